@@ -93,4 +93,9 @@ public static class PublicFunction
             return 0;
         return (int)MathF.Ceiling(seconds / GameConfig.timeConvertPerDimond);
     }
+
+    /// <summary>Whether the screen is as narrow as the design or narrower.</summary>
+    public static bool IsWidthMatch() =>
+        GameConfig.designResolution.X / GameConfig.designResolution.Y
+        >= (float)Screen.PixelWidth / Screen.PixelHeight;
 }

@@ -11,9 +11,6 @@ public class DescManager
     public DescBase? curLanguage;
     public GameLanguageType gameLanguageType;
 
-    /// <summary>The device's language as a culture name such as "zh-TW"; read once, at the first start.</summary>
-    internal static Func<string?> systemLanguage = ReadSystemLanguage;
-
     public static DescManager GetInstance() => instance ??= new DescManager();
 
     DescBase Lang =>
@@ -36,7 +33,7 @@ public class DescManager
             gameLanguageType = (GameLanguageType)stored;
             return;
         }
-        gameLanguageType = FromSystemLanguage(systemLanguage());
+        gameLanguageType = FromSystemLanguage(Application.SystemLanguage);
         Prefs.SetInt(LanguageKey, (int)gameLanguageType);
     }
 
@@ -65,31 +62,13 @@ public class DescManager
 
     public string GetNetErrFailDesc() => Lang.GetWaitGameReadyFailDesc();
 
-    static GameLanguageType FromSystemLanguage(string? culture)
-    {
-        var name = (culture ?? "").Replace('_', '-').ToLowerInvariant();
-        if (name != "zh" && !name.StartsWith("zh-", StringComparison.Ordinal))
-            return GameLanguageType.English;
-        if (
-            name.Contains("hant", StringComparison.Ordinal)
-            || name.EndsWith("-tw", StringComparison.Ordinal)
-            || name.EndsWith("-hk", StringComparison.Ordinal)
-            || name.EndsWith("-mo", StringComparison.Ordinal)
-        )
-            return GameLanguageType.TraditionalChinese;
-        return GameLanguageType.SimpleChinese;
-    }
-
-    static string? ReadSystemLanguage()
-    {
-        foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+    static GameLanguageType FromSystemLanguage(string language) =>
+        language switch
         {
-            var value = Environment.GetEnvironmentVariable(variable);
-            if (!string.IsNullOrEmpty(value))
-                return value.Split('.')[0];
-        }
-        return null;
-    }
+            "Chinese" or "ChineseSimplified" => GameLanguageType.SimpleChinese,
+            "ChineseTraditional" => GameLanguageType.TraditionalChinese,
+            _ => GameLanguageType.English,
+        };
 
     public string GetEquipTypeString(EquipType type) => Lang.GetEquipTypeString(type);
 
