@@ -85,7 +85,7 @@ public class TimeManager : Component
         }
     }
 
-    public override void Update()
+    protected override void Update()
     {
         lastTime += Time.DeltaTime;
         curTime = startTime + lastTime;
@@ -95,10 +95,9 @@ public class TimeManager : Component
 
         if (GameRoomDataManager.GetInstance().IsInGame())
         {
-            var now = EngineTime;
-            onlineGameMilli += (int)((now - onlineLastGameTime) * 1000);
+            onlineGameMilli += (int)((curTime - onlineLastGameTime) * 1000);
             onlineGameTime = (float)((onlineGameMilli - onlineGameStart) * 0.001);
-            onlineLastGameTime = now;
+            onlineLastGameTime = curTime;
         }
     }
 
@@ -107,7 +106,7 @@ public class TimeManager : Component
     {
         gameStartSecond = ms / 1000;
         gameStartMilli = ms;
-        updateTime = EngineTime;
+        updateTime = curTime;
         isServerTime = true;
         gameTimeSecond = gameStartSecond;
         gameMilli = ms;
@@ -121,7 +120,7 @@ public class TimeManager : Component
         var ms = ConvertDateTimeToMilli(moment);
         gameStartSecond = ms / 1000;
         gameStartMilli = ms;
-        updateTime = EngineTime;
+        updateTime = curTime;
         gameTimeSecond = gameStartSecond;
         gameMilli = ms;
     }
@@ -252,7 +251,7 @@ public class TimeManager : Component
         onlineGameStart = onlineGameMilli = onlineServerMilli = ms;
         onlineGameTime = 0;
         onlineServerFrame = 0;
-        onlineLastGameTime = EngineTime;
+        onlineLastGameTime = curTime;
     }
 
     /// <summary>Puts the online match clock back on the server's time.</summary>
@@ -262,7 +261,7 @@ public class TimeManager : Component
         onlineServerFrame = frame;
         onlineGameMilli = ms;
         onlineGameTime = (float)((ms - onlineGameStart) * 0.001);
-        onlineLastGameTime = EngineTime;
+        onlineLastGameTime = curTime;
     }
 
     public void ResetOnlineTime()
@@ -298,6 +297,7 @@ public class TimeManager : Component
     public static DateTime DeviceLocalNow() =>
         DateTime.SpecifyKind(WallClock.Provider.GetLocalNow().DateTime, DateTimeKind.Unspecified);
 
+    /// <summary>The engine's scaled time; after the start the clock counts it itself, in double.</summary>
     static double EngineTime => Time.SinceStart;
 
     static DateTime ToUtc(DateTime local)

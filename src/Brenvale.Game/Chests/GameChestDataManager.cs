@@ -9,5 +9,5 @@ public class GameChestDataManager
 
     public GameChestData GetChestData(int id) => NotBuilt.Yet(new GameChestData());
 
-    public string GetChestIconPath(int quality) => NotBuilt.Yet("");
+    public string GetChestIconPath(int quality) => NotBuilt.Yet<string>("");
 }

@@ -4,8 +4,8 @@ namespace Brenvale.Game;
 public static class UIBaseManager
 {
     /// <summary>A sprite path in the game-name sprite folder.</summary>
-    public static string GetUiSpritePath(string name) => NotBuilt.Yet("");
+    public static string GetUiSpritePath(string name) => NotBuilt.Yet<string>("");
 
     /// <summary>A sprite path in the fixed sprite folder.</summary>
-    public static string RizIderAdErorazAvar(string name) => NotBuilt.Yet("");
+    public static string RizIderAdErorazAvar(string name) => NotBuilt.Yet<string>("");
 }

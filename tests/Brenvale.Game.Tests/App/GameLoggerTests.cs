@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using EngineLevel = Brenvale.Engine.LogLevel;
 
 namespace Brenvale.Game.Tests.App;

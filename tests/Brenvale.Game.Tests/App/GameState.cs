@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using Brenvale.Engine.Testing;
 
 namespace Brenvale.Game.Tests.App;

@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>Collects what reaches the engine's log while it lives.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brenvale.Engine;
 namespace Brenvale.Game.Tests.App;
 
 public class PublicFunctionTests

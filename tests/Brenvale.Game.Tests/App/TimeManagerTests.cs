@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]
