@@ -180,7 +180,8 @@ public static class CDManager
         if (!isAdvGoldCd)
             return 0;
         return (float)(
-            GameConfig.advCdTimeForGold - (TimeManager.GetInstance().curTime - lastCDStartForAdvGold)
+            GameConfig.advCdTimeForGold
+            - (TimeManager.GetInstance().curTime - lastCDStartForAdvGold)
         );
     }
 
@@ -303,17 +304,16 @@ public static class CDManager
 
     /// <summary>Time left of the mission refresh wait, as mm:ss.</summary>
     public static string GetChanllengeCdTime() =>
-        TransToMSDataTime(
-            (float)(GameConfig.challengeCd - SecondsSince(lastChallengeRefreshTime))
-        );
+        TransToMSDataTime((float)(GameConfig.challengeCd - SecondsSince(lastChallengeRefreshTime)));
 
     // Equipment trials.
 
     public static void GetLocalEquipStartTime()
     {
         var stored = Prefs.GetStringArray(KeyTryStart);
-        equipTryStartTime =
-            stored is { Length: 5 } ? stored.Select(s => s ?? "").ToArray() : ["", "", "", "", ""];
+        equipTryStartTime = stored is { Length: 5 }
+            ? stored.Select(s => s ?? "").ToArray()
+            : ["", "", "", "", ""];
         lastEquipTryPushTime = "";
     }
 
@@ -364,7 +364,10 @@ public static class CDManager
     public static bool CheckRefreshOnline()
     {
         var now = Time.SinceStart;
-        if (lastRefreshOnlineTime == 0 || now - lastRefreshOnlineTime > GameConfig.refreshOnlineTime)
+        if (
+            lastRefreshOnlineTime == 0
+            || now - lastRefreshOnlineTime > GameConfig.refreshOnlineTime
+        )
         {
             lastRefreshOnlineTime = now;
             return true;
@@ -384,7 +387,9 @@ public static class CDManager
     }
 
     static (int min, int max) ClassicRange(int id) =>
-        ClassicDataManager.GetClassicData(id) is { } data ? (data.minOnline, data.maxOnline) : (0, 0);
+        ClassicDataManager.GetClassicData(id) is { } data
+            ? (data.minOnline, data.maxOnline)
+            : (0, 0);
 
     static (int min, int max) RushRange(int id) =>
         RushDataManager.GetRushData(id) is { } data ? (data.minOnline, data.maxOnline) : (0, 0);
@@ -495,7 +500,13 @@ public static class CDManager
         var hours = (int)(seconds / 3600);
         var minutes = (int)(seconds / 60 % 60);
         var secs = (int)(seconds % 60);
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", hours, minutes, secs);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:D2}:{1:D2}:{2:D2}",
+            hours,
+            minutes,
+            secs
+        );
     }
 
     /// <summary>Seconds as mm:ss, minutes not wrapped at the hour.</summary>

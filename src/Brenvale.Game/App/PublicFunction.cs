@@ -55,8 +55,7 @@ public static class PublicFunction
         Vector3 planePoint
     )
     {
-        var d =
-            Vector3.Dot(planePoint - point, planeNormal) / Vector3.Dot(direct, planeNormal);
+        var d = Vector3.Dot(planePoint - point, planeNormal) / Vector3.Dot(direct, planeNormal);
         return point + d * MathEx.Normalize(direct);
     }
 

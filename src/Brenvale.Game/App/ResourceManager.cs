@@ -34,12 +34,14 @@ public static class ResourceManager
     public static SceneObject? CreateGameObj(string name) => CreatePreb(pathGamePref + name);
 
     /// <summary>Equipment as the equipment showcase shows it.</summary>
-    public static SceneObject? CreateEquip(string name) => CreatePreb(pathGamePref + "equip/" + name);
+    public static SceneObject? CreateEquip(string name) =>
+        CreatePreb(pathGamePref + "equip/" + name);
 
     public static SceneObject? CreateParticle(string name) => CreatePreb(pathParticlePref + name);
 
     /// <summary>The equipment template itself, not instantiated: the bow rig builds its parts from it.</summary>
-    public static SceneObject? LoadEquipPrep(string path) => Resources.Load(pathGamePref + "equip/" + path);
+    public static SceneObject? LoadEquipPrep(string path) =>
+        Resources.Load(pathGamePref + "equip/" + path);
 
     /// <summary>A sprite path in the fixed sprite folder.</summary>
     public static string RizIderAdErorazAvar(string name) => SpriteFolder + name;
@@ -85,7 +87,9 @@ public static class ResourceManager
         mode switch
         {
             GameMode.train => RizIderAdErorazAvar("mode/trainflag"),
-            GameMode.classicsolo or GameMode.classicOline => RizIderAdErorazAvar("mode/classicflag"),
+            GameMode.classicsolo or GameMode.classicOline => RizIderAdErorazAvar(
+                "mode/classicflag"
+            ),
             GameMode.rush => RizIderAdErorazAvar("mode/rushflag"),
             GameMode.round => RizIderAdErorazAvar("mode/battleflag"),
             _ => "",

@@ -291,7 +291,8 @@ public class TimeManager : Component
     /// <summary>Milliseconds the match clock has run on its own since the last server sync.</summary>
     public long GetTimeDiffBetweenLocalAndServer() => onlineGameMilli - onlineServerMilli;
 
-    public void AjustServerTime() => NetManager.GetInstance().SendMsgToWs("ast", null, null, 30f, 0);
+    public void AjustServerTime() =>
+        NetManager.GetInstance().SendMsgToWs("ast", null, null, 30f, 0);
 
     /// <summary>The device's own local time, which the player may have moved.</summary>
     public static DateTime DeviceLocalNow() =>

@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]
@@ -18,7 +19,10 @@ public class CDManagerTests
     /// <summary>A new run on the same save: the profile's stamina is read back and the cooldowns load.</summary>
     static void Restart()
     {
-        GameDataManager.strenth = Prefs.GetInt("GameStrenth", GameConfig.maxStrenthRestroeThreshold);
+        GameDataManager.strenth = Prefs.GetInt(
+            "GameStrenth",
+            GameConfig.maxStrenthRestroeThreshold
+        );
         CDManager.InitCD();
     }
 
@@ -233,7 +237,9 @@ public class CDManagerTests
         bool refreshed
     )
     {
-        var now = DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture).AddHours(12);
+        var now = DateTime
+            .Parse(today, System.Globalization.CultureInfo.InvariantCulture)
+            .AddHours(12);
         var then = DateTime.Parse(saved, System.Globalization.CultureInfo.InvariantCulture);
         GameState.Fresh(now);
         Assert.Equal(refreshed, CDManager.IsWeekRefresh(DateText.Format(then)));

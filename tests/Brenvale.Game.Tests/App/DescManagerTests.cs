@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>Puts the text service on a chosen language, as the first start on such a device would.</summary>
@@ -22,7 +23,11 @@ public class DescManagerTests
     public DescManagerTests() => GameState.Fresh();
 
     [Theory]
-    [InlineData("ChineseTraditional", GameLanguageType.TraditionalChinese, typeof(TraditionalChinese))]
+    [InlineData(
+        "ChineseTraditional",
+        GameLanguageType.TraditionalChinese,
+        typeof(TraditionalChinese)
+    )]
     [InlineData("ChineseSimplified", GameLanguageType.SimpleChinese, typeof(SimpleChinese))]
     [InlineData("Chinese", GameLanguageType.SimpleChinese, typeof(SimpleChinese))]
     [InlineData("German", GameLanguageType.English, typeof(DescBase))]
@@ -79,7 +84,9 @@ public class DescManagerTests
     {
         var getters = typeof(DescBase)
             .GetMethods()
-            .Where(m => m.IsVirtual && m.DeclaringType == typeof(DescBase) && m.ReturnType == typeof(string))
+            .Where(m =>
+                m.IsVirtual && m.DeclaringType == typeof(DescBase) && m.ReturnType == typeof(string)
+            )
             .Where(m => m.Name != nameof(DescBase.ParseDescString))
             .ToList();
         Assert.Equal(87, getters.Count);
@@ -87,7 +94,10 @@ public class DescManagerTests
         {
             foreach (var getter in getters)
             {
-                var own = language.GetMethod(getter.Name, [.. getter.GetParameters().Select(p => p.ParameterType)]);
+                var own = language.GetMethod(
+                    getter.Name,
+                    [.. getter.GetParameters().Select(p => p.ParameterType)]
+                );
                 Assert.Equal(language, own!.DeclaringType);
             }
         }

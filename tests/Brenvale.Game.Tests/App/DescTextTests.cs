@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]
@@ -40,38 +41,90 @@ public class DescTextTests
             { "English", d => d.GetEquipPropDataDesc(PropType.stability, 3.9f), "lev.3" },
             { "English", d => d.GetEquipPropDataDesc(PropType.strength, 0.35f), "35" },
             { "English", d => d.GetEquipPropDataDesc(PropType.skill, 0.07f), "+7%" },
-            { "English", d => d.GetEquipPropUpgradeAddDesc(PropType.windResistance, 2.5f), "+2.5%" },
+            {
+                "English",
+                d => d.GetEquipPropUpgradeAddDesc(PropType.windResistance, 2.5f),
+                "+2.5%"
+            },
             { "English", d => d.GetEquipPropUpgradeAddDesc(PropType.zoomin, 1.2f), "+2m" },
             { "English", d => d.GetEquipPropUpgradeAddDesc(PropType.strength, 4.9f), "+4" },
-            { "English", d => d.GetChallenDesc(Goal(GameTargetType.hitColorGift, 2, 4), true), "hit purple gift above:4" },
-            { "English", d => d.GetChallenDesc(Goal(GameTargetType.hitColorBottle, 9), false), "hit blue bottle above:" },
-            { "English", d => d.GetChallenDesc(Goal(GameTargetType.dontShotAnimal, 2, 1), true), "Don't shoot the deer1" },
-            { "English", d => d.GetChallenDesc(Goal(GameTargetType.MoreTanRings, 9, 3), false), "Hit 9 point or above: " },
+            {
+                "English",
+                d => d.GetChallenDesc(Goal(GameTargetType.hitColorGift, 2, 4), true),
+                "hit purple gift above:4"
+            },
+            {
+                "English",
+                d => d.GetChallenDesc(Goal(GameTargetType.hitColorBottle, 9), false),
+                "hit blue bottle above:"
+            },
+            {
+                "English",
+                d => d.GetChallenDesc(Goal(GameTargetType.dontShotAnimal, 2, 1), true),
+                "Don't shoot the deer1"
+            },
+            {
+                "English",
+                d => d.GetChallenDesc(Goal(GameTargetType.MoreTanRings, 9, 3), false),
+                "Hit 9 point or above: "
+            },
             { "English", d => d.GetChallenDesc(Goal(GameTargetType.None, 1, 3), true), "" },
             { "English", d => d.GetStageNickName(1), "Spring Park" },
             { "English", d => d.GetStageNickName(9), "Summer Flowers" },
             { "English", d => d.GetStageNickName(10), "" },
             { "English", d => d.GetPlayerShowId(1234), "player1234" },
             { "English", d => d.GetNetTimeoutDesc(), "Request time out！" },
-            { "English", d => d.GetSelectFreeSpinBtnPath(), "DevidadUraded/Brenvale/minigame/UI_zp_aj_f01a" },
+            {
+                "English",
+                d => d.GetSelectFreeSpinBtnPath(),
+                "DevidadUraded/Brenvale/minigame/UI_zp_aj_f01a"
+            },
             // Simplified Chinese.
             { "ChineseSimplified", d => d.GetTrainStageArrowLimit(10), "10 箭以内达成目标分数" },
             { "ChineseSimplified", d => d.GetCardsLeftStr(1), "还剩1张卡片!" },
             { "ChineseSimplified", d => d.GetCardsLeftStr(5), "还剩5张卡片!" },
-            { "ChineseSimplified", d => d.GetChallenDesc(Goal(GameTargetType.dontShotAnimal, 2, 3), true), "不要射中小鹿: 3" },
-            { "ChineseSimplified", d => d.GetChallenDesc(Goal(GameTargetType.hitColorGift, 1), false), "射中蓝色礼盒多少次:" },
-            { "ChineseSimplified", d => d.GetChallenDesc(Goal(GameTargetType.hitColorBottle, 1), false), "射中红色瓶子多少次:" },
+            {
+                "ChineseSimplified",
+                d => d.GetChallenDesc(Goal(GameTargetType.dontShotAnimal, 2, 3), true),
+                "不要射中小鹿: 3"
+            },
+            {
+                "ChineseSimplified",
+                d => d.GetChallenDesc(Goal(GameTargetType.hitColorGift, 1), false),
+                "射中蓝色礼盒多少次:"
+            },
+            {
+                "ChineseSimplified",
+                d => d.GetChallenDesc(Goal(GameTargetType.hitColorBottle, 1), false),
+                "射中红色瓶子多少次:"
+            },
             { "ChineseSimplified", d => d.GetEquipPropDataDesc(PropType.zoomin, 0.2f), "+63米" },
             { "ChineseSimplified", d => d.GetEquipPropDataDesc(PropType.stability, 3.9f), "等级3" },
             { "ChineseSimplified", d => d.GetStageNickName(2), "游乐夜城" },
             { "ChineseSimplified", d => d.GetPlayerShowId(7), "player7" },
             { "ChineseSimplified", d => d.GetNameFiedName(), "cnname" },
             { "ChineseSimplified", d => d.GetChestName((ChestQuality)9), "木质宝箱" },
-            { "ChineseSimplified", d => d.GetSelectVipSpinBtnPath(), "DevidadUraded/Brenvale/minigame/UI_zp_aj_v02b" },
+            {
+                "ChineseSimplified",
+                d => d.GetSelectVipSpinBtnPath(),
+                "DevidadUraded/Brenvale/minigame/UI_zp_aj_v02b"
+            },
             // Traditional Chinese.
-            { "ChineseTraditional", d => d.GetChallenDesc(Goal(GameTargetType.dontShotAnimal, 2, 3), true), "不要射中小鹿3" },
-            { "ChineseTraditional", d => d.GetChallenDesc(Goal(GameTargetType.hitColorGift, 1), false), "射中藍色禮盒次數:" },
-            { "ChineseTraditional", d => d.GetChallenDesc(Goal(GameTargetType.hitColorBottle, 2), false), "射中綠色瓶子多少次:" },
+            {
+                "ChineseTraditional",
+                d => d.GetChallenDesc(Goal(GameTargetType.dontShotAnimal, 2, 3), true),
+                "不要射中小鹿3"
+            },
+            {
+                "ChineseTraditional",
+                d => d.GetChallenDesc(Goal(GameTargetType.hitColorGift, 1), false),
+                "射中藍色禮盒次數:"
+            },
+            {
+                "ChineseTraditional",
+                d => d.GetChallenDesc(Goal(GameTargetType.hitColorBottle, 2), false),
+                "射中綠色瓶子多少次:"
+            },
             { "ChineseTraditional", d => d.GetCardsLeftStr(1), "還剩1張卡片!" },
             { "ChineseTraditional", d => d.GetEquipPropDataDesc(PropType.stability, 2f), "等级2" },
             { "ChineseTraditional", d => d.WatchNextGiftAdvStr(), "看視頻領取下一個禮物." },

@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]

@@ -25,7 +25,9 @@ public class GameLoggerTests
         GameLogger.Mark("logger-test Mark");
         GameConfig.logLev = LogLevel.Warnning;
 
-        var mine = log.lines.Where(l => l.text.StartsWith("logger-test ", StringComparison.Ordinal)).ToList();
+        var mine = log
+            .lines.Where(l => l.text.StartsWith("logger-test ", StringComparison.Ordinal))
+            .ToList();
         Assert.Equal(written, string.Join(" ", mine.Select(l => l.text["logger-test ".Length..])));
         var severity = mine.ToDictionary(l => l.text["logger-test ".Length..], l => l.level);
         var expected = new Dictionary<string, EngineLevel>

@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>Collects what reaches the engine's log while it lives.</summary>
@@ -18,7 +19,8 @@ public sealed class LogLines : IDisposable
         Log.AddSink(sink);
     }
 
-    public int Count(string part) => lines.Count(l => l.text.Contains(part, StringComparison.Ordinal));
+    public int Count(string part) =>
+        lines.Count(l => l.text.Contains(part, StringComparison.Ordinal));
 
     public void Dispose() => Log.RemoveSink(sink);
 }

@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>A device clock that moves only when a test moves it, in a zone of its choosing.</summary>

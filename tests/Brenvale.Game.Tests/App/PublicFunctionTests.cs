@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 public class PublicFunctionTests

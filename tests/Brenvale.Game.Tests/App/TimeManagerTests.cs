@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]
@@ -91,7 +92,11 @@ public class TimeManagerTests
 
         host.Seconds(3 * 3600);
 
-        Assert.InRange(clock.GetMilliSecond() - TimeManager.ConvertDateTimeToMilli(Start), 10_799_999, 10_800_001);
+        Assert.InRange(
+            clock.GetMilliSecond() - TimeManager.ConvertDateTimeToMilli(Start),
+            10_799_999,
+            10_800_001
+        );
     }
 
     [Theory]
@@ -115,7 +120,10 @@ public class TimeManagerTests
         clock.Init();
 
         Assert.Equal(text, clock.CalCutdownTimeString(seconds, separator));
-        Assert.Equal(text, clock.CalCutdownTimeString(Text(Start.AddSeconds((int)seconds)), separator));
+        Assert.Equal(
+            text,
+            clock.CalCutdownTimeString(Text(Start.AddSeconds((int)seconds)), separator)
+        );
     }
 
     [Fact]
@@ -145,8 +153,18 @@ public class TimeManagerTests
                     DateTime.MinValue.Date,
                     DateTime.MaxValue.Date,
                     TimeSpan.FromHours(1),
-                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
-                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)
+                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(
+                        new DateTime(1, 1, 1, 2, 0, 0),
+                        3,
+                        5,
+                        DayOfWeek.Sunday
+                    ),
+                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(
+                        new DateTime(1, 1, 1, 3, 0, 0),
+                        10,
+                        5,
+                        DayOfWeek.Sunday
+                    )
                 ),
             ]
         );
@@ -154,7 +172,15 @@ public class TimeManagerTests
         WallClock.Provider = new ManualClock(new DateTime(2026, 7, 1, 12, 0, 0), berlin);
 
         var summerNoon = new DateTime(2026, 7, 1, 12, 0, 0);
-        var expected = new DateTimeOffset(2026, 7, 1, 10, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var expected = new DateTimeOffset(
+            2026,
+            7,
+            1,
+            10,
+            0,
+            0,
+            TimeSpan.Zero
+        ).ToUnixTimeMilliseconds();
         Assert.Equal(expected, TimeManager.ConvertDateTimeToMilli(summerNoon));
         Assert.Equal(summerNoon, TimeManager.ConvertMilliToDateTime(expected));
         Assert.Equal(expected / 1000, TimeManager.GetLocalTimeSenconds());

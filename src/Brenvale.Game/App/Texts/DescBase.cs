@@ -147,7 +147,12 @@ public class DescBase
     protected static int Up(float value) => (int)MathF.Ceiling(value);
 
     /// <summary>A property value as the equipment screens show it; <paramref name="level"/> and <paramref name="metre"/> are the unit words.</summary>
-    protected static string PropDataText(PropType propType, float propAddtion, string level, string metre)
+    protected static string PropDataText(
+        PropType propType,
+        float propAddtion,
+        string level,
+        string metre
+    )
     {
         float percent = propAddtion * 100f;
         return propType switch
@@ -161,7 +166,12 @@ public class DescBase
     }
 
     /// <summary>The gain of one upgrade step, already in display units.</summary>
-    protected static string PropUpgradeText(PropType propType, float propAddtion, string level, string metre) =>
+    protected static string PropUpgradeText(
+        PropType propType,
+        float propAddtion,
+        string level,
+        string metre
+    ) =>
         propType switch
         {
             PropType.strength => "+" + N(Cut(propAddtion)),
@@ -260,9 +270,24 @@ public class DescBase
         return data.chrct switch
         {
             EquipCharacteristic.removePowerLimit => "Remove power limit.",
-            EquipCharacteristic.addPoint => c + "chance to add " + e + " points when hit " + k + " or above.",
-            EquipCharacteristic.addArrow => c + "chance to add " + e + " arrow when hit " + k + arrowTail,
-            EquipCharacteristic.addTime => c + "chance to add " + e + " seconds when hit " + k + " or above.",
+            EquipCharacteristic.addPoint => c
+                + "chance to add "
+                + e
+                + " points when hit "
+                + k
+                + " or above.",
+            EquipCharacteristic.addArrow => c
+                + "chance to add "
+                + e
+                + " arrow when hit "
+                + k
+                + arrowTail,
+            EquipCharacteristic.addTime => c
+                + "chance to add "
+                + e
+                + " seconds when hit "
+                + k
+                + " or above.",
             EquipCharacteristic.stopTarget when data.chrctCond == 11 => c
                 + "chance to make the target move slowly when hit bull's eye in Single game.",
             EquipCharacteristic.stopTarget => c

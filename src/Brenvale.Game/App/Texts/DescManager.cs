@@ -14,7 +14,8 @@ public class DescManager
     public static DescManager GetInstance() => instance ??= new DescManager();
 
     DescBase Lang =>
-        curLanguage ?? throw new InvalidOperationException("texts asked for before DescManager.Init");
+        curLanguage
+        ?? throw new InvalidOperationException("texts asked for before DescManager.Init");
 
     /// <summary>Builds the language object of the chosen language with freshly read tables.</summary>
     public void Init()
@@ -56,7 +57,8 @@ public class DescManager
     public string GetNetMsgDesc(string msgId) =>
         Lang.netMsgProm.TryGetValue(msgId, out var desc) ? desc : msgId;
 
-    public string ParseDescString(string format, int pd, int cd) => Lang.ParseDescString(format, pd, cd);
+    public string ParseDescString(string format, int pd, int cd) =>
+        Lang.ParseDescString(format, pd, cd);
 
     public string NetTimeOutDesc() => Lang.NetTimeoutDesc();
 
@@ -72,15 +74,20 @@ public class DescManager
 
     public string GetEquipTypeString(EquipType type) => Lang.GetEquipTypeString(type);
 
-    public string GetSingleEquipUnlockString(int unlockCond) => Lang.GetSingleEquipUnlockString(unlockCond);
+    public string GetSingleEquipUnlockString(int unlockCond) =>
+        Lang.GetSingleEquipUnlockString(unlockCond);
 
-    public string GetMultiEquipUnlockString(int unlockCond) => Lang.GetMultiEquipUnlockString(unlockCond);
+    public string GetMultiEquipUnlockString(int unlockCond) =>
+        Lang.GetMultiEquipUnlockString(unlockCond);
 
-    public string GetEquipUpgradeNeedString(int needCount) => Lang.GetEquipUpgradeNeedString(needCount);
+    public string GetEquipUpgradeNeedString(int needCount) =>
+        Lang.GetEquipUpgradeNeedString(needCount);
 
-    public string GetEquipPropDataDesc(PropType propType, float propAddtion) => Lang.GetEquipPropDataDesc(propType, propAddtion);
+    public string GetEquipPropDataDesc(PropType propType, float propAddtion) =>
+        Lang.GetEquipPropDataDesc(propType, propAddtion);
 
-    public string GetEquipPropUpgradeAddDesc(PropType propType, float propAddtion) => Lang.GetEquipPropUpgradeAddDesc(propType, propAddtion);
+    public string GetEquipPropUpgradeAddDesc(PropType propType, float propAddtion) =>
+        Lang.GetEquipPropUpgradeAddDesc(propType, propAddtion);
 
     public string GetTrainStageArrowLimit(int data) => Lang.GetTrainStageArrowLimit(data);
 
@@ -242,5 +249,6 @@ public class DescManager
 
     public string GetOpponentLeaveDesc() => Lang.GetOpponentLeaveDesc();
 
-    public string GetChallenDesc(GameTargetData targetData, bool hasPassData) => Lang.GetChallenDesc(targetData, hasPassData);
+    public string GetChallenDesc(GameTargetData targetData, bool hasPassData) =>
+        Lang.GetChallenDesc(targetData, hasPassData);
 }

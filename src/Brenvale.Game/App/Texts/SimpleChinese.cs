@@ -90,11 +90,35 @@ public class SimpleChinese : DescBase
         return data.chrct switch
         {
             EquipCharacteristic.removePowerLimit => "无视力量限制.",
-            EquipCharacteristic.addPoint => "当你射中" + k + "环或以上时有" + c + "几率增加" + e + "点得分.",
-            EquipCharacteristic.addArrow => "当你射中" + k + "环或以上时有" + c + "几率增加" + e + "支箭.",
-            EquipCharacteristic.addTime => "当你射中" + k + "环或以上时有" + c + "几率延长" + e + "秒游戏时间.",
-            EquipCharacteristic.stopTarget when data.chrctCond == 11 => "射中靶心后" + c + "几率降低靶子移动速度.",
-            EquipCharacteristic.stopTarget => "射中" + k + "环或者以上有" + c + "几率降低靶子运动速度.",
+            EquipCharacteristic.addPoint => "当你射中"
+                + k
+                + "环或以上时有"
+                + c
+                + "几率增加"
+                + e
+                + "点得分.",
+            EquipCharacteristic.addArrow => "当你射中"
+                + k
+                + "环或以上时有"
+                + c
+                + "几率增加"
+                + e
+                + "支箭.",
+            EquipCharacteristic.addTime => "当你射中"
+                + k
+                + "环或以上时有"
+                + c
+                + "几率延长"
+                + e
+                + "秒游戏时间.",
+            EquipCharacteristic.stopTarget when data.chrctCond == 11 => "射中靶心后"
+                + c
+                + "几率降低靶子移动速度.",
+            EquipCharacteristic.stopTarget => "射中"
+                + k
+                + "环或者以上有"
+                + c
+                + "几率降低靶子运动速度.",
             EquipCharacteristic.moreBulleye => "可以多使用一次命中靶心道具.",
             EquipCharacteristic.improvedStability => "提升弓的稳定性.",
             EquipCharacteristic.revive => c + "几率在训练模式失败后复活.",

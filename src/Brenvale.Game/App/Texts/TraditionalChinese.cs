@@ -90,11 +90,35 @@ public class TraditionalChinese : DescBase
         return data.chrct switch
         {
             EquipCharacteristic.removePowerLimit => "無視力量限制.",
-            EquipCharacteristic.addPoint => "當你射中" + k + "環或以上時有" + c + "幾率增加" + e + "點得分.",
-            EquipCharacteristic.addArrow => "當你射中" + k + "環或以上時有" + c + "幾率增加" + e + "支箭.",
-            EquipCharacteristic.addTime => "當你射中" + k + "環或以上時有" + c + "幾率延長" + e + "秒時間.",
-            EquipCharacteristic.stopTarget when data.chrctCond == 11 => "射中靶心後有" + c + "幾率降低靶子運動速度.",
-            EquipCharacteristic.stopTarget => "射中" + k + "環或者以上有" + c + "幾率降低靶子運動速度.",
+            EquipCharacteristic.addPoint => "當你射中"
+                + k
+                + "環或以上時有"
+                + c
+                + "幾率增加"
+                + e
+                + "點得分.",
+            EquipCharacteristic.addArrow => "當你射中"
+                + k
+                + "環或以上時有"
+                + c
+                + "幾率增加"
+                + e
+                + "支箭.",
+            EquipCharacteristic.addTime => "當你射中"
+                + k
+                + "環或以上時有"
+                + c
+                + "幾率延長"
+                + e
+                + "秒時間.",
+            EquipCharacteristic.stopTarget when data.chrctCond == 11 => "射中靶心後有"
+                + c
+                + "幾率降低靶子運動速度.",
+            EquipCharacteristic.stopTarget => "射中"
+                + k
+                + "環或者以上有"
+                + c
+                + "幾率降低靶子運動速度.",
             EquipCharacteristic.moreBulleye => "可以多使用一次命中靶心道具.",
             EquipCharacteristic.improvedStability => "提升弓的穩定性.",
             EquipCharacteristic.revive => c + "幾率在訓練模式失敗後復活.",
