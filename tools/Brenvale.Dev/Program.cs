@@ -16,7 +16,9 @@ public static class Program
             off.Render(frame);
             var sw = System.Diagnostics.Stopwatch.StartNew();
             using var bmp = off.Render(frame);
-            Console.WriteLine($"{sw.Elapsed.TotalMilliseconds:F1} ms, {off.Device.Renderer.DrawCalls} calls, {off.Device.Renderer.Triangles} tris, {off.Window.RendererName}");
+            Console.WriteLine(
+                $"{sw.Elapsed.TotalMilliseconds:F1} ms, {off.Device.Renderer.DrawCalls} calls, {off.Device.Renderer.Triangles} tris, {off.Window.RendererName}"
+            );
             using var f = File.Create(args[1]);
             bmp.Encode(f, SKEncodedImageFormat.Png, 100);
             return 0;

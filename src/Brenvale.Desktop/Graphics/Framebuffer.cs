@@ -20,8 +20,19 @@ sealed class Framebuffer : IDisposable
         {
             ColorBuffer = gl.GenRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, ColorBuffer);
-            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, ColorBuffer);
+            gl.RenderbufferStorageMultisample(
+                RenderbufferTarget.Renderbuffer,
+                (uint)samples,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height
+            );
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                RenderbufferTarget.Renderbuffer,
+                ColorBuffer
+            );
         }
         else
         {
@@ -29,19 +40,59 @@ sealed class Framebuffer : IDisposable
             gl.BindTexture(TextureTarget.Texture2D, Texture);
             unsafe
             {
-                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+                gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    0,
+                    InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    null
+                );
             }
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureMinFilter,
+                (int)GLEnum.Linear
+            );
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureMagFilter,
+                (int)GLEnum.Linear
+            );
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                TextureTarget.Texture2D,
+                Texture,
+                0
+            );
         }
         DepthBuffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, DepthBuffer);
         if (samples > 1)
-            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            gl.RenderbufferStorageMultisample(
+                RenderbufferTarget.Renderbuffer,
+                (uint)samples,
+                InternalFormat.Depth24Stencil8,
+                (uint)width,
+                (uint)height
+            );
         else
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, DepthBuffer);
+            gl.RenderbufferStorage(
+                RenderbufferTarget.Renderbuffer,
+                InternalFormat.Depth24Stencil8,
+                (uint)width,
+                (uint)height
+            );
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer,
+            DepthBuffer
+        );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -53,9 +104,20 @@ sealed class Framebuffer : IDisposable
     public int Height { get; }
     public int Samples { get; }
 
-    public static Framebuffer Ensure(GL gl, Framebuffer? current, int width, int height, int samples)
+    public static Framebuffer Ensure(
+        GL gl,
+        Framebuffer? current,
+        int width,
+        int height,
+        int samples
+    )
     {
-        if (current != null && current.Width == width && current.Height == height && current.Samples == samples)
+        if (
+            current != null
+            && current.Width == width
+            && current.Height == height
+            && current.Samples == samples
+        )
             return current;
         current?.Dispose();
         return new Framebuffer(gl, width, height, samples);
@@ -64,7 +126,11 @@ sealed class Framebuffer : IDisposable
     /// <summary>The texture framebuffer of a camera's render target, made on first use.</summary>
     public static Framebuffer ForTarget(GL gl, RenderTarget target)
     {
-        if (target.HostData is Framebuffer fb && fb.Width == target.Width && fb.Height == target.Height)
+        if (
+            target.HostData is Framebuffer fb
+            && fb.Width == target.Width
+            && fb.Height == target.Height
+        )
             return fb;
         (target.HostData as Framebuffer)?.Dispose();
         fb = new Framebuffer(gl, target.Width, target.Height, 1);

@@ -38,7 +38,11 @@ readonly struct Frustum
     static bool Inside(Vector4 p, Vector3 min, Vector3 max)
     {
         // The box corner furthest along the plane's normal.
-        var v = new Vector3(p.X >= 0 ? max.X : min.X, p.Y >= 0 ? max.Y : min.Y, p.Z >= 0 ? max.Z : min.Z);
+        var v = new Vector3(
+            p.X >= 0 ? max.X : min.X,
+            p.Y >= 0 ? max.Y : min.Y,
+            p.Z >= 0 ? max.Z : min.Z
+        );
         return p.X * v.X + p.Y * v.Y + p.Z * v.Z + p.W >= 0;
     }
 }

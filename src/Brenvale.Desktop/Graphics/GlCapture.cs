@@ -12,8 +12,18 @@ static class GlCapture
         gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
         var rows = new byte[width * height * 4];
         fixed (byte* p = rows)
-            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            gl.ReadPixels(
+                0,
+                0,
+                (uint)width,
+                (uint)height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                p
+            );
+        var bitmap = new SKBitmap(
+            new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
         var dst = (byte*)bitmap.GetPixels();
         // GL rows run bottom up.
         for (var y = 0; y < height; y++)

@@ -62,7 +62,11 @@ sealed class GlRenderer : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         gl.StencilMask(0xFF);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.Clear(
+            ClearBufferMask.ColorBufferBit
+                | ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+        );
 
         var screenViews = frame.Views.Where(v => v.Target == null).ToList();
         if (screenViews.Count > 0)
@@ -91,7 +95,18 @@ sealed class GlRenderer : IDisposable
             {
                 gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fb);
                 gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-                gl.BlitFramebuffer(0, 0, aw, ah, ax, box.PixelHeight - ay - ah, ax + aw, box.PixelHeight - ay, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+                gl.BlitFramebuffer(
+                    0,
+                    0,
+                    aw,
+                    ah,
+                    ax,
+                    box.PixelHeight - ay - ah,
+                    ax + aw,
+                    box.PixelHeight - ay,
+                    ClearBufferMask.ColorBufferBit,
+                    BlitFramebufferFilter.Nearest
+                );
             }
         }
         foreach (var view in frame.Views)
@@ -124,7 +139,12 @@ sealed class GlRenderer : IDisposable
     /// <summary>View and projection of a camera drawn into <paramref name="w"/> x <paramref name="h"/> pixels.</summary>
     public static Matrix4x4 ViewProjection(ViewSetup view, float aspect) =>
         Projection.View(view.Position, view.Rotation)
-        * Projection.Perspective(view.FieldOfView, aspect, MathF.Max(view.Near, 0.001f), MathF.Max(view.Far, view.Near + 0.01f));
+        * Projection.Perspective(
+            view.FieldOfView,
+            aspect,
+            MathF.Max(view.Near, 0.001f),
+            MathF.Max(view.Far, view.Near + 0.01f)
+        );
 
     void DrawView(WorldFrame frame, ViewSetup view, uint fb, int ox, int oy, int w, int h)
     {
@@ -146,7 +166,12 @@ sealed class GlRenderer : IDisposable
         switch (view.Clear)
         {
             case CameraClear.Color:
-                gl.ClearColor(view.Background.X, view.Background.Y, view.Background.Z, view.Background.W);
+                gl.ClearColor(
+                    view.Background.X,
+                    view.Background.Y,
+                    view.Background.Z,
+                    view.Background.W
+                );
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 break;
             case CameraClear.Sky:
@@ -188,7 +213,10 @@ sealed class GlRenderer : IDisposable
         surface.Set("uAmbientSky", env.AmbientSky);
         surface.Set("uAmbientGround", env.AmbientGround);
         surface.Set("uFogColor", env.FogColor);
-        surface.Set("uFogRange", new Vector3(env.FogStart, env.FogEnd, env.Fog ? env.FogDensity : 0));
+        surface.Set(
+            "uFogRange",
+            new Vector3(env.FogStart, env.FogEnd, env.Fog ? env.FogDensity : 0)
+        );
         surface.Set("uExposure", env.Exposure);
         surface.Set("uTexture", 0);
         surface.Set("uShadowStill", 1);
@@ -196,7 +224,10 @@ sealed class GlRenderer : IDisposable
         var shadowMode = sun is { Shadows: true } ? (shadows.HasMoving ? 2 : 1) : 0;
         surface.Set("uShadows", shadowMode);
         surface.Set("uShadowMatrix", shadows.Matrix);
-        surface.Set("uShadowTexel", new Vector2(1f / ShadowMaps.StillSize, 1f / ShadowMaps.MovingSize));
+        surface.Set(
+            "uShadowTexel",
+            new Vector2(1f / ShadowMaps.StillSize, 1f / ShadowMaps.MovingSize)
+        );
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadows.StillTexture);
         gl.ActiveTexture(TextureUnit.Texture2);
@@ -227,7 +258,12 @@ sealed class GlRenderer : IDisposable
         {
             transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
             gl.Enable(EnableCap.Blend);
-            gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+            gl.BlendFuncSeparate(
+                BlendingFactor.SrcAlpha,
+                BlendingFactor.OneMinusSrcAlpha,
+                BlendingFactor.One,
+                BlendingFactor.OneMinusSrcAlpha
+            );
             gl.DepthMask(false);
             foreach (var (item, _) in transparent)
                 DrawSurface(item);

@@ -59,10 +59,20 @@ sealed class GpuMesh
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         fixed (Vertex* p = verts)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(n * sizeof(Vertex)), p, BufferUsageARB.StaticDraw);
+            gl.BufferData(
+                BufferTargetARB.ArrayBuffer,
+                (nuint)(n * sizeof(Vertex)),
+                p,
+                BufferUsageARB.StaticDraw
+            );
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
         fixed (int* p = idx)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(idx.Length * 4), p, BufferUsageARB.StaticDraw);
+            gl.BufferData(
+                BufferTargetARB.ElementArrayBuffer,
+                (nuint)(idx.Length * 4),
+                p,
+                BufferUsageARB.StaticDraw
+            );
         var stride = (uint)sizeof(Vertex);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
@@ -80,7 +90,12 @@ sealed class GpuMesh
     public unsafe void Draw(GL gl)
     {
         gl.BindVertexArray(vao);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)IndexCount, DrawElementsType.UnsignedInt, (void*)0);
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)IndexCount,
+            DrawElementsType.UnsignedInt,
+            (void*)0
+        );
     }
 
     ~GpuMesh()

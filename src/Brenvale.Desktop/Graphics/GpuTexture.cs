@@ -32,7 +32,12 @@ sealed class GpuTexture
         if (Id == 0)
             Id = gl.GenTexture();
         // Unpremultiplied, as the shader blends by straight alpha; rows top first, so v = 0 is the picture's top.
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(
+            image.Width,
+            image.Height,
+            SKColorType.Rgba8888,
+            SKAlphaType.Unpremul
+        );
         using var bitmap = new SKBitmap(info);
         image.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
         gl.BindTexture(TextureTarget.Texture2D, Id);
@@ -50,12 +55,32 @@ sealed class GpuTexture
             (void*)bitmap.GetPixels()
         );
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)GLEnum.LinearMipmapLinear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)GLEnum.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)GLEnum.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)GLEnum.ClampToEdge
+        );
         if (MaxAnisotropy > 1)
-            gl.TexParameter(TextureTarget.Texture2D, (TextureParameterName)0x84FE, MathF.Min(8, MaxAnisotropy));
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                (TextureParameterName)0x84FE,
+                MathF.Min(8, MaxAnisotropy)
+            );
         version = newVersion;
     }
 

@@ -13,7 +13,9 @@ sealed class GraphicsDevice : IDisposable
         Gl.GetInteger(GetPName.MajorVersion, out var major);
         Gl.GetInteger(GetPName.MinorVersion, out var minor);
         if (major * 10 + minor < 33)
-            throw new NotSupportedException($"OpenGL 3.3 is needed; {window.RendererName} offers {major}.{minor}");
+            throw new NotSupportedException(
+                $"OpenGL 3.3 is needed; {window.RendererName} offers {major}.{minor}"
+            );
         Renderer = new GlRenderer(Gl, multisampling: !window.SoftwareRenderer);
         Skia = new SkiaLayer(window.GetProcAddress);
     }

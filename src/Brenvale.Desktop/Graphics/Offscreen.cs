@@ -18,8 +18,13 @@ sealed class Offscreen : IDisposable
     public static Offscreen Open(int width, int height)
     {
         var window =
-            SdlWindow.Open("Brenvale", (width, height), hidden: true, out var error, videoDriver: "offscreen")
-            ?? throw new InvalidOperationException(error);
+            SdlWindow.Open(
+                "Brenvale",
+                (width, height),
+                hidden: true,
+                out var error,
+                videoDriver: "offscreen"
+            ) ?? throw new InvalidOperationException(error);
         try
         {
             return new Offscreen(window, new GraphicsDevice(window));

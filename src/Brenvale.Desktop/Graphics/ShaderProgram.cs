@@ -22,7 +22,9 @@ sealed class ShaderProgram : IDisposable
         gl.DeleteShader(vs);
         gl.DeleteShader(fs);
         if (ok == 0)
-            throw new InvalidOperationException($"shader {name} does not link: {gl.GetProgramInfoLog(Id)}");
+            throw new InvalidOperationException(
+                $"shader {name} does not link: {gl.GetProgramInfoLog(Id)}"
+            );
     }
 
     public uint Id { get; }
@@ -34,7 +36,9 @@ sealed class ShaderProgram : IDisposable
         gl.CompileShader(s);
         gl.GetShader(s, ShaderParameterName.CompileStatus, out var ok);
         if (ok == 0)
-            throw new InvalidOperationException($"shader {name} ({type}) does not compile: {gl.GetShaderInfoLog(s)}");
+            throw new InvalidOperationException(
+                $"shader {name} ({type}) does not compile: {gl.GetShaderInfoLog(s)}"
+            );
         return s;
     }
 
@@ -58,12 +62,16 @@ sealed class ShaderProgram : IDisposable
     public void Set(string name, Vector4 v) => gl.Uniform4(Location(name), v.X, v.Y, v.Z, v.W);
 
     /// <summary>Row-vector matrices arrive in GL's column order as they are, so GLSL's <c>m * v</c> matches.</summary>
-    public unsafe void Set(string name, Matrix4x4 m) => gl.UniformMatrix4(Location(name), 1, false, (float*)&m);
+    public unsafe void Set(string name, Matrix4x4 m) =>
+        gl.UniformMatrix4(Location(name), 1, false, (float*)&m);
 
     public unsafe void SetNormalMatrix(string name, Matrix4x4 model)
     {
-        var n = Matrix4x4.Invert(model, out var inv) ? Matrix4x4.Transpose(inv) : Matrix4x4.Identity;
-        var m3 = stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
+        var n = Matrix4x4.Invert(model, out var inv)
+            ? Matrix4x4.Transpose(inv)
+            : Matrix4x4.Identity;
+        var m3 =
+            stackalloc float[9] { n.M11, n.M12, n.M13, n.M21, n.M22, n.M23, n.M31, n.M32, n.M33 };
         gl.UniformMatrix3(Location(name), 1, false, m3);
     }
 

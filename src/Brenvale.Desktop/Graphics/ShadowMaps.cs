@@ -48,12 +48,36 @@ sealed class ShadowMaps : IDisposable
             PixelType.UnsignedInt,
             null
         );
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)GLEnum.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)GLEnum.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)GLEnum.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)GLEnum.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareMode,
+            (int)GLEnum.CompareRefToTexture
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareFunc,
+            (int)GLEnum.Lequal
+        );
         var fb = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
         gl.FramebufferTexture2D(
@@ -69,7 +93,12 @@ sealed class ShadowMaps : IDisposable
     }
 
     /// <summary>Draws the maps for this frame: the still one only when the still scenery or the sun changed.</summary>
-    public void Update(WorldFrame frame, SunSetup sun, ShaderProgram depth, Func<DrawItem, GpuMesh> upload)
+    public void Update(
+        WorldFrame frame,
+        SunSetup sun,
+        ShaderProgram depth,
+        Func<DrawItem, GpuMesh> upload
+    )
     {
         var focus = frame.Views.Count > 0 ? frame.Views[0].Position : Vector3.Zero;
         var signature = Signature(frame, sun);
@@ -85,7 +114,14 @@ sealed class ShadowMaps : IDisposable
             Draw(movingFramebuffer, MovingSize, frame, depth, upload, still: false);
     }
 
-    void Draw(uint fb, int size, WorldFrame frame, ShaderProgram depth, Func<DrawItem, GpuMesh> upload, bool still)
+    void Draw(
+        uint fb,
+        int size,
+        WorldFrame frame,
+        ShaderProgram depth,
+        Func<DrawItem, GpuMesh> upload,
+        bool still
+    )
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
         gl.Viewport(0, 0, (uint)size, (uint)size);
@@ -112,7 +148,10 @@ sealed class ShadowMaps : IDisposable
     /// <summary>An orthographic box along the light round the still casters, no wider than the sun's shadow distance.</summary>
     static Matrix4x4 Fit(WorldFrame frame, SunSetup sun, Vector3 focus)
     {
-        var rotation = Projection.LookRotation(sun.Direction, MathF.Abs(sun.Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var rotation = Projection.LookRotation(
+            sun.Direction,
+            MathF.Abs(sun.Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY
+        );
         var view = Projection.View(Vector3.Zero, rotation);
         var limitMin = focus - new Vector3(sun.ShadowDistance);
         var limitMax = focus + new Vector3(sun.ShadowDistance);
@@ -130,7 +169,11 @@ sealed class ShadowMaps : IDisposable
                 continue;
             for (var c = 0; c < 8; c++)
             {
-                var corner = new Vector3((c & 1) == 0 ? bmin.X : bmax.X, (c & 2) == 0 ? bmin.Y : bmax.Y, (c & 4) == 0 ? bmin.Z : bmax.Z);
+                var corner = new Vector3(
+                    (c & 1) == 0 ? bmin.X : bmax.X,
+                    (c & 2) == 0 ? bmin.Y : bmax.Y,
+                    (c & 4) == 0 ? bmin.Z : bmax.Z
+                );
                 var l = Vector3.Transform(corner, view);
                 min = Vector3.Min(min, l);
                 max = Vector3.Max(max, l);
@@ -156,7 +199,11 @@ sealed class ShadowMaps : IDisposable
         var max = new Vector3(float.MinValue);
         for (var c = 0; c < 8; c++)
         {
-            var corner = new Vector3((c & 1) == 0 ? lmin.X : lmax.X, (c & 2) == 0 ? lmin.Y : lmax.Y, (c & 4) == 0 ? lmin.Z : lmax.Z);
+            var corner = new Vector3(
+                (c & 1) == 0 ? lmin.X : lmax.X,
+                (c & 2) == 0 ? lmin.Y : lmax.Y,
+                (c & 4) == 0 ? lmin.Z : lmax.Z
+            );
             var w = Vector3.Transform(corner, item.World);
             min = Vector3.Min(min, w);
             max = Vector3.Max(max, w);

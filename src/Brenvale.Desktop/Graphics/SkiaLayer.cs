@@ -15,8 +15,12 @@ sealed class SkiaLayer : IDisposable
     public SkiaLayer(Func<string, IntPtr> getProcAddress)
     {
         // Skia probes EGL entry points that a desktop GL context may not have; answering none keeps it on GL.
-        using var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name));
-        context = GRContext.CreateGl(glInterface) ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
+        using var glInterface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name)
+        );
+        context =
+            GRContext.CreateGl(glInterface)
+            ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
     }
 
     public GRContext Context => context;
@@ -33,7 +37,13 @@ sealed class SkiaLayer : IDisposable
             target?.Dispose();
             width = pixelWidth;
             height = pixelHeight;
-            target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, GlRgba8));
+            target = new GRBackendRenderTarget(
+                width,
+                height,
+                0,
+                8,
+                new GRGlFramebufferInfo(0, GlRgba8)
+            );
             surface =
                 SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new InvalidOperationException("Skia cannot draw into the window");
@@ -49,8 +59,18 @@ sealed class SkiaLayer : IDisposable
     /// <summary>A picture of a GL texture that the interface can draw (a camera's render target).</summary>
     public SKImage? Wrap(uint texture, int w, int h)
     {
-        var backend = new GRBackendTexture(w, h, false, new GRGlTextureInfo(0x0DE1, texture, GlRgba8));
-        return SKImage.FromTexture(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var backend = new GRBackendTexture(
+            w,
+            h,
+            false,
+            new GRGlTextureInfo(0x0DE1, texture, GlRgba8)
+        );
+        return SKImage.FromTexture(
+            context,
+            backend,
+            GRSurfaceOrigin.BottomLeft,
+            SKColorType.Rgba8888
+        );
     }
 
     public void Dispose()

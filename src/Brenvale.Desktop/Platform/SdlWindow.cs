@@ -27,7 +27,13 @@ sealed unsafe class SdlWindow : IDisposable
     public static string LastError => SDL_GetError() ?? "unknown error";
 
     /// <summary>Opens the window, or explains in one line why it cannot.</summary>
-    public static SdlWindow? Open(string title, (int W, int H)? size, bool hidden, out string error, string? videoDriver = null)
+    public static SdlWindow? Open(
+        string title,
+        (int W, int H)? size,
+        bool hidden,
+        out string error,
+        string? videoDriver = null
+    )
     {
         error = "";
         // The environment's SDL_VIDEO_DRIVER is read by SDL itself; a caller's choice goes in as a hint.
@@ -40,7 +46,10 @@ sealed unsafe class SdlWindow : IDisposable
         }
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK,
+            (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
+        );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
@@ -136,9 +145,18 @@ sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    public bool Hidden => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    public bool Hidden =>
+        (
+            SDL_GetWindowFlags(window)
+            & (
+                SDL_WindowFlags.SDL_WINDOW_HIDDEN
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+            )
+        ) != 0;
 
-    public bool Fullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    public bool Fullscreen =>
+        (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
     public void ToggleFullscreen() => SDL_SetWindowFullscreen(window, !Fullscreen);
 
@@ -151,7 +169,13 @@ sealed unsafe class SdlWindow : IDisposable
     {
         fixed (byte* p = rgba)
         {
-            var s = SDL_CreateSurfaceFrom(w, h, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)p, w * 4);
+            var s = SDL_CreateSurfaceFrom(
+                w,
+                h,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (IntPtr)p,
+                w * 4
+            );
             if (s == null)
                 return;
             SDL_SetWindowIcon(window, s);
