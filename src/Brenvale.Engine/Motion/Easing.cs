@@ -55,7 +55,9 @@ public static class Easing
             case Ease.OutCirc:
                 return MathF.Sqrt(1 - (t - 1) * (t - 1));
             case Ease.InOutCirc:
-                return t < 0.5f ? (1 - MathF.Sqrt(1 - 4 * t * t)) / 2 : (MathF.Sqrt(1 - MathF.Pow(-2 * t + 2, 2)) + 1) / 2;
+                return t < 0.5f
+                    ? (1 - MathF.Sqrt(1 - 4 * t * t)) / 2
+                    : (MathF.Sqrt(1 - MathF.Pow(-2 * t + 2, 2)) + 1) / 2;
             case Ease.InBack:
                 return (Back + 1) * t * t * t - Back * t * t;
             case Ease.OutBack:
@@ -68,14 +70,20 @@ public static class Easing
                     : (MathF.Pow(2 * t - 2, 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
             }
             case Ease.InElastic:
-                return t is 0 or 1 ? t : -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * (2 * MathF.PI / 3));
+                return t is 0 or 1
+                    ? t
+                    : -MathF.Pow(2, 10 * t - 10)
+                        * MathF.Sin((t * 10 - 10.75f) * (2 * MathF.PI / 3));
             case Ease.OutElastic:
-                return t is 0 or 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1;
+                return t is 0 or 1
+                    ? t
+                    : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1;
             case Ease.InOutElastic:
             {
                 const float c5 = 2 * MathF.PI / 4.5f;
                 return t is 0 or 1 ? t
-                    : t < 0.5f ? -(MathF.Pow(2, 20 * t - 10) * MathF.Sin((20 * t - 11.125f) * c5)) / 2
+                    : t < 0.5f
+                        ? -(MathF.Pow(2, 20 * t - 10) * MathF.Sin((20 * t - 11.125f) * c5)) / 2
                     : MathF.Pow(2, -20 * t + 10) * MathF.Sin((20 * t - 11.125f) * c5) / 2 + 1;
             }
             case Ease.InBounce:

@@ -55,7 +55,10 @@ internal sealed class EulerTween : Tween
             transform.LocalRotation = q;
         else
             transform.Rotation = q;
-        var box = lastEuler.GetValue(transform, static _ => new StrongBox<(Vector3, Quaternion, bool)>());
+        var box = lastEuler.GetValue(
+            transform,
+            static _ => new StrongBox<(Vector3, Quaternion, bool)>()
+        );
         box.Value = (e, Current, local);
         Updated();
     }

@@ -27,7 +27,10 @@ public sealed class Sequence : Tween
         TweenRunner.Adopt(t, this);
         lastStart = at;
         items.Add((at, t));
-        duration = MathF.Max(duration, at + (float.IsInfinity(t.FullDuration) ? 0 : t.FullDuration));
+        duration = MathF.Max(
+            duration,
+            at + (float.IsInfinity(t.FullDuration) ? 0 : t.FullDuration)
+        );
         return this;
     }
 
@@ -94,7 +97,8 @@ public sealed class Sequence : Tween
             if (loopType == LoopType.Restart)
                 RewindChildren();
         }
-        var at = loopType == LoopType.Yoyo && loop % 2 == 1 ? duration - t * duration : t * duration;
+        var at =
+            loopType == LoopType.Yoyo && loop % 2 == 1 ? duration - t * duration : t * duration;
         RunTo(at);
         Updated();
     }

@@ -135,14 +135,23 @@ public abstract class Tween : IWaitable
     {
         if (IsKilled || IsComplete)
             return;
-        var end = loops < 0 ? delay + duration * (MathF.Floor(MathF.Max(0, position - delay) / MathF.Max(duration, 1e-6f)) + 1) : FullDuration;
+        var end =
+            loops < 0
+                ? delay
+                    + duration
+                        * (
+                            MathF.Floor(MathF.Max(0, position - delay) / MathF.Max(duration, 1e-6f))
+                            + 1
+                        )
+                : FullDuration;
         Goto(end);
         if (!IsKilled)
             Finish();
     }
 
     /// <summary>Kills the tweens of a target (a transform, a graphic, or any component of an object); returns how many.</summary>
-    public static int KillAll(object target, bool complete = false) => TweenRunner.KillTarget(target, complete);
+    public static int KillAll(object target, bool complete = false) =>
+        TweenRunner.KillTarget(target, complete);
 
     /// <summary>A yieldable wait for the tween's end.</summary>
     public IWaitable WaitForCompletion() => this;
@@ -195,7 +204,8 @@ public abstract class Tween : IWaitable
 
     protected void Updated() => Guard(onUpdate);
 
-    protected float EaseOf(float t) => curve is not null ? curve.Evaluate(t) : Easing.Evaluate(ease, t);
+    protected float EaseOf(float t) =>
+        curve is not null ? curve.Evaluate(t) : Easing.Evaluate(ease, t);
 
     /// <summary>Loop index and progress in [0, 1] of a local time (after the delay).</summary>
     protected (int loop, float t) LoopPosition(float local)
@@ -218,10 +228,24 @@ public abstract class Tween : IWaitable
 
     /// <summary>Moves to a world position.</summary>
     public static Tween Move(Transform t, Vector3 to, float duration) =>
-        new ValueTween<Vector3>(t, () => t.Position, v => t.Position = v, to, duration, Vector3.Lerp);
+        new ValueTween<Vector3>(
+            t,
+            () => t.Position,
+            v => t.Position = v,
+            to,
+            duration,
+            Vector3.Lerp
+        );
 
     public static Tween MoveLocal(Transform t, Vector3 to, float duration) =>
-        new ValueTween<Vector3>(t, () => t.LocalPosition, v => t.LocalPosition = v, to, duration, Vector3.Lerp);
+        new ValueTween<Vector3>(
+            t,
+            () => t.LocalPosition,
+            v => t.LocalPosition = v,
+            to,
+            duration,
+            Vector3.Lerp
+        );
 
     /// <summary>Moves the local y only.</summary>
     public static Tween MoveLocalY(Transform t, float y, float duration) =>
@@ -246,20 +270,52 @@ public abstract class Tween : IWaitable
 
     /// <summary>Moves a UI element's anchored position.</summary>
     public static Tween MoveAnchored(RectTransform t, Vector2 to, float duration) =>
-        new ValueTween<Vector2>(t, () => t.AnchoredPosition, v => t.AnchoredPosition = v, to, duration, Vector2.Lerp);
+        new ValueTween<Vector2>(
+            t,
+            () => t.AnchoredPosition,
+            v => t.AnchoredPosition = v,
+            to,
+            duration,
+            Vector2.Lerp
+        );
 
     public static Tween Scale(Transform t, Vector3 to, float duration) =>
-        new ValueTween<Vector3>(t, () => t.LocalScale, v => t.LocalScale = v, to, duration, Vector3.Lerp);
+        new ValueTween<Vector3>(
+            t,
+            () => t.LocalScale,
+            v => t.LocalScale = v,
+            to,
+            duration,
+            Vector3.Lerp
+        );
 
-    public static Tween Scale(Transform t, float to, float duration) => Scale(t, new Vector3(to), duration);
+    public static Tween Scale(Transform t, float to, float duration) =>
+        Scale(t, new Vector3(to), duration);
 
     /// <summary>Turns to world Euler angles, the shortest way or through the angles as written.</summary>
-    public static Tween Rotate(Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Shortest) =>
+    public static Tween Rotate(
+        Transform t,
+        Vector3 euler,
+        float duration,
+        RotateMode mode = RotateMode.Shortest
+    ) =>
         mode == RotateMode.Shortest
-            ? new ValueTween<Quaternion>(t, () => t.Rotation, v => t.Rotation = v, Euler.ToQuaternion(euler), duration, MathEx.SlerpUnclamped)
+            ? new ValueTween<Quaternion>(
+                t,
+                () => t.Rotation,
+                v => t.Rotation = v,
+                Euler.ToQuaternion(euler),
+                duration,
+                MathEx.SlerpUnclamped
+            )
             : new EulerTween(t, euler, duration, local: false);
 
-    public static Tween RotateLocal(Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Shortest) =>
+    public static Tween RotateLocal(
+        Transform t,
+        Vector3 euler,
+        float duration,
+        RotateMode mode = RotateMode.Shortest
+    ) =>
         mode == RotateMode.Shortest
             ? new ValueTween<Quaternion>(
                 t,
@@ -272,11 +328,25 @@ public abstract class Tween : IWaitable
             : new EulerTween(t, euler, duration, local: true);
 
     public static Tween Rotate(Transform t, Quaternion to, float duration) =>
-        new ValueTween<Quaternion>(t, () => t.Rotation, v => t.Rotation = v, to, duration, MathEx.SlerpUnclamped);
+        new ValueTween<Quaternion>(
+            t,
+            () => t.Rotation,
+            v => t.Rotation = v,
+            to,
+            duration,
+            MathEx.SlerpUnclamped
+        );
 
     /// <summary>Fades a graphic's alpha.</summary>
     public static Tween Fade(Graphic g, float to, float duration) =>
-        new ValueTween<float>(g, () => g.Alpha, v => g.Alpha = v, to, duration, MathEx.LerpUnclamped);
+        new ValueTween<float>(
+            g,
+            () => g.Alpha,
+            v => g.Alpha = v,
+            to,
+            duration,
+            MathEx.LerpUnclamped
+        );
 
     public static Tween Color(Graphic g, Color to, float duration) =>
         new ValueTween<Color>(g, () => g.Color, v => g.Color = v, to, duration, LerpColor);
@@ -289,17 +359,31 @@ public abstract class Tween : IWaitable
         new ValueTween<Vector3>(null, () => from, set, to, duration, Vector3.Lerp);
 
     /// <summary>Animates any value through a getter and a setter; the start is read when the tween begins.</summary>
-    public static Tween To<T>(Func<T> get, Action<T> set, T to, float duration, Func<T, T, float, T> lerp, object? target = null) =>
-        new ValueTween<T>(target, get, set, to, duration, lerp);
+    public static Tween To<T>(
+        Func<T> get,
+        Action<T> set,
+        T to,
+        float duration,
+        Func<T, T, float, T> lerp,
+        object? target = null
+    ) => new ValueTween<T>(target, get, set, to, duration, lerp);
 
     /// <summary>A new empty sequence.</summary>
     public static Sequence Sequence() => new();
 
     static Color LerpColor(Color a, Color b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+        new(
+            a.R + (b.R - a.R) * t,
+            a.G + (b.G - a.G) * t,
+            a.B + (b.B - a.B) * t,
+            a.A + (b.A - a.A) * t
+        );
 
     internal bool TargetGone => Target is EngineObject e && e.IsDestroyed;
 
     /// <summary>The last Euler angles an Euler tween wrote, so that a turn to -180 then -360 continues instead of unwinding.</summary>
-    internal static readonly ConditionalWeakTable<Transform, StrongBox<(Vector3 euler, Quaternion q, bool local)>> lastEuler = new();
+    internal static readonly ConditionalWeakTable<
+        Transform,
+        StrongBox<(Vector3 euler, Quaternion q, bool local)>
+    > lastEuler = new();
 }

@@ -34,7 +34,11 @@ internal static class TweenRunner
         t.Target is not null
         && (
             ReferenceEquals(t.Target, target)
-            || (target is SceneObject so && t.Target is Component c && ReferenceEquals(c.SceneObject, so))
+            || (
+                target is SceneObject so
+                && t.Target is Component c
+                && ReferenceEquals(c.SceneObject, so)
+            )
         );
 
     internal static int KillTarget(object target, bool complete)

@@ -9,7 +9,14 @@ internal sealed class ValueTween<T> : Tween
     readonly T end;
     T start = default!;
 
-    internal ValueTween(object? target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp)
+    internal ValueTween(
+        object? target,
+        Func<T> get,
+        Action<T> set,
+        T end,
+        float duration,
+        Func<T, T, float, T> lerp
+    )
         : base(duration)
     {
         Target = target;

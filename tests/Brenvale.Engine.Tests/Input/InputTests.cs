@@ -12,7 +12,10 @@ public class InputTests
         Assert.True(Engine.Input.GetMouseButtonDown(0));
         Assert.Equal(1, Engine.Input.TouchCount);
         var t = Engine.Input.GetTouch(0);
-        Assert.Equal((0, new Vector2(100, 200), TouchPhase.Began), (t.FingerId, t.Position, t.Phase));
+        Assert.Equal(
+            (0, new Vector2(100, 200), TouchPhase.Began),
+            (t.FingerId, t.Position, t.Phase)
+        );
 
         host.Frame();
         Assert.Equal(TouchPhase.Stationary, Engine.Input.GetTouch(0).Phase);

@@ -11,8 +11,18 @@ public class SpaceTests
     [InlineData(0, 90, 0, 1, 0, 0)] // yaw right turns forward to +x
     [InlineData(90, 0, 0, 0, -1, 0)] // pitch down
     [InlineData(0, -90, 0, -1, 0, 0)]
-    public void Euler_axes_follow_the_left_handed_convention(float x, float y, float z, float fx, float fy, float fz) =>
-        Near(new Vector3(fx, fy, fz), Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(x, y, z)));
+    public void Euler_axes_follow_the_left_handed_convention(
+        float x,
+        float y,
+        float z,
+        float fx,
+        float fy,
+        float fz
+    ) =>
+        Near(
+            new Vector3(fx, fy, fz),
+            Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(x, y, z))
+        );
 
     [Fact]
     public void Roll_is_applied_first_then_pitch_then_yaw()
@@ -52,7 +62,8 @@ public class SpaceTests
     [InlineData(3.5f, 4)]
     [InlineData(-2.5f, -2)]
     [InlineData(2.6f, 3)]
-    public void Rounding_is_half_to_even(float v, int expected) => Assert.Equal(expected, MathEx.RoundHalfEven(v));
+    public void Rounding_is_half_to_even(float v, int expected) =>
+        Assert.Equal(expected, MathEx.RoundHalfEven(v));
 
     [Fact]
     public void Quaternion_setters_normalise()

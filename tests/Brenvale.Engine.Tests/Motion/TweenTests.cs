@@ -99,8 +99,16 @@ public class TweenTests
         using var host = new HeadlessHost(0.1f);
         var o = new SceneObject("spin");
         var seq = Tween.Sequence();
-        seq.Append(Tween.RotateLocal(o.Transform, new Vector3(0, 0, -180), 0.4f, RotateMode.Beyond360).SetEase(Ease.Linear));
-        seq.Append(Tween.RotateLocal(o.Transform, new Vector3(0, 0, -360), 0.4f, RotateMode.Beyond360).SetEase(Ease.Linear));
+        seq.Append(
+            Tween
+                .RotateLocal(o.Transform, new Vector3(0, 0, -180), 0.4f, RotateMode.Beyond360)
+                .SetEase(Ease.Linear)
+        );
+        seq.Append(
+            Tween
+                .RotateLocal(o.Transform, new Vector3(0, 0, -360), 0.4f, RotateMode.Beyond360)
+                .SetEase(Ease.Linear)
+        );
         var angles = new List<float>();
         for (var i = 0; i < 8; i++)
         {

@@ -41,7 +41,9 @@ public class ServicesTests
         var old = WallClock.Provider;
         try
         {
-            WallClock.Provider = new FixedClock(new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero));
+            WallClock.Provider = new FixedClock(
+                new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero)
+            );
             Assert.Equal(new DateTime(2026, 1, 2, 3, 4, 5), WallClock.UtcNow);
         }
         finally

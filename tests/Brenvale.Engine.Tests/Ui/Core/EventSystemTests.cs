@@ -7,7 +7,16 @@ public class EventSystemTests
 {
     sealed class Box : Graphic { }
 
-    sealed class Probe : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerCancelHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+    sealed class Probe
+        : Component,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerClickHandler,
+            IPointerCancelHandler,
+            IBeginDragHandler,
+            IDragHandler,
+            IEndDragHandler,
+            IScrollHandler
     {
         public readonly List<string> Seen = new();
         public Vector2 DownAt;
@@ -56,7 +65,13 @@ public class EventSystemTests
         using var host = new HeadlessHost();
         var c = Canvas("cvs", 0);
         var corner = new SceneObject("corner", c.Transform, ui: true);
-        corner.RectTransform!.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-10, -20), new Vector2(100, 50));
+        corner.RectTransform!.Place(
+            Vector2.One,
+            Vector2.One,
+            Vector2.One,
+            new Vector2(-10, -20),
+            new Vector2(100, 50)
+        );
         Assert.Equal(new Rect(530, 1066, 100, 50), corner.RectTransform.ScreenRect);
         var full = new SceneObject("full", c.Transform, ui: true);
         full.RectTransform!.Stretch();
@@ -81,8 +96,13 @@ public class EventSystemTests
         using var host = new HeadlessHost();
         var low = Canvas("low", 0);
         var b = Button("btn", low.Transform, Vector2.Zero, new Vector2(200, 80));
-        host.PointerDown(new Vector2(320, 568)).PointerMove(new Vector2(320, 900)).PointerUp(new Vector2(320, 900));
-        Assert.Equal(["down", "up", "cancel"], b.GetComponent<Probe>()!.Seen.Where(s => s is "down" or "up" or "click" or "cancel"));
+        host.PointerDown(new Vector2(320, 568))
+            .PointerMove(new Vector2(320, 900))
+            .PointerUp(new Vector2(320, 900));
+        Assert.Equal(
+            ["down", "up", "cancel"],
+            b.GetComponent<Probe>()!.Seen.Where(s => s is "down" or "up" or "click" or "cancel")
+        );
 
         var high = Canvas("high", 5);
         var cover = new SceneObject("cover", high.Transform, ui: true);
@@ -106,7 +126,10 @@ public class EventSystemTests
         var itemProbe = item.AddComponent<ItemPress>();
         host.Drag(new Vector2(320, 568), new Vector2(320, 700), steps: 4);
         Assert.Equal(["down", "up", "cancel"], itemProbe.Seen);
-        Assert.Equal(["begin", "drag", "drag", "drag", "drag", "end"], list.GetComponent<Probe>()!.Seen.Where(s => s is "begin" or "drag" or "end"));
+        Assert.Equal(
+            ["begin", "drag", "drag", "drag", "drag", "end"],
+            list.GetComponent<Probe>()!.Seen.Where(s => s is "begin" or "drag" or "end")
+        );
 
         itemProbe.Seen.Clear();
         host.PointerDown(new Vector2(320, 568));
@@ -115,7 +138,12 @@ public class EventSystemTests
         Assert.Equal(["down", "up", "cancel"], itemProbe.Seen);
     }
 
-    sealed class ItemPress : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerCancelHandler
+    sealed class ItemPress
+        : Component,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerClickHandler,
+            IPointerCancelHandler
     {
         public readonly List<string> Seen = new();
 
@@ -141,7 +169,10 @@ public class EventSystemTests
         nc.OverrideSorting = true;
         nc.SortOrder = 20;
         Button("popup", nested.Transform, Vector2.Zero, new Vector2(100, 100));
-        Assert.Equal(["popup", "over"], EventSystem.RaycastAll(new Vector2(320, 568)).Select(h => h.SceneObject.Name));
+        Assert.Equal(
+            ["popup", "over"],
+            EventSystem.RaycastAll(new Vector2(320, 568)).Select(h => h.SceneObject.Name)
+        );
         Assert.Equal(["main", "top", "nested"], UiTree.Layers().Select(l => l.Canvas.Name));
     }
 }
