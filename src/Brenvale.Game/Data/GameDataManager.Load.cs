@@ -180,7 +180,7 @@ public static partial class GameDataManager
     public static void ResetScreenScale()
     {
         var design = GameConfig.designResolution;
-        screenScale = new Vector2(Screen.width / design.X, Screen.height / design.Y);
+        screenScale = new Vector2(Screen.PixelWidth / design.X, Screen.PixelHeight / design.Y);
     }
 
     /// <summary>The player's display name as the platform knows it.</summary>
