@@ -82,7 +82,9 @@ public static partial class JsonUtil
                     id = e["id"].AsInt,
                     bridleMoveType = (TargetType)e["bridleMoveType"].AsInt,
                 };
-                d.bridleMoveCycle = IsStillLayout(d.bridleMoveType) ? 1 : e["bridleMoveCycle"].AsFloat;
+                d.bridleMoveCycle = IsStillLayout(d.bridleMoveType)
+                    ? 1
+                    : e["bridleMoveCycle"].AsFloat;
                 d.scene = IntOr(e, "scene", 1);
                 d.stage = IntOr(e, "stage", 1);
                 d.isDifficult = IntOr(e, "isDifficult", 0);
@@ -138,7 +140,9 @@ public static partial class JsonUtil
                     distBridle = e["distBridle"].AsFloat,
                     bridleMoveType = (TargetType)e["bridleMoveType"].AsInt,
                 };
-                d.bridleMoveCycle = IsStillLayout(d.bridleMoveType) ? 1 : e["bridleMoveCycle"].AsFloat;
+                d.bridleMoveCycle = IsStillLayout(d.bridleMoveType)
+                    ? 1
+                    : e["bridleMoveCycle"].AsFloat;
                 d.scene = IntOr(e, "scene", 1);
                 d.stage = IntOr(e, "stage", 1);
                 d.isDifficult = IntOr(e, "isDifficult", 0);
@@ -164,7 +168,9 @@ public static partial class JsonUtil
                     distBridle = e["distBridle"].AsFloat,
                     bridleMoveType = (TargetType)e["bridleMoveType"].AsInt,
                 };
-                d.bridleMoveCycle = IsStillLayout(d.bridleMoveType) ? 1 : e["bridleMoveCycle"].AsFloat;
+                d.bridleMoveCycle = IsStillLayout(d.bridleMoveType)
+                    ? 1
+                    : e["bridleMoveCycle"].AsFloat;
                 d.scene = IntOr(e, "scene", 1);
                 d.stage = IntOr(e, "stage", 1);
                 d.umengID = AnalyticsId(root, d.id + 1);
@@ -271,7 +277,12 @@ public static partial class JsonUtil
 
     /// <summary>The older single-list Classic opponent table ("Conf/ClassicAiMatch").</summary>
     public static List<GameAiMatch> ParseClassicAiMatchDatas() =>
-        ReadOldAiMatch("Conf/ClassicAiMatch", "ClassicAiMatchData", "maxScore", withInterval: false);
+        ReadOldAiMatch(
+            "Conf/ClassicAiMatch",
+            "ClassicAiMatchData",
+            "maxScore",
+            withInterval: false
+        );
 
     /// <summary>The older single-list Rush opponent table ("Conf/RushAiMatch").</summary>
     public static List<GameAiMatch> ParseRushAiMatchDatas() =>

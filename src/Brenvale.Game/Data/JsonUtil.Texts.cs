@@ -29,7 +29,11 @@ public static partial class JsonUtil
             {
                 id = e["id"].AsInt,
                 steps = e["stepDatas"]
-                    .Items.Select(s => new CourseStep { step = s["step"].AsInt, desc = s["desc"].AsString })
+                    .Items.Select(s => new CourseStep
+                    {
+                        step = s["step"].AsInt,
+                        desc = s["desc"].AsString,
+                    })
                     .ToList(),
             })
             .ToList();

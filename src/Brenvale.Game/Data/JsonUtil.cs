@@ -58,7 +58,8 @@ public static partial class JsonUtil
 
     static Vector3 ReadPosition(JsonNode n) => new(n["x"].AsFloat, n["y"].AsFloat, n["z"].AsFloat);
 
-    static int IntOr(JsonNode row, string key, int absent) => row.Has(key) ? row[key].AsInt : absent;
+    static int IntOr(JsonNode row, string key, int absent) =>
+        row.Has(key) ? row[key].AsInt : absent;
 
     static float FloatOr(JsonNode row, string key, float absent) =>
         row.Has(key) ? row[key].AsFloat : absent;
