@@ -123,7 +123,7 @@ public static class CDManager
     public static void GetLocalStrenthRestore()
     {
         var now = TimeManager.DeviceLocalNow();
-        strengthRestoreStartTime = Prefs.GetString(KeyStrengthStart, "") ?? "";
+        strengthRestoreStartTime = Prefs.GetString(KeyStrengthStart, "");
         strengthRestoreLastTime = Prefs.GetFloat(KeyStrengthCarried, 0f);
         if (!DateText.TryParse(strengthRestoreStartTime, out var start))
         {
@@ -163,6 +163,7 @@ public static class CDManager
     {
         Prefs.SetString(KeyStrengthStart, strengthRestoreStartTime);
         Prefs.SetFloat(KeyStrengthCarried, strengthRestoreLastTime);
+        Prefs.Save();
     }
 
     // Video-for-gold wait, on the game clock.
@@ -173,6 +174,7 @@ public static class CDManager
         isAdvGoldCd = true;
         lastCDStartForAdvGold = clock.curTime;
         Prefs.SetString(KeyAdvGold, clock.NowLocalString());
+        Prefs.Save();
     }
 
     public static float CalSurplusTimeForAdvTime()
@@ -215,13 +217,13 @@ public static class CDManager
 
     public static void GetLocalPrizeTime()
     {
-        lastPrizeRefreshDay = Prefs.GetString(KeyPrizeDay, "") ?? "";
+        lastPrizeRefreshDay = Prefs.GetString(KeyPrizeDay, "");
         if (lastPrizeRefreshDay.Length == 0 || IsDayRefresh(lastPrizeRefreshDay))
         {
             RefreshPrizeDay();
             return;
         }
-        lastPrizeFreeTime = Prefs.GetString(KeyPrizeFree, "") ?? "";
+        lastPrizeFreeTime = Prefs.GetString(KeyPrizeFree, "");
         playPrizeCount = Prefs.GetInt(KeyPrizeCount, 0);
     }
 
@@ -233,6 +235,7 @@ public static class CDManager
         Prefs.SetString(KeyPrizeFree, lastPrizeFreeTime);
         Prefs.SetInt(KeyPrizeCount, playPrizeCount);
         Prefs.SetString(KeyPrizeDay, lastPrizeRefreshDay);
+        Prefs.Save();
     }
 
     /// <summary>A free draw is available: fewer than five today and more than the gap since the last one.</summary>
@@ -251,6 +254,7 @@ public static class CDManager
         playPrizeCount++;
         Prefs.SetString(KeyPrizeFree, lastPrizeFreeTime);
         Prefs.SetInt(KeyPrizeCount, playPrizeCount);
+        Prefs.Save();
     }
 
     /// <summary>Time left until the next free draw, as hh:mm:ss.</summary>
@@ -265,7 +269,7 @@ public static class CDManager
 
     public static void GetLocalChallengeRefreshTime()
     {
-        lastChallengeRefreshTime = Prefs.GetString(KeyChallengeTime, "") ?? "";
+        lastChallengeRefreshTime = Prefs.GetString(KeyChallengeTime, "");
         isChallengeInCD = Prefs.GetInt(KeyChallengeFlag, 0);
     }
 
@@ -275,12 +279,14 @@ public static class CDManager
         isChallengeInCD = 1;
         Prefs.SetString(KeyChallengeTime, lastChallengeRefreshTime);
         Prefs.SetInt(KeyChallengeFlag, isChallengeInCD);
+        Prefs.Save();
     }
 
     public static void SetChallengeNoCd()
     {
         isChallengeInCD = 0;
         Prefs.SetInt(KeyChallengeFlag, isChallengeInCD);
+        Prefs.Save();
     }
 
     public static bool IsChallengeInCd() => isChallengeInCD != 0;
