@@ -225,6 +225,23 @@ public class CDManagerTests
         Assert.Equal(0, CDManager.GetOnlineCount(GameMode.train, 0));
     }
 
+    [Fact]
+    public void Online_counts_are_drawn_at_the_first_ask_and_then_every_three_minutes()
+    {
+        GameState.Fresh(Start);
+        using var host = GameState.Run(Prefs.Store);
+        CDManager.InitCD();
+        host.Seconds(1);
+
+        Assert.Equal(0, CDManager.GetTotalOnlineCount(GameMode.rush));
+        Assert.True(CDManager.CheckRefreshOnlineCount());
+        Assert.False(CDManager.CheckRefreshOnlineCount());
+        host.Seconds(180);
+        Assert.False(CDManager.CheckRefreshOnlineCount());
+        host.Seconds(0.5f);
+        Assert.True(CDManager.CheckRefreshOnlineCount());
+    }
+
     [Theory]
     [InlineData("2026-12-30", "2027-01-02", false)]
     [InlineData("2026-01-02", "2025-12-30", true)]
