@@ -125,10 +125,10 @@ public static class CDManager
         var now = TimeManager.DeviceLocalNow();
         strengthRestoreStartTime = Prefs.GetString(KeyStrengthStart, "");
         strengthRestoreLastTime = Prefs.GetFloat(KeyStrengthCarried, 0f);
-        if (!DateText.TryParse(strengthRestoreStartTime, out var start))
+        if (!Invariant.TryParseDate(strengthRestoreStartTime, out var start))
         {
             // First run, or a start time that no longer reads: the interval begins now.
-            strengthRestoreStartTime = DateText.Format(now);
+            strengthRestoreStartTime = Invariant.Text(now);
             strengthRestoreLastTime = 0;
             SaveStrength();
             return;
@@ -155,7 +155,7 @@ public static class CDManager
             GameDataManager.ChangeStrenth((int)gained);
             strengthRestoreLastTime = (float)(t - d - Interval * k);
         }
-        strengthRestoreStartTime = DateText.Format(now);
+        strengthRestoreStartTime = Invariant.Text(now);
         SaveStrength();
     }
 
@@ -204,7 +204,7 @@ public static class CDManager
     {
         isAdvGoldCd = false;
         var clock = TimeManager.GetInstance();
-        if (!DateText.TryParse(Prefs.GetString(KeyAdvGold, ""), out var start))
+        if (!Invariant.TryParseDate(Prefs.GetString(KeyAdvGold, ""), out var start))
             return;
         var passed = (clock.Now() - start).TotalSeconds;
         if (passed >= GameConfig.advCdTimeForGold)
@@ -356,7 +356,7 @@ public static class CDManager
     public static bool CanSumbitScore()
     {
         if (
-            !DateText.TryParse(lastMultiScoreSumitTime, out var last)
+            !Invariant.TryParseDate(lastMultiScoreSumitTime, out var last)
             || (TimeManager.GetInstance().Now() - last).TotalSeconds >= GameConfig.minMultiInterval
         )
             return true;
@@ -477,7 +477,7 @@ public static class CDManager
     /// <summary>Whether a saved date lies on an earlier calendar day than the device's today; empty counts as earlier.</summary>
     public static bool IsDayRefresh(string text)
     {
-        if (!DateText.TryParse(text, out var then))
+        if (!Invariant.TryParseDate(text, out var then))
             return true;
         var now = TimeManager.DeviceLocalNow();
         if (then.Year < now.Year)
@@ -490,7 +490,7 @@ public static class CDManager
     /// <summary>Whether a saved date lies a week or more before the device's today; always true across a New Year.</summary>
     public static bool IsWeekRefresh(string text)
     {
-        if (!DateText.TryParse(text, out var then))
+        if (!Invariant.TryParseDate(text, out var then))
             return true;
         var now = TimeManager.DeviceLocalNow();
         if (then.Year < now.Year)
@@ -532,11 +532,11 @@ public static class CDManager
     public static float GetCutDownToNextCdTime(string text, float cd) =>
         (float)(cd - SecondsSince(text));
 
-    static string DeviceNowText() => DateText.Format(TimeManager.DeviceLocalNow());
+    static string DeviceNowText() => Invariant.Text(TimeManager.DeviceLocalNow());
 
     /// <summary>Device seconds since a saved moment; an unreadable moment counts as now.</summary>
     static double SecondsSince(string text) =>
-        DateText.TryParse(text, out var then)
+        Invariant.TryParseDate(text, out var then)
             ? (TimeManager.DeviceLocalNow() - then).TotalSeconds
             : 0;
 }

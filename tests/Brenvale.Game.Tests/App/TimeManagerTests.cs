@@ -7,7 +7,7 @@ public class TimeManagerTests
 {
     static readonly DateTime Start = new(2026, 3, 10, 10, 0, 0);
 
-    static string Text(DateTime moment) => DateText.Format(moment);
+    static string Text(DateTime moment) => Invariant.Text(moment);
 
     [Fact]
     public void Online_before_a_server_stamp_the_clock_runs_from_the_device_and_grants_no_day()
