@@ -217,8 +217,8 @@ public sealed class UiPainter
                         FillOrigin.Top => 270f,
                         _ => 0f,
                     };
-                    float sweep = 360f * amount * (clockwise ? -1 : 1);
-                    // Seen on screen y is flipped back, so a negative sweep in the frame turns clockwise there.
+                    // The frame is oriented as the screen is, where a positive sweep turns clockwise.
+                    float sweep = 360f * amount * (clockwise ? 1 : -1);
                     float r = MathF.Sqrt(w * w + h * h);
                     path.Reset();
                     path.MoveTo(w / 2, h / 2);
