@@ -134,13 +134,15 @@ public sealed class TextLayout
             float baseline = top + i * lineH + slack + ascent;
             foreach (var piece in line.Pieces)
             {
-                runs.Add(new TextRun(piece.Face, piece.Text, x + piece.X, baseline, piece.Width));
+                runs.Add(
+                    new TextRun(piece.Face, piece.Text, x + piece.X, baseline, piece.Width) { Glyphs = piece.Glyphs, GlyphX = piece.GlyphX }
+                );
             }
         }
         return new TextLayout(runs, size, new Vector2(maxW, blockH), overflowed, lines.Count);
     }
 
-    sealed record Piece(SKTypeface Face, string Text, float X, float Width);
+    sealed record Piece(SKTypeface Face, string Text, float X, float Width, ushort[]? Glyphs = null, float[]? GlyphX = null);
 
     sealed class Line
     {
@@ -230,7 +232,7 @@ public sealed class TextLayout
         for (int i = 1; i < line.Pieces.Count; i++)
         {
             var p = line.Pieces[i];
-            if (p.Face == cur.Face && MathF.Abs(cur.X + cur.Width - p.X) < 0.01f)
+            if (p.Face == cur.Face && p.Glyphs == null && cur.Glyphs == null && MathF.Abs(cur.X + cur.Width - p.X) < 0.01f)
                 cur = cur with { Text = cur.Text + p.Text, Width = cur.Width + p.Width };
             else
             {
@@ -274,7 +276,7 @@ public sealed class TextLayout
             yield return (string)e.Current;
     }
 
-    /// <summary>Splits a token into runs of one face each and measures them; right-to-left runs are reversed for display.</summary>
+    /// <summary>Splits a token into runs of one face each and measures them; right-to-left runs are shaped.</summary>
     static List<Piece> Shape(string token, UiFont font, SKFont skFont)
     {
         var pieces = new List<Piece>();
@@ -302,11 +304,10 @@ public sealed class TextLayout
 
     static Piece Measure(SKTypeface face, string text, bool rtl, SKFont skFont)
     {
+        if (rtl && Shaper.Shape(face, text, skFont.Size) is { } shaped)
+            return new Piece(face, text, 0, shaped.Width, shaped.Glyphs, shaped.X);
         if (rtl)
-        {
-            var parts = Graphemes(text).Reverse();
-            text = string.Concat(parts);
-        }
+            text = string.Concat(Graphemes(text).Reverse());
         skFont.Typeface = face;
         float w = skFont.MeasureText(text);
         return new Piece(face, text, 0, w);

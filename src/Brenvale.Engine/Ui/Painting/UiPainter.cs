@@ -315,7 +315,10 @@ public sealed class UiPainter
         foreach (var run in layout.Runs)
         {
             font.Typeface = run.Face;
-            Canvas.DrawText(run.Text, run.X + dx, run.Baseline + dy, SKTextAlign.Left, font, paint);
+            if (run.Blob(font) is { } blob)
+                Canvas.DrawText(blob, dx, dy, paint);
+            else
+                Canvas.DrawText(run.Text, run.X + dx, run.Baseline + dy, SKTextAlign.Left, font, paint);
         }
     }
 

@@ -224,6 +224,85 @@ public static class KitArt
                 )
         );
 
+    /// <summary>The round knob of a slider or scrollbar handle: white with a cream lip.</summary>
+    public static Sprite Knob =>
+        Made.GetOrAdd(
+            "knob",
+            key =>
+                Sprite
+                    .FromPainter(
+                        key,
+                        new(48 + 2 * S, 48 + 2 * S),
+                        Scaled(
+                            48 + 2 * S,
+                            (c, w, h) =>
+                            {
+                                using var p = new SKPaint { IsAntialias = true };
+                                float cx = 24 + S,
+                                    cy = 24 + S;
+                                p.Color = Palette.Shadow;
+                                p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+                                c.DrawCircle(cx, cy + 3, 23, p);
+                                p.MaskFilter = null;
+                                p.Color = Tone.Cream.Lip;
+                                c.DrawCircle(cx, cy + 1.5f, 23, p);
+                                p.Shader = Vertical(h, SKColors.White, Tone.Cream.Bottom, S + 2);
+                                c.DrawCircle(cx, cy - 1, 21, p);
+                            }
+                        )
+                    )
+                    .With(bleed: new(S, S, S, S))
+        );
+
+    /// <summary>The box of a check toggle: a cream square with a brown edge.</summary>
+    public static Sprite CheckBox =>
+        Made.GetOrAdd(
+            "checkbox",
+            key =>
+                Sliced(
+                    key,
+                    48,
+                    48,
+                    new(14, 14, 14, 14),
+                    (c, w, h) =>
+                    {
+                        using var p = new SKPaint { IsAntialias = true, Color = Tone.Cream.Lip };
+                        c.DrawRoundRect(new SKRect(0, 0, w, h), 12, 12, p);
+                        p.Shader = Vertical(h, Tone.Cream.Bottom, SKColors.White, 3);
+                        c.DrawRoundRect(new SKRect(3, 3, w - 3, h - 4), 10, 10, p);
+                    },
+                    shadow: false
+                )
+        );
+
+    /// <summary>A text field: a white well with a soft inner shadow along its top.</summary>
+    public static Sprite Field =>
+        Made.GetOrAdd(
+            "field",
+            key =>
+                Sliced(
+                    key,
+                    64,
+                    52,
+                    new(16, 16, 16, 16),
+                    (c, w, h) =>
+                    {
+                        using var p = new SKPaint { IsAntialias = true, Color = Tone.Cream.Lip };
+                        c.DrawRoundRect(new SKRect(0, 0, w, h), Corners.Row, Corners.Row, p);
+                        p.Color = SKColors.White;
+                        c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), Corners.Row - 2, Corners.Row - 2, p);
+                        p.Shader = SKShader.CreateLinearGradient(
+                            new SKPoint(0, 2),
+                            new SKPoint(0, 12),
+                            [new SKColor(0x30000000), new SKColor(0x00000000)],
+                            SKShaderTileMode.Clamp
+                        );
+                        c.DrawRoundRect(new SKRect(2, 2, w - 2, 14), Corners.Row - 2, Corners.Row - 2, p);
+                    },
+                    shadow: false
+                )
+        );
+
     static Sprite Sliced(string key, float w, float h, SKPoint4 border, Action<SKCanvas, float, float> paint, bool shadow = true)
     {
         float b = shadow ? S : 0;
