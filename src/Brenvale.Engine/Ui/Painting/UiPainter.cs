@@ -3,12 +3,13 @@ using SkiaSharp;
 
 namespace Brenvale.Engine.Ui;
 
-/// <summary>Draws the interface: a SkiaSharp canvas with the current placement (design units, y up) and opacity.</summary>
+/// <summary>Draws interface elements on a SkiaSharp canvas, in the current element's own coordinates (y down).</summary>
 /// <remarks>
-/// Every rectangle given to the painter is in the current local space: x right, y up, (x, y) the lower
-/// left corner. Vector sprites are drawn from bitmaps cached at the pixel size they appear at.
+/// The canvas's matrix maps the current element's space to pixels; every rectangle given to the
+/// painter is in that space. Vector sprites are drawn from bitmaps cached at the pixel size they
+/// appear at, so a picture stays sharp at any window size without being drawn from vectors each frame.
 /// </remarks>
-public sealed class UiPainter
+public class UiPainter
 {
     /// <summary>Width and height of the design space.</summary>
     public static readonly Vector2 DesignSize = new(640, 1136);
@@ -28,102 +29,85 @@ public sealed class UiPainter
     readonly Dictionary<uint, SKColorFilter> tints = new();
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    public SKCanvas Canvas { get; }
+    public UiPainter(SKCanvas canvas) => Canvas = canvas;
 
-    /// <summary>Local design units to canvas pixels.</summary>
-    public Matrix3x2 Transform { get; set; }
+    /// <summary>The surface being drawn on; its matrix maps the current element's space to pixels.</summary>
+    public SKCanvas Canvas { get; set; }
 
-    /// <summary>Opacity multiplied into everything drawn, 0 to 1.</summary>
-    public float Alpha { get; set; } = 1f;
+    /// <summary>The current element's rectangle in painter coordinates.</summary>
+    public SKRect Rect { get; set; }
 
-    public UiPainter(SKCanvas canvas, Matrix3x2 transform)
-    {
-        Canvas = canvas;
-        Transform = transform;
-    }
+    /// <summary>The opacity inherited from above, multiplied into every colour.</summary>
+    public float Alpha { get; set; } = 1;
 
-    /// <summary>A painter that fits the design space into a pixel surface, centred with bars on the long side.</summary>
-    public static UiPainter Fit(SKCanvas canvas, float pixelWidth, float pixelHeight) =>
-        new(canvas, FitTransform(pixelWidth, pixelHeight));
-
-    /// <summary>Design space (y up) to pixels (y down), scaled uniformly to fit and centred.</summary>
-    public static Matrix3x2 FitTransform(float pixelWidth, float pixelHeight)
+    /// <summary>Design space (y up) to pixels (y down is applied by the traversal), scaled uniformly to fit and centred.</summary>
+    public static SKMatrix DesignToPixels(float pixelWidth, float pixelHeight)
     {
         float s = MathF.Min(pixelWidth / DesignSize.X, pixelHeight / DesignSize.Y);
         float ox = (pixelWidth - DesignSize.X * s) / 2;
         float oy = (pixelHeight - DesignSize.Y * s) / 2;
-        return new Matrix3x2(s, 0, 0, -s, ox, oy + DesignSize.Y * s);
+        return new SKMatrix(s, 0, ox, 0, s, oy, 0, 0, 1);
     }
 
-    /// <summary>How many pixels one local design unit covers, the larger of the two axes.</summary>
+    /// <summary>How many pixels one unit of the current space covers, the larger of the two axes.</summary>
     public float PixelScale
     {
         get
         {
-            var t = Transform;
-            float sx = MathF.Sqrt(t.M11 * t.M11 + t.M12 * t.M12);
-            float sy = MathF.Sqrt(t.M21 * t.M21 + t.M22 * t.M22);
+            var t = Canvas.TotalMatrix;
+            float sx = MathF.Sqrt(t.ScaleX * t.ScaleX + t.SkewY * t.SkewY);
+            float sy = MathF.Sqrt(t.SkewX * t.SkewX + t.ScaleY * t.ScaleY);
             return MathF.Max(sx, sy);
         }
     }
 
-    /// <summary>The saved placement, opacity and clip, for <see cref="Restore"/>.</summary>
-    public readonly record struct State(Matrix3x2 Transform, float Alpha, int CanvasSave);
+    /// <summary>The saved matrix, clip and opacity, for <see cref="Restore"/>.</summary>
+    public readonly record struct State(float Alpha, int CanvasSave, SKRect Rect);
 
-    /// <summary>Saves the state, then moves into a child's space (<paramref name="local"/> maps child to parent) and fades by <paramref name="alpha"/>.</summary>
-    public State Push(Matrix3x2 local, float alpha = 1f)
-    {
-        var s = Save();
-        Transform = local * Transform;
-        Alpha *= alpha;
-        return s;
-    }
-
-    public State Save() => new(Transform, Alpha, Canvas.Save());
+    public State Save() => new(Alpha, Canvas.Save(), Rect);
 
     public void Restore(State s)
     {
         Canvas.RestoreToCount(s.CanvasSave);
-        Transform = s.Transform;
         Alpha = s.Alpha;
+        Rect = s.Rect;
     }
 
-    /// <summary>Clips what follows to a local rectangle until the next <see cref="Restore"/>.</summary>
-    public void ClipRect(float x, float y, float w, float h)
-    {
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
-        Canvas.ClipRect(new SKRect(0, 0, w, h), SKClipOperation.Intersect, true);
-    }
+    /// <summary>Clips what follows to a rectangle until the next <see cref="Restore"/>.</summary>
+    public void ClipRect(SKRect r) => Canvas.ClipRect(r, SKClipOperation.Intersect, true);
 
-    /// <summary>Clips what follows to a local rounded rectangle until the next <see cref="Restore"/>.</summary>
-    public void ClipRoundRect(float x, float y, float w, float h, float radius)
+    /// <summary>Clips what follows to a rounded rectangle until the next <see cref="Restore"/>.</summary>
+    public void ClipRoundRect(SKRect r, float radius)
     {
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
-        using var rr = new SKRoundRect(new SKRect(0, 0, w, h), radius);
+        using var rr = new SKRoundRect(r, radius);
         Canvas.ClipRoundRect(rr, SKClipOperation.Intersect, true);
     }
 
-    /// <summary>Whether a local rectangle can be seen at all inside the current clip.</summary>
-    public bool IsVisible(float x, float y, float w, float h)
+    /// <summary>Whether a rectangle can be seen at all inside the current clip.</summary>
+    public bool IsVisible(SKRect r) => !Canvas.QuickReject(r);
+
+    /// <summary>A rectangle grown by a sprite's bleed, where its picture is drawn.</summary>
+    public static SKRect WithBleed(SKRect r, Sprite sprite)
     {
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
-        return !Canvas.QuickReject(new SKRect(0, 0, w, h));
+        var b = sprite.Bleed;
+        return new SKRect(r.Left - b.X, r.Top - b.W, r.Right + b.Z, r.Bottom + b.Y);
     }
 
-    /// <summary>Draws a sprite stretched over a local rectangle, tinted by <paramref name="tint"/>.</summary>
-    public void DrawSprite(Sprite sprite, float x, float y, float w, float h, SKColor tint)
+    /// <summary>Draws a sprite stretched over a rectangle, tinted by <paramref name="tint"/>.</summary>
+    public void DrawSprite(Sprite sprite, SKRect r, SKColor tint)
     {
-        if (w == 0 || h == 0 || !Prepare(imagePaint, tint))
+        if (r.Width == 0 || r.Height == 0 || !Prepare(imagePaint, tint))
             return;
         float s = PixelScale;
-        var image = sprite.Rasterise(MathF.Abs(w) * s, MathF.Abs(h) * s);
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
-        Canvas.DrawImage(image, new SKRect(0, 0, w, h), Sampling, imagePaint);
+        var image = sprite.Rasterise(MathF.Abs(r.Width) * s, MathF.Abs(r.Height) * s);
+        Canvas.DrawImage(image, r, Sampling, imagePaint);
     }
 
     /// <summary>Draws a sprite in nine slices: corners keep their size (times <paramref name="borderScale"/>), edges and centre stretch.</summary>
-    public void DrawSliced(Sprite sprite, float x, float y, float w, float h, SKColor tint, float borderScale = 1f, bool fillCenter = true)
+    public void DrawSliced(Sprite sprite, SKRect r, SKColor tint, float borderScale = 1f, bool fillCenter = true)
     {
+        float w = r.Width,
+            h = r.Height;
         if (w <= 0 || h <= 0 || !Prepare(imagePaint, tint))
             return;
         var b = sprite.Border * borderScale;
@@ -140,41 +124,41 @@ public sealed class UiPainter
         float kx = image.Width / MathF.Max(1e-3f, native.X);
         float ky = image.Height / MathF.Max(1e-3f, native.Y);
         int l = Math.Clamp((int)MathF.Round(b.X * kx), 0, image.Width - 1);
-        int r = Math.Clamp((int)MathF.Round(b.Z * kx), 0, image.Width - 1 - l);
+        int rr = Math.Clamp((int)MathF.Round(b.Z * kx), 0, image.Width - 1 - l);
         int t = Math.Clamp((int)MathF.Round(b.W * ky), 0, image.Height - 1);
         int bo = Math.Clamp((int)MathF.Round(b.Y * ky), 0, image.Height - 1 - t);
-        var center = new SKRectI(l, t, image.Width - r, image.Height - bo);
+        var center = new SKRectI(l, t, image.Width - rr, image.Height - bo);
         // Drawn in a space of image pixels so the corners map one to one.
-        Canvas.SetMatrix(ToSk(Matrix3x2.CreateScale(1 / kx, 1 / ky) * Frame(x, y, h)));
+        int save = Canvas.Save();
+        Canvas.Translate(r.Left, r.Top);
+        Canvas.Scale(1 / kx, 1 / ky);
         var dest = new SKRect(0, 0, w * kx, h * ky);
         if (fillCenter)
-        {
             Canvas.DrawImageNinePatch(image, center, dest, SKFilterMode.Linear, imagePaint);
-            return;
+        else
+        {
+            float[] xs = [0, l, image.Width - rr, image.Width];
+            float[] ys = [0, t, image.Height - bo, image.Height];
+            float[] dx = [0, l, dest.Width - rr, dest.Width];
+            float[] dy = [0, t, dest.Height - bo, dest.Height];
+            for (int i = 0; i < 3; i++)
+                for (int j = 0; j < 3; j++)
+                {
+                    if (i == 1 && j == 1)
+                        continue;
+                    var sr = new SKRect(xs[i], ys[j], xs[i + 1], ys[j + 1]);
+                    var dr = new SKRect(dx[i], dy[j], dx[i + 1], dy[j + 1]);
+                    if (sr.Width > 0 && sr.Height > 0 && dr.Width > 0 && dr.Height > 0)
+                        Canvas.DrawImage(image, sr, dr, Sampling, imagePaint);
+                }
         }
-        float[] xs = [0, l, image.Width - r, image.Width];
-        float[] ys = [0, t, image.Height - bo, image.Height];
-        float[] dx = [0, l, dest.Width - r, dest.Width];
-        float[] dy = [0, t, dest.Height - bo, dest.Height];
-        for (int i = 0; i < 3; i++)
-            for (int j = 0; j < 3; j++)
-            {
-                if (i == 1 && j == 1)
-                    continue;
-                var sr = new SKRect(xs[i], ys[j], xs[i + 1], ys[j + 1]);
-                var dr = new SKRect(dx[i], dy[j], dx[i + 1], dy[j + 1]);
-                if (sr.Width > 0 && sr.Height > 0 && dr.Width > 0 && dr.Height > 0)
-                    Canvas.DrawImage(image, sr, dr, Sampling, imagePaint);
-            }
+        Canvas.RestoreToCount(save);
     }
 
-    /// <summary>Draws part of a sprite: <paramref name="amount"/> (0 to 1) of a bar or a clockwise or anticlockwise sweep.</summary>
+    /// <summary>Draws part of a sprite (or a flat colour when it has none): <paramref name="amount"/> (0 to 1) of a bar or a sweep.</summary>
     public void DrawFilled(
         Sprite? sprite,
-        float x,
-        float y,
-        float w,
-        float h,
+        SKRect r,
         SKColor tint,
         FillMethod method,
         float amount,
@@ -184,32 +168,31 @@ public sealed class UiPainter
     )
     {
         amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0f || w <= 0 || h <= 0)
+        if (amount <= 0f || r.Width <= 0 || r.Height <= 0)
             return;
-        var saved = Save();
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
+        int save = Canvas.Save();
         switch (method)
         {
             case FillMethod.Horizontal:
             {
-                float fw = w * amount;
-                float left = origin == FillOrigin.End ? w - fw : 0;
-                Canvas.ClipRect(new SKRect(left, 0, left + fw, h), SKClipOperation.Intersect, true);
+                float fw = r.Width * amount;
+                float left = origin == FillOrigin.End ? r.Right - fw : r.Left;
+                Canvas.ClipRect(new SKRect(left, r.Top, left + fw, r.Bottom), SKClipOperation.Intersect, true);
                 break;
             }
             case FillMethod.Vertical:
             {
-                float fh = h * amount;
-                // y down inside the frame: the bottom end is at h.
-                float top = origin == FillOrigin.End ? 0 : h - fh;
-                Canvas.ClipRect(new SKRect(0, top, w, top + fh), SKClipOperation.Intersect, true);
+                float fh = r.Height * amount;
+                float top = origin == FillOrigin.End ? r.Top : r.Bottom - fh;
+                Canvas.ClipRect(new SKRect(r.Left, top, r.Right, top + fh), SKClipOperation.Intersect, true);
                 break;
             }
             default:
             {
                 if (amount < 1f)
                 {
-                    // Angles in the frame (y down): 90 is the bottom, 180 the left, 270 the top, 0 the right.
+                    // Angles with y down: 90 is the bottom, 180 the left, 270 the top, 0 the right;
+                    // a positive sweep turns clockwise on screen.
                     float start = origin switch
                     {
                         FillOrigin.Start => 90f,
@@ -217,12 +200,13 @@ public sealed class UiPainter
                         FillOrigin.Top => 270f,
                         _ => 0f,
                     };
-                    // The frame is oriented as the screen is, where a positive sweep turns clockwise.
                     float sweep = 360f * amount * (clockwise ? 1 : -1);
-                    float r = MathF.Sqrt(w * w + h * h);
+                    float cx = r.MidX,
+                        cy = r.MidY;
+                    float rad = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
                     path.Reset();
-                    path.MoveTo(w / 2, h / 2);
-                    path.ArcTo(new SKRect(w / 2 - r, h / 2 - r, w / 2 + r, h / 2 + r), start, sweep, false);
+                    path.MoveTo(cx, cy);
+                    path.ArcTo(new SKRect(cx - rad, cy - rad, cx + rad, cy + rad), start, sweep, false);
                     path.Close();
                     using var wedge = path.Snapshot();
                     Canvas.ClipPath(wedge, SKClipOperation.Intersect, true);
@@ -230,52 +214,43 @@ public sealed class UiPainter
                 break;
             }
         }
-        Canvas.SetMatrix(ToSk(Transform));
         if (sprite == null)
-            FillRect(x, y, w, h, tint);
+            FillRect(r, tint);
         else if (sliced && sprite.HasBorder)
-            DrawSliced(sprite, x, y, w, h, tint);
+            DrawSliced(sprite, r, tint);
         else
-            DrawSprite(sprite, x, y, w, h, tint);
-        Restore(saved);
+            DrawSprite(sprite, r, tint);
+        Canvas.RestoreToCount(save);
     }
 
-    /// <summary>Fills a local rectangle with a flat colour.</summary>
-    public void FillRect(float x, float y, float w, float h, SKColor color)
+    /// <summary>Fills a rectangle with a flat colour.</summary>
+    public void FillRect(SKRect r, SKColor color)
     {
         if (!Prepare(fillPaint, color))
             return;
-        fillPaint.ColorFilter = null;
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
-        Canvas.DrawRect(new SKRect(0, 0, w, h), fillPaint);
+        Canvas.DrawRect(r, fillPaint);
     }
 
-    /// <summary>Fills a local rounded rectangle with a flat colour.</summary>
-    public void FillRoundRect(float x, float y, float w, float h, float radius, SKColor color)
+    /// <summary>Fills a rounded rectangle with a flat colour.</summary>
+    public void FillRoundRect(SKRect r, float radius, SKColor color)
     {
         if (!Prepare(fillPaint, color))
             return;
-        fillPaint.ColorFilter = null;
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
-        Canvas.DrawRoundRect(new SKRect(0, 0, w, h), radius, radius, fillPaint);
+        Canvas.DrawRoundRect(r, radius, radius, fillPaint);
     }
 
-    /// <summary>Draws a bitmap (a picture rendered elsewhere, such as a 3D view) over a local rectangle.</summary>
-    public void DrawImage(SKImage image, float x, float y, float w, float h, SKColor tint)
+    /// <summary>Draws a bitmap (a picture rendered elsewhere, such as a 3D view) over a rectangle.</summary>
+    public void DrawImage(SKImage image, SKRect r, SKColor tint)
     {
         if (!Prepare(imagePaint, tint))
             return;
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
-        Canvas.DrawImage(image, new SKRect(0, 0, w, h), Sampling, imagePaint);
+        Canvas.DrawImage(image, r, Sampling, imagePaint);
     }
 
-    /// <summary>Draws set text into the local box it was fitted to, with an optional outline and drop shadow.</summary>
+    /// <summary>Draws set text into the box it was fitted to, with an optional outline and a drop shadow (offset in design units, y up).</summary>
     public void DrawText(
         TextLayout layout,
-        float x,
-        float y,
-        float w,
-        float h,
+        SKRect box,
         SKColor color,
         SKColor outlineColor = default,
         float outline = 0f,
@@ -285,12 +260,11 @@ public sealed class UiPainter
     {
         if (layout.Runs.Count == 0)
             return;
-        Canvas.SetMatrix(ToSk(Frame(x, y, h)));
+        int save = Canvas.Save();
+        Canvas.Translate(box.Left, box.Top);
         font.Size = layout.FontSize;
         if (shadowColor.Alpha > 0 && shadowOffset != Vector2.Zero && Prepare(textPaint, shadowColor))
         {
-            textPaint.ColorFilter = null;
-            // Offsets are in design units, y up.
             DrawRuns(layout, shadowOffset.X, -shadowOffset.Y, textPaint);
             if (outline > 0 && Prepare(strokePaint, shadowColor))
             {
@@ -304,10 +278,8 @@ public sealed class UiPainter
             DrawRuns(layout, 0, 0, strokePaint);
         }
         if (Prepare(textPaint, color))
-        {
-            textPaint.ColorFilter = null;
             DrawRuns(layout, 0, 0, textPaint);
-        }
+        Canvas.RestoreToCount(save);
     }
 
     void DrawRuns(TextLayout layout, float dx, float dy, SKPaint paint)
@@ -353,9 +325,4 @@ public sealed class UiPainter
         }
         return f;
     }
-
-    /// <summary>The space of a local rectangle's top left corner with y pointing down, as Skia draws.</summary>
-    Matrix3x2 Frame(float x, float y, float h) => new Matrix3x2(1, 0, 0, -1, x, y + h) * Transform;
-
-    static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

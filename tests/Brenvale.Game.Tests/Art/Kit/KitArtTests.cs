@@ -10,8 +10,7 @@ public class KitArtTests
         var bmp = new SKBitmap(w, h);
         using var canvas = new SKCanvas(bmp);
         canvas.Clear(SKColors.Transparent);
-        // One design unit to one pixel, y up.
-        draw(new UiPainter(canvas, new System.Numerics.Matrix3x2(1, 0, 0, -1, 0, h)));
+        draw(new UiPainter(canvas));
         canvas.Flush();
         return bmp;
     }
@@ -22,7 +21,7 @@ public class KitArtTests
         foreach (var tone in Tone.All)
         {
             var sprite = KitArt.Button(tone);
-            using var bmp = Paint(p => p.DrawSliced(sprite, 20 - 8, 20 - 8, 160 + 16, 100 + 16, SKColors.White));
+            using var bmp = Paint(p => p.DrawSliced(sprite, UiPainter.WithBleed(new SKRect(20, 80, 180, 180), sprite), SKColors.White));
             // Rows in pixels, y down: the rect spans 80..180.
             var nearTop = bmp.GetPixel(100, 84);
             var nearBottom = bmp.GetPixel(100, 168);
@@ -37,9 +36,9 @@ public class KitArtTests
     [Fact]
     public void A_disabled_button_is_grey_and_a_hovered_one_lighter()
     {
-        using var normal = Paint(p => p.DrawSliced(KitArt.Button(Tone.Green), 12, 12, 176, 116, SKColors.White));
-        using var hover = Paint(p => p.DrawSliced(KitArt.Button(Tone.Green, ButtonState.Hover), 12, 12, 176, 116, SKColors.White));
-        using var off = Paint(p => p.DrawSliced(KitArt.Button(Tone.Green, ButtonState.Disabled), 12, 12, 176, 116, SKColors.White));
+        using var normal = Paint(p => p.DrawSliced(KitArt.Button(Tone.Green), new SKRect(12, 72, 188, 188), SKColors.White));
+        using var hover = Paint(p => p.DrawSliced(KitArt.Button(Tone.Green, ButtonState.Hover), new SKRect(12, 72, 188, 188), SKColors.White));
+        using var off = Paint(p => p.DrawSliced(KitArt.Button(Tone.Green, ButtonState.Disabled), new SKRect(12, 72, 188, 188), SKColors.White));
         var n = normal.GetPixel(100, 150);
         var d = off.GetPixel(100, 150);
         Assert.True(Luma(hover.GetPixel(100, 150)) > Luma(n));
