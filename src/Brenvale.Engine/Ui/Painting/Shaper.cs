@@ -14,7 +14,11 @@ static class Shaper
     static readonly ConcurrentDictionary<SKTypeface, Shaped?> Fonts = new();
 
     /// <summary>The glyphs of <paramref name="text"/> left to right, their x positions at <paramref name="size"/>, and the total width; null when the face cannot be shaped.</summary>
-    public static (ushort[] Glyphs, float[] X, float Width)? Shape(SKTypeface face, string text, float size)
+    public static (ushort[] Glyphs, float[] X, float Width)? Shape(
+        SKTypeface face,
+        string text,
+        float size
+    )
     {
         var shaped = Fonts.GetOrAdd(face, Open);
         if (shaped == null)

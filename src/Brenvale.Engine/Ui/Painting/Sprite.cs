@@ -32,7 +32,13 @@ public sealed class Sprite
     /// </summary>
     public Vector4 Bleed { get; init; }
 
-    Sprite(string name, Vector2 size, SKPicture? picture, Action<SKCanvas, float, float>? painter, SKImage? bitmap)
+    Sprite(
+        string name,
+        Vector2 size,
+        SKPicture? picture,
+        Action<SKCanvas, float, float>? painter,
+        SKImage? bitmap
+    )
     {
         Name = name;
         NativeSize = size;
@@ -42,18 +48,27 @@ public sealed class Sprite
     }
 
     /// <summary>A sprite from a recorded vector picture whose own size is <paramref name="size"/>.</summary>
-    public static Sprite FromPicture(string name, SKPicture picture, Vector2 size) => new(name, size, picture, null, null);
+    public static Sprite FromPicture(string name, SKPicture picture, Vector2 size) =>
+        new(name, size, picture, null, null);
 
     /// <summary>A sprite painted in code; <paramref name="paint"/> draws into a canvas of the given width and height (y down).</summary>
-    public static Sprite FromPainter(string name, Vector2 size, Action<SKCanvas, float, float> paint) =>
-        new(name, size, null, paint, null);
+    public static Sprite FromPainter(
+        string name,
+        Vector2 size,
+        Action<SKCanvas, float, float> paint
+    ) => new(name, size, null, paint, null);
 
     /// <summary>A sprite showing a bitmap; its native size is the bitmap's size in pixels.</summary>
-    public static Sprite FromImage(string name, SKImage image) => new(name, new Vector2(image.Width, image.Height), null, null, image);
+    public static Sprite FromImage(string name, SKImage image) =>
+        new(name, new Vector2(image.Width, image.Height), null, null, image);
 
     /// <summary>A copy of this sprite with other nine-slice insets or bleed (left, bottom, right, top; design units).</summary>
     public Sprite With(Vector4? border = null, Vector4? bleed = null) =>
-        new(Name, NativeSize, picture, painter, bitmap) { Border = border ?? Border, Bleed = bleed ?? Bleed };
+        new(Name, NativeSize, picture, painter, bitmap)
+        {
+            Border = border ?? Border,
+            Bleed = bleed ?? Bleed,
+        };
 
     /// <summary>Whether the sprite is drawn from vectors, so its bitmap depends on the size drawn.</summary>
     public bool IsVector => bitmap == null;

@@ -12,8 +12,12 @@ namespace Brenvale.Engine.Ui;
 /// </remarks>
 public static class Sprites
 {
-    static readonly ConcurrentDictionary<string, Sprite?> Loaded = new(StringComparer.OrdinalIgnoreCase);
-    static readonly ConcurrentDictionary<string, Sprite> Made = new(StringComparer.OrdinalIgnoreCase);
+    static readonly ConcurrentDictionary<string, Sprite?> Loaded = new(
+        StringComparer.OrdinalIgnoreCase
+    );
+    static readonly ConcurrentDictionary<string, Sprite> Made = new(
+        StringComparer.OrdinalIgnoreCase
+    );
     static Dictionary<string, string>? files;
     static string? root;
     static readonly object Gate = new();
@@ -48,7 +52,8 @@ public static class Sprites
     public static void Register(string path, Sprite sprite) => Made[Normalise(path)] = sprite;
 
     /// <summary>Every picture file's resource path under <see cref="Root"/>.</summary>
-    public static IEnumerable<string> Paths => Files.Values.Select(ToResourcePath).Order(StringComparer.OrdinalIgnoreCase);
+    public static IEnumerable<string> Paths =>
+        Files.Values.Select(ToResourcePath).Order(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>A sprite from SVG text; null when the text is not a readable SVG.</summary>
     public static Sprite? FromSvg(string name, string svgText)
@@ -105,10 +110,15 @@ public static class Sprites
                     return files;
                 var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
                 if (Directory.Exists(Root))
-                    foreach (var f in Directory.EnumerateFiles(Root, "*.*", SearchOption.AllDirectories))
+                    foreach (
+                        var f in Directory.EnumerateFiles(Root, "*.*", SearchOption.AllDirectories)
+                    )
                     {
                         var ext = Path.GetExtension(f);
-                        if (ext.Equals(".svg", StringComparison.OrdinalIgnoreCase) || ext.Equals(".png", StringComparison.OrdinalIgnoreCase))
+                        if (
+                            ext.Equals(".svg", StringComparison.OrdinalIgnoreCase)
+                            || ext.Equals(".png", StringComparison.OrdinalIgnoreCase)
+                        )
                             found.TryAdd(ToResourcePath(f), f);
                     }
                 return files = found;
@@ -127,7 +137,10 @@ public static class Sprites
     {
         path = path.Replace('\\', '/').Trim('/');
         var ext = Path.GetExtension(path);
-        if (ext.Equals(".svg", StringComparison.OrdinalIgnoreCase) || ext.Equals(".png", StringComparison.OrdinalIgnoreCase))
+        if (
+            ext.Equals(".svg", StringComparison.OrdinalIgnoreCase)
+            || ext.Equals(".png", StringComparison.OrdinalIgnoreCase)
+        )
             path = path[..^ext.Length];
         return path;
     }

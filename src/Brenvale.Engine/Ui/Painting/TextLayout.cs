@@ -24,7 +24,13 @@ public sealed class TextLayout
 
     public int LineCount { get; }
 
-    TextLayout(IReadOnlyList<TextRun> runs, float fontSize, Vector2 size, bool overflowed, int lines)
+    TextLayout(
+        IReadOnlyList<TextRun> runs,
+        float fontSize,
+        Vector2 size,
+        bool overflowed,
+        int lines
+    )
     {
         Runs = runs;
         FontSize = fontSize;
@@ -101,7 +107,15 @@ public sealed class TextLayout
         return f.Spacing * spacing;
     }
 
-    static TextLayout Place(List<Line> lines, TextSettings s, float size, float pad, float bw, float bh, bool overflowed)
+    static TextLayout Place(
+        List<Line> lines,
+        TextSettings s,
+        float size,
+        float pad,
+        float bw,
+        float bh,
+        bool overflowed
+    )
     {
         using var f = new SKFont(s.Font.Primary, size);
         var m = f.Metrics;
@@ -109,12 +123,14 @@ public sealed class TextLayout
         float blockH = lines.Count * lineH;
         int col = (int)s.Anchor % 3;
         int row = (int)s.Anchor / 3;
-        float top = pad + row switch
-        {
-            0 => 0,
-            1 => (bh - blockH) / 2,
-            _ => bh - blockH,
-        };
+        float top =
+            pad
+            + row switch
+            {
+                0 => 0,
+                1 => (bh - blockH) / 2,
+                _ => bh - blockH,
+            };
         // Cap-height centring reads better than the full ascent for a single heavy line.
         float ascent = -m.Ascent;
         float descent = m.Descent;
@@ -125,24 +141,37 @@ public sealed class TextLayout
         {
             var line = lines[i];
             maxW = MathF.Max(maxW, line.Width);
-            float x = pad + col switch
-            {
-                0 => 0,
-                1 => (bw - line.Width) / 2,
-                _ => bw - line.Width,
-            };
+            float x =
+                pad
+                + col switch
+                {
+                    0 => 0,
+                    1 => (bw - line.Width) / 2,
+                    _ => bw - line.Width,
+                };
             float baseline = top + i * lineH + slack + ascent;
             foreach (var piece in line.Pieces)
             {
                 runs.Add(
-                    new TextRun(piece.Face, piece.Text, x + piece.X, baseline, piece.Width) { Glyphs = piece.Glyphs, GlyphX = piece.GlyphX }
+                    new TextRun(piece.Face, piece.Text, x + piece.X, baseline, piece.Width)
+                    {
+                        Glyphs = piece.Glyphs,
+                        GlyphX = piece.GlyphX,
+                    }
                 );
             }
         }
         return new TextLayout(runs, size, new Vector2(maxW, blockH), overflowed, lines.Count);
     }
 
-    sealed record Piece(SKTypeface Face, string Text, float X, float Width, ushort[]? Glyphs = null, float[]? GlyphX = null);
+    sealed record Piece(
+        SKTypeface Face,
+        string Text,
+        float X,
+        float Width,
+        ushort[]? Glyphs = null,
+        float[]? GlyphX = null
+    );
 
     sealed class Line
     {
@@ -232,7 +261,12 @@ public sealed class TextLayout
         for (int i = 1; i < line.Pieces.Count; i++)
         {
             var p = line.Pieces[i];
-            if (p.Face == cur.Face && p.Glyphs == null && cur.Glyphs == null && MathF.Abs(cur.X + cur.Width - p.X) < 0.01f)
+            if (
+                p.Face == cur.Face
+                && p.Glyphs == null
+                && cur.Glyphs == null
+                && MathF.Abs(cur.X + cur.Width - p.X) < 0.01f
+            )
                 cur = cur with { Text = cur.Text + p.Text, Width = cur.Width + p.Width };
             else
             {
@@ -252,7 +286,10 @@ public sealed class TextLayout
         foreach (var g in Graphemes(s))
         {
             int cp = char.ConvertToUtf32(g, 0);
-            Kind k = g == " " || g == "\t" ? Kind.Space : BreaksAnywhere(cp) ? Kind.Ideograph : Kind.Word;
+            Kind k =
+                g == " " || g == "\t" ? Kind.Space
+                : BreaksAnywhere(cp) ? Kind.Ideograph
+                : Kind.Word;
             if (sb.Length > 0 && (k != kind || k == Kind.Ideograph))
             {
                 yield return new Token(sb.ToString(), kind);
@@ -267,7 +304,17 @@ public sealed class TextLayout
     }
 
     static bool BreaksAnywhere(int cp) =>
-        cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+        cp
+            is >= 0x2E80
+                and <= 0x9FFF
+                or >= 0xAC00
+                and <= 0xD7AF
+                or >= 0xF900
+                and <= 0xFAFF
+                or >= 0xFF00
+                and <= 0xFFEF
+                or >= 0x20000
+                and <= 0x2FFFF;
 
     static IEnumerable<string> Graphemes(string s)
     {
@@ -313,5 +360,6 @@ public sealed class TextLayout
         return new Piece(face, text, 0, w);
     }
 
-    static bool IsRightToLeft(int cp) => cp is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF;
+    static bool IsRightToLeft(int cp) =>
+        cp is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF;
 }

@@ -12,10 +12,19 @@ namespace Brenvale.Engine.Ui;
 public sealed class UiFont
 {
     static readonly ConcurrentDictionary<(string, int, bool), UiFont> Made = new();
-    static readonly string[] DefaultFamilies = ["Lato", "Segoe UI", "Helvetica Neue", "Roboto", "Noto Sans", "DejaVu Sans"];
+    static readonly string[] DefaultFamilies =
+    [
+        "Lato",
+        "Segoe UI",
+        "Helvetica Neue",
+        "Roboto",
+        "Noto Sans",
+        "DejaVu Sans",
+    ];
 
     /// <summary>Language hints for the fallback look-up, most wanted first (BCP 47).</summary>
-    public static string[] FallbackLanguages { get; set; } = ["zh-Hans", "zh-Hant", "ja", "ko", "ar"];
+    public static string[] FallbackLanguages { get; set; } =
+    ["zh-Hans", "zh-Hant", "ja", "ko", "ar"];
 
     readonly ConcurrentDictionary<int, SKTypeface> fallback = new();
 
@@ -42,14 +51,26 @@ public sealed class UiFont
     readonly SKFont probe;
 
     public SKFontStyle Style =>
-        new((SKFontStyleWeight)Weight, SKFontStyleWidth.Normal, Italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
+        new(
+            (SKFontStyleWeight)Weight,
+            SKFontStyleWidth.Normal,
+            Italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
+        );
 
     /// <summary>The game's default face at a weight.</summary>
-    public static UiFont Get(int weight = 400, bool italic = false) => Get(DefaultFamilies, weight, italic);
+    public static UiFont Get(int weight = 400, bool italic = false) =>
+        Get(DefaultFamilies, weight, italic);
 
     /// <summary>A face from the first installed of <paramref name="families"/>, falling back to the platform's.</summary>
-    public static UiFont Get(IReadOnlyList<string> families, int weight = 400, bool italic = false) =>
-        Made.GetOrAdd((string.Join(',', families), weight, italic), _ => new UiFont(families, weight, italic));
+    public static UiFont Get(
+        IReadOnlyList<string> families,
+        int weight = 400,
+        bool italic = false
+    ) =>
+        Made.GetOrAdd(
+            (string.Join(',', families), weight, italic),
+            _ => new UiFont(families, weight, italic)
+        );
 
     public static UiFont Regular => Get(400);
     public static UiFont Bold => Get(700);
@@ -81,11 +102,15 @@ public sealed class UiFont
         foreach (var family in families)
         {
             var face = manager.MatchFamily(family, style);
-            if (face != null && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
+            if (
+                face != null
+                && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase)
+            )
                 return face;
         }
         return manager.MatchFamily(null, style) ?? SKTypeface.Default;
     }
 
-    public override string ToString() => $"{Primary.FamilyName} {Weight}{(Italic ? " italic" : "")}";
+    public override string ToString() =>
+        $"{Primary.FamilyName} {Weight}{(Italic ? " italic" : "")}";
 }

@@ -104,7 +104,13 @@ public class UiPainter
     }
 
     /// <summary>Draws a sprite in nine slices: corners keep their size (times <paramref name="borderScale"/>), edges and centre stretch.</summary>
-    public void DrawSliced(Sprite sprite, SKRect r, SKColor tint, float borderScale = 1f, bool fillCenter = true)
+    public void DrawSliced(
+        Sprite sprite,
+        SKRect r,
+        SKColor tint,
+        float borderScale = 1f,
+        bool fillCenter = true
+    )
     {
         float w = r.Width,
             h = r.Height;
@@ -113,7 +119,10 @@ public class UiPainter
         var b = sprite.Border * borderScale;
         var native = sprite.NativeSize * borderScale;
         // Corners larger than the rectangle shrink together, as they would on a small button.
-        float shrink = MathF.Min(1f, MathF.Min(w / MathF.Max(1e-3f, b.X + b.Z), h / MathF.Max(1e-3f, b.Y + b.W)));
+        float shrink = MathF.Min(
+            1f,
+            MathF.Min(w / MathF.Max(1e-3f, b.X + b.Z), h / MathF.Max(1e-3f, b.Y + b.W))
+        );
         if (shrink < 1f)
         {
             b *= shrink;
@@ -142,15 +151,15 @@ public class UiPainter
             float[] dx = [0, l, dest.Width - rr, dest.Width];
             float[] dy = [0, t, dest.Height - bo, dest.Height];
             for (int i = 0; i < 3; i++)
-                for (int j = 0; j < 3; j++)
-                {
-                    if (i == 1 && j == 1)
-                        continue;
-                    var sr = new SKRect(xs[i], ys[j], xs[i + 1], ys[j + 1]);
-                    var dr = new SKRect(dx[i], dy[j], dx[i + 1], dy[j + 1]);
-                    if (sr.Width > 0 && sr.Height > 0 && dr.Width > 0 && dr.Height > 0)
-                        Canvas.DrawImage(image, sr, dr, Sampling, imagePaint);
-                }
+            for (int j = 0; j < 3; j++)
+            {
+                if (i == 1 && j == 1)
+                    continue;
+                var sr = new SKRect(xs[i], ys[j], xs[i + 1], ys[j + 1]);
+                var dr = new SKRect(dx[i], dy[j], dx[i + 1], dy[j + 1]);
+                if (sr.Width > 0 && sr.Height > 0 && dr.Width > 0 && dr.Height > 0)
+                    Canvas.DrawImage(image, sr, dr, Sampling, imagePaint);
+            }
         }
         Canvas.RestoreToCount(save);
     }
@@ -177,14 +186,22 @@ public class UiPainter
             {
                 float fw = r.Width * amount;
                 float left = origin == FillOrigin.End ? r.Right - fw : r.Left;
-                Canvas.ClipRect(new SKRect(left, r.Top, left + fw, r.Bottom), SKClipOperation.Intersect, true);
+                Canvas.ClipRect(
+                    new SKRect(left, r.Top, left + fw, r.Bottom),
+                    SKClipOperation.Intersect,
+                    true
+                );
                 break;
             }
             case FillMethod.Vertical:
             {
                 float fh = r.Height * amount;
                 float top = origin == FillOrigin.End ? r.Top : r.Bottom - fh;
-                Canvas.ClipRect(new SKRect(r.Left, top, r.Right, top + fh), SKClipOperation.Intersect, true);
+                Canvas.ClipRect(
+                    new SKRect(r.Left, top, r.Right, top + fh),
+                    SKClipOperation.Intersect,
+                    true
+                );
                 break;
             }
             default:
@@ -206,7 +223,12 @@ public class UiPainter
                     float rad = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
                     path.Reset();
                     path.MoveTo(cx, cy);
-                    path.ArcTo(new SKRect(cx - rad, cy - rad, cx + rad, cy + rad), start, sweep, false);
+                    path.ArcTo(
+                        new SKRect(cx - rad, cy - rad, cx + rad, cy + rad),
+                        start,
+                        sweep,
+                        false
+                    );
                     path.Close();
                     using var wedge = path.Snapshot();
                     Canvas.ClipPath(wedge, SKClipOperation.Intersect, true);
@@ -263,7 +285,11 @@ public class UiPainter
         int save = Canvas.Save();
         Canvas.Translate(box.Left, box.Top);
         font.Size = layout.FontSize;
-        if (shadowColor.Alpha > 0 && shadowOffset != Vector2.Zero && Prepare(textPaint, shadowColor))
+        if (
+            shadowColor.Alpha > 0
+            && shadowOffset != Vector2.Zero
+            && Prepare(textPaint, shadowColor)
+        )
         {
             DrawRuns(layout, shadowOffset.X, -shadowOffset.Y, textPaint);
             if (outline > 0 && Prepare(strokePaint, shadowColor))
@@ -290,7 +316,14 @@ public class UiPainter
             if (run.Blob(font) is { } blob)
                 Canvas.DrawText(blob, dx, dy, paint);
             else
-                Canvas.DrawText(run.Text, run.X + dx, run.Baseline + dy, SKTextAlign.Left, font, paint);
+                Canvas.DrawText(
+                    run.Text,
+                    run.X + dx,
+                    run.Baseline + dy,
+                    SKTextAlign.Left,
+                    font,
+                    paint
+                );
         }
     }
 
@@ -303,7 +336,8 @@ public class UiPainter
         if (paint == imagePaint)
         {
             paint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255));
-            paint.ColorFilter = tint.Red == 255 && tint.Green == 255 && tint.Blue == 255 ? null : Tint(tint);
+            paint.ColorFilter =
+                tint.Red == 255 && tint.Green == 255 && tint.Blue == 255 ? null : Tint(tint);
         }
         else
             paint.Color = tint.WithAlpha((byte)MathF.Round(a * 255));
@@ -318,7 +352,9 @@ public class UiPainter
             float r = c.Red / 255f,
                 g = c.Green / 255f,
                 b = c.Blue / 255f;
-            f = SKColorFilter.CreateColorMatrix([r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]);
+            f = SKColorFilter.CreateColorMatrix(
+                [r, 0, 0, 0, 0, 0, g, 0, 0, 0, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]
+            );
             if (tints.Count > 256)
                 tints.Clear();
             tints[key] = f;

@@ -25,7 +25,12 @@ public sealed class UiRenderer
     /// <summary>Draws the interface into a new CPU picture of the given size (a screenshot, a gallery page).</summary>
     public static SKImage Snapshot(int pixelWidth, int pixelHeight, SKColor background)
     {
-        var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            pixelWidth,
+            pixelHeight,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(background);
         new UiRenderer(surface.Canvas).Render(surface.Canvas, pixelWidth, pixelHeight);

@@ -52,7 +52,7 @@ public class Button : Selectable, IPointerClickHandler
             OnClick?.Invoke();
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         base.OnDisable();
         armed = false;

@@ -13,7 +13,9 @@ public sealed class ControlGroup : Component
             if (interactable == value)
                 return;
             interactable = value;
-            foreach (var s in SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true))
+            foreach (
+                var s in SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true)
+            )
                 s.Refresh();
         }
     }

@@ -92,7 +92,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         base.OnDisable();
         Hide();
@@ -138,8 +138,10 @@ public class Dropdown : Selectable, IPointerClickHandler
             Hide();
             return;
         }
-        var textPath = ItemText == null ? null : PathFrom(ItemTemplate.SceneObject, ItemText.SceneObject);
-        var imagePath = ItemImage == null ? null : PathFrom(ItemTemplate.SceneObject, ItemImage.SceneObject);
+        var textPath =
+            ItemText == null ? null : PathFrom(ItemTemplate.SceneObject, ItemText.SceneObject);
+        var imagePath =
+            ItemImage == null ? null : PathFrom(ItemTemplate.SceneObject, ItemImage.SceneObject);
         pattern.SetActive(false);
         var parent = pattern.Transform.Parent!;
         for (int i = 0; i < options.Count; i++)
@@ -148,9 +150,15 @@ public class Dropdown : Selectable, IPointerClickHandler
             var item = SceneObject.Instantiate(pattern, parent);
             item.Name = $"Item {i}: {options[i].Text}";
             item.SetActive(true);
-            if (textPath != null && item.Transform.Find(textPath)?.SceneObject.GetComponent<Text>() is { } t)
+            if (
+                textPath != null
+                && item.Transform.Find(textPath)?.SceneObject.GetComponent<Text>() is { } t
+            )
                 t.Value = options[i].Text;
-            if (imagePath != null && item.Transform.Find(imagePath)?.SceneObject.GetComponent<Image>() is { } im)
+            if (
+                imagePath != null
+                && item.Transform.Find(imagePath)?.SceneObject.GetComponent<Image>() is { } im
+            )
             {
                 im.Sprite = options[i].Image;
                 im.Enabled = options[i].Image != null;

@@ -21,7 +21,8 @@ public class GridLayout : LayoutGroup
         if (!IsActiveAndEnabled)
             return;
         var kids = Children();
-        var room = Self.Size - new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
+        var room =
+            Self.Size - new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
         int n = kids.Count;
         int cols,
             rows;
@@ -36,7 +37,10 @@ public class GridLayout : LayoutGroup
                 cols = (n + rows - 1) / rows;
                 break;
             default:
-                cols = Math.Max(1, (int)MathF.Floor((room.X + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
+                cols = Math.Max(
+                    1,
+                    (int)MathF.Floor((room.X + Spacing.X + 0.001f) / (CellSize.X + Spacing.X))
+                );
                 rows = (n + cols - 1) / cols;
                 break;
         }
@@ -56,6 +60,10 @@ public class GridLayout : LayoutGroup
             float y = Padding.Top + offset.Y + row * (CellSize.Y + Spacing.Y);
             Place(kids[i], x, y, CellSize);
         }
-        Fit(block + new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom), width: false, height: true);
+        Fit(
+            block + new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom),
+            width: false,
+            height: true
+        );
     }
 }

@@ -60,7 +60,15 @@ public class Image : Graphic
         if (sprite == null)
         {
             if (Type == ImageType.Filled)
-                painter.DrawFilled(null, r, tint, FillMethod, FillAmount, FillOrigin, FillClockwise);
+                painter.DrawFilled(
+                    null,
+                    r,
+                    tint,
+                    FillMethod,
+                    FillAmount,
+                    FillOrigin,
+                    FillClockwise
+                );
             else
                 painter.FillRect(r, tint);
             return;
@@ -72,7 +80,16 @@ public class Image : Graphic
                 painter.DrawSliced(sprite, area, tint, BorderScale, FillCenter);
                 break;
             case ImageType.Filled:
-                painter.DrawFilled(sprite, area, tint, FillMethod, FillAmount, FillOrigin, FillClockwise, sprite.HasBorder);
+                painter.DrawFilled(
+                    sprite,
+                    area,
+                    tint,
+                    FillMethod,
+                    FillAmount,
+                    FillOrigin,
+                    FillClockwise,
+                    sprite.HasBorder
+                );
                 break;
             default:
                 painter.DrawSprite(sprite, PreserveAspect ? Fit(area, sprite) : area, tint);

@@ -89,19 +89,19 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
     /// <summary>Whether the caret is drawn this frame (it blinks twice a second).</summary>
     internal bool CaretVisible => focused && blink % 1f < 0.5f;
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         base.Awake();
         textComponent ??= GetComponentInChildren<Text>(includeInactive: true);
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         base.OnEnable();
         Show();
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         base.OnDisable();
         if (focused)
@@ -149,7 +149,7 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
         OnEndEdit?.Invoke(buffer.Text);
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         if (!focused)
             return;
@@ -239,7 +239,9 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
             textComponent.Value = buffer.Display;
             if (caret == null)
             {
-                caret = textComponent.GetComponent<TextCaret>() ?? textComponent.AddComponent<TextCaret>();
+                caret =
+                    textComponent.GetComponent<TextCaret>()
+                    ?? textComponent.AddComponent<TextCaret>();
                 caret.Field = this;
                 caret.RaycastTarget = false;
             }

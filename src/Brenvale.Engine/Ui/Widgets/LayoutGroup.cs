@@ -13,9 +13,9 @@ public abstract class LayoutGroup : Component
     /// <summary>Whether the group sizes its own rectangle to hold all of its children (a scroll view's content).</summary>
     public bool FitContent { get; set; }
 
-    protected override void OnEnable() => Apply();
+    protected internal override void OnEnable() => Apply();
 
-    protected override void LateUpdate() => Apply();
+    protected internal override void LateUpdate() => Apply();
 
     /// <summary>Places the children now.</summary>
     public abstract void Apply();

@@ -23,7 +23,8 @@ public abstract class LinearLayout : LayoutGroup
         if (!IsActiveAndEnabled)
             return;
         var kids = Children();
-        var room = Self.Size - new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
+        var room =
+            Self.Size - new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
         int axis = IsVertical ? 1 : 0;
         float mainRoom = axis == 1 ? room.Y : room.X;
         float crossRoom = axis == 1 ? room.X : room.Y;

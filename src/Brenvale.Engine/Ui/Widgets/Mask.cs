@@ -49,7 +49,12 @@ public class Mask : Component, IPaintScope, IRaycastFilter
                 painter.Canvas.Restore();
             }
             else
-                painter.Canvas.DrawImage(bitmap, area, new SKSamplingOptions(SKFilterMode.Linear), cut);
+                painter.Canvas.DrawImage(
+                    bitmap,
+                    area,
+                    new SKSamplingOptions(SKFilterMode.Linear),
+                    cut
+                );
         }
         painter.Canvas.RestoreToCount(save);
         save = -1;

@@ -5,7 +5,13 @@ namespace Brenvale.Engine.Ui;
 /// The content never leaves the viewport's edges (movement is clamped). Positions are normalised
 /// 0 to 1; vertically 1 is the top, as on the scrollbar beside it.
 /// </remarks>
-public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect
+    : Component,
+        IInitializePotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IScrollHandler
 {
     RectTransform? content;
     RectTransform? viewport;
@@ -305,7 +311,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
             MoveClamped(step);
     }
 
-    protected override void LateUpdate()
+    protected internal override void LateUpdate()
     {
         if (content == null || dragging)
             return;

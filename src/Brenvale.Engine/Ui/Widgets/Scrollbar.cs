@@ -1,7 +1,11 @@
 namespace Brenvale.Engine.Ui;
 
 /// <summary>A bar beside a scroll view whose handle shows and sets how far it is scrolled; for an upright bar 1 is the top.</summary>
-public class Scrollbar : Selectable, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler
+public class Scrollbar
+    : Selectable,
+        IInitializePotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler
 {
     float value;
     float size = 0.2f;
@@ -80,7 +84,7 @@ public class Scrollbar : Selectable, IInitializePotentialDragHandler, IBeginDrag
             OnValueChanged?.Invoke(v);
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         base.OnEnable();
         UpdateVisuals();
@@ -103,7 +107,11 @@ public class Scrollbar : Selectable, IInitializePotentialDragHandler, IBeginDrag
             return;
         grabOffset = Vector2.Zero;
         // Grabbing the handle keeps the point under the finger; pressing the bar jumps the handle there.
-        if (handleRect != null && handleRect.ContainsScreenPoint(e.Position) && handleRect.ScreenPointToLocal(e.Position) is { } local)
+        if (
+            handleRect != null
+            && handleRect.ContainsScreenPoint(e.Position)
+            && handleRect.ScreenPointToLocal(e.Position) is { } local
+        )
             grabOffset = local - handleRect.Rect.Center;
         else
             Follow(e.Position);

@@ -55,14 +55,14 @@ public abstract class Selectable
 
     public SelectionState State => shown;
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected internal override void OnEnable() => Refresh();
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         hovered = false;
         pressed = false;

@@ -88,7 +88,10 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
     /// <summary>The value as a share of the range, 0 to 1.</summary>
     public float NormalizedValue
     {
-        get => maxValue == minValue ? 0 : Math.Clamp((value - minValue) / (maxValue - minValue), 0f, 1f);
+        get =>
+            maxValue == minValue
+                ? 0
+                : Math.Clamp((value - minValue) / (maxValue - minValue), 0f, 1f);
         set => Value = minValue + (maxValue - minValue) * value;
     }
 
@@ -111,7 +114,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
             OnValueChanged?.Invoke(v);
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         base.OnEnable();
         UpdateVisuals();
@@ -126,7 +129,10 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
             Track.PlaceHandle(handleRect, n, 0, direction);
     }
 
-    RectTransform Area => (handleRect?.Parent as RectTransform) ?? (fillRect?.Parent as RectTransform) ?? RectTransform;
+    RectTransform Area =>
+        (handleRect?.Parent as RectTransform)
+        ?? (fillRect?.Parent as RectTransform)
+        ?? RectTransform;
 
     RectTransform RectTransform => (RectTransform)Transform;
 

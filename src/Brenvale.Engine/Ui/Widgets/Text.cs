@@ -96,7 +96,18 @@ public class Text : Graphic
             {
                 layout = TextLayout.Fit(
                     value,
-                    new TextSettings(font, fontSize, alignment, wrap, shrinkToFit, lineSpacing, outlineWidth) { MinSize = minSize },
+                    new TextSettings(
+                        font,
+                        fontSize,
+                        alignment,
+                        wrap,
+                        shrinkToFit,
+                        lineSpacing,
+                        outlineWidth
+                    )
+                    {
+                        MinSize = minSize,
+                    },
                     size
                 );
                 laidFor = size;
@@ -117,7 +128,9 @@ public class Text : Graphic
     }
 
     /// <summary>The size the text takes at its wanted size on one line per paragraph, outline included.</summary>
-    public Vector2 PreferredSize => TextLayout.Measure(value, font, fontSize, lineSpacing) + new Vector2(2 * outlineWidth, 2 * outlineWidth);
+    public Vector2 PreferredSize =>
+        TextLayout.Measure(value, font, fontSize, lineSpacing)
+        + new Vector2(2 * outlineWidth, 2 * outlineWidth);
 
     public override void Paint(UiPainter painter)
     {

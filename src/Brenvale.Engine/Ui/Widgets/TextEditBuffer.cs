@@ -63,7 +63,8 @@ public sealed class TextEditBuffer
         var sb = new StringBuilder();
         string before = text[..SelectionStart];
         string after = text[SelectionEnd..];
-        int room = CharacterLimit > 0 ? CharacterLimit - Length(before) - Length(after) : int.MaxValue;
+        int room =
+            CharacterLimit > 0 ? CharacterLimit - Length(before) - Length(after) : int.MaxValue;
         foreach (var g in Elements(typed))
         {
             if (room <= 0)
@@ -129,9 +130,11 @@ public sealed class TextEditBuffer
         return true;
     }
 
-    public void MoveLeft(bool select = false) => MoveTo(HasSelection && !select ? SelectionStart : Previous(Caret), select);
+    public void MoveLeft(bool select = false) =>
+        MoveTo(HasSelection && !select ? SelectionStart : Previous(Caret), select);
 
-    public void MoveRight(bool select = false) => MoveTo(HasSelection && !select ? SelectionEnd : Next(Caret), select);
+    public void MoveRight(bool select = false) =>
+        MoveTo(HasSelection && !select ? SelectionEnd : Next(Caret), select);
 
     public void Home(bool select = false) => MoveTo(0, select);
 
@@ -152,7 +155,8 @@ public sealed class TextEditBuffer
     }
 
     /// <summary>The selected text, empty for a password field, which must not be copied out.</summary>
-    public string Copy() => ContentType == ContentType.Password ? "" : text[SelectionStart..SelectionEnd];
+    public string Copy() =>
+        ContentType == ContentType.Password ? "" : text[SelectionStart..SelectionEnd];
 
     /// <summary>Copies and removes the selection.</summary>
     public string Cut()
@@ -177,9 +181,12 @@ public sealed class TextEditBuffer
         switch (ContentType)
         {
             case ContentType.IntegerNumber:
-                return char.IsAsciiDigit(c) || (c == '-' && before.Length == 0 && !after.StartsWith('-'));
+                return char.IsAsciiDigit(c)
+                    || (c == '-' && before.Length == 0 && !after.StartsWith('-'));
             case ContentType.DecimalNumber:
-                return char.IsAsciiDigit(c) || (c == '-' && before.Length == 0 && !after.StartsWith('-')) || (c == '.' && !before.Contains('.') && !after.Contains('.'));
+                return char.IsAsciiDigit(c)
+                    || (c == '-' && before.Length == 0 && !after.StartsWith('-'))
+                    || (c == '.' && !before.Contains('.') && !after.Contains('.'));
             case ContentType.Alphanumeric:
                 return char.IsAsciiLetterOrDigit(c);
             default:

@@ -42,14 +42,14 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         base.OnEnable();
         group?.Register(this);
         ShowGraphic();
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         base.OnDisable();
         group?.Unregister(this);
@@ -69,7 +69,14 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         if (isOn == value)
             return;
-        if (!value && notify && group != null && !group.AllowSwitchOff && group.IsOnlyOn(this) && IsActiveAndEnabled)
+        if (
+            !value
+            && notify
+            && group != null
+            && !group.AllowSwitchOff
+            && group.IsOnlyOn(this)
+            && IsActiveAndEnabled
+        )
             return;
         isOn = value;
         if (value && group != null && notify)

@@ -28,7 +28,8 @@ public class ToggleGroup : Component
                 t.IsOn = false;
     }
 
-    internal bool IsOnlyOn(Toggle t) => toggles.All(o => o == t || !o.IsOn || !o.IsActiveAndEnabled);
+    internal bool IsOnlyOn(Toggle t) =>
+        toggles.All(o => o == t || !o.IsOn || !o.IsActiveAndEnabled);
 
     public bool AnyTogglesOn() => toggles.Any(t => t.IsOn);
 

@@ -3,12 +3,19 @@ namespace Brenvale.Engine.Ui;
 /// <summary>Places a slider's or scrollbar's moving parts along their track and reads a pointer's place on it.</summary>
 static class Track
 {
-    public static bool Vertical(SliderDirection d) => d is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+    public static bool Vertical(SliderDirection d) =>
+        d is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
 
-    public static bool Reversed(SliderDirection d) => d is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+    public static bool Reversed(SliderDirection d) =>
+        d is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
     /// <summary>Where a screen point falls along a rectangle, 0 at the low end and 1 at the high end.</summary>
-    public static float? Normalized(RectTransform area, Vector2 screenPoint, SliderDirection d, float handleShare = 0f)
+    public static float? Normalized(
+        RectTransform area,
+        Vector2 screenPoint,
+        SliderDirection d,
+        float handleShare = 0f
+    )
     {
         if (area.ScreenPointToLocal(screenPoint) is not { } local)
             return null;

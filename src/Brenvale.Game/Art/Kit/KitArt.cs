@@ -37,13 +37,28 @@ public static class KitArt
             $"round/{tone}/{state}",
             key =>
                 Sprite
-                    .FromPainter(key, new(72 + 2 * S, 72 + 2 * S), Scaled(72 + 2 * S, (c, w, h) => PaintRound(c, tone, state)))
+                    .FromPainter(
+                        key,
+                        new(72 + 2 * S, 72 + 2 * S),
+                        Scaled(72 + 2 * S, (c, w, h) => PaintRound(c, tone, state))
+                    )
                     .With(bleed: new(S, S, S, S))
         );
 
     /// <summary>A flat card of a tone with a thin edge: cream for pop-up bodies, navy for panels.</summary>
     public static Sprite Card(Tone tone) =>
-        Made.GetOrAdd($"card/{tone}", key => Sliced(key, 96, 96, new(26, 26, 26, 26), (c, w, h) => PaintCard(c, w, h, tone), shadow: false));
+        Made.GetOrAdd(
+            $"card/{tone}",
+            key =>
+                Sliced(
+                    key,
+                    96,
+                    96,
+                    new(26, 26, 26, 26),
+                    (c, w, h) => PaintCard(c, w, h, tone),
+                    shadow: false
+                )
+        );
 
     /// <summary>A darker band on a cream card, for a list row.</summary>
     public static Sprite Row =>
@@ -68,14 +83,31 @@ public static class KitArt
     public static Sprite Frame =>
         Made.GetOrAdd(
             "frame",
-            key => Sliced(key, 128, 128, new(44, 44, 44, 44), (c, w, h) => PaintButton(c, w, h, Tone.Blue, ButtonState.Normal, Corners.Frame, gloss: false))
+            key =>
+                Sliced(
+                    key,
+                    128,
+                    128,
+                    new(44, 44, 44, 44),
+                    (c, w, h) =>
+                        PaintButton(
+                            c,
+                            w,
+                            h,
+                            Tone.Blue,
+                            ButtonState.Normal,
+                            Corners.Frame,
+                            gloss: false
+                        )
+                )
         );
 
     /// <summary>A ribbon for a pop-up's title: a button-like band with folded tails at both ends.</summary>
     public static Sprite Ribbon(Tone tone) =>
         Made.GetOrAdd(
             $"ribbon/{tone}",
-            key => Sliced(key, 200, 100, new(70, 40, 70, 44), (c, w, h) => PaintRibbon(c, w, h, tone))
+            key =>
+                Sliced(key, 200, 100, new(70, 40, 70, 44), (c, w, h) => PaintRibbon(c, w, h, tone))
         );
 
     /// <summary>A navy pill for a currency count or a small readout.</summary>
@@ -189,7 +221,15 @@ public static class KitArt
                         p.Shader = Vertical(h, tone.Top, tone.Bottom);
                         using var rr = new SKRoundRect();
                         var r = new SKRect(1, 1, w - 1, h + Corners.Button);
-                        rr.SetRectRadii(r, [new(Corners.Button, Corners.Button), new(Corners.Button, Corners.Button), new(0, 0), new(0, 0)]);
+                        rr.SetRectRadii(
+                            r,
+                            [
+                                new(Corners.Button, Corners.Button),
+                                new(Corners.Button, Corners.Button),
+                                new(0, 0),
+                                new(0, 0),
+                            ]
+                        );
                         c.DrawRoundRect(rr, p);
                         if (!selected)
                             return;
@@ -290,48 +330,77 @@ public static class KitArt
                         using var p = new SKPaint { IsAntialias = true, Color = Tone.Cream.Lip };
                         c.DrawRoundRect(new SKRect(0, 0, w, h), Corners.Row, Corners.Row, p);
                         p.Color = SKColors.White;
-                        c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 2), Corners.Row - 2, Corners.Row - 2, p);
+                        c.DrawRoundRect(
+                            new SKRect(2, 2, w - 2, h - 2),
+                            Corners.Row - 2,
+                            Corners.Row - 2,
+                            p
+                        );
                         p.Shader = SKShader.CreateLinearGradient(
                             new SKPoint(0, 2),
                             new SKPoint(0, 12),
                             [new SKColor(0x30000000), new SKColor(0x00000000)],
                             SKShaderTileMode.Clamp
                         );
-                        c.DrawRoundRect(new SKRect(2, 2, w - 2, 14), Corners.Row - 2, Corners.Row - 2, p);
+                        c.DrawRoundRect(
+                            new SKRect(2, 2, w - 2, 14),
+                            Corners.Row - 2,
+                            Corners.Row - 2,
+                            p
+                        );
                     },
                     shadow: false
                 )
         );
 
-    static Sprite Sliced(string key, float w, float h, SKPoint4 border, Action<SKCanvas, float, float> paint, bool shadow = true)
+    static Sprite Sliced(
+        string key,
+        float w,
+        float h,
+        SKPoint4 border,
+        Action<SKCanvas, float, float> paint,
+        bool shadow = true
+    )
     {
         float b = shadow ? S : 0;
         float tw = w + 2 * b,
             th = h + 2 * b;
-        return Sprite.FromPainter(
-            key,
-            new(tw, th),
-            Scaled(
-                tw,
-                th,
-                (c, _, _) =>
-                {
-                    if (shadow)
-                        PaintShadow(c, w, h, Corners.Button);
-                    c.Translate(b, b);
-                    paint(c, w, h);
-                }
+        return Sprite
+            .FromPainter(
+                key,
+                new(tw, th),
+                Scaled(
+                    tw,
+                    th,
+                    (c, _, _) =>
+                    {
+                        if (shadow)
+                            PaintShadow(c, w, h, Corners.Button);
+                        c.Translate(b, b);
+                        paint(c, w, h);
+                    }
+                )
             )
-        ).With(border: new(border.L + b, border.B + b, border.R + b, border.T + b), bleed: new(b, b, b, b));
+            .With(
+                border: new(border.L + b, border.B + b, border.R + b, border.T + b),
+                bleed: new(b, b, b, b)
+            );
     }
 
     /// <summary>Insets in the order the sprite expects: left, bottom, right, top.</summary>
     readonly record struct SKPoint4(float L, float B, float R, float T);
 
-    static Action<SKCanvas, float, float> Scaled(float size, Action<SKCanvas, float, float> paint) => Scaled(size, size, paint);
+    static Action<SKCanvas, float, float> Scaled(
+        float size,
+        Action<SKCanvas, float, float> paint
+    ) => Scaled(size, size, paint);
 
     /// <summary>Paints in design units whatever pixel size the bitmap is made at.</summary>
-    static Action<SKCanvas, float, float> Scaled(float w, float h, Action<SKCanvas, float, float> paint) =>
+    static Action<SKCanvas, float, float> Scaled(
+        float w,
+        float h,
+        Action<SKCanvas, float, float> paint
+    ) =>
         (c, pw, ph) =>
         {
             c.Save();
@@ -352,18 +421,43 @@ public static class KitArt
     }
 
     static SKShader Vertical(float h, SKColor top, SKColor bottom, float y0 = 0) =>
-        SKShader.CreateLinearGradient(new SKPoint(0, y0), new SKPoint(0, h - y0), [top, bottom], SKShaderTileMode.Clamp);
+        SKShader.CreateLinearGradient(
+            new SKPoint(0, y0),
+            new SKPoint(0, h - y0),
+            [top, bottom],
+            SKShaderTileMode.Clamp
+        );
 
     static (SKColor top, SKColor bottom, SKColor lip) Colours(Tone tone, ButtonState state) =>
         state switch
         {
-            ButtonState.Hover => (Palette.Lighten(tone.Top, 0.25f), Palette.Lighten(tone.Bottom, 0.12f), tone.Lip),
-            ButtonState.Pressed => (Palette.Darken(tone.Top, 0.06f), Palette.Darken(tone.Bottom, 0.08f), tone.Lip),
-            ButtonState.Disabled => (Palette.Grey(tone.Top), Palette.Grey(tone.Bottom), Palette.Grey(tone.Lip)),
+            ButtonState.Hover => (
+                Palette.Lighten(tone.Top, 0.25f),
+                Palette.Lighten(tone.Bottom, 0.12f),
+                tone.Lip
+            ),
+            ButtonState.Pressed => (
+                Palette.Darken(tone.Top, 0.06f),
+                Palette.Darken(tone.Bottom, 0.08f),
+                tone.Lip
+            ),
+            ButtonState.Disabled => (
+                Palette.Grey(tone.Top),
+                Palette.Grey(tone.Bottom),
+                Palette.Grey(tone.Lip)
+            ),
             _ => (tone.Top, tone.Bottom, tone.Lip),
         };
 
-    static void PaintButton(SKCanvas c, float w, float h, Tone tone, ButtonState state, float radius, bool gloss = true)
+    static void PaintButton(
+        SKCanvas c,
+        float w,
+        float h,
+        Tone tone,
+        ButtonState state,
+        float radius,
+        bool gloss = true
+    )
     {
         var (top, bottom, lip) = Colours(tone, state);
         // A held button sinks onto its lip.
@@ -374,14 +468,24 @@ public static class KitArt
         p.Color = Palette.Darken(lip, 0.15f);
         c.DrawRoundRect(whole, radius, radius, p);
         var face = new SKRect(0, sink, w, h - lipH);
-        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, face.Top),
+            new SKPoint(0, face.Bottom),
+            [top, bottom],
+            SKShaderTileMode.Clamp
+        );
         var inner = face;
         inner.Inflate(-2, -2);
         c.DrawRoundRect(inner, radius - 2, radius - 2, p);
         p.Shader = null;
         if (gloss)
         {
-            var band = new SKRect(inner.Left + 6, inner.Top + 4, inner.Right - 6, inner.Top + 4 + (inner.Height) * 0.40f);
+            var band = new SKRect(
+                inner.Left + 6,
+                inner.Top + 4,
+                inner.Right - 6,
+                inner.Top + 4 + (inner.Height) * 0.40f
+            );
             p.Shader = SKShader.CreateLinearGradient(
                 new SKPoint(0, band.Top),
                 new SKPoint(0, band.Bottom),
@@ -415,7 +519,12 @@ public static class KitArt
         c.DrawCircle(cx, cy + 2, 35, p);
         p.Color = SKColors.White;
         c.DrawCircle(cx, cy - 1 + sink, 35, p);
-        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, cy - 30 + sink), new SKPoint(0, cy + 30 + sink), [top, bottom], SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, cy - 30 + sink),
+            new SKPoint(0, cy + 30 + sink),
+            [top, bottom],
+            SKShaderTileMode.Clamp
+        );
         c.DrawCircle(cx, cy - 1 + sink, 30, p);
         p.Shader = null;
         p.Color = new SKColor(255, 255, 255, 80);

@@ -38,7 +38,12 @@ public static class Palette
     public static readonly SKColor Track = new(0xFF0C1528);
 
     public static SKColor Darken(SKColor c, float amount) =>
-        new((byte)(c.Red * (1 - amount)), (byte)(c.Green * (1 - amount)), (byte)(c.Blue * (1 - amount)), c.Alpha);
+        new(
+            (byte)(c.Red * (1 - amount)),
+            (byte)(c.Green * (1 - amount)),
+            (byte)(c.Blue * (1 - amount)),
+            c.Alpha
+        );
 
     public static SKColor Lighten(SKColor c, float amount) =>
         new(

@@ -19,16 +19,28 @@ public class TextLayoutTests
 
     [Theory]
     [MemberData(nameof(Overlong))]
-    public void Text_too_big_for_its_box_shrinks_until_every_line_fits(string text, bool wrap, float w, float h)
+    public void Text_too_big_for_its_box_shrinks_until_every_line_fits(
+        string text,
+        bool wrap,
+        float w,
+        float h
+    )
     {
-        var layout = TextLayout.Fit(text, new TextSettings(Font, 40, Wrap: wrap, Outline: 2), new Vector2(w, h));
+        var layout = TextLayout.Fit(
+            text,
+            new TextSettings(Font, 40, Wrap: wrap, Outline: 2),
+            new Vector2(w, h)
+        );
         Assert.True(layout.FontSize < 40);
         Assert.True(layout.Size.X <= w - 4 + 0.5f, $"width {layout.Size.X}");
         Assert.True(layout.Size.Y <= h - 4 + 0.5f, $"height {layout.Size.Y}");
         foreach (var run in layout.Runs)
             Assert.InRange(run.X, 2 - 0.01f, w);
         // Nothing is dropped.
-        Assert.Equal(text.Replace(" ", ""), string.Concat(layout.Runs.Select(r => r.Text)).Replace(" ", ""));
+        Assert.Equal(
+            text.Replace(" ", ""),
+            string.Concat(layout.Runs.Select(r => r.Text)).Replace(" ", "")
+        );
     }
 
     [Fact]
@@ -60,7 +72,11 @@ public class TextLayoutTests
     [Fact]
     public void Text_squeezed_below_the_minimum_size_reports_an_overflow()
     {
-        var layout = TextLayout.Fit("A very long caption for a tiny box", new TextSettings(Font, 30), new Vector2(40, 12));
+        var layout = TextLayout.Fit(
+            "A very long caption for a tiny box",
+            new TextSettings(Font, 30),
+            new Vector2(40, 12)
+        );
         Assert.True(layout.Overflowed);
         Assert.True(layout.FontSize < 10);
     }

@@ -32,10 +32,28 @@ public class UiPainterTests
 
     [Theory]
     [MemberData(nameof(Fills))]
-    public void A_fill_shows_only_its_share_from_its_origin(FillMethod method, FillOrigin origin, bool clockwise, int lx, int ly, int dx, int dy)
+    public void A_fill_shows_only_its_share_from_its_origin(
+        FillMethod method,
+        FillOrigin origin,
+        bool clockwise,
+        int lx,
+        int ly,
+        int dx,
+        int dy
+    )
     {
         float amount = method == FillMethod.Radial360 ? 0.25f : 0.5f;
-        using var b = Paint(p => p.DrawFilled(null, new SKRect(0, 0, 100, 100), SKColors.Blue, method, amount, origin, clockwise));
+        using var b = Paint(p =>
+            p.DrawFilled(
+                null,
+                new SKRect(0, 0, 100, 100),
+                SKColors.Blue,
+                method,
+                amount,
+                origin,
+                clockwise
+            )
+        );
         Assert.True(Lit(b, lx, ly), "share not drawn");
         Assert.False(Lit(b, dx, dy), "drawn past its share");
     }

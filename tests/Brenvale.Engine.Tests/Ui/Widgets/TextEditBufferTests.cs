@@ -18,7 +18,12 @@ public class TextEditBufferTests
 
     [Theory]
     [MemberData(nameof(Typing))]
-    public void A_field_keeps_what_its_content_type_and_limit_allow(ContentType type, int limit, string typed, string expected)
+    public void A_field_keeps_what_its_content_type_and_limit_allow(
+        ContentType type,
+        int limit,
+        string typed,
+        string expected
+    )
     {
         var b = new TextEditBuffer { ContentType = type, CharacterLimit = limit };
         foreach (var ch in typed.EnumerateRunes())
