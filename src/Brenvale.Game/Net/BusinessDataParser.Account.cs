@@ -101,10 +101,11 @@ public sealed partial class BusinessDataParser
         else if (GameSDKManager.GetPlatLoginTimes() >= 1)
         {
             o["hasPlatAcc"] = true;
-            o["platform"] =
-                GameConfig.platformType is PlatformType.andirodDebug or PlatformType.andirodRelease
-                    ? 1
-                    : 2;
+            o["platform"] = GameConfig.platformType
+                is PlatformType.andirodDebug
+                    or PlatformType.andirodRelease
+                ? 1
+                : 2;
             o["platid"] = GameSDKManager.GetGameSelfInfo()?.id ?? "";
         }
         else
@@ -220,7 +221,8 @@ public sealed partial class BusinessDataParser
     }
 
     /// <summary>The items of a real array; a string holding an array reads as no items.</summary>
-    static List<int> RealArray(JsonNode n) => n.IsArray ? n.Items.Select(i => i.AsInt).ToList() : [];
+    static List<int> RealArray(JsonNode n) =>
+        n.IsArray ? n.Items.Select(i => i.AsInt).ToList() : [];
 
     public void DecustructQueryIapRec(JsonNode r)
     {

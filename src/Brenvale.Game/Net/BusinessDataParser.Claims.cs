@@ -9,20 +9,20 @@ public sealed partial class BusinessDataParser
         foreach (var id in new[] { "rfc", "vdc", "vfc", "rdc", "rtc", "rsc", "vsc", "tpc" })
             profileBuilders[id] = _ => CustructRewardFreeChest();
         appliers["rfc"] = (_, _) => DecustructRewardFreeChest();
-        appliers["vdc"] = (_, _) => GameChestDataManager.ReceiveChestAward();
+        appliers["vdc"] = (_, _) => GameChestDataManager.GetInstance().ReceiveChestAward();
         appliers["vfc"] = (_, _) => DecustructRewardVideoChest();
         // A daily-task chest is not a video gift: it grants the chest and leaves the day's gift count alone.
-        appliers["rdc"] = (_, _) => GameChestDataManager.ReceiveChestAward();
+        appliers["rdc"] = (_, _) => GameChestDataManager.GetInstance().ReceiveChestAward();
         appliers["rtc"] = (_, _) => DecustructRewardTrainChest();
         appliers["rsc"] = (_, _) =>
         {
-            GameChestDataManager.ReceiveChestAward();
-            LucySpinDataManager.UsFreeSpin();
+            GameChestDataManager.GetInstance().ReceiveChestAward();
+            LucySpinDataManager.GetInstance().UsFreeSpin();
         };
         appliers["vsc"] = (_, _) => DecustructRewardVideoSpinChest();
         appliers["tpc"] = (_, _) =>
         {
-            GameChestDataManager.ReceiveChestAward();
+            GameChestDataManager.GetInstance().ReceiveChestAward();
             GameDataManager.AddTrainPerfRecv();
         };
     }
@@ -31,8 +31,8 @@ public sealed partial class BusinessDataParser
     {
         var o = WithAccount();
         var awards = new List<ChestAward>();
-        for (var i = 0; i < GameChestDataManager.GetAwardCount(); i++)
-            awards.Add(GameChestDataManager.GetAwardData(i));
+        for (var i = 0; i < GameChestDataManager.GetInstance().GetAwardCount(); i++)
+            awards.Add(GameChestDataManager.GetInstance().GetAwardData(i));
         CustructChestBody(awards, o);
         o["time"] = NowText();
         return o;
@@ -73,31 +73,31 @@ public sealed partial class BusinessDataParser
 
     public void DecustructRewardFreeChest()
     {
-        GameChestDataManager.ReceiveChestAward();
-        GameChestDataManager.ReceiveSignChest();
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        GameChestDataManager.GetInstance().ReceiveSignChest();
     }
 
     public void DecustructRewardVideoChest()
     {
-        GameChestDataManager.ReceiveChestAward();
-        AdvGiftDataManager.ReceiveGift();
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        AdvGiftDataManager.GetInstance().ReceiveGift();
     }
 
     public void DecustructRewardTrainChest()
     {
-        GameChestDataManager.ReceiveChestAward();
+        GameChestDataManager.GetInstance().ReceiveChestAward();
         GameDataManager.SetTrainChestOpen(GameDataManager.curTrainLevel);
         DailyDataManager.AddCompPercetCount(TaskType.trainningChest, 1);
-        GameChestDataManager.AddTrainChestCount();
+        GameChestDataManager.GetInstance().AddTrainChestCount();
         GameDataManager.SumbitTrainGGPScore();
     }
 
     public void DecustructRewardVideoSpinChest()
     {
-        GameChestDataManager.ReceiveChestAward();
-        LucySpinDataManager.UsFreeSpin();
-        LucySpinDataManager.SetVideoCd();
-        if (LucySpinDataManager.isFirstSpin == 1)
-            LucySpinDataManager.SetFristSpin();
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        LucySpinDataManager.GetInstance().UsFreeSpin();
+        LucySpinDataManager.GetInstance().SetVideoCd();
+        if (LucySpinDataManager.GetInstance().isFirstSpin == 1)
+            LucySpinDataManager.GetInstance().SetFristSpin();
     }
 }

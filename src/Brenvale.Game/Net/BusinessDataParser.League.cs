@@ -44,7 +44,7 @@ public sealed partial class BusinessDataParser
         appliers["fwlg"] = (r, _) =>
         {
             var league = LeagueLevDataManager.GetInstance();
-            if (league.leagueStatus != LeagueStatus.waitingFinish)
+            if ((int)league.leagueStatus != (int)LeagueStatus.waitingFinish)
                 return;
             league.CheckRankup(r);
             league.FinishLeague();
@@ -129,9 +129,9 @@ public sealed partial class BusinessDataParser
     {
         var league = LeagueLevDataManager.GetInstance();
         league.CheckWeekLeagueNo(r["week"].AsInt, r["leagueno"].AsInt);
-        if (league.leagueStatus == LeagueStatus.inProcess)
+        if ((int)league.leagueStatus == (int)LeagueStatus.inProcess)
             league.CheckRankup(r);
-        else if (league.leagueStatus == LeagueStatus.waitingFinish)
+        else if ((int)league.leagueStatus == (int)LeagueStatus.waitingFinish)
             NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class BusinessDataParser
         clock.SttsTransDataTime();
         var league = LeagueLevDataManager.GetInstance();
         league.CheckWeekChange(reply["week"].AsInt);
-        if (league.leagueStatus == LeagueStatus.waitingFinish)
+        if ((int)league.leagueStatus == (int)LeagueStatus.waitingFinish)
             NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
     }
 }

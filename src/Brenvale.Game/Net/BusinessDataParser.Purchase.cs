@@ -7,9 +7,26 @@ public sealed partial class BusinessDataParser
     /// <summary>The 20 purchase ids: diamond packs 1 to 6, the offers and the stage gifts 2 to 8.</summary>
     public static readonly IReadOnlyList<string> PurchaseIds =
     [
-        "id1", "id2", "id3", "id4", "id5", "id6",
-        "ifs", "ira", "ihp", "ime", "ite", "ius", "idr",
-        "is2", "is3", "is4", "is5", "is6", "is7", "is8",
+        "id1",
+        "id2",
+        "id3",
+        "id4",
+        "id5",
+        "id6",
+        "ifs",
+        "ira",
+        "ihp",
+        "ime",
+        "ite",
+        "ius",
+        "idr",
+        "is2",
+        "is3",
+        "is4",
+        "is5",
+        "is6",
+        "is7",
+        "is8",
     ];
 
     void AddPurchaseBodies()
@@ -25,55 +42,83 @@ public sealed partial class BusinessDataParser
                 AddPrice(body);
             };
         }
-        Offer("ifs", "first", body =>
-        {
-            GrantCurrencyAndCards(body);
-            GameSDKManager.GetIapIns().SaleFirstPurchase();
-            AddPrice(body);
-        });
+        Offer(
+            "ifs",
+            "first",
+            body =>
+            {
+                GrantCurrencyAndCards(body);
+                GameSDKManager.GetIapIns().SaleFirstPurchase();
+                AddPrice(body);
+            }
+        );
         recordBuilders["ira"] = t => CustructIapBody(t, Rec("rmadv", 0));
         appliers["ira"] = (_, _) => GameDataManager.RemoveAdv();
-        Offer("ihp", "headgift", body =>
-        {
-            if (body.Has("coin"))
-                GameDataManager.ChangeGold(body["coin"].AsInt, false);
-            if (body.Has("diamond"))
-                GameDataManager.ChangeDiamond(body["diamond"].AsInt, false);
-            UnlockHeads(body);
-            GameSDKManager.GetIapIns().SaleMagicHeadGift();
-            AddPrice(body);
-        });
-        Offer("ime", "mepic", body =>
-        {
-            GrantCurrencyAndCards(body);
-            GameSDKManager.GetIapIns().SaleMultiEpicGift();
-            AddPrice(body);
-        });
-        Offer("ite", "tepic", body =>
-        {
-            GrantCurrencyAndCards(body);
-            GameSDKManager.GetIapIns().SaleTrainEpicGift();
-            AddPrice(body);
-        });
-        Offer("ius", "stamina", body =>
-        {
-            GameSDKManager.GetIapIns().SaleUnlimitedEngergy();
-            AddPrice(body);
-        });
-        Offer("idr", "dblreward", body =>
-        {
-            GameSDKManager.GetIapIns().SaleDoubleReward();
-            AddPrice(body);
-        });
+        Offer(
+            "ihp",
+            "headgift",
+            body =>
+            {
+                if (body.Has("coin"))
+                    GameDataManager.ChangeGold(body["coin"].AsInt, false);
+                if (body.Has("diamond"))
+                    GameDataManager.ChangeDiamond(body["diamond"].AsInt, false);
+                UnlockHeads(body);
+                GameSDKManager.GetIapIns().SaleMagicHeadGift();
+                AddPrice(body);
+            }
+        );
+        Offer(
+            "ime",
+            "mepic",
+            body =>
+            {
+                GrantCurrencyAndCards(body);
+                GameSDKManager.GetIapIns().SaleMultiEpicGift();
+                AddPrice(body);
+            }
+        );
+        Offer(
+            "ite",
+            "tepic",
+            body =>
+            {
+                GrantCurrencyAndCards(body);
+                GameSDKManager.GetIapIns().SaleTrainEpicGift();
+                AddPrice(body);
+            }
+        );
+        Offer(
+            "ius",
+            "stamina",
+            body =>
+            {
+                GameSDKManager.GetIapIns().SaleUnlimitedEngergy();
+                AddPrice(body);
+            }
+        );
+        Offer(
+            "idr",
+            "dblreward",
+            body =>
+            {
+                GameSDKManager.GetIapIns().SaleDoubleReward();
+                AddPrice(body);
+            }
+        );
         for (var stage = 2; stage <= 8; stage++)
         {
             var s = stage;
-            Offer("is" + Invariant.Text(s), "stage" + Invariant.Text(s), body =>
-            {
-                GrantCurrencyAndCards(body);
-                GameSDKManager.GetIapIns().SaleStageGift(s);
-                AddPrice(body);
-            });
+            Offer(
+                "is" + Invariant.Text(s),
+                "stage" + Invariant.Text(s),
+                body =>
+                {
+                    GrantCurrencyAndCards(body);
+                    GameSDKManager.GetIapIns().SaleStageGift(s);
+                    AddPrice(body);
+                }
+            );
         }
     }
 
@@ -107,5 +152,6 @@ public sealed partial class BusinessDataParser
         return o;
     }
 
-    static void AddPrice(JsonNode body) => GameSDKManager.GetIapIns().AddIapCount(body["price"].AsFloat);
+    static void AddPrice(JsonNode body) =>
+        GameSDKManager.GetIapIns().AddIapCount(body["price"].AsFloat);
 }

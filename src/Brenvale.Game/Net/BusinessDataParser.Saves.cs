@@ -22,7 +22,8 @@ public sealed partial class BusinessDataParser
             o["iapTotal"] = GameSDKManager.GetIapIns().iapAddCount;
             return o;
         };
-        profileBuilders["ull"] = _ => With("leagueLev", LeagueLevDataManager.GetInstance().leagueLevel);
+        profileBuilders["ull"] = _ =>
+            With("leagueLev", LeagueLevDataManager.GetInstance().leagueLevel);
         profileBuilders["uoe"] = CustructUpdateOneEquip;
         profileBuilders["ses"] = _ =>
         {

@@ -84,7 +84,9 @@ public sealed partial class BusinessDataParser
     {
         var o = WithAccount();
         o["trophies"] = ArrayText(
-            Enumerable.Range(1, GameDataManager.GetMultiTrophyCount()).Select(GameDataManager.GetMultiTrophy)
+            Enumerable
+                .Range(1, GameDataManager.GetMultiTrophyCount())
+                .Select(GameDataManager.GetMultiTrophy)
         );
         o["lockstatus"] = ArrayText(GameDataManager.unlockStageStatus);
         o["version"] = GameDataManager.leagueVersion;

@@ -25,5 +25,7 @@ public sealed class NetAckData
 
     /// <summary>The code by its name, or its number when it has none.</summary>
     public static string CodeName(int code) =>
-        Enum.IsDefined(typeof(ServerRetCode), code) ? ((ServerRetCode)code).ToString() : Invariant.Text(code);
+        Enum.IsDefined(typeof(ServerRetCode), code)
+            ? ((ServerRetCode)code).ToString()
+            : Invariant.Text(code);
 }

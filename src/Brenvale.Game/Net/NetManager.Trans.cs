@@ -37,10 +37,9 @@ public partial class NetManager
             iId = transData.iId,
             start = TransactionManager.TimeText(seq.startTime),
             data = body ?? Brenvale.Engine.Json.JsonNode.NewObject(),
-            chest =
-                transData.chest is { Count: > 0 }
-                    ? BusinessDataParser.GetInstance().CustructChestData(transData.chest)
-                    : null,
+            chest = transData.chest is { Count: > 0 }
+                ? BusinessDataParser.GetInstance().CustructChestData(transData.chest)
+                : null,
         };
         Journal.AddTransation(entry);
         if (!isSelectOnline)
@@ -102,7 +101,8 @@ public partial class NetManager
     public static bool IsTransSuccess(NetAckData ack) =>
         ack.code is (int)ServerRetCode.success or (int)ServerRetCode.transHasSuc;
 
-    public TransSeqData? GetTransSeqData(int cseq, string msgId) => Journal.GetTransData(cseq, msgId);
+    public TransSeqData? GetTransSeqData(int cseq, string msgId) =>
+        Journal.GetTransData(cseq, msgId);
 
     /// <summary>Starts the journal check once, while connected: first after 1 s, then every 5 s.</summary>
     public void CheckAfterInit()
@@ -139,7 +139,8 @@ public partial class NetManager
             if (transControl == null)
             {
                 transControl =
-                    GetComponent<TransactionManager>() ?? SceneObject.AddComponent<TransactionManager>();
+                    GetComponent<TransactionManager>()
+                    ?? SceneObject.AddComponent<TransactionManager>();
                 transControl.Init();
             }
             return transControl;

@@ -84,7 +84,8 @@ public partial class NetManager : Component
     {
         isWaitingServer = false;
         isSelectOnline = true;
-        wsControl ??= GetComponent<WebScoketControl>() ?? SceneObject.AddComponent<WebScoketControl>();
+        wsControl ??=
+            GetComponent<WebScoketControl>() ?? SceneObject.AddComponent<WebScoketControl>();
         wsControl.Init(RecvMsgWs, OnWsErrCB, null);
         transControl ??=
             GetComponent<TransactionManager>() ?? SceneObject.AddComponent<TransactionManager>();

@@ -79,7 +79,8 @@ public class WebScoketControl : Component
 
     public bool IsConnected() => webSocket != null && webSocket.IsOpen;
 
-    public void SendMsg(NetSeqData seq) => webSocket?.Send(Pack(seq.msgId, seq.netSeq, seq.msgData));
+    public void SendMsg(NetSeqData seq) =>
+        webSocket?.Send(Pack(seq.msgId, seq.netSeq, seq.msgData));
 
     public void CloseSocket() => webSocket?.Close();
 

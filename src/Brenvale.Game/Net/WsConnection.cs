@@ -52,7 +52,12 @@ public sealed class WsConnection
             return null;
         if (u.Scheme == "wss")
             return u;
-        if (u.Scheme == "ws" && (u.IsLoopback || (IPAddress.TryParse(u.Host, out var ip) && IPAddress.IsLoopback(ip))))
+        if (
+            u.Scheme == "ws"
+            && (
+                u.IsLoopback || (IPAddress.TryParse(u.Host, out var ip) && IPAddress.IsLoopback(ip))
+            )
+        )
             return u;
         return null;
     }
@@ -67,7 +72,9 @@ public sealed class WsConnection
             Post(() => OnError?.Invoke(0, $"refused address {Url}"));
             return;
         }
-        socket.Options.KeepAliveInterval = TimeSpan.FromMilliseconds(Math.Max(PingIntervalMs, 1000));
+        socket.Options.KeepAliveInterval = TimeSpan.FromMilliseconds(
+            Math.Max(PingIntervalMs, 1000)
+        );
         socket.Options.CollectHttpResponseDetails = true;
         _ = Task.Run(RunAsync);
     }
@@ -87,7 +94,9 @@ public sealed class WsConnection
                 Post(() =>
                     OnError?.Invoke(
                         status,
-                        status != 0 ? $"Status Code from Server: {status} and Message: {e.Message}" : ""
+                        status != 0
+                            ? $"Status Code from Server: {status} and Message: {e.Message}"
+                            : ""
                     )
                 );
                 return;
@@ -120,7 +129,11 @@ public sealed class WsConnection
                         try
                         {
                             await socket
-                                .CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None)
+                                .CloseOutputAsync(
+                                    WebSocketCloseStatus.NormalClosure,
+                                    "",
+                                    CancellationToken.None
+                                )
                                 .ConfigureAwait(false);
                         }
                         catch (WebSocketException) { }
@@ -136,7 +149,8 @@ public sealed class WsConnection
                 }
             }
         }
-        catch (Exception e) when (e is WebSocketException or OperationCanceledException or IOException)
+        catch (Exception e)
+            when (e is WebSocketException or OperationCanceledException or IOException)
         {
             open = false;
             if (!life.IsCancellationRequested)
@@ -148,12 +162,20 @@ public sealed class WsConnection
     {
         try
         {
-            await foreach (var text in outgoing.Reader.ReadAllAsync(life.Token).ConfigureAwait(false))
+            await foreach (
+                var text in outgoing.Reader.ReadAllAsync(life.Token).ConfigureAwait(false)
+            )
                 await socket
-                    .SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, life.Token)
+                    .SendAsync(
+                        Encoding.UTF8.GetBytes(text),
+                        WebSocketMessageType.Text,
+                        true,
+                        life.Token
+                    )
                     .ConfigureAwait(false);
         }
-        catch (Exception e) when (e is WebSocketException or OperationCanceledException or IOException)
+        catch (Exception e)
+            when (e is WebSocketException or OperationCanceledException or IOException)
         {
             // The reading side reports the drop.
         }

@@ -128,9 +128,9 @@ public class WsReconnetor : Component
         }
         set(netProcStatus.failed);
         if (ack.code == (int)ServerRetCode.netError)
-            Log.Error(DescManager.GetNetMsgDesc(ack.msgId) + " ack error!");
+            Log.Error(DescManager.GetInstance().GetNetMsgDesc(ack.msgId) + " ack error!");
         else
-            Log.Warn(DescManager.GetNetMsgDesc(ack.msgId) + " ack falied!");
+            Log.Warn(DescManager.GetInstance().GetNetMsgDesc(ack.msgId) + " ack falied!");
     }
 
     void LoadServerTimeOutCallback(Action<netProcStatus> set)

@@ -27,7 +27,8 @@ public sealed class GameDefaults
             return new GameDefaults();
         var equip = Read(confFolder, "EquipConf");
         var equipRows = equip?["EquipDatas"] as JsonArray;
-        var starters = (equip?["newPlayerEquips"] as JsonArray)
+        var starters =
+            (equip?["newPlayerEquips"] as JsonArray)
                 ?.Select(n => n is JsonObject o ? Body.Int(o, "id") : Body.ToInt(n))
                 .ToList() ?? [];
         var stages = (Read(confFolder, "MultiTrophyData")?["MultiTrophyDatas"] as JsonArray)?.Count;
