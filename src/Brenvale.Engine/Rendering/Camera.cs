@@ -160,6 +160,6 @@ public sealed class Camera : Component
     public Ray ScreenToRay(Vector2 screen)
     {
         var through = ScreenToWorld(new Vector3(screen, 1));
-        return new Ray(Transform.Position, through - Transform.Position);
+        return new Ray(Transform.Position, MathEx.Normalize(through - Transform.Position));
     }
 }
