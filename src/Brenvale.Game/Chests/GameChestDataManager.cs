@@ -10,4 +10,14 @@ public class GameChestDataManager
     public GameChestData GetChestData(int id) => NotBuilt.Yet(new GameChestData());
 
     public string GetChestIconPath(int quality) => NotBuilt.Yet<string>("");
+
+    public void ReceiveChestAward() => NotBuilt.Yet();
+
+    public void ReceiveSignChest() => NotBuilt.Yet();
+
+    public int GetAwardCount() => NotBuilt.Yet(0);
+
+    public ChestAward GetAwardData(int index) => NotBuilt.Yet(new ChestAward());
+
+    public void AddTrainChestCount() => NotBuilt.Yet();
 }

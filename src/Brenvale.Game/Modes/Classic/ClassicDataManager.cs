@@ -6,4 +6,7 @@ public static class ClassicDataManager
     public static int GetClassicSoloCount() => NotBuilt.Yet<int>();
 
     public static ClassicSoloData? GetClassicData(int id) => NotBuilt.Yet<ClassicSoloData?>(null);
+
+    /// <summary>The chosen Classic stage.</summary>
+    public static int curLevel = 1;
 }

@@ -6,4 +6,7 @@ public static class RushDataManager
     public static int GetRushDataCount() => NotBuilt.Yet<int>();
 
     public static RushData? GetRushData(int id) => NotBuilt.Yet<RushData?>(null);
+
+    /// <summary>The chosen Rush stage.</summary>
+    public static int curLevel = 1;
 }

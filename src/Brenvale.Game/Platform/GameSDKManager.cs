@@ -1,0 +1,30 @@
+using Brenvale.Engine.Json;
+
+namespace Brenvale.Game;
+
+/// <summary>The facade through which the game reaches the phone: adverts, videos, billing, leaderboards and analytics.</summary>
+public static class GameSDKManager
+{
+    static IapControl? iap;
+
+    /// <summary>The purchase controller, added to the facade's object on first use.</summary>
+    public static IapControl GetIapIns()
+    {
+        NotBuilt.Yet();
+        return iap ??= new SceneObject("GameSDKManager").AddComponent<IapControl>();
+    }
+
+    public static int GetFacebookLoginTimes() => NotBuilt.Yet(0);
+
+    public static int GetPlatLoginTimes() => NotBuilt.Yet(0);
+
+    public static PlatId GetPlatId() => NotBuilt.Yet(PlatId.andirod);
+
+    public static FbUserInfo? GetFbSelfInfo() => NotBuilt.Yet<FbUserInfo?>(null);
+
+    public static GooglePlayScoreInfo? GetGameSelfInfo() =>
+        NotBuilt.Yet<GooglePlayScoreInfo?>(null);
+
+    /// <summary>Takes a matched player's record as the opponent of the coming duel.</summary>
+    public static void OnlineMatchOnePlayer(JsonNode player) => NotBuilt.Yet();
+}
