@@ -1,43 +1,18 @@
 namespace Brenvale.Engine;
 
-/// <summary>The system clipboard, for copying and pasting in text fields; the desktop host plugs in the real one.</summary>
+/// <summary>The system clipboard, for copying and pasting in text fields.</summary>
+/// <remarks>The host connects the system's clipboard; without one (tests) the text stays inside the game.</remarks>
 public static class Clipboard
 {
-    static string held = "";
+    static string kept = "";
 
-    /// <summary>Reads the system clipboard; null keeps the text inside the game (tests, no display).</summary>
-    public static Func<string>? Reader { get; set; }
+    /// <summary>Reads the system clipboard; set by the host.</summary>
+    public static Func<string> Read { get; set; } = () => kept;
 
-    /// <summary>Writes the system clipboard.</summary>
-    public static Action<string>? Writer { get; set; }
+    /// <summary>Writes the system clipboard; set by the host.</summary>
+    public static Action<string> Write { get; set; } = text => kept = text;
 
-    public static string GetText()
-    {
-        if (Reader is null)
-            return held;
-        try
-        {
-            return Reader() ?? "";
-        }
-        catch (Exception e)
-        {
-            Log.Warn($"clipboard read failed: {e.Message}");
-            return "";
-        }
-    }
+    public static string GetText() => Read() ?? "";
 
-    public static void SetText(string text)
-    {
-        held = text ?? "";
-        if (Writer is null)
-            return;
-        try
-        {
-            Writer(held);
-        }
-        catch (Exception e)
-        {
-            Log.Warn($"clipboard write failed: {e.Message}");
-        }
-    }
+    public static void SetText(string text) => Write(text ?? "");
 }
