@@ -13,7 +13,7 @@ public partial class GameChestDataManager
         if (freeSlots.freeSlots.Count == 0)
         {
             for (var i = 0; i < freeSlotsCount; i++)
-                freeSlots.freeSlots.Add(new FreeSolt(-1, FreeSlotStatus.empty, ""));
+                freeSlots.freeSlots.Add(new FreeSolt());
             SaveFreeSlots();
         }
     }
