@@ -1,11 +1,100 @@
+using System.CommandLine;
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using Brenvale.Server.Account;
+
 namespace Brenvale.Server;
 
-/// <summary>Runs the account server and the room server on their own, outside the game.</summary>
+/// <summary>Runs the account server on its own, outside the game.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Brenvale server");
+        var address = new Option<string>("--address")
+        {
+            Description = "Address to listen on; other than loopback needs --cert",
+            DefaultValueFactory = _ => "127.0.0.1",
+        };
+        var port = new Option<int>("--port")
+        {
+            Description = "Account server port",
+            DefaultValueFactory = _ => AccountServerOptions.DefaultPort,
+        };
+        var cert = new Option<string?>("--cert")
+        {
+            Description = "PKCS#12 certificate file for wss",
+        };
+        var certPassword = new Option<string?>("--cert-password-env")
+        {
+            Description = "Name of the environment variable that holds the certificate's password",
+        };
+        var data = new Option<string>("--data")
+        {
+            Description = "Folder of the account database",
+            DefaultValueFactory = _ => AccountServerOptions.DefaultDataFolder,
+        };
+        var matchAddress = new Option<string>("--match-address")
+        {
+            Description = "The match server as host:port, given to the game at login",
+            DefaultValueFactory = _ => "127.0.0.1:10003",
+        };
+        var root = new RootCommand("Brenvale account server")
+        {
+            address,
+            port,
+            cert,
+            certPassword,
+            data,
+            matchAddress,
+        };
+        root.SetAction(parse =>
+        {
+            if (!IPAddress.TryParse(parse.GetValue(address), out var ip))
+            {
+                Console.Error.WriteLine("--address: not an IP address");
+                return 2;
+            }
+            var options = new AccountServerOptions
+            {
+                Address = ip,
+                Port = parse.GetValue(port),
+                DataFolder = parse.GetValue(data)!,
+                MatchServerAddress = parse.GetValue(matchAddress)!,
+            };
+            if (parse.GetValue(cert) is { } certFile)
+            {
+                var passwordVar = parse.GetValue(certPassword);
+                var password =
+                    passwordVar != null ? Environment.GetEnvironmentVariable(passwordVar) : null;
+                options.Certificate = X509CertificateLoader.LoadPkcs12FromFile(certFile, password);
+            }
+            return Run(options);
+        });
+        return root.Parse(args).Invoke();
+    }
+
+    static int Run(AccountServerOptions options)
+    {
+        var server = new AccountServer(options);
+        try
+        {
+            server.Start();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"account server: {e.Message}");
+            return 1;
+        }
+        Console.WriteLine($"account server on {server.Url}, data in {options.DataFolder}");
+        var done = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            done.Set();
+        };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => done.Set();
+        done.Wait();
+        server.Stop();
         return 0;
     }
 }

@@ -1,0 +1,150 @@
+using Brenvale.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Brenvale.Desktop.Graphics;
+
+/// <summary>An offscreen colour and depth buffer: multisampled for the screen's 3D pass, or a texture for a camera's picture.</summary>
+sealed class Framebuffer : IDisposable
+{
+    readonly GL gl;
+
+    Framebuffer(GL gl, int width, int height, int samples)
+    {
+        this.gl = gl;
+        Width = width;
+        Height = height;
+        Samples = samples;
+        Id = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Id);
+        if (samples > 1)
+        {
+            ColorBuffer = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, ColorBuffer);
+            gl.RenderbufferStorageMultisample(
+                RenderbufferTarget.Renderbuffer,
+                (uint)samples,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height
+            );
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                RenderbufferTarget.Renderbuffer,
+                ColorBuffer
+            );
+        }
+        else
+        {
+            Texture = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, Texture);
+            unsafe
+            {
+                gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    0,
+                    InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    null
+                );
+            }
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureMinFilter,
+                (int)GLEnum.Linear
+            );
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureMagFilter,
+                (int)GLEnum.Linear
+            );
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                TextureTarget.Texture2D,
+                Texture,
+                0
+            );
+        }
+        DepthBuffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, DepthBuffer);
+        if (samples > 1)
+            gl.RenderbufferStorageMultisample(
+                RenderbufferTarget.Renderbuffer,
+                (uint)samples,
+                InternalFormat.Depth24Stencil8,
+                (uint)width,
+                (uint)height
+            );
+        else
+            gl.RenderbufferStorage(
+                RenderbufferTarget.Renderbuffer,
+                InternalFormat.Depth24Stencil8,
+                (uint)width,
+                (uint)height
+            );
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer,
+            DepthBuffer
+        );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public uint Id { get; }
+    public uint Texture { get; }
+    public uint ColorBuffer { get; }
+    public uint DepthBuffer { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public int Samples { get; }
+
+    public static Framebuffer Ensure(
+        GL gl,
+        Framebuffer? current,
+        int width,
+        int height,
+        int samples
+    )
+    {
+        if (
+            current != null
+            && current.Width == width
+            && current.Height == height
+            && current.Samples == samples
+        )
+            return current;
+        current?.Dispose();
+        return new Framebuffer(gl, width, height, samples);
+    }
+
+    /// <summary>The texture framebuffer of a camera's render target, made on first use.</summary>
+    public static Framebuffer ForTarget(GL gl, RenderTarget target)
+    {
+        if (
+            target.HostData is Framebuffer fb
+            && fb.Width == target.Width
+            && fb.Height == target.Height
+        )
+            return fb;
+        (target.HostData as Framebuffer)?.Dispose();
+        fb = new Framebuffer(gl, target.Width, target.Height, 1);
+        target.HostData = fb;
+        return fb;
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(Id);
+        if (Texture != 0)
+            gl.DeleteTexture(Texture);
+        if (ColorBuffer != 0)
+            gl.DeleteRenderbuffer(ColorBuffer);
+        gl.DeleteRenderbuffer(DepthBuffer);
+    }
+}

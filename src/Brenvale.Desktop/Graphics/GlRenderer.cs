@@ -1,0 +1,309 @@
+using System.Numerics;
+using Brenvale.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Brenvale.Desktop.Graphics;
+
+/// <summary>Draws the world's cameras with OpenGL 3.3: sky, sunlit and shadowed low-poly meshes, fog.</summary>
+sealed class GlRenderer : IDisposable
+{
+    readonly GL gl;
+    readonly ShaderProgram surface;
+    readonly ShaderProgram depth;
+    readonly ShaderProgram sky;
+    readonly uint emptyVao;
+    readonly ShadowMaps shadows;
+    readonly List<(DrawItem Item, float Distance)> transparent = [];
+    Framebuffer? multisample;
+
+    public GlRenderer(GL gl, bool multisampling)
+    {
+        this.gl = gl;
+        Multisampling = multisampling;
+        surface = new ShaderProgram(gl, "surface", Shaders.SurfaceVertex, Shaders.SurfaceFragment);
+        depth = new ShaderProgram(gl, "depth", Shaders.DepthVertex, Shaders.DepthFragment);
+        sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        emptyVao = gl.GenVertexArray();
+        shadows = new ShadowMaps(gl);
+        if (gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+        {
+            gl.GetFloat((GetPName)0x84FF, out var max);
+            GpuTexture.MaxAnisotropy = max;
+        }
+    }
+
+    /// <summary>Four samples per pixel for the 3D pass; left off on software renderers, where it doubles the frame time.</summary>
+    public bool Multisampling { get; }
+
+    /// <summary>Draw calls in the last frame, shadows included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles drawn in the last frame, shadows excluded.</summary>
+    public int Triangles { get; private set; }
+
+    public int StillShadowRedraws => shadows.StillRedraws;
+
+    /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
+    public void Render(WorldFrame frame, Letterbox box)
+    {
+        GpuMesh.DeleteReleased(gl);
+        GpuTexture.DeleteReleased(gl);
+        DrawCalls = 0;
+        Triangles = 0;
+        var sun = frame.Sun;
+        if (sun is { Shadows: true })
+            shadows.Update(frame, sun, depth, Upload);
+
+        // The screen: bars first, then each camera's viewport of the design area.
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Viewport(0, 0, (uint)box.PixelWidth, (uint)box.PixelHeight);
+        gl.ClearColor(0.05f, 0.06f, 0.09f, 1);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.StencilMask(0xFF);
+        gl.Clear(
+            ClearBufferMask.ColorBufferBit
+                | ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+        );
+
+        var screenViews = frame.Views.Where(v => v.Target == null).ToList();
+        if (screenViews.Count > 0)
+        {
+            // Area of the design space in framebuffer pixels (origin bottom left).
+            int ax = (int)MathF.Round(box.OffsetX),
+                ay = (int)MathF.Round(box.OffsetY),
+                aw = box.AreaWidth,
+                ah = box.AreaHeight;
+            uint fb = 0;
+            int ox = ax,
+                oy = box.PixelHeight - ay - ah;
+            if (Multisampling)
+            {
+                multisample = Framebuffer.Ensure(gl, multisample, aw, ah, samples: 4);
+                fb = multisample.Id;
+                ox = oy = 0;
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
+                gl.Viewport(0, 0, (uint)aw, (uint)ah);
+                gl.ClearColor(0, 0, 0, 1);
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            }
+            foreach (var view in screenViews)
+                DrawView(frame, view, fb, ox, oy, aw, ah);
+            if (Multisampling)
+            {
+                gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fb);
+                gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+                gl.BlitFramebuffer(
+                    0,
+                    0,
+                    aw,
+                    ah,
+                    ax,
+                    box.PixelHeight - ay - ah,
+                    ax + aw,
+                    box.PixelHeight - ay,
+                    ClearBufferMask.ColorBufferBit,
+                    BlitFramebufferFilter.Nearest
+                );
+            }
+        }
+        foreach (var view in frame.Views)
+        {
+            if (view.Target is not { } target)
+                continue;
+            var rt = Framebuffer.ForTarget(gl, target);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, rt.Id);
+            gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
+            gl.ClearColor(0, 0, 0, 0);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            DrawView(frame, view, rt.Id, 0, 0, target.Width, target.Height);
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindVertexArray(0);
+        gl.UseProgram(0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+    }
+
+    GpuMesh Upload(DrawItem item)
+    {
+        DrawCalls++;
+        return GpuMesh.For(gl, item.Mesh);
+    }
+
+    /// <summary>View and projection of a camera drawn into <paramref name="w"/> x <paramref name="h"/> pixels.</summary>
+    public static Matrix4x4 ViewProjection(ViewSetup view, float aspect) =>
+        Projection.View(view.Position, view.Rotation)
+        * Projection.Perspective(
+            view.FieldOfView,
+            aspect,
+            MathF.Max(view.Near, 0.001f),
+            MathF.Max(view.Far, view.Near + 0.01f)
+        );
+
+    void DrawView(WorldFrame frame, ViewSetup view, uint fb, int ox, int oy, int w, int h)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
+        var vx = ox + (int)MathF.Round(view.Viewport.X * w);
+        var vy = oy + (int)MathF.Round(view.Viewport.Y * h);
+        var vw = Math.Max(1, (int)MathF.Round(view.Viewport.Width * w));
+        var vh = Math.Max(1, (int)MathF.Round(view.Viewport.Height * h));
+        gl.Viewport(vx, vy, (uint)vw, (uint)vh);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(vx, vy, (uint)vw, (uint)vh);
+        var env = frame.Environment;
+        var vp = ViewProjection(view, vw / (float)vh);
+        var sun = frame.Sun;
+        var sunToward = sun != null ? -Vector3.Normalize(sun.Direction) : Vector3.UnitY;
+        var sunColor = sun != null ? sun.Color * sun.Intensity : Vector3.Zero;
+
+        gl.DepthMask(true);
+        switch (view.Clear)
+        {
+            case CameraClear.Color:
+                gl.ClearColor(
+                    view.Background.X,
+                    view.Background.Y,
+                    view.Background.Z,
+                    view.Background.W
+                );
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                break;
+            case CameraClear.Sky:
+            case CameraClear.DepthOnly:
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                break;
+        }
+        if (view.Clear == CameraClear.Sky)
+        {
+            Matrix4x4.Invert(vp, out var inverse);
+            gl.Disable(EnableCap.DepthTest);
+            gl.DepthMask(false);
+            gl.Disable(EnableCap.CullFace);
+            gl.Disable(EnableCap.Blend);
+            sky.Use();
+            sky.Set("uInverseViewProjection", inverse);
+            sky.Set("uCamera", view.Position);
+            sky.Set("uSkyTop", env.SkyTop);
+            sky.Set("uSkyHorizon", env.SkyHorizon);
+            sky.Set("uSkyBelow", env.SkyBelow);
+            sky.Set("uSunDirection", sunToward);
+            sky.Set("uSunColor", sunColor);
+            sky.Set("uCloudColor", env.CloudColor);
+            sky.Set("uCloudCover", env.CloudCover);
+            sky.Set("uCloudScale", MathF.Max(env.CloudScale, 0.05f));
+            sky.Set("uCloudOffset", env.CloudWind * frame.Time / 400f);
+            sky.Set("uExposure", env.Exposure);
+            gl.BindVertexArray(emptyVao);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            DrawCalls++;
+            gl.DepthMask(true);
+        }
+
+        surface.Use();
+        surface.Set("uViewProjection", vp);
+        surface.Set("uCamera", view.Position);
+        surface.Set("uSunDirection", sunToward);
+        surface.Set("uSunColor", sunColor);
+        surface.Set("uAmbientSky", env.AmbientSky);
+        surface.Set("uAmbientGround", env.AmbientGround);
+        surface.Set("uFogColor", env.FogColor);
+        surface.Set(
+            "uFogRange",
+            new Vector3(env.FogStart, env.FogEnd, env.Fog ? env.FogDensity : 0)
+        );
+        surface.Set("uExposure", env.Exposure);
+        surface.Set("uTexture", 0);
+        surface.Set("uShadowStill", 1);
+        surface.Set("uShadowMoving", 2);
+        var shadowMode = sun is { Shadows: true } ? (shadows.HasMoving ? 2 : 1) : 0;
+        surface.Set("uShadows", shadowMode);
+        surface.Set("uShadowMatrix", shadows.Matrix);
+        surface.Set(
+            "uShadowTexel",
+            new Vector2(1f / ShadowMaps.StillSize, 1f / ShadowMaps.MovingSize)
+        );
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.StillTexture);
+        gl.ActiveTexture(TextureUnit.Texture2);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.MovingTexture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.Disable(EnableCap.Blend);
+
+        var frustum = new Frustum(vp);
+        transparent.Clear();
+        foreach (var item in frame.Items)
+        {
+            if ((view.CullingMask & (1 << (item.Layer & 31))) == 0 || item.Mesh.TriangleCount == 0)
+                continue;
+            var (min, max) = ShadowMaps.WorldBounds(item);
+            if (!frustum.Intersects(min, max))
+                continue;
+            if (item.Material.Transparent)
+            {
+                transparent.Add((item, Vector3.DistanceSquared((min + max) / 2, view.Position)));
+                continue;
+            }
+            DrawSurface(item);
+        }
+        if (transparent.Count > 0)
+        {
+            transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            gl.Enable(EnableCap.Blend);
+            gl.BlendFuncSeparate(
+                BlendingFactor.SrcAlpha,
+                BlendingFactor.OneMinusSrcAlpha,
+                BlendingFactor.One,
+                BlendingFactor.OneMinusSrcAlpha
+            );
+            gl.DepthMask(false);
+            foreach (var (item, _) in transparent)
+                DrawSurface(item);
+            gl.DepthMask(true);
+            gl.Disable(EnableCap.Blend);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void DrawSurface(DrawItem item)
+    {
+        var m = item.Material;
+        if (m.DoubleSided)
+            gl.Disable(EnableCap.CullFace);
+        else
+        {
+            gl.Enable(EnableCap.CullFace);
+            gl.CullFace(TriangleFace.Back);
+        }
+        var tex = GpuTexture.For(gl, m);
+        surface.Set("uHasTexture", tex != null ? 1 : 0);
+        if (tex != null)
+            gl.BindTexture(TextureTarget.Texture2D, tex.Id);
+        surface.Set("uTint", m.Color);
+        surface.Set("uUnlit", m.Unlit ? 1 : 0);
+        surface.Set("uFog", m.Fog ? 1 : 0);
+        surface.Set("uCutoff", m.AlphaCutoff);
+        surface.Set("uModel", item.World);
+        surface.SetNormalMatrix("uNormalMatrix", item.World);
+        Upload(item).Draw(gl);
+        Triangles += item.Mesh.TriangleCount;
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        depth.Dispose();
+        sky.Dispose();
+        shadows.Dispose();
+        multisample?.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+    }
+}

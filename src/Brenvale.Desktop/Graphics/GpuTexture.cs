@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using Brenvale.Engine.Rendering;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Brenvale.Desktop.Graphics;
+
+/// <summary>A material's picture on the graphics card, mip-mapped and filtered so it stays crisp at any distance.</summary>
+sealed class GpuTexture
+{
+    public static readonly ConcurrentQueue<uint> Released = new();
+
+    /// <summary>Strongest anisotropic filtering the card offers (1 where it has none).</summary>
+    public static float MaxAnisotropy = 1;
+
+    public uint Id { get; private set; }
+    int version = -1;
+
+    public static GpuTexture? For(GL gl, Material material)
+    {
+        if (material.Texture == null)
+            return null;
+        if (material.HostData is not GpuTexture tex)
+            material.HostData = tex = new GpuTexture();
+        if (tex.version != material.TextureVersion)
+            tex.Upload(gl, material.Texture, material.TextureVersion);
+        return tex;
+    }
+
+    unsafe void Upload(GL gl, SKImage image, int newVersion)
+    {
+        if (Id == 0)
+            Id = gl.GenTexture();
+        // Unpremultiplied, as the shader blends by straight alpha; rows top first, so v = 0 is the picture's top.
+        var info = new SKImageInfo(
+            image.Width,
+            image.Height,
+            SKColorType.Rgba8888,
+            SKAlphaType.Unpremul
+        );
+        using var bitmap = new SKBitmap(info);
+        image.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)info.Width,
+            (uint)info.Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)bitmap.GetPixels()
+        );
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)GLEnum.LinearMipmapLinear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)GLEnum.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)GLEnum.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)GLEnum.ClampToEdge
+        );
+        if (MaxAnisotropy > 1)
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                (TextureParameterName)0x84FE,
+                MathF.Min(8, MaxAnisotropy)
+            );
+        version = newVersion;
+    }
+
+    ~GpuTexture()
+    {
+        if (Id != 0)
+            Released.Enqueue(Id);
+    }
+
+    public static void DeleteReleased(GL gl)
+    {
+        while (Released.TryDequeue(out var id))
+            gl.DeleteTexture(id);
+    }
+}

@@ -1,0 +1,34 @@
+using Brenvale.Desktop.Platform;
+using Silk.NET.OpenGL;
+
+namespace Brenvale.Desktop.Graphics;
+
+/// <summary>The window's GL context with the 3D renderer and the Skia layer that share it.</summary>
+sealed class GraphicsDevice : IDisposable
+{
+    public GraphicsDevice(SdlWindow window)
+    {
+        Window = window;
+        Gl = GL.GetApi(window.GetProcAddress);
+        Gl.GetInteger(GetPName.MajorVersion, out var major);
+        Gl.GetInteger(GetPName.MinorVersion, out var minor);
+        if (major * 10 + minor < 33)
+            throw new NotSupportedException(
+                $"OpenGL 3.3 is needed; {window.RendererName} offers {major}.{minor}"
+            );
+        Renderer = new GlRenderer(Gl, multisampling: !window.SoftwareRenderer);
+        Skia = new SkiaLayer(window.GetProcAddress);
+    }
+
+    public SdlWindow Window { get; }
+    public GL Gl { get; }
+    public GlRenderer Renderer { get; }
+    public SkiaLayer Skia { get; }
+
+    public void Dispose()
+    {
+        Skia.Dispose();
+        Renderer.Dispose();
+        Gl.Dispose();
+    }
+}

@@ -1,0 +1,64 @@
+using Brenvale.Desktop.Platform;
+using SkiaSharp;
+
+namespace Brenvale.Desktop.Graphics;
+
+/// <summary>A hidden window on SDL's offscreen driver: a GL context with no display, for the gallery, the bench and tests.</summary>
+sealed class Offscreen : IDisposable
+{
+    Offscreen(SdlWindow window, GraphicsDevice device)
+    {
+        Window = window;
+        Device = device;
+    }
+
+    public SdlWindow Window { get; }
+    public GraphicsDevice Device { get; }
+
+    public static Offscreen Open(int width, int height)
+    {
+        var window =
+            SdlWindow.Open(
+                "Brenvale",
+                (width, height),
+                hidden: true,
+                out var error,
+                videoDriver: "offscreen"
+            ) ?? throw new InvalidOperationException(error);
+        try
+        {
+            return new Offscreen(window, new GraphicsDevice(window));
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Draws one frame, the world then <paramref name="paintUi"/> on a canvas in design units (y down), and reads it back.</summary>
+    public SKBitmap Render(WorldFrame? world, Action<SKCanvas>? paintUi = null)
+    {
+        var (w, h) = Window.PixelSize;
+        var box = new Letterbox(w, h);
+        Device.Renderer.Render(world ?? new WorldFrame(), box);
+        Device.Skia.ResetState();
+        if (paintUi != null)
+        {
+            var canvas = Device.Skia.Begin(w, h);
+            canvas.Translate(box.OffsetX, box.OffsetY);
+            canvas.Scale(box.Scale);
+            canvas.ClipRect(new SKRect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight));
+            paintUi(canvas);
+            Device.Skia.End();
+        }
+        Device.Gl.Finish();
+        return GlCapture.Read(Device.Gl, w, h);
+    }
+
+    public void Dispose()
+    {
+        Device.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Brenvale.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Brenvale.Desktop.Graphics;
+
+/// <summary>The sun's depth maps: one of the still scenery, drawn once while it stands still, and one of what moves.</summary>
+sealed class ShadowMaps : IDisposable
+{
+    public const int StillSize = 4096;
+    public const int MovingSize = 2048;
+
+    readonly GL gl;
+    readonly uint stillTexture,
+        stillFramebuffer,
+        movingTexture,
+        movingFramebuffer;
+    long stillSignature = long.MinValue;
+
+    public ShadowMaps(GL gl)
+    {
+        this.gl = gl;
+        (stillTexture, stillFramebuffer) = Create(StillSize);
+        (movingTexture, movingFramebuffer) = Create(MovingSize);
+    }
+
+    /// <summary>World to shadow clip space.</summary>
+    public Matrix4x4 Matrix { get; private set; } = Matrix4x4.Identity;
+    public uint StillTexture => stillTexture;
+    public uint MovingTexture => movingTexture;
+    public bool HasMoving { get; private set; }
+
+    /// <summary>Times the still map was drawn, for the bench and tests.</summary>
+    public int StillRedraws { get; private set; }
+
+    unsafe (uint, uint) Create(int size)
+    {
+        var tex = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, tex);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.DepthComponent24,
+            (uint)size,
+            (uint)size,
+            0,
+            PixelFormat.DepthComponent,
+            PixelType.UnsignedInt,
+            null
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)GLEnum.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMagFilter,
+            (int)GLEnum.Linear
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapS,
+            (int)GLEnum.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureWrapT,
+            (int)GLEnum.ClampToEdge
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareMode,
+            (int)GLEnum.CompareRefToTexture
+        );
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareFunc,
+            (int)GLEnum.Lequal
+        );
+        var fb = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            TextureTarget.Texture2D,
+            tex,
+            0
+        );
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        return (tex, fb);
+    }
+
+    /// <summary>Draws the maps for this frame: the still one only when the still scenery or the sun changed.</summary>
+    public void Update(
+        WorldFrame frame,
+        SunSetup sun,
+        ShaderProgram depth,
+        Func<DrawItem, GpuMesh> upload
+    )
+    {
+        var focus = frame.Views.Count > 0 ? frame.Views[0].Position : Vector3.Zero;
+        var signature = Signature(frame, sun);
+        if (signature != stillSignature)
+        {
+            Matrix = Fit(frame, sun, focus);
+            Draw(stillFramebuffer, StillSize, frame, depth, upload, still: true);
+            stillSignature = signature;
+            StillRedraws++;
+        }
+        HasMoving = frame.Items.Any(i => !i.Static && i.CastShadows && !i.Material.Transparent);
+        if (HasMoving)
+            Draw(movingFramebuffer, MovingSize, frame, depth, upload, still: false);
+    }
+
+    void Draw(
+        uint fb,
+        int size,
+        WorldFrame frame,
+        ShaderProgram depth,
+        Func<DrawItem, GpuMesh> upload,
+        bool still
+    )
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
+        gl.Viewport(0, 0, (uint)size, (uint)size);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.DepthMask(true);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 3f);
+        depth.Use();
+        depth.Set("uViewProjection", Matrix);
+        foreach (var item in frame.Items)
+        {
+            if (item.Static != still || !item.CastShadows || item.Material.Transparent)
+                continue;
+            depth.Set("uModel", item.World);
+            upload(item).Draw(gl);
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    /// <summary>An orthographic box along the light round the still casters, no wider than the sun's shadow distance.</summary>
+    static Matrix4x4 Fit(WorldFrame frame, SunSetup sun, Vector3 focus)
+    {
+        var rotation = Projection.LookRotation(
+            sun.Direction,
+            MathF.Abs(sun.Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY
+        );
+        var view = Projection.View(Vector3.Zero, rotation);
+        var limitMin = focus - new Vector3(sun.ShadowDistance);
+        var limitMax = focus + new Vector3(sun.ShadowDistance);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var any = false;
+        foreach (var item in frame.Items)
+        {
+            if (!item.CastShadows || item.Material.Transparent)
+                continue;
+            var (bmin, bmax) = WorldBounds(item);
+            bmin = Vector3.Max(bmin, limitMin);
+            bmax = Vector3.Min(bmax, limitMax);
+            if (bmin.X > bmax.X || bmin.Y > bmax.Y || bmin.Z > bmax.Z)
+                continue;
+            for (var c = 0; c < 8; c++)
+            {
+                var corner = new Vector3(
+                    (c & 1) == 0 ? bmin.X : bmax.X,
+                    (c & 2) == 0 ? bmin.Y : bmax.Y,
+                    (c & 4) == 0 ? bmin.Z : bmax.Z
+                );
+                var l = Vector3.Transform(corner, view);
+                min = Vector3.Min(min, l);
+                max = Vector3.Max(max, l);
+                any = true;
+            }
+        }
+        if (!any)
+        {
+            min = Vector3.Transform(focus, view) - new Vector3(10);
+            max = min + new Vector3(20);
+        }
+        var center = (min + max) / 2;
+        var size = Vector3.Max(max - min, new Vector3(1));
+        return view
+            * Matrix4x4.CreateTranslation(-center.X, -center.Y, 0)
+            * Projection.Orthographic(size.X * 1.02f, size.Y * 1.02f, min.Z - 50, max.Z + 1);
+    }
+
+    public static (Vector3 Min, Vector3 Max) WorldBounds(DrawItem item)
+    {
+        var (lmin, lmax) = item.Mesh.Bounds;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var c = 0; c < 8; c++)
+        {
+            var corner = new Vector3(
+                (c & 1) == 0 ? lmin.X : lmax.X,
+                (c & 2) == 0 ? lmin.Y : lmax.Y,
+                (c & 4) == 0 ? lmin.Z : lmax.Z
+            );
+            var w = Vector3.Transform(corner, item.World);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+        return (min, max);
+    }
+
+    static long Signature(WorldFrame frame, SunSetup sun)
+    {
+        var h = new HashCode();
+        h.Add(sun.Direction);
+        h.Add(sun.ShadowDistance);
+        foreach (var item in frame.Items)
+        {
+            if (!item.Static || !item.CastShadows)
+                continue;
+            h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.Mesh));
+            h.Add(item.Mesh.Version);
+            h.Add(item.World);
+        }
+        return h.ToHashCode();
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(stillFramebuffer);
+        gl.DeleteFramebuffer(movingFramebuffer);
+        gl.DeleteTexture(stillTexture);
+        gl.DeleteTexture(movingTexture);
+    }
+}

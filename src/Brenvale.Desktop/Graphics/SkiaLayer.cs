@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Brenvale.Desktop.Graphics;
+
+/// <summary>Skia drawing on the window's own OpenGL context, for the interface over the 3D picture.</summary>
+sealed class SkiaLayer : IDisposable
+{
+    const uint GlRgba8 = 0x8058;
+    readonly GRContext context;
+    SKSurface? surface;
+    GRBackendRenderTarget? target;
+    int width,
+        height;
+
+    public SkiaLayer(Func<string, IntPtr> getProcAddress)
+    {
+        // Skia probes EGL entry points that a desktop GL context may not have; answering none keeps it on GL.
+        using var glInterface = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name)
+        );
+        context =
+            GRContext.CreateGl(glInterface)
+            ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
+    }
+
+    public GRContext Context => context;
+
+    /// <summary>Forgets the GL state Skia cached, after the 3D pass changed it.</summary>
+    public void ResetState() => context.ResetContext();
+
+    /// <summary>The canvas over framebuffer 0 at the window's pixel size (origin top left, y down).</summary>
+    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    {
+        if (surface == null || pixelWidth != width || pixelHeight != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            width = pixelWidth;
+            height = pixelHeight;
+            target = new GRBackendRenderTarget(
+                width,
+                height,
+                0,
+                8,
+                new GRGlFramebufferInfo(0, GlRgba8)
+            );
+            surface =
+                SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new InvalidOperationException("Skia cannot draw into the window");
+        }
+        var canvas = surface.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        return canvas;
+    }
+
+    public void End() => context.Flush();
+
+    /// <summary>A picture of a GL texture that the interface can draw (a camera's render target).</summary>
+    public SKImage? Wrap(uint texture, int w, int h)
+    {
+        var backend = new GRBackendTexture(
+            w,
+            h,
+            false,
+            new GRGlTextureInfo(0x0DE1, texture, GlRgba8)
+        );
+        return SKImage.FromTexture(
+            context,
+            backend,
+            GRSurfaceOrigin.BottomLeft,
+            SKColorType.Rgba8888
+        );
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.Dispose();
+    }
+}

@@ -1,0 +1,192 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Brenvale.Desktop.Platform;
+
+/// <summary>The game's portrait window with its OpenGL 3.3 context, fitted to the display and resizable.</summary>
+sealed unsafe class SdlWindow : IDisposable
+{
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+
+    SdlWindow(SDL_Window* window, SDL_GLContextState* context)
+    {
+        this.window = window;
+        this.context = context;
+    }
+
+    public SDL_Window* Handle => window;
+    public SDL_WindowID Id => SDL_GetWindowID(window);
+
+    /// <summary>True on a software rasteriser, where multisampling is left off.</summary>
+    public bool SoftwareRenderer { get; private init; }
+
+    public string RendererName { get; private init; } = "";
+
+    public static string LastError => SDL_GetError() ?? "unknown error";
+
+    /// <summary>Opens the window, or explains in one line why it cannot.</summary>
+    public static SdlWindow? Open(
+        string title,
+        (int W, int H)? size,
+        bool hidden,
+        out string error,
+        string? videoDriver = null
+    )
+    {
+        error = "";
+        // The environment's SDL_VIDEO_DRIVER is read by SDL itself; a caller's choice goes in as a hint.
+        if (videoDriver != null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, videoDriver);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            error = $"no display: {LastError}";
+            return null;
+        }
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK,
+            (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
+        );
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
+
+        var (w, h) = size ?? FitToDisplay();
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (hidden)
+            flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow(title, w, h, flags);
+        if (window == null)
+        {
+            error = $"no window: {LastError}";
+            SDL_Quit();
+            return null;
+        }
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            error = $"no OpenGL 3.3: {LastError}";
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            return null;
+        }
+        SDL_GL_MakeCurrent(window, context);
+        // Vsync paces the frames where the display offers it; the host's own clock paces them otherwise.
+        SDL_GL_SetSwapInterval(1);
+        SDL_SetWindowMinimumSize(window, 160, 284);
+        var renderer = Marshal.PtrToStringUTF8(GlString(0x1F01)) ?? "";
+        return new SdlWindow(window, context)
+        {
+            RendererName = renderer,
+            SoftwareRenderer =
+                renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+                || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+                || renderer.Contains("swiftshader", StringComparison.OrdinalIgnoreCase)
+                || renderer.Contains("software", StringComparison.OrdinalIgnoreCase),
+        };
+    }
+
+    static IntPtr GlString(uint name)
+    {
+        var p = SDL_GL_GetProcAddress("glGetString");
+        if (p == IntPtr.Zero)
+            return IntPtr.Zero;
+        return ((delegate* unmanaged<uint, IntPtr>)p)(name);
+    }
+
+    /// <summary>A portrait size of the design's shape filling most of the usable display height.</summary>
+    static (int, int) FitToDisplay()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect usable;
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable) || usable.h <= 0)
+            return (450, 800);
+        var h = (int)(usable.h * 0.92f);
+        var w = (int)(h * 640f / 1136f);
+        if (w > usable.w)
+        {
+            w = (int)(usable.w * 0.92f);
+            h = (int)(w * 1136f / 640f);
+        }
+        return (Math.Max(w, 160), Math.Max(h, 284));
+    }
+
+    public IntPtr GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>Size of the drawable in pixels, which on a dense display is larger than the window's size in points.</summary>
+    public (int W, int H) PixelSize
+    {
+        get
+        {
+            int w,
+                h;
+            SDL_GetWindowSizeInPixels(window, &w, &h);
+            return (Math.Max(1, w), Math.Max(1, h));
+        }
+    }
+
+    /// <summary>Pixels per window coordinate, for turning mouse positions into pixels.</summary>
+    public float PixelDensity
+    {
+        get
+        {
+            var d = SDL_GetWindowPixelDensity(window);
+            return d > 0 ? d : 1;
+        }
+    }
+
+    public bool Hidden =>
+        (
+            SDL_GetWindowFlags(window)
+            & (
+                SDL_WindowFlags.SDL_WINDOW_HIDDEN
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+            )
+        ) != 0;
+
+    public bool Fullscreen =>
+        (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    public void ToggleFullscreen() => SDL_SetWindowFullscreen(window, !Fullscreen);
+
+    public void Show() => SDL_ShowWindow(window);
+
+    public void Swap() => SDL_GL_SwapWindow(window);
+
+    /// <summary>Sets the title bar's icon from RGBA pixels.</summary>
+    public void SetIcon(byte[] rgba, int w, int h)
+    {
+        fixed (byte* p = rgba)
+        {
+            var s = SDL_CreateSurfaceFrom(
+                w,
+                h,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (IntPtr)p,
+                w * 4
+            );
+            if (s == null)
+                return;
+            SDL_SetWindowIcon(window, s);
+            SDL_DestroySurface(s);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,281 @@
+namespace Brenvale.Engine;
+
+/// <summary>The engine's live state: scenes, enabled components and pending destroys.</summary>
+internal static class World
+{
+    internal static readonly List<Component> enabled = new();
+    static readonly List<Component> buffer = new();
+    static readonly List<(EngineObject target, float at)> pendingDestroys = new();
+    internal static int templateDepth;
+
+    /// <summary>Where new objects go: none while a template builds, else the scene being built, else the active one.</summary>
+    internal static Scene? CreationScene =>
+        templateDepth > 0 ? null : SceneManager.building ?? SceneManager.activeScene;
+
+    internal static void Reset()
+    {
+        enabled.Clear();
+        buffer.Clear();
+        pendingDestroys.Clear();
+        templateDepth = 0;
+    }
+
+    /// <summary>Brings every component under <paramref name="root"/> in line with its object's activity, running callbacks nested.</summary>
+    internal static void Refresh(SceneObject root)
+    {
+        if (root.IsDestroyed)
+            return;
+        var comps = root.components.ToArray();
+        foreach (var c in comps)
+            RefreshComponent(c);
+        var kids = root.Transform.children.ToArray();
+        foreach (var k in kids)
+            if (k.parent == root.Transform)
+                Refresh(k.SceneObject);
+    }
+
+    internal static void RefreshComponent(Component c)
+    {
+        if (c.IsDestroyed || c is Transform)
+            return;
+        var obj = c.SceneObject;
+        var live = obj.IsLive && obj.ActiveInHierarchy;
+        if (live && !c.awoken)
+        {
+            c.awoken = true;
+            EngineHost.Call(c, static c => c.Awake(), "Awake");
+            if (c.IsDestroyed)
+                return;
+            live = obj.IsLive && obj.ActiveInHierarchy;
+        }
+        if (!live)
+            Routines.StopAll(c);
+        var want = live && c.Enabled;
+        if (want && !c.enableSent)
+        {
+            c.enableSent = true;
+            enabled.Add(c);
+            EngineHost.Call(c, static c => c.OnEnable(), "OnEnable");
+        }
+        else if (!want && c.enableSent)
+        {
+            c.enableSent = false;
+            enabled.Remove(c);
+            EngineHost.Call(c, static c => c.OnDisable(), "OnDisable");
+        }
+    }
+
+    internal static void RefreshEnabled(Component c) => RefreshComponent(c);
+
+    internal static void MoveToScene(SceneObject obj, Scene? scene)
+    {
+        if (obj.scene == scene)
+            return;
+        obj.scene = scene;
+        foreach (var child in obj.Transform.children)
+            MoveToScene(child.SceneObject, scene);
+    }
+
+    /// <summary>Runs <paramref name="call"/> on a stable copy of the enabled components that pass <paramref name="filter"/>.</summary>
+    internal static void ForEachEnabled(
+        Action<Component> call,
+        string what,
+        Func<Component, bool>? filter = null
+    )
+    {
+        buffer.Clear();
+        buffer.AddRange(enabled);
+        foreach (var c in buffer)
+        {
+            if (
+                !c.enableSent
+                || c.IsDestroyed
+                || !c.WantsUpdate
+                || (filter is not null && !filter(c))
+            )
+                continue;
+            EngineHost.Call(c, call, what);
+        }
+        buffer.Clear();
+    }
+
+    internal static void RunStarts()
+    {
+        // Starts may enable more components; their Start runs in the same pass.
+        for (var guard = 0; guard < 64; guard++)
+        {
+            var any = false;
+            buffer.Clear();
+            foreach (var c in enabled)
+                if (!c.started)
+                    buffer.Add(c);
+            foreach (var c in buffer)
+            {
+                if (c.started || !c.enableSent || c.IsDestroyed)
+                    continue;
+                c.started = true;
+                any = true;
+                EngineHost.Call(c, static c => c.Start(), "Start");
+            }
+            buffer.Clear();
+            if (!any)
+                break;
+        }
+    }
+
+    internal static void QueueDestroy(EngineObject? target, float delay)
+    {
+        if (target is null || target.IsDestroyed)
+            return;
+        if (target is Transform)
+            throw new InvalidOperationException("Destroy the object, not its transform");
+        var at = delay > 0 ? Time.SinceStart + delay : float.NegativeInfinity;
+        if (target is SceneObject o)
+        {
+            if (o.destroyQueued && delay > 0)
+                return;
+            if (delay <= 0)
+                o.destroyQueued = true;
+        }
+        else if (target is Component c)
+        {
+            if (c.destroyQueued && delay > 0)
+                return;
+            if (delay <= 0)
+                c.destroyQueued = true;
+        }
+        pendingDestroys.Add((target, at));
+    }
+
+    /// <summary>Tears down what is due at the frame's end.</summary>
+    internal static void RunDestroys()
+    {
+        if (pendingDestroys.Count == 0)
+            return;
+        var now = Time.SinceStart;
+        var due = new List<EngineObject>();
+        for (var i = 0; i < pendingDestroys.Count; i++)
+            if (pendingDestroys[i].at <= now)
+            {
+                due.Add(pendingDestroys[i].target);
+                pendingDestroys.RemoveAt(i--);
+            }
+        foreach (var t in due)
+        {
+            if (t.IsDestroyed)
+                continue;
+            if (t is SceneObject o)
+                DestroyNow(o);
+            else if (t is Component c)
+                TearDownComponent(c);
+        }
+    }
+
+    /// <summary>Destroys an object and its subtree at once: disable and destroy callbacks, then detach.</summary>
+    internal static void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed)
+            return;
+        o.destroyQueued = true;
+        var wasActive = o.activeSelf;
+        // Disable callbacks first, for the whole subtree, as when deactivated.
+        o.activeSelf = false;
+        Refresh(o);
+        o.activeSelf = wasActive;
+        MarkDestroyed(o);
+        var t = o.Transform;
+        if (t.parent is not null)
+            t.parent.children.Remove(t);
+        else
+            o.scene?.roots.Remove(o);
+        t.parent = null;
+    }
+
+    static void MarkDestroyed(SceneObject o)
+    {
+        foreach (var child in o.Transform.children.ToArray())
+            MarkDestroyed(child.SceneObject);
+        foreach (var c in o.components.ToArray())
+        {
+            if (c.IsDestroyed)
+                continue;
+            if (c.awoken)
+                EngineHost.Call(c, static c => c.OnDestroy(), "OnDestroy");
+            Routines.StopAll(c);
+            Invokes.Cancel(c, null);
+            c.IsDestroyed = true;
+        }
+        o.IsDestroyed = true;
+    }
+
+    internal static void TearDownComponent(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        if (c.enableSent)
+        {
+            c.enableSent = false;
+            enabled.Remove(c);
+            EngineHost.Call(c, static c => c.OnDisable(), "OnDisable");
+        }
+        if (c.awoken)
+            EngineHost.Call(c, static c => c.OnDestroy(), "OnDestroy");
+        Routines.StopAll(c);
+        Invokes.Cancel(c, null);
+        c.SceneObject.components.Remove(c);
+        c.IsDestroyed = true;
+    }
+
+    internal static SceneObject? FindActive(string name)
+    {
+        foreach (var s in SceneManager.LoadedScenes())
+        foreach (var root in s.roots.ToArray())
+        {
+            if (!root.activeSelf || root.destroyQueued)
+                continue;
+            var found = name.Contains('/') ? FindPath(root, name) : FindName(root, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    static SceneObject? FindName(SceneObject o, string name)
+    {
+        if (string.Equals(o.Name, name, StringComparison.OrdinalIgnoreCase))
+            return o;
+        foreach (var c in o.Transform.children)
+            if (c.SceneObject.activeSelf && !c.SceneObject.destroyQueued)
+            {
+                var f = FindName(c.SceneObject, name);
+                if (f is not null)
+                    return f;
+            }
+        return null;
+    }
+
+    static SceneObject? FindPath(SceneObject root, string path)
+    {
+        var trimmed = path.TrimStart('/');
+        var slash = trimmed.IndexOf('/');
+        var head = slash < 0 ? trimmed : trimmed[..slash];
+        if (!string.Equals(root.Name, head, StringComparison.OrdinalIgnoreCase))
+            return null;
+        if (slash < 0)
+            return root;
+        var t = root.Transform.Find(trimmed[(slash + 1)..]);
+        return t is not null && t.SceneObject.ActiveInHierarchy ? t.SceneObject : null;
+    }
+
+    internal static void KeepAcrossScenes(SceneObject obj)
+    {
+        var root = obj.Transform.Root.SceneObject;
+        root.keepAcrossScenes = true;
+        var keep = SceneManager.Persistent;
+        if (root.scene == keep)
+            return;
+        root.scene?.roots.Remove(root);
+        MoveToScene(root, keep);
+        keep.roots.Add(root);
+    }
+}

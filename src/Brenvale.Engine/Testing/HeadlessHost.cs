@@ -1,0 +1,162 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Engine.Testing;
+
+/// <summary>Runs the game without a window on a manual clock, and taps and drags controls through the real input routing.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    /// <summary>Starts a fresh engine whose callbacks' exceptions fail the caller.</summary>
+    public HeadlessHost(float frameSeconds = 1f / 60f, bool throwOnCallbackError = true)
+    {
+        FrameSeconds = frameSeconds;
+        EngineHost.ThrowOnCallbackError = throwOnCallbackError;
+        Engine = new EngineHost();
+        Prefs.Use(new MemoryPrefsStore());
+    }
+
+    public EngineHost Engine { get; }
+
+    /// <summary>Real seconds per frame (1/60 by default).</summary>
+    public float FrameSeconds { get; set; }
+
+    /// <summary>Runs one frame of <see cref="FrameSeconds"/>, or of <paramref name="seconds"/> when given.</summary>
+    public HeadlessHost Frame(float? seconds = null)
+    {
+        Engine.RunFrame(seconds ?? FrameSeconds);
+        return this;
+    }
+
+    public HeadlessHost Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Frame();
+        return this;
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public HeadlessHost Seconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f);
+        return Frames(Math.Max(frames, 0));
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public HeadlessHost Until(Func<bool> condition, int maxFrames = 600, string? what = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return this;
+            Frame();
+        }
+        if (condition())
+            return this;
+        throw new TimeoutException(
+            $"Still waiting after {maxFrames} frames{(what is null ? "" : ": " + what)}"
+        );
+    }
+
+    /// <summary>The active object named <paramref name="name"/> (or "a/b" path); fails when there is none.</summary>
+    public SceneObject Find(string name) =>
+        SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'");
+
+    /// <summary>The design-space centre of a UI element.</summary>
+    public static Vector2 CentreOf(SceneObject obj) =>
+        obj.Transform is RectTransform rt
+            ? new Vector2(
+                rt.TransformPoint(new Vector3(rt.Rect.Center, 0)).X,
+                rt.TransformPoint(new Vector3(rt.Rect.Center, 0)).Y
+            )
+            : throw new InvalidOperationException($"'{obj.Path}' is not a UI element");
+
+    /// <summary>Fails unless a press at the element's centre would reach it (it is shown and nothing covers it).</summary>
+    public Vector2 Reachable(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+            throw new InvalidOperationException($"'{obj.Path}' is hidden");
+        var p = CentreOf(obj);
+        if (p.X < 0 || p.Y < 0 || p.X > Screen.DesignWidth || p.Y > Screen.DesignHeight)
+            throw new InvalidOperationException($"'{obj.Path}' is off screen at {p}");
+        var hits = EventSystem.RaycastAll(p);
+        if (hits.Count == 0)
+            throw new InvalidOperationException($"'{obj.Path}' catches no pointer at {p}");
+        var top = hits[0].SceneObject;
+        for (var t = top.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject == obj)
+                return p;
+        throw new InvalidOperationException($"'{obj.Path}' is covered by '{top.Path}'");
+    }
+
+    /// <summary>Presses and releases on the named control over two frames, through the real routing.</summary>
+    public HeadlessHost Tap(string name) => Tap(Find(name));
+
+    public HeadlessHost Tap(SceneObject obj)
+    {
+        var p = Reachable(obj);
+        return TapAt(p);
+    }
+
+    /// <summary>Presses and releases at a design-space point.</summary>
+    public HeadlessHost TapAt(Vector2 p)
+    {
+        InputEvents.PointerMove(p);
+        InputEvents.PointerDown(p);
+        Frame();
+        InputEvents.PointerUp(p);
+        Frame();
+        return this;
+    }
+
+    public HeadlessHost PointerDown(Vector2 p)
+    {
+        InputEvents.PointerMove(p);
+        InputEvents.PointerDown(p);
+        return Frame();
+    }
+
+    public HeadlessHost PointerMove(Vector2 p)
+    {
+        InputEvents.PointerMove(p);
+        return Frame();
+    }
+
+    public HeadlessHost PointerUp(Vector2 p)
+    {
+        InputEvents.PointerUp(p);
+        return Frame();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/> frames and releases.</summary>
+    public HeadlessHost Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        PointerDown(from);
+        for (var i = 1; i <= steps; i++)
+            PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+        return PointerUp(to);
+    }
+
+    /// <summary>Presses a key and releases it over two frames.</summary>
+    public HeadlessHost Key(Key key)
+    {
+        InputEvents.KeyDown(key);
+        Frame();
+        InputEvents.KeyUp(key);
+        return Frame();
+    }
+
+    /// <summary>The back key.</summary>
+    public HeadlessHost Back() => Key(Brenvale.Engine.Key.Escape);
+
+    public HeadlessHost Wheel(Vector2 at, float amount)
+    {
+        InputEvents.PointerMove(at);
+        InputEvents.Wheel(new Vector2(0, amount));
+        return Frame();
+    }
+
+    public void Dispose()
+    {
+        EngineHost.ThrowOnCallbackError = false;
+        InputEvents.Clear();
+    }
+}

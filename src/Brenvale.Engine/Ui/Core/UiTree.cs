@@ -1,0 +1,178 @@
+using SkiaSharp;
+
+namespace Brenvale.Engine.Ui;
+
+/// <summary>The interface as layers in drawing order: root canvases, and nested canvases with their own sorting, by sort order.</summary>
+public static class UiTree
+{
+    /// <summary>A canvas that draws as one layer, with its graphics in drawing order.</summary>
+    public sealed record Layer(Canvas Canvas, int SortOrder, int Index);
+
+    /// <summary>The active canvas layers of the loaded scenes, bottom first.</summary>
+    public static List<Layer> Layers()
+    {
+        var layers = new List<Layer>();
+        foreach (var scene in SceneManager.LoadedScenes())
+        foreach (var root in scene.roots)
+            if (root.activeSelf && !root.destroyQueued)
+                CollectLayers(root, layers, 0);
+        layers.Sort(
+            static (a, b) =>
+                a.SortOrder != b.SortOrder
+                    ? a.SortOrder.CompareTo(b.SortOrder)
+                    : a.Index.CompareTo(b.Index)
+        );
+        return layers;
+    }
+
+    static void CollectLayers(SceneObject o, List<Layer> into, int inheritedOrder)
+    {
+        var order = inheritedOrder;
+        if (o.GetComponent<Canvas>() is { } c && c.Enabled)
+        {
+            if (c.IsLayer)
+            {
+                order = c.SortOrder;
+                into.Add(new Layer(c, order, into.Count));
+            }
+        }
+        foreach (var child in o.Transform.children)
+            if (child.SceneObject.activeSelf && !child.SceneObject.destroyQueued)
+                CollectLayers(child.SceneObject, into, order);
+    }
+
+    /// <summary>The graphics drawn by one layer, bottom first (nested layers excluded).</summary>
+    public static List<Graphic> Graphics(Layer layer)
+    {
+        var list = new List<Graphic>();
+        CollectGraphics(layer.Canvas.SceneObject, layer.Canvas, list);
+        return list;
+    }
+
+    static void CollectGraphics(SceneObject o, Canvas layerCanvas, List<Graphic> into)
+    {
+        if (
+            o != layerCanvas.SceneObject
+            && o.GetComponent<Canvas>() is { IsLayer: true, Enabled: true }
+        )
+            return;
+        foreach (var comp in o.components)
+            if (comp is Graphic g && g.Enabled && !g.IsDestroyed)
+                into.Add(g);
+        foreach (var child in o.Transform.children)
+            if (child.SceneObject.activeSelf && !child.SceneObject.destroyQueued)
+                CollectGraphics(child.SceneObject, layerCanvas, into);
+    }
+
+    /// <summary>Every pointer target under a design-space point, topmost first.</summary>
+    public static List<RaycastResult> RaycastAll(Vector2 point)
+    {
+        var results = new List<RaycastResult>();
+        var layers = Layers();
+        for (var li = layers.Count - 1; li >= 0; li--)
+        {
+            var layer = layers[li];
+            var graphics = Graphics(layer);
+            for (var gi = graphics.Count - 1; gi >= 0; gi--)
+            {
+                var g = graphics[gi];
+                if (!g.RaycastTarget || !g.HitTest(point) || !PassesFilters(g, point))
+                    continue;
+                results.Add(new RaycastResult(g, layer.Canvas, layer.SortOrder, gi));
+            }
+        }
+        return results;
+    }
+
+    static bool PassesFilters(Graphic g, Vector2 point)
+    {
+        for (var t = g.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var c in t.SceneObject.components)
+                if (c is IRaycastFilter f && c.Enabled && !f.IsRaycastLocationValid(point))
+                    return false;
+            if (t.SceneObject.GetComponent<Canvas>() is { IsRootCanvas: true })
+                break;
+        }
+        return true;
+    }
+
+    /// <summary>Paints every layer onto <paramref name="canvas"/>, mapping design space to pixels by <paramref name="designToPixels"/>.</summary>
+    public static void Paint(
+        SKCanvas canvas,
+        SKMatrix designToPixels,
+        Func<SKCanvas, UiPainter>? makePainter = null
+    )
+    {
+        var painter = makePainter?.Invoke(canvas) ?? new UiPainter(canvas);
+        // Design space is y up; painter space is y down, so flip about the design height.
+        var flip = SKMatrix
+            .CreateScale(1, -1)
+            .PostConcat(SKMatrix.CreateTranslation(0, Screen.DesignHeight));
+        var basis = flip.PostConcat(designToPixels);
+        foreach (var layer in Layers())
+            PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1);
+    }
+
+    static void PaintObject(
+        SceneObject o,
+        Canvas layerCanvas,
+        UiPainter painter,
+        SKMatrix basis,
+        float alpha
+    )
+    {
+        if (
+            o != layerCanvas.SceneObject
+            && o.GetComponent<Canvas>() is { IsLayer: true, Enabled: true }
+        )
+            return;
+        var scopes = new List<IPaintScope>();
+        foreach (var comp in o.components)
+            if (comp is IPaintScope s && comp.Enabled)
+                scopes.Add(s);
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.SetMatrix(ElementMatrix(o.Transform, basis));
+        if (o.Transform is RectTransform rt)
+        {
+            var r = rt.Rect;
+            painter.Rect = new SKRect(r.XMin, -r.YMax, r.XMax, -r.YMin);
+        }
+        painter.Alpha = alpha;
+        foreach (var s in scopes)
+            s.BeginPaint(painter);
+        foreach (var comp in o.components)
+            if (comp is Graphic g && g.Enabled && !g.IsDestroyed)
+            {
+                canvas.Save();
+                try
+                {
+                    g.Paint(painter);
+                }
+                catch (Exception e)
+                {
+                    EngineHost.Report(e, g, "Paint");
+                }
+                canvas.Restore();
+            }
+        foreach (var child in o.Transform.children)
+            if (child.SceneObject.activeSelf && !child.SceneObject.destroyQueued)
+            {
+                PaintObject(child.SceneObject, layerCanvas, painter, basis, alpha);
+                canvas.SetMatrix(ElementMatrix(o.Transform, basis));
+            }
+        for (var i = scopes.Count - 1; i >= 0; i--)
+            scopes[i].EndPaint(painter);
+        canvas.Restore();
+    }
+
+    /// <summary>The matrix from an element's own y-down space to pixels.</summary>
+    public static SKMatrix ElementMatrix(Transform t, SKMatrix basis)
+    {
+        var m = t.LocalToWorld;
+        // Local y-down (x, -y) into design space (row vectors), then the basis.
+        var local = new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, 0, 0, 1);
+        return local.PostConcat(basis);
+    }
+}

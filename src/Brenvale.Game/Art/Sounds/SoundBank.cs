@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+
+namespace Brenvale.Game;
+
+/// <summary>Every sound and music track of the game by its resource path ("sound/NAME"), synthesised once on first use.</summary>
+public static class SoundBank
+{
+    const string Folder = "sound/";
+    static readonly ConcurrentDictionary<string, Lazy<float[]>> Cache = new(
+        StringComparer.OrdinalIgnoreCase
+    );
+
+    /// <summary>Mono samples at <see cref="Wave.Rate"/> per second.</summary>
+    public static int SampleRate => Wave.Rate;
+
+    public static IEnumerable<string> Paths =>
+        SoundEffects
+            .All.Keys.Concat(MusicComposer.Tracks.Select(t => t.Name))
+            .Select(n => Folder + n);
+
+    public static bool IsMusic(string path) => MusicComposer.Tracks.Any(t => Matches(path, t.Name));
+
+    /// <summary>The samples of a sound, or null when no sound has that path.</summary>
+    public static float[]? Get(string path)
+    {
+        var name = path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase)
+            ? path[Folder.Length..]
+            : path;
+        var generator = Find(name);
+        return generator == null
+            ? null
+            : Cache.GetOrAdd(name, _ => new Lazy<float[]>(generator)).Value;
+    }
+
+    /// <summary>Synthesises everything on worker threads so that the first play never stalls a frame.</summary>
+    public static Task PrepareAllAsync() =>
+        Task.Run(() => Parallel.ForEach(Paths.ToList(), path => Get(path)));
+
+    static Func<float[]>? Find(string name)
+    {
+        if (SoundEffects.All.TryGetValue(name, out var effect))
+            return () => Wave.Finish(effect());
+        var track = MusicComposer.Tracks.FirstOrDefault(t => Matches(name, t.Name));
+        return track == null ? null : () => MusicComposer.Render(track);
+    }
+
+    static bool Matches(string path, string name) =>
+        string.Equals(path, name, StringComparison.OrdinalIgnoreCase)
+        || string.Equals(path, Folder + name, StringComparison.OrdinalIgnoreCase);
+}

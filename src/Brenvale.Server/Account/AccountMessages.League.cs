@@ -1,0 +1,149 @@
+using System.Text.Json.Nodes;
+
+namespace Brenvale.Server.Account;
+
+public sealed partial class AccountMessages
+{
+    /// <summary>Players in one league group.</summary>
+    public const int GroupSize = 20;
+
+    /// <summary>Rows a board answer holds at most.</summary>
+    public const int BoardRows = 52;
+
+    void AddLeague()
+    {
+        handlers["upwn"] = (s, _, _, d) => WeekWinnings(s, d, add: true);
+        handlers["qwl"] = (s, _, _, d) => WeekWinnings(s, d, add: false);
+        handlers["fwlg"] = FinishWeek;
+        handlers["qatr"] = TrophyRanks;
+        handlers["qwkc"] = (s, _, _, d) => WeekRanks(s, d, Body.Int(d, "country"));
+        handlers["qwkt"] = (s, _, _, d) => WeekRanks(s, d, null);
+    }
+
+    Reply WeekWinnings(AccountSession s, JsonObject d, bool add)
+    {
+        var now = LeagueWeek.Now(options.Clock);
+        var name = Body.Str(d, "name") ?? s.Name;
+        var country = Body.Int(d, "country");
+        var head = Profile(s).Head;
+        var week = Body.Int(d, "week");
+        var won = Body.Int(d, "winning");
+        if (add && won > 0)
+        {
+            // Winnings belong to the week the game counted them in, even when that week has just ended.
+            var into = week > 0 && week <= now ? week : now;
+            store.JoinWeek(into, s.Account!, name, country, head, GroupSize);
+            store.AddWinning(into, s.Account!, won);
+        }
+        var group = store.JoinWeek(now, s.Account!, name, country, head, GroupSize);
+        var answer = GroupAnswer(s, now, group);
+        answer["week"] = Body.S(now);
+        answer["leagueno"] = Body.S(group);
+        return Reply.Ok(answer);
+    }
+
+    Reply FinishWeek(AccountSession s, int cseq, string msgid, JsonObject d)
+    {
+        var week = Body.Int(d, "week");
+        var group = store.GroupOf(week, s.Account!) ?? Body.Int(d, "leagueno");
+        var answer = GroupAnswer(s, week, group);
+        answer["week"] = Body.S(week);
+        answer["leagueno"] = Body.S(group);
+        return Reply.Ok(answer);
+    }
+
+    /// <summary>"rank" and "members" of a group, most winnings first, the player always among them and never alone.</summary>
+    JsonObject GroupAnswer(AccountSession s, int week, int group)
+    {
+        var rows = store.Group(week, group);
+        if (!rows.Any(r => r.Account == s.Account))
+            rows.Add(new AccountStore.LeagueRow(s.Account!, 0, s.Name, s.Country, 0));
+        if (rows.Count < 2)
+            rows.Add(new AccountStore.LeagueRow("", 0, SomeName(), 0, 0));
+        var members = new JsonArray();
+        foreach (var r in rows)
+            members.Add(
+                new JsonObject
+                {
+                    ["country"] = Body.S(r.Country),
+                    ["winning"] = Body.S(r.Winning),
+                    ["name"] = r.Name,
+                    ["head"] = Body.S(r.Head),
+                }
+            );
+        return new JsonObject
+        {
+            ["rank"] = Body.S(rows.FindIndex(r => r.Account == s.Account) + 1),
+            ["members"] = members,
+        };
+    }
+
+    Reply TrophyRanks(AccountSession s, int cseq, string msgid, JsonObject d)
+    {
+        var board = store.TrophyBoard();
+        var min = Math.Clamp(Body.Int(d, "min"), 0, BoardRows - 1);
+        var max = Math.Clamp(Body.Int(d, "max"), min, min + BoardRows - 1);
+        var ranks = new JsonArray();
+        foreach (var r in board.Skip(min).Take(max - min + 1))
+            ranks.Add(
+                new JsonObject
+                {
+                    ["total"] = Body.S(r.Total),
+                    ["name"] = r.Name,
+                    ["head"] = Body.S(r.Head),
+                    ["country"] = Body.S(r.Country),
+                }
+            );
+        var own = board.FindIndex(r => r.Account == s.Account);
+        return Reply.Ok(
+            new JsonObject
+            {
+                ["rank"] = Body.S(own < 0 ? board.Count + 1 : own + 1),
+                ["ranks"] = ranks,
+            }
+        );
+    }
+
+    Reply WeekRanks(AccountSession s, JsonObject d, int? country)
+    {
+        var board = store.WeekBoard(Body.Int(d, "week"), country);
+        var ranks = new JsonArray();
+        foreach (var r in board.Take(BoardRows))
+            ranks.Add(
+                new JsonObject
+                {
+                    ["country"] = Body.S(r.Country),
+                    ["winning"] = Body.S(r.Winning),
+                    ["name"] = r.Name,
+                }
+            );
+        var own = board.FindIndex(r => r.Account == s.Account);
+        return Reply.Ok(
+            new JsonObject
+            {
+                ["rank"] = Body.S(own < 0 ? board.Count + 1 : own + 1),
+                ["ranks"] = ranks,
+            }
+        );
+    }
+
+    /// <summary>Either no opponent (106, the game then plays a robot) or a stored player under another name.</summary>
+    Reply Match(AccountSession s, JsonObject d)
+    {
+        var other = store.OtherPlayer(s.Account!);
+        if (other is not { } o || defaults.StarterEquips.Count < 5 || Random.Shared.Next(2) == 0)
+            return Reply.Fail(RetCode.MatchFailed);
+        var equips = Body.StringArray(defaults.StarterEquips.Take(5));
+        var player = new JsonObject
+        {
+            ["account"] = "R" + Random.Shared.Next(100_000, 999_999).ToString(),
+            ["name"] = SomeName(),
+            ["head"] = Body.S(Math.Clamp(o.Head, 0, defaults.HeadCount - 1)),
+            ["country"] = Body.S(o.Country),
+            ["trophies"] = Body.S(o.Total),
+            ["order"] = Body.S(Random.Shared.Next(1, 3)),
+            ["equips"] = equips,
+        };
+        return Reply.Ok(new JsonObject { ["playsers"] = new JsonArray(player) });
+    }
+}

@@ -1,0 +1,165 @@
+using System.Text.Json.Nodes;
+
+namespace Brenvale.Server.Account;
+
+public sealed partial class AccountMessages
+{
+    /// <summary>The 20 purchase messages and the offer each marks sold ("" for none).</summary>
+    public static readonly IReadOnlyDictionary<string, string> Purchases = new Dictionary<
+        string,
+        string
+    >
+    {
+        ["id1"] = "",
+        ["id2"] = "",
+        ["id3"] = "",
+        ["id4"] = "",
+        ["id5"] = "",
+        ["id6"] = "",
+        ["ifs"] = "first",
+        ["ira"] = "rmadv",
+        ["ihp"] = "headgift",
+        ["ime"] = "mepic",
+        ["ite"] = "tepic",
+        ["ius"] = "stamina",
+        ["idr"] = "dblreward",
+        ["is2"] = "stage2",
+        ["is3"] = "stage3",
+        ["is4"] = "stage4",
+        ["is5"] = "stage5",
+        ["is6"] = "stage6",
+        ["is7"] = "stage7",
+        ["is8"] = "stage8",
+    };
+
+    // No save follows a claim, a spend or a purchase, so the server keeps the same account the game applies.
+    void AddLedger()
+    {
+        foreach (var claim in new[] { "rfc", "vdc", "vfc", "rdc", "rtc", "rsc", "vsc", "tpc" })
+            Change(claim, (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
+
+        Change(
+            "dsp",
+            (p, d) =>
+            {
+                Grant(p, d, coin: true, diamond: true, equips: true);
+                p.Diamond -= Body.Int(d, "cost");
+            }
+        );
+        Change(
+            "dbe",
+            (p, d) =>
+            {
+                // Only the first item is given, and nothing at all without one.
+                var first = Body.Objects(d, "equips").FirstOrDefault();
+                if (first == null || first.Count == 0)
+                    return;
+                p.AddCards(defaults, Body.Int(first, "equipId"), Body.Int(first, "count"));
+                p.Diamond -= Body.Int(d, "cost");
+            }
+        );
+        foreach (var id in new[] { "dbc", "dbn" })
+            Change(
+                id,
+                (p, d) =>
+                {
+                    p.Coin += Body.Int(d, "coin");
+                    p.Diamond -= Body.Int(d, "cost");
+                }
+            );
+        Change(
+            "dbb",
+            (p, d) =>
+            {
+                Grant(p, d, coin: true, diamond: true, equips: true);
+                p.Diamond -= Body.Int(d, "cost");
+            }
+        );
+        Change(
+            "dbt",
+            (p, d) =>
+            {
+                p.Nowind += Body.Int(d, "nowind");
+                p.Roomin += Body.Int(d, "roomin");
+                p.Bullseye += Body.Int(d, "bullseye");
+                p.Stopmove += Body.Int(d, "stopmove");
+                p.Diamond -= Body.Int(d, "cost");
+            }
+        );
+        Change(
+            "dbh",
+            (p, d) =>
+            {
+                AddHeads(p, d);
+                p.Diamond -= Body.Int(d, "cost");
+            }
+        );
+        Change(
+            "dbs",
+            (p, d) =>
+            {
+                p.Stamina += Body.Int(d, "stamina");
+                p.Diamond -= Body.Int(d, "cost");
+            }
+        );
+
+        foreach (var id in Purchases.Keys)
+            handlers[id] = Purchase;
+    }
+
+    /// <summary>Applies a purchase once; the same device, sequence number, id and body again gets 100.</summary>
+    Reply Purchase(AccountSession s, int cseq, string msgid, JsonObject d)
+    {
+        var text = d.ToJsonString();
+        if (store.AppliedBody(s.Mac!, cseq, msgid) == text)
+            return Reply.Fail(RetCode.TransHasSuc);
+        var p = Profile(s);
+        var offer = Purchases[msgid];
+        if (msgid.StartsWith("id", StringComparison.Ordinal))
+            Grant(p, d, coin: false, diamond: true, equips: false);
+        else if (msgid == "ihp")
+        {
+            Grant(p, d, coin: true, diamond: true, equips: false);
+            AddHeads(p, d);
+        }
+        else if (
+            msgid is "ifs" or "ime" or "ite"
+            || msgid.StartsWith("is", StringComparison.Ordinal)
+        )
+            Grant(p, d, coin: true, diamond: true, equips: true);
+        if (msgid != "ira")
+            p.IapTotal += Body.Float(d, "price");
+        if (offer.Length > 0)
+        {
+            var rec = d["iapRec"] as JsonObject;
+            p.Offers[offer] =
+                Body.Has(rec, offer) ? Body.Int(rec, offer)
+                : offer == "rmadv" ? 0
+                : 2;
+            p.SoldOffers.Add(offer);
+            p.IapVersion++;
+        }
+        Save(s, p);
+        store.MarkApplied(s.Mac!, cseq, msgid, text);
+        return Reply.Ok();
+    }
+
+    void Grant(AccountProfile p, JsonObject d, bool coin, bool diamond, bool equips)
+    {
+        if (coin)
+            p.Coin += Body.Int(d, "coin");
+        if (diamond)
+            p.Diamond += Body.Int(d, "diamond");
+        if (equips)
+            foreach (var e in Body.Objects(d, "equips"))
+                p.AddCards(defaults, Body.Int(e, "equipId"), Body.Int(e, "count"));
+    }
+
+    static void AddHeads(AccountProfile p, JsonObject d)
+    {
+        if (Body.IntArrayText(d, "heads") is not { } heads)
+            return;
+        p.Heads ??= [];
+        p.Heads.UnionWith(heads.Where(h => h >= 0));
+    }
+}

@@ -1,0 +1,302 @@
+using System.Text.Json.Nodes;
+
+namespace Brenvale.Server.Account;
+
+public sealed partial class AccountMessages
+{
+    void AddProfile()
+    {
+        Query(
+            "qac",
+            (p, _) =>
+                new JsonObject
+                {
+                    ["coin"] = Body.S(p.Coin),
+                    ["diamond"] = Body.S(p.Diamond),
+                    ["exp"] = Body.S(p.Exp),
+                    ["level"] = Body.S(p.Level),
+                    ["stamina"] = Body.S(p.Stamina),
+                    ["nowind"] = Body.S(p.Nowind),
+                    ["roomin"] = Body.S(p.Roomin),
+                    ["bullseye"] = Body.S(p.Bullseye),
+                    ["stopmove"] = Body.S(p.Stopmove),
+                    ["iapTotal"] = Body.S(p.IapTotal),
+                    ["leagueLev"] = Body.S(p.LeagueLev),
+                    ["norm"] = Body.S(p.Norm),
+                    ["epic"] = Body.S(p.Epic),
+                }
+        );
+        Query(
+            "qtr",
+            (p, _) =>
+                !p.TrainUploaded
+                    ? []
+                    : new JsonObject
+                    {
+                        ["trainsver"] = Body.S(p.TrainVersion),
+                        ["perfRecv"] = Body.S(p.TrainPerfRecv),
+                        ["trainscore"] = Body.S(p.TrainScore),
+                        ["newlev"] = Body.S(p.TrainNewLev),
+                        ["stars"] = Body.ArrayText(p.TrainStars),
+                    }
+        );
+        Query(
+            "qmsmap",
+            (p, _) =>
+                p.MissionBitmap == null
+                    ? []
+                    : new JsonObject
+                    {
+                        ["trainsver"] = Body.S(p.TrainVersion),
+                        ["bitmap"] = p.MissionBitmap,
+                    }
+        );
+        Query(
+            "qhd",
+            (p, _) =>
+                p.Heads == null
+                    ? []
+                    : new JsonObject
+                    {
+                        ["version"] = Body.S(p.HeadVersion),
+                        ["owned"] = Body.ArrayText(p.Heads),
+                    }
+        );
+        Query(
+            "qav",
+            (p, _) =>
+                p.AchieveLevs == null
+                    ? []
+                    : new JsonObject
+                    {
+                        ["version"] = Body.S(p.AchieveVersion),
+                        ["achievelevs"] = Body.ArrayText(p.AchieveLevs),
+                    }
+        );
+        Query(
+            "qtp",
+            (p, _) =>
+            {
+                if (p.Trophies == null && p.LockStatus == null)
+                    return [];
+                var o = new JsonObject { ["version"] = Body.S(p.TrophyVersion) };
+                if (p.Trophies != null)
+                    o["trophies"] = Body.ArrayText(p.Trophies);
+                if (p.LockStatus != null)
+                    o["lockstatus"] = Body.ArrayText(p.LockStatus);
+                return o;
+            }
+        );
+        Query(
+            "qes",
+            (p, data) =>
+            {
+                var asked = Body.Int(data, "lcount");
+                var length = asked is > 0 and <= 100_000
+                    ? asked
+                    : Math.Max(p.EquipCounts.Count, defaults.EquipCount);
+                p.Grow(defaults, length);
+                return new JsonObject
+                {
+                    ["equipcounts"] = Body.StringArray(p.EquipCounts.Take(length)),
+                    ["equiplevs"] = Body.StringArray(p.EquipLevs.Take(length)),
+                };
+            }
+        );
+        Query(
+            "qir",
+            (p, _) =>
+            {
+                var o = new JsonObject { ["version"] = Body.S(p.IapVersion) };
+                foreach (var key in AccountProfile.OfferKeys)
+                    o[key] = Body.S(p.Offers.GetValueOrDefault(key));
+                o["rmadv"] = Body.S(p.Offers.GetValueOrDefault("rmadv", 1));
+                for (var stage = 2; stage <= defaults.StageCount; stage++)
+                    o["stage" + stage] = Body.S(p.Offers.GetValueOrDefault("stage" + stage, 3));
+                return o;
+            }
+        );
+        Query(
+            "qus",
+            (p, _) =>
+            {
+                var o = new JsonObject();
+                foreach (var key in AccountProfile.StatKeys)
+                    o[key] = Body.S(p.Stats.GetValueOrDefault(key));
+                return o;
+            }
+        );
+
+        // Uploads and small saves carry absolute values.
+        Change(
+            "uac",
+            (p, d) =>
+            {
+                p.Coin = Body.Int(d, "coin");
+                p.Diamond = Body.Int(d, "diamond");
+                p.Exp = Body.Int(d, "exp");
+                p.Level = Body.Int(d, "level");
+                p.Stamina = Body.Int(d, "stamina");
+                SetProps(p, d);
+                p.IapTotal = Body.Float(d, "iapTotal");
+                p.LeagueLev = Body.Int(d, "leagueLev");
+            }
+        );
+        Change(
+            "utr",
+            (p, d) =>
+            {
+                var v = Math.Max(Body.Int(d, "trainsver"), Body.Int(d, "version"));
+                if (v < p.TrainVersion)
+                    return;
+                p.TrainVersion = v;
+                p.TrainUploaded = true;
+                p.TrainScore = Body.Int(d, "trainscore");
+                p.TrainNewLev = Body.Int(d, "newlev");
+                p.TrainPerfRecv = Body.Int(d, "perfRecv");
+                p.TrainStars = Body.IntArrayText(d, "stars") ?? p.TrainStars;
+            }
+        );
+        Change(
+            "smbm",
+            (p, d) =>
+            {
+                var v = Body.Int(d, "trainsver");
+                if (v < p.TrainVersion)
+                    return;
+                p.TrainVersion = v;
+                var bitmap = Body.Str(d, "bitmap");
+                if (!IsEmptyBitmap(bitmap))
+                    p.MissionBitmap = bitmap;
+            }
+        );
+        Change(
+            "uuh",
+            (p, d) =>
+            {
+                var v = Body.Int(d, "version");
+                if (v < p.HeadVersion || Body.IntArrayText(d, "owned") is not { } owned)
+                    return;
+                p.HeadVersion = v;
+                p.Heads ??= [];
+                p.Heads.UnionWith(owned);
+            }
+        );
+        Change(
+            "uua",
+            (p, d) =>
+            {
+                var v = Body.Int(d, "version");
+                if (v < p.AchieveVersion || Body.IntArrayText(d, "achievelevs") is not { } levs)
+                    return;
+                p.AchieveVersion = v;
+                p.AchieveLevs = levs;
+            }
+        );
+        handlers["utp"] = (s, _, _, d) =>
+        {
+            var p = Profile(s);
+            var v = Body.Int(d, "version");
+            if (v >= p.TrophyVersion)
+            {
+                p.TrophyVersion = v;
+                p.Trophies = Body.IntArrayText(d, "trophies") ?? p.Trophies;
+                p.LockStatus = Body.IntArrayText(d, "lockstatus") ?? p.LockStatus;
+                p.TotalTrophies = Body.Int(d, "total");
+                p.Country = Body.Int(d, "country");
+                p.Name = Body.Str(d, "name") ?? "";
+                p.Head = Body.Int(d, "head");
+                store.SetTrophies(s.Account!, p.TotalTrophies, p.Name, p.Head, p.Country);
+            }
+            Save(s, p);
+            return Reply.Ok();
+        };
+        Change(
+            "uae",
+            (p, d) =>
+            {
+                if (Body.IntArrayText(d, "equipcounts") is { } counts)
+                    p.EquipCounts = counts;
+                if (Body.IntArrayText(d, "equiplevs") is { } levs)
+                    p.EquipLevs = levs;
+            }
+        );
+        Change(
+            "uir",
+            (p, d) =>
+            {
+                var v = Body.Int(d, "version");
+                if (v < p.IapVersion)
+                    return;
+                p.IapVersion = v;
+                foreach (var (key, _) in d)
+                {
+                    if (key is "account" or "version" || p.SoldOffers.Contains(key))
+                        continue;
+                    if (key is "rmadv" || AccountProfile.OfferKeys.Contains(key) || IsStageKey(key))
+                        p.Offers[key] = Body.Int(d, key);
+                }
+            }
+        );
+        Change(
+            "uus",
+            (p, d) =>
+            {
+                foreach (var key in AccountProfile.StatKeys)
+                    if (Body.Has(d, key))
+                        p.Stats[key] = Body.Int(d, key);
+            }
+        );
+        Change("sgd", (p, d) => p.Coin = Body.Int(d, "coin"));
+        Change("sdm", (p, d) => p.Diamond = Body.Int(d, "diamond"));
+        Change("ssm", (p, d) => p.Stamina = Body.Int(d, "stamina"));
+        Change(
+            "ulv",
+            (p, d) =>
+            {
+                p.Exp = Body.Int(d, "exp");
+                p.Level = Body.Int(d, "level");
+            }
+        );
+        Change("upr", SetProps);
+        Change("uia", (p, d) => p.IapTotal = Body.Float(d, "iapTotal"));
+        Change("ull", (p, d) => p.LeagueLev = Body.Int(d, "leagueLev"));
+        Change(
+            "uoe",
+            (p, d) =>
+            {
+                var id = Body.Int(d, "equipId");
+                if (id is < 1 or > 100_000)
+                    return;
+                p.Grow(defaults, id);
+                p.EquipCounts[id - 1] = Body.Int(d, "count");
+                p.EquipLevs[id - 1] = Body.Int(d, "lev");
+            }
+        );
+        Change(
+            "ses",
+            (p, d) =>
+            {
+                p.Norm = Body.Int(d, "norm");
+                p.Epic = Body.Int(d, "epic");
+            }
+        );
+    }
+
+    static void SetProps(AccountProfile p, JsonObject d)
+    {
+        p.Nowind = Body.Int(d, "nowind");
+        p.Roomin = Body.Int(d, "roomin");
+        p.Bullseye = Body.Int(d, "bullseye");
+        p.Stopmove = Body.Int(d, "stopmove");
+    }
+
+    static bool IsStageKey(string key) =>
+        key.StartsWith("stage", StringComparison.Ordinal)
+        && int.TryParse(key.AsSpan(5), out var n)
+        && n is >= 2 and <= 64;
+
+    /// <summary>No text, or only zero words: a device that has finished no mission.</summary>
+    static bool IsEmptyBitmap(string? bitmap) =>
+        string.IsNullOrWhiteSpace(bitmap) || bitmap.Split(',').All(w => w.Trim() is "" or "0");
+}

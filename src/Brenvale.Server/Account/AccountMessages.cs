@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+
+namespace Brenvale.Server.Account;
+
+/// <summary>Answers every request the game sends to the account server, one handler per message id.</summary>
+public sealed partial class AccountMessages
+{
+    readonly AccountStore store;
+    readonly GameDefaults defaults;
+    readonly AccountServerOptions options;
+    readonly Dictionary<string, Func<AccountSession, int, string, JsonObject, Reply>> handlers;
+
+    /// <summary>Requests that may come before the login.</summary>
+    static readonly HashSet<string> BeforeLogin = ["cgv", "lgn", "qss", "rhb", "ast"];
+
+    public AccountMessages(AccountStore store, GameDefaults defaults, AccountServerOptions options)
+    {
+        this.store = store;
+        this.defaults = defaults;
+        this.options = options;
+        handlers = [];
+        AddIdentity();
+        AddProfile();
+        AddLedger();
+        AddLeague();
+    }
+
+    public bool Knows(string msgid) => handlers.ContainsKey(msgid) || msgid == "mcp";
+
+    /// <summary>Handles one request; its change is committed before the reply is returned.</summary>
+    public async Task<Reply> Handle(AccountSession s, string msgid, int cseq, JsonObject data)
+    {
+        if (!Knows(msgid))
+            return Reply.Fail(RetCode.InvalidOp);
+        if (!s.LoggedIn && !BeforeLogin.Contains(msgid))
+            return Reply.Fail(RetCode.InvalidOp);
+        if (msgid == "mcp")
+        {
+            var (min, max) = options.MatchDelay;
+            var wait = min + (max - min) * Random.Shared.NextDouble();
+            if (wait > 0)
+                await Task.Delay(TimeSpan.FromSeconds(wait), options.Clock).ConfigureAwait(false);
+        }
+        return await store
+            .Run(() =>
+            {
+                if (s.LoggedIn && !NamesHeldAccount(s, msgid, data))
+                    return Reply.Fail(RetCode.InvalidOp);
+                return msgid == "mcp" ? Match(s, data) : handlers[msgid](s, cseq, msgid, data);
+            })
+            .ConfigureAwait(false);
+    }
+
+    /// <summary>A body may only name an account this device has held; "cav" and "gac" name the account asked about.</summary>
+    bool NamesHeldAccount(AccountSession s, string msgid, JsonObject data)
+    {
+        if (msgid is "cav" or "gac")
+            return true;
+        var named = Body.Str(data, "account");
+        return string.IsNullOrEmpty(named) || named == s.Account || store.DeviceHeld(s.Mac!, named);
+    }
+
+    AccountProfile Profile(AccountSession s) =>
+        store.Load(s.Account!) ?? AccountProfile.Fresh(defaults);
+
+    void Save(AccountSession s, AccountProfile p) => store.Save(s.Account!, p, created: false);
+
+    /// <summary>Registers a request that changes the profile and answers with an empty body.</summary>
+    void Change(string msgid, Action<AccountProfile, JsonObject> apply) =>
+        handlers[msgid] = (s, _, _, data) =>
+        {
+            var p = Profile(s);
+            apply(p, data);
+            Save(s, p);
+            return Reply.Ok();
+        };
+
+    void Query(string msgid, Func<AccountProfile, JsonObject, JsonObject> answer) =>
+        handlers[msgid] = (s, _, _, data) => Reply.Ok(answer(Profile(s), data));
+
+    static readonly string[] Names =
+    [
+        "Robin",
+        "Ayla",
+        "Tomas",
+        "Mirela",
+        "Kenji",
+        "Freya",
+        "Oskar",
+        "Lina",
+        "Darius",
+        "Nadia",
+    ];
+
+    static string SomeName() => Names[Random.Shared.Next(Names.Length)];
+}

@@ -1,0 +1,362 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Brenvale.Server.Account;
+
+/// <summary>The account database: devices, accounts and their progress, purchases already applied, league weeks.</summary>
+public sealed class AccountStore : IDisposable
+{
+    readonly SqliteConnection db;
+    readonly SemaphoreSlim gate = new(1, 1);
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = false };
+
+    public AccountStore(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "accounts.db");
+        db = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString()
+        );
+        db.Open();
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Exec("PRAGMA journal_mode=WAL;");
+        Exec("PRAGMA synchronous=NORMAL;");
+        Exec(
+            """
+            CREATE TABLE IF NOT EXISTS devices(mac TEXT PRIMARY KEY, account TEXT NOT NULL,
+                code_tries INTEGER NOT NULL DEFAULT 0, tries_since INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE IF NOT EXISTS device_accounts(mac TEXT NOT NULL, account TEXT NOT NULL,
+                PRIMARY KEY(mac, account));
+            CREATE TABLE IF NOT EXISTS accounts(id TEXT PRIMARY KEY, created INTEGER NOT NULL DEFAULT 0,
+                doc TEXT);
+            CREATE TABLE IF NOT EXISTS platforms(platform INTEGER NOT NULL, platid TEXT NOT NULL,
+                account TEXT NOT NULL, PRIMARY KEY(platform, platid));
+            CREATE TABLE IF NOT EXISTS applied(mac TEXT NOT NULL, cseq INTEGER NOT NULL, msgid TEXT NOT NULL,
+                body TEXT NOT NULL, PRIMARY KEY(mac, cseq, msgid));
+            CREATE TABLE IF NOT EXISTS league(week INTEGER NOT NULL, account TEXT NOT NULL,
+                leagueno INTEGER NOT NULL, winning INTEGER NOT NULL, name TEXT NOT NULL,
+                country INTEGER NOT NULL, head INTEGER NOT NULL, PRIMARY KEY(week, account));
+            CREATE INDEX IF NOT EXISTS league_group ON league(week, leagueno);
+            CREATE TABLE IF NOT EXISTS trophies(account TEXT PRIMARY KEY, total INTEGER NOT NULL,
+                name TEXT NOT NULL, head INTEGER NOT NULL, country INTEGER NOT NULL);
+            """
+        );
+    }
+
+    /// <summary>Runs one unit of work in a transaction; it is committed before this returns.</summary>
+    public async Task<T> Run<T>(Func<T> work)
+    {
+        await gate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            using var tx = db.BeginTransaction();
+            current = tx;
+            try
+            {
+                var result = work();
+                tx.Commit();
+                return result;
+            }
+            catch
+            {
+                tx.Rollback();
+                throw;
+            }
+            finally
+            {
+                current = null;
+            }
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    SqliteTransaction? current;
+
+    SqliteCommand Cmd(string sql, params (string, object?)[] args)
+    {
+        var c = db.CreateCommand();
+        c.CommandText = sql;
+        c.Transaction = current;
+        foreach (var (name, value) in args)
+            c.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        return c;
+    }
+
+    void Exec(string sql, params (string, object?)[] args)
+    {
+        using var c = Cmd(sql, args);
+        c.ExecuteNonQuery();
+    }
+
+    object? Scalar(string sql, params (string, object?)[] args)
+    {
+        using var c = Cmd(sql, args);
+        var v = c.ExecuteScalar();
+        return v is DBNull ? null : v;
+    }
+
+    // Devices and accounts
+
+    public string? AccountOf(string mac) =>
+        Scalar("SELECT account FROM devices WHERE mac=$m", ("$m", mac)) as string;
+
+    public void SetDevice(string mac, string account)
+    {
+        Exec(
+            "INSERT INTO devices(mac, account) VALUES($m, $a) ON CONFLICT(mac) DO UPDATE SET account=$a",
+            ("$m", mac),
+            ("$a", account)
+        );
+        Exec(
+            "INSERT OR IGNORE INTO device_accounts(mac, account) VALUES($m, $a)",
+            ("$m", mac),
+            ("$a", account)
+        );
+    }
+
+    public bool DeviceHeld(string mac, string account) =>
+        Scalar(
+            "SELECT 1 FROM device_accounts WHERE mac=$m AND account=$a",
+            ("$m", mac),
+            ("$a", account)
+        ) != null;
+
+    public bool AccountExists(string id) =>
+        Scalar("SELECT 1 FROM accounts WHERE id=$i", ("$i", id)) != null;
+
+    public bool IsCreated(string id) =>
+        Scalar("SELECT created FROM accounts WHERE id=$i", ("$i", id)) is long c && c == 1;
+
+    /// <summary>A new account id of six upper-case letters, stored at once so that it is never issued twice.</summary>
+    public string NewAccount()
+    {
+        while (true)
+        {
+            var id = RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 6);
+            if (AccountExists(id))
+                continue;
+            Exec("INSERT INTO accounts(id, created) VALUES($i, 0)", ("$i", id));
+            return id;
+        }
+    }
+
+    /// <summary>A device identification that cannot be guessed.</summary>
+    public static string NewMac() => Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+
+    public AccountProfile? Load(string id) =>
+        Scalar("SELECT doc FROM accounts WHERE id=$i", ("$i", id)) is string doc
+            ? JsonSerializer.Deserialize<AccountProfile>(doc, Json)
+            : null;
+
+    public void Save(string id, AccountProfile p, bool created = true) =>
+        Exec(
+            "UPDATE accounts SET doc=$d, created=MAX(created, $c) WHERE id=$i",
+            ("$i", id),
+            ("$d", JsonSerializer.Serialize(p, Json)),
+            ("$c", created ? 1 : 0)
+        );
+
+    public (int tries, long since) CodeTries(string mac)
+    {
+        using var c = Cmd("SELECT code_tries, tries_since FROM devices WHERE mac=$m", ("$m", mac));
+        using var r = c.ExecuteReader();
+        return r.Read() ? (r.GetInt32(0), r.GetInt64(1)) : (0, 0);
+    }
+
+    public void SetCodeTries(string mac, int tries, long since) =>
+        Exec(
+            "UPDATE devices SET code_tries=$t, tries_since=$s WHERE mac=$m",
+            ("$m", mac),
+            ("$t", tries),
+            ("$s", since)
+        );
+
+    public string? BoundAccount(int platform, string platid) =>
+        Scalar(
+            "SELECT account FROM platforms WHERE platform=$p AND platid=$i",
+            ("$p", platform),
+            ("$i", platid)
+        ) as string;
+
+    public void Bind(int platform, string platid, string account) =>
+        Exec(
+            "INSERT OR REPLACE INTO platforms(platform, platid, account) VALUES($p, $i, $a)",
+            ("$p", platform),
+            ("$i", platid),
+            ("$a", account)
+        );
+
+    // Purchases already applied, by device, sequence number and message id
+
+    public string? AppliedBody(string mac, int cseq, string msgid) =>
+        Scalar(
+            "SELECT body FROM applied WHERE mac=$m AND cseq=$c AND msgid=$i",
+            ("$m", mac),
+            ("$c", cseq),
+            ("$i", msgid)
+        ) as string;
+
+    public void MarkApplied(string mac, int cseq, string msgid, string body) =>
+        Exec(
+            "INSERT OR REPLACE INTO applied(mac, cseq, msgid, body) VALUES($m, $c, $i, $b)",
+            ("$m", mac),
+            ("$c", cseq),
+            ("$i", msgid),
+            ("$b", body)
+        );
+
+    // League
+
+    /// <summary>The player's group in a week, placing them in the first group with room when they have none.</summary>
+    public int JoinWeek(int week, string account, string name, int country, int head, int groupSize)
+    {
+        if (
+            Scalar(
+                "SELECT leagueno FROM league WHERE week=$w AND account=$a",
+                ("$w", week),
+                ("$a", account)
+            )
+            is long g
+        )
+        {
+            Exec(
+                "UPDATE league SET name=$n, country=$c, head=$h WHERE week=$w AND account=$a",
+                ("$w", week),
+                ("$a", account),
+                ("$n", name),
+                ("$c", country),
+                ("$h", head)
+            );
+            return (int)g;
+        }
+        var open =
+            Scalar(
+                "SELECT leagueno FROM league WHERE week=$w GROUP BY leagueno HAVING COUNT(*) < $s ORDER BY leagueno LIMIT 1",
+                ("$w", week),
+                ("$s", groupSize)
+            ) as long?;
+        var group =
+            open
+            ?? (
+                Scalar("SELECT MAX(leagueno) FROM league WHERE week=$w", ("$w", week)) as long? ?? 0
+            ) + 1;
+        Exec(
+            "INSERT INTO league(week, account, leagueno, winning, name, country, head) VALUES($w, $a, $g, 0, $n, $c, $h)",
+            ("$w", week),
+            ("$a", account),
+            ("$g", group),
+            ("$n", name),
+            ("$c", country),
+            ("$h", head)
+        );
+        return (int)group;
+    }
+
+    public void AddWinning(int week, string account, int amount) =>
+        Exec(
+            "UPDATE league SET winning=winning+$x WHERE week=$w AND account=$a",
+            ("$w", week),
+            ("$a", account),
+            ("$x", amount)
+        );
+
+    public int? GroupOf(int week, string account) =>
+        Scalar(
+            "SELECT leagueno FROM league WHERE week=$w AND account=$a",
+            ("$w", week),
+            ("$a", account)
+        )
+            is long g
+            ? (int)g
+            : null;
+
+    /// <summary>One row of a league group or a weekly board.</summary>
+    public sealed record LeagueRow(string Account, int Winning, string Name, int Country, int Head);
+
+    public List<LeagueRow> Group(int week, int leagueno) =>
+        Rows(
+            "SELECT account, winning, name, country, head FROM league WHERE week=$w AND leagueno=$g ORDER BY winning DESC, account",
+            ("$w", week),
+            ("$g", leagueno)
+        );
+
+    public List<LeagueRow> WeekBoard(int week, int? country) =>
+        country is { } c
+            ? Rows(
+                "SELECT account, winning, name, country, head FROM league WHERE week=$w AND country=$c ORDER BY winning DESC, account",
+                ("$w", week),
+                ("$c", c)
+            )
+            : Rows(
+                "SELECT account, winning, name, country, head FROM league WHERE week=$w ORDER BY winning DESC, account",
+                ("$w", week)
+            );
+
+    List<LeagueRow> Rows(string sql, params (string, object?)[] args)
+    {
+        using var c = Cmd(sql, args);
+        using var r = c.ExecuteReader();
+        var rows = new List<LeagueRow>();
+        while (r.Read())
+            rows.Add(
+                new LeagueRow(
+                    r.GetString(0),
+                    r.GetInt32(1),
+                    r.GetString(2),
+                    r.GetInt32(3),
+                    r.GetInt32(4)
+                )
+            );
+        return rows;
+    }
+
+    public void SetTrophies(string account, int total, string name, int head, int country) =>
+        Exec(
+            "INSERT OR REPLACE INTO trophies(account, total, name, head, country) VALUES($a, $t, $n, $h, $c)",
+            ("$a", account),
+            ("$t", total),
+            ("$n", name),
+            ("$h", head),
+            ("$c", country)
+        );
+
+    /// <summary>Every player with trophies, most first: account, total, name, head, country.</summary>
+    public List<(string Account, int Total, string Name, int Head, int Country)> TrophyBoard()
+    {
+        using var c = Cmd(
+            "SELECT account, total, name, head, country FROM trophies ORDER BY total DESC, account"
+        );
+        using var r = c.ExecuteReader();
+        var rows = new List<(string, int, string, int, int)>();
+        while (r.Read())
+            rows.Add((r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetInt32(3), r.GetInt32(4)));
+        return rows;
+    }
+
+    /// <summary>Another stored player to match against, or none.</summary>
+    public (int Total, int Head, int Country)? OtherPlayer(string account)
+    {
+        using var c = Cmd(
+            "SELECT total, head, country FROM trophies WHERE account<>$a ORDER BY RANDOM() LIMIT 1",
+            ("$a", account)
+        );
+        using var r = c.ExecuteReader();
+        return r.Read() ? (r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)) : null;
+    }
+
+    public void Dispose()
+    {
+        db.Dispose();
+        gate.Dispose();
+    }
+}

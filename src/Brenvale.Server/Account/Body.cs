@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brenvale.Server.Account;
+
+/// <summary>Reads and writes message bodies the way the game writes them: every value a JSON string.</summary>
+public static class Body
+{
+    /// <summary>A whole number from a string or number member; 0 when missing or not a whole number.</summary>
+    public static int Int(JsonObject? o, string key) => ToInt(o?[key]);
+
+    public static int ToInt(JsonNode? n)
+    {
+        if (n is not JsonValue v)
+            return 0;
+        var kind = v.GetValueKind();
+        if (kind == JsonValueKind.Number)
+            return v.TryGetValue(out int i) ? i
+                : v.TryGetValue(out double d) && d >= int.MinValue && d <= int.MaxValue ? (int)d
+                : 0;
+        if (kind == JsonValueKind.String)
+            return int.TryParse(
+                v.GetValue<string>(),
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out var s
+            )
+                ? s
+                : 0;
+        return 0;
+    }
+
+    /// <summary>A decimal number from a string or number member; 0 when missing.</summary>
+    public static double Float(JsonObject? o, string key)
+    {
+        if (o?[key] is not JsonValue v)
+            return 0;
+        var kind = v.GetValueKind();
+        if (kind == JsonValueKind.Number)
+            return v.GetValue<double>();
+        if (kind == JsonValueKind.String)
+            return
+                double.TryParse(
+                    v.GetValue<string>(),
+                    NumberStyles.Float,
+                    CultureInfo.InvariantCulture,
+                    out var d
+                ) && double.IsFinite(d)
+                ? d
+                : 0;
+        return 0;
+    }
+
+    /// <summary>The text of a member, numbers as written; null when missing.</summary>
+    public static string? Str(JsonObject? o, string key) =>
+        o?[key] is JsonValue v
+            ? v.GetValueKind() == JsonValueKind.String
+                ? v.GetValue<string>()
+                : v.ToJsonString()
+            : null;
+
+    public static bool Has(JsonObject? o, string key) => o != null && o.ContainsKey(key);
+
+    /// <summary>A list of whole numbers sent as the text of a JSON array; null when missing, empty or not an array.</summary>
+    public static List<int>? IntArrayText(JsonObject? o, string key)
+    {
+        var text = Str(o, key);
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        try
+        {
+            return JsonNode.Parse(text) is JsonArray a ? a.Select(ToInt).ToList() : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The objects of a real JSON array member; empty when missing.</summary>
+    public static IEnumerable<JsonObject> Objects(JsonObject? o, string key) =>
+        o?[key] is JsonArray a ? a.OfType<JsonObject>() : [];
+
+    public static string S(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public static string S(long v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public static string S(double v) => ((float)v).ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>The text of a JSON array of strings, in the game's spacing: [ "1", "2" ].</summary>
+    public static string ArrayText(IEnumerable<int> items)
+    {
+        var parts = items.Select(i => "\"" + S(i) + "\"").ToList();
+        return parts.Count == 0 ? "[ ]" : "[ " + string.Join(", ", parts) + " ]";
+    }
+
+    /// <summary>A real JSON array whose items are number strings.</summary>
+    public static JsonArray StringArray(IEnumerable<int> items) =>
+        new(items.Select(i => (JsonNode?)JsonValue.Create(S(i))).ToArray());
+
+    /// <summary>A date and time as ISO text with its offset.</summary>
+    public static string Time(DateTimeOffset t) =>
+        t.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+}

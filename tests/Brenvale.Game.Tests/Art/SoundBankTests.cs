@@ -1,0 +1,145 @@
+namespace Brenvale.Game.Tests.Art;
+
+public class SoundBankTests
+{
+    // Every clip the game plays by event or by path, and the seven music tracks.
+    static readonly string[] Played =
+    [
+        "back",
+        "botton",
+        "findfinish",
+        "findopponent",
+        "findingbegin",
+        "jump-back",
+        "jump-to",
+        "reward",
+        "piglevelwin",
+        "finish",
+        "lose",
+        "win_1",
+        "completetask",
+        "cupwin",
+        "cupappear",
+        "cupcollect",
+        "you_win_male",
+        "you_lose_male",
+        "Coin",
+        "bottonA",
+        "bottonB",
+        "Slide",
+        "ready",
+        "go",
+        "Arrow Shot",
+        "Arrow Shot2",
+        "click_1",
+        "click_2",
+        "sale",
+        "moveQuickly",
+        "niceshoot",
+        "niceshoot2",
+        "shootmiss",
+        "failfinish",
+        "applause",
+        "huanhu",
+        "heartbeat",
+        "cutdown",
+        "unlock",
+        "excting",
+        "hitBallon",
+        "hitError",
+        "hitBoli",
+        "changegift",
+        "hitGround",
+        "bear",
+        "pig",
+        "rabbit",
+        "chicken",
+        "eagle",
+        "fruitShot",
+        "smallFruitShot",
+        "ban",
+        "arrive",
+        "leagueUpdate",
+        "leaguerankup",
+        "chestopen",
+        "Plop",
+        "drawcard",
+        "chestappear",
+        "spin",
+        "BowDraw",
+        "ArrowShoot",
+        "ArrowImpactTarget",
+        "GetEquip",
+        "point0_male",
+        "point9_male",
+        "point10_male",
+        "point11_male",
+        "UiGMG",
+        "forest",
+        "sportground",
+        "seaBG",
+        "summer",
+        "autumn",
+        "winter",
+    ];
+
+    [Fact]
+    public void Every_played_sound_exists_and_neither_clips_nor_clicks()
+    {
+        var bad = new List<string>();
+        Parallel.ForEach(
+            Played,
+            name =>
+            {
+                var samples = SoundBank.Get("sound/" + name);
+                if (samples == null)
+                {
+                    lock (bad)
+                        bad.Add(name + ": missing");
+                    return;
+                }
+                var loud = samples.Max(Math.Abs);
+                var music = SoundBank.IsMusic(name);
+                string? fault =
+                    samples.Any(s => !float.IsFinite(s)) ? "not finite"
+                    : loud > 1f ? $"peak {loud}"
+                    : loud < 0.1f ? "silent"
+                    : !music && (Math.Abs(samples[0]) > 0.01f || Math.Abs(samples[^1]) > 0.01f)
+                        ? "clicks at an end"
+                    : music && Math.Abs(samples[0] - samples[^1]) > 0.1f ? "seam at the loop point"
+                    : null;
+                if (fault != null)
+                    lock (bad)
+                        bad.Add(name + ": " + fault);
+            }
+        );
+        Assert.Empty(bad);
+    }
+
+    [Fact]
+    public void Names_ignore_case_and_unknown_paths_give_nothing()
+    {
+        Assert.Same(SoundBank.Get("sound/coin"), SoundBank.Get("SOUND/Coin"));
+        Assert.Null(SoundBank.Get("sound/no-such-sound"));
+    }
+
+    [Fact]
+    public void Score_calls_rise_with_the_ring()
+    {
+        static double Pitch(float[] s)
+        {
+            // Zero crossings over the first 0.2 s estimate the dominant pitch.
+            var n = Math.Min(s.Length, SoundBank.SampleRate / 5);
+            var crossings = 0;
+            for (var i = 1; i < n; i++)
+                if (s[i - 1] < 0 != s[i] < 0)
+                    crossings++;
+            return crossings;
+        }
+        var pitches = Enumerable
+            .Range(1, 8)
+            .Select(r => Pitch(SoundBank.Get($"sound/point{r}_male")!))
+            .ToList();
+        Assert.Equal(pitches.OrderBy(p => p), pitches);
+    }
+}
