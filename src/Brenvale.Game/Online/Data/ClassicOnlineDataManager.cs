@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The online duel's stages and level variants, and the running match: set, round, turn, scores and distances.</summary>

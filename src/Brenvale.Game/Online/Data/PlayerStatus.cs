@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>One online player's aim rotation, set totals and arrow scores and distances by score slot.</summary>

@@ -1,0 +1,20 @@
+namespace Brenvale.Game;
+
+/// <summary>The facade through which the game reaches the phone: adverts, videos, billing, leaderboards and analytics.</summary>
+public static class GameSDKManager
+{
+    /// <summary>The purchase controller, added to the facade's object on first use.</summary>
+    public static IapControl GetIapIns() => NotBuilt.Yet<IapControl>(null!);
+
+    /// <summary>Asks the store for its product list on behalf of a requesting object.</summary>
+    public static void RequestProducts(Component whoDoTt, int eventId, int product, int value) => NotBuilt.Yet();
+
+    /// <summary>Asks the store for the recharge packs' prices.</summary>
+    public static void RequestProducts1(int eventId) => NotBuilt.Yet();
+
+    /// <summary>Asks the store again whether a pending order was paid.</summary>
+    public static void CheckBillingFinish(IapOrderData order) => NotBuilt.Yet();
+
+    /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
+    public static int CanShowVideo() => NotBuilt.Yet(0);
+}
