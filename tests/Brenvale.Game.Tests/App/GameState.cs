@@ -1,0 +1,32 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+
+namespace Brenvale.Game.Tests.App;
+
+/// <summary>Tests that share the game's static managers, the saved store and the clocks run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameState
+{
+    public const string Name = "Game state";
+
+    /// <summary>An empty save, the device clock at <paramref name="deviceNow"/> (UTC zone), online play on and no clock yet.</summary>
+    public static ManualClock Fresh(DateTime? deviceNow = null)
+    {
+        Prefs.Use(new MemoryPrefsStore());
+        var clock = new ManualClock(deviceNow ?? new DateTime(2026, 3, 10, 10, 0, 0));
+        WallClock.Provider = clock;
+        GameConfig.isOnline = true;
+        GameConfig.logLev = LogLevel.Warnning;
+        TimeManager.instance = null;
+        return clock;
+    }
+
+    /// <summary>A headless engine on the given store, as a new run of the game on the same save would see it.</summary>
+    public static HeadlessHost Run(IPrefsStore store, float frameSeconds = 0.25f)
+    {
+        var host = new HeadlessHost(frameSeconds);
+        Prefs.Use(store);
+        TimeManager.instance = null;
+        return host;
+    }
+}
