@@ -4,7 +4,13 @@ namespace Brenvale.Game;
 public static class GameSDKManager
 {
     /// <summary>The purchase controller, added to the facade's object on first use.</summary>
-    public static IapControl GetIapIns() => NotBuilt.Yet<IapControl>(null!);
+    public static IapControl GetIapIns()
+    {
+        NotBuilt.Yet();
+        return iap ??= new SceneObject("GameSDKManager").AddComponent<IapControl>();
+    }
+
+    static IapControl? iap;
 
     /// <summary>Asks the store for its product list on behalf of a requesting object.</summary>
     public static void RequestProducts(Component whoDoTt, int eventId, int product, int value) => NotBuilt.Yet();

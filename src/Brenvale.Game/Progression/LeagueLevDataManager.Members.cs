@@ -13,12 +13,15 @@ public partial class LeagueLevDataManager
         for (var slot = 0; slot < MemberCount; slot++)
         {
             var member = new LeagueMemberInfo();
-            if (Rng.Range(0, 2) == 1)
+            var low = leagueLevel <= 3 ? 50 : 0;
+            // A roster with no unused robot left in range makes a "player" member instead of drawing forever.
+            var robotsLeft = robotCount - low - usedRobots.Count;
+            if (Rng.Range(0, 2) == 1 || robotsLeft <= 0)
             {
                 int n;
                 do
                     n = Rng.Range(1, 1000000);
-                while (n.ToString(System.Globalization.CultureInfo.InvariantCulture) == GameDataManager.userId);
+                while (n == GameDataManager.userId);
                 member.name = "player" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 member.head = 1;
                 var q = Rng.Range(0, 5);
@@ -31,7 +34,6 @@ public partial class LeagueLevDataManager
             }
             else
             {
-                var low = leagueLevel <= 3 ? 50 : 0;
                 int index;
                 do
                     index = Rng.Range(low, robotCount);

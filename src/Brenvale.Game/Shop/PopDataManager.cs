@@ -124,7 +124,7 @@ public class PopDataManager
     public bool IsPopEnergy() =>
         !GameSDKManager.GetIapIns().IsUnlimitSaled()
         && energyPopCount < energyPopTotal
-        && GameDataManager.strength <= 0;
+        && GameDataManager.strenth <= 0;
 
     public void AddEnergyPop() => Save("energyPopCount", ++energyPopCount);
 

@@ -37,7 +37,7 @@ public static class ClassicDataManager
     {
         classicSoloDatas = JsonUtil.parseClassicSoloDatas();
         ClassicDentargMatch.GetInstance().aiMatchDatas = JsonUtil.ParseClassicAiMatchADatas();
-        classicLevDatas = JsonUtil.ParseClassicLevDatas("Conf/ClassicLevData", false);
+        classicLevDatas = JsonUtil.ParseClassicLevDatas("Conf/ClassicLevData");
     }
 
     public static void InitClassicData()
@@ -219,7 +219,7 @@ public static class ClassicDataManager
             isWin[i] = GameResult.draw;
         }
         extraDist[0] = extraDist[1] = -1;
-        GameDataManager.userId = "100001";
+        GameDataManager.userId = 100001;
         ClassicDentargMatch.GetInstance().aiTrophy = 120;
     }
 }

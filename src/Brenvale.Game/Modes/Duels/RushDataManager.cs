@@ -215,7 +215,7 @@ public static class RushDataManager
             GameResult.draw => (50, 50),
             _ => (45, 50),
         };
-        GameDataManager.userId = "100001";
+        GameDataManager.userId = 100001;
         GameDataManager.otherShowUserId = "player100002";
     }
 }

@@ -128,7 +128,7 @@ public class GameDrawPrize : Component
         type switch
         {
             AwardType.equip => DrawEquipId(),
-            AwardType.prop => Rng.Range(1, GameDataManager.propCount + 1),
+            AwardType.prop => Rng.Range(1, GameDataManager.propCounts.Count + 1),
             _ => 1,
         };
 
