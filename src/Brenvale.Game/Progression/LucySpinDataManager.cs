@@ -65,14 +65,16 @@ public class LucySpinDataManager
     List<int> Wheel(SpinType type) => type == SpinType.free ? freeSpins : vipSpins;
 
     /// <summary>A draw of 1 to 1000 lands on the first slot whose threshold reaches it.</summary>
-    int WeightedDraw(SpinType type)
+    int WeightedDraw(SpinType type) => Settle(type, SlotFor(type, Rng.Range(1, 1001)));
+
+    /// <summary>The slot a drawn number lands on: the first whose cumulative threshold, in thousandths, reaches it.</summary>
+    internal int SlotFor(SpinType type, int drawn)
     {
-        var a = Rng.Range(1, 1001);
         var wheel = Wheel(type);
         var slot = 0;
-        while (slot < wheel.Count - 1 && spinDatas[wheel[slot] - 1].prop < a)
+        while (slot < wheel.Count - 1 && spinDatas[wheel[slot] - 1].prop < drawn)
             slot++;
-        return Settle(type, slot);
+        return slot;
     }
 
     int Settle(SpinType type, int slot)
