@@ -130,7 +130,7 @@ public static class MathEx
     public static Quaternion Normalize(Quaternion q)
     {
         var len = q.Length();
-        return len < 1e-9f ? default : Quaternion.Divide(q, new Quaternion(len, len, len, len));
+        return len < 1e-9f ? default : Quaternion.Multiply(q, 1f / len);
     }
 
     /// <summary>Spherical blend with clamped <paramref name="t"/>; from the all-zero rotation it gives the end rotation.</summary>

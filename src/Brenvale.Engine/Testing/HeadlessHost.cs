@@ -8,11 +8,17 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Starts a fresh engine whose callbacks' exceptions fail the caller.</summary>
     public HeadlessHost(float frameSeconds = 1f / 60f, bool throwOnCallbackError = true)
     {
+        // The engine's state is static: hosts in parallel tests take turns.
+        if (!Turn.Wait(TimeSpan.FromMinutes(2)))
+            throw new TimeoutException("Another headless host was never disposed");
         FrameSeconds = frameSeconds;
         EngineHost.ThrowOnCallbackError = throwOnCallbackError;
         Engine = new EngineHost();
         Prefs.Use(new MemoryPrefsStore());
     }
+
+    static readonly SemaphoreSlim Turn = new(1, 1);
+    bool disposed;
 
     public EngineHost Engine { get; }
 
@@ -156,7 +162,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         EngineHost.ThrowOnCallbackError = false;
         InputEvents.Clear();
+        Turn.Release();
     }
 }

@@ -123,12 +123,12 @@ public static class CDManager
     public static void GetLocalStrenthRestore()
     {
         var now = TimeManager.DeviceLocalNow();
-        strengthRestoreStartTime = Prefs.GetString(KeyStrengthStart, "") ?? "";
+        strengthRestoreStartTime = Prefs.GetString(KeyStrengthStart, "");
         strengthRestoreLastTime = Prefs.GetFloat(KeyStrengthCarried, 0f);
-        if (!DateText.TryParse(strengthRestoreStartTime, out var start))
+        if (!Invariant.TryParseDate(strengthRestoreStartTime, out var start))
         {
             // First run, or a start time that no longer reads: the interval begins now.
-            strengthRestoreStartTime = DateText.Format(now);
+            strengthRestoreStartTime = Invariant.Text(now);
             strengthRestoreLastTime = 0;
             SaveStrength();
             return;
@@ -155,7 +155,7 @@ public static class CDManager
             GameDataManager.ChangeStrenth((int)gained);
             strengthRestoreLastTime = (float)(t - d - Interval * k);
         }
-        strengthRestoreStartTime = DateText.Format(now);
+        strengthRestoreStartTime = Invariant.Text(now);
         SaveStrength();
     }
 
@@ -163,6 +163,7 @@ public static class CDManager
     {
         Prefs.SetString(KeyStrengthStart, strengthRestoreStartTime);
         Prefs.SetFloat(KeyStrengthCarried, strengthRestoreLastTime);
+        Prefs.Save();
     }
 
     // Video-for-gold wait, on the game clock.
@@ -173,6 +174,7 @@ public static class CDManager
         isAdvGoldCd = true;
         lastCDStartForAdvGold = clock.curTime;
         Prefs.SetString(KeyAdvGold, clock.NowLocalString());
+        Prefs.Save();
     }
 
     public static float CalSurplusTimeForAdvTime()
@@ -202,7 +204,7 @@ public static class CDManager
     {
         isAdvGoldCd = false;
         var clock = TimeManager.GetInstance();
-        if (!DateText.TryParse(Prefs.GetString(KeyAdvGold, ""), out var start))
+        if (!Invariant.TryParseDate(Prefs.GetString(KeyAdvGold, ""), out var start))
             return;
         var passed = (clock.Now() - start).TotalSeconds;
         if (passed >= GameConfig.advCdTimeForGold)
@@ -215,13 +217,13 @@ public static class CDManager
 
     public static void GetLocalPrizeTime()
     {
-        lastPrizeRefreshDay = Prefs.GetString(KeyPrizeDay, "") ?? "";
+        lastPrizeRefreshDay = Prefs.GetString(KeyPrizeDay, "");
         if (lastPrizeRefreshDay.Length == 0 || IsDayRefresh(lastPrizeRefreshDay))
         {
             RefreshPrizeDay();
             return;
         }
-        lastPrizeFreeTime = Prefs.GetString(KeyPrizeFree, "") ?? "";
+        lastPrizeFreeTime = Prefs.GetString(KeyPrizeFree, "");
         playPrizeCount = Prefs.GetInt(KeyPrizeCount, 0);
     }
 
@@ -233,6 +235,7 @@ public static class CDManager
         Prefs.SetString(KeyPrizeFree, lastPrizeFreeTime);
         Prefs.SetInt(KeyPrizeCount, playPrizeCount);
         Prefs.SetString(KeyPrizeDay, lastPrizeRefreshDay);
+        Prefs.Save();
     }
 
     /// <summary>A free draw is available: fewer than five today and more than the gap since the last one.</summary>
@@ -251,6 +254,7 @@ public static class CDManager
         playPrizeCount++;
         Prefs.SetString(KeyPrizeFree, lastPrizeFreeTime);
         Prefs.SetInt(KeyPrizeCount, playPrizeCount);
+        Prefs.Save();
     }
 
     /// <summary>Time left until the next free draw, as hh:mm:ss.</summary>
@@ -265,7 +269,7 @@ public static class CDManager
 
     public static void GetLocalChallengeRefreshTime()
     {
-        lastChallengeRefreshTime = Prefs.GetString(KeyChallengeTime, "") ?? "";
+        lastChallengeRefreshTime = Prefs.GetString(KeyChallengeTime, "");
         isChallengeInCD = Prefs.GetInt(KeyChallengeFlag, 0);
     }
 
@@ -275,12 +279,14 @@ public static class CDManager
         isChallengeInCD = 1;
         Prefs.SetString(KeyChallengeTime, lastChallengeRefreshTime);
         Prefs.SetInt(KeyChallengeFlag, isChallengeInCD);
+        Prefs.Save();
     }
 
     public static void SetChallengeNoCd()
     {
         isChallengeInCD = 0;
         Prefs.SetInt(KeyChallengeFlag, isChallengeInCD);
+        Prefs.Save();
     }
 
     public static bool IsChallengeInCd() => isChallengeInCD != 0;
@@ -350,7 +356,7 @@ public static class CDManager
     public static bool CanSumbitScore()
     {
         if (
-            !DateText.TryParse(lastMultiScoreSumitTime, out var last)
+            !Invariant.TryParseDate(lastMultiScoreSumitTime, out var last)
             || (TimeManager.GetInstance().Now() - last).TotalSeconds >= GameConfig.minMultiInterval
         )
             return true;
@@ -471,7 +477,7 @@ public static class CDManager
     /// <summary>Whether a saved date lies on an earlier calendar day than the device's today; empty counts as earlier.</summary>
     public static bool IsDayRefresh(string text)
     {
-        if (!DateText.TryParse(text, out var then))
+        if (!Invariant.TryParseDate(text, out var then))
             return true;
         var now = TimeManager.DeviceLocalNow();
         if (then.Year < now.Year)
@@ -484,7 +490,7 @@ public static class CDManager
     /// <summary>Whether a saved date lies a week or more before the device's today; always true across a New Year.</summary>
     public static bool IsWeekRefresh(string text)
     {
-        if (!DateText.TryParse(text, out var then))
+        if (!Invariant.TryParseDate(text, out var then))
             return true;
         var now = TimeManager.DeviceLocalNow();
         if (then.Year < now.Year)
@@ -526,11 +532,11 @@ public static class CDManager
     public static float GetCutDownToNextCdTime(string text, float cd) =>
         (float)(cd - SecondsSince(text));
 
-    static string DeviceNowText() => DateText.Format(TimeManager.DeviceLocalNow());
+    static string DeviceNowText() => Invariant.Text(TimeManager.DeviceLocalNow());
 
     /// <summary>Device seconds since a saved moment; an unreadable moment counts as now.</summary>
     static double SecondsSince(string text) =>
-        DateText.TryParse(text, out var then)
+        Invariant.TryParseDate(text, out var then)
             ? (TimeManager.DeviceLocalNow() - then).TotalSeconds
             : 0;
 }

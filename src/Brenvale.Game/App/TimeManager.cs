@@ -115,7 +115,7 @@ public class TimeManager : Component
     /// <summary>Applies a stamp read from a date-time text, without counting it as server time.</summary>
     public void SetGameTimeStamp(string dateTime)
     {
-        if (!DateText.TryParse(dateTime, out var moment))
+        if (!Invariant.TryParseDate(dateTime, out var moment))
             return;
         var ms = ConvertDateTimeToMilli(moment);
         gameStartSecond = ms / 1000;
@@ -158,7 +158,7 @@ public class TimeManager : Component
 
     public long GetSecond() => gameMilli / 1000;
 
-    public string NowLocalString() => DateText.Format(Now());
+    public string NowLocalString() => Invariant.Text(Now());
 
     /// <summary>Milliseconds since 1970-01-01 UTC of a local date-time, fraction dropped.</summary>
     public static long ConvertDateTimeToMilli(DateTime local) =>
@@ -193,7 +193,7 @@ public class TimeManager : Component
     /// <remarks>An unreadable start counts as a wait that has just begun.</remarks>
     public float GetLeftTime(string start, float needSeconds)
     {
-        if (!DateText.TryParse(start, out var begun))
+        if (!Invariant.TryParseDate(start, out var begun))
             return needSeconds;
         return (float)(needSeconds - (Now() - begun).TotalSeconds);
     }
@@ -201,7 +201,7 @@ public class TimeManager : Component
     /// <summary>Countdown from now to the saved finish, such as "1D 2H"; a finish already passed reads as zero.</summary>
     public string CalCutdownTimeString(string finish, string separator)
     {
-        var span = DateText.TryParse(finish, out var end) ? end - Now() : TimeSpan.Zero;
+        var span = Invariant.TryParseDate(finish, out var end) ? end - Now() : TimeSpan.Zero;
         return CutdownText(TimeSpan.FromSeconds(Math.Truncate(span.TotalSeconds)), separator);
     }
 
@@ -235,7 +235,7 @@ public class TimeManager : Component
     {
         if (GameConfig.isOnline && !isServerTime)
             return false;
-        if (!DateText.TryParse(saved, out var then))
+        if (!Invariant.TryParseDate(saved, out var then))
             return true;
         var now = Now();
         if (then.Year < now.Year)

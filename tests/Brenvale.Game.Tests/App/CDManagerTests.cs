@@ -33,7 +33,7 @@ public class CDManagerTests
         Stamina(9);
         CDManager.InitCD();
 
-        Assert.Equal(DateText.Format(Start), Prefs.GetString("StrenthRstStrtTm"));
+        Assert.Equal(Invariant.Text(Start), Prefs.GetString("StrenthRstStrtTm"));
         Assert.Equal(0f, Prefs.GetFloat("StrenthRstLastTm", -1f));
     }
 
@@ -57,7 +57,7 @@ public class CDManagerTests
     {
         var device = GameState.Fresh(Start);
         Stamina(before);
-        Prefs.SetString("StrenthRstStrtTm", DateText.Format(Start));
+        Prefs.SetString("StrenthRstStrtTm", Invariant.Text(Start));
         Prefs.SetFloat("StrenthRstLastTm", carried);
 
         device.Advance(TimeSpan.FromSeconds(closedSeconds));
@@ -67,7 +67,7 @@ public class CDManagerTests
         Assert.Equal(after, Prefs.GetInt("GameStrenth"));
         Assert.Equal(carriedAfter, CDManager.strengthRestoreLastTime);
         var expectedStart = restarted ? Start.AddSeconds(closedSeconds) : Start;
-        Assert.Equal(DateText.Format(expectedStart), Prefs.GetString("StrenthRstStrtTm"));
+        Assert.Equal(Invariant.Text(expectedStart), Prefs.GetString("StrenthRstStrtTm"));
     }
 
     [Fact(Skip = NeedsProfile)]
@@ -79,12 +79,12 @@ public class CDManagerTests
 
         Assert.True(CDManager.CastOneStrenth());
         Assert.Equal(11, GameDataManager.strenth);
-        Assert.Equal(DateText.Format(Start), CDManager.strengthRestoreStartTime);
+        Assert.Equal(Invariant.Text(Start), CDManager.strengthRestoreStartTime);
 
         Stamina(9);
         device.Advance(TimeSpan.FromMinutes(10));
         Assert.True(CDManager.CastOneStrenth());
-        var begun = DateText.Format(Start.AddMinutes(10));
+        var begun = Invariant.Text(Start.AddMinutes(10));
         Assert.Equal(begun, Prefs.GetString("StrenthRstStrtTm"));
 
         device.Advance(TimeSpan.FromMinutes(5));
@@ -104,7 +104,7 @@ public class CDManagerTests
     {
         var device = GameState.Fresh(Start);
         Stamina(5);
-        Prefs.SetString("StrenthRstStrtTm", DateText.Format(Start));
+        Prefs.SetString("StrenthRstStrtTm", Invariant.Text(Start));
         CDManager.InitCD();
 
         device.Advance(TimeSpan.FromSeconds(1799));
@@ -115,7 +115,7 @@ public class CDManagerTests
 
         Assert.Equal(6, GameDataManager.strenth);
         Assert.Equal(1800f, CDManager.CalStrengthSurplusTime());
-        Assert.Equal(DateText.Format(Start.AddSeconds(5400)), Prefs.GetString("StrenthRstStrtTm"));
+        Assert.Equal(Invariant.Text(Start.AddSeconds(5400)), Prefs.GetString("StrenthRstStrtTm"));
     }
 
     [Fact]
@@ -225,6 +225,23 @@ public class CDManagerTests
         Assert.Equal(0, CDManager.GetOnlineCount(GameMode.train, 0));
     }
 
+    [Fact]
+    public void Online_counts_are_drawn_at_the_first_ask_and_then_every_three_minutes()
+    {
+        GameState.Fresh(Start);
+        using var host = GameState.Run(Prefs.Store);
+        CDManager.InitCD();
+        host.Seconds(1);
+
+        Assert.Equal(0, CDManager.GetTotalOnlineCount(GameMode.rush));
+        Assert.True(CDManager.CheckRefreshOnlineCount());
+        Assert.False(CDManager.CheckRefreshOnlineCount());
+        host.Seconds(180);
+        Assert.False(CDManager.CheckRefreshOnlineCount());
+        host.Seconds(0.5f);
+        Assert.True(CDManager.CheckRefreshOnlineCount());
+    }
+
     [Theory]
     [InlineData("2026-12-30", "2027-01-02", false)]
     [InlineData("2026-01-02", "2025-12-30", true)]
@@ -242,7 +259,7 @@ public class CDManagerTests
             .AddHours(12);
         var then = DateTime.Parse(saved, System.Globalization.CultureInfo.InvariantCulture);
         GameState.Fresh(now);
-        Assert.Equal(refreshed, CDManager.IsWeekRefresh(DateText.Format(then)));
+        Assert.Equal(refreshed, CDManager.IsWeekRefresh(Invariant.Text(then)));
         Assert.True(CDManager.IsWeekRefresh(""));
     }
 
@@ -252,11 +269,11 @@ public class CDManagerTests
         GameState.Fresh(Start);
         using var host = GameState.Run(Prefs.Store);
         TimeManager.GetInstance().Init();
-        var yesterday = DateText.Format(Start.AddDays(-1));
+        var yesterday = Invariant.Text(Start.AddDays(-1));
 
         Assert.False(TimeManager.GetInstance().IsDayRefresh(yesterday));
         Assert.True(CDManager.IsDayRefresh(yesterday));
-        Assert.False(CDManager.IsDayRefresh(DateText.Format(Start.AddHours(-9))));
+        Assert.False(CDManager.IsDayRefresh(Invariant.Text(Start.AddHours(-9))));
     }
 
     [Theory]

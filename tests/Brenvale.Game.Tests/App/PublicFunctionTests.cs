@@ -3,6 +3,7 @@ using Brenvale.Engine;
 
 namespace Brenvale.Game.Tests.App;
 
+[Collection(GameState.Name)]
 public class PublicFunctionTests
 {
     [Theory]
@@ -65,5 +66,29 @@ public class PublicFunctionTests
         );
         Assert.Equal(new Vector3(1, 2, 9), hit);
         Assert.Equal(MathF.PI, PublicFunction.GetArcValue(180), 5);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, true)]
+    [InlineData(640, 1136, true)]
+    [InlineData(1080, 2400, true)]
+    [InlineData(768, 1024, false)]
+    public void The_screen_matches_by_width_when_it_is_as_narrow_as_the_design(
+        int width,
+        int height,
+        bool match
+    )
+    {
+        var (oldWidth, oldHeight) = (Screen.PixelWidth, Screen.PixelHeight);
+        Screen.PixelWidth = width;
+        Screen.PixelHeight = height;
+        try
+        {
+            Assert.Equal(match, PublicFunction.IsWidthMatch());
+        }
+        finally
+        {
+            (Screen.PixelWidth, Screen.PixelHeight) = (oldWidth, oldHeight);
+        }
     }
 }

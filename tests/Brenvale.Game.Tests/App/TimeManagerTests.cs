@@ -7,7 +7,7 @@ public class TimeManagerTests
 {
     static readonly DateTime Start = new(2026, 3, 10, 10, 0, 0);
 
-    static string Text(DateTime moment) => DateText.Format(moment);
+    static string Text(DateTime moment) => Invariant.Text(moment);
 
     [Fact]
     public void Online_before_a_server_stamp_the_clock_runs_from_the_device_and_grants_no_day()
@@ -185,5 +185,45 @@ public class TimeManagerTests
         Assert.Equal(summerNoon, TimeManager.ConvertMilliToDateTime(expected));
         Assert.Equal(expected / 1000, TimeManager.GetLocalTimeSenconds());
         Assert.Equal(expected / 1000, TimeManager.GetTimeStamp());
+    }
+
+    [Fact]
+    public void Online_the_server_time_is_asked_for_after_thirty_seconds_and_then_every_minute()
+    {
+        var device = GameState.Fresh(Start);
+        using var host = GameState.Run(Prefs.Store);
+        var clock = TimeManager.GetInstance();
+        clock.Init();
+
+        host.Seconds(29.5f);
+        Assert.Equal(0, clock.sendTime);
+        host.Seconds(1);
+        var first = clock.sendTime;
+        Assert.Equal(TimeManager.GetMilliTime(), first);
+
+        device.Advance(TimeSpan.FromSeconds(60));
+        host.Seconds(58);
+        Assert.Equal(first, clock.sendTime);
+        host.Seconds(2);
+        Assert.Equal(first + 60_000, clock.sendTime);
+    }
+
+    [Fact]
+    public void The_match_clock_stands_still_outside_a_match()
+    {
+        GameState.Fresh(Start);
+        using var host = GameState.Run(Prefs.Store);
+        var clock = TimeManager.GetInstance();
+        clock.Init();
+        clock.BeginOnlineTime(5_000_000);
+        host.Seconds(3);
+        clock.SyncServerFrame(5_002_500, 42);
+        host.Seconds(3);
+
+        Assert.Equal(5_002_500, clock.GetOnlineMilli());
+        Assert.Equal(2.5f, clock.GetOnlineTime());
+        Assert.Equal(2.5f, clock.GetOnlineGameTime());
+        Assert.Equal(0, clock.GetTimeDiffBetweenLocalAndServer());
+        Assert.Equal(42ul, clock.GetServerFrame());
     }
 }

@@ -36,6 +36,7 @@ public class DescManager
         }
         gameLanguageType = FromSystemLanguage(Application.SystemLanguage);
         Prefs.SetInt(LanguageKey, (int)gameLanguageType);
+        Prefs.Save();
     }
 
     /// <summary>Stores the player's new choice; the texts follow at the next <see cref="Init"/>.</summary>
@@ -43,6 +44,7 @@ public class DescManager
     {
         gameLanguageType = (GameLanguageType)index;
         Prefs.SetInt(LanguageKey, index);
+        Prefs.Save();
     }
 
     public void CreateLanguage() =>

@@ -1,0 +1,144 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Brenvale.Engine.Ui;
+
+/// <summary>A picture that images show: a drawn SVG, a picture painted in code, or a bitmap.</summary>
+/// <remarks>
+/// Vector sprites are rasterised once per pixel size and the bitmaps cached, because drawing the
+/// vectors every frame costs far more than a menu can afford.
+/// </remarks>
+public sealed class Sprite
+{
+    readonly SKPicture? picture;
+    readonly Action<SKCanvas, float, float>? painter;
+    readonly SKImage? bitmap;
+    readonly Dictionary<long, Raster> rasters = new();
+
+    /// <summary>Resource path or name, for logs and lookups.</summary>
+    public string Name { get; }
+
+    /// <summary>Size in design units when shown at native size.</summary>
+    public Vector2 NativeSize { get; }
+
+    /// <summary>Nine-slice insets in design units: left, bottom, right, top. Zero means no slicing.</summary>
+    public Vector4 Border { get; init; }
+
+    public bool HasBorder => Border != Vector4.Zero;
+
+    /// <summary>
+    /// How far the picture reaches past the rectangle it is drawn in, in design units (left, bottom,
+    /// right, top): room for a soft shadow or glow that must not count as the control's own area.
+    /// </summary>
+    public Vector4 Bleed { get; init; }
+
+    Sprite(
+        string name,
+        Vector2 size,
+        SKPicture? picture,
+        Action<SKCanvas, float, float>? painter,
+        SKImage? bitmap
+    )
+    {
+        Name = name;
+        NativeSize = size;
+        this.picture = picture;
+        this.painter = painter;
+        this.bitmap = bitmap;
+    }
+
+    /// <summary>A sprite from a recorded vector picture whose own size is <paramref name="size"/>.</summary>
+    public static Sprite FromPicture(string name, SKPicture picture, Vector2 size) =>
+        new(name, size, picture, null, null);
+
+    /// <summary>A sprite painted in code; <paramref name="paint"/> draws into a canvas of the given width and height (y down).</summary>
+    public static Sprite FromPainter(
+        string name,
+        Vector2 size,
+        Action<SKCanvas, float, float> paint
+    ) => new(name, size, null, paint, null);
+
+    /// <summary>A sprite showing a bitmap; its native size is the bitmap's size in pixels.</summary>
+    public static Sprite FromImage(string name, SKImage image) =>
+        new(name, new Vector2(image.Width, image.Height), null, null, image);
+
+    /// <summary>A copy of this sprite with other nine-slice insets or bleed (left, bottom, right, top; design units).</summary>
+    public Sprite With(Vector4? border = null, Vector4? bleed = null) =>
+        new(Name, NativeSize, picture, painter, bitmap)
+        {
+            Border = border ?? Border,
+            Bleed = bleed ?? Bleed,
+        };
+
+    /// <summary>Whether the sprite is drawn from vectors, so its bitmap depends on the size drawn.</summary>
+    public bool IsVector => bitmap == null;
+
+    /// <summary>
+    /// The bitmap for drawing at about <paramref name="width"/> x <paramref name="height"/> pixels.
+    /// Sizes are rounded up to a coarse step so a scale animation reuses a few bitmaps.
+    /// </summary>
+    public SKImage Rasterise(float width, float height)
+    {
+        if (bitmap != null)
+            return bitmap;
+        int w = SpriteCache.Quantise(width);
+        int h = SpriteCache.Quantise(height);
+        long key = ((long)w << 32) | (uint)h;
+        lock (rasters)
+        {
+            if (rasters.TryGetValue(key, out var raster))
+            {
+                SpriteCache.Touch(raster);
+                return raster.Image;
+            }
+            var image = Render(w, h);
+            raster = new Raster(this, key, image);
+            rasters[key] = raster;
+            SpriteCache.Add(raster);
+            return image;
+        }
+    }
+
+    /// <summary>How many bitmaps of this sprite are cached now.</summary>
+    public int CachedSizes
+    {
+        get
+        {
+            lock (rasters)
+                return rasters.Count;
+        }
+    }
+
+    internal void Forget(Raster raster)
+    {
+        lock (rasters)
+        {
+            if (rasters.TryGetValue(raster.Key, out var r) && r == raster)
+                rasters.Remove(raster.Key);
+        }
+    }
+
+    SKImage Render(int w, int h)
+    {
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        if (picture != null)
+        {
+            var cull = picture.CullRect;
+            float sw = NativeSize.X > 0 ? NativeSize.X : cull.Width;
+            float sh = NativeSize.Y > 0 ? NativeSize.Y : cull.Height;
+            canvas.Scale(w / sw, h / sh);
+            canvas.DrawPicture(picture);
+        }
+        else
+        {
+            painter!(canvas, w, h);
+        }
+        canvas.Flush();
+        return surface.Snapshot();
+    }
+
+    public override string ToString() => Name;
+}

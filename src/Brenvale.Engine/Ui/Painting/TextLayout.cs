@@ -1,0 +1,365 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using SkiaSharp;
+
+namespace Brenvale.Engine.Ui;
+
+/// <summary>Text broken into lines and fitted into a box: it shrinks until it fits and is never cut off.</summary>
+public sealed class TextLayout
+{
+    public static readonly TextLayout Empty = new([], 0, Vector2.Zero, false, 0);
+
+    /// <summary>Every run of every line, placed in the box (top left origin, y down).</summary>
+    public IReadOnlyList<TextRun> Runs { get; }
+
+    /// <summary>The size the text was set at after fitting.</summary>
+    public float FontSize { get; }
+
+    /// <summary>Width and height of the set text.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>True when the text fitted only below the settings' minimum size, or not at all.</summary>
+    public bool Overflowed { get; }
+
+    public int LineCount { get; }
+
+    TextLayout(
+        IReadOnlyList<TextRun> runs,
+        float fontSize,
+        Vector2 size,
+        bool overflowed,
+        int lines
+    )
+    {
+        Runs = runs;
+        FontSize = fontSize;
+        Size = size;
+        Overflowed = overflowed;
+        LineCount = lines;
+    }
+
+    /// <summary>The width and height <paramref name="text"/> takes on one line per paragraph at a size.</summary>
+    public static Vector2 Measure(string text, UiFont font, float size, float lineSpacing = 1f)
+    {
+        var lines = Break(text, font, size, float.PositiveInfinity);
+        float w = 0;
+        foreach (var l in lines)
+            w = MathF.Max(w, l.Width);
+        return new Vector2(w, lines.Count * LineHeight(font, size, lineSpacing));
+    }
+
+    /// <summary>Sets <paramref name="text"/> into a box of <paramref name="box"/> design units.</summary>
+    public static TextLayout Fit(string? text, TextSettings s, Vector2 box)
+    {
+        if (string.IsNullOrEmpty(text) || s.Size <= 0)
+            return Empty;
+        float pad = MathF.Max(0, s.Outline);
+        float bw = MathF.Max(0, box.X - 2 * pad);
+        float bh = MathF.Max(0, box.Y - 2 * pad);
+        float size = s.Size;
+        var lines = Break(text, s.Font, size, s.Wrap ? bw : float.PositiveInfinity);
+        bool fits = Fits(lines, s, size, bw, bh);
+        if (!fits && s.ShrinkToFit)
+        {
+            // The largest size that fits, found to a tenth of a unit; below 1 unit nothing is legible anyway.
+            float lo = 1f,
+                hi = size;
+            var best = Break(text, s.Font, lo, s.Wrap ? bw : float.PositiveInfinity);
+            bool bestFits = Fits(best, s, lo, bw, bh);
+            if (bestFits)
+            {
+                while (hi - lo > 0.1f)
+                {
+                    float mid = (lo + hi) / 2;
+                    var tryLines = Break(text, s.Font, mid, s.Wrap ? bw : float.PositiveInfinity);
+                    if (Fits(tryLines, s, mid, bw, bh))
+                    {
+                        lo = mid;
+                        best = tryLines;
+                    }
+                    else
+                        hi = mid;
+                }
+            }
+            size = lo;
+            lines = best;
+            fits = bestFits;
+        }
+        bool overflowed = !fits || size < s.MinSize - 0.05f;
+        return Place(lines, s, size, pad, bw, bh, overflowed);
+    }
+
+    static bool Fits(List<Line> lines, TextSettings s, float size, float bw, float bh)
+    {
+        float h = lines.Count * LineHeight(s.Font, size, s.LineSpacing);
+        if (h > bh + 0.5f)
+            return false;
+        foreach (var l in lines)
+            if (l.Width > bw + 0.5f)
+                return false;
+        return true;
+    }
+
+    static float LineHeight(UiFont font, float size, float spacing)
+    {
+        using var f = new SKFont(font.Primary, size);
+        return f.Spacing * spacing;
+    }
+
+    static TextLayout Place(
+        List<Line> lines,
+        TextSettings s,
+        float size,
+        float pad,
+        float bw,
+        float bh,
+        bool overflowed
+    )
+    {
+        using var f = new SKFont(s.Font.Primary, size);
+        var m = f.Metrics;
+        float lineH = f.Spacing * s.LineSpacing;
+        float blockH = lines.Count * lineH;
+        int col = (int)s.Anchor % 3;
+        int row = (int)s.Anchor / 3;
+        float top =
+            pad
+            + row switch
+            {
+                0 => 0,
+                1 => (bh - blockH) / 2,
+                _ => bh - blockH,
+            };
+        // Cap-height centring reads better than the full ascent for a single heavy line.
+        float ascent = -m.Ascent;
+        float descent = m.Descent;
+        float slack = (lineH - (ascent + descent)) / 2;
+        var runs = new List<TextRun>();
+        float maxW = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            maxW = MathF.Max(maxW, line.Width);
+            float x =
+                pad
+                + col switch
+                {
+                    0 => 0,
+                    1 => (bw - line.Width) / 2,
+                    _ => bw - line.Width,
+                };
+            float baseline = top + i * lineH + slack + ascent;
+            foreach (var piece in line.Pieces)
+            {
+                runs.Add(
+                    new TextRun(piece.Face, piece.Text, x + piece.X, baseline, piece.Width)
+                    {
+                        Glyphs = piece.Glyphs,
+                        GlyphX = piece.GlyphX,
+                    }
+                );
+            }
+        }
+        return new TextLayout(runs, size, new Vector2(maxW, blockH), overflowed, lines.Count);
+    }
+
+    sealed record Piece(
+        SKTypeface Face,
+        string Text,
+        float X,
+        float Width,
+        ushort[]? Glyphs = null,
+        float[]? GlyphX = null
+    );
+
+    sealed class Line
+    {
+        public readonly List<Piece> Pieces = [];
+        public float Width;
+    }
+
+    enum Kind
+    {
+        Word,
+        Space,
+        Ideograph,
+    }
+
+    readonly record struct Token(string Text, Kind Kind);
+
+    /// <summary>Breaks text into lines no wider than <paramref name="width"/>, at spaces, between ideographs, or inside a word that is too long.</summary>
+    static List<Line> Break(string text, UiFont font, float size, float width)
+    {
+        var lines = new List<Line>();
+        using var skFont = new SKFont(font.Primary, size);
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            var line = new Line();
+            var pending = new List<Piece>();
+            foreach (var token in Tokens(paragraph))
+            {
+                var pieces = Shape(token.Text, font, skFont);
+                float tw = pieces.Sum(p => p.Width);
+                if (token.Kind == Kind.Space)
+                {
+                    if (line.Pieces.Count > 0)
+                        pending.AddRange(pieces);
+                    continue;
+                }
+                float pendingW = pending.Sum(p => p.Width);
+                if (line.Pieces.Count > 0 && line.Width + pendingW + tw > width)
+                {
+                    lines.Add(line);
+                    line = new Line();
+                    pending.Clear();
+                    pendingW = 0;
+                }
+                foreach (var p in pending)
+                    Append(line, p);
+                pending.Clear();
+                if (tw > width && token.Kind == Kind.Word)
+                {
+                    // A word wider than the line is split between letters.
+                    foreach (var ch in Graphemes(token.Text))
+                    {
+                        var cp = Shape(ch, font, skFont);
+                        float cw = cp.Sum(p => p.Width);
+                        if (line.Pieces.Count > 0 && line.Width + cw > width)
+                        {
+                            lines.Add(line);
+                            line = new Line();
+                        }
+                        foreach (var p in cp)
+                            Append(line, p);
+                    }
+                    continue;
+                }
+                foreach (var p in pieces)
+                    Append(line, p);
+            }
+            lines.Add(line);
+        }
+        foreach (var l in lines)
+            Merge(l);
+        return lines;
+    }
+
+    static void Append(Line line, Piece p)
+    {
+        line.Pieces.Add(p with { X = line.Width });
+        line.Width += p.Width;
+    }
+
+    /// <summary>Joins neighbouring pieces of one face so a line draws as few runs as it can.</summary>
+    static void Merge(Line line)
+    {
+        if (line.Pieces.Count < 2)
+            return;
+        var merged = new List<Piece>();
+        var cur = line.Pieces[0];
+        for (int i = 1; i < line.Pieces.Count; i++)
+        {
+            var p = line.Pieces[i];
+            if (
+                p.Face == cur.Face
+                && p.Glyphs == null
+                && cur.Glyphs == null
+                && MathF.Abs(cur.X + cur.Width - p.X) < 0.01f
+            )
+                cur = cur with { Text = cur.Text + p.Text, Width = cur.Width + p.Width };
+            else
+            {
+                merged.Add(cur);
+                cur = p;
+            }
+        }
+        merged.Add(cur);
+        line.Pieces.Clear();
+        line.Pieces.AddRange(merged);
+    }
+
+    static IEnumerable<Token> Tokens(string s)
+    {
+        var sb = new StringBuilder();
+        Kind kind = Kind.Word;
+        foreach (var g in Graphemes(s))
+        {
+            int cp = char.ConvertToUtf32(g, 0);
+            Kind k =
+                g == " " || g == "\t" ? Kind.Space
+                : BreaksAnywhere(cp) ? Kind.Ideograph
+                : Kind.Word;
+            if (sb.Length > 0 && (k != kind || k == Kind.Ideograph))
+            {
+                yield return new Token(sb.ToString(), kind);
+                sb.Clear();
+            }
+            // A closing mark stays with the ideograph before it.
+            sb.Append(g);
+            kind = k;
+        }
+        if (sb.Length > 0)
+            yield return new Token(sb.ToString(), kind);
+    }
+
+    static bool BreaksAnywhere(int cp) =>
+        cp
+            is >= 0x2E80
+                and <= 0x9FFF
+                or >= 0xAC00
+                and <= 0xD7AF
+                or >= 0xF900
+                and <= 0xFAFF
+                or >= 0xFF00
+                and <= 0xFFEF
+                or >= 0x20000
+                and <= 0x2FFFF;
+
+    static IEnumerable<string> Graphemes(string s)
+    {
+        var e = StringInfo.GetTextElementEnumerator(s);
+        while (e.MoveNext())
+            yield return (string)e.Current;
+    }
+
+    /// <summary>Splits a token into runs of one face each and measures them; right-to-left runs are shaped.</summary>
+    static List<Piece> Shape(string token, UiFont font, SKFont skFont)
+    {
+        var pieces = new List<Piece>();
+        var sb = new StringBuilder();
+        SKTypeface? face = null;
+        bool rtl = false;
+        foreach (var g in Graphemes(token))
+        {
+            int cp = char.ConvertToUtf32(g, 0);
+            var f = font.FaceFor(cp);
+            bool r = IsRightToLeft(cp);
+            if (face != null && (f != face || r != rtl))
+            {
+                pieces.Add(Measure(face, sb.ToString(), rtl, skFont));
+                sb.Clear();
+            }
+            face = f;
+            rtl = r;
+            sb.Append(g);
+        }
+        if (face != null && sb.Length > 0)
+            pieces.Add(Measure(face, sb.ToString(), rtl, skFont));
+        return pieces;
+    }
+
+    static Piece Measure(SKTypeface face, string text, bool rtl, SKFont skFont)
+    {
+        if (rtl && Shaper.Shape(face, text, skFont.Size) is { } shaped)
+            return new Piece(face, text, 0, shaped.Width, shaped.Glyphs, shaped.X);
+        if (rtl)
+            text = string.Concat(Graphemes(text).Reverse());
+        skFont.Typeface = face;
+        float w = skFont.MeasureText(text);
+        return new Piece(face, text, 0, w);
+    }
+
+    static bool IsRightToLeft(int cp) =>
+        cp is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF;
+}

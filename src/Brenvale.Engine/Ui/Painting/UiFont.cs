@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Brenvale.Engine.Ui;
+
+/// <summary>A typeface for on-screen text: Lato first, then the platform's own, with a fallback face per character.</summary>
+/// <remarks>
+/// Latin text uses the first installed family of <see cref="Families"/>; any character that face lacks
+/// (Chinese, kana, Hangul, Arabic and the rest) is drawn with the face the system's font manager
+/// picks for it, looked up once per character and cached.
+/// </remarks>
+public sealed class UiFont
+{
+    static readonly ConcurrentDictionary<(string, int, bool), UiFont> Made = new();
+    static readonly string[] DefaultFamilies =
+    [
+        "Lato",
+        "Segoe UI",
+        "Helvetica Neue",
+        "Roboto",
+        "Noto Sans",
+        "DejaVu Sans",
+    ];
+
+    /// <summary>Language hints for the fallback look-up, most wanted first (BCP 47).</summary>
+    public static string[] FallbackLanguages { get; set; } =
+    ["zh-Hans", "zh-Hant", "ja", "ko", "ar"];
+
+    readonly ConcurrentDictionary<int, SKTypeface> fallback = new();
+
+    /// <summary>Families tried in order; the platform's default face follows them.</summary>
+    public IReadOnlyList<string> Families { get; }
+
+    /// <summary>Weight, 100 (thin) to 900 (black); 400 is regular, 700 bold.</summary>
+    public int Weight { get; }
+
+    public bool Italic { get; }
+
+    /// <summary>The face used for every character it has.</summary>
+    public SKTypeface Primary { get; }
+
+    UiFont(IReadOnlyList<string> families, int weight, bool italic)
+    {
+        Families = families;
+        Weight = weight;
+        Italic = italic;
+        Primary = Resolve(families, Style);
+        probe = new SKFont(Primary);
+    }
+
+    readonly SKFont probe;
+
+    public SKFontStyle Style =>
+        new(
+            (SKFontStyleWeight)Weight,
+            SKFontStyleWidth.Normal,
+            Italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
+        );
+
+    /// <summary>The game's default face at a weight.</summary>
+    public static UiFont Get(int weight = 400, bool italic = false) =>
+        Get(DefaultFamilies, weight, italic);
+
+    /// <summary>A face from the first installed of <paramref name="families"/>, falling back to the platform's.</summary>
+    public static UiFont Get(
+        IReadOnlyList<string> families,
+        int weight = 400,
+        bool italic = false
+    ) =>
+        Made.GetOrAdd(
+            (string.Join(',', families), weight, italic),
+            _ => new UiFont(families, weight, italic)
+        );
+
+    public static UiFont Regular => Get(400);
+    public static UiFont Bold => Get(700);
+
+    /// <summary>The face that draws <paramref name="codepoint"/>: the primary when it has the glyph, else the system's pick.</summary>
+    public SKTypeface FaceFor(int codepoint)
+    {
+        if (codepoint < 0x250)
+            return Primary;
+        bool has;
+        lock (probe)
+            has = probe.ContainsGlyph(codepoint);
+        if (has)
+            return Primary;
+        return fallback.GetOrAdd(codepoint, FindFallback);
+    }
+
+    SKTypeface FindFallback(int codepoint)
+    {
+        var manager = SKFontManager.Default;
+        var face = manager.MatchCharacter(Primary.FamilyName, Style, FallbackLanguages, codepoint);
+        face ??= manager.MatchCharacter(null, Style, FallbackLanguages, codepoint);
+        return face ?? Primary;
+    }
+
+    static SKTypeface Resolve(IReadOnlyList<string> families, SKFontStyle style)
+    {
+        var manager = SKFontManager.Default;
+        foreach (var family in families)
+        {
+            var face = manager.MatchFamily(family, style);
+            if (
+                face != null
+                && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase)
+            )
+                return face;
+        }
+        return manager.MatchFamily(null, style) ?? SKTypeface.Default;
+    }
+
+    public override string ToString() =>
+        $"{Primary.FamilyName} {Weight}{(Italic ? " italic" : "")}";
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Engine.Tests.Ui;
+
+public class TextLayoutTests
+{
+    static readonly UiFont Font = UiFont.Get(900);
+
+    public static TheoryData<string, bool, float, float> Overlong =>
+        new()
+        {
+            // text, wrap, box width, box height
+            { "Congratulations", false, 120, 40 },
+            { "Score 24 with 3 arrows to win three stars on this stage", true, 200, 60 },
+            { "恭喜你获得了三颗星星和一个宝箱", true, 150, 50 },
+            { "Supercalifragilisticexpialidocious", true, 90, 80 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Overlong))]
+    public void Text_too_big_for_its_box_shrinks_until_every_line_fits(
+        string text,
+        bool wrap,
+        float w,
+        float h
+    )
+    {
+        var layout = TextLayout.Fit(
+            text,
+            new TextSettings(Font, 40, Wrap: wrap, Outline: 2),
+            new Vector2(w, h)
+        );
+        Assert.True(layout.FontSize < 40);
+        Assert.True(layout.Size.X <= w - 4 + 0.5f, $"width {layout.Size.X}");
+        Assert.True(layout.Size.Y <= h - 4 + 0.5f, $"height {layout.Size.Y}");
+        foreach (var run in layout.Runs)
+            Assert.InRange(run.X, 2 - 0.01f, w);
+        // Nothing is dropped.
+        Assert.Equal(
+            text.Replace(" ", ""),
+            string.Concat(layout.Runs.Select(r => r.Text)).Replace(" ", "")
+        );
+    }
+
+    [Fact]
+    public void Text_that_fits_keeps_its_size_and_is_placed_by_its_anchor()
+    {
+        var box = new Vector2(300, 100);
+        var left = TextLayout.Fit("Play", new TextSettings(Font, 30, TextAnchor.UpperLeft), box);
+        var right = TextLayout.Fit("Play", new TextSettings(Font, 30, TextAnchor.LowerRight), box);
+        Assert.Equal(30, left.FontSize);
+        Assert.False(left.Overflowed);
+        Assert.Equal(0, left.Runs[0].X, 0.01f);
+        Assert.Equal(300 - right.Size.X, right.Runs[0].X, 0.01f);
+        Assert.True(right.Runs[0].Baseline > left.Runs[0].Baseline + 40);
+    }
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_and_respects_line_breaks()
+    {
+        var s = new TextSettings(Font, 20, ShrinkToFit: false);
+        var one = TextLayout.Fit("Hit the bull's eye twice", s, new Vector2(1000, 200));
+        var narrow = TextLayout.Fit("Hit the bull's eye twice", s, new Vector2(90, 200));
+        var broken = TextLayout.Fit("Ready\nOPEN", s, new Vector2(1000, 200));
+        Assert.Equal(1, one.LineCount);
+        Assert.True(narrow.LineCount >= 3);
+        Assert.All(narrow.Runs, r => Assert.False(r.Text.StartsWith(' ')));
+        Assert.Equal(2, broken.LineCount);
+    }
+
+    [Fact]
+    public void Text_squeezed_below_the_minimum_size_reports_an_overflow()
+    {
+        var layout = TextLayout.Fit(
+            "A very long caption for a tiny box",
+            new TextSettings(Font, 30),
+            new Vector2(40, 12)
+        );
+        Assert.True(layout.Overflowed);
+        Assert.True(layout.FontSize < 10);
+    }
+
+    [Fact]
+    public void Characters_missing_from_the_main_face_come_from_a_face_that_has_them()
+    {
+        foreach (var ch in new[] { "中", "か", "한", "ب" })
+        {
+            int cp = char.ConvertToUtf32(ch, 0);
+            var face = Font.FaceFor(cp);
+            using var probe = new SkiaSharp.SKFont(face);
+            Assert.True(probe.ContainsGlyph(cp), $"{ch} drawn with {face.FamilyName}");
+        }
+        var mixed = TextLayout.Fit("Gold 金币", new TextSettings(Font, 20), new Vector2(400, 40));
+        Assert.True(mixed.Runs.Select(r => r.Face).Distinct().Count() >= 2);
+    }
+}
