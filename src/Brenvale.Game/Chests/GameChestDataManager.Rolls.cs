@@ -36,7 +36,8 @@ public partial class GameChestDataManager
     }
 
     /// <summary>A whole number between an entry's least and most cards, both included.</summary>
-    static int RollCount(ChestCardData cards, int i) => Rng.Range(cards.minCardCount[i], cards.maxCardCount[i] + 1);
+    static int RollCount(ChestCardData cards, int i) =>
+        Rng.Range(cards.minCardCount[i], cards.maxCardCount[i] + 1);
 
     /// <summary>The multiplayer gold factor, 1.2 to the power stage − 1, kept in single precision.</summary>
     static float MultyGoldFactor(int stage) => MathF.Pow(1.2f, stage - 1);
@@ -50,8 +51,14 @@ public partial class GameChestDataManager
         {
             if (i == count - 1)
             {
-                var n = left >= 2 ? left : left >= 0 ? 1 : Math.Max(1, RollCount(cards, i));
-                var id = cards.cardId[i] >= 0 ? cards.cardId[i] : DrawMultyEquip(row.type, stage, EquipQuality.normal);
+                var n =
+                    left >= 2 ? left
+                    : left >= 0 ? 1
+                    : Math.Max(1, RollCount(cards, i));
+                var id =
+                    cards.cardId[i] >= 0
+                        ? cards.cardId[i]
+                        : DrawMultyEquip(row.type, stage, EquipQuality.normal);
                 chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.normal, id, n));
                 continue;
             }
@@ -60,14 +67,26 @@ public partial class GameChestDataManager
                 case ChestAwardType.gold:
                 {
                     var n = RollCount(cards, i);
-                    if (row.type is ChestType.multiChest or ChestType.signChest or ChestType.freeReward)
+                    if (
+                        row.type
+                        is ChestType.multiChest
+                            or ChestType.signChest
+                            or ChestType.freeReward
+                    )
                         n = (int)(MultyGoldFactor(stage) * n);
-                    chestAwards.Add(new ChestAward(ChestAwardType.gold, cards.qa[i], -1, Math.Max(1, n)));
+                    chestAwards.Add(
+                        new ChestAward(ChestAwardType.gold, cards.qa[i], -1, Math.Max(1, n))
+                    );
                     break;
                 }
                 case ChestAwardType.diamonds:
                     chestAwards.Add(
-                        new ChestAward(ChestAwardType.diamonds, cards.qa[i], -1, Math.Max(1, RollCount(cards, i)))
+                        new ChestAward(
+                            ChestAwardType.diamonds,
+                            cards.qa[i],
+                            -1,
+                            Math.Max(1, RollCount(cards, i))
+                        )
                     );
                     break;
                 default:
@@ -88,15 +107,17 @@ public partial class GameChestDataManager
         {
             var id = row.type switch
             {
-                ChestType.multiChest or ChestType.multiStageGift => EquipDataManager.DrawOneExtralEquip(
-                    stage,
+                ChestType.multiChest or ChestType.multiStageGift =>
+                    EquipDataManager.DrawOneExtralEquip(stage, EquipQuality.epic),
+                ChestType.singleChest or ChestType.trainPassChest =>
+                    EquipDataManager.DrawExtralOneSingleEquip(
+                        GameDataManager.GetSingleStage(),
+                        EquipQuality.epic
+                    ),
+                _ => EquipDataManager.DrawOneExtralEquip(
+                    GameDataManager.GetMultiStage(),
                     EquipQuality.epic
                 ),
-                ChestType.singleChest or ChestType.trainPassChest => EquipDataManager.DrawExtralOneSingleEquip(
-                    GameDataManager.GetSingleStage(),
-                    EquipQuality.epic
-                ),
-                _ => EquipDataManager.DrawOneExtralEquip(GameDataManager.GetMultiStage(), EquipQuality.epic),
             };
             chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.epic, id, 1));
         }
@@ -105,11 +126,12 @@ public partial class GameChestDataManager
     static int DrawMultyEquip(ChestType type, int stage, EquipQuality quality) =>
         type switch
         {
-            ChestType.multiChest or ChestType.multiStageGift => EquipDataManager.DrawOneEquip(stage, quality),
-            ChestType.singleChest or ChestType.trainPassChest => EquipDataManager.DrawOneSingleEquip(
-                GameDataManager.GetSingleStage(),
+            ChestType.multiChest or ChestType.multiStageGift => EquipDataManager.DrawOneEquip(
+                stage,
                 quality
             ),
+            ChestType.singleChest or ChestType.trainPassChest =>
+                EquipDataManager.DrawOneSingleEquip(GameDataManager.GetSingleStage(), quality),
             _ => EquipDataManager.DrawOneEquip(GameDataManager.GetMultiStage(), quality),
         };
 
@@ -241,9 +263,18 @@ public partial class GameChestDataManager
     /// <summary>Appends the cards of a server chest {"coin", "diamond", "equips": [{"equipId", "count"}]} to a list.</summary>
     public void FillChestAwards(List<ChestAward> awards, JsonNode chest)
     {
-        awards.Add(new ChestAward(ChestAwardType.gold, CardQuality.normal, -1, chest["coin"].AsInt));
+        awards.Add(
+            new ChestAward(ChestAwardType.gold, CardQuality.normal, -1, chest["coin"].AsInt)
+        );
         if (chest.Has("diamond") && chest["diamond"].AsInt > 0)
-            awards.Add(new ChestAward(ChestAwardType.diamonds, CardQuality.excellent, -1, chest["diamond"].AsInt));
+            awards.Add(
+                new ChestAward(
+                    ChestAwardType.diamonds,
+                    CardQuality.excellent,
+                    -1,
+                    chest["diamond"].AsInt
+                )
+            );
         if (!chest.Has("equips"))
             return;
         foreach (var equip in chest["equips"].Items)
@@ -276,7 +307,10 @@ public partial class GameChestDataManager
                     trans.diamond = card.count;
                     break;
                 default:
-                    TransactionManager.AddEquipTrans(trans, new EquipTrans(card.awardId, card.count));
+                    TransactionManager.AddEquipTrans(
+                        trans,
+                        new EquipTrans(card.awardId, card.count)
+                    );
                     break;
             }
             if (isSaveChest)
@@ -297,14 +331,16 @@ public partial class GameChestDataManager
             return "0";
         var min = (int)(cards.minCardCount[i] * factor);
         var max = (int)(cards.maxCardCount[i] * factor);
-        return min == max ? min.ToString(System.Globalization.CultureInfo.InvariantCulture) : $"{min}~{max}";
+        return min == max ? Invariant.Text(min) : Invariant.Text(min) + "~" + Invariant.Text(max);
     }
 
     public string GetChestGoldSqure(int chestId) => GoldRangeText(chestId, 1f);
 
-    public string GetChestGoldSqureIncrt(int chestId, int stage) => GoldRangeText(chestId, MultyGoldFactor(stage));
+    public string GetChestGoldSqureIncrt(int chestId, int stage) =>
+        GoldRangeText(chestId, MultyGoldFactor(stage));
 
-    public string GetChestSingleGoldSqureIncrt(int chestId, int stg) => GoldRangeText(chestId, 1f + 0.1f * (stg / 20));
+    public string GetChestSingleGoldSqureIncrt(int chestId, int stg) =>
+        GoldRangeText(chestId, 1f + 0.1f * (stg / 20));
 
     int SumLeastCards(int id, CardQuality quality)
     {
@@ -320,7 +356,8 @@ public partial class GameChestDataManager
 
     public int GetLeastEpicCard(int id) => SumLeastCards(id, CardQuality.epic);
 
-    public int GetGoodCardCount(int chestId) => GetLeastRareCard(chestId) + GetLeastEpicCard(chestId);
+    public int GetGoodCardCount(int chestId) =>
+        GetLeastRareCard(chestId) + GetLeastEpicCard(chestId);
 
     /// <summary>Developer aid: logs every rolled card.</summary>
     public void PrintChestAwards()

@@ -4,7 +4,8 @@ public partial class GameChestDataManager
 {
     static DateTime Now => TimeManager.GetInstance().Now();
 
-    static double SecondsSince(string text) => DateText.TryParse(text, out var then) ? (Now - then).TotalSeconds : 0;
+    static double SecondsSince(string text) =>
+        Invariant.TryParseDate(text, out var then) ? (Now - then).TotalSeconds : 0;
 
     /// <summary>Recounts the stored sign chests from the time passed since the clock's start, which does not move.</summary>
     public void LoadSignChestCount()
@@ -13,7 +14,7 @@ public partial class GameChestDataManager
         if (signChestStart.Length == 0)
         {
             signChestCount = 1;
-            signChestStart = DateText.Format(Now);
+            signChestStart = Invariant.Text(Now);
             Prefs.SetString("signChestStart", signChestStart);
         }
         else
@@ -25,7 +26,8 @@ public partial class GameChestDataManager
             else if (c == 1)
                 c = e >= receiveCd ? 2 : 1;
             else
-                c = e >= 2 * receiveCd ? 2
+                c =
+                    e >= 2 * receiveCd ? 2
                     : e >= receiveCd ? 1
                     : 0;
             signChestCount = c;
@@ -39,7 +41,7 @@ public partial class GameChestDataManager
         if (signChestCount > 1 || SecondsSince(signChestStart) < receiveCd)
             return false;
         signChestCount++;
-        signChestStart = DateText.Format(Now);
+        signChestStart = Invariant.Text(Now);
         Prefs.SetInt("signChestCount", signChestCount);
         Prefs.SetString("signChestStart", signChestStart);
         return true;
@@ -48,7 +50,8 @@ public partial class GameChestDataManager
     /// <summary>True when a sign chest can be taken.</summary>
     public bool IsSignChestInCd() => signChestCount > 0;
 
-    public float GetSignCdTime() => signChestCount > 0 ? 0 : (float)(receiveCd - SecondsSince(signChestStart));
+    public float GetSignCdTime() =>
+        signChestCount > 0 ? 0 : (float)(receiveCd - SecondsSince(signChestStart));
 
     /// <summary>Uses one stored sign chest; taking one from a full store restarts the clock.</summary>
     public void ReceiveSignChest()
@@ -57,7 +60,7 @@ public partial class GameChestDataManager
             return;
         if (signChestCount == 2)
         {
-            signChestStart = DateText.Format(Now);
+            signChestStart = Invariant.Text(Now);
             Prefs.SetString("signChestStart", signChestStart);
         }
         signChestCount--;
@@ -81,7 +84,7 @@ public partial class GameChestDataManager
     public void SetLuckyStart()
     {
         luckyReceiveCount++;
-        luckyChestStart = DateText.Format(Now);
+        luckyChestStart = Invariant.Text(Now);
         Prefs.SetInt("luckyReceiveCount", luckyReceiveCount);
         Prefs.SetString("luckyChestStart", luckyChestStart);
     }

@@ -9,7 +9,10 @@ public partial class GameChestDataManager
     {
         isFreeSlotsFirst = Prefs.GetInt("isFreeSlotsFirst", 1);
         viewReduceChestTimes = Prefs.GetInt("viewReduceChestTimes", 0);
-        freeSlots = new FreeSoltlist { freeSlots = JsonUtil.ParseFreeSlots(Prefs.GetString("FreeSlots", "")) };
+        freeSlots = new FreeSoltlist
+        {
+            freeSlots = JsonUtil.ParseFreeSlots(Prefs.GetString("FreeSlots", "")),
+        };
         if (freeSlots.freeSlots.Count == 0)
         {
             for (var i = 0; i < freeSlotsCount; i++)
@@ -46,7 +49,8 @@ public partial class GameChestDataManager
 
     public FreeSolt GetFreeSlotData(int index) => freeSlots.freeSlots[index];
 
-    public int GetWaitUnlockFreeSlot() => freeSlots.freeSlots.FindIndex(s => s.status == FreeSlotStatus.waitUnlock);
+    public int GetWaitUnlockFreeSlot() =>
+        freeSlots.freeSlots.FindIndex(s => s.status == FreeSlotStatus.waitUnlock);
 
     /// <summary>Starts the wait of a locked chest; the one-at-a-time rule is the slot pop-up's.</summary>
     public bool WaitUnlockFreeSlot(int index)
@@ -55,7 +59,7 @@ public partial class GameChestDataManager
         if (slot.chestId < 1 || slot.status != FreeSlotStatus.locked)
             return false;
         slot.status = FreeSlotStatus.waitUnlock;
-        slot.starTime = DateText.Format(TimeManager.GetInstance().Now());
+        slot.starTime = Invariant.Text(TimeManager.GetInstance().Now());
         SaveFreeSlots();
         ResetAdvReduceTimes();
         return true;
@@ -67,7 +71,7 @@ public partial class GameChestDataManager
         var slot = freeSlots.freeSlots[index];
         if (slot.chestId <= 0)
             return 0;
-        var elapsed = DateText.TryParse(slot.starTime, out var start)
+        var elapsed = Invariant.TryParseDate(slot.starTime, out var start)
             ? (TimeManager.GetInstance().Now() - start).TotalSeconds
             : 0;
         var cut = index == GetWaitUnlockFreeSlot() ? VideoCut * viewReduceChestTimes : 0;

@@ -95,7 +95,11 @@ public partial class GameChestDataManager
     /// <summary>The single chest of a training level, clamped to the last.</summary>
     public GameChestData GetSingleChestData(int trainLev)
     {
-        var index = Math.Clamp(EquipDataManager.ChangeTrainingStageToMultyStage(trainLev), 0, singleChests.Count - 1);
+        var index = Math.Clamp(
+            EquipDataManager.ChangeTrainingStageToMultyStage(trainLev),
+            0,
+            singleChests.Count - 1
+        );
         return GetChestData(singleChests[index]);
     }
 
@@ -214,7 +218,8 @@ public partial class GameChestDataManager
         UIBaseManager.RizIderAdErorazAvar("chest/box_" + GetChestDigit(quality));
 
     /// <summary>Template of the animated chest that the chest show creates.</summary>
-    public string GetChestPrefabPath(ChestQuality quality) => "chest/chest_" + GetChestDigit(quality);
+    public string GetChestPrefabPath(ChestQuality quality) =>
+        "chest/chest_" + GetChestDigit(quality);
 
     public string GetQualityPath(CardQuality quality) =>
         UIBaseManager.RizIderAdErorazAvar(

@@ -44,5 +44,6 @@ public class NetManager : Component
     ) => NotBuilt.Yet();
 
     /// <summary>The journalled transaction of a reply, found by its sequence number and message id.</summary>
-    public TransactonData? GetTransSeqData(int cseq, string msgId) => NotBuilt.Yet<TransactonData?>(null);
+    public TransactonData? GetTransSeqData(int cseq, string msgId) =>
+        NotBuilt.Yet<TransactonData?>(null);
 }

@@ -31,7 +31,10 @@ public static class AchievementDataManager
         }
         achieveVersion = Prefs.GetInt("achieveVersion", 1);
         var stored = Prefs.GetIntArray("AchieveCompLevs") ?? [];
-        completeLev = [.. Enumerable.Range(0, achieveTypeCount).Select(i => i < stored.Length ? stored[i] : 0)];
+        completeLev =
+        [
+            .. Enumerable.Range(0, achieveTypeCount).Select(i => i < stored.Length ? stored[i] : 0),
+        ];
         SaveCompleteLevs();
         achieveShowOrder = [];
     }
@@ -54,7 +57,9 @@ public static class AchievementDataManager
         var taken = GetAchieveCompleteLev(type);
         if (taken >= rows.Count)
             return AchieveStatus.received;
-        return IsPassAchieveLev(type, taken + 1) ? AchieveStatus.completed : AchieveStatus.notComplete;
+        return IsPassAchieveLev(type, taken + 1)
+            ? AchieveStatus.completed
+            : AchieveStatus.notComplete;
     }
 
     public static int GetCanReceiveCount()
@@ -75,7 +80,8 @@ public static class AchievementDataManager
         return GetAchieveData(type, Math.Min(GetAchieveCompleteLev(type) + 1, rows.Count));
     }
 
-    public static AchievementData GetAchieveData(AchievementType type, int lev) => achievementDatas[Rows(type)[lev - 1] - 1];
+    public static AchievementData GetAchieveData(AchievementType type, int lev) =>
+        achievementDatas[Rows(type)[lev - 1] - 1];
 
     public static int GetAchieveCompleteLev(AchievementType type) => completeLev[(int)type - 1];
 
@@ -119,7 +125,14 @@ public static class AchievementDataManager
         SaveCompleteLevs();
         AddAchieveVersion();
         NetManager.GetInstance().SendMsgToWs("uua", null, null, 30f, 2);
-        UmengTrack.Track(TRACK_ID.achievement, 0, GetAchieveTypeString(type, completeLev[index]), "receive", 0, 0);
+        UmengTrack.Track(
+            TRACK_ID.achievement,
+            0,
+            GetAchieveTypeString(type, completeLev[index]),
+            "receive",
+            0,
+            0
+        );
     }
 
     /// <summary>Rebuilds the display order: kinds with a reward waiting, then open ones, then finished ones.</summary>
@@ -194,6 +207,6 @@ public static class AchievementDataManager
             AchievementType.trainChestCount => "trainChestCount_lev",
             _ => null,
         };
-        return prefix == null ? "none" : prefix + lev.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return prefix == null ? "none" : prefix + Invariant.Text(lev);
     }
 }

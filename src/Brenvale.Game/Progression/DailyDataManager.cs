@@ -63,7 +63,10 @@ public static class DailyDataManager
     static void CheckRefreshDailyTask()
     {
         lastDailyTime = Prefs.GetString("lastDailyTime", "");
-        if (TimeManager.GetInstance().IsDayRefresh(lastDailyTime) || GameDataManager.isNeedRefreshData)
+        if (
+            TimeManager.GetInstance().IsDayRefresh(lastDailyTime)
+            || GameDataManager.isNeedRefreshData
+        )
         {
             RefreshDailyTask();
             return;
@@ -227,7 +230,9 @@ public static class DailyDataManager
     {
         if (!BitMapManager.GetBitmap(completeBitmap, index))
             return TaskStatus.notComplete;
-        return BitMapManager.GetBitmap(receiveBitmap, index) ? TaskStatus.received : TaskStatus.completed;
+        return BitMapManager.GetBitmap(receiveBitmap, index)
+            ? TaskStatus.received
+            : TaskStatus.completed;
     }
 
     public static TaskStatus GetShowTaskStatus(int index)
@@ -248,7 +253,8 @@ public static class DailyDataManager
     public static DailyData? GetDailyDataInUse(int index) =>
         index < 0 || index >= dailyInuse.Count ? null : GetDailyData(dailyInuse[index]);
 
-    public static DailyData? GetDailyData(int id) => id <= 0 || id > dailyDatas.Count ? null : dailyDatas[id - 1];
+    public static DailyData? GetDailyData(int id) =>
+        id <= 0 || id > dailyDatas.Count ? null : dailyDatas[id - 1];
 
     public static int GetIndexOfCurTasks(TaskType type) => curTaskTypes.IndexOf((int)type);
 

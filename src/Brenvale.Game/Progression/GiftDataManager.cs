@@ -29,7 +29,11 @@ public static class GiftDataManager
     public static void LoadRechargeGiftData()
     {
         rechargeGiftDatas = JsonUtil.ParseRechargeGiftDatas();
-        BitMapManager.LoadLoacalBitmap(rechargeGiftDatas.Count, ref rechargeBitmap, "RechargeBitmap");
+        BitMapManager.LoadLoacalBitmap(
+            rechargeGiftDatas.Count,
+            ref rechargeBitmap,
+            "RechargeBitmap"
+        );
     }
 
     public static bool CheckHasNewGradeGift() => levCounts < GameDataManager.lev;
@@ -52,7 +56,8 @@ public static class GiftDataManager
 
     public static GiftData GetGiftData(int index) => giftDatas[index];
 
-    public static GiftData? GetGiftData(GiftType type) => giftDatas.FirstOrDefault(g => g.type == type);
+    public static GiftData? GetGiftData(GiftType type) =>
+        giftDatas.FirstOrDefault(g => g.type == type);
 
     /// <summary>The tier holding level-gift number <see cref="levCounts"/> + 1, for either gift; the first tier otherwise.</summary>
     public static GiftLevData GetGradeGiftLevData(GiftType type)
@@ -75,7 +80,8 @@ public static class GiftDataManager
     public static RechargeGiftData? GetRechargetGiftData(int index) =>
         index < 0 || index >= rechargeGiftDatas.Count ? null : rechargeGiftDatas[index];
 
-    public static bool IsRechargeGiftBuy(int index) => BitMapManager.GetBitmap(rechargeBitmap, index);
+    public static bool IsRechargeGiftBuy(int index) =>
+        BitMapManager.GetBitmap(rechargeBitmap, index);
 
     public static void SetRechargeGiftBuy(int index) =>
         BitMapManager.SetBitmap(rechargeBitmap, index, true, "RechargeBitmap");

@@ -19,10 +19,9 @@ public partial class LeagueLevDataManager
             if (Rng.Range(0, 2) == 1 || robotsLeft <= 0)
             {
                 int n;
-                do
-                    n = Rng.Range(1, 1000000);
+                do n = Rng.Range(1, 1000000);
                 while (n == GameDataManager.userId);
-                member.name = "player" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                member.name = "player" + Invariant.Text(n);
                 member.head = 1;
                 var q = Rng.Range(0, 5);
                 if (q <= 1)
@@ -30,13 +29,15 @@ public partial class LeagueLevDataManager
                 else if (q <= 3)
                     member.country = Rng.Range(1, CountryManager.GetCountryCount());
                 else
-                    member.country = CountryManager.selectIndex != 0 ? CountryManager.selectIndex : Rng.Range(1, 29);
+                    member.country =
+                        CountryManager.selectIndex != 0
+                            ? CountryManager.selectIndex
+                            : Rng.Range(1, 29);
             }
             else
             {
                 int index;
-                do
-                    index = Rng.Range(low, robotCount);
+                do index = Rng.Range(low, robotCount);
                 while (!usedRobots.Add(index));
                 var robot = RobotManager.GetRobot(index);
                 member.name = robot.name;
@@ -105,7 +106,9 @@ public partial class LeagueLevDataManager
             if (m.winning >= target)
                 continue;
             for (var k = 0; k < n; k++)
-                m.winning += (int)(target * 0.01f * (p < 0.1f ? Rng.Range(5, 11) : Rng.Range(5, 26)));
+                m.winning += (int)(
+                    target * 0.01f * (p < 0.1f ? Rng.Range(5, 11) : Rng.Range(5, 26))
+                );
             m.winning = Math.Min(m.winning, target);
             if (p >= 0.7f && target * 0.5f > m.winning)
                 m.winning = (int)(Rng.Range(50f, 61f) * target * 0.01f);

@@ -62,7 +62,10 @@ public partial class LeagueLevDataManager
         lastLeagueno = Prefs.GetInt("lastLeagueno", 0);
         leagueStatus = Prefs.GetInt("leagueStatus", 0);
         rank = Prefs.GetInt("weekWinningRank", 20);
-        lastLoadTrophiesRankTime = lastLoadLeagueWeekCountryRankTime = lastLoadLeagueWeekTotalRankTime = 0;
+        lastLoadTrophiesRankTime =
+            lastLoadLeagueWeekCountryRankTime =
+            lastLoadLeagueWeekTotalRankTime =
+                0;
         if (gameWeek == 0)
             Save("playerWeekAdd", playerWeekAdd = playerWeekWinning);
     }
@@ -86,12 +89,15 @@ public partial class LeagueLevDataManager
         seasonFinishTime = Prefs.GetString("seasonFinishTime", "");
         leagueMemberInfos = new LeagueMemberInfolist
         {
-            memberDatas = JsonUtil.ParseLeagueMenberString(Prefs.GetString("leagueMemberInfos", "")),
+            memberDatas = JsonUtil.ParseLeagueMenberString(
+                Prefs.GetString("leagueMemberInfos", "")
+            ),
         };
         OrderMemberInfo();
     }
 
-    public void AddPlayerWeekWinningsCatch(int count) => Save("playerWeekAdd", playerWeekAdd += count);
+    public void AddPlayerWeekWinningsCatch(int count) =>
+        Save("playerWeekAdd", playerWeekAdd += count);
 
     public void AddPlayerWeekWinnings()
     {
@@ -125,12 +131,13 @@ public partial class LeagueLevDataManager
 
     public int GetRealMemCount() => realList.Count;
 
-    public int GetMemberCount() => GameConfig.isOnline ? realList.Count : leagueMemberInfos.memberDatas.Count;
+    public int GetMemberCount() =>
+        GameConfig.isOnline ? realList.Count : leagueMemberInfos.memberDatas.Count;
 
     /// <summary>How far the season has run: about 0 at its start, 1 at its end, above 1 afterwards.</summary>
     public float GetLeagueFinishPercent()
     {
-        var r = DateText.TryParse(seasonFinishTime, out var finish)
+        var r = Invariant.TryParseDate(seasonFinishTime, out var finish)
             ? (float)(finish - TimeManager.GetInstance().Now()).TotalSeconds
             : 0f;
         return (secondsCountsOfWeek - r) / secondsCountsOfWeek;
@@ -140,7 +147,9 @@ public partial class LeagueLevDataManager
     static int Tenth(float p) => (int)(p * 100f * 0.1f);
 
     public bool IsLeagueWeekFinish() =>
-        GameConfig.isOnline ? leagueStatus == (int)LeagueStatus.finish : GetLeagueFinishPercent() >= 1;
+        GameConfig.isOnline
+            ? leagueStatus == (int)LeagueStatus.finish
+            : GetLeagueFinishPercent() >= 1;
 
     public int GetTrophiesCount() => trophiesRanks.Count;
 
@@ -167,11 +176,11 @@ public partial class LeagueLevDataManager
     /// <summary>Sets the season's end to the first weekly repetition of the anchor that is not earlier than now.</summary>
     public void AdjustLeagueFinishTime()
     {
-        DateText.TryParse(GameConfig.leagueFirstFinishTime, out var anchor);
+        Invariant.TryParseDate(GameConfig.leagueFirstFinishTime, out var anchor);
         var s = anchor - TimeManager.GetInstance().Now();
         var d = (int)s.TotalDays;
         var c = (float)s.TotalSeconds >= 0 ? -(d / 7) : -d / 7 + 1;
-        seasonFinishTime = DateText.Format(anchor.AddDays(7 * c));
+        seasonFinishTime = Invariant.Text(anchor.AddDays(7 * c));
         Prefs.SetString("seasonFinishTime", seasonFinishTime);
     }
 
@@ -186,7 +195,8 @@ public partial class LeagueLevDataManager
         return true;
     }
 
-    public void SaveMemberInfo() => Prefs.SetString("leagueMemberInfos", leagueMemberInfos.ToJson());
+    public void SaveMemberInfo() =>
+        Prefs.SetString("leagueMemberInfos", leagueMemberInfos.ToJson());
 
     /// <summary>The first division: season clock, 19 new members with their targets, and a clean week.</summary>
     public void GenearalLeagueMemberForFirstOpen()
@@ -235,8 +245,10 @@ public partial class LeagueLevDataManager
     }
 
     /// <summary>Season reward of a final rank: a chest id for ranks 1 to 3, or 0 (see <see cref="GetSeasonGold"/>).</summary>
-    public int GetSeasonChest(int finalRank) => finalRank is >= 1 and <= 3 ? 3 * leagueLevel - finalRank + 22 : 0;
+    public int GetSeasonChest(int finalRank) =>
+        finalRank is >= 1 and <= 3 ? 3 * leagueLevel - finalRank + 22 : 0;
 
     /// <summary>Season gold of a final rank: ranks 4 to 10 only.</summary>
-    public int GetSeasonGold(int finalRank) => finalRank is >= 4 and <= 10 ? leagueLevel * (8000 - 500 * finalRank) : 0;
+    public int GetSeasonGold(int finalRank) =>
+        finalRank is >= 4 and <= 10 ? leagueLevel * (8000 - 500 * finalRank) : 0;
 }

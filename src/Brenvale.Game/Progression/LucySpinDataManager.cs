@@ -98,7 +98,9 @@ public class LucySpinDataManager
     public bool CheckMustBigPrize()
     {
         Save("bigPrizeAdd", ++bigPrizeAdd);
-        var need = EquipDataManager.IsOwnedEquip(BigPrizeEquip) ? epicEquipeedWhenOwned : epicEquipNeedWhenNotOwned;
+        var need = EquipDataManager.IsOwnedEquip(BigPrizeEquip)
+            ? epicEquipeedWhenOwned
+            : epicEquipNeedWhenNotOwned;
         if (bigPrizeAdd < need)
             return false;
         Save("bigPrizeAdd", bigPrizeAdd = 0);
@@ -134,15 +136,22 @@ public class LucySpinDataManager
     float VideoCd => videoSpinUse < videoPinLimit ? videoMinSpinCd : videoSpinCd;
 
     public bool IsCanVideoSpin() =>
-        videoSpinTime.Length == 0 || TimeManager.GetInstance().GetLeftTime(videoSpinTime, VideoCd) <= 0;
+        videoSpinTime.Length == 0
+        || TimeManager.GetInstance().GetLeftTime(videoSpinTime, VideoCd) <= 0;
 
     public float GetVideoLefTime() =>
-        videoSpinTime.Length == 0 ? 0 : Math.Max(0, TimeManager.GetInstance().GetLeftTime(videoSpinTime, VideoCd));
+        videoSpinTime.Length == 0
+            ? 0
+            : Math.Max(0, TimeManager.GetInstance().GetLeftTime(videoSpinTime, VideoCd));
 
-    public string GetVideoCdString() => TimeManager.GetInstance().CalCutdownTimeString(GetVideoLefTime(), "");
+    public string GetVideoCdString() =>
+        TimeManager.GetInstance().CalCutdownTimeString(GetVideoLefTime(), "");
 
     public bool CanPopVideoBorder() =>
-        isPopVideoSpin == 0 && canFreeSpin != 1 && IsCanVideoSpin() && GameSDKManager.CanShowVideo() != 0;
+        isPopVideoSpin == 0
+        && canFreeSpin != 1
+        && IsCanVideoSpin()
+        && GameSDKManager.CanShowVideo() != 0;
 
     public void SetSpinShowCd()
     {

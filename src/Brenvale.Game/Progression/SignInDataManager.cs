@@ -26,7 +26,7 @@ public static class SignInDataManager
         if (!NeedRefresh())
             return;
         receiveCount = 0;
-        lastRefreshDateTime = DateText.Format(Today);
+        lastRefreshDateTime = Invariant.Text(Today);
         lastReciveDateTime = "";
         Prefs.SetInt("signRcvCount", receiveCount);
         Prefs.SetString("signLastRfrshDt", lastRefreshDateTime);
@@ -36,7 +36,7 @@ public static class SignInDataManager
     /// <summary>Whether a new Sunday-to-Saturday week has begun since the last refresh.</summary>
     public static bool NeedRefresh()
     {
-        if (!DateText.TryParse(lastRefreshDateTime, out var last))
+        if (!Invariant.TryParseDate(lastRefreshDateTime, out var last))
             return true;
         var today = Today;
         if (today.Year == last.Year)
@@ -58,7 +58,7 @@ public static class SignInDataManager
     /// <summary>The first claim of a week is always allowed; later ones need a new day and a count below today's weekday.</summary>
     public static bool CheckCanReceive()
     {
-        if (!DateText.TryParse(lastReciveDateTime, out var last))
+        if (!Invariant.TryParseDate(lastReciveDateTime, out var last))
             return true;
         if (receiveCount >= signDatas.Count)
             return false;
@@ -71,13 +71,15 @@ public static class SignInDataManager
     public static void ReceiveSign()
     {
         receiveCount++;
-        lastReciveDateTime = DateText.Format(Today);
+        lastReciveDateTime = Invariant.Text(Today);
         Prefs.SetInt("signRcvCount", receiveCount);
         Prefs.SetString("signLastRcvDt", lastReciveDateTime);
     }
 
     public static SignInData? GetSignData(int index) =>
-        receiveCount < signDatas.Count && index >= 0 && index < signDatas.Count ? signDatas[index] : null;
+        receiveCount < signDatas.Count && index >= 0 && index < signDatas.Count
+            ? signDatas[index]
+            : null;
 
     public static int GetSignDataCount() => signDatas.Count;
 }

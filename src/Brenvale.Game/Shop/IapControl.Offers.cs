@@ -57,7 +57,8 @@ public partial class IapControl
         Prefs.SetInt(key, value);
     }
 
-    public void SaleFirstPurchase() => SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", Saled);
+    public void SaleFirstPurchase() =>
+        SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", Saled);
 
     public void SaleMultiEpicGift() => SetStatus(ref multiEpicStatus, "multiEpicStatus", Saled);
 
@@ -65,9 +66,11 @@ public partial class IapControl
 
     public void SaleMagicHeadGift() => SetStatus(ref magicHeadStatus, "magicHeadStatus", Saled);
 
-    public void SaleUnlimitedEngergy() => SetStatus(ref unlimitedEngergy, "unlimitedEngergy", Saled);
+    public void SaleUnlimitedEngergy() =>
+        SetStatus(ref unlimitedEngergy, "unlimitedEngergy", Saled);
 
-    public void SaleDoubleReward() => SetStatus(ref doubleRewardEngergy, "doubleRewardEngergy", Saled);
+    public void SaleDoubleReward() =>
+        SetStatus(ref doubleRewardEngergy, "doubleRewardEngergy", Saled);
 
     // Any state but on sale counts as owned, as the shop and the stamina and reward code expect.
     public bool IsMutiEpicGiftSaled() => multiEpicStatus != Saling;
@@ -82,17 +85,23 @@ public partial class IapControl
 
     public bool IsFirstPurchaseSaling() => firstPurchaseStatus == Saling;
 
-    public void SetFirstPurchaseStatus(int value) => SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", value);
+    public void SetFirstPurchaseStatus(int value) =>
+        SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", value);
 
-    public void SetMultiEpicStatus(int value) => SetStatus(ref multiEpicStatus, "multiEpicStatus", value);
+    public void SetMultiEpicStatus(int value) =>
+        SetStatus(ref multiEpicStatus, "multiEpicStatus", value);
 
-    public void SetTrainEpicStatus(int value) => SetStatus(ref trainEpicStatus, "trainEpicStatus", value);
+    public void SetTrainEpicStatus(int value) =>
+        SetStatus(ref trainEpicStatus, "trainEpicStatus", value);
 
-    public void SetUnlimitedEngergyStatus(int value) => SetStatus(ref unlimitedEngergy, "unlimitedEngergy", value);
+    public void SetUnlimitedEngergyStatus(int value) =>
+        SetStatus(ref unlimitedEngergy, "unlimitedEngergy", value);
 
-    public void SetDoubleRewardEngergy(int value) => SetStatus(ref doubleRewardEngergy, "doubleRewardEngergy", value);
+    public void SetDoubleRewardEngergy(int value) =>
+        SetStatus(ref doubleRewardEngergy, "doubleRewardEngergy", value);
 
-    public void SetMagicHeadStatus(int value) => SetStatus(ref magicHeadStatus, "magicHeadStatus", value);
+    public void SetMagicHeadStatus(int value) =>
+        SetStatus(ref magicHeadStatus, "magicHeadStatus", value);
 
     /// <summary>Copies the server's stage gift statuses; a list shorter than the local one is refused.</summary>
     public void SetMultiStageListStatus(List<int> list)
@@ -141,7 +150,8 @@ public partial class IapControl
             ? 0
             : TimeManager.GetInstance().GetLeftTime(firstPurchaseStart, firstPurchaseExpireTime);
 
-    static bool IsGiftStage(int stage) => stage >= 2 && stage <= GameDataManager.GetMultiTrophyCount();
+    static bool IsGiftStage(int stage) =>
+        stage >= 2 && stage <= GameDataManager.GetMultiTrophyCount();
 
     public void UnlockNewStageGift(int stage)
     {
@@ -242,7 +252,12 @@ public partial class IapControl
 
     /// <summary>Seconds left of a stage gift's sale, not below 0; a gift without a start counts as just started.</summary>
     public float GetStageGiftLeftTime(int stage) =>
-        Math.Max(0, TimeManager.GetInstance().GetLeftTime(multiStageSaleStart[stage - 2], multiStageExpireTime));
+        Math.Max(
+            0,
+            TimeManager
+                .GetInstance()
+                .GetLeftTime(multiStageSaleStart[stage - 2], multiStageExpireTime)
+        );
 
     public bool IsMutiStageSaled(int stage) => multiStageSaleStatus[stage - 2] != Saling;
 }

@@ -12,7 +12,10 @@ public partial class IapControl
         var order = new IapOrderData
         {
             iId = iapId,
-            orderId = billingOrder.ToString("D8", System.Globalization.CultureInfo.InvariantCulture),
+            orderId = billingOrder.ToString(
+                "D8",
+                System.Globalization.CultureInfo.InvariantCulture
+            ),
             productId = GetIapData(iapId)?.productid ?? "",
             start = TimeManager.GetInstance().NowLocalString(),
             iapCallback = callback,
@@ -23,7 +26,8 @@ public partial class IapControl
         return order;
     }
 
-    public IapOrderData? GetIapOrder(string oid) => orderIapDatas.FirstOrDefault(o => o.orderId == oid);
+    public IapOrderData? GetIapOrder(string oid) =>
+        orderIapDatas.FirstOrDefault(o => o.orderId == oid);
 
     public bool IsContainsOrder(string orderId) => GetIapOrder(orderId) != null;
 
@@ -102,7 +106,11 @@ public partial class IapControl
             return losts;
         foreach (var item in node.Items)
             losts.Add(
-                new IapLostData { iapId = item["iapId"].AsInt, chest = item.Has("chest") ? item["chest"] : null }
+                new IapLostData
+                {
+                    iapId = item["iapId"].AsInt,
+                    chest = item.Has("chest") ? item["chest"] : null,
+                }
             );
         return losts;
     }
@@ -175,7 +183,14 @@ public partial class IapControl
         var row = GetIapData(iapId)!;
         NetManager
             .GetInstance()
-            .SendTransToWs(row.msgId ?? "", GenenralTransData(row), LostTransSucCallback, null, 20f, false);
+            .SendTransToWs(
+                row.msgId ?? "",
+                GenenralTransData(row),
+                LostTransSucCallback,
+                null,
+                20f,
+                false
+            );
     }
 
     /// <summary>Records the acknowledged transaction as a lost purchase, whatever the reply's code.</summary>
@@ -184,7 +199,9 @@ public partial class IapControl
         var entry = NetManager.GetInstance().GetTransSeqData(ack.cseq, ack.msgId);
         if (entry == null)
         {
-            Log.Error($"failed in lost callback: trans seq is null:cseq={ack.cseq},msgid={ack.msgId}");
+            Log.Error(
+                $"failed in lost callback: trans seq is null:cseq={ack.cseq},msgid={ack.msgId}"
+            );
             return;
         }
         AddIapLosts(entry.iId, entry.chest == null ? null : ChestToJson(entry.chest));
@@ -206,7 +223,9 @@ public partial class IapControl
                     node.Add("diamond", card.count);
                     break;
                 default:
-                    equips.Add(JsonNode.NewObject().Add("equipId", card.awardId).Add("count", card.count));
+                    equips.Add(
+                        JsonNode.NewObject().Add("equipId", card.awardId).Add("count", card.count)
+                    );
                     break;
             }
         }

@@ -134,7 +134,9 @@ public partial class IapControl : Component
     public void ProductsCallback(JsonNode products) => m_pruducts = products;
 
     public bool IsLoadProductsSuc() =>
-        loadPriductsStatus == LoadProductsStatus.loadSuccess && m_pruducts != null && m_pruducts.Count > 0;
+        loadPriductsStatus == LoadProductsStatus.loadSuccess
+        && m_pruducts != null
+        && m_pruducts.Count > 0;
 
     public int GetIapDataCount() => iapDatas.Count;
 
@@ -177,7 +179,9 @@ public partial class IapControl : Component
     public void DoIapTrans(int iapId, Action<NetAckData>? ack)
     {
         var row = GetIapData(iapId)!;
-        NetManager.GetInstance().SendTransToWs(row.msgId ?? "", GenenralTransData(row), ack, null, 20f, false);
+        NetManager
+            .GetInstance()
+            .SendTransToWs(row.msgId ?? "", GenenralTransData(row), ack, null, 20f, false);
     }
 
     /// <summary>The transaction record of a product: its price and grants, with any chest rolled now.</summary>
@@ -196,7 +200,10 @@ public partial class IapControl : Component
                     trans.coin = content.count;
                     break;
                 case AwardType.equip:
-                    TransactionManager.AddEquipTrans(trans, new EquipTrans(content.awId, content.count));
+                    TransactionManager.AddEquipTrans(
+                        trans,
+                        new EquipTrans(content.awId, content.count)
+                    );
                     break;
                 case AwardType.chest:
                     var chests = GameChestDataManager.GetInstance();

@@ -142,7 +142,8 @@ public class PopDataManager
     public void AddDoubleBtnPopCount() => Save("doubleBtnPopCount", ++doubleBtnPopCount);
 
     public bool IsPopFailedEquip() =>
-        GameDataManager.gameFailedTime >= GameConfig.failtimeToPush && failedEquipPopCount <= failedEquipPopTotal - 1;
+        GameDataManager.gameFailedTime >= GameConfig.failtimeToPush
+        && failedEquipPopCount <= failedEquipPopTotal - 1;
 
     public void AddFailedEquipCount() => Save("failedEquipPopCount", ++failedEquipPopCount);
 
@@ -166,7 +167,8 @@ public class PopDataManager
 
     public bool IsShowStageFeeBtn() => stageOfferFeePopCount == 1;
 
-    public void SetStageFeeOfferFeeSaled() => Save("stageOfferFeePopCount", stageOfferFeePopCount = 2);
+    public void SetStageFeeOfferFeeSaled() =>
+        Save("stageOfferFeePopCount", stageOfferFeePopCount = 2);
 
     public bool IsPopStageLastProm() => stageLastPromPopCount < stageLastPromPoTotal;
 

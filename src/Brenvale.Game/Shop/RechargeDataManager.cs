@@ -50,7 +50,9 @@ public static class RechargeDataManager
                 {
                     var entry = m_pruducts[row.productid ?? ""];
                     var price = entry["price"];
-                    row.price = entry.IsAbsent ? "" : (price.AsString ?? price.ToString()).Replace("\"", "");
+                    row.price = entry.IsAbsent
+                        ? ""
+                        : (price.AsString ?? price.ToString()).Replace("\"", "");
                 }
                 loadPriductsStatus = LoadProductsStatus.loadSuccess;
                 yield break;
@@ -67,7 +69,9 @@ public static class RechargeDataManager
     public static void ProductsCallback(JsonNode products) => m_pruducts = products;
 
     public static bool IsLoadProductsSuc() =>
-        loadPriductsStatus == LoadProductsStatus.loadSuccess && m_pruducts != null && m_pruducts.Count > 0;
+        loadPriductsStatus == LoadProductsStatus.loadSuccess
+        && m_pruducts != null
+        && m_pruducts.Count > 0;
 
     static T? At<T>(List<T> list, int i)
         where T : class => i < 0 || i >= list.Count ? null : list[i];
@@ -107,9 +111,12 @@ public static class RechargeDataManager
             list[i].price = price;
     }
 
-    public static void SetPayDataLocalPrice(int i, string price) => SetPrice(rechargeDataList, i, price);
+    public static void SetPayDataLocalPrice(int i, string price) =>
+        SetPrice(rechargeDataList, i, price);
 
-    public static void SetGoldDataLocalPrice(int i, string price) => SetPrice(goldDataList, i, price);
+    public static void SetGoldDataLocalPrice(int i, string price) =>
+        SetPrice(goldDataList, i, price);
 
-    public static void SetDiamondDataLocalPrice(int i, string price) => SetPrice(diamondDataList, i, price);
+    public static void SetDiamondDataLocalPrice(int i, string price) =>
+        SetPrice(diamondDataList, i, price);
 }

@@ -46,7 +46,10 @@ public class ChestSlotTests
         for (var i = 0; i < 4; i++)
             Assert.True(chests.AddFreeSlot(1, 2));
         Assert.Equal(FreeSlotStatus.unlock, chests.GetFreeSlotData(0).status);
-        Assert.All(chests.freeSlots.freeSlots.Skip(1), s => Assert.Equal(FreeSlotStatus.locked, s.status));
+        Assert.All(
+            chests.freeSlots.freeSlots.Skip(1),
+            s => Assert.Equal(FreeSlotStatus.locked, s.status)
+        );
         Assert.False(chests.AddFreeSlot(2, 2));
 
         Assert.True(chests.ReceiveFreeSlot(0));

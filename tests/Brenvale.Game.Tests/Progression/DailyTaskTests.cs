@@ -60,7 +60,7 @@ public class DailyTaskTests
         clock.Advance(TimeSpan.FromHours(1));
         Start();
         Assert.Equal(0, DailyDataManager.GetCompPercetCount(TaskType.hitEye));
-        Assert.Equal(DateText.Format(clock.LocalNow), Prefs.GetString("lastDailyTime"));
+        Assert.Equal(Invariant.Text(clock.LocalNow), Prefs.GetString("lastDailyTime"));
     }
 
     [Fact]

@@ -14,9 +14,17 @@ public class GiftBoxTests
             new GiftData
             {
                 type = GiftType.gradeLev,
-                levDatas = [new GiftLevData { min = 3, max = 3 }, new GiftLevData { min = 2, max = 2 }],
+                levDatas =
+                [
+                    new GiftLevData { min = 3, max = 3 },
+                    new GiftLevData { min = 2, max = 2 },
+                ],
             },
-            new GiftData { type = GiftType.winGame, levDatas = [new GiftLevData { min = 1, max = 99 }] },
+            new GiftData
+            {
+                type = GiftType.winGame,
+                levDatas = [new GiftLevData { min = 1, max = 99 }],
+            },
         ];
         GiftDataManager.LoadLevupGift();
         GiftDataManager.winCounts = 0;

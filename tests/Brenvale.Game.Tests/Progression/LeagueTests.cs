@@ -43,7 +43,7 @@ public class LeagueTests
     [InlineData("12/29/2026 10:59:00 AM", "12/29/2026 11:00:00 AM")]
     public void Seasons_end_on_the_next_tuesday_at_eleven(string now, string finish)
     {
-        DateText.TryParse(now, out var moment);
+        Invariant.TryParseDate(now, out var moment);
         Fresh(moment);
         var league = League();
         league.AdjustLeagueFinishTime();
@@ -71,7 +71,9 @@ public class LeagueTests
         var league = League();
         league.leagueMemberInfos.memberDatas =
         [
-            .. Enumerable.Range(0, 19).Select(i => new LeagueMemberInfo { winning = (19 - i) * 100 }),
+            .. Enumerable
+                .Range(0, 19)
+                .Select(i => new LeagueMemberInfo { winning = (19 - i) * 100 }),
         ];
         league.OrderMemberInfo();
         league.playerWeekWinning = 1500;
@@ -114,7 +116,10 @@ public class LeagueTests
     {
         Fresh(new DateTime(2026, 12, 28, 12, 0, 0));
         var league = League();
-        league.leagueMemberInfos.memberDatas = [.. Enumerable.Range(0, 19).Select(_ => new LeagueMemberInfo())];
+        league.leagueMemberInfos.memberDatas =
+        [
+            .. Enumerable.Range(0, 19).Select(_ => new LeagueMemberInfo()),
+        ];
         league.OrderMemberInfo();
         league.playerWeekWinning = 100;
         league.SetPlayerLeagueLev(7);

@@ -13,9 +13,13 @@ public class SignInTests
     [InlineData("12/30/2026 9:00:00 AM", "1/3/2027 9:00:00 AM", false)]
     [InlineData("12/30/2026 9:00:00 AM", "1/6/2027 9:00:00 AM", true)]
     [InlineData("", "1/6/2027 9:00:00 AM", true)]
-    public void A_new_week_begins_on_sunday_or_seven_days_on(string refreshed, string today, bool fresh)
+    public void A_new_week_begins_on_sunday_or_seven_days_on(
+        string refreshed,
+        string today,
+        bool fresh
+    )
     {
-        DateText.TryParse(today, out var now);
+        Invariant.TryParseDate(today, out var now);
         GameState.Fresh(now);
         SignInDataManager.lastRefreshDateTime = refreshed;
         Assert.Equal(fresh, SignInDataManager.NeedRefresh());
@@ -26,7 +30,10 @@ public class SignInTests
     {
         // Tuesday 29 December 2026: two claims made, the last today.
         var clock = GameState.Fresh(new DateTime(2026, 12, 29, 9, 0, 0));
-        SignInDataManager.signDatas = [.. Enumerable.Range(1, 7).Select(i => new SignInData { id = i, award = i })];
+        SignInDataManager.signDatas =
+        [
+            .. Enumerable.Range(1, 7).Select(i => new SignInData { id = i, award = i }),
+        ];
         SignInDataManager.receiveCount = 1;
         SignInDataManager.lastReciveDateTime = "12/28/2026 9:00:00 AM";
         Assert.True(SignInDataManager.CheckCanReceive());

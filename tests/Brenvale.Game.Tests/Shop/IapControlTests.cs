@@ -33,7 +33,10 @@ public class IapControlTests
         Assert.Equal(1, Prefs.GetInt("billingOrder"));
 
         var reloaded = Iap();
-        Assert.Equal(["00000001", "99999999", "00000001"], reloaded.orderIapDatas.Select(o => o.orderId));
+        Assert.Equal(
+            ["00000001", "99999999", "00000001"],
+            reloaded.orderIapDatas.Select(o => o.orderId)
+        );
         Assert.All(reloaded.orderIapDatas, o => Assert.Equal("pack1", o.productId));
     }
 
@@ -50,7 +53,9 @@ public class IapControlTests
     [Fact]
     public void A_stored_order_without_id_or_repeat_takes_the_defaults()
     {
-        var order = Assert.Single(IapControl.ConverStringToOrder("[{\"oid\":\"00000007\",\"pid\":\"p\",\"start\":\"\"}]"));
+        var order = Assert.Single(
+            IapControl.ConverStringToOrder("[{\"oid\":\"00000007\",\"pid\":\"p\",\"start\":\"\"}]")
+        );
         Assert.Equal(-1, order.iId);
         Assert.Equal(0, order.repeat);
     }
@@ -84,7 +89,12 @@ public class IapControlTests
         Fresh();
         var iap = Iap();
         iap.AddIapLosts(3, null);
-        iap.AddIapLosts(4, IapControl.ChestToJson([new ChestAward(ChestAwardType.gold, CardQuality.normal, -1, 200)]));
+        iap.AddIapLosts(
+            4,
+            IapControl.ChestToJson(
+                [new ChestAward(ChestAwardType.gold, CardQuality.normal, -1, 200)]
+            )
+        );
         iap.AddIapLosts(5, null);
         iap.PopIapLosts();
 
@@ -126,13 +136,13 @@ public class IapControlTests
     {
         var clock = Fresh();
         var iap = Iap();
-        var eightDaysAgo = DateText.Format(clock.LocalNow.AddDays(-8));
-        var twoDaysAgo = DateText.Format(clock.LocalNow.AddDays(-2));
+        var eightDaysAgo = Invariant.Text(clock.LocalNow.AddDays(-8));
+        var twoDaysAgo = Invariant.Text(clock.LocalNow.AddDays(-2));
         iap.multiStageSaleStatus = [0, 0, 3];
         iap.multiStageSaleStart = [eightDaysAgo, twoDaysAgo, ""];
         iap.CheckHasStageGiftExpire();
         Assert.Equal([1, 0, 3], iap.multiStageSaleStatus);
-        Assert.Equal(DateText.Format(clock.LocalNow), iap.multiStageSaleStart[1]);
+        Assert.Equal(Invariant.Text(clock.LocalNow), iap.multiStageSaleStart[1]);
         Assert.Equal(3, iap.GetMultiStageGift());
         Assert.True(iap.IsMutiStageSaled(4));
     }

@@ -21,7 +21,13 @@ public static class ClassicDataManager
     public static int arrowCount;
     public static int[] selfScore = new int[4];
     public static int[] otherScore = new int[4];
-    public static GameResult[] isWin = [GameResult.win, GameResult.win, GameResult.win, GameResult.win];
+    public static GameResult[] isWin =
+    [
+        GameResult.win,
+        GameResult.win,
+        GameResult.win,
+        GameResult.win,
+    ];
 
     /// <summary>0 while the side that shoots first is at the line, 1 while the other side is.</summary>
     public static int curPlayerIndex;
@@ -111,7 +117,11 @@ public static class ClassicDataManager
     /// <summary>The first three Classic games use their stage's first three variants in turn; later games a random one.</summary>
     public static void GeneralCurChildLevel()
     {
-        if (curLevel < 1 || curLevel > classicSoloDatas.Count || curLevel > classicLevDataGroupByStage.Count)
+        if (
+            curLevel < 1
+            || curLevel > classicSoloDatas.Count
+            || curLevel > classicLevDataGroupByStage.Count
+        )
             return;
         var n = GameDataManager.classicPlayCount;
         var pool = classicLevDataGroupByStage[curLevel - 1];
@@ -161,7 +171,8 @@ public static class ClassicDataManager
             otherScore[gameRound - 1] += score;
     }
 
-    public static int GetScore(bool isSelf) => isSelf ? selfScore[gameRound - 1] : otherScore[gameRound - 1];
+    public static int GetScore(bool isSelf) =>
+        isSelf ? selfScore[gameRound - 1] : otherScore[gameRound - 1];
 
     static int DistSlot(bool isSelf)
     {

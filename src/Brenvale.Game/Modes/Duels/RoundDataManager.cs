@@ -107,7 +107,11 @@ public static class RoundDataManager
     /// <summary>The first three duels of an arena use its first three variants in turn; later duels a random one.</summary>
     public static void GeneralCurChildLevel()
     {
-        if (curLevel < 1 || curLevel > roundDatas.Count || curLevel > roundLevDataGroupByStage.Count)
+        if (
+            curLevel < 1
+            || curLevel > roundDatas.Count
+            || curLevel > roundLevDataGroupByStage.Count
+        )
             return;
         var group = roundLevDataGroupByStage[curLevel - 1];
         if (group.Count == 0)
@@ -156,7 +160,8 @@ public static class RoundDataManager
         return isSelf ? self - 1 : 2 - self;
     }
 
-    public static void SetExtalDist(bool isSelf, float extralDist) => extraDist[DistSlot(isSelf)] = extralDist;
+    public static void SetExtalDist(bool isSelf, float extralDist) =>
+        extraDist[DistSlot(isSelf)] = extralDist;
 
     public static float GetExtalDist(bool isSelf) => extraDist[DistSlot(isSelf)];
 

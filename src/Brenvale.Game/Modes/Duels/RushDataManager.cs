@@ -68,9 +68,11 @@ public static class RushDataManager
 
     public static int GetRushDataCount() => rushDatas.Count;
 
-    public static RushData? GetRushData(int id) => id < 1 || id > rushDatas.Count ? null : rushDatas[id - 1];
+    public static RushData? GetRushData(int id) =>
+        id < 1 || id > rushDatas.Count ? null : rushDatas[id - 1];
 
-    public static RushData? GetCurRushData() => rushDatas.Count == 0 ? null : rushDatas[curLevel - 1];
+    public static RushData? GetCurRushData() =>
+        rushDatas.Count == 0 ? null : rushDatas[curLevel - 1];
 
     public static int GetCurGameFee() => rushDatas[curLevel - 1].fee;
 
@@ -168,7 +170,8 @@ public static class RushDataManager
         Prefs.SetInt("continuityRushLose", continuityRushLose);
     }
 
-    public static int CalAiOneShootResult() => IsNormPlay() ? CalNormPalyResult() : CalFaultPalyResult();
+    public static int CalAiOneShootResult() =>
+        IsNormPlay() ? CalNormPalyResult() : CalFaultPalyResult();
 
     static GameAiMatch CurAiRow() => rushAiMatchDatas[curAiLev - 1];
 

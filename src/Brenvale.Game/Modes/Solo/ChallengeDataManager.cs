@@ -101,7 +101,9 @@ public static class ChallengeDataManager
     {
         if (r == rank)
             curRankList.Add(new CurRoundRankRst(PlayerId, rank));
-        curRankList.Add(new CurRoundRankRst(AIChallegeDataManager.GetIdByRank(r), r < rank ? r : r + 1));
+        curRankList.Add(
+            new CurRoundRankRst(AIChallegeDataManager.GetIdByRank(r), r < rank ? r : r + 1)
+        );
     }
 
     public static void UpdateRankListWhenFirstSeven()

@@ -68,7 +68,8 @@ public class GameDrawPrize : Component
         return l <= 0 && PrizeDataManager.GetEquipPrize() == null;
     }
 
-    public bool IsWinEquip() => PrizeDataManager.GetEquipPrize() == null && (lefGiftCount <= 0 || winCount > 3);
+    public bool IsWinEquip() =>
+        PrizeDataManager.GetEquipPrize() == null && (lefGiftCount <= 0 || winCount > 3);
 
     public PrizeInfo FirstDraw() =>
         new()
@@ -151,7 +152,10 @@ public class GameDrawPrize : Component
             : k < 250 ? 2
             : k < 400 ? 1
             : 0;
-        var id = EquipDataManager.GetPrizeEquip(group, Rng.Range(0, EquipDataManager.GetPrizeStarEquipCount(group)));
+        var id = EquipDataManager.GetPrizeEquip(
+            group,
+            Rng.Range(0, EquipDataManager.GetPrizeStarEquipCount(group))
+        );
         return EquipDataManager.IsOwnedThisEquip(id) ? -1 : id;
     }
 

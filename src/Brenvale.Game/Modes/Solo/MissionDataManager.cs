@@ -163,7 +163,7 @@ public static class MissionDataManager
     }
 
     public static void GeneralNetMissionBitMap() =>
-        netMissionBitmap = string.Join(",", mapsetMission.Select(w => w.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        netMissionBitmap = string.Join(",", mapsetMission.Select(w => Invariant.Text(w)));
 
     /// <summary>The bit set for "smbm", rebuilt from the saved words so an upload before any completion carries them.</summary>
     public static string GetNetBitMap()
@@ -182,7 +182,7 @@ public static class MissionDataManager
         var words = new int[Math.Max(parts.Length, stored.Length)];
         for (var i = 0; i < parts.Length; i++)
         {
-            if (int.TryParse(parts[i], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var word))
+            if (Invariant.TryParseInt(parts[i], out var word))
                 words[i] = word;
             else
                 Log.Error("SyncBitMap failed,netBitMap=" + netBitMap);

@@ -45,14 +45,16 @@ public static class PrizeDataManager
 
     public static int GetPrizeDataCount() => prizeDatas.Count;
 
-    public static GameLevData? GetPrizeData(int id) => id < 1 || id > prizeDatas.Count ? null : prizeDatas[id - 1];
+    public static GameLevData? GetPrizeData(int id) =>
+        id < 1 || id > prizeDatas.Count ? null : prizeDatas[id - 1];
 
     public static int GetPrizeCount() => prizesThisGame.Count;
 
     public static PrizeInfo? GetPrize(int index) =>
         index < 0 || index >= prizesThisGame.Count ? null : prizesThisGame[index];
 
-    public static PrizeInfo? GetEquipPrize() => prizesThisGame.FirstOrDefault(p => p.awardType == AwardType.equip);
+    public static PrizeInfo? GetEquipPrize() =>
+        prizesThisGame.FirstOrDefault(p => p.awardType == AwardType.equip);
 
     public static void AddNewPrize(PrizeInfo prize) => prizesThisGame.Add(prize);
 

@@ -44,7 +44,8 @@ public class ClassicOnlineDataManager
     public GameResultCode resultCode;
     public List<GameResult> setResult = [];
 
-    public static ClassicOnlineDataManager GetInstance() => instance ??= new ClassicOnlineDataManager();
+    public static ClassicOnlineDataManager GetInstance() =>
+        instance ??= new ClassicOnlineDataManager();
 
     public void ReadConf()
     {
@@ -100,7 +101,8 @@ public class ClassicOnlineDataManager
 
     public ClassicOnlineData GetCurGameData() => classicOnlineDatas[stage - 1];
 
-    public ClassicLevData GetCurLevData() => classicLevDatas[classicLevDataGroupByStage[stage - 1][stageLev - 1]];
+    public ClassicLevData GetCurLevData() =>
+        classicLevDatas[classicLevDataGroupByStage[stage - 1][stageLev - 1]];
 
     /// <summary>The set's record; every overtime set uses the fourth.</summary>
     public ClassicRoundData? GetCurRoundData()
@@ -114,7 +116,8 @@ public class ClassicOnlineDataManager
 
     public bool IsMyTurn() => turn == selfTurn;
 
-    public int GetPlayerIdByTurn(int t) => GameRoomDataManager.GetInstance().whoFirst == 1 ? t : 3 - t;
+    public int GetPlayerIdByTurn(int t) =>
+        GameRoomDataManager.GetInstance().whoFirst == 1 ? t : 3 - t;
 
     public int GetCurTurnPlayerId() => GetPlayerIdByTurn(turn);
 
@@ -160,7 +163,8 @@ public class ClassicOnlineDataManager
 
     public int GetSetScore(bool isSelf) => GetSetScoreByTurn(isSelf ? selfTurn : 3 - selfTurn);
 
-    public float GetCurExtalDist(bool isSelf) => GetExtalDistByTurn(isSelf ? selfTurn : 3 - selfTurn);
+    public float GetCurExtalDist(bool isSelf) =>
+        GetExtalDistByTurn(isSelf ? selfTurn : 3 - selfTurn);
 
     public int GetSetScoreByTurn(int t) => PlayerOfTurn(t).totalScore[set - 1];
 

@@ -12,7 +12,10 @@ public class ClassicDataManagerTests
         for (var i = 0; i < 4; i++)
             stage.roundDatas.Add(new ClassicRoundData { arrowCount = i < 3 ? 3 : 1 });
         ClassicDataManager.classicSoloDatas = [stage];
-        ClassicDataManager.classicLevDatas = [.. Enumerable.Range(0, variants).Select(i => new ClassicLevData { id = i, stage = 0 })];
+        ClassicDataManager.classicLevDatas =
+        [
+            .. Enumerable.Range(0, variants).Select(i => new ClassicLevData { id = i, stage = 0 }),
+        ];
         ClassicDataManager.ArrayClassicLevDatas();
         ClassicDataManager.curLevel = 1;
         ClassicDataManager.InitRoundData();
@@ -25,7 +28,11 @@ public class ClassicDataManagerTests
     [InlineData(-1f, -1f, GameResult.draw)]
     [InlineData(20f, 20f, GameResult.draw)]
     [InlineData(40f, 12f, GameResult.fail)]
-    public void Shoot_off_goes_to_the_hit_nearer_the_centre(float player, float opponent, GameResult expected)
+    public void Shoot_off_goes_to_the_hit_nearer_the_centre(
+        float player,
+        float opponent,
+        GameResult expected
+    )
     {
         // The opponent shoots first here, so the distances sit in the other order.
         OneStage(self: 2);

@@ -8,7 +8,15 @@ public class RoundDataManagerTests
     static void OneArena(int self)
     {
         GameState.Fresh();
-        RoundDataManager.roundDatas = [new RoundData { id = 1, self = self, roundCount = 5 }];
+        RoundDataManager.roundDatas =
+        [
+            new RoundData
+            {
+                id = 1,
+                self = self,
+                roundCount = 5,
+            },
+        ];
         RoundDataManager.curLevel = 1;
         RoundDataManager.InitData();
     }
@@ -27,7 +35,11 @@ public class RoundDataManagerTests
     [InlineData(-1f, 3f, GameResult.fail)]
     [InlineData(-1f, -1f, GameResult.draw)]
     [InlineData(0.5f, 0.5f, GameResult.draw)]
-    public void A_shoot_off_round_is_decided_by_distance(float player, float opponent, GameResult expected)
+    public void A_shoot_off_round_is_decided_by_distance(
+        float player,
+        float opponent,
+        GameResult expected
+    )
     {
         OneArena(2);
         RoundDataManager.RecordScore(true, 30);

@@ -18,7 +18,13 @@ public class RushDataManagerTests
             new RushLevData { id = 3, stage = 0 },
         ];
         RushDataManager.ArrayRushLevDatas();
-        Assert.Equal([[0, 1], [2]], RushDataManager.rushLevDataGroupByStage);
+        Assert.Equal(
+            [
+                [0, 1],
+                [2],
+            ],
+            RushDataManager.rushLevDataGroupByStage
+        );
 
         RushDataManager.curLevel = 1;
         var played = new List<int>();
@@ -37,5 +43,6 @@ public class RushDataManagerTests
     [InlineData(2, 50)]
     [InlineData(7, 300)]
     [InlineData(8, 500)]
-    public void Streak_bonus(int count, int gold) => Assert.Equal(gold, RushDataManager.GetContunuityAward(count));
+    public void Streak_bonus(int count, int gold) =>
+        Assert.Equal(gold, RushDataManager.GetContunuityAward(count));
 }

@@ -10,7 +10,10 @@ public class MissionDataManagerTests
     static void Missions(int count, int completed = 0)
     {
         GameState.Fresh();
-        MissionDataManager.missionDatas = [.. Enumerable.Range(0, count).Select(i => new GameLevData { id = i })];
+        MissionDataManager.missionDatas =
+        [
+            .. Enumerable.Range(0, count).Select(i => new GameLevData { id = i }),
+        ];
         MissionDataManager.mapsetMission = [];
         MissionDataManager.LoadLoacalMapsetMission();
         for (var id = 0; id < completed; id++)
@@ -23,7 +26,11 @@ public class MissionDataManagerTests
     [InlineData(10, 7, new[] { 7, 8, 9 })]
     [InlineData(10, 10, new int[0])]
     [InlineData(119, 19, new[] { 19, 20, 21, 22, 23 })]
-    public void Few_left_or_few_done_give_the_next_missions_in_order(int count, int done, int[] pool)
+    public void Few_left_or_few_done_give_the_next_missions_in_order(
+        int count,
+        int done,
+        int[] pool
+    )
     {
         Missions(count, done);
         Assert.Equal(pool.Length, MissionDataManager.GenerateBitchMission());
@@ -35,7 +42,11 @@ public class MissionDataManagerTests
     [InlineData(200, 20, 50)]
     [InlineData(200, 44, 26)]
     [InlineData(200, 194, 6)]
-    public void Later_pools_draw_five_distinct_missions_from_the_window(int count, int done, int window)
+    public void Later_pools_draw_five_distinct_missions_from_the_window(
+        int count,
+        int done,
+        int window
+    )
     {
         Missions(count, done);
         for (var seed = 0; seed < 20; seed++)
@@ -43,7 +54,10 @@ public class MissionDataManagerTests
             Rng.Seed(seed);
             Assert.Equal(5, MissionDataManager.GenerateBitchMission());
             Assert.Equal(5, MissionDataManager.curMissions.Distinct().Count());
-            Assert.All(MissionDataManager.curMissions, id => Assert.InRange(id, done, done + window - 1));
+            Assert.All(
+                MissionDataManager.curMissions,
+                id => Assert.InRange(id, done, done + window - 1)
+            );
         }
     }
 

@@ -9,7 +9,10 @@ public class PrizeDrawTests
     static GameDrawPrize Draw(int gifts)
     {
         GameState.Fresh();
-        PrizeDataManager.prizeDatas = [.. Enumerable.Range(0, 6).Select(i => new GameLevData { id = i })];
+        PrizeDataManager.prizeDatas =
+        [
+            .. Enumerable.Range(0, 6).Select(i => new GameLevData { id = i }),
+        ];
         PrizeDataManager.drawPrizeCount = PrizeDataManager.winPrizeCount = 0;
         PrizeDataManager.prizesThisGame = [];
         var draw = new SceneObject("prize").AddComponent<GameDrawPrize>();
@@ -38,7 +41,14 @@ public class PrizeDrawTests
         var draw = Draw(5);
         draw.winCount = 3;
         draw.lefGiftCount = 0;
-        PrizeDataManager.AddNewPrize(new PrizeInfo { awardType = AwardType.equip, id = 1, count = 1 });
+        PrizeDataManager.AddNewPrize(
+            new PrizeInfo
+            {
+                awardType = AwardType.equip,
+                id = 1,
+                count = 1,
+            }
+        );
         Assert.False(draw.IsWinAtLast());
     }
 

@@ -23,7 +23,11 @@ public class ClassicOnlineDataManagerTests
     [InlineData(3, 2, 5)]
     [InlineData(4, 1, 6)]
     [InlineData(6, 1, 8)]
-    public void Score_slots_hold_two_arrows_a_set_then_one_per_overtime_set(int set, int round, int slot)
+    public void Score_slots_hold_two_arrows_a_set_then_one_per_overtime_set(
+        int set,
+        int round,
+        int slot
+    )
     {
         var data = Match(1);
         data.set = set;
