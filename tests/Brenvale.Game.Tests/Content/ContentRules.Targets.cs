@@ -150,5 +150,11 @@ sealed partial class ContentRules
                 "specId",
                 $"is {spec}; layout {layout} needs a row 1..{tables.Count(table)} of {table}"
             );
+        else if (layout == BottlePlat)
+        {
+            var group = tables.Document("BottleTargetData")["bottleTargetDatas"][spec - 1];
+            if (group["indicate"].AsInt != 0 || group["isChange"].AsInt != 0)
+                r.Fail("specId", "a fixed bottle table (layout 11) neither indicates nor changes");
+        }
     }
 }
