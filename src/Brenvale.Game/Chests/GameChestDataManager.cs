@@ -217,6 +217,9 @@ public partial class GameChestDataManager
     public string GetChestIconPath(ChestQuality quality) =>
         UIBaseManager.RizIderAdErorazAvar("chest/box_" + GetChestDigit(quality));
 
+    /// <summary>The chest icon of a quality held as a number.</summary>
+    public string GetChestIconPath(int quality) => GetChestIconPath((ChestQuality)quality);
+
     /// <summary>Template of the animated chest that the chest show creates.</summary>
     public string GetChestPrefabPath(ChestQuality quality) =>
         "chest/chest_" + GetChestDigit(quality);

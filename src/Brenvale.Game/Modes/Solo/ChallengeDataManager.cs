@@ -47,7 +47,7 @@ public static class ChallengeDataManager
 
     public static void InitChallengeData()
     {
-        challengeDatas = JsonUtil.parseChallengeDatas();
+        challengeDatas = JsonUtil.parseChallengeDatas("Conf/ChallengeData", "challengeDatas");
         ReadLocalChallengeRecord();
         foreach (var round in challengeDatas)
             fullArrowCounts += round.arrowCount;
