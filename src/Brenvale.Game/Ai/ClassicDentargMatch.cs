@@ -1,11 +1,12 @@
 namespace Brenvale.Game;
 
-/// <summary>The Classic duel's computer opponent.</summary>
-public class ClassicDentargMatch : GameAiMatchBase
+/// <summary>The Classic duel opponent model, which decides whether the computer wins.</summary>
+public class ClassicDentargMatch
 {
     static ClassicDentargMatch? instance;
 
-    public List<DentargAiData> aiMatchDatas = [];
-
     public static ClassicDentargMatch GetInstance() => instance ??= new ClassicDentargMatch();
+
+    /// <summary>The computer opponent has planned to win the coming duel.</summary>
+    public bool IsAiWin() => NotBuilt.Yet(false);
 }

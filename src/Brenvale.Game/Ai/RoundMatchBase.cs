@@ -1,11 +1,12 @@
 namespace Brenvale.Game;
 
-/// <summary>The Battle duel's computer opponent.</summary>
-public class RoundMatchBase : GameAiMatchBase
+/// <summary>The Round duel opponent model and its planned course.</summary>
+public class RoundMatchBase
 {
     static RoundMatchBase? instance;
 
-    public List<ScoreAiLevData> aiMatchDatas = [];
-
     public static RoundMatchBase GetInstance() => instance ??= new RoundMatchBase();
+
+    /// <summary>The planned course lets the computer win.</summary>
+    public bool IsExpectWin() => NotBuilt.Yet(false);
 }

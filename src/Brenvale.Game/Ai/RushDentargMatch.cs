@@ -1,11 +1,12 @@
 namespace Brenvale.Game;
 
-/// <summary>The Rush duel's computer opponent.</summary>
-public class RushDentargMatch : GameAiMatchBase
+/// <summary>The Rush duel opponent model, which decides whether the computer wins.</summary>
+public class RushDentargMatch
 {
     static RushDentargMatch? instance;
 
-    public List<DentargAiData> aiMatchDatas = [];
-
     public static RushDentargMatch GetInstance() => instance ??= new RushDentargMatch();
+
+    /// <summary>The computer opponent has planned to win the coming duel.</summary>
+    public bool IsAiWin() => NotBuilt.Yet(false);
 }

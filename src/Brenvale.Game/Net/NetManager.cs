@@ -1,15 +1,52 @@
 namespace Brenvale.Game;
 
 /// <summary>The game's requests to the account server, with their answers, time-outs and retries.</summary>
-public class NetManager : Component
+public partial class NetManager : Component
 {
     static NetManager? instance;
+
+    public WebScoketControl? wsControl;
+    public WsReconnetor? wsReCon;
+    public TransactionManager? transControl;
+
+    /// <summary>The last client sequence number drawn.</summary>
+    public int netMsgSeq = -1;
+
+    /// <summary>Requests waiting for their answer, in the order they were first sent.</summary>
+    public List<NetSeqData> netSeqs = [];
+
+    /// <summary>1 once this device's account was created or confirmed on the server.</summary>
+    public int isCreateAccout;
+
+    /// <summary>The account id the server gave this device; also its take-over code, so it is never logged.</summary>
+    public string userAccount = "";
+
+    /// <summary>The waiting pop-up is open; the back key does nothing meanwhile.</summary>
+    public bool isWaitingServer;
+
+    /// <summary>The player plays online; false after the offline choice or an account switch.</summary>
+    public bool isSelectOnline = true;
+
+    /// <summary>Logged in with the server data in place.</summary>
+    public bool isNetReady;
+
+    /// <summary>Connect attempts of the loading scene's current connect loop.</summary>
+    public int connetCount;
+
+    /// <summary>A reconnect is due or under way; the back key does nothing meanwhile.</summary>
+    public bool isReconnecting;
+
+    /// <summary>Milliseconds the last successful connect took.</summary>
+    public long connectTime;
+
+    /// <summary>Milliseconds between the first time request of the run and its answer.</summary>
+    public long dataTransTime;
 
     /// <summary>The first request-to-answer time of the run has been measured.</summary>
     public bool isSttsTransTime;
 
-    /// <summary>Milliseconds between the first time request of the run and its answer.</summary>
-    public long dataTransTime;
+    public Action? reconnCB;
+    public Action? offlineCB;
 
     public static NetManager GetInstance()
     {
@@ -22,28 +59,149 @@ public class NetManager : Component
         return instance;
     }
 
-    public void SendMsgToWs(
-        string msgId,
-        Action<NetAckData>? ackCallback,
-        Action? toCallback,
-        float expire,
-        int repeat
-    ) => NotBuilt.Yet();
+    public void LoadLocalData()
+    {
+        netSeqs = [];
+        netMsgSeq = Prefs.GetInt("NetMsgSeq", 0);
+        isCreateAccout = Prefs.GetInt("isCreateAccout", 0);
+        userAccount = Prefs.GetString("userAccount", "");
+    }
 
-    /// <summary>The account server's socket is open.</summary>
-    public bool IsWsConnected() => NotBuilt.Yet<bool>();
+    public void Init()
+    {
+        isWaitingServer = false;
+        isSelectOnline = true;
+        wsControl = SceneObject.AddComponent<WebScoketControl>();
+        wsControl.SelectServer();
+        wsControl.Init(RecvMsgWs, OnWsErrCB, null);
+        wsReCon = SceneObject.AddComponent<WsReconnetor>();
+        wsReCon.Init();
+        transControl = SceneObject.AddComponent<TransactionManager>();
+        transControl.Init();
+    }
 
-    /// <summary>Journals a transaction and sends it; the reply's handler applies it before the callback runs.</summary>
-    public void SendTransToWs(
-        string msgId,
-        TransactonData trans,
-        Action<NetAckData>? ackCallback,
-        Action? toCallback,
-        float expire,
-        bool isLost
-    ) => NotBuilt.Yet();
+    public void ResetNet()
+    {
+        isWaitingServer = false;
+        isSelectOnline = true;
+        wsControl ??=
+            GetComponent<WebScoketControl>() ?? SceneObject.AddComponent<WebScoketControl>();
+        wsControl.Init(RecvMsgWs, OnWsErrCB, null);
+        transControl ??=
+            GetComponent<TransactionManager>() ?? SceneObject.AddComponent<TransactionManager>();
+        transControl.Init();
+    }
 
-    /// <summary>The journalled transaction of a reply, found by its sequence number and message id.</summary>
-    public TransactonData? GetTransSeqData(int cseq, string msgId) =>
-        NotBuilt.Yet<TransactonData?>(null);
+    public void ConnectWsServer(Action<bool>? callback) => Ws.Connect(callback);
+
+    public void ConnectWsServerWithDNS(Action<bool>? callback) => Ws.Connect(callback);
+
+    public void CloseWsSock() => wsControl?.CloseSocket();
+
+    public bool IsWsConnected() => wsControl != null && wsControl.IsConnected();
+
+    public int GetWsServerId() => wsControl?.GetServerId() ?? 2;
+
+    WebScoketControl Ws
+    {
+        get
+        {
+            if (wsControl == null)
+            {
+                wsControl = SceneObject.AddComponent<WebScoketControl>();
+                wsControl.SelectServer();
+                wsControl.Init(RecvMsgWs, OnWsErrCB, null);
+            }
+            return wsControl;
+        }
+    }
+
+    /// <summary>The next client sequence number: 1 to 10,000,000, then 1 again; remembered across runs.</summary>
+    public int GeneralMsgSeq()
+    {
+        netMsgSeq = netMsgSeq < 0 || netMsgSeq > 9_999_999 ? 1 : netMsgSeq + 1;
+        Prefs.SetInt("NetMsgSeq", netMsgSeq);
+        return netMsgSeq;
+    }
+
+    public bool IsInternetReachable() => Application.InternetReachable;
+
+    public bool IsOnlineReady() => isNetReady;
+
+    public void NetEnable() => isNetReady = true;
+
+    public void NetDisable() => isNetReady = false;
+
+    /// <summary>True offline by design; otherwise only with the online choice, a network and a ready connection.</summary>
+    public bool CanPlayOnline()
+    {
+        if (!GameConfig.isOnline)
+            return true;
+        if (!isSelectOnline || !IsInternetReachable())
+            return false;
+        return isNetReady;
+    }
+
+    public bool CouldPlayOrReconnect()
+    {
+        if (CanPlayOnline())
+            return true;
+        ReLoadOnlineGame();
+        return false;
+    }
+
+    public void ReLoadOnlineGame()
+    {
+        isReconnecting = true;
+        UIBaseManager.ClearUi();
+        SceneManager.Load("Loading");
+    }
+
+    public void ReloadOfflineGame()
+    {
+        UIBaseManager.ClearUi();
+        SceneManager.Load("Loading");
+    }
+
+    public void GoLoadingWhenNetErr() => ReloadOfflineGame();
+
+    public void ChangeAccountAndReconnect(string newAccount)
+    {
+        SetAccount(newAccount);
+        GameDataManager.ResetDataVersion();
+        isReconnecting = true;
+        isSelectOnline = false;
+        UIBaseManager.ClearUi();
+        SceneManager.Load("Loading");
+    }
+
+    public void CreateAccout()
+    {
+        isCreateAccout = 1;
+        Prefs.SetInt("isCreateAccout", 1);
+        Prefs.Save();
+    }
+
+    public void SetAccount(string account)
+    {
+        userAccount = account ?? "";
+        Prefs.SetString("userAccount", userAccount);
+        Prefs.Save();
+    }
+
+    public bool IsCreateAccount() => isCreateAccout == 1;
+
+    public void UseNetFailEventCB(Action? reconnect, Action? offline)
+    {
+        reconnCB = reconnect;
+        offlineCB = offline;
+    }
+
+    public void DefaultNetFailEventCB()
+    {
+        reconnCB = ReLoadOnlineGame;
+        offlineCB = ReloadOfflineGame;
+    }
+
+    public void SetNetErrEvent() { }
 }

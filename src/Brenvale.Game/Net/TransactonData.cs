@@ -1,18 +1,29 @@
 namespace Brenvale.Game;
 
-/// <summary>A purchase or reward record that the request layer journals until the server confirms it.</summary>
-public class TransactonData
+/// <summary>What a purchase, a diamond spend or an account request grants or costs, from which its body is built.</summary>
+public sealed class TransactonData
 {
-    /// <summary>Product row id.</summary>
-    public int iId;
-    public float price;
+    /// <summary>The product or item id; for a store purchase its row in the product table.</summary>
+    public int iId = -1;
     public int coin;
     public int diamond;
+    public int stamina;
+    public int nowind;
+    public int roomin;
+    public int bullseye;
+    public int stopmove;
+
+    /// <summary>The text of a JSON array of avatar head indices.</summary>
+    public string heads = "";
     public List<EquipTrans>? equips;
 
-    /// <summary>The rolled chest contents, when the record carries a chest.</summary>
+    /// <summary>The store price of the product.</summary>
+    public float price;
+
+    /// <summary>The diamond cost of a diamond spend.</summary>
+    public int cost;
     public List<ChestAward>? chest;
 
-    /// <summary>The unlocked heads text of a head grant.</summary>
-    public string? heads;
+    /// <summary>An extra text: the six-character code of the account-code request.</summary>
+    public string extendSFiled = "";
 }

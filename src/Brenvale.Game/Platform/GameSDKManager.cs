@@ -1,8 +1,12 @@
+using Brenvale.Engine.Json;
+
 namespace Brenvale.Game;
 
 /// <summary>The facade through which the game reaches the phone: adverts, videos, billing, leaderboards and analytics.</summary>
 public static class GameSDKManager
 {
+    static IapControl? iap;
+
     /// <summary>The purchase controller, added to the facade's object on first use.</summary>
     public static IapControl GetIapIns()
     {
@@ -10,18 +14,17 @@ public static class GameSDKManager
         return iap ??= new SceneObject("GameSDKManager").AddComponent<IapControl>();
     }
 
-    static IapControl? iap;
+    public static int GetFacebookLoginTimes() => NotBuilt.Yet(0);
 
-    /// <summary>Asks the store for its product list on behalf of a requesting object.</summary>
-    public static void RequestProducts(Component whoDoTt, int eventId, int product, int value) =>
-        NotBuilt.Yet();
+    public static int GetPlatLoginTimes() => NotBuilt.Yet(0);
 
-    /// <summary>Asks the store for the recharge packs' prices.</summary>
-    public static void RequestProducts1(int eventId) => NotBuilt.Yet();
+    public static PlatId GetPlatId() => NotBuilt.Yet(PlatId.andirod);
 
-    /// <summary>Asks the store again whether a pending order was paid.</summary>
-    public static void CheckBillingFinish(IapOrderData order) => NotBuilt.Yet();
+    public static FbUserInfo? GetFbSelfInfo() => NotBuilt.Yet<FbUserInfo?>(null);
 
-    /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
-    public static int CanShowVideo() => NotBuilt.Yet(0);
+    public static GooglePlayScoreInfo? GetGameSelfInfo() =>
+        NotBuilt.Yet<GooglePlayScoreInfo?>(null);
+
+    /// <summary>Takes a matched player's record as the opponent of the coming duel.</summary>
+    public static void OnlineMatchOnePlayer(JsonNode player) => NotBuilt.Yet();
 }

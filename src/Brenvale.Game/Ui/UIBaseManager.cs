@@ -8,4 +8,19 @@ public static class UIBaseManager
 
     /// <summary>A sprite path in the fixed sprite folder.</summary>
     public static string RizIderAdErorazAvar(string name) => NotBuilt.Yet<string>("");
+
+    /// <summary>Resets the canvas stack to the main menu alone.</summary>
+    public static void ClearUi() => NotBuilt.Yet();
+
+    /// <summary>Opens the reconnect pop-up.</summary>
+    public static void ShowNetReConnectting() => NotBuilt.Yet();
+
+    /// <summary>Removes the reconnect pop-up when it is on top.</summary>
+    public static void OverNetwNetReConnectting() => NotBuilt.Yet();
+
+    /// <summary>Opens the waiting pop-up and sets the waiting flags.</summary>
+    public static void ShowNetWaiting() => NotBuilt.Yet();
+
+    /// <summary>Clears the waiting flags and removes the waiting pop-up when it is on top.</summary>
+    public static void OverNetWaiting() => NotBuilt.Yet();
 }

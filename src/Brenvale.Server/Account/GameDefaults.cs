@@ -27,7 +27,10 @@ public sealed class GameDefaults
             return new GameDefaults();
         var equip = Read(confFolder, "EquipConf");
         var equipRows = equip?["EquipDatas"] as JsonArray;
-        var starters = (equip?["newPlayerEquips"] as JsonArray)?.Select(Body.ToInt).ToList() ?? [];
+        var starters =
+            (equip?["newPlayerEquips"] as JsonArray)
+                ?.Select(n => n is JsonObject o ? Body.Int(o, "id") : Body.ToInt(n))
+                .ToList() ?? [];
         var stages = (Read(confFolder, "MultiTrophyData")?["MultiTrophyDatas"] as JsonArray)?.Count;
         var heads = (Read(confFolder, "HeadConf")?["HeadtDatas"] as JsonArray)?.Count;
         return new GameDefaults

@@ -114,4 +114,14 @@ public class ProfileTests
         Assert.Equal(2, qir.I("version"));
         Assert.Equal(0, (await p.Ok("qac")).I("iapTotal")); // remove-ads adds nothing to the paid total
     }
+
+    [Fact]
+    public void The_games_own_tables_give_the_starter_items_and_stage_count()
+    {
+        var d = GameDefaults.Load(GameDefaults.FindConfFolder());
+        Assert.True(d.EquipCount > 5);
+        Assert.Equal(5, d.StarterEquips.Count);
+        Assert.All(d.StarterEquips, id => Assert.InRange(id, 1, d.EquipCount));
+        Assert.True(d.StageCount >= 2);
+    }
 }

@@ -1,0 +1,273 @@
+using Brenvale.Engine.Json;
+
+namespace Brenvale.Game;
+
+public sealed partial class BusinessDataParser
+{
+    void AddAccountBodies()
+    {
+        profileBuilders["cac"] = _ => CustructCreateAccount();
+        profileBuilders["fac"] = _ => CustructQueryAccountExist();
+        profileBuilders["qac"] = _ => WithAccount();
+        profileBuilders["qtr"] = _ => WithTrainVersion();
+        profileBuilders["qmsmap"] = _ => WithTrainVersion();
+        profileBuilders["qhd"] = _ => WithAccount();
+        profileBuilders["qav"] = _ => WithAccount();
+        profileBuilders["qtp"] = _ => WithAccount();
+        profileBuilders["qes"] = _ =>
+        {
+            var o = WithAccount();
+            o["lcount"] = EquipDataManager.GetEquipTotalCount();
+            return o;
+        };
+        profileBuilders["qir"] = _ => WithAccount();
+        profileBuilders["qus"] = _ => WithAccount();
+        profileBuilders["bpa"] = _ => CustructBindPlatAcc();
+        recordBuilders["cav"] = t =>
+        {
+            var o = JsonNode.NewObject();
+            o["account"] = t.extendSFiled;
+            return o;
+        };
+        recordBuilders["gac"] = t =>
+        {
+            var o = JsonNode.NewObject();
+            o["account"] = t.extendSFiled;
+            o["mac"] = GameDataManager.macaddr;
+            return o;
+        };
+        recordBuilders["acd"] = CustructActiveUserCode;
+
+        appliers["cac"] = (_, _) => NetManager.GetInstance().CreateAccout();
+        appliers["qac"] = (r, _) => DecustructQueryAccout(r);
+        appliers["qtr"] = (r, _) => DecustructQueryTrainRec(r);
+        appliers["qmsmap"] = (r, _) => DecustructQueryMissionBitmap(r);
+        appliers["qhd"] = (r, _) => DecustructQueryHead(r);
+        appliers["qav"] = (r, _) => DecustructQueryAchieve(r);
+        appliers["qtp"] = (r, _) => DecustructQueryTrophies(r);
+        appliers["qes"] = (r, _) => DecustructQueryAllEquips(r);
+        appliers["qir"] = (r, _) => DecustructQueryIapRec(r);
+        appliers["qus"] = (r, _) => DecustructQueryUserStat(r);
+        NotApplied("fac", "bpa", "cav", "gac", "acd");
+    }
+
+    public JsonNode CustructCreateAccount()
+    {
+        var o = WithAccount();
+        o["trainver"] = GameDataManager.trainVersion;
+        o["mac"] = GameDataManager.macaddr;
+        return o;
+    }
+
+    public JsonNode CustructQueryAccountExist()
+    {
+        var o = WithAccount();
+        o["trainver"] = GameDataManager.trainVersion;
+        return o;
+    }
+
+    static JsonNode WithTrainVersion()
+    {
+        var o = WithAccount();
+        o["trainsver"] = GameDataManager.trainVersion;
+        return o;
+    }
+
+    public JsonNode CustructBindPlatAcc()
+    {
+        var o = WithAccount();
+        var platform = GameSDKManager.GetPlatId();
+        o["platform"] = (int)platform;
+        o["platid"] =
+            (
+                platform == PlatId.facebook
+                    ? GameSDKManager.GetFbSelfInfo()?.id
+                    : GameSDKManager.GetGameSelfInfo()?.id
+            ) ?? "";
+        return o;
+    }
+
+    public JsonNode CustructActiveUserCode(TransactonData t)
+    {
+        var o = JsonNode.NewObject();
+        o["code"] = t.extendSFiled;
+        o["mac"] = GameDataManager.macaddr;
+        if (GameSDKManager.GetFacebookLoginTimes() >= 1)
+        {
+            o["hasPlatAcc"] = true;
+            o["platform"] = (int)PlatId.facebook;
+            o["platid"] = GameSDKManager.GetFbSelfInfo()?.id ?? "";
+        }
+        else if (GameSDKManager.GetPlatLoginTimes() >= 1)
+        {
+            o["hasPlatAcc"] = true;
+            o["platform"] = GameConfig.platformType
+                is PlatformType.andirodDebug
+                    or PlatformType.andirodRelease
+                ? 1
+                : 2;
+            o["platid"] = GameSDKManager.GetGameSelfInfo()?.id ?? "";
+        }
+        else
+            o["hasPlatAcc"] = false;
+        return o;
+    }
+
+    public void DecustructQueryAccout(JsonNode r)
+    {
+        GameDataManager.SetGold(r["coin"].AsInt);
+        GameDataManager.SetDiamond(r["diamond"].AsInt);
+        GameDataManager.SetExp(r["exp"].AsInt);
+        GameDataManager.SetLev(r["level"].AsInt);
+        if (GameDataManager.propsOfflineChanged == 0)
+        {
+            GameDataManager.SetProp(GamePropType.nowind, r["nowind"].AsInt);
+            GameDataManager.SetProp(GamePropType.roomin, r["roomin"].AsInt);
+            GameDataManager.SetProp(GamePropType.bullseye, r["bullseye"].AsInt);
+            GameDataManager.SetProp(GamePropType.stopmove, r["stopmove"].AsInt);
+        }
+        GameSDKManager.GetIapIns().SetIapAddCount(r["iapTotal"].AsFloat);
+        LeagueLevDataManager.GetInstance().SetPlayerLeagueLev(r["leagueLev"].AsInt);
+        if (r.Has("norm"))
+            GameDataManager.SetEssence(EssenceType.normal, r["norm"].AsInt);
+        if (r.Has("epic"))
+            GameDataManager.SetEssence(EssenceType.epic, r["epic"].AsInt);
+    }
+
+    /// <summary>The shared version test of the training records and the mission bitmap.</summary>
+    static bool TrainVersionNewer(JsonNode r)
+    {
+        if (!r.Has("trainsver"))
+        {
+            Log.Warn("server version is null!");
+            return false;
+        }
+        if (r["trainsver"].AsInt <= GameDataManager.trainVersion)
+        {
+            Log.Warn("local train version is new than server!");
+            return false;
+        }
+        return true;
+    }
+
+    public void DecustructQueryTrainRec(JsonNode r)
+    {
+        if (!TrainVersionNewer(r))
+            return;
+        if (r.Has("perfRecv") && r["perfRecv"].AsInt != 0)
+            GameDataManager.SetTrainPerfRecv(r["perfRecv"].AsInt);
+        GameDataManager.SetTrainBestScore(r["trainscore"].AsInt);
+        var newlev = r["newlev"].AsInt;
+        if (!(newlev == 360 && GameDataManager.GetUnlockTrainLev() > 360))
+            GameDataManager.SetUnlockTrainLev(newlev);
+        var stars = JsonNode.NewArray();
+        foreach (var s in ParseArrayText(r, "stars"))
+            stars.Add(s);
+        GameDataManager.SetAllTrainStar(stars);
+    }
+
+    public void DecustructQueryMissionBitmap(JsonNode r)
+    {
+        if (!TrainVersionNewer(r))
+            return;
+        if (Present(r, "bitmap"))
+            MissionDataManager.SyncBitMap(r["bitmap"].AsString!);
+    }
+
+    public void DecustructQueryHead(JsonNode r)
+    {
+        if (!r.Has("version") || r["version"].AsInt < HeadManager.headVersion)
+            return;
+        if (!Present(r, "owned"))
+            return;
+        foreach (var head in ParseArrayText(r, "owned"))
+            HeadManager.UnlockHead(head);
+        HeadManager.SetHeadVersion(r["version"].AsInt);
+    }
+
+    public void DecustructQueryAchieve(JsonNode r)
+    {
+        if (!r.Has("version"))
+            return;
+        if (r["version"].AsInt < AchievementDataManager.achieveVersion)
+        {
+            Log.Warn("local achieve is new than server!");
+            return;
+        }
+        AchievementDataManager.SetAchieveVersion(r["version"].AsInt);
+        AchievementDataManager.SetCompleteLevs(ParseArrayText(r, "achievelevs"));
+    }
+
+    public void DecustructQueryTrophies(JsonNode r)
+    {
+        if (r["version"].AsInt < GameDataManager.leagueVersion)
+        {
+            Log.Warn("local Trophoes is new than server!");
+            return;
+        }
+        GameDataManager.SetLeagueVersion(r["version"].AsInt);
+        if (Present(r, "trophies"))
+            GameDataManager.SetMultiTrophy(ParseArrayText(r, "trophies"));
+        if (Present(r, "lockstatus"))
+            GameDataManager.SetMultiUnlockStatus(ParseArrayText(r, "lockstatus"));
+    }
+
+    public void DecustructQueryAllEquips(JsonNode r)
+    {
+        if (!r.Has("equipcounts") || r["equipcounts"].AsString is "")
+            return;
+        EquipDataManager.SetEquipCardCount(RealArray(r["equipcounts"]));
+        EquipDataManager.SetEquipLevs(RealArray(r["equiplevs"]));
+    }
+
+    /// <summary>The items of a real array; a string holding an array reads as no items.</summary>
+    static List<int> RealArray(JsonNode n) =>
+        n.IsArray ? n.Items.Select(i => i.AsInt).ToList() : [];
+
+    public void DecustructQueryIapRec(JsonNode r)
+    {
+        if (!r.Has("version"))
+        {
+            Log.Error("iap rec version should not be null!");
+            return;
+        }
+        var iap = GameSDKManager.GetIapIns();
+        if (r["version"].AsInt <= iap.iapRecVersion)
+        {
+            Log.Warn("server iap rec not changed!");
+            return;
+        }
+        iap.SetIapRecVersion(r["version"].AsInt);
+        iap.SetFirstPurchaseStatus(r["first"].AsInt);
+        iap.SetMultiEpicStatus(r["mepic"].AsInt);
+        iap.SetTrainEpicStatus(r["tepic"].AsInt);
+        iap.SetUnlimitedEngergyStatus(r["stamina"].AsInt);
+        iap.SetDoubleRewardEngergy(r["dblreward"].AsInt);
+        iap.SetMagicHeadStatus(r["headgift"].AsInt);
+        GameDataManager.SetAdvStatus(r["rmadv"].AsInt);
+        var stages = new List<int>();
+        for (var stage = 2; stage <= GameDataManager.GetMultiTrophyCount(); stage++)
+        {
+            var key = "stage" + Invariant.Text(stage);
+            stages.Add(r.Has(key) ? r[key].AsInt : 3);
+        }
+        iap.SetMultiStageListStatus(stages);
+    }
+
+    public void DecustructQueryUserStat(JsonNode r)
+    {
+        r["winnings"] = GameDataManager.winGold;
+        GameDataManager.SetStaticData(GameStasticsType.winTotalGold, r["winnings"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.classicWinGold, r["clswinnings"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.timeWinGold, r["rshwinnings"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.roundWinGold, r["rndwinnings"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.classicWin, r["classicWin"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.rushsWin, r["rushWin"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.roundWin, r["roundWin"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.classicRecord, r["classicCount"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.rushRecord, r["rushCount"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.roundRecord, r["roundCount"].AsInt);
+        GameDataManager.SetBestWinSteak(r["bestwinsteak"].AsInt);
+        GameDataManager.SetStaticData(GameStasticsType.hitEyeCounts, r["bulleye"].AsInt);
+    }
+}

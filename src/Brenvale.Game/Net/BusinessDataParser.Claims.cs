@@ -1,0 +1,103 @@
+using Brenvale.Engine.Json;
+
+namespace Brenvale.Game;
+
+public sealed partial class BusinessDataParser
+{
+    void AddClaimBodies()
+    {
+        foreach (var id in new[] { "rfc", "vdc", "vfc", "rdc", "rtc", "rsc", "vsc", "tpc" })
+            profileBuilders[id] = _ => CustructRewardFreeChest();
+        appliers["rfc"] = (_, _) => DecustructRewardFreeChest();
+        appliers["vdc"] = (_, _) => GameChestDataManager.GetInstance().ReceiveChestAward();
+        appliers["vfc"] = (_, _) => DecustructRewardVideoChest();
+        // A daily-task chest is not a video gift: it grants the chest and leaves the day's gift count alone.
+        appliers["rdc"] = (_, _) => GameChestDataManager.GetInstance().ReceiveChestAward();
+        appliers["rtc"] = (_, _) => DecustructRewardTrainChest();
+        appliers["rsc"] = (_, _) =>
+        {
+            GameChestDataManager.GetInstance().ReceiveChestAward();
+            LucySpinDataManager.GetInstance().UsFreeSpin();
+        };
+        appliers["vsc"] = (_, _) => DecustructRewardVideoSpinChest();
+        appliers["tpc"] = (_, _) =>
+        {
+            GameChestDataManager.GetInstance().ReceiveChestAward();
+            GameDataManager.AddTrainPerfRecv();
+        };
+    }
+
+    public JsonNode CustructRewardFreeChest()
+    {
+        var o = WithAccount();
+        var awards = new List<ChestAward>();
+        for (var i = 0; i < GameChestDataManager.GetInstance().GetAwardCount(); i++)
+            awards.Add(GameChestDataManager.GetInstance().GetAwardData(i));
+        CustructChestBody(awards, o);
+        o["time"] = NowText();
+        return o;
+    }
+
+    /// <summary>Writes "coin", "diamond" and the "equips" objects of a list of chest cards into a body.</summary>
+    public static void CustructChestBody(IEnumerable<ChestAward> awards, JsonNode o)
+    {
+        var equips = JsonNode.NewArray();
+        foreach (var a in awards)
+        {
+            if (a.awType == ChestAwardType.gold)
+                o["coin"] = a.count;
+            else if (a.awType == ChestAwardType.diamonds)
+                o["diamond"] = a.count;
+            else
+                equips.Add(EquipObject(a.awardId, a.count));
+        }
+        if (equips.Count > 0)
+            o["equips"] = equips;
+    }
+
+    /// <summary>The chest cards of a purchase as the journal keeps them.</summary>
+    public JsonNode CustructChestData(IEnumerable<ChestAward> chestAwards)
+    {
+        var o = JsonNode.NewObject();
+        CustructChestBody(chestAwards, o);
+        return o;
+    }
+
+    static JsonNode EquipObject(int equipId, int count)
+    {
+        var e = JsonNode.NewObject();
+        e["equipId"] = equipId;
+        e["count"] = count;
+        return e;
+    }
+
+    public void DecustructRewardFreeChest()
+    {
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        GameChestDataManager.GetInstance().ReceiveSignChest();
+    }
+
+    public void DecustructRewardVideoChest()
+    {
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        AdvGiftDataManager.GetInstance().ReceiveGift();
+    }
+
+    public void DecustructRewardTrainChest()
+    {
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        GameDataManager.SetTrainChestOpen(GameDataManager.curTrainLevel);
+        DailyDataManager.AddCompPercetCount(TaskType.trainningChest, 1);
+        GameChestDataManager.GetInstance().AddTrainChestCount();
+        GameDataManager.SumbitTrainGGPScore();
+    }
+
+    public void DecustructRewardVideoSpinChest()
+    {
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        LucySpinDataManager.GetInstance().UsFreeSpin();
+        LucySpinDataManager.GetInstance().SetVideoCd();
+        if (LucySpinDataManager.GetInstance().isFirstSpin == 1)
+            LucySpinDataManager.GetInstance().SetFristSpin();
+    }
+}

@@ -1,0 +1,117 @@
+using Brenvale.Engine.Json;
+
+namespace Brenvale.Game;
+
+public sealed partial class BusinessDataParser
+{
+    void AddLoginBodies()
+    {
+        profileBuilders["lgn"] = _ => CustructLogin();
+        profileBuilders["cgv"] = _ => JsonNode.NewObject();
+        profileBuilders["ast"] = _ => CustructAdjustTime();
+        profileBuilders["stdt"] = _ => CustructSttsTransDataTime();
+        profileBuilders["qss"] = _ => QueryServerStatus();
+        profileBuilders["rhb"] = _ => JsonNode.NewObject();
+        appliers["lgn"] = (reply, _) => DecustructLogin(reply);
+        appliers["cgv"] = (reply, _) => DecustructCheckGameVersion(reply);
+        appliers["ast"] = (reply, _) => DecustructAdjustTime(reply);
+        NotApplied("stdt", "qss", "rhb");
+    }
+
+    /// <summary>3 for the social network once used, else the phone's games service.</summary>
+    static int LoginPlatform() =>
+        GameSDKManager.GetFacebookLoginTimes() >= 1 ? (int)PlatId.facebook
+        : GameConfig.platformType is PlatformType.andirodDebug or PlatformType.andirodRelease
+            ? (int)PlatId.andirod
+        : (int)PlatId.ios;
+
+    public JsonNode CustructLogin()
+    {
+        var o = JsonNode.NewObject();
+        o["mac"] = GameDataManager.macaddr;
+        o["country"] = CountryManager.selectIndex;
+        o["nickname"] = GameDataManager.GetPlayerName();
+        var platform = LoginPlatform();
+        o["platform"] = platform;
+        o["platid"] =
+            (
+                platform == (int)PlatId.facebook
+                    ? GameSDKManager.GetFbSelfInfo()?.id
+                    : GameSDKManager.GetGameSelfInfo()?.id
+            ) ?? "";
+        o["facebookid"] = "";
+        o["gameversion"] = GameConfig.gameVersion;
+        o["fbid"] = "";
+        o["conntime"] = (float)NetManager.GetInstance().connectTime;
+        return o;
+    }
+
+    public JsonNode CustructAdjustTime() => JsonNode.NewObject();
+
+    public JsonNode CustructSttsTransDataTime()
+    {
+        var o = JsonNode.NewObject();
+        o["usetime"] = (float)NetManager.GetInstance().dataTransTime;
+        o["country"] = CountryManager.selectIndex;
+        o["account"] = Account;
+        return o;
+    }
+
+    public JsonNode QueryServerStatus()
+    {
+        var o = JsonNode.NewObject();
+        o["serverId"] = NetManager.GetInstance().GetWsServerId();
+        return o;
+    }
+
+    /// <summary>Reads a server time text (ISO with offset, or the game's own form) as device-local time.</summary>
+    static bool TryServerTime(string? text, out DateTime local)
+    {
+        local = default;
+        if (string.IsNullOrWhiteSpace(text))
+            return false;
+        if (
+            DateTimeOffset.TryParse(
+                text,
+                Invariant.Culture,
+                System.Globalization.DateTimeStyles.None,
+                out var withOffset
+            )
+        )
+        {
+            local = withOffset.LocalDateTime;
+            return true;
+        }
+        return Invariant.TryParseDate(text, out local);
+    }
+
+    public void DecustructLogin(JsonNode reply)
+    {
+        var account = reply["account"].AsString ?? "";
+        GameDataManager.account = account;
+        NetManager.GetInstance().SetAccount(account);
+        if (!TryServerTime(reply["mtime"].AsString, out var mtime))
+            return;
+        TimeManager.GetInstance().SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(mtime));
+        GameDataManager.CheckNewMac(reply["mac"].AsString ?? "");
+        LeagueLevDataManager.GetInstance().CheckWeekChange(reply["week"].AsInt);
+        if (reply.Has("gmAddr"))
+            ArcheryTcpManager.GetInstance().UpdateAddr(reply["gmAddr"].AsString ?? "");
+    }
+
+    public void DecustructCheckGameVersion(JsonNode reply) =>
+        GameDataManager.newGameVersion = reply["gameversion"].AsInt;
+
+    public void DecustructAdjustTime(JsonNode reply)
+    {
+        if (!TryServerTime(reply["stime"].AsString, out var stime))
+            return;
+        var clock = TimeManager.GetInstance();
+        clock.SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(stime));
+        clock.SttsTransDataTime();
+        var league = LeagueLevDataManager.GetInstance();
+        league.CheckWeekChange(reply["week"].AsInt);
+        if ((int)league.leagueStatus == (int)LeagueStatus.waitingFinish)
+            NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
+    }
+}

@@ -1,0 +1,159 @@
+using Brenvale.Engine.Json;
+
+namespace Brenvale.Game;
+
+public sealed partial class BusinessDataParser
+{
+    void AddSpendBodies()
+    {
+        recordBuilders["dsp"] = t =>
+        {
+            var o = WithAccount();
+            Positive(o, "coin", t.coin);
+            Positive(o, "diamond", t.diamond);
+            Equips(o, t.equips);
+            o["cost"] = GameConfig.spanCost;
+            o["time"] = NowText();
+            return o;
+        };
+        recordBuilders["dbe"] = t =>
+        {
+            var o = WithAccount();
+            o["cost"] = t.cost;
+            Equips(o, t.equips);
+            o["time"] = NowText();
+            return o;
+        };
+        recordBuilders["dbc"] = CustructDiamondBuyCoin;
+        recordBuilders["dbn"] = CustructDiamondBuyCoin;
+        recordBuilders["dbb"] = t =>
+        {
+            var o = WithAccount();
+            Positive(o, "coin", t.coin);
+            Positive(o, "diamond", t.diamond);
+            Equips(o, t.equips);
+            o["cost"] = t.cost;
+            o["time"] = NowText();
+            return o;
+        };
+        recordBuilders["dbt"] = t =>
+        {
+            var o = WithAccount();
+            Positive(o, "nowind", t.nowind);
+            Positive(o, "roomin", t.roomin);
+            Positive(o, "bullseye", t.bullseye);
+            Positive(o, "stopmove", t.stopmove);
+            o["cost"] = t.cost;
+            o["time"] = NowText();
+            return o;
+        };
+        recordBuilders["dbh"] = t =>
+        {
+            var o = WithAccount();
+            o["heads"] = t.heads;
+            o["cost"] = t.cost;
+            o["time"] = NowText();
+            return o;
+        };
+        recordBuilders["dbs"] = t =>
+        {
+            var o = WithAccount();
+            Positive(o, "stamina", t.stamina);
+            o["cost"] = t.cost;
+            o["time"] = NowText();
+            return o;
+        };
+
+        appliers["dsp"] = (_, body) =>
+        {
+            GrantCurrencyAndCards(body);
+            GameDataManager.ChangeDiamond(-GameConfig.spanCost, false);
+        };
+        appliers["dbe"] = (_, body) => DecustructDiamondBuyEquip(body);
+        appliers["dbc"] = (_, body) =>
+        {
+            if (body.Has("coin"))
+                GameDataManager.ChangeGold(body["coin"].AsInt, false);
+            if (body.Has("cost"))
+                GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+        };
+        appliers["dbn"] = (_, _) => PopDataManager.GetInstance().SetStageFeeOfferFeeSaled();
+        appliers["dbb"] = (_, body) =>
+        {
+            GrantCurrencyAndCards(body);
+            GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+        };
+        appliers["dbh"] = (_, body) =>
+        {
+            UnlockHeads(body);
+            GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+        };
+        appliers["dbs"] = (_, body) =>
+        {
+            if (body.Has("stamina"))
+                GameDataManager.ChangeStrenth(body["stamina"].AsInt);
+            if (body.Has("cost"))
+                GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+        };
+        NotApplied("dbt");
+    }
+
+    public JsonNode CustructDiamondBuyCoin(TransactonData t)
+    {
+        var o = WithAccount();
+        Positive(o, "coin", t.coin);
+        o["cost"] = t.cost;
+        o["time"] = NowText();
+        return o;
+    }
+
+    static void Positive(JsonNode o, string key, int value)
+    {
+        if (value > 0)
+            o[key] = value;
+    }
+
+    static void Equips(JsonNode o, List<EquipTrans>? equips)
+    {
+        if (equips is not { Count: > 0 })
+            return;
+        var a = JsonNode.NewArray();
+        foreach (var e in equips)
+            a.Add(EquipObject(e.equipId, e.count));
+        o["equips"] = a;
+    }
+
+    /// <summary>Adds a body's gold, diamonds and every equipment object.</summary>
+    static void GrantCurrencyAndCards(JsonNode body)
+    {
+        if (body.Has("coin"))
+            GameDataManager.ChangeGold(body["coin"].AsInt, false);
+        if (body.Has("diamond"))
+            GameDataManager.ChangeDiamond(body["diamond"].AsInt, false);
+        GrantCards(body);
+    }
+
+    static void GrantCards(JsonNode body)
+    {
+        foreach (var e in body["equips"].Items)
+            EquipDataManager.ObtainEquip(e["equipId"].AsInt, e["count"].AsInt);
+    }
+
+    static void UnlockHeads(JsonNode body)
+    {
+        foreach (var head in ParseArrayText(body, "heads"))
+            HeadManager.UnlockHead(head);
+    }
+
+    public void DecustructDiamondBuyEquip(JsonNode body)
+    {
+        var first = body["equips"][0];
+        if (!first.IsObject || first.Count == 0)
+        {
+            Log.Error("not found equip info");
+            return;
+        }
+        EquipDataManager.ObtainEquip(first["equipId"].AsInt, first["count"].AsInt);
+        GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+    }
+}

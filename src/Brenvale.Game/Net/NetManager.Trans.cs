@@ -1,0 +1,149 @@
+namespace Brenvale.Game;
+
+public partial class NetManager
+{
+    /// <summary>
+    /// Sends a paid purchase as a journalled transaction. It is written to the journal before anything
+    /// else, also when it cannot go out now, so that the journal check delivers it later.
+    /// </summary>
+    public void SendTransToWs(
+        string msgId,
+        TransactonData transData,
+        Action<NetAckData>? ackCallback,
+        Action? toCallback,
+        float expire,
+        bool isLost
+    )
+    {
+        if (!GameConfig.isOnline)
+            return;
+        var body = BusinessDataParser.GetInstance().ConstructData(msgId, transData);
+        var seq = new NetSeqData
+        {
+            msgId = msgId,
+            netSeq = GeneralMsgSeq(),
+            msgData = body,
+            isTransaction = true,
+            isLost = isLost,
+            startTime = TimeManager.GetInstance().Now(),
+            expire = expire,
+            ackAction = ackCallback,
+            timeOutAction = toCallback,
+        };
+        var entry = new TransSeqData
+        {
+            cseq = seq.netSeq,
+            msgId = msgId,
+            iId = transData.iId,
+            start = TransactionManager.TimeText(seq.startTime),
+            data = body ?? Brenvale.Engine.Json.JsonNode.NewObject(),
+            chest = transData.chest is { Count: > 0 }
+                ? BusinessDataParser.GetInstance().CustructChestData(transData.chest)
+                : null,
+        };
+        Journal.AddTransation(entry);
+        if (!isSelectOnline)
+            return;
+        if (!IsWsConnected())
+        {
+            Log.Error("not connect ws server!");
+            ackCallback?.Invoke(NetAckData.NoConnection(msgId));
+            return;
+        }
+        netSeqs.Add(seq);
+        wsControl!.SendMsg(seq);
+    }
+
+    /// <summary>Sends a journal entry again with the number and body of its first sending.</summary>
+    public void ReapetTransToWs(
+        TransSeqData entry,
+        Action<NetAckData>? ackCallback,
+        Action? toCallback,
+        float expire
+    )
+    {
+        if (!GameConfig.isOnline)
+            return;
+        var seq = new NetSeqData
+        {
+            msgId = entry.msgId,
+            netSeq = entry.cseq,
+            msgData = entry.data,
+            isTransaction = true,
+            isLost = true,
+            startTime = TimeManager.GetInstance().Now(),
+            expire = expire,
+            ackAction = ackCallback,
+            timeOutAction = toCallback,
+        };
+        netSeqs.Add(seq);
+        entry.start = TransactionManager.TimeText(seq.startTime);
+        Journal.UpdateTransation(entry);
+        if (IsWsConnected())
+            wsControl!.SendMsg(seq);
+        else
+            Log.Error("not connect ws server!");
+    }
+
+    public void DealTransMsg(NetSeqData seq, NetAckData ack)
+    {
+        var done = IsTransSuccess(ack);
+        if (!done)
+            WarnFailed(ack);
+        else
+            BusinessDataParser.GetInstance().DeconstructData(seq.msgId, ack.msgData, seq.msgData);
+        seq.DoAckCallback(ack);
+        if (done)
+            Journal.RemoveTransData(ack.cseq, ack.msgId);
+        netSeqs.Remove(seq);
+    }
+
+    public static bool IsTransSuccess(NetAckData ack) =>
+        ack.code is (int)ServerRetCode.success or (int)ServerRetCode.transHasSuc;
+
+    public TransSeqData? GetTransSeqData(int cseq, string msgId) =>
+        Journal.GetTransData(cseq, msgId);
+
+    /// <summary>Starts the journal check once, while connected: first after 1 s, then every 5 s.</summary>
+    public void CheckAfterInit()
+    {
+        if (IsWsConnected() && !IsInvoking(CheckTransFinish))
+            InvokeRepeating(CheckTransFinish, 1f, 5f);
+    }
+
+    /// <summary>Re-sends the oldest unconfirmed purchase, at most about once a minute each.</summary>
+    public void CheckTransFinish()
+    {
+        if (Journal.GetTransDataCount() == 0)
+            return;
+        var entry = Journal.GetTransData(0);
+        if (string.IsNullOrEmpty(entry.start))
+        {
+            ReapetTransToWs(entry, null, null, 30f);
+            return;
+        }
+        var clock = TimeManager.GetInstance();
+        if (!Invariant.TryParseDate(entry.start, out var start))
+        {
+            ReapetTransToWs(entry, null, null, 30f);
+            return;
+        }
+        if (clock.NowSecond() - TimeManager.ConvertDateTimeToLong(start) >= 60)
+            ReapetTransToWs(entry, GameSDKManager.GetIapIns().LostTransSucCallback, null, 30f);
+    }
+
+    TransactionManager Journal
+    {
+        get
+        {
+            if (transControl == null)
+            {
+                transControl =
+                    GetComponent<TransactionManager>()
+                    ?? SceneObject.AddComponent<TransactionManager>();
+                transControl.Init();
+            }
+            return transControl;
+        }
+    }
+}
