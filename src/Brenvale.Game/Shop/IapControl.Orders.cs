@@ -204,33 +204,6 @@ public partial class IapControl
             );
             return;
         }
-        AddIapLosts(entry.iId, entry.chest == null ? null : ChestToJson(entry.chest));
-    }
-
-    /// <summary>A rolled chest in the journal's form {"coin", "diamond", "equips"}; a kind the chest lacks is left out.</summary>
-    internal static JsonNode ChestToJson(List<ChestAward> cards)
-    {
-        var node = JsonNode.NewObject();
-        var equips = JsonNode.NewArray();
-        foreach (var card in cards)
-        {
-            switch (card.awType)
-            {
-                case ChestAwardType.gold:
-                    node.Add("coin", card.count);
-                    break;
-                case ChestAwardType.diamonds:
-                    node.Add("diamond", card.count);
-                    break;
-                default:
-                    equips.Add(
-                        JsonNode.NewObject().Add("equipId", card.awardId).Add("count", card.count)
-                    );
-                    break;
-            }
-        }
-        if (equips.Count > 0)
-            node.Add("equips", equips);
-        return node;
+        AddIapLosts(entry.iId, entry.chest);
     }
 }

@@ -211,7 +211,7 @@ public partial class IapControl : Component
                     chests.GenenralTransData(trans, true);
                     break;
                 case AwardType.head:
-                    TransactionManager.AddHeadField(trans, HeadManager.GetHeadInfo(content.awId));
+                    TransactionManager.AddHeadField(trans, HeadManager.GetHeadInfo(content.awId)!);
                     break;
             }
         }

@@ -4,7 +4,7 @@ namespace Brenvale.Game;
 /// <remarks>The retry leaves the load status alone, so the loading scene does not wait for it.</remarks>
 public class IapListener : Component
 {
-    public override void Start() => CheckIapProducts();
+    protected override void Start() => CheckIapProducts();
 
     public void CheckIapProducts()
     {

@@ -210,7 +210,7 @@ public class GameDrawPrize : Component
         prize.isNew = !EquipDataManager.IsOwnedThisEquip(prize.id);
         EquipDataManager.ObtainNewEquipNoequip(equip);
         CheckSpecEquipLevup(equip);
-        UmengTrack.Track(TRACK_ID.BonusItem, 2, "system", equip.name, prize.count, 0);
+        UmengTrack.Track(TRACK_ID.BonusItem, 2, "system", equip.name ?? "", prize.count, 0);
     }
 
     /// <summary>Special equipment gains 1 to 3 property levels, split between its two properties.</summary>
