@@ -29,7 +29,8 @@ public static class GameSDKManager
     public static void OnlineMatchOnePlayer(JsonNode player) => NotBuilt.Yet();
 
     /// <summary>Asks the store for its product list on behalf of a requesting object.</summary>
-    public static void RequestProducts(Component whoDoTt, int eventId, int product, int value) => NotBuilt.Yet();
+    public static void RequestProducts(Component whoDoTt, int eventId, int product, int value) =>
+        NotBuilt.Yet();
 
     /// <summary>Asks the store for the recharge packs' prices.</summary>
     public static void RequestProducts1(int eventId) => NotBuilt.Yet();

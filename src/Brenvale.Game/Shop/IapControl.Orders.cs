@@ -39,6 +39,8 @@ public partial class IapControl
         SaveOrders();
     }
 
+    static JsonNode Number(int value) => JsonNode.NumberToken(Invariant.Text(value));
+
     void SaveOrders()
     {
         var list = JsonNode.NewArray();
@@ -46,11 +48,11 @@ public partial class IapControl
             list.Add(
                 JsonNode
                     .NewObject()
-                    .Add("iid", o.iId)
+                    .Add("iid", Number(o.iId))
                     .Add("oid", o.orderId)
                     .Add("pid", o.productId)
                     .Add("start", o.start)
-                    .Add("repeat", o.repeat)
+                    .Add("repeat", Number(o.repeat))
             );
         var text = list.ToString();
         Prefs.SetString("iapOrders", text);
@@ -120,7 +122,7 @@ public partial class IapControl
         var list = JsonNode.NewArray();
         foreach (var lost in iapLosts)
         {
-            var node = JsonNode.NewObject().Add("iapId", lost.iapId);
+            var node = JsonNode.NewObject().Add("iapId", Number(lost.iapId));
             if (lost.chest != null)
                 node.Add("chest", lost.chest);
             list.Add(node);

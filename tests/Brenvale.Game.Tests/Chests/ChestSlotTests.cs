@@ -34,7 +34,7 @@ public class ChestSlotTests
         Fresh();
         var chests = Load();
         Assert.Equal(4, chests.freeSlots.freeSlots.Count);
-        Assert.Contains("\"chestId\":-1", Prefs.GetString("FreeSlots"));
+        Assert.Equal(4, JsonUtil.ParseFreeSlots(Prefs.GetString("FreeSlots")).Count);
         Assert.True(chests.CheckHasEmptyFreeSlot());
     }
 

@@ -89,12 +89,7 @@ public class IapControlTests
         Fresh();
         var iap = Iap();
         iap.AddIapLosts(3, null);
-        iap.AddIapLosts(
-            4,
-            IapControl.ChestToJson(
-                [new ChestAward(ChestAwardType.gold, CardQuality.normal, -1, 200)]
-            )
-        );
+        iap.AddIapLosts(4, Brenvale.Engine.Json.JsonNode.Parse("{\"coin\":200}"));
         iap.AddIapLosts(5, null);
         iap.PopIapLosts();
 

@@ -204,9 +204,9 @@ public class GameDrawPrize : Component
         var equip = EquipDataManager.GetEquipData(prize.id);
         var rows = equip.levelDataList;
         if (rows.Count > 0)
-            prize.orcData1 = EquipDataManager.GetEquipPropData(equip, rows[0].propType);
+            prize.orcData1 = EquipDataManager.GetEquipPropData(equip, (PropType)rows[0].propType);
         if (rows.Count > 1)
-            prize.orcData2 = EquipDataManager.GetEquipPropData(equip, rows[1].propType);
+            prize.orcData2 = EquipDataManager.GetEquipPropData(equip, (PropType)rows[1].propType);
         prize.isNew = !EquipDataManager.IsOwnedThisEquip(prize.id);
         EquipDataManager.ObtainNewEquipNoequip(equip);
         CheckSpecEquipLevup(equip);

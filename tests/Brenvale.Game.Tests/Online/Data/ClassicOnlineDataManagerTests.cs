@@ -14,6 +14,7 @@ public class ClassicOnlineDataManagerTests
         for (var i = 0; i < 4; i++)
             stage.roundDatas.Add(new ClassicRoundData { arrowCount = i + 1 });
         data.classicOnlineDatas = [stage];
+        data.stage = 1;
         data.InitRoundData();
         return data;
     }
