@@ -34,7 +34,9 @@ public class ScrollRectTests
         // Pulling down past the top stops at the top.
         host.Drag(At(0, 100), At(0, -140), steps: 4);
         Assert.Equal(0, content.AnchoredPosition.Y, 1);
-        host.Drag(At(0, -140), At(0, 140), steps: 2).Drag(At(0, -140), At(0, 140), steps: 2).Drag(At(0, -140), At(0, 140), steps: 2);
+        host.Drag(At(0, -140), At(0, 140), steps: 2)
+            .Drag(At(0, -140), At(0, 140), steps: 2)
+            .Drag(At(0, -140), At(0, 140), steps: 2);
         Assert.Equal(700, content.AnchoredPosition.Y, 1);
         Assert.Equal(0, scroll.VerticalNormalizedPosition, 3);
     }
@@ -64,7 +66,11 @@ public class ScrollRectTests
         host.Wheel(At(0, 0), -2);
         host.Seconds(3);
         // The glide stops once it is slower than a unit a second, a hair short of the full step.
-        Assert.InRange(content.AnchoredPosition.Y, 2 * scroll.ScrollSensitivity - 1, 2 * scroll.ScrollSensitivity + 0.01f);
+        Assert.InRange(
+            content.AnchoredPosition.Y,
+            2 * scroll.ScrollSensitivity - 1,
+            2 * scroll.ScrollSensitivity + 0.01f
+        );
         Assert.True(moves.Count > 3);
         scroll.VerticalNormalizedPosition = 0;
         Assert.Equal(700, content.AnchoredPosition.Y, 1);

@@ -13,7 +13,15 @@ static class UiFixture
     }
 
     /// <summary>A UI object at (x, y) from its parent's centre, of a size, with an image that catches the pointer.</summary>
-    public static SceneObject Box(string name, Transform parent, float x, float y, float w, float h, bool image = true)
+    public static SceneObject Box(
+        string name,
+        Transform parent,
+        float x,
+        float y,
+        float w,
+        float h,
+        bool image = true
+    )
     {
         var o = new SceneObject(name, parent, ui: true);
         o.RectTransform!.AnchoredPosition = new Vector2(x, y);
