@@ -9,4 +9,7 @@ public class GameRoomDataManager
 
     /// <summary>A match is in progress, from its start to game over.</summary>
     public bool IsInGame() => NotBuilt.Yet<bool>();
+
+    /// <summary>The other player of the room.</summary>
+    public RoomPlayerInfo GetOppenentPlayerInfo() => NotBuilt.Yet(new RoomPlayerInfo());
 }

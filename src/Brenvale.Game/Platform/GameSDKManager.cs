@@ -27,4 +27,16 @@ public static class GameSDKManager
 
     /// <summary>Takes a matched player's record as the opponent of the coming duel.</summary>
     public static void OnlineMatchOnePlayer(JsonNode player) => NotBuilt.Yet();
+
+    /// <summary>Logs a level-up to the social network.</summary>
+    public static void FBLogPlayerLevup(int level) => NotBuilt.Yet();
+
+    /// <summary>The player's display name: the social network's, the games service's, or the shown player id.</summary>
+    public static string GetSelfName() => NotBuilt.Yet<string>(GameDataManager.showUserId);
+
+    /// <summary>Submits a score to leaderboard <paramref name="index"/> (0 best trophies, 1 training stages).</summary>
+    public static void BeginSumbitGGPScoreProc(int score, int index) => NotBuilt.Yet();
+
+    /// <summary>Asks the device for its country; the answer reaches CountryManager.UpdateCountry.</summary>
+    public static void QueryCountry() => NotBuilt.Yet();
 }

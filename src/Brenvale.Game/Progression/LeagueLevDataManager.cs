@@ -38,4 +38,7 @@ public class LeagueLevDataManager
     public void UpdateWeekCountryRankTime() => NotBuilt.Yet();
 
     public void UpdateWeekTotalRankTime() => NotBuilt.Yet();
+
+    /// <summary>The number of league levels.</summary>
+    public int GetLeagueLevCount() => NotBuilt.Yet(7);
 }

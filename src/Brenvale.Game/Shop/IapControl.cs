@@ -50,4 +50,15 @@ public partial class IapControl : Component
     public void SaleStageGift(int stage) => NotBuilt.Yet();
 
     public void LostTransSucCallback(NetAckData ack) => NotBuilt.Yet();
+
+    /// <summary>The unlimited-stamina offer is owned.</summary>
+    public bool IsUnlimitSaled() => NotBuilt.Yet(false);
+
+    /// <summary>The double-reward offer is owned.</summary>
+    public bool IsDoubleSaled() => NotBuilt.Yet(false);
+
+    /// <summary>Puts the gift offer of a newly unlocked duel stage on sale.</summary>
+    public void UnlockNewStageGift(int stage) => NotBuilt.Yet();
+
+    public void AddIapRecVersion() => NotBuilt.Yet();
 }

@@ -9,4 +9,6 @@ public static class ClassicDataManager
 
     /// <summary>The chosen Classic stage.</summary>
     public static int curLevel = 1;
+
+    public static ClassicLevData? GetCurClassicLevelData() => NotBuilt.Yet<ClassicLevData?>(null);
 }

@@ -9,4 +9,6 @@ public static class RushDataManager
 
     /// <summary>The chosen Rush stage.</summary>
     public static int curLevel = 1;
+
+    public static RushLevData? GetCurRushLevelData() => NotBuilt.Yet<RushLevData?>(null);
 }

@@ -7,4 +7,14 @@ public static class MissionDataManager
     public static string GetNetBitMap() => NotBuilt.Yet<string>("");
 
     public static void SyncBitMap(string? netBitMap) => NotBuilt.Yet();
+
+    public static int GetMissionCount() => NotBuilt.Yet(0);
+
+    /// <summary>Missions completed, skipped ones included.</summary>
+    public static int GetCompleteCount() => NotBuilt.Yet(0);
+
+    /// <summary>Missions completed without skipping.</summary>
+    public static int GetFinishChallengeCount() => NotBuilt.Yet(0);
+
+    public static GameLevData GetCurMissionLevData() => NotBuilt.Yet(new GameLevData());
 }
