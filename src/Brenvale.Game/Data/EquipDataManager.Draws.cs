@@ -23,9 +23,16 @@ public static partial class EquipDataManager
     public static int ChangeTrainingStageToMultyStage(int trainStage) =>
         Math.Min(trainStage / 40 + 1, LeagueLevDataManager.GetInstance().GetLeagueLevCount());
 
-    public static int ChangeMultyStageToTrainingStage(int multyStage) => GameDataManager.GetSingleStage();
+    public static int ChangeMultyStageToTrainingStage(int multyStage) =>
+        GameDataManager.GetSingleStage();
 
-    static int Draw(int stage, EquipQuality qa, Func<EquipData, bool> passes, bool asError, int fallback)
+    static int Draw(
+        int stage,
+        EquipQuality qa,
+        Func<EquipData, bool> passes,
+        bool asError,
+        int fallback
+    )
     {
         var found = new List<int>();
         for (var id = 1; id <= GetEquipTotalCount(); id++)
@@ -53,7 +60,8 @@ public static partial class EquipDataManager
             e =>
                 !(stage >= GameConfig.firstTrainEpicArea && e.type == EquipType.battleBow)
                 && (
-                    (e.type == EquipType.bow ? stage : ChangeTrainingStageToMultyStage(stage)) >= e.unlock
+                    (e.type == EquipType.bow ? stage : ChangeTrainingStageToMultyStage(stage))
+                        >= e.unlock
                     || IsOwnedEquip(e.id)
                 ),
             asError: true,
@@ -85,7 +93,9 @@ public static partial class EquipDataManager
             qa,
             e =>
                 e.type == EquipType.bow
-                    ? GameDataManager.GetSingleStage() >= e.unlock || stage >= e.unlock || IsOwnedEquip(e.id)
+                    ? GameDataManager.GetSingleStage() >= e.unlock
+                        || stage >= e.unlock
+                        || IsOwnedEquip(e.id)
                     : stage >= e.unlock || IsOwnedEquip(e.id),
             asError: true,
             fallback: 1
@@ -107,7 +117,13 @@ public static partial class EquipDataManager
         );
 
     public static int DrawOneMultyEquip(int stage, EquipQuality qa) =>
-        Draw(stage, qa, e => e.type != EquipType.bow && stage >= e.unlock, asError: true, fallback: 1);
+        Draw(
+            stage,
+            qa,
+            e => e.type != EquipType.bow && stage >= e.unlock,
+            asError: true,
+            fallback: 1
+        );
 
     public static int DrawOneMultiEquip(int stage, EquipQuality qa) => DrawOneMultyEquip(stage, qa);
 
@@ -124,7 +140,9 @@ public static partial class EquipDataManager
     public static int GetPrizeStarGrpCount() => 5;
 
     static List<int> PrizeGroup(int grpIndex) =>
-        grpIndex >= 0 && grpIndex < prizeEquipGrp.Length ? prizeEquipGrp[grpIndex] : prizeEquipGrp[0];
+        grpIndex >= 0 && grpIndex < prizeEquipGrp.Length
+            ? prizeEquipGrp[grpIndex]
+            : prizeEquipGrp[0];
 
     public static int GetPrizeStarEquipCount(int grpIndex) => PrizeGroup(grpIndex).Count;
 

@@ -7,7 +7,8 @@ public static partial class EquipDataManager
 
     public static int GetEquipLev(int equipId) => equipLevs[equipId - 1];
 
-    public static bool IsEquipMaxLev(int equipId) => GetEquipLev(equipId) >= GetEquipData(equipId).maxLev;
+    public static bool IsEquipMaxLev(int equipId) =>
+        GetEquipLev(equipId) >= GetEquipData(equipId).maxLev;
 
     /// <summary>Raises an item one level and reports it ("uoe"); the caller has checked the cards and taken the gold.</summary>
     public static void UpgradeEquipLevs(int equipId)
@@ -18,7 +19,9 @@ public static partial class EquipDataManager
     }
 
     public static int GetLevCostNeedCard(int equipId, int lev) =>
-        lev >= 1 && lev < CardsToReach.Length ? CardsToReach[lev] : lev < 1 ? 0 : 100;
+        lev >= 1 && lev < CardsToReach.Length ? CardsToReach[lev]
+        : lev < 1 ? 0
+        : 100;
 
     /// <summary>Cards the next level takes; -1 at the highest level.</summary>
     public static int GetNextLevNeedCard(int equipId) =>
@@ -55,7 +58,8 @@ public static partial class EquipDataManager
         int n = Need(e.tradeNeed, 0),
             ep = Need(e.tradeNeed, 1);
         if (IsOwnedEquip(id))
-            return GameDataManager.epicEssence >= count * ep && GameDataManager.nomralEssence >= count * n;
+            return GameDataManager.epicEssence >= count * ep
+                && GameDataManager.nomralEssence >= count * n;
         if (!IsEquipUnlock(e))
             return false;
         int n1 = Need(e.firstTradeNeed, 0),

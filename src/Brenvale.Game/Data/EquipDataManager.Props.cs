@@ -37,7 +37,12 @@ public static partial class EquipDataManager
             GetOpponentPowerEffectData
         );
 
-    static float PropValue(EquipData equipData, PropType propType, int lev, Func<float, float> power)
+    static float PropValue(
+        EquipData equipData,
+        PropType propType,
+        int lev,
+        Func<float, float> power
+    )
     {
         var row = FindProp(equipData, propType);
         if (row == null)
@@ -55,7 +60,8 @@ public static partial class EquipDataManager
         var arrow = GetCurEquipData(EquipType.arrow);
         if (arrow.chrct == EquipCharacteristic.increasePower)
             r *= 1 + GetEquipChrctEffect(arrow) / 100;
-        var effect = HeadManager.heads.Count > HeadManager.selfHead ? HeadManager.GetSelfHead().effect : 0;
+        var effect =
+            HeadManager.heads.Count > HeadManager.selfHead ? HeadManager.GetSelfHead().effect : 0;
         if (effect > 0)
             r *= 1 + effect / 100;
         return r;
@@ -101,7 +107,9 @@ public static partial class EquipDataManager
         var row = equipData.levelDataList[index];
         var limit = Limit(row.propType);
         var c = Math.Min(AtLevel(row.effectData, lev), limit);
-        return row.propType == (int)PropType.strength ? GetPowerEffectData(c) / (limit + 1) : c / limit;
+        return row.propType == (int)PropType.strength
+            ? GetPowerEffectData(c) / (limit + 1)
+            : c / limit;
     }
 
     public static float GetEquipPropPrevPercentByIndex(EquipData equipData, int index) =>
@@ -156,8 +164,9 @@ public static partial class EquipDataManager
         AtLevel(equipData.chrctEffect, GetOpponentEquipLev(equipData.type));
 
     static string Percent(float chance) =>
-        ((int)MathF.Round(chance * 100f, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture)
-        + "%";
+        ((int)MathF.Round(chance * 100f, MidpointRounding.ToEven)).ToString(
+            CultureInfo.InvariantCulture
+        ) + "%";
 
     public static string GetEquipChrctChanceStr(EquipData equipData) =>
         Percent(GetEquipChrctChance(equipData));
@@ -169,8 +178,10 @@ public static partial class EquipDataManager
     public static float GetPropAdd(PropType type) =>
         type switch
         {
-            PropType.skill => 1 + GetEquipPropData(GetCurEquipData(EquipType.sight), PropType.skill),
-            PropType.bounds => 1 + GetEquipPropData(GetCurEquipData(EquipType.gear), PropType.bounds),
+            PropType.skill => 1
+                + GetEquipPropData(GetCurEquipData(EquipType.sight), PropType.skill),
+            PropType.bounds => 1
+                + GetEquipPropData(GetCurEquipData(EquipType.gear), PropType.bounds),
             _ => 1,
         };
 
@@ -216,7 +227,8 @@ public static partial class EquipDataManager
             _ => 26,
         };
 
-    public static bool IsTryThisEquip(EquipData equipData) => tryLeft > 0 && equipData.id == tryOnceId;
+    public static bool IsTryThisEquip(EquipData equipData) =>
+        tryLeft > 0 && equipData.id == tryOnceId;
 
     /// <summary>Starts the video trial of the offered item.</summary>
     public static void TryOnce()

@@ -75,7 +75,8 @@ public static partial class EquipDataManager
             SetCurEquipId(type, equipId, true);
     }
 
-    public static bool IsFreeUnlock(int equipId) => GetEquipData(equipId).unlockCond != EquipUnlockCond.sale;
+    public static bool IsFreeUnlock(int equipId) =>
+        GetEquipData(equipId).unlockCond != EquipUnlockCond.sale;
 
     public static bool IsFreeTargetUnlock(int equipId) =>
         GetEquipData(equipId).unlockCond is not (EquipUnlockCond.sale or EquipUnlockCond.miniGame);
@@ -148,7 +149,8 @@ public static partial class EquipDataManager
             or EquipUnlockCond.winClassic
             or EquipUnlockCond.winTime => "EquipShop/palEquipFreeForOneMode",
             EquipUnlockCond.passTrainingPerfect => "EquipShop/palEquipFreeForTraingCup",
-            EquipUnlockCond.winMulti or EquipUnlockCond.winMultiGold => "EquipShop/palEquipFreeForMulti",
+            EquipUnlockCond.winMulti or EquipUnlockCond.winMultiGold =>
+                "EquipShop/palEquipFreeForMulti",
             EquipUnlockCond.levup or EquipUnlockCond.sign => "EquipShop/palEquipFreeForUpgrade",
             _ => "",
         };
@@ -173,7 +175,8 @@ public static partial class EquipDataManager
 
     public static EquipData GetNewEquipData(int idx) => GetEquipData(newEquips[idx]);
 
-    public static bool IsInNewEquip(int equipId) => newEquips.Count > 0 && newEquips.Contains(equipId);
+    public static bool IsInNewEquip(int equipId) =>
+        newEquips.Count > 0 && newEquips.Contains(equipId);
 
     public static bool IsTypeInNewEquip(EquipType type) =>
         newEquips.Exists(id => GetEquipData(id).type == type);
@@ -202,7 +205,9 @@ public static partial class EquipDataManager
 
     public static int GetLevUnlockEquipId()
     {
-        var i = newUnlockEquips.FindIndex(id => GetEquipData(id).unlockCond == EquipUnlockCond.levup);
+        var i = newUnlockEquips.FindIndex(id =>
+            GetEquipData(id).unlockCond == EquipUnlockCond.levup
+        );
         return i < 0 ? -1 : newUnlockEquips[i];
     }
 
@@ -234,7 +239,9 @@ public static partial class EquipDataManager
         var candidates = GetEquipsByGrpType(type)
             .Where(id => GetEquipData(id).isThreshold == 1 && id > best)
             .ToList();
-        return candidates.Count == 0 ? null : GetEquipData(candidates[Rng.Range(0, candidates.Count)]);
+        return candidates.Count == 0
+            ? null
+            : GetEquipData(candidates[Rng.Range(0, candidates.Count)]);
     }
 
     public static EquipData? GeneralPushEquipBeforeLev20() =>

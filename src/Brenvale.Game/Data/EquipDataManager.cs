@@ -43,7 +43,14 @@ public static partial class EquipDataManager
 
     static string EquippedKey => "PlayerEquipIds" + (curPlayerIndex + 1);
 
-    static List<int>[] NewGroups() => [[], [], [], [], []];
+    static List<int>[] NewGroups() =>
+        [
+            [],
+            [],
+            [],
+            [],
+            [],
+        ];
 
     public static void ReadConf()
     {
@@ -198,7 +205,8 @@ public static partial class EquipDataManager
 
     public static void ObtainNewEquip(EquipData equipData) => ObtainEquipOnline(equipData.id, 1);
 
-    public static void ObtainNewEquipNoequip(EquipData equipData) => ObtainEquipOnline(equipData.id, 1);
+    public static void ObtainNewEquipNoequip(EquipData equipData) =>
+        ObtainEquipOnline(equipData.id, 1);
 
     static void SendOneEquip(int equipId) =>
         NetManager.GetInstance().SendMsgToWs("uoe", equipId, null, null, 10, 2);
@@ -260,11 +268,15 @@ public static partial class EquipDataManager
         if (slot < 0 || slot >= equipTypeCount)
             return;
         if (equipId < 1 || equipId > GetEquipTotalCount())
-            equipId = slot < equipConfData.newPlayerEquipId.Count ? equipConfData.newPlayerEquipId[slot] : 1;
+            equipId =
+                slot < equipConfData.newPlayerEquipId.Count
+                    ? equipConfData.newPlayerEquipId[slot]
+                    : 1;
         opponentEquipsIds[slot] = equipId;
     }
 
-    public static int GetOpponentEquipId(EquipType equipType) => opponentEquipsIds[(int)equipType - 1];
+    public static int GetOpponentEquipId(EquipType equipType) =>
+        opponentEquipsIds[(int)equipType - 1];
 
     public static EquipData GetOpponentEquipData(EquipType equipType) =>
         GetEquipData(opponentEquipsIds[(int)equipType - 1]);

@@ -200,7 +200,8 @@ public static partial class GameDataManager
     }
 
     /// <summary>A prop change without any message (the prop shop and the tools pack).</summary>
-    public static bool ChangePropOffline(GamePropType type, int count) => ChangePropEntry(type, count);
+    public static bool ChangePropOffline(GamePropType type, int count) =>
+        ChangePropEntry(type, count);
 
     static bool ChangePropEntry(GamePropType type, int count)
     {

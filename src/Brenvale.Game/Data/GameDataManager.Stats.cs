@@ -147,7 +147,13 @@ public static partial class GameDataManager
         );
 
     public static void AdjustTimeWinGold() =>
-        AdjustWinGold(ref timeWinGold, ref lastTimeWinGold, rushPlayCount, "timeWinGold", "lastTimeWinGold");
+        AdjustWinGold(
+            ref timeWinGold,
+            ref lastTimeWinGold,
+            rushPlayCount,
+            "timeWinGold",
+            "lastTimeWinGold"
+        );
 
     public static void AdjustRoundWinGold() =>
         AdjustWinGold(
@@ -158,7 +164,13 @@ public static partial class GameDataManager
             "lastRoundWinGold"
         );
 
-    static void AdjustWinGold(ref int total, ref int last, int plays, string totalKey, string lastKey)
+    static void AdjustWinGold(
+        ref int total,
+        ref int last,
+        int plays,
+        string totalKey,
+        string lastKey
+    )
     {
         if (last != 0)
             return;
@@ -217,9 +229,14 @@ public static partial class GameDataManager
     public static string GetStasticString(GameStasticsType type) =>
         type switch
         {
-            GameStasticsType.winTotalGold => PublicFunction.ConvertNumToScientific(GetTotalWinGold()),
+            GameStasticsType.winTotalGold => PublicFunction.ConvertNumToScientific(
+                GetTotalWinGold()
+            ),
             GameStasticsType.gamesWin => Record(GetMultiWinCount(), GetMultiPlayCount()),
-            GameStasticsType.winSteak => Num(winSteakCount) + "(best " + Num(bestWinSteakCount) + ")",
+            GameStasticsType.winSteak => Num(winSteakCount)
+                + "(best "
+                + Num(bestWinSteakCount)
+                + ")",
             GameStasticsType.winPercent => GetMultiPlayCount() == 0
                 ? "0%"
                 : Rate(GetMultiWinCount(), GetMultiPlayCount()),
@@ -229,7 +246,9 @@ public static partial class GameDataManager
             GameStasticsType.classicWinRate => classicPlayCount == 0
                 ? "0%"
                 : Rate(classicWinCount, classicPlayCount),
-            GameStasticsType.rushWinRate => rushWinCount == 0 ? "0%" : Rate(rushWinCount, rushPlayCount),
+            GameStasticsType.rushWinRate => rushWinCount == 0
+                ? "0%"
+                : Rate(rushWinCount, rushPlayCount),
             GameStasticsType.classicRecord or GameStasticsType.classicOnlineCount => Record(
                 classicWinCount,
                 classicPlayCount
@@ -296,8 +315,7 @@ public static partial class GameDataManager
     /// <summary>Makes up an opponent id that is neither 0 nor the player's own.</summary>
     public static void GeneralOtherId()
     {
-        do
-            otherId = Rng.Range(1, 1_000_000);
+        do otherId = Rng.Range(1, 1_000_000);
         while (otherId == 0 || otherId == userId);
         otherShowUserId = DescManager.GetInstance().GetPlayerShowId(otherId);
     }
@@ -343,7 +361,8 @@ public static partial class GameDataManager
 
     public static void SetEquipmentGuid() => SetFlag(ref isGuidEquipment, "isGuidEquipment", 1);
 
-    public static void SetEquipmentChangeGuid() => SetFlag(ref isGuidEquipment, "isGuidEquipment", 2);
+    public static void SetEquipmentChangeGuid() =>
+        SetFlag(ref isGuidEquipment, "isGuidEquipment", 2);
 
     public static void GuidEquipShop() => SetFlag(ref isGuidEquipShop, "isGuidEquipShop", 1);
 

@@ -7,7 +7,8 @@ public static partial class GameDataManager
 {
     static string StarKey(int index) => " TrainStar" + index.ToString(CultureInfo.InvariantCulture);
 
-    static string HistoryKey(int index) => " TrainHistRec" + index.ToString(CultureInfo.InvariantCulture);
+    static string HistoryKey(int index) =>
+        " TrainHistRec" + index.ToString(CultureInfo.InvariantCulture);
 
     static string ChestKey(int index) =>
         " TrainChestStatus" + index.ToString(CultureInfo.InvariantCulture);
@@ -70,8 +71,8 @@ public static partial class GameDataManager
     public static TargetType GetBridleType() =>
         gameMode switch
         {
-            GameMode.train or GameMode.mission or GameMode.drawPrize => GetGameLevData()?.bridleMoveType
-                ?? TargetType.stationary,
+            GameMode.train or GameMode.mission or GameMode.drawPrize =>
+                GetGameLevData()?.bridleMoveType ?? TargetType.stationary,
             GameMode.classicsolo => ClassicDataManager.GetCurClassicLevelData()?.bridleMoveType
                 ?? TargetType.stationary,
             GameMode.rush => RushDataManager.GetCurRushLevelData()?.bridleMoveType

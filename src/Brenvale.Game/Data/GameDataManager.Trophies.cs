@@ -8,7 +8,8 @@ public static partial class GameDataManager
 
     static void StoreTrophies() => Prefs.SetIntArray("MultiTrophys", [.. multiTrophys]);
 
-    static void StoreUnlockStatus() => Prefs.SetIntArray("UnlockStageStatus", [.. unlockStageStatus]);
+    static void StoreUnlockStatus() =>
+        Prefs.SetIntArray("UnlockStageStatus", [.. unlockStageStatus]);
 
     /// <summary>Loads the trophies and stage unlocks; runs after the Battle data, whose arena count it needs.</summary>
     public static void LoadMultiTrophy()
@@ -33,9 +34,7 @@ public static partial class GameDataManager
         var total = GetTotalTrophy();
         var n = 0;
         while (
-            n < stages
-            && n < trophyStageDatas.Count
-            && trophyStageDatas[n].unlockTrophy <= total
+            n < stages && n < trophyStageDatas.Count && trophyStageDatas[n].unlockTrophy <= total
         )
             n++;
         for (var i = 0; i < n; i++)

@@ -78,6 +78,12 @@ public static class HeadManager
     {
         heads = [];
         for (var i = 0; i < 12; i++)
-            heads.Add(new HeadInfo(i, "head_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), i == 0 ? 1 : 0));
+            heads.Add(
+                new HeadInfo(
+                    i,
+                    "head_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    i == 0 ? 1 : 0
+                )
+            );
     }
 }

@@ -3,6 +3,12 @@ namespace Brenvale.Game;
 /// <summary>The analytics events the game reports to the native side.</summary>
 public static class UmengTrack
 {
-    public static void Track(TRACK_ID id, int para1, string spara1, string spara2, float fpara1, float fpara2) =>
-        NotBuilt.Yet();
+    public static void Track(
+        TRACK_ID id,
+        int para1,
+        string spara1,
+        string spara2,
+        float fpara1,
+        float fpara2
+    ) => NotBuilt.Yet();
 }
