@@ -11,4 +11,7 @@ public static class UmengTrack
         float fpara1,
         float fpara2
     ) => NotBuilt.Yet();
+
+    /// <summary>A prop won as a bonus.</summary>
+    public static void SendBonusPropToUmeng(int propType, int count) => NotBuilt.Yet();
 }
