@@ -64,6 +64,13 @@ sealed record LaunchOptions
             if (r.GetValue(size) is { } s && ParseSize(s) == null)
                 r.AddError($"--size wants WIDTHxHEIGHT, such as 450x800, not '{s}'");
         });
+        platform.Validators.Add(r =>
+        {
+            if (r.GetValue(platform) is { } n && !Enum.IsDefined((Game.PlatformType)n))
+                r.AddError(
+                    $"--platform wants one of {string.Join(", ", Enum.GetValues<Game.PlatformType>().Select(p => $"{(int)p} ({p})"))}"
+                );
+        });
         server.Validators.Add(r =>
         {
             if (r.GetValue(server) is { } s && !Uri.TryCreate(s, UriKind.Absolute, out _))
