@@ -6,6 +6,9 @@ namespace Brenvale.Game;
 /// <summary>One screen showing the whole kit: every tone of button in every state, a pop-up, labels, bars, controls and every icon.</summary>
 public static class KitGallery
 {
+    [GalleryPictures]
+    static void Register() => Gallery.Register("kit/gallery", _ => Build());
+
     /// <summary>Builds the page as a full-screen canvas in the active scene.</summary>
     public static SceneObject Build()
     {
