@@ -125,4 +125,7 @@ public static class GameDataManager
     public static void SetStaticData(GameStasticsType type, int value) => NotBuilt.Yet();
 
     public static void SetBestWinSteak(int value) => NotBuilt.Yet();
+
+    /// <summary>Raises the trophy data version before an upload.</summary>
+    public static void AddLeagueVersion() => NotBuilt.Yet();
 }

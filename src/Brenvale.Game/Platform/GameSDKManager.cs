@@ -27,4 +27,12 @@ public static class GameSDKManager
 
     /// <summary>Takes a matched player's record as the opponent of the coming duel.</summary>
     public static void OnlineMatchOnePlayer(JsonNode player) => NotBuilt.Yet();
+
+    /// <summary>Starts the platform layer again and asks for the product list again.</summary>
+    public static void ResetSDK() => NotBuilt.Yet();
+
+    public static void HideBanner() => NotBuilt.Yet();
+
+    /// <summary>Opens the game's store page for an update.</summary>
+    public static void GameUpdate() => NotBuilt.Yet();
 }

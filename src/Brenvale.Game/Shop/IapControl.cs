@@ -50,4 +50,7 @@ public partial class IapControl : Component
     public void SaleStageGift(int stage) => NotBuilt.Yet();
 
     public void LostTransSucCallback(NetAckData ack) => NotBuilt.Yet();
+
+    /// <summary>The product list is still being asked for.</summary>
+    public bool IsProductListLoading() => NotBuilt.Yet(false);
 }
