@@ -156,8 +156,11 @@ public partial class LoadingManager
                 connectFinishTime = TimeManager.GetMilliTime();
                 net.connectTime = connectFinishTime - connectStartTime;
                 Log.Info(
-                    (dns ? "connect to ws with dns successfull!use time:" : "connect to ws with ip successfull!use time:")
-                        + Invariant.Text(net.connectTime)
+                    (
+                        dns
+                            ? "connect to ws with dns successfull!use time:"
+                            : "connect to ws with ip successfull!use time:"
+                    ) + Invariant.Text(net.connectTime)
                 );
                 set(netProcStatus.success);
                 net.StartNetseqExpireCheck();
@@ -302,11 +305,15 @@ public partial class LoadingManager
                     set(netProcStatus.failed);
                     if (ack.code == (int)ServerRetCode.netError)
                     {
-                        Log.Error(DescManager.GetInstance().GetNetMsgDesc(ack.msgId) + " ack error!");
+                        Log.Error(
+                            DescManager.GetInstance().GetNetMsgDesc(ack.msgId) + " ack error!"
+                        );
                         ShowFailurePopup();
                     }
                     else
-                        Log.Warn(DescManager.GetInstance().GetNetMsgDesc(ack.msgId) + " ack falied!");
+                        Log.Warn(
+                            DescManager.GetInstance().GetNetMsgDesc(ack.msgId) + " ack falied!"
+                        );
                 },
                 () =>
                 {

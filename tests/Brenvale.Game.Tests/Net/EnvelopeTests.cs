@@ -13,7 +13,13 @@ public class EnvelopeTests
 
     [Theory]
     [InlineData("{\"msgid\":\"qac\",\"cseq\":\"7\",\"sseq\":3}", "qac", 7, 3, 0)]
-    [InlineData("{\"msgid\":\"x\",\"cseq\":5,\"code\":\"99\",\"data\":{\"a\":\"1\"}}", "x", 5, 0, 99)]
+    [InlineData(
+        "{\"msgid\":\"x\",\"cseq\":5,\"code\":\"99\",\"data\":{\"a\":\"1\"}}",
+        "x",
+        5,
+        0,
+        99
+    )]
     [InlineData("{\"cseq\":\"oops\"}", "", 0, 0, 0)]
     public void An_answer_reads_missing_numbers_as_0_and_a_missing_body_as_empty(
         string frame,

@@ -41,7 +41,8 @@ public sealed class ScriptedPeer : IDisposable
         }
     }
 
-    public List<JsonNode> Requests(string msgid) => Received.Where(r => r["msgid"].AsString == msgid).ToList();
+    public List<JsonNode> Requests(string msgid) =>
+        Received.Where(r => r["msgid"].AsString == msgid).ToList();
 
     async Task AcceptLoop()
     {
@@ -73,13 +74,17 @@ public sealed class ScriptedPeer : IDisposable
         }
         if (RefuseWith != 0)
         {
-            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {RefuseWith} No\r\nContent-Length: 0\r\n\r\n"));
+            await stream.WriteAsync(
+                Encoding.ASCII.GetBytes($"HTTP/1.1 {RefuseWith} No\r\nContent-Length: 0\r\n\r\n")
+            );
             tcp.Close();
             return;
         }
         var key = head.ToString()
             .Split("\r\n")
-            .First(l => l.StartsWith("Sec-WebSocket-Key:", StringComparison.OrdinalIgnoreCase))[18..]
+            .First(l => l.StartsWith("Sec-WebSocket-Key:", StringComparison.OrdinalIgnoreCase))[
+                18..
+            ]
             .Trim();
         var accept = Convert.ToBase64String(
             SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11"))
@@ -90,7 +95,12 @@ public sealed class ScriptedPeer : IDisposable
                     + $"Sec-WebSocket-Accept: {accept}\r\n\r\n"
             )
         );
-        var ws = WebSocket.CreateFromStream(stream, isServer: true, subProtocol: null, TimeSpan.Zero);
+        var ws = WebSocket.CreateFromStream(
+            stream,
+            isServer: true,
+            subProtocol: null,
+            TimeSpan.Zero
+        );
         lock (connections)
             connections.Add((tcp, ws));
         var buffer = new byte[64 * 1024];
@@ -104,11 +114,23 @@ public sealed class ScriptedPeer : IDisposable
                 var frame = JsonNode.Parse(Encoding.UTF8.GetString(buffer, 0, r.Count));
                 Received.Enqueue(frame);
                 if (Responder?.Invoke(frame) is { } answer)
-                    await Reply(ws, frame["msgid"].AsString ?? "", frame["cseq"].AsInt, answer.Code, answer.Data);
+                    await Reply(
+                        ws,
+                        frame["msgid"].AsString ?? "",
+                        frame["cseq"].AsInt,
+                        answer.Code,
+                        answer.Data
+                    );
             }
         }
-        catch (Exception) { }
+        catch (Exception e)
+        {
+            Fault = e;
+        }
     }
+
+    /// <summary>What ended the last connection's reading, if anything did.</summary>
+    public Exception? Fault { get; private set; }
 
     static Task Reply(WebSocket ws, string msgid, int cseq, int code, JsonNode data)
     {
@@ -128,7 +150,12 @@ public sealed class ScriptedPeer : IDisposable
         await sendGate.WaitAsync();
         try
         {
-            await ws.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+            await ws.SendAsync(
+                Encoding.UTF8.GetBytes(text),
+                WebSocketMessageType.Text,
+                true,
+                CancellationToken.None
+            );
         }
         finally
         {
@@ -182,7 +209,10 @@ public sealed class ScriptedPeer : IDisposable
 
     /// <summary>Closes the newest connection cleanly.</summary>
     public void CloseClean() =>
-        Latest.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", CancellationToken.None).GetAwaiter().GetResult();
+        Latest
+            .CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", CancellationToken.None)
+            .GetAwaiter()
+            .GetResult();
 
     public void Dispose()
     {
