@@ -1,11 +1,169 @@
+using Brenvale.Desktop.Fixtures;
+using Brenvale.Desktop.Graphics;
+using Brenvale.Desktop.Platform;
+using Brenvale.Engine;
+using Brenvale.Engine.Audio;
+using Brenvale.Game;
+using Brenvale.Server.Account;
+
 namespace Brenvale.Desktop;
 
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => LaunchOptions.Parse(args, Run);
+
+    static int Run(LaunchOptions options)
     {
-        Console.WriteLine(Brenvale.Game.GameInfo.Title);
-        return 0;
+        Console.Out.Flush();
+        var data = SaveFolder(options);
+        Action<string>? debug = options.Debug
+            ? line =>
+            {
+                Console.WriteLine($"[debug] {line}");
+                Console.Out.Flush();
+            }
+            : null;
+        Log.AddSink((level, line) => CrashLog.Remember($"{level}: {line}"));
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex)
+                ReportCrash(data, ex);
+        };
+        try
+        {
+            return RunGame(options, data, debug);
+        }
+        catch (Exception e)
+        {
+            ReportCrash(data, e);
+            return 70;
+        }
+    }
+
+    static int RunGame(LaunchOptions options, string data, Action<string>? debug)
+    {
+        var startTime = System.Diagnostics.Stopwatch.StartNew();
+        Application.PersistentDataPath = data;
+        if (options.ContentFolder is { } content)
+        {
+            var resources = Path.Combine(content, "Resources");
+            Resources.Root = Path.GetFullPath(Directory.Exists(resources) ? resources : content);
+        }
+        ApplyGameSettings(options);
+
+        using var window = SdlWindow.Open(
+            GameInfo.Title,
+            options.Size,
+            hidden: false,
+            out var error
+        );
+        if (window == null)
+        {
+            Console.Error.WriteLine($"Brenvale cannot start: {error}.");
+            return 2;
+        }
+        window.SetIcon(AppIcon.Pixels(64), 64, 64);
+        GraphicsDevice device;
+        try
+        {
+            device = new GraphicsDevice(window);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Brenvale cannot start: {e.Message}.");
+            return 3;
+        }
+        using var deviceScope = device;
+        debug?.Invoke(
+            $"window {window.PixelSize.W}x{window.PixelSize.H}, {window.RendererName}, multisampling {device.Renderer.Multisampling}"
+        );
+
+        var prefs = Prefs.Open(data);
+        if (!prefs.Ok)
+        {
+            Console.Error.WriteLine($"Brenvale cannot start: {prefs.Refusal}");
+            return 4;
+        }
+        if (prefs.SetAsidePath != null)
+            Log.Warn(
+                $"the save file could not be read and was kept as {prefs.SetAsidePath}; the game starts afresh"
+            );
+
+        using var audio = AudioDevice.Open(Mixer.Main);
+        AccountServer? server =
+            options.NoServer || options.ServerUrl != null ? null : EmbeddedServer.Start();
+        try
+        {
+            var engine = new EngineHost();
+            TestVenue.Register();
+            GameStartup.Start();
+            if (options.Scene is { } scene)
+            {
+                if (!SceneRegistry.Contains(scene))
+                {
+                    Console.Error.WriteLine(
+                        $"Brenvale cannot start: no scene is called '{scene}'."
+                    );
+                    return 5;
+                }
+                SceneManager.Load(scene);
+            }
+            var host = new DesktopHost(window, device, engine, debug);
+            host.FirstFrameShown += () =>
+                debug?.Invoke($"started in {startTime.Elapsed.TotalMilliseconds:F0} ms");
+            host.Run();
+            return 0;
+        }
+        finally
+        {
+            Mixer.Main.StopAll();
+            Prefs.Close();
+            server?.Stop();
+        }
+    }
+
+    /// <summary>The save folder: the option's, else the system's per-user folder, with one folder per named server.</summary>
+    static string SaveFolder(LaunchOptions options)
+    {
+        if (options.DataFolder is { } d)
+            return Path.GetFullPath(d);
+        var root = Application.PersistentDataPath;
+        if (options.ServerUrl is { } url && Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            // So that one server's stale copy never overwrites progress made on another.
+            var name = string.Concat(
+                $"{uri.Host}_{uri.Port}".Select(c =>
+                    char.IsLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_'
+                )
+            );
+            return Path.Combine(root, "servers", name);
+        }
+        return root;
+    }
+
+    static void ApplyGameSettings(LaunchOptions options)
+    {
+        if (options.IsOnline is { } online)
+            GameConfig.isOnline = online;
+        if (options.PlatformType is { } platform)
+            GameConfig.platformType = (PlatformType)platform;
+        if (options.ServerUrl is { } url)
+        {
+            GameConfig.wsSvcs.Clear();
+            GameConfig.wsSvcs.Add(url);
+            GameConfig.wsSrvDnses.Clear();
+            GameConfig.wsSrvDnses.Add(url);
+        }
+    }
+
+    static void ReportCrash(string folder, Exception e)
+    {
+        var path = CrashLog.Write(folder, e);
+        Console.Error.WriteLine(
+            path != null
+                ? $"Brenvale crashed: {e.Message}. The crash log is {path}"
+                : $"Brenvale crashed: {e}"
+        );
     }
 }

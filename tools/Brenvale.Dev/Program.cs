@@ -1,6 +1,4 @@
-using Brenvale.Desktop.Graphics;
-using Brenvale.Dev.Fixtures;
-using SkiaSharp;
+using System.CommandLine;
 
 namespace Brenvale.Dev;
 
@@ -9,23 +7,50 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length >= 2 && args[0] == "venue")
+        var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
+        var filter = new Argument<string?>("FILTER")
         {
-            using var off = Offscreen.Open(640, 1136);
-            var frame = TestVenue.Build();
-            off.Render(frame);
-            var sw = System.Diagnostics.Stopwatch.StartNew();
-            using var bmp = off.Render(frame);
-            Console.WriteLine(
-                $"{sw.Elapsed.TotalMilliseconds:F1} ms, {off.Device.Renderer.DrawCalls} calls, {off.Device.Renderer.Triangles} tris, {off.Window.RendererName}"
-            );
-            using var f = File.Create(args[1]);
-            bmp.Encode(f, SKEncodedImageFormat.Png, 100);
-            return 0;
-        }
-        Console.Error.WriteLine(
-            "usage: dev gallery DIR [FILTER] | bench [--check] | monkey [--seed N] [--minutes M]"
-        );
-        return args.Length == 0 ? 2 : 0;
+            Description = "Only entries whose name contains this",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        var gallery = new Command(
+            "gallery",
+            "Draws every screen, pop-up, venue and item to PNG files with contact sheets"
+        )
+        {
+            folder,
+            filter,
+        };
+        gallery.SetAction(r => GalleryCommand.Run(r.GetValue(folder)!, r.GetValue(filter)));
+
+        var checkOption = new Option<bool>("--check")
+        {
+            Description = "Exit non-zero when a figure misses its budget",
+        };
+        var bench = new Command("bench", "Prints one 'name value unit budget' line per figure")
+        {
+            checkOption,
+        };
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(checkOption)));
+
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the random taps",
+            DefaultValueFactory = _ => 1,
+        };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "Game minutes to play",
+            DefaultValueFactory = _ => 1,
+        };
+        var monkey = new Command("monkey", "Random taps, drags and back keys; fails on errors")
+        {
+            seed,
+            minutes,
+        };
+        monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(seed), r.GetValue(minutes)));
+
+        var root = new RootCommand("Brenvale developer commands") { gallery, bench, monkey };
+        return root.Parse(args).Invoke();
     }
 }

@@ -6,9 +6,15 @@ namespace Brenvale.Desktop.Graphics;
 /// <summary>Reads the drawn frame back from the graphics card as a bitmap, for screenshots and the gallery.</summary>
 static class GlCapture
 {
-    public static unsafe SKBitmap Read(GL gl, int width, int height)
+    /// <summary>The picture a camera drew into its render target.</summary>
+    public static SKBitmap ReadTarget(GL gl, Engine.Rendering.RenderTarget target) =>
+        target.HostData is Framebuffer fb
+            ? Read(gl, target.Width, target.Height, fb.Id)
+            : throw new InvalidOperationException("nothing has been drawn into this target");
+
+    public static unsafe SKBitmap Read(GL gl, int width, int height, uint framebuffer = 0)
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
         var rows = new byte[width * height * 4];
         fixed (byte* p = rows)
@@ -31,6 +37,7 @@ static class GlCapture
             fixed (byte* src = &rows[(height - 1 - y) * width * 4])
                 System.Buffer.MemoryCopy(src, dst + y * bitmap.RowBytes, width * 4, width * 4);
         }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         // The window has no meaning for alpha: keep the picture opaque.
         for (var i = 3; i < width * height * 4; i += 4)
             dst[i] = 255;

@@ -167,10 +167,10 @@ sealed class GlRenderer : IDisposable
         {
             case CameraClear.Color:
                 gl.ClearColor(
-                    view.Background.X,
-                    view.Background.Y,
-                    view.Background.Z,
-                    view.Background.W
+                    view.Background.R,
+                    view.Background.G,
+                    view.Background.B,
+                    view.Background.A
                 );
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 break;
@@ -287,7 +287,7 @@ sealed class GlRenderer : IDisposable
         surface.Set("uHasTexture", tex != null ? 1 : 0);
         if (tex != null)
             gl.BindTexture(TextureTarget.Texture2D, tex.Id);
-        surface.Set("uTint", m.Color);
+        surface.SetRgba("uTint", m.Color);
         surface.Set("uUnlit", m.Unlit ? 1 : 0);
         surface.Set("uFog", m.Fog ? 1 : 0);
         surface.Set("uCutoff", m.AlphaCutoff);

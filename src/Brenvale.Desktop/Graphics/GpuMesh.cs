@@ -52,7 +52,7 @@ sealed class GpuMesh
             {
                 Position = mesh.Positions[i],
                 Normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY,
-                Color = i < mesh.Colors.Length ? mesh.Colors[i] : Vector4.One,
+                Color = i < mesh.Colors.Length ? mesh.Colors[i].ToVector4() : Vector4.One,
                 Uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero,
             };
         var idx = mesh.Indices.Where(i => i >= 0 && i < n).ToArray();

@@ -36,20 +36,20 @@ sealed class Offscreen : IDisposable
         }
     }
 
-    /// <summary>Draws one frame, the world then <paramref name="paintUi"/> on a canvas in design units (y down), and reads it back.</summary>
-    public SKBitmap Render(WorldFrame? world, Action<SKCanvas>? paintUi = null)
+    Engine.Ui.UiRenderer? ui;
+
+    /// <summary>Draws one frame, the world then the interface, and reads it back.</summary>
+    public SKBitmap Render(WorldFrame? world, bool drawUi = true)
     {
         var (w, h) = Window.PixelSize;
         var box = new Letterbox(w, h);
         Device.Renderer.Render(world ?? new WorldFrame(), box);
         Device.Skia.ResetState();
-        if (paintUi != null)
+        if (drawUi)
         {
             var canvas = Device.Skia.Begin(w, h);
-            canvas.Translate(box.OffsetX, box.OffsetY);
-            canvas.Scale(box.Scale);
-            canvas.ClipRect(new SKRect(0, 0, Letterbox.DesignWidth, Letterbox.DesignHeight));
-            paintUi(canvas);
+            ui ??= new Engine.Ui.UiRenderer(canvas);
+            ui.Render(canvas, w, h);
             Device.Skia.End();
         }
         Device.Gl.Finish();

@@ -61,6 +61,12 @@ sealed class ShaderProgram : IDisposable
 
     public void Set(string name, Vector4 v) => gl.Uniform4(Location(name), v.X, v.Y, v.Z, v.W);
 
+    /// <summary>A colour as red, green, blue; see <see cref="SetRgba"/> for alpha.</summary>
+    public void Set(string name, Engine.Color c) => gl.Uniform3(Location(name), c.R, c.G, c.B);
+
+    public void SetRgba(string name, Engine.Color c) =>
+        gl.Uniform4(Location(name), c.R, c.G, c.B, c.A);
+
     /// <summary>Row-vector matrices arrive in GL's column order as they are, so GLSL's <c>m * v</c> matches.</summary>
     public unsafe void Set(string name, Matrix4x4 m) =>
         gl.UniformMatrix4(Location(name), 1, false, (float*)&m);

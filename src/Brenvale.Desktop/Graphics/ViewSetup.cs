@@ -1,6 +1,7 @@
-using System.Drawing;
 using System.Numerics;
+using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
+using Brenvale.Engine.Ui;
 
 namespace Brenvale.Desktop.Graphics;
 
@@ -14,11 +15,11 @@ sealed class ViewSetup
     public float Far = 1000;
 
     /// <summary>Part of the design area drawn into, 0 to 1, origin bottom left.</summary>
-    public RectangleF Viewport = new(0, 0, 1, 1);
+    public Rect Viewport = new(0, 0, 1, 1);
 
     public RenderTarget? Target;
     public CameraClear Clear = CameraClear.Sky;
-    public Vector4 Background = new(0, 0, 0, 1);
+    public Color Background = Color.Black;
 
     /// <summary>Bit per layer that this camera sees.</summary>
     public int CullingMask = -1;

@@ -130,6 +130,16 @@ internal static class Cloning
                     copy.Add(e is null ? null : MapValue(e, map, e.GetType()));
                 return copy;
             }
+            case IEnumerable set
+                when v.GetType().IsGenericType
+                    && v.GetType().GetGenericTypeDefinition() == typeof(HashSet<>):
+            {
+                var copy = Activator.CreateInstance(v.GetType())!;
+                var add = v.GetType().GetMethod("Add")!;
+                foreach (var e in set)
+                    add.Invoke(copy, [e is null ? null : MapValue(e, map, e.GetType())]);
+                return copy;
+            }
             case IDictionary dict
                 when v.GetType().IsGenericType
                     && v.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
@@ -182,9 +192,7 @@ internal static class Cloning
                         | BindingFlags.DeclaredOnly
                 )
             )
-                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !f.IsInitOnly)
-                    list.Add(f);
-                else if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && f.IsInitOnly)
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string))
                     list.Add(f);
         return fieldCache[t] = list.ToArray();
     }

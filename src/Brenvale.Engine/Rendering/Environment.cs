@@ -10,18 +10,18 @@ public sealed class Environment
     public static Environment Current { get; set; } = new();
 
     /// <summary>Sky colour straight overhead.</summary>
-    public Vector3 SkyTop { get; set; } = new(0.16f, 0.50f, 0.88f);
+    public Color SkyTop { get; set; } = new(0.16f, 0.50f, 0.88f);
 
     /// <summary>Sky colour at the horizon.</summary>
-    public Vector3 SkyHorizon { get; set; } = new(0.70f, 0.86f, 0.97f);
+    public Color SkyHorizon { get; set; } = new(0.70f, 0.86f, 0.97f);
 
     /// <summary>Colour below the horizon, seen where no ground is drawn.</summary>
-    public Vector3 SkyBelow { get; set; } = new(0.62f, 0.75f, 0.62f);
+    public Color SkyBelow { get; set; } = new(0.62f, 0.75f, 0.62f);
 
     /// <summary>How much of the sky clouds cover, 0 to 1.</summary>
     public float CloudCover { get; set; } = 0.45f;
 
-    public Vector3 CloudColor { get; set; } = new(1f, 1f, 1f);
+    public Color CloudColor { get; set; } = new(1f, 1f, 1f);
 
     /// <summary>Size of the cloud pattern: larger gives bigger, fewer clouds.</summary>
     public float CloudScale { get; set; } = 1f;
@@ -30,15 +30,15 @@ public sealed class Environment
     public Vector2 CloudWind { get; set; } = new(1.5f, 0.4f);
 
     /// <summary>Ambient light on surfaces facing up.</summary>
-    public Vector3 AmbientSky { get; set; } = new(0.50f, 0.55f, 0.66f);
+    public Color AmbientSky { get; set; } = new(0.50f, 0.55f, 0.66f);
 
     /// <summary>Ambient light on surfaces facing down, as if bounced off the ground.</summary>
-    public Vector3 AmbientGround { get; set; } = new(0.36f, 0.34f, 0.28f);
+    public Color AmbientGround { get; set; } = new(0.36f, 0.34f, 0.28f);
 
     public bool Fog { get; set; } = true;
 
     /// <summary>Colour far surfaces fade to; usually near the horizon's.</summary>
-    public Vector3 FogColor { get; set; } = new(0.72f, 0.85f, 0.95f);
+    public Color FogColor { get; set; } = new(0.72f, 0.85f, 0.95f);
 
     /// <summary>Distance in metres where fog begins.</summary>
     public float FogStart { get; set; } = 30f;

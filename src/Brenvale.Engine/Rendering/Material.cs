@@ -10,12 +10,12 @@ public sealed class Material
 
     public Material() { }
 
-    public Material(Vector4 color) => Color = color;
+    public Material(Color color) => Color = color;
 
     public string Name { get; set; } = "material";
 
     /// <summary>Multiplies the vertex colours and the texture; alpha below 1 draws the surface see-through.</summary>
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>A picture over the surface, by the mesh's texture coordinates; mip-mapped so it stays crisp far away.</summary>
     public SKImage? Texture

@@ -7,7 +7,7 @@ public sealed class Mesh
 {
     Vector3[] positions = [];
     Vector3[] normals = [];
-    Vector4[] colors = [];
+    Color[] colors = [];
     Vector2[] uvs = [];
     int[] indices = [];
 
@@ -37,7 +37,7 @@ public sealed class Mesh
     }
 
     /// <summary>Vertex colours, red, green, blue and alpha from 0 to 1; white where missing.</summary>
-    public Vector4[] Colors
+    public Color[] Colors
     {
         get => colors;
         set

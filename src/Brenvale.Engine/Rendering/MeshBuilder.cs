@@ -11,7 +11,7 @@ public sealed class MeshBuilder
 {
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
-    readonly List<Vector4> colors = [];
+    readonly List<Color> colors = [];
     readonly List<Vector2> uvs = [];
     readonly List<int> indices = [];
     readonly Stack<Matrix4x4> saved = new();
@@ -20,7 +20,7 @@ public sealed class MeshBuilder
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
     /// <summary>Colour of primitives added without one.</summary>
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>One normal per triangle on curved shapes (faceted), rather than smooth shading.</summary>
     public bool Flat { get; set; } = true;
@@ -64,7 +64,7 @@ public sealed class MeshBuilder
     // ---- primitives -------------------------------------------------------------------------------------------------
 
     /// <summary>An axis-aligned box; texture coordinates run 0 to 1 across each face.</summary>
-    public MeshBuilder Box(Vector3 center, Vector3 size, Vector4? color = null)
+    public MeshBuilder Box(Vector3 center, Vector3 size, Color? color = null)
     {
         var h = size / 2;
         var p = new List<Vector3>(24);
@@ -108,7 +108,7 @@ public sealed class MeshBuilder
         Vector3 size,
         float radius,
         int segments = 3,
-        Vector4? color = null
+        Color? color = null
     )
     {
         var h = size / 2;
@@ -183,7 +183,7 @@ public sealed class MeshBuilder
         float radius,
         float height,
         int segments = 12,
-        Vector4? color = null,
+        Color? color = null,
         float? topRadius = null,
         bool caps = true
     )
@@ -205,7 +205,7 @@ public sealed class MeshBuilder
         float radius,
         float height,
         int segments = 12,
-        Vector4? color = null
+        Color? color = null
     ) => Cylinder(baseCenter, radius, height, segments, color, topRadius: 0);
 
     /// <summary>A sphere of longitude <paramref name="segments"/> and latitude <paramref name="rings"/>.</summary>
@@ -214,7 +214,7 @@ public sealed class MeshBuilder
         float radius,
         int segments = 12,
         int rings = 8,
-        Vector4? color = null
+        Color? color = null
     )
     {
         segments = Math.Max(3, segments);
@@ -257,7 +257,7 @@ public sealed class MeshBuilder
         Vector3 center,
         float radius,
         int subdivisions = 1,
-        Vector4? color = null
+        Color? color = null
     )
     {
         var g = (1 + MathF.Sqrt(5)) / 2;
@@ -382,7 +382,7 @@ public sealed class MeshBuilder
         float tube,
         int segments = 24,
         int sides = 8,
-        Vector4? color = null
+        Color? color = null
     )
     {
         segments = Math.Max(3, segments);
@@ -418,7 +418,7 @@ public sealed class MeshBuilder
     /// A flat outline in the x-y plane (any simple polygon, either winding) pushed along +z by <paramref name="depth"/>,
     /// with both ends closed; texture coordinates on the ends are the outline's x and y.
     /// </summary>
-    public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float depth, Vector4? color = null)
+    public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float depth, Color? color = null)
     {
         if (outline.Count < 3)
             return this;
@@ -465,7 +465,7 @@ public sealed class MeshBuilder
     public MeshBuilder Lathe(
         IReadOnlyList<Vector2> profile,
         int segments = 12,
-        Vector4? color = null
+        Color? color = null
     ) => LatheAt(Vector3.Zero, profile, segments, color, hardEdges: false);
 
     /// <summary>
@@ -478,8 +478,8 @@ public sealed class MeshBuilder
         Vector2 size,
         int cells,
         Func<float, float, float>? height = null,
-        Func<Vector3, Vector4>? paint = null,
-        Vector4? color = null
+        Func<Vector3, Color>? paint = null,
+        Color? color = null
     )
     {
         cells = Math.Max(1, cells);
@@ -508,7 +508,7 @@ public sealed class MeshBuilder
         var fp = new List<Vector3>();
         var fn = new List<Vector3>();
         var ft = new List<Vector2>();
-        var fc = new List<Vector4>();
+        var fc = new List<Color>();
         var fi = new List<int>();
         for (var k = 0; k < idx.Count; k += 3)
         {
@@ -535,7 +535,7 @@ public sealed class MeshBuilder
         Vector3 b,
         Vector3 c,
         Vector3 d,
-        Vector4? color = null,
+        Color? color = null,
         bool doubleSided = false
     )
     {
@@ -554,7 +554,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>One triangle, wound clockwise seen from its front.</summary>
-    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector4? color = null)
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color? color = null)
     {
         var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
         return Emit(
@@ -569,13 +569,13 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a finished mesh placed by <paramref name="transform"/> (then the builder's own), its colours multiplied by <paramref name="tint"/>.</summary>
-    public MeshBuilder Add(Mesh mesh, Matrix4x4? transform = null, Vector4? tint = null)
+    public MeshBuilder Add(Mesh mesh, Matrix4x4? transform = null, Color? tint = null)
     {
         var m = (transform ?? Matrix4x4.Identity) * Transform;
         var nm = NormalMatrix(m);
         var flip = m.GetDeterminant() < 0;
         var b = positions.Count;
-        var k = tint ?? Vector4.One;
+        var k = tint ?? Color.White;
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
             positions.Add(Vector3.Transform(mesh.Positions[i], m));
@@ -584,7 +584,7 @@ public sealed class MeshBuilder
                     ? SafeNormal(Vector3.TransformNormal(mesh.Normals[i], nm))
                     : Vector3.UnitY
             );
-            colors.Add((i < mesh.Colors.Length ? mesh.Colors[i] : Vector4.One) * k);
+            colors.Add((i < mesh.Colors.Length ? mesh.Colors[i] : Color.White) * k);
             uvs.Add(i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero);
         }
         for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
@@ -619,7 +619,7 @@ public sealed class MeshBuilder
         Vector3 origin,
         IReadOnlyList<Vector2> profile,
         int segments,
-        Vector4? color,
+        Color? color,
         bool hardEdges
     )
     {
@@ -683,9 +683,9 @@ public sealed class MeshBuilder
         List<Vector3> n,
         List<Vector2> t,
         List<int> idx,
-        Vector4? color,
+        Color? color,
         bool faceted,
-        List<Vector4>? perVertexColors = null,
+        List<Color>? perVertexColors = null,
         bool keepWinding = false
     )
     {

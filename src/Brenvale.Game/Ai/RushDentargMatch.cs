@@ -9,4 +9,10 @@ public class RushDentargMatch
 
     /// <summary>The computer opponent has planned to win the coming duel.</summary>
     public bool IsAiWin() => NotBuilt.Yet(false);
+
+    /// <summary>The opponent's levels per arena, from "Conf/RushAiMatchA".</summary>
+    public List<DentargAiData> aiMatchDatas = [];
+
+    /// <summary>Loads the model's saved lists.</summary>
+    public void InitData() => NotBuilt.Yet();
 }

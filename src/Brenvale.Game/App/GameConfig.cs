@@ -304,7 +304,7 @@ public static class GameConfig
 
     /// <summary>Online features: the server sequence, the room server and online purchases.</summary>
     public static bool isOnline = true;
-    public static readonly PlatformType platformType = PlatformType.andirodRelease;
+    public static PlatformType platformType = PlatformType.andirodRelease;
 
     /// <summary>Default of the saved adverts-on flag.</summary>
     public static readonly bool isAdvOn = true;

@@ -5,4 +5,6 @@ public static class CountryManager
 {
     /// <summary>The player's country index.</summary>
     public static int selectIndex;
+
+    public static int GetCountryCount() => NotBuilt.Yet(0);
 }

@@ -126,6 +126,38 @@ public static class GameDataManager
 
     public static void SetBestWinSteak(int value) => NotBuilt.Yet();
 
-    /// <summary>Raises the trophy data version before an upload.</summary>
-    public static void AddLeagueVersion() => NotBuilt.Yet();
+    public static bool isNeedRefreshData;
+    public static int userId;
+    public static string otherShowUserId = "";
+    public static int winSteakCount;
+    public static int bestRushScore;
+    public static int bestTrophy;
+
+    /// <summary>Games lost or left since the last failed-equipment offer; not saved.</summary>
+    public static int gameFailedTime;
+
+    public static bool ChangeGoldOnline(int count) => NotBuilt.Yet<bool>();
+
+    public static bool ChangeDiamondOnline(int count) => NotBuilt.Yet<bool>();
+
+    public static bool ChangeProp(GamePropType type, int count) => NotBuilt.Yet<bool>();
+
+    public static bool ChangePropOffline(GamePropType type, int count) => NotBuilt.Yet<bool>();
+
+    /// <summary>The number of unlocked duel stages before the first locked one.</summary>
+    public static int GetMultiStage() => NotBuilt.Yet(1);
+
+    /// <summary>The larger of the passed training levels and the completed missions.</summary>
+    public static int GetSingleStage() => NotBuilt.Yet(1);
+
+    public static bool IsMutiStageUnlock(int stage) => NotBuilt.Yet<bool>();
+
+    public static int GetMultiWinCount() => NotBuilt.Yet(0);
+
+    public static int GetPassTrainingCount() => NotBuilt.Yet(0);
+
+    public static int GetTotalWinGold() => NotBuilt.Yet(0);
+
+    /// <summary>Raises the sync version shared by the training records and the mission bit set.</summary>
+    public static void AddTrainVersion() => NotBuilt.Yet();
 }

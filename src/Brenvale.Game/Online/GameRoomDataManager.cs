@@ -9,4 +9,16 @@ public class GameRoomDataManager
 
     /// <summary>A match is in progress, from its start to game over.</summary>
     public bool IsInGame() => NotBuilt.Yet<bool>();
+
+    /// <summary>Stage of the room, 1-based.</summary>
+    public int stage;
+
+    /// <summary>Level variant of the room's match, 1-based within its stage.</summary>
+    public int stageLev;
+
+    /// <summary>Which player shoots first: 1 or 2.</summary>
+    public int whoFirst = 1;
+
+    /// <summary>The local player's turn number, 1 or 2.</summary>
+    public int GetSelfTurn() => NotBuilt.Yet(1);
 }

@@ -28,11 +28,16 @@ public static class GameSDKManager
     /// <summary>Takes a matched player's record as the opponent of the coming duel.</summary>
     public static void OnlineMatchOnePlayer(JsonNode player) => NotBuilt.Yet();
 
-    /// <summary>Starts the platform layer again and asks for the product list again.</summary>
-    public static void ResetSDK() => NotBuilt.Yet();
+    /// <summary>Asks the store for its product list on behalf of a requesting object.</summary>
+    public static void RequestProducts(Component whoDoTt, int eventId, int product, int value) =>
+        NotBuilt.Yet();
 
-    public static void HideBanner() => NotBuilt.Yet();
+    /// <summary>Asks the store for the recharge packs' prices.</summary>
+    public static void RequestProducts1(int eventId) => NotBuilt.Yet();
 
-    /// <summary>Opens the game's store page for an update.</summary>
-    public static void GameUpdate() => NotBuilt.Yet();
+    /// <summary>Asks the store again whether a pending order was paid.</summary>
+    public static void CheckBillingFinish(IapOrderData order) => NotBuilt.Yet();
+
+    /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
+    public static int CanShowVideo() => NotBuilt.Yet(0);
 }

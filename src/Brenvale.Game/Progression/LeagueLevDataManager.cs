@@ -1,41 +1,254 @@
-using Brenvale.Engine.Json;
-
 namespace Brenvale.Game;
 
-/// <summary>The weekly league: the player's division, its members and the season.</summary>
-public class LeagueLevDataManager
+/// <summary>The weekly league: the player's division, the week's winnings, the 19 simulated members and the season clock.</summary>
+/// <remarks>Seasons end every Tuesday at 11:00 local time, counted from <see cref="GameConfig.leagueFirstFinishTime"/>.</remarks>
+public partial class LeagueLevDataManager
 {
+    public const float secondsCountsOfWeek = 604800;
+    const int MemberCount = 19;
+
     static LeagueLevDataManager? instance;
 
+    public List<LeagueData> leagueDatas = [];
+    public LeagueMemberInfolist leagueMemberInfos = new();
+
+    /// <summary>Indices into the members, ordered by winnings, highest first.</summary>
+    public List<int> leagueMemberOrdered = [];
+    public string seasonFinishTime = "";
+    public int isFirstLoad = 1;
     public int leagueLevel = 1;
+
+    /// <summary>Number of the last tenth of the week in which the simulation was refreshed.</summary>
+    public int refreshTimes;
+    public int playerWeekWinning;
+
+    /// <summary>Winnings won but not yet confirmed by the server.</summary>
     public int playerWeekAdd;
     public int gameWeek = 1;
     public int leagueno;
     public int lastGameWeek = 1;
     public int lastLeagueno;
     public int leagueStatus;
+    public int rank = 20;
+    public List<LeagueMemberInfo> realList = [];
+    public List<LeagueMemberInfo> weekCountryList = [];
+    public List<LeagueMemberInfo> weekTotalList = [];
+    public int weekCountryRank;
+    public int weekTotalRank;
+
+    /// <summary>Device seconds since 1970 of each board's last load; 0 means never.</summary>
+    public long lastLoadTrophiesRankTime;
+    public long lastLoadLeagueWeekCountryRankTime;
+    public long lastLoadLeagueWeekTotalRankTime;
+    public List<LeagueMemberInfo> trophiesRanks = [];
+    public int trophiesRank;
 
     public static LeagueLevDataManager GetInstance() => instance ??= new LeagueLevDataManager();
 
-    public void SetPlayerLeagueLev(int value) => NotBuilt.Yet();
+    static void Save(string key, int value) => Prefs.SetInt(key, value);
 
-    public bool CheckWeekChange(int week) => NotBuilt.Yet(false);
+    public void ReadConf() => leagueDatas = JsonUtil.ParseLeagueDatas();
 
-    public bool CheckWeekLeagueNo(int week, int leagueno) => NotBuilt.Yet(false);
+    public void InitData()
+    {
+        isFirstLoad = Prefs.GetInt("isFirstLoad", 1);
+        leagueLevel = Prefs.GetInt("PlayerLeagueLevel", 1);
+        refreshTimes = Prefs.GetInt("LeagueRankRefreshTimes", 0);
+        playerWeekWinning = Prefs.GetInt("playerWeekWinning", 0);
+        playerWeekAdd = Prefs.GetInt("playerWeekAdd", 0);
+        gameWeek = Prefs.GetInt("gameWeek", 0);
+        leagueno = Prefs.GetInt("leagueno", 0);
+        lastGameWeek = Prefs.GetInt("lastGameWeek", 0);
+        lastLeagueno = Prefs.GetInt("lastLeagueno", 0);
+        leagueStatus = Prefs.GetInt("leagueStatus", 0);
+        rank = Prefs.GetInt("weekWinningRank", 20);
+        lastLoadTrophiesRankTime =
+            lastLoadLeagueWeekCountryRankTime =
+            lastLoadLeagueWeekTotalRankTime =
+                0;
+        if (gameWeek == 0)
+            Save("playerWeekAdd", playerWeekAdd = playerWeekWinning);
+    }
 
-    public void CheckRankup(JsonNode reply) => NotBuilt.Yet();
+    public void CheckAfterInit()
+    {
+        if (isFirstLoad == 1)
+        {
+            GenearalLeagueMemberForFirstOpen();
+            return;
+        }
+        LoadLocalLeagueMember();
+        if (leagueStatus == (int)LeagueStatus.inProcess)
+            NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
+        else if (leagueStatus == (int)LeagueStatus.waitingFinish)
+            NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
+    }
 
-    public void FinishLeague() => NotBuilt.Yet();
+    public void LoadLocalLeagueMember()
+    {
+        seasonFinishTime = Prefs.GetString("seasonFinishTime", "");
+        leagueMemberInfos = new LeagueMemberInfolist
+        {
+            memberDatas = JsonUtil.ParseLeagueMenberString(
+                Prefs.GetString("leagueMemberInfos", "")
+            ),
+        };
+        OrderMemberInfo();
+    }
 
-    public void LoadTrophiesRanks(JsonNode reply) => NotBuilt.Yet();
+    public void AddPlayerWeekWinningsCatch(int count) =>
+        Save("playerWeekAdd", playerWeekAdd += count);
 
-    public void LoadWeekCountryRanks(JsonNode reply) => NotBuilt.Yet();
+    public void AddPlayerWeekWinnings()
+    {
+        Save("playerWeekWinning", playerWeekWinning += playerWeekAdd);
+        Save("playerWeekAdd", playerWeekAdd = 0);
+    }
 
-    public void LoadWeekTotalRanks(JsonNode reply) => NotBuilt.Yet();
+    /// <summary>Online the server's rank; offline 1 + the members at or above the player's winnings, at most 20.</summary>
+    public int GetPlayerLeagueRank()
+    {
+        if (GameConfig.isOnline)
+            return rank;
+        for (var i = 0; i < leagueMemberOrdered.Count; i++)
+            if (leagueMemberInfos.memberDatas[leagueMemberOrdered[i]].winning < playerWeekWinning)
+                return i + 1;
+        return 20;
+    }
 
-    public void UpdateTrophiesRankTime() => NotBuilt.Yet();
+    public LeagueData GetLeagueData() => leagueDatas[leagueLevel - 1];
 
-    public void UpdateWeekCountryRankTime() => NotBuilt.Yet();
+    public int GetLeagueLevCount() => leagueDatas.Count;
 
-    public void UpdateWeekTotalRankTime() => NotBuilt.Yet();
+    public LeagueMemberInfo GetMemberInfo(int index) => leagueMemberInfos.memberDatas[index];
+
+    public int GetRobotMemberCount() => leagueMemberInfos.memberDatas.Count;
+
+    public LeagueMemberInfo GetMemberInfoByRank(int rank) =>
+        leagueMemberInfos.memberDatas[leagueMemberOrdered[rank - 1]];
+
+    public LeagueMemberInfo GetRealMemberInfoRank(int rank) => realList[rank - 1];
+
+    public int GetRealMemCount() => realList.Count;
+
+    public int GetMemberCount() =>
+        GameConfig.isOnline ? realList.Count : leagueMemberInfos.memberDatas.Count;
+
+    /// <summary>How far the season has run: about 0 at its start, 1 at its end, above 1 afterwards.</summary>
+    public float GetLeagueFinishPercent()
+    {
+        var r = Invariant.TryParseDate(seasonFinishTime, out var finish)
+            ? (float)(finish - TimeManager.GetInstance().Now()).TotalSeconds
+            : 0f;
+        return (secondsCountsOfWeek - r) / secondsCountsOfWeek;
+    }
+
+    /// <summary>The tenth of the week that the season fraction lies in.</summary>
+    static int Tenth(float p) => (int)(p * 100f * 0.1f);
+
+    public bool IsLeagueWeekFinish() =>
+        GameConfig.isOnline
+            ? leagueStatus == (int)LeagueStatus.finish
+            : GetLeagueFinishPercent() >= 1;
+
+    public int GetTrophiesCount() => trophiesRanks.Count;
+
+    public LeagueMemberInfo GetTrophiesMemberInfo(int i) => trophiesRanks[i];
+
+    public int GetCountryRanksCount() => weekCountryList.Count;
+
+    public LeagueMemberInfo GetCountryRankMemberInfo(int i) => weekCountryList[i];
+
+    public int GetWeelTotalRankCount() => weekTotalList.Count;
+
+    public LeagueMemberInfo GetWeelTotalRankMemberInfo(int i) => weekTotalList[i];
+
+    public void SetPlayerLeagueLev(int value)
+    {
+        if (value <= 0)
+        {
+            Log.Error("SetPlayerLeagueLev failed:value=" + value);
+            return;
+        }
+        Save("PlayerLeagueLevel", leagueLevel = value);
+    }
+
+    /// <summary>Sets the season's end to the first weekly repetition of the anchor that is not earlier than now.</summary>
+    public void AdjustLeagueFinishTime()
+    {
+        Invariant.TryParseDate(GameConfig.leagueFirstFinishTime, out var anchor);
+        var s = anchor - TimeManager.GetInstance().Now();
+        var d = (int)s.TotalDays;
+        var c = (float)s.TotalSeconds >= 0 ? -(d / 7) : -d / 7 + 1;
+        seasonFinishTime = Invariant.Text(anchor.AddDays(7 * c));
+        Prefs.SetString("seasonFinishTime", seasonFinishTime);
+    }
+
+    /// <summary>Refreshes the simulated winnings once per tenth of the week; true when it did.</summary>
+    public bool CheckLeagueRankRefresh()
+    {
+        if (refreshTimes > 10 || refreshTimes >= Tenth(GetLeagueFinishPercent()) + 1)
+            return false;
+        RefreshMemberWinnings();
+        OrderMemberInfo();
+        SaveMemberInfo();
+        return true;
+    }
+
+    public void SaveMemberInfo() =>
+        Prefs.SetString("leagueMemberInfos", leagueMemberInfos.ToJson());
+
+    /// <summary>The first division: season clock, 19 new members with their targets, and a clean week.</summary>
+    public void GenearalLeagueMemberForFirstOpen()
+    {
+        AdjustLeagueFinishTime();
+        GeneralNewLeagueMembers(false);
+        InitMemberLastWinnings();
+        RefreshMemberWinnings();
+        OrderMemberInfo();
+        SaveMemberInfo();
+        Save("isFirstLoad", isFirstLoad = 0);
+        Save("playerWeekWinning", playerWeekWinning = 0);
+        Save("playerWeekAdd", playerWeekAdd = 0);
+        Save("leagueStatus", leagueStatus = (int)LeagueStatus.inProcess);
+        Save("weekWinningRank", rank = 20);
+        realList.Clear();
+        UmengTrack.Track(TRACK_ID.leagueLevel, 0, "level1", "", 0, 0);
+    }
+
+    /// <summary>The season change after its reward: promotion, a new season clock and a new division.</summary>
+    public void ResetLeagueRankMemberInfo()
+    {
+        ResetPlayerLeagueLev();
+        AdjustLeagueFinishTime();
+        Save("LeagueRankRefreshTimes", refreshTimes = 0);
+        GeneralNewLeagueMembers(true);
+        InitMemberLastWinnings();
+        RefreshMemberWinnings();
+        OrderMemberInfo();
+        SaveMemberInfo();
+        Save("playerWeekWinning", playerWeekWinning = 0);
+        Save("weekWinningRank", rank = 20);
+        Save("leagueStatus", leagueStatus = (int)LeagueStatus.inProcess);
+        realList.Clear();
+    }
+
+    /// <summary>Ranks 1 to 5 move up one division, never past the top.</summary>
+    public void ResetPlayerLeagueLev()
+    {
+        if (GetPlayerLeagueRank() <= 5 && leagueLevel < GetLeagueLevCount())
+        {
+            leagueLevel++;
+            NetManager.GetInstance().SendMsgToWs("ull", null, null, 20f, 0);
+        }
+        Save("PlayerLeagueLevel", leagueLevel);
+    }
+
+    /// <summary>Season reward of a final rank: a chest id for ranks 1 to 3, or 0 (see <see cref="GetSeasonGold"/>).</summary>
+    public int GetSeasonChest(int finalRank) =>
+        finalRank is >= 1 and <= 3 ? 3 * leagueLevel - finalRank + 22 : 0;
+
+    /// <summary>Season gold of a final rank: ranks 4 to 10 only.</summary>
+    public int GetSeasonGold(int finalRank) =>
+        finalRank is >= 4 and <= 10 ? leagueLevel * (8000 - 500 * finalRank) : 0;
 }

@@ -1,56 +1,220 @@
+using System.Collections;
 using Brenvale.Engine.Json;
 
 namespace Brenvale.Game;
 
-/// <summary>The store: products, paid orders, offers and purchases that were paid but not yet granted.</summary>
+/// <summary>The store's products and their prices, the billing orders waiting for the store, the lost purchases still to
+/// show, the paid total and the states of the one-off offers.</summary>
+/// <remarks>Lives for the whole run on the platform facade's object.</remarks>
 public partial class IapControl : Component
 {
+    /// <summary>Seconds the first-purchase pack stays on sale.</summary>
+    public const float firstPurchaseExpireTime = 604800;
+
+    /// <summary>Seconds a stage gift stays on sale.</summary>
+    public const float multiStageExpireTime = 604800;
+
+    /// <summary>Diamond price of the stamina pack.</summary>
+    public const int staminaPrice = 8;
+
+    public List<IapData> iapDatas = [];
+
+    /// <summary>1 once a product load has succeeded on this device.</summary>
+    public int hasInitIapOnce;
+    public JsonNode? m_pruducts;
+    public LoadProductsStatus loadPriductsStatus = LoadProductsStatus.notStart;
+
+    /// <summary>Rows sold through the store.</summary>
+    public int iapTotal;
+
+    /// <summary>The paid total: the sum of the money prices of the products bought.</summary>
     public float iapAddCount;
     public int iapRecVersion = 1;
-    public int firstPurchaseStatus;
-    public int multiEpicStatus;
-    public int trainEpicStatus;
-    public int unlimitedEngergy;
-    public int doubleRewardEngergy;
-    public int magicHeadStatus;
-    public List<int> multiStageSaleStatus = [];
 
-    public void AddIapCount(float count) => NotBuilt.Yet();
+    /// <summary>Store product ids of the rows sold through the store, in table order.</summary>
+    public JsonNode projectIds = JsonNode.NewArray();
 
-    public void SetIapAddCount(float value) => NotBuilt.Yet();
+    /// <summary>The last order number given.</summary>
+    public int billingOrder;
+    public List<IapOrderData> orderIapDatas = [];
+    public List<IapLostData> iapLosts = [];
 
-    public void SetIapRecVersion(int value) => NotBuilt.Yet();
+    public void ReadConf() => iapDatas = JsonUtil.ParseIapDatas();
 
-    public void SetFirstPurchaseStatus(int value) => NotBuilt.Yet();
+    public void InitLocalData()
+    {
+        iapRecVersion = Prefs.GetInt("iapRecVersion", 1);
+        billingOrder = Prefs.GetInt("billingOrder", 0);
+        projectIds = JsonNode.NewArray();
+        for (var id = 1; id <= iapDatas.Count; id++)
+            if (iapDatas[id - 1].useIap == 1)
+                projectIds.Add(iapDatas[id - 1].productid ?? "");
+        orderIapDatas = ConverStringToOrder(Prefs.GetString("iapOrders", "[]"));
+        iapLosts = ConverStringToLosts(Prefs.GetString("iapLosts", "[]"));
+        hasInitIapOnce = Prefs.GetInt("hasInitIapOnce", 0);
+        if (hasInitIapOnce != 0)
+            iapAddCount = Prefs.GetFloat("iapAddCount", 0);
+        else
+        {
+            iapAddCount = 0;
+            Prefs.SetFloat("iapAddCount", 0);
+        }
+        iapTotal = iapDatas.Count(d => d.useIap == 1);
+        LoadOfferStates();
+    }
 
-    public void SetMultiEpicStatus(int value) => NotBuilt.Yet();
+    /// <summary>Runs after start-up and again after every reconnect.</summary>
+    /// <remarks>The order check repeats for the whole run once started, so a reconnect does not start a second one.</remarks>
+    public void CheckAfterInit()
+    {
+        CheckFirstPurchaseInfo();
+        if (NetManager.GetInstance().IsWsConnected() && !IsInvoking(CheckIapOrderFinish))
+            InvokeRepeating(CheckIapOrderFinish, 0.1f, 60f);
+    }
 
-    public void SetTrainEpicStatus(int value) => NotBuilt.Yet();
+    public void init()
+    {
+        loadPriductsStatus = LoadProductsStatus.loading;
+        StartRoutine(LoadProducts(8f, this));
+    }
 
-    public void SetUnlimitedEngergyStatus(int value) => NotBuilt.Yet();
+    /// <summary>Requests the store's product list and looks for it every 0.5 s until the wait runs out.</summary>
+    public IEnumerator LoadProducts(float maxWaitTime, Component whoDoTt)
+    {
+        var waited = 0f;
+        m_pruducts = null;
+        Log.Info("send RequestProducts now!");
+        GameSDKManager.RequestProducts(whoDoTt, 1, -1, 0);
+        while (waited < maxWaitTime)
+        {
+            Log.Info(m_pruducts != null ? "data:!" + m_pruducts : "no data:!");
+            if (m_pruducts == null || m_pruducts.Count == 0)
+            {
+                waited += 0.5f;
+                yield return Wait.Seconds(0.5f);
+                continue;
+            }
+            ApplyProductPrices(m_pruducts);
+            loadPriductsStatus = LoadProductsStatus.loadSuccess;
+            if (hasInitIapOnce == 0)
+            {
+                hasInitIapOnce = 1;
+                Prefs.SetInt("hasInitIapOnce", 1);
+            }
+            yield break;
+        }
+        if (loadPriductsStatus == LoadProductsStatus.loading)
+        {
+            Log.Error("load iap failed,time out!");
+            loadPriductsStatus = LoadProductsStatus.loadFailed;
+        }
+    }
 
-    public void SetDoubleRewardEngergy(int value) => NotBuilt.Yet();
+    internal void ApplyProductPrices(JsonNode products)
+    {
+        foreach (var row in iapDatas)
+        {
+            if (row.useIap != 1)
+                continue;
+            var entry = products[row.productid ?? ""];
+            if (entry.IsAbsent)
+            {
+                row.price = "";
+                row.localePrice = 0;
+                row.localeSymbol = "";
+                continue;
+            }
+            var price = entry["price"];
+            row.price = (price.AsString ?? price.ToString()).Replace("\"", "");
+            row.localePrice = entry.Has("priceNum") ? entry["priceNum"].AsFloat : 0;
+            row.localeSymbol = entry.Has("crncySymbol") ? entry["crncySymbol"].AsString ?? "" : "";
+        }
+    }
 
-    public void SetMagicHeadStatus(int value) => NotBuilt.Yet();
+    public void ProductsCallback(JsonNode products) => m_pruducts = products;
 
-    public void SetMultiStageListStatus(List<int> list) => NotBuilt.Yet();
+    public bool IsLoadProductsSuc() =>
+        loadPriductsStatus == LoadProductsStatus.loadSuccess
+        && m_pruducts != null
+        && m_pruducts.Count > 0;
 
-    public void SaleFirstPurchase() => NotBuilt.Yet();
+    public int GetIapDataCount() => iapDatas.Count;
 
-    public void SaleMultiEpicGift() => NotBuilt.Yet();
+    public IapData? GetIapData(int id) => id <= 0 || id > iapDatas.Count ? null : iapDatas[id - 1];
 
-    public void SaleTrainEpicGift() => NotBuilt.Yet();
+    public void AddIapCount(float count)
+    {
+        iapAddCount += count;
+        Prefs.SetFloat("iapAddCount", iapAddCount);
+    }
 
-    public void SaleMagicHeadGift() => NotBuilt.Yet();
+    public void SetIapAddCount(float value)
+    {
+        iapAddCount = value;
+        Prefs.SetFloat("iapAddCount", iapAddCount);
+    }
 
-    public void SaleUnlimitedEngergy() => NotBuilt.Yet();
+    public void AddIapRecVersion()
+    {
+        iapRecVersion++;
+        Prefs.SetInt("iapRecVersion", iapRecVersion);
+    }
 
-    public void SaleDoubleReward() => NotBuilt.Yet();
+    public void SetIapRecVersion(int value)
+    {
+        iapRecVersion = value;
+        Prefs.SetInt("iapRecVersion", iapRecVersion);
+    }
 
-    public void SaleStageGift(int stage) => NotBuilt.Yet();
+    /// <summary>Grants 20 of each in-match prop, without a server message.</summary>
+    public void SaleToolsPack()
+    {
+        GameDataManager.ChangePropOffline(GamePropType.nowind, 20);
+        GameDataManager.ChangePropOffline(GamePropType.roomin, 20);
+        GameDataManager.ChangePropOffline(GamePropType.bullseye, 20);
+        GameDataManager.ChangePropOffline(GamePropType.stopmove, 20);
+    }
 
-    public void LostTransSucCallback(NetAckData ack) => NotBuilt.Yet();
+    /// <summary>Sends the delivering transaction of a paid order, built from the product's contents.</summary>
+    public void DoIapTrans(int iapId, Action<NetAckData>? ack)
+    {
+        var row = GetIapData(iapId)!;
+        NetManager
+            .GetInstance()
+            .SendTransToWs(row.msgId ?? "", GenenralTransData(row), ack, null, 20f, false);
+    }
 
-    /// <summary>The product list is still being asked for.</summary>
-    public bool IsProductListLoading() => NotBuilt.Yet(false);
+    /// <summary>The transaction record of a product: its price and grants, with any chest rolled now.</summary>
+    /// <remarks>Gold and diamond amounts are assigned, so a later entry replaces an earlier one.</remarks>
+    internal TransactonData GenenralTransData(IapData row)
+    {
+        var trans = new TransactonData { iId = row.id, price = row.rmb };
+        foreach (var content in row.iapContents)
+        {
+            switch (content.awType)
+            {
+                case AwardType.diamond:
+                    trans.diamond = content.count;
+                    break;
+                case AwardType.gold:
+                    trans.coin = content.count;
+                    break;
+                case AwardType.equip:
+                    TransactionManager.AddEquipTrans(
+                        trans,
+                        new EquipTrans(content.awId, content.count)
+                    );
+                    break;
+                case AwardType.chest:
+                    var chests = GameChestDataManager.GetInstance();
+                    chests.GeneralChestAwards(content.awId, GameDataManager.GetMultiStage());
+                    chests.GenenralTransData(trans, true);
+                    break;
+                case AwardType.head:
+                    TransactionManager.AddHeadField(trans, HeadManager.GetHeadInfo(content.awId)!);
+                    break;
+            }
+        }
+        return trans;
+    }
 }

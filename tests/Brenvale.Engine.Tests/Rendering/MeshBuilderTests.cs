@@ -70,17 +70,17 @@ public class MeshBuilderTests
     [Fact]
     public void Merging_applies_transforms_colours_and_mirroring()
     {
-        var red = new Vector4(1, 0, 0, 1);
+        var red = new Color(1, 0, 0, 1);
         var part = new MeshBuilder().Box(Vector3.Zero, Vector3.One, red).ToMesh();
         var b = new MeshBuilder();
         b.Push(new Vector3(10, 0, 0));
-        b.Add(part, Matrix4x4.CreateScale(-1, 1, 1), tint: new Vector4(0.5f, 1, 1, 1));
+        b.Add(part, Matrix4x4.CreateScale(-1, 1, 1), tint: new Color(0.5f, 1, 1, 1));
         b.Pop();
         b.Add(part);
         var merged = b.ToMesh();
         Assert.Equal(part.VertexCount * 2, merged.VertexCount);
         Assert.Equal(9.5f, merged.Bounds.Max.X - 1, 3);
-        Assert.Contains(new Vector4(0.5f, 0, 0, 1), merged.Colors);
+        Assert.Contains(new Color(0.5f, 0, 0, 1), merged.Colors);
         // A mirrored copy must still be wound with its normals, or it would be culled from the front.
         for (var i = 0; i < merged.Indices.Length; i += 3)
         {

@@ -123,4 +123,19 @@ public class DescManagerTests
         Assert.Equal(7, log.Count("exec ParseDescString failed, format:"));
         Assert.Equal(1, log.Count("exec ParseDescString failed, format:1+x"));
     }
+
+    [Theory]
+    [InlineData("English", "Unlock by passing training stages.")]
+    [InlineData("ChineseSimplified", "通过训练关卡即可解锁。")]
+    [InlineData("ChineseTraditional", "通過訓練關卡即可解鎖。")]
+    public void Each_language_reads_its_own_table_with_the_unlock_texts_at_the_shared_places(
+        string system,
+        string trainingUnlock
+    )
+    {
+        var desc = DescForTests.Start(system);
+        foreach (var format in new[] { "41", "42", "43", "44" })
+            Assert.NotEqual("", desc.ParseDescString(format, 0, 0));
+        Assert.Equal(trainingUnlock, desc.ParseDescString("42", 0, 0));
+    }
 }

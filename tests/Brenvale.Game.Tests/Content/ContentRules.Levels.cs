@@ -134,7 +134,7 @@ sealed partial class ContentRules
                     "a RushShoot goal's condData is the time limit and must be above 0"
                 );
             var rushShoot = goals.Any(g => g.Type == RushShoot);
-            if ((rushShoot || r.Has("cutDownTime")) && r.Int("arrowCount") < 500)
+            if ((rushShoot || r.Node["cutDownTime"].AsFloat > 0) && r.Int("arrowCount") < 500)
                 r.Fail("arrowCount", "a timed mission needs a huge hidden arrow count");
             if (layout is >= 66 and <= 70 && !goals.Any(g => g.Type == DontPassRedLine))
                 r.Fail(

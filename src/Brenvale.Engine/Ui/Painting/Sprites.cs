@@ -20,18 +20,21 @@ public static class Sprites
     );
     static Dictionary<string, string>? files;
     static string? root;
+    static string? indexedRoot;
     static readonly object Gate = new();
 
-    /// <summary>The content/Resources folder; found beside or above the program unless set.</summary>
+    /// <summary>The content/Resources folder: the resource folder's, unless set here (null goes back to it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string Root
     {
-        get => root ??= FindRoot();
+        get => root ?? Resources.Root;
         set
         {
             lock (Gate)
             {
                 root = value;
                 files = null;
+                indexedRoot = null;
                 Loaded.Clear();
             }
         }
@@ -106,8 +109,11 @@ public static class Sprites
         {
             lock (Gate)
             {
-                if (files != null)
+                if (files != null && indexedRoot == Root)
                     return files;
+                if (indexedRoot != null && indexedRoot != Root)
+                    Loaded.Clear();
+                indexedRoot = Root;
                 var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
                 if (Directory.Exists(Root))
                     foreach (
@@ -143,19 +149,5 @@ public static class Sprites
         )
             path = path[..^ext.Length];
         return path;
-    }
-
-    static string FindRoot()
-    {
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content", "Resources");
-                if (Directory.Exists(candidate))
-                    return candidate;
-            }
-        }
-        return Path.Combine(AppContext.BaseDirectory, "content", "Resources");
     }
 }

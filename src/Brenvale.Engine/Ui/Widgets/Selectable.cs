@@ -17,7 +17,24 @@ public abstract class Selectable
     /// <summary>The graphic that shows the state; by default the object's own.</summary>
     public Graphic? TargetGraphic { get; set; }
 
-    public Transition Transition { get; set; } = Transition.ColorTint;
+    /// <summary>How the state shows; none by default, as the kit's controls draw their own states.</summary>
+    public Transition Transition
+    {
+        get => transition;
+        set
+        {
+            if (transition == value)
+                return;
+            RestoreColour();
+            transition = value;
+            Refresh();
+        }
+    }
+
+    Transition transition;
+
+    // The graphic's own colour while a tint is shown, so code that sets the colour is not overwritten for good.
+    Color? untinted;
 
     public Color NormalColor { get; set; } = Color.White;
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
@@ -128,6 +145,13 @@ public abstract class Selectable
         OnStateChanged?.Invoke(state);
     }
 
+    void RestoreColour()
+    {
+        if (untinted is { } c && TargetGraphic != null)
+            TargetGraphic.Color = c;
+        untinted = null;
+    }
+
     void Show(SelectionState state)
     {
         var g = TargetGraphic;
@@ -136,13 +160,20 @@ public abstract class Selectable
         switch (Transition)
         {
             case Transition.ColorTint:
-                g.Color = state switch
+                var tint = state switch
                 {
                     SelectionState.Highlighted => HighlightedColor,
                     SelectionState.Pressed => PressedColor,
                     SelectionState.Disabled => DisabledColor,
                     _ => NormalColor,
                 };
+                if (tint == Color.White)
+                {
+                    RestoreColour();
+                    break;
+                }
+                untinted ??= g.Color;
+                g.Color = untinted.Value * tint;
                 break;
             case Transition.SpriteSwap when g is Image image:
                 image.OverrideSprite = state switch

@@ -37,6 +37,9 @@ public static class Palette
     /// <summary>The empty part of a progress bar.</summary>
     public static readonly SKColor Track = new(0xFF0C1528);
 
+    /// <summary>The sky behind the gallery and menus before a venue is drawn.</summary>
+    public static readonly SKColor Sky = new(0xFF6FB7E8);
+
     public static SKColor Darken(SKColor c, float amount) =>
         new(
             (byte)(c.Red * (1 - amount)),

@@ -27,7 +27,7 @@ public class SpritesTests
         }
         finally
         {
-            Sprites.Root = Path.Combine(AppContext.BaseDirectory, "none");
+            Sprites.Root = null;
             dir.Delete(true);
         }
     }

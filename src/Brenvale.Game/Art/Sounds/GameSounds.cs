@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
+using Brenvale.Engine.Audio;
 
 namespace Brenvale.Game;
 
 /// <summary>Every sound and music track of the game by its resource path ("sound/NAME"), synthesised once on first use.</summary>
-public static class SoundBank
+public static class GameSounds
 {
     const string Folder = "sound/";
     static readonly ConcurrentDictionary<string, Lazy<float[]>> Cache = new(
@@ -30,6 +31,13 @@ public static class SoundBank
         return generator == null
             ? null
             : Cache.GetOrAdd(name, _ => new Lazy<float[]>(generator)).Value;
+    }
+
+    /// <summary>Offers every sound to the mixer under its resource path; each is synthesised on first use or by the mixer's warm-up.</summary>
+    public static void RegisterWith(Mixer mixer)
+    {
+        foreach (var path in Paths)
+            mixer.Sounds.Register(path, () => new SoundClip(path, Get(path)!, 1, SampleRate));
     }
 
     /// <summary>Synthesises everything on worker threads so that the first play never stalls a frame.</summary>

@@ -1,6 +1,6 @@
 namespace Brenvale.Game.Tests.Art;
 
-public class SoundBankTests
+public class GameSoundsTests
 {
     // Every clip the game plays by event or by path, and the seven music tracks.
     static readonly string[] Played =
@@ -91,7 +91,7 @@ public class SoundBankTests
             Played,
             name =>
             {
-                var samples = SoundBank.Get("sound/" + name);
+                var samples = GameSounds.Get("sound/" + name);
                 if (samples == null)
                 {
                     lock (bad)
@@ -99,7 +99,7 @@ public class SoundBankTests
                     return;
                 }
                 var loud = samples.Max(Math.Abs);
-                var music = SoundBank.IsMusic(name);
+                var music = GameSounds.IsMusic(name);
                 string? fault =
                     samples.Any(s => !float.IsFinite(s)) ? "not finite"
                     : loud > 1f ? $"peak {loud}"
@@ -117,10 +117,20 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void The_mixer_finds_every_sound_by_its_path()
+    {
+        var mixer = new Brenvale.Engine.Audio.Mixer();
+        GameSounds.RegisterWith(mixer);
+        Assert.True(mixer.Sounds.TryGet("sound/Coin", out var coin));
+        Assert.Equal(GameSounds.SampleRate, coin.SampleRate);
+        Assert.True(mixer.Sounds.Contains("sound/winter"));
+    }
+
+    [Fact]
     public void Names_ignore_case_and_unknown_paths_give_nothing()
     {
-        Assert.Same(SoundBank.Get("sound/coin"), SoundBank.Get("SOUND/Coin"));
-        Assert.Null(SoundBank.Get("sound/no-such-sound"));
+        Assert.Same(GameSounds.Get("sound/coin"), GameSounds.Get("SOUND/Coin"));
+        Assert.Null(GameSounds.Get("sound/no-such-sound"));
     }
 
     [Fact]
@@ -129,7 +139,7 @@ public class SoundBankTests
         static double Pitch(float[] s)
         {
             // Zero crossings over the first 0.2 s estimate the dominant pitch.
-            var n = Math.Min(s.Length, SoundBank.SampleRate / 5);
+            var n = Math.Min(s.Length, GameSounds.SampleRate / 5);
             var crossings = 0;
             for (var i = 1; i < n; i++)
                 if (s[i - 1] < 0 != s[i] < 0)
@@ -138,7 +148,7 @@ public class SoundBankTests
         }
         var pitches = Enumerable
             .Range(1, 8)
-            .Select(r => Pitch(SoundBank.Get($"sound/point{r}_male")!))
+            .Select(r => Pitch(GameSounds.Get($"sound/point{r}_male")!))
             .ToList();
         Assert.Equal(pitches.OrderBy(p => p), pitches);
     }

@@ -1,24 +1,54 @@
 using System.Numerics;
-using Brenvale.Desktop.Graphics;
+using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using SkiaSharp;
 
-namespace Brenvale.Dev.Fixtures;
+namespace Brenvale.Desktop.Fixtures;
 
 /// <summary>A small archery field that proves the renderer: grass, lines, a fence, trees, a target on its stand, a mountain, sky and shadows.</summary>
 static class TestVenue
 {
-    static Vector4 Hex(uint rgb, float a = 1) =>
+    /// <summary>The scene name that <c>--scene</c> opens it by.</summary>
+    public const string SceneName = "RendererTest";
+
+    static Color Hex(uint rgb, float a = 1) =>
         new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, a);
 
-    /// <summary>The scenery, merged into a few meshes, and the target with its face texture.</summary>
-    public static WorldFrame Build()
+    public static void Register() => SceneRegistry.Register(SceneName, _ => Build());
+
+    static void Add(
+        string name,
+        Mesh mesh,
+        Material material,
+        Matrix4x4 world,
+        bool still = true,
+        bool shadows = true
+    )
     {
-        var frame = new WorldFrame
+        var o = new SceneObject(name);
+        Matrix4x4.Decompose(world, out var scale, out var rotation, out var position);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalRotation = rotation;
+        o.Transform.LocalScale = scale;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        r.Static = still;
+        r.CastShadows = shadows;
+    }
+
+    /// <summary>The scenery, merged into a few meshes, and the target with its face texture.</summary>
+    public static void Build()
+    {
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment
         {
-            Sun = new SunSetup(),
-            Environment = new Engine.Rendering.Environment { CloudCover = 0.6f },
+            CloudCover = 0.6f,
         };
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LocalRotation = Projection.LookRotation(
+            new Vector3(0.45f, -0.75f, 0.5f),
+            Vector3.UnitY
+        );
         var solid = new Material { Name = "scenery" };
         var ground = new MeshBuilder();
         // Grass in mown stripes across the range, with white shooting lines.
@@ -40,9 +70,7 @@ static class TestVenue
             ground.Box(new(0, 0.01f, z), new(14, 0.02f, 0.1f), Hex(0xF4F8EE));
         foreach (var x in new[] { -3.5f, 3.5f })
             ground.Box(new(x, 0.01f, 14), new(0.1f, 0.02f, 28), Hex(0xF4F8EE));
-        frame.Items.Add(
-            new DrawItem(ground.ToMesh("ground"), solid, Matrix4x4.Identity, Static: true)
-        );
+        Add("ground", ground.ToMesh("ground"), solid, Matrix4x4.Identity);
 
         var fence = new MeshBuilder();
         foreach (var side in new[] { -4.6f, 4.6f })
@@ -58,9 +86,7 @@ static class TestVenue
             foreach (var y in new[] { 0.45f, 0.85f })
                 fence.Box(new(side, y, 20), new(0.06f, 0.12f, 40), Hex(0xF7F7F2));
         }
-        frame.Items.Add(
-            new DrawItem(fence.ToMesh("fence"), solid, Matrix4x4.Identity, Static: true)
-        );
+        Add("fence", fence.ToMesh("fence"), solid, Matrix4x4.Identity);
 
         var trees = new MeshBuilder();
         var rng = new System.Random(7);
@@ -108,9 +134,7 @@ static class TestVenue
             trees.Cylinder(new(x, 0, z), 0.3f, 1.2f, 6, Hex(0x6B4A2E));
             trees.Cone(new(x, 1.0f, z), 2.1f, h, 7, Hex(0x2F7D45));
         }
-        frame.Items.Add(
-            new DrawItem(trees.ToMesh("trees"), solid, Matrix4x4.Identity, Static: true)
-        );
+        Add("trees", trees.ToMesh("trees"), solid, Matrix4x4.Identity);
 
         var far = new MeshBuilder();
         far.Cone(new(-10, -2, 260), 120, 70, 9, Hex(0x8E9FC0));
@@ -124,15 +148,7 @@ static class TestVenue
             null,
             Hex(0x4F8F47)
         );
-        frame.Items.Add(
-            new DrawItem(
-                far.ToMesh("mountains"),
-                solid,
-                Matrix4x4.Identity,
-                Static: true,
-                CastShadows: false
-            )
-        );
+        Add("mountains", far.ToMesh("mountains"), solid, Matrix4x4.Identity, shadows: false);
 
         // Bunting on a line across the range.
         var bunting = new MeshBuilder();
@@ -148,13 +164,11 @@ static class TestVenue
                 Hex(flagColours[i % 5])
             );
         }
-        frame.Items.Add(
-            new DrawItem(
-                bunting.ToMesh("bunting"),
-                new Material { DoubleSided = true },
-                Matrix4x4.Identity,
-                Static: true
-            )
+        Add(
+            "bunting",
+            bunting.ToMesh("bunting"),
+            new Material { DoubleSided = true },
+            Matrix4x4.Identity
         );
 
         // The target: a stand of three legs and a textured face.
@@ -170,10 +184,10 @@ static class TestVenue
         stand.Pop();
         stand.Box(new(0, 0.55f, 18.05f), new(1.5f, 0.1f, 0.3f), Hex(0x9C6B3F));
         var standMesh = stand.ToMesh("stand");
-        frame.Items.Add(new DrawItem(standMesh, solid, Matrix4x4.Identity, Static: true));
+        Add("stand", standMesh, solid, Matrix4x4.Identity);
 
         var face = new MeshBuilder();
-        face.Cylinder(Vector3.Zero, 0.62f, 0.02f, 48, Vector4.One);
+        face.Cylinder(Vector3.Zero, 0.62f, 0.02f, 48, Color.White);
         var boss =
             Matrix4x4.CreateRotationX(-MathF.PI / 2 - 0.2f)
             * Matrix4x4.CreateTranslation(0, 1.35f, 17.92f);
@@ -184,26 +198,20 @@ static class TestVenue
             .ToArray();
         var faceMaterial = new Material { Name = "target face" };
         faceMaterial.SetTexture(TargetFace(1024));
-        frame.Items.Add(new DrawItem(faceMesh, faceMaterial, boss, Static: true));
+        Add("face", faceMesh, faceMaterial, boss);
         var rim = new MeshBuilder()
             .Cylinder(new(0, -0.14f, 0), 0.68f, 0.14f, 48, Hex(0xD9B98A))
             .ToMesh("boss");
-        frame.Items.Add(new DrawItem(rim, solid, boss, Static: true));
+        Add("boss", rim, solid, boss);
 
-        frame.Views.Add(
-            new ViewSetup
-            {
-                Position = new(0.3f, 1.55f, 0),
-                Rotation = Projection.LookRotation(
-                    new Vector3(0, 2.4f, 18) - new Vector3(0.3f, 1.55f, 0),
-                    Vector3.UnitY
-                ),
-                FieldOfView = 34,
-                Near = 0.05f,
-                Far = 600,
-            }
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        cam.Transform.LocalPosition = new(0.3f, 1.55f, 0);
+        cam.Transform.LocalRotation = Projection.LookRotation(
+            new Vector3(0, 2.4f, 18) - new Vector3(0.3f, 1.55f, 0),
+            Vector3.UnitY
         );
-        return frame;
+        cam.FieldOfView = 34;
+        cam.Far = 600;
     }
 
     /// <summary>A standard ten-ring face drawn in code.</summary>

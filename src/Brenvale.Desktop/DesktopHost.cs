@@ -1,0 +1,146 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Brenvale.Desktop.Graphics;
+using Brenvale.Desktop.Platform;
+using Brenvale.Engine;
+using Brenvale.Engine.Rendering;
+using Brenvale.Engine.Ui;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Brenvale.Desktop;
+
+/// <summary>The game's desktop loop: window events into input, one engine frame, then the world and the interface drawn, 60 times a second.</summary>
+/// <remarks>It keeps ticking while the window is unfocused, minimised or dragged, and stops drawing while it is hidden.</remarks>
+sealed unsafe class DesktopHost
+{
+    const double FrameSeconds = 1.0 / 60;
+
+    readonly SdlWindow window;
+    readonly GraphicsDevice device;
+    readonly SdlInput input;
+    readonly EngineHost engine;
+    readonly WorldFrame frame = new();
+    readonly Action<string>? debug;
+    ulong lastTicks;
+    bool running = true;
+    bool inFrame;
+    int drawnFrames;
+    UiRenderer? ui;
+
+    public DesktopHost(
+        SdlWindow window,
+        GraphicsDevice device,
+        EngineHost engine,
+        Action<string>? debug
+    )
+    {
+        this.window = window;
+        this.device = device;
+        this.engine = engine;
+        this.debug = debug;
+        input = new SdlInput(window, debug);
+        input.FullscreenToggled += window.ToggleFullscreen;
+        Application.QuitRequested += () => running = false;
+        Clipboard.Read = () => SDL_GetClipboardText() ?? "";
+        Clipboard.Write = text => SDL_SetClipboardText(text);
+    }
+
+    /// <summary>Raised once, after the first frame is on the screen.</summary>
+    public event Action? FirstFrameShown;
+
+    public void Run()
+    {
+        var self = GCHandle.Alloc(this);
+        // Some systems stop the event loop while the window is dragged or resized; SDL still reports exposure then.
+        SDL_AddEventWatch(&OnEventWatch, GCHandle.ToIntPtr(self));
+        lastTicks = SDL_GetTicksNS();
+        try
+        {
+            while (running)
+            {
+                var start = SDL_GetTicksNS();
+                SDL_Event e;
+                while (SDL_PollEvent(&e))
+                    if (!input.Handle(e))
+                        running = false;
+                if (!running)
+                    break;
+                Tick(draw: true);
+                var spent = (SDL_GetTicksNS() - start) / 1e9;
+                if (spent < FrameSeconds)
+                    SDL_DelayNS((ulong)((FrameSeconds - spent) * 1e9));
+            }
+        }
+        finally
+        {
+            SDL_RemoveEventWatch(&OnEventWatch, GCHandle.ToIntPtr(self));
+            self.Free();
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool OnEventWatch(IntPtr user, SDL_Event* e)
+    {
+        if (
+            e->Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            && GCHandle.FromIntPtr(user).Target is DesktopHost host
+        )
+        {
+            // Only while the main loop is held up, so a frame is never run twice.
+            var since = (SDL_GetTicksNS() - host.lastTicks) / 1e9;
+            if (!host.inFrame && since > FrameSeconds * 1.5)
+                host.Tick(draw: true);
+        }
+        return true;
+    }
+
+    void Tick(bool draw)
+    {
+        if (inFrame)
+            return;
+        inFrame = true;
+        try
+        {
+            var now = SDL_GetTicksNS();
+            var dt = (float)((now - lastTicks) / 1e9);
+            lastTicks = now;
+            var (pw, ph) = window.PixelSize;
+            var box = new Letterbox(pw, ph);
+            input.Box = box;
+            Screen.PixelWidth = pw;
+            Screen.PixelHeight = ph;
+            Screen.Scale = box.Scale;
+            engine.RunFrame(dt);
+            if (draw && !window.Hidden)
+                Draw(box);
+        }
+        finally
+        {
+            inFrame = false;
+        }
+    }
+
+    void Draw(Letterbox box)
+    {
+        SceneGatherer.Gather(frame);
+        device.Renderer.Render(frame, box);
+        foreach (var view in frame.Views)
+            if (view.Target is { HostData: Framebuffer fb } target && target.Image == null)
+                target.Image = device.Skia.Wrap(fb.Texture, target.Width, target.Height);
+        device.Skia.ResetState();
+        var canvas = device.Skia.Begin(box.PixelWidth, box.PixelHeight);
+        ui ??= new UiRenderer(canvas);
+        ui.Render(canvas, box.PixelWidth, box.PixelHeight);
+        device.Skia.End();
+        window.Swap();
+        if (drawnFrames++ == 0)
+        {
+            debug?.Invoke(
+                $"first frame {box.PixelWidth}x{box.PixelHeight} on {window.RendererName}"
+            );
+            FirstFrameShown?.Invoke();
+        }
+    }
+}

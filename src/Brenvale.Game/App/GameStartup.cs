@@ -1,0 +1,8 @@
+namespace Brenvale.Game;
+
+/// <summary>The game's start: registers its scenes and templates and opens its first scene.</summary>
+public static class GameStartup
+{
+    /// <summary>Called once by the host after the engine starts and before the first frame.</summary>
+    public static void Start() => NotBuilt.Yet();
+}

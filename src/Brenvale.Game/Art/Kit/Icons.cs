@@ -1,0 +1,60 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The drawn icons every screen shares: currencies, menu symbols, chests and match props.</summary>
+public static class Icons
+{
+    static Sprite? Icon(string name) => Sprites.Load("Sprites/Icons/" + name);
+
+    public static Sprite? Gold => Icon("gold");
+    public static Sprite? Diamond => Icon("diamond");
+    public static Sprite? Stamina => Icon("stamina");
+    public static Sprite? Settings => Icon("settings");
+    public static Sprite? Plus => Icon("plus");
+    public static Sprite? Close => Icon("close");
+    public static Sprite? Star => Icon("star");
+    public static Sprite? StarEmpty => Icon("star-empty");
+    public static Sprite? Gift => Icon("gift");
+    public static Sprite? Trophy => Icon("trophy");
+    public static Sprite? Daily => Icon("daily");
+    public static Sprite? Spin => Icon("spin");
+    public static Sprite? Lock => Icon("lock");
+    public static Sprite? Arrow => Icon("arrow");
+    public static Sprite? Bow => Icon("bow");
+    public static Sprite? Target => Icon("target");
+    public static Sprite? Shop => Icon("shop");
+    public static Sprite? Equip => Icon("equip");
+    public static Sprite? Play => Icon("play");
+    public static Sprite? Tasks => Icon("tasks");
+    public static Sprite? Rank => Icon("rank");
+    public static Sprite? Friends => Icon("friends");
+    public static Sprite? Pause => Icon("pause");
+    public static Sprite? Video => Icon("video");
+    public static Sprite? Check => Icon("check");
+    public static Sprite? Chevron => Icon("chevron");
+
+    /// <summary>The icon of a currency.</summary>
+    public static Sprite? Currency(CurrencyType type) =>
+        type == CurrencyType.diamond ? Diamond : Gold;
+
+    /// <summary>The picture of a chest of a quality.</summary>
+    public static Sprite? Chest(ChestQuality quality) => Sprites.Load("Sprites/Chests/" + quality);
+
+    /// <summary>The icon of an in-match prop.</summary>
+    public static Sprite? Prop(GamePropType type) =>
+        Sprites.Load(
+            "Sprites/Props/"
+                + type switch
+                {
+                    GamePropType.nowind => "nowind",
+                    GamePropType.roomin => "zoom",
+                    GamePropType.stopmove => "stopmove",
+                    _ => "bullseye",
+                }
+        );
+
+    /// <summary>Every icon's resource path, for the gallery and the content check.</summary>
+    public static IEnumerable<string> All =>
+        Sprites.Paths.Where(p => p.StartsWith("Sprites/", StringComparison.OrdinalIgnoreCase));
+}

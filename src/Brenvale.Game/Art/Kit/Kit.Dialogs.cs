@@ -1,0 +1,81 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// A pop-up over a dimmed screen: a blue frame round a cream card, a red ribbon with the title and a
+    /// red close button. The returned object is the dimmed full-screen backing; put content on it with
+    /// <see cref="KitPlacement.Column"/> or <see cref="KitPlacement.Row"/>, which fill the card.
+    /// </summary>
+    public static SceneObject Dialog(
+        string name,
+        string? title = null,
+        Action? onClose = null,
+        float width = 560,
+        float height = 640
+    )
+    {
+        var o = new SceneObject(name, ui: true);
+        o.RectTransform!.Stretch();
+        var dim = o.AddComponent<Image>();
+        dim.Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            Palette.Dim.Alpha
+        );
+
+        var frame = Node("imgFrame", width, height, o.Transform);
+        var f = frame.AddComponent<Image>();
+        f.Sprite = KitArt.Frame;
+        f.Type = ImageType.Sliced;
+
+        const float inset = 18;
+        float top = title != null ? 44 : inset;
+        var card = Node(
+            "imgCard",
+            width - 2 * inset,
+            height - inset - top - Corners.Lip,
+            o.Transform
+        );
+        card.RectTransform!.AnchoredPosition = new Vector2(0, (inset + Corners.Lip - top) / 2f);
+        var c = card.AddComponent<Image>();
+        c.Sprite = KitArt.Card(Tone.Cream);
+        c.Type = ImageType.Sliced;
+        c.RaycastTarget = false;
+
+        var body = o.AddComponent<KitBody>();
+        var cardSize = card.RectTransform.SizeDelta;
+        var cardAt = card.RectTransform.AnchoredPosition;
+        float pad = 24;
+        body.Area = new Rect(
+            cardAt.X - cardSize.X / 2 + pad,
+            cardAt.Y - cardSize.Y / 2 + pad,
+            cardSize.X - 2 * pad,
+            cardSize.Y - 2 * pad - (title != null ? 24 : 0)
+        );
+
+        if (title != null)
+        {
+            float rw = MathF.Min(width - 40, 420);
+            var ribbon = Node("imgTitle", rw + 60, 92, o.Transform);
+            ribbon.RectTransform!.AnchoredPosition = new Vector2(0, height / 2f + 4);
+            var r = ribbon.AddComponent<Image>();
+            r.Sprite = KitArt.Ribbon(Tone.Red);
+            r.Type = ImageType.Sliced;
+            r.RaycastTarget = false;
+            var text = Label("Text", title, Fonts.Title, Tone.Red, rw - 60, 56);
+            text.Transform.SetParent(ribbon.Transform, false);
+            text.RectTransform!.AnchoredPosition = new Vector2(0, 6);
+        }
+        if (onClose != null)
+        {
+            var close = CloseButton("btnClose", onClose);
+            close.Transform.SetParent(o.Transform, false);
+            close.RectTransform!.AnchoredPosition = new Vector2(width / 2f - 14, height / 2f - 10);
+        }
+        return o;
+    }
+}

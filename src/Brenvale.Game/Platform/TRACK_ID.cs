@@ -1,0 +1,16 @@
+namespace Brenvale.Game;
+
+/// <summary>The analytics events passed to the native side.</summary>
+public enum TRACK_ID
+{
+    Level = 1,
+    Bonus = 10,
+    BonusItem = 13,
+    sign = 14,
+    recommendPop = 21,
+    miniGame,
+    leagueLevel,
+    dailyTask,
+    achievement,
+    Iap,
+}

@@ -1,0 +1,42 @@
+namespace Brenvale.Game;
+
+/// <summary>Every picture that <c>./dev gallery</c> draws: each feature registers its screens and items here.</summary>
+public static class Gallery
+{
+    static readonly List<GalleryEntry> entries = [];
+
+    public static IReadOnlyList<GalleryEntry> Entries => entries;
+
+    /// <summary>Adds an entry; a later one with the same name replaces it.</summary>
+    public static void Register(GalleryEntry entry)
+    {
+        entries.RemoveAll(e =>
+            string.Equals(e.Name, entry.Name, StringComparison.OrdinalIgnoreCase)
+        );
+        entries.Add(entry);
+    }
+
+    public static void Register(
+        string name,
+        Action<string> build,
+        IReadOnlyList<string>? languages = null
+    ) => Register(new GalleryEntry(name, build, languages));
+
+    /// <summary>Runs every method marked <see cref="GalleryPicturesAttribute"/> in the game, so each feature adds its entries.</summary>
+    public static void Collect()
+    {
+        foreach (var type in typeof(Gallery).Assembly.GetTypes())
+        foreach (
+            var method in type.GetMethods(
+                System.Reflection.BindingFlags.Static
+                    | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+            )
+        )
+            if (
+                method.IsDefined(typeof(GalleryPicturesAttribute), false)
+                && method.GetParameters().Length == 0
+            )
+                method.Invoke(null, null);
+    }
+}

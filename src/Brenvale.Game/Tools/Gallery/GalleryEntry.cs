@@ -1,0 +1,20 @@
+namespace Brenvale.Game;
+
+/// <summary>One picture of the gallery: a screen, pop-up, venue, target layout or item built with believable state.</summary>
+/// <param name="Name">File name of the picture, such as "popup/stage-12"; slashes make folders.</param>
+/// <param name="Build">Builds the scene for one language on a fresh engine; the gallery then runs a second of frames and draws it.</param>
+/// <param name="Languages">The languages to draw it in; none for a picture without text.</param>
+public sealed record GalleryEntry(
+    string Name,
+    Action<string> Build,
+    IReadOnlyList<string>? Languages = null
+)
+{
+    /// <summary>The game's three languages, for entries with text.</summary>
+    public static readonly IReadOnlyList<string> AllLanguages =
+    [
+        "English",
+        "ChineseSimplified",
+        "ChineseTraditional",
+    ];
+}

@@ -1,0 +1,287 @@
+using Brenvale.Protocol;
+
+namespace Brenvale.Server.Rooms;
+
+/// <summary>Every room of the server and the links seated in them; all of it runs on one thread, message by message.</summary>
+sealed class RoomHub(RoomServerOptions options, Random random)
+{
+    readonly Dictionary<ulong, GameRoom> rooms = [];
+    readonly Dictionary<RoomLink, GameRoom> roomOf = [];
+    public double Now { get; private set; }
+
+    public int RoomCount => rooms.Count;
+
+    public void Tick(double now)
+    {
+        Now = now;
+        foreach (var room in rooms.Values.ToList())
+        {
+            room.Tick(now);
+            if (room.IsGone)
+                Forget(room);
+        }
+    }
+
+    public void Closed(RoomLink link)
+    {
+        if (roomOf.TryGetValue(link, out var room))
+        {
+            room.Disconnected(link);
+            roomOf.Remove(link);
+            if (room.IsGone)
+                Forget(room);
+        }
+    }
+
+    public void Received(RoomLink link, Message msg)
+    {
+        link.LastHeard = Now;
+        // Only requests name a message; notices and pushes from a player mean nothing here.
+        if (msg.msgType != GameMsgType.Request)
+            return;
+        var id = (GameMsgId)msg.msgId;
+        switch (id)
+        {
+            case GameMsgId.Msg_CreateRoom:
+                Create(link, msg);
+                break;
+            case GameMsgId.Msg_JoinRoom:
+                Join(link, msg);
+                break;
+            case GameMsgId.Msg_SearchRoomList
+                when ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var list):
+                var listed = rooms
+                    .Values.Where(r => r.IsListed)
+                    .Take(Math.Clamp(list.Count, 0, 50))
+                    .Select(r => r.Listing());
+                Reply(
+                    link,
+                    GameMsgId.Msg_SearchRoomListAck,
+                    new SearchRoomListAck { Rooms = [.. listed] },
+                    msg.seq
+                );
+                break;
+            case GameMsgId.Msg_SearchRoom
+                when ProtoCodec.TryParse<SearchRoomIdReq>(msg.data, out var one):
+                if (rooms.TryGetValue(one.RoomId, out var found) && found.IsListed)
+                    Reply(
+                        link,
+                        GameMsgId.Msg_SearchRoomAck,
+                        new SearchRoomAck { Room = found.Listing() },
+                        msg.seq
+                    );
+                else
+                    Reply(
+                        link,
+                        GameMsgId.Msg_SearchRoomAck,
+                        new SearchRoomAck { Result = 104 },
+                        msg.seq,
+                        isErr: true
+                    );
+                break;
+            case GameMsgId.Msg_LeaveRoom
+                when ProtoCodec.TryParse<LeaveRoomReq>(msg.data, out var leave):
+                LeaveOrRemove(link, leave.RoomId, ownerCloses: false, msg.seq, leave.Accout);
+                break;
+            case GameMsgId.Msg_RemoveRoom
+                when ProtoCodec.TryParse<RemoveRoomReq>(msg.data, out var remove):
+                LeaveOrRemove(link, remove.RoomId, ownerCloses: true, msg.seq, "");
+                break;
+            case GameMsgId.Msg_StartGame
+                when ProtoCodec.TryParse<StartGameReq>(msg.data, out var start):
+                if (roomOf.TryGetValue(link, out var own) && own.Id == start.RoomId)
+                    own.Start(link, start, msg.seq);
+                break;
+            case GameMsgId.Msg_CheckRoomReconnect
+                when ProtoCodec.TryParse<GameCommonMsg>(msg.data, out var back):
+                Reconnect(link, back, msg.seq);
+                break;
+            case GameMsgId.Msg_SendFace
+                when ProtoCodec.TryParse<GameFaceMsg>(msg.data, out var face):
+                RelayFace(link, face);
+                break;
+            default:
+                if (
+                    roomOf.TryGetValue(link, out var room)
+                    && ProtoCodec.TryParse<RoomIdOnly>(msg.data, out var common)
+                )
+                {
+                    // Every match message names its room; one for another room is out of phase.
+                    if (common.RoomId == room.Id)
+                        room.OnMatchMessage(link, id, msg.data);
+                    if (room.IsGone)
+                        Forget(room);
+                }
+                break;
+        }
+    }
+
+    void Create(RoomLink link, Message msg)
+    {
+        if (
+            !ProtoCodec.TryParse<CreateGameRoomReq>(msg.data, out var req)
+            || req.Stage < 1
+            || req.Stage > options.StageCount
+            || !options.Fees.Contains(req.Gold)
+            || !HasFullKit(req.Player)
+        )
+        {
+            Reply(
+                link,
+                GameMsgId.Msg_CreateRoom,
+                new CreateGameRoomAck { RoomId = NewRoomId() },
+                msg.seq,
+                isErr: true
+            );
+            return;
+        }
+        if (roomOf.TryGetValue(link, out var current))
+        {
+            if (
+                current.SeatOf(link)?.Id == 1
+                && current.IsListed
+                && current.Stage == req.Stage
+                && current.Gold == req.Gold
+            )
+            {
+                Reply(link, GameMsgId.Msg_CreateRoom, current.CreateAck(), msg.seq);
+                return;
+            }
+            current.Leave(link, current.SeatOf(link)?.Id == 1, 0, req.Player!.Account);
+            roomOf.Remove(link);
+            if (current.IsGone)
+                Forget(current);
+        }
+        var room = new GameRoom(NewRoomId(), req, link, options, random, Now);
+        rooms[room.Id] = room;
+        roomOf[link] = room;
+        Reply(link, GameMsgId.Msg_CreateRoom, room.CreateAck(), msg.seq);
+    }
+
+    void Join(RoomLink link, Message msg)
+    {
+        if (!ProtoCodec.TryParse<JoinRoomReq>(msg.data, out var req))
+            return;
+        var code = 104;
+        if (HasFullKit(req.Player) && rooms.TryGetValue(req.RoomId, out var room))
+        {
+            if (roomOf.TryGetValue(link, out var current) && current != room)
+                code = 101;
+            else
+            {
+                code = room.Join(link, req, msg.seq);
+                if (code == 0)
+                    roomOf[link] = room;
+            }
+        }
+        if (code != 0)
+            Reply(
+                link,
+                GameMsgId.Msg_SyncJoinRoom,
+                new JoinRoomAck
+                {
+                    Result = code,
+                    RoomId = req.RoomId == 0 ? NewRoomId() : req.RoomId,
+                },
+                msg.seq,
+                isErr: true
+            );
+    }
+
+    void LeaveOrRemove(RoomLink link, ulong roomId, bool ownerCloses, uint seq, string account)
+    {
+        if (rooms.TryGetValue(roomId, out var room))
+        {
+            room.Leave(link, ownerCloses, seq, account);
+            if (room.SeatOf(link) == null && roomOf.GetValueOrDefault(link) == room)
+                roomOf.Remove(link);
+            if (room.IsGone)
+                Forget(room);
+            return;
+        }
+        // A repeat after the room is gone still gets its plain answer.
+        if (ownerCloses)
+            Reply(
+                link,
+                GameMsgId.Msg_RemoveRoom,
+                new SyncRemoveRoom { RoomId = roomId == 0 ? NewRoomId() : roomId, PlayerId = 1 },
+                seq
+            );
+        else
+            Reply(
+                link,
+                GameMsgId.Msg_LeaveRoom,
+                new SyncLeaveRoom
+                {
+                    RoomId = roomId == 0 ? NewRoomId() : roomId,
+                    PlayerId = 2,
+                    Accout = account,
+                },
+                seq
+            );
+    }
+
+    void Reconnect(RoomLink link, GameCommonMsg back, uint seq)
+    {
+        if (
+            rooms.TryGetValue(back.RoomId, out var room) && room.Reconnect(link, back.PlayerId, seq)
+        )
+        {
+            roomOf[link] = room;
+            return;
+        }
+        Reply(
+            link,
+            GameMsgId.Msg_RoomReconnectAck,
+            new GameCommonAck
+            {
+                Result = 104,
+                RoomId = back.RoomId == 0 ? NewRoomId() : back.RoomId,
+            },
+            seq
+        );
+    }
+
+    void RelayFace(RoomLink link, GameFaceMsg face)
+    {
+        if (
+            !roomOf.TryGetValue(link, out var room)
+            || room.Id != face.RoomId
+            || face.face is < 0 or > 9
+        )
+            return;
+        var seat = room.SeatOf(link);
+        var other = seat == null ? null : room.Seats[2 - seat.Id];
+        other?.Link?.Send(
+            GameMsgId.Msg_SyncFace,
+            ProtoCodec.Marshal(
+                new GameFaceMsg
+                {
+                    RoomId = room.Id,
+                    PlayerId = seat!.Id,
+                    face = face.face,
+                }
+            )
+        );
+    }
+
+    static bool HasFullKit(RoomPlayer? p) => p is { Equips.Count: 5, EquipLevs.Count: 5 };
+
+    static void Reply<T>(RoomLink link, GameMsgId id, T record, uint seq, bool isErr = false) =>
+        link.Send(id, ProtoCodec.Marshal(record), seq, isErr);
+
+    ulong NewRoomId()
+    {
+        ulong id;
+        do id = (ulong)random.Next(10_000_000, 100_000_000);
+        while (rooms.ContainsKey(id));
+        return id;
+    }
+
+    void Forget(GameRoom room)
+    {
+        rooms.Remove(room.Id);
+        foreach (var link in roomOf.Where(kv => kv.Value == room).Select(kv => kv.Key).ToList())
+            roomOf.Remove(link);
+    }
+}

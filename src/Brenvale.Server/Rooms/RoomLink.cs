@@ -1,0 +1,175 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+using Brenvale.Protocol;
+
+namespace Brenvale.Server.Rooms;
+
+/// <summary>One player's connection to the room server: it cuts frames, answers heartbeats and writes replies in order.</summary>
+sealed class RoomLink
+{
+    static long lastId;
+    readonly TcpClient client;
+    readonly NetworkStream stream;
+    readonly RoomServerOptions options;
+    readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(
+        new() { SingleReader = true }
+    );
+    readonly CancellationTokenSource stop = new();
+
+    public long Id { get; } = Interlocked.Increment(ref lastId);
+    public IPAddress Address { get; }
+    public bool IsOpen => !stop.IsCancellationRequested;
+
+    /// <summary>Seconds on the hub clock when this link last sent anything.</summary>
+    public double LastHeard { get; set; }
+
+    public RoomLink(TcpClient client, RoomServerOptions options)
+    {
+        this.client = client;
+        this.options = options;
+        client.NoDelay = true;
+        stream = client.GetStream();
+        Address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+    }
+
+    public void Send(GameMsgId id, byte[] body, uint seq = 0, bool isErr = false)
+    {
+        if (!IsOpen)
+            return;
+        var frame = TCPPackage.Frame(
+            PacketType.Data,
+            new Message
+            {
+                msgType = GameMsgType.Response,
+                msgId = (ushort)id,
+                data = body,
+                seq = seq,
+                isErr = isErr,
+            }
+        );
+        outgoing.Writer.TryWrite(frame);
+    }
+
+    /// <summary>Reads frames until the peer goes or misbehaves, handing each message to <paramref name="received"/>.</summary>
+    public async Task RunAsync(Action<RoomLink, Message> received, Action<RoomLink> closed)
+    {
+        var writer = WriteLoop();
+        var buffer = new byte[8192];
+        var pending = new List<byte>();
+        var windowStart = Environment.TickCount64;
+        var framesInWindow = 0;
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var n = await stream.ReadAsync(buffer, stop.Token);
+                if (n == 0)
+                    break;
+                pending.AddRange(buffer.AsSpan(0, n));
+                while (TryCut(pending, out var type, out var message, out var bad))
+                {
+                    if (bad)
+                        throw new InvalidDataException("malformed frame");
+                    if (Environment.TickCount64 - windowStart > 1000)
+                    {
+                        windowStart = Environment.TickCount64;
+                        framesInWindow = 0;
+                    }
+                    if (++framesInWindow > options.MaxFramesPerSecond)
+                        throw new InvalidDataException("flood");
+                    if (type == PacketType.Heartbeat)
+                        outgoing.Writer.TryWrite(TCPPackage.Frame(PacketType.Heartbeat, null));
+                    received(this, message ?? new Message { msgType = GameMsgType.Notify });
+                }
+            }
+        }
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or SocketException
+                        or InvalidDataException
+                        or OperationCanceledException
+                        or ObjectDisposedException
+            ) { }
+        finally
+        {
+            Close();
+            closed(this);
+            await writer;
+        }
+    }
+
+    /// <summary>Cuts one frame off the front; a frame that is too big or malformed marks the stream bad.</summary>
+    bool TryCut(List<byte> pending, out PacketType type, out Message? message, out bool bad)
+    {
+        type = default;
+        message = null;
+        bad = false;
+        if (pending.Count < HeadParam.TcpHeadLenth)
+            return false;
+        var length = (pending[1] << 8) | pending[2];
+        if (pending[0] is 0 or > (byte)PacketType.Kick || length > options.MaxFrameBody)
+            return bad = true;
+        if (pending.Count < HeadParam.TcpHeadLenth + length)
+            return false;
+        var frame = new ByteArray();
+        frame.Write([.. pending.GetRange(0, HeadParam.TcpHeadLenth + length)]);
+        pending.RemoveRange(0, HeadParam.TcpHeadLenth + length);
+        var got = false;
+        PacketType gotType = default;
+        Message? gotMessage = null;
+        new TCPPackage().Unpack(
+            frame,
+            (t, m) =>
+            {
+                got = true;
+                gotType = t;
+                gotMessage = m;
+            }
+        );
+        if (!got)
+            return bad = true;
+        type = gotType;
+        message = gotMessage;
+        // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
+        if (type != PacketType.Data)
+            message = null;
+        return true;
+    }
+
+    async Task WriteLoop()
+    {
+        try
+        {
+            await foreach (var frame in outgoing.Reader.ReadAllAsync(stop.Token))
+                await stream.WriteAsync(frame, stop.Token);
+        }
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or SocketException
+                        or OperationCanceledException
+                        or ObjectDisposedException
+            )
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Ends the connection at once, without a clean goodbye.</summary>
+    public void Close()
+    {
+        if (stop.IsCancellationRequested)
+            return;
+        stop.Cancel();
+        outgoing.Writer.TryComplete();
+        try
+        {
+            client.Client.LingerState = new LingerOption(true, 0);
+            client.Close();
+        }
+        catch (SocketException) { }
+        catch (ObjectDisposedException) { }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Net;
+using Brenvale.Protocol;
+
+namespace Brenvale.Server.Rooms;
+
+/// <summary>One of a room's two places: the player sitting there, their connection and what the room waits for from them.</summary>
+sealed class RoomSeat(int id, RoomLink link, RoomPlayer player)
+{
+    public int Id { get; } = id;
+    public RoomLink? Link { get; set; } = link;
+
+    /// <summary>A reconnection is taken only from the address the seat was first taken from.</summary>
+    public IPAddress Address { get; } = link.Address;
+    public RoomPlayer Player { get; } = player;
+
+    public PendingSend? Pending { get; set; }
+    public double LastResent { get; set; }
+
+    /// <summary>Sent as soon as the seat answers what it owes (a message that must follow another one).</summary>
+    public List<(GameMsgId Id, byte[] Body, GameMsgId[] AnsweredBy, bool Owed)> Held { get; } = [];
+
+    /// <summary>A leave notice that waits until this seat has had its end-of-match message.</summary>
+    public (GameMsgId Id, byte[] Body)? HeldNotice { get; set; }
+
+    public bool ClockRunning { get; set; }
+    public bool GotEnter { get; set; }
+    public bool GotReady { get; set; }
+    public bool GotAimAck { get; set; }
+    public bool GotShotAck { get; set; }
+    public bool GotResultAck { get; set; }
+    public bool GotSetAck { get; set; }
+    public bool HadGameEnd { get; set; }
+    public bool WantsRematch { get; set; }
+    public bool ReadySinceStart { get; set; }
+    public float MinWind { get; set; }
+    public float MaxWind { get; set; }
+
+    /// <summary>When a dropped seat was last heard from, for its reconnection window.</summary>
+    public double HeardBeforeDrop { get; set; }
+
+    public double LastHeard => Link?.LastHeard ?? HeardBeforeDrop;
+
+    public void ClearTurnFlags()
+    {
+        GotReady = GotAimAck = GotShotAck = GotResultAck = false;
+        Held.Clear();
+    }
+}

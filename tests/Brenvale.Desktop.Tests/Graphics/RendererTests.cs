@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brenvale.Desktop.Fixtures;
+using Brenvale.Desktop.Graphics;
+using Brenvale.Engine;
+using Brenvale.Engine.Rendering;
+using Brenvale.Engine.Testing;
+using SkiaSharp;
+
+namespace Brenvale.Desktop.Tests.Graphics;
+
+/// <summary>The OpenGL renderer on the offscreen driver: the test field's sky, ground and shadows, and cameras drawing into pictures.</summary>
+public class RendererTests
+{
+    static SKColor Average(SKBitmap b, int x0, int y0, int w, int h)
+    {
+        long r = 0,
+            g = 0,
+            bl = 0,
+            n = 0;
+        for (var y = y0; y < y0 + h; y++)
+        for (var x = x0; x < x0 + w; x++)
+        {
+            var c = b.GetPixel(x, y);
+            r += c.Red;
+            g += c.Green;
+            bl += c.Blue;
+            n++;
+        }
+        return new SKColor((byte)(r / n), (byte)(g / n), (byte)(bl / n));
+    }
+
+    [Fact]
+    public void The_test_field_shows_sky_above_grass_and_draws_still_shadows_once()
+    {
+        using var host = new HeadlessHost();
+        using var off = Offscreen.Open(320, 568);
+        TestVenue.Build();
+        host.Frame();
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        using var first = off.Render(frame, drawUi: false);
+        var sky = Average(first, 10, 5, 60, 20);
+        var grass = Average(first, 10, first.Height - 40, 300, 30);
+        Assert.True(sky.Blue > sky.Red + 60 && sky.Blue > 180, $"sky {sky}");
+        Assert.True(
+            grass.Green > grass.Red + 40 && grass.Green > grass.Blue + 40,
+            $"grass {grass}"
+        );
+        Assert.True(off.Device.Renderer.DrawCalls < 100);
+
+        for (var i = 0; i < 3; i++)
+        {
+            host.Frame();
+            SceneGatherer.Gather(frame);
+            off.Render(frame, drawUi: false).Dispose();
+        }
+        Assert.Equal(1, off.Device.Renderer.StillShadowRedraws);
+
+        // Moving a piece of still scenery is the one thing that draws its shadow again.
+        SceneObject.Find("stand")!.Transform.Position += new Vector3(0.5f, 0, 0);
+        SceneGatherer.Gather(frame);
+        off.Render(frame, drawUi: false).Dispose();
+        Assert.Equal(2, off.Device.Renderer.StillShadowRedraws);
+    }
+
+    [Fact]
+    public void Two_cameras_draw_into_their_own_pictures_each_seeing_only_its_layer()
+    {
+        using var host = new HeadlessHost();
+        using var off = Offscreen.Open(160, 284);
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment();
+        var box = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh();
+        var targets = new List<RenderTarget>();
+        foreach (
+            var (layer, colour, x) in new[]
+            {
+                (8, new Color(1, 0, 0), -10f),
+                (9, new Color(0, 0, 1), 10f),
+            }
+        )
+        {
+            var stand = new SceneObject($"stand {layer}") { Layer = layer };
+            stand.Transform.Position = new(x, 0, 3);
+            var r = stand.AddComponent<MeshRenderer>();
+            r.Mesh = box;
+            r.Material = new Material(colour) { Unlit = true };
+            // Both cameras look at the middle, where both stands would overlap if each saw both.
+            var cam = new SceneObject($"camera {layer}").AddComponent<Camera>();
+            cam.Transform.Position = new(x, 0, 0);
+            cam.CullingMask = 1 << layer;
+            cam.Clear = CameraClear.Color;
+            cam.Background = Color.White;
+            cam.Target = new RenderTarget(64, 64);
+            targets.Add(cam.Target);
+        }
+        // Move the second stand in front of the first camera too: it must not see it.
+        var intruder = new SceneObject("intruder") { Layer = 9 };
+        intruder.Transform.Position = new(-10, 0, 2);
+        intruder.AddComponent<MeshRenderer>().Mesh = box;
+        intruder.GetComponent<MeshRenderer>()!.Material = new Material(new Color(0, 0, 1))
+        {
+            Unlit = true,
+        };
+        host.Frame();
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        off.Render(frame, drawUi: false).Dispose();
+
+        using var left = GlCapture.ReadTarget(off.Device.Gl, targets[0]);
+        using var right = GlCapture.ReadTarget(off.Device.Gl, targets[1]);
+        Assert.Equal(new SKColor(255, 0, 0), left.GetPixel(32, 32));
+        Assert.Equal(new SKColor(0, 0, 255), right.GetPixel(32, 32));
+        Assert.Equal(SKColors.White, left.GetPixel(1, 1));
+    }
+}

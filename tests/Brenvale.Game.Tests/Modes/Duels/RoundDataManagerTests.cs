@@ -1,0 +1,54 @@
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Modes.Duels;
+
+[Collection(GameState.Name)]
+public class RoundDataManagerTests
+{
+    static void OneArena(int self)
+    {
+        GameState.Fresh();
+        RoundDataManager.roundDatas =
+        [
+            new RoundData
+            {
+                id = 1,
+                self = self,
+                roundCount = 5,
+            },
+        ];
+        RoundDataManager.curLevel = 1;
+        RoundDataManager.InitData();
+    }
+
+    [Fact]
+    public void A_total_never_falls_below_zero()
+    {
+        OneArena(1);
+        RoundDataManager.RecordScore(true, 2);
+        RoundDataManager.RecordScore(true, -3);
+        Assert.Equal(0, RoundDataManager.GetScore(true));
+    }
+
+    [Theory]
+    [InlineData(0.4f, 1.2f, GameResult.win)]
+    [InlineData(-1f, 3f, GameResult.fail)]
+    [InlineData(-1f, -1f, GameResult.draw)]
+    [InlineData(0.5f, 0.5f, GameResult.draw)]
+    public void A_shoot_off_round_is_decided_by_distance(
+        float player,
+        float opponent,
+        GameResult expected
+    )
+    {
+        OneArena(2);
+        RoundDataManager.RecordScore(true, 30);
+        for (var round = 1; round <= 5; round++)
+            RoundDataManager.ResetRoundData();
+        RoundDataManager.SetExtalDist(true, player);
+        RoundDataManager.SetExtalDist(false, opponent);
+
+        Assert.Equal(expected, RoundDataManager.CalRoundResult(true, 5));
+        Assert.Equal(GameResult.win, RoundDataManager.CalRoundResult(false, 5));
+    }
+}

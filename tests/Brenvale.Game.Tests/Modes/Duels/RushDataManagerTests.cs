@@ -1,0 +1,48 @@
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Modes.Duels;
+
+[Collection(GameState.Name)]
+public class RushDataManagerTests
+{
+    [Fact]
+    public void Variants_group_by_arena_and_the_first_four_matches_play_them_in_turn()
+    {
+        GameState.Fresh();
+        RushDataManager.rushDatas = [new RushData { id = 1 }, new RushData { id = 2 }];
+        RushDataManager.rushLevDatas =
+        [
+            new RushLevData { id = 0, stage = 1 },
+            new RushLevData { id = 1, stage = 1 },
+            new RushLevData { id = 2, stage = 2 },
+            new RushLevData { id = 3, stage = 0 },
+        ];
+        RushDataManager.ArrayRushLevDatas();
+        Assert.Equal(
+            [
+                [0, 1],
+                [2],
+            ],
+            RushDataManager.rushLevDataGroupByStage
+        );
+
+        RushDataManager.curLevel = 1;
+        var played = new List<int>();
+        for (var k = 0; k < 4; k++)
+        {
+            GameDataManager.rushPlayCount = k;
+            RushDataManager.GeneralCurChildLevel();
+            played.Add(RushDataManager.curLevelData!.id);
+        }
+        Assert.Equal([0, 1, 0, 0], played);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 50)]
+    [InlineData(7, 300)]
+    [InlineData(8, 500)]
+    public void Streak_bonus(int count, int gold) =>
+        Assert.Equal(gold, RushDataManager.GetContunuityAward(count));
+}

@@ -1,0 +1,68 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Modes.Solo;
+
+[Collection(GameState.Name)]
+public class PrizeDrawTests
+{
+    static GameDrawPrize Draw(int gifts)
+    {
+        GameState.Fresh();
+        PrizeDataManager.prizeDatas =
+        [
+            .. Enumerable.Range(0, 6).Select(i => new GameLevData { id = i }),
+        ];
+        PrizeDataManager.drawPrizeCount = PrizeDataManager.winPrizeCount = 0;
+        PrizeDataManager.prizesThisGame = [];
+        var draw = new SceneObject("prize").AddComponent<GameDrawPrize>();
+        draw.Init(gifts, null!);
+        return draw;
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 1, false)]
+    [InlineData(3, 0, true)]
+    public void The_last_gifts_guarantee_a_prize(int won, int left, bool guaranteed)
+    {
+        var draw = Draw(5);
+        draw.winCount = won;
+        draw.lefGiftCount = left;
+        Assert.Equal(guaranteed, draw.IsWinAtLast());
+    }
+
+    [Fact]
+    public void Three_prizes_guarantee_the_last_gift_only_without_equipment()
+    {
+        var draw = Draw(5);
+        draw.winCount = 3;
+        draw.lefGiftCount = 0;
+        PrizeDataManager.AddNewPrize(
+            new PrizeInfo
+            {
+                awardType = AwardType.equip,
+                id = 1,
+                count = 1,
+            }
+        );
+        Assert.False(draw.IsWinAtLast());
+    }
+
+    [Fact]
+    public void The_first_four_games_play_the_levels_in_order()
+    {
+        Draw(3);
+        var levels = new List<int>();
+        for (var game = 0; game < 4; game++)
+        {
+            PrizeDataManager.ResetPrizeGameData();
+            levels.Add(PrizeDataManager.curIndex);
+        }
+        Assert.Equal([0, 1, 2, 3], levels);
+        Assert.Equal(4, Prefs.GetInt("DrawPrizeCount"));
+    }
+}

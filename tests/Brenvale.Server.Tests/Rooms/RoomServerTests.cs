@@ -1,0 +1,357 @@
+using Brenvale.Protocol;
+using Brenvale.Server.Rooms;
+
+namespace Brenvale.Server.Tests.Rooms;
+
+public class RoomServerTests
+{
+    static RoomPlayer Archer(string name) =>
+        new()
+        {
+            Account = name.ToUpperInvariant(),
+            Name = name,
+            Equips = [1, 2, 3, 4, 5],
+            EquipLevs = [1, 1, 1, 1, 1],
+        };
+
+    static async Task<RoomServer> Serve(RoomServerOptions? options = null)
+    {
+        var server = new RoomServer(
+            options ?? new RoomServerOptions { Port = 0, StepDelay = 0.05 },
+            seed: 7
+        );
+        server.Start();
+        return await Task.FromResult(server);
+    }
+
+    /// <summary>Opens a room for two and starts its match; returns the room id and who shoots first.</summary>
+    static async Task<(ulong Room, int First)> StartMatch(
+        ScriptedPeer owner,
+        ScriptedPeer guest,
+        string cipher = ""
+    )
+    {
+        var seq = await owner.Send(
+            GameMsgId.Msg_CreateRoom,
+            new CreateGameRoomReq
+            {
+                Mode = 101,
+                Stage = 2,
+                Gold = 500,
+                Cipher = cipher,
+                Player = Archer("ann"),
+            },
+            numbered: true
+        );
+        var (created, frame) = await owner.Expect<CreateGameRoomAck>(GameMsgId.Msg_CreateRoom);
+        Assert.Equal(seq, frame.seq);
+        Assert.InRange(created.RoomId, 1ul, 99_999_999ul);
+        await guest.Send(
+            GameMsgId.Msg_JoinRoom,
+            new JoinRoomReq
+            {
+                RoomId = created.RoomId,
+                Cipher = cipher,
+                Player = Archer("bo"),
+            },
+            numbered: true
+        );
+        var (joined, _) = await owner.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
+        Assert.Equal([1, 2], joined.Players.Select(p => p.Id));
+        await guest.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
+        await owner.Send(
+            GameMsgId.Msg_StartGame,
+            new StartGameReq { RoomId = created.RoomId, MaxLevel = 3 }
+        );
+        var (start, _) = await owner.Expect<SyncStartGame>(GameMsgId.Msg_SyncStartGame);
+        Assert.InRange(start.Level, 1, 3);
+        var (guestStart, _) = await guest.Expect<SyncStartGame>(GameMsgId.Msg_SyncStartGame);
+        Assert.Equal(start.WhoFirst, guestStart.WhoFirst);
+        foreach (var p in new[] { owner, guest })
+        {
+            await p.Send(
+                GameMsgId.Msg_SyncStartGameAck,
+                new GameCommonMsg { RoomId = created.RoomId }
+            );
+            await p.Send(GameMsgId.Msg_EnterGame, new GameCommonMsg { RoomId = created.RoomId });
+        }
+        foreach (var p in new[] { owner, guest })
+            await p.Expect<GameReady>(GameMsgId.Msg_GameReady);
+        return (created.RoomId, start.WhoFirst);
+    }
+
+    /// <summary>Plays one turn: both ready, the shooter draws, aims, releases and reports its score.</summary>
+    static async Task Turn(
+        ulong room,
+        ScriptedPeer shooter,
+        ScriptedPeer watcher,
+        int set,
+        int round,
+        int turn,
+        int score
+    )
+    {
+        foreach (var p in new[] { shooter, watcher })
+            await p.Send(
+                GameMsgId.Msg_ShotReady,
+                new ShotReadyMsg
+                {
+                    RoomId = room,
+                    MinWind = 1,
+                    MaxWind = 3,
+                }
+            );
+        var (prepare, _) = await shooter.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
+        var (watched, _) = await watcher.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
+        Assert.Equal(prepare.WindForce, watched.WindForce);
+        Assert.InRange(prepare.WindForce, 1f, 3f);
+        Assert.Equal(0, prepare.WindAngle % 15);
+        await shooter.Send(GameMsgId.Msg_GoAim, new GoAimMsg { RoomId = room });
+        var (aim, _) = await watcher.Expect<SyncAimMsg>(GameMsgId.Msg_SyncAim);
+        Assert.Equal((set, round, turn), (aim.Set, aim.Round, aim.Turn));
+        await shooter.Expect<SyncAimMsg>(GameMsgId.Msg_SyncAim);
+        await watcher.Send(GameMsgId.Msg_SyncAimAck, new GameCommonMsg { RoomId = room });
+        // The aim streams several times a second; the watcher gets it once its acknowledgement is in.
+        var relayed = false;
+        for (var i = 0; i < 40 && !relayed; i++)
+        {
+            var rotation = new Rotation { Y = 0.1f, W = 1 };
+            await shooter.Send(
+                GameMsgId.Msg_Aimming,
+                new AimmingMsg { RoomId = room, AimRotation = rotation }
+            );
+            relayed = await watcher.Receives(GameMsgId.Msg_SyncAimStates, 0.05);
+        }
+        Assert.True(relayed);
+        await shooter.Send(
+            GameMsgId.Msg_GoShot,
+            new GoShotMsg
+            {
+                RoomId = room,
+                AimRotation = new Rotation { Y = 0.2f, W = 1 },
+                Time = 1.5f,
+            }
+        );
+        await shooter.Expect<SyncGoShotMsg>(GameMsgId.Msg_SyncShooting);
+        var (released, _) = await watcher.Expect<SyncGoShotMsg>(GameMsgId.Msg_SyncShooting);
+        Assert.Equal(1.5f, released.Time);
+        await shooter.Send(
+            GameMsgId.Msg_ShootResult,
+            new ShootResultMsg
+            {
+                RoomId = room,
+                Set = set,
+                Round = round,
+                Turn = turn,
+                Score = score,
+                offset = 0.1f,
+            }
+        );
+        await shooter.Expect<SyncShootResultMsg>(GameMsgId.Msg_SyncShootResult);
+        // The watcher sees the result only once it has acknowledged the release.
+        Assert.False(await watcher.Receives(GameMsgId.Msg_SyncShootResult, 0.3));
+        await watcher.Send(GameMsgId.Msg_SyncShootingAck, new GameCommonMsg { RoomId = room });
+        var (result, _) = await watcher.Expect<SyncShootResultMsg>(GameMsgId.Msg_SyncShootResult);
+        Assert.Equal(score, result.Score);
+        foreach (var p in new[] { shooter, watcher })
+            await p.Send(GameMsgId.Msg_SyncShotResultAck, new GameCommonMsg { RoomId = room });
+    }
+
+    [Fact]
+    public async Task Two_players_meet_in_a_locked_room_and_play_a_match_to_its_end()
+    {
+        await using var server = await Serve();
+        await using var ann = await ScriptedPeer.Connect(server.Port);
+        await using var bo = await ScriptedPeer.Connect(server.Port);
+        await using var cy = await ScriptedPeer.Connect(server.Port);
+
+        await ann.Send(
+            GameMsgId.Msg_CreateRoom,
+            new CreateGameRoomReq
+            {
+                Mode = 101,
+                Stage = 2,
+                Gold = 500,
+                Cipher = "4321",
+                Player = Archer("ann"),
+            }
+        );
+        var (created, _) = await ann.Expect<CreateGameRoomAck>(GameMsgId.Msg_CreateRoom);
+        await cy.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 8 });
+        var (list, _) = await cy.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
+        var listed = Assert.Single(list.Rooms);
+        Assert.True(listed.NeedCipher);
+        Assert.DoesNotContain(
+            "4321",
+            System.Text.Encoding.UTF8.GetString(ProtoCodec.Marshal(list))
+        );
+        await cy.Send(
+            GameMsgId.Msg_JoinRoom,
+            new JoinRoomReq
+            {
+                RoomId = created.RoomId,
+                Cipher = "0000",
+                Player = Archer("cy"),
+            }
+        );
+        var (refused, refusedFrame) = await cy.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
+        Assert.True(refusedFrame.isErr);
+        Assert.Equal((106, created.RoomId), (refused.Result, refused.RoomId));
+        await ann.Send(GameMsgId.Msg_RemoveRoom, new RemoveRoomReq { RoomId = created.RoomId });
+        await ann.Expect<SyncRemoveRoom>(GameMsgId.Msg_RemoveRoom);
+
+        var (room, first) = await StartMatch(ann, bo, cipher: "4321");
+        var (p1, p2) = first == 1 ? (ann, bo) : (bo, ann);
+        // Player 1 (who shoots first) wins sets one and two: a lead of two ends the match.
+        for (var set = 1; set <= 2; set++)
+        {
+            for (var round = 1; round <= 2; round++)
+            {
+                await Turn(room, p1, p2, set, round, 1, 10);
+                var (change, _) = await p1.Expect<TurnChangeMsg>(GameMsgId.Msg_TurnChange);
+                Assert.Equal((set, round, 2), (change.Set, change.Round, change.Turn));
+                p2.Forget(GameMsgId.Msg_TurnChange);
+                await Turn(room, p2, p1, set, round, 2, 6);
+                if (round == 1)
+                {
+                    await p1.Expect<TurnChangeMsg>(GameMsgId.Msg_TurnChange);
+                    p2.Forget(GameMsgId.Msg_TurnChange);
+                }
+            }
+            var (finished, _) = await p1.Expect<FinishSetMsg>(GameMsgId.Msg_FinishSet);
+            Assert.Equal(
+                (2, 2, 2),
+                (finished.Results.Count, finished.Scores.Count, finished.Offset.Count)
+            );
+            Assert.Equal(
+                [0, 2],
+                finished.Results.ToArray() is var r && first == 1 ? r : [r[1], r[0]]
+            );
+            await p2.Expect<FinishSetMsg>(GameMsgId.Msg_FinishSet);
+            foreach (var p in new[] { p1, p2 })
+                await p.Send(GameMsgId.Msg_FinishSetAck, new GameCommonMsg { RoomId = room });
+            if (set == 1)
+            {
+                await p1.Expect<TurnChangeMsg>(GameMsgId.Msg_TurnChange);
+                p2.Forget(GameMsgId.Msg_TurnChange);
+            }
+        }
+        var (end, _) = await p1.Expect<FinishGameMsg>(GameMsgId.Msg_FinishGame);
+        var (end2, _) = await p2.Expect<FinishGameMsg>(GameMsgId.Msg_FinishGame);
+        Assert.Equal((first, first), (end.Winner, end2.Winner));
+        await p1.Send(GameMsgId.Msg_FinishGameAck, new GameCommonMsg { RoomId = room });
+        await p1.Expect<WaitAgainMsg>(GameMsgId.Msg_WaitPlayAgain);
+
+        // Both ask for a rematch: a fresh start follows.
+        await p2.Send(GameMsgId.Msg_FinishGameAck, new GameCommonMsg { RoomId = room });
+        await p2.Expect<WaitAgainMsg>(GameMsgId.Msg_WaitPlayAgain);
+        await p1.Send(GameMsgId.Msg_PlayAgain, new GameCommonMsg { RoomId = room });
+        var (wish, _) = await p2.Expect<GameCommonMsg>(GameMsgId.Msg_PlayAgainAck);
+        Assert.Equal(first, wish.PlayerId);
+        await p2.Send(GameMsgId.Msg_PlayAgain, new GameCommonMsg { RoomId = room });
+        await p1.Expect<SyncStartGame>(GameMsgId.Msg_SyncStartGame);
+        await p2.Expect<SyncStartGame>(GameMsgId.Msg_SyncStartGame);
+    }
+
+    [Fact]
+    public async Task A_player_who_quits_mid_match_hands_the_stayer_the_win_and_nothing_else()
+    {
+        await using var server = await Serve();
+        await using var ann = await ScriptedPeer.Connect(server.Port);
+        await using var bo = await ScriptedPeer.Connect(server.Port);
+        var (room, _) = await StartMatch(ann, bo);
+        foreach (var p in new[] { ann, bo })
+            await p.Send(
+                GameMsgId.Msg_ShotReady,
+                new ShotReadyMsg
+                {
+                    RoomId = room,
+                    MinWind = 0,
+                    MaxWind = 1,
+                }
+            );
+        await ann.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
+        await bo.Send(
+            GameMsgId.Msg_PlayLeaveEarly,
+            new GameCommonMsg { RoomId = room, PlayerId = 2 }
+        );
+        var (won, _) = await ann.Expect<FinishGameMsg>(GameMsgId.Msg_FinishGame);
+        Assert.Equal(1, won.Winner);
+        Assert.False(await ann.Receives(GameMsgId.Msg_LeaveRoom, 0.3));
+        Assert.False(await ann.Receives(GameMsgId.Msg_RoomNotExist, 0.1));
+        Assert.True(await ann.Receives(GameMsgId.Msg_SyncGameTime, 1));
+    }
+
+    [Fact]
+    public async Task A_turn_with_no_release_times_out_with_a_zero()
+    {
+        await using var server = await Serve(
+            new RoomServerOptions
+            {
+                Port = 0,
+                TurnTime = 0.4,
+                TurnGraceWithoutAim = 0.2,
+            }
+        );
+        await using var ann = await ScriptedPeer.Connect(server.Port);
+        await using var bo = await ScriptedPeer.Connect(server.Port);
+        var (room, _) = await StartMatch(ann, bo);
+        foreach (var p in new[] { ann, bo })
+            await p.Send(
+                GameMsgId.Msg_ShotReady,
+                new ShotReadyMsg
+                {
+                    RoomId = room,
+                    MinWind = 0,
+                    MaxWind = 1,
+                }
+            );
+        var (timeout, _) = await ann.Expect<SyncShootResultMsg>(GameMsgId.Msg_TurnTimeOut);
+        Assert.Equal(
+            (0, -1f, 1, 1, 1),
+            (timeout.Score, timeout.Offset, timeout.Set, timeout.Round, timeout.Turn)
+        );
+        await bo.Expect<SyncShootResultMsg>(GameMsgId.Msg_TurnTimeOut);
+        foreach (var p in new[] { ann, bo })
+            await p.Send(GameMsgId.Msg_TurnTimeOutAck, new GameCommonMsg { RoomId = room });
+        var (change, _) = await bo.Expect<TurnChangeMsg>(GameMsgId.Msg_TurnChange);
+        Assert.Equal((1, 1, 2), (change.Set, change.Round, change.Turn));
+    }
+
+    [Fact]
+    public async Task A_malformed_frame_closes_only_its_own_connection()
+    {
+        await using var server = await Serve();
+        await using var bad = await ScriptedPeer.Connect(server.Port);
+        await using var good = await ScriptedPeer.Connect(server.Port);
+        await bad.SendRaw([9, 0, 0, 0xA6]);
+        await good.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 8 });
+        await good.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
+        for (var i = 0; i < 50 && !bad.IsClosed; i++)
+            await Task.Delay(20);
+        Assert.True(bad.IsClosed);
+    }
+
+    [Theory]
+    [InlineData(0, 500)]
+    [InlineData(9, 500)]
+    [InlineData(2, 777)]
+    public async Task A_room_with_an_unknown_stage_or_fee_is_refused(int stage, int gold)
+    {
+        await using var server = await Serve();
+        await using var ann = await ScriptedPeer.Connect(server.Port);
+        await ann.Send(
+            GameMsgId.Msg_CreateRoom,
+            new CreateGameRoomReq
+            {
+                Mode = 101,
+                Stage = stage,
+                Gold = gold,
+                Player = Archer("ann"),
+            }
+        );
+        var (ack, frame) = await ann.Expect<CreateGameRoomAck>(GameMsgId.Msg_CreateRoom);
+        Assert.True(frame.isErr);
+        Assert.NotEqual(0ul, ack.RoomId);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Net.Sockets;
+using System.Threading.Channels;
+using Brenvale.Protocol;
+
+namespace Brenvale.Server.Tests.Rooms;
+
+/// <summary>A bare protocol client that plays a room by script: it sends requests and waits for given answers.</summary>
+sealed class ScriptedPeer : IAsyncDisposable
+{
+    readonly TcpClient client = new();
+    readonly Channel<Message> inbox = Channel.CreateUnbounded<Message>();
+    readonly List<Message> seen = [];
+    NetworkStream stream = null!;
+    Task? reader;
+    uint seq = 100;
+
+    public static async Task<ScriptedPeer> Connect(int port)
+    {
+        var peer = new ScriptedPeer();
+        await peer.client.ConnectAsync("127.0.0.1", port);
+        peer.stream = peer.client.GetStream();
+        peer.reader = peer.ReadLoop();
+        return peer;
+    }
+
+    async Task ReadLoop()
+    {
+        var buffer = new ByteArray();
+        var chunk = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                var n = await stream.ReadAsync(chunk);
+                if (n == 0)
+                    break;
+                buffer.Write(chunk[..n]);
+                new TCPPackage().Unpack(
+                    buffer,
+                    (t, m) =>
+                    {
+                        if (t == PacketType.Data && m != null)
+                            inbox.Writer.TryWrite(m);
+                    }
+                );
+            }
+        }
+        catch (IOException) { }
+        catch (ObjectDisposedException) { }
+        inbox.Writer.TryComplete();
+    }
+
+    public async Task<uint> Send<T>(GameMsgId id, T record, bool numbered = false)
+    {
+        var s = numbered ? ++seq : 0;
+        var frame = TCPPackage.Frame(
+            PacketType.Data,
+            new Message
+            {
+                msgType = GameMsgType.Request,
+                msgId = (ushort)id,
+                data = ProtoCodec.Marshal(record),
+                seq = s,
+            }
+        );
+        await stream.WriteAsync(frame);
+        return s;
+    }
+
+    public Task SendRaw(byte[] bytes) => stream.WriteAsync(bytes).AsTask();
+
+    /// <summary>Waits for the next message with this id, keeping the others; fails after a bounded wait.</summary>
+    public async Task<(T Record, Message Frame)> Expect<T>(GameMsgId id, double seconds = 5)
+        where T : new()
+    {
+        var found = seen.FirstOrDefault(m => m.msgId == (ushort)id);
+        using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        while (found == null)
+        {
+            Message m;
+            try
+            {
+                m = await inbox.Reader.ReadAsync(cancel.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or ChannelClosedException)
+            {
+                throw new TimeoutException(
+                    $"no {id}; saw {string.Join(",", seen.Select(x => x.msgId))}"
+                );
+            }
+            seen.Add(m);
+            if (m.msgId == (ushort)id)
+                found = m;
+        }
+        seen.Remove(found);
+        Assert.True(ProtoCodec.TryParse<T>(found.data, out var record));
+        return (record, found);
+    }
+
+    /// <summary>Whether a message with this id arrives within the time (others are kept).</summary>
+    public async Task<bool> Receives(GameMsgId id, double seconds)
+    {
+        try
+        {
+            await Expect<GameCommonMsg>(id, seconds);
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    public void Forget(GameMsgId id) => seen.RemoveAll(m => m.msgId == (ushort)id);
+
+    public bool IsClosed => reader?.IsCompleted == true;
+
+    public async ValueTask DisposeAsync()
+    {
+        client.Dispose();
+        if (reader != null)
+            await reader;
+    }
+}

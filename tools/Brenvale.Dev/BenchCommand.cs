@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brenvale.Desktop.Fixtures;
+
+namespace Brenvale.Dev;
+
+/// <summary><c>./dev bench [--check]</c>: one <c>name value unit budget</c> line per measured figure; with --check a miss fails.</summary>
+static class BenchCommand
+{
+    readonly record struct Figure(string Name, double Value, string Unit, double Budget);
+
+    public static int Run(bool check)
+    {
+        var figures = new List<Figure>();
+        using var runner = new OffscreenRunner();
+
+        runner.Reset();
+        var build = Stopwatch.StartNew();
+        TestVenue.Build();
+        build.Stop();
+        runner.Run(1);
+        runner.DrawOnly();
+        // From the process's start to its first drawn frame: SDL, the GL context, the engine, a venue and a frame.
+        var started = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        figures.Add(new("start_to_first_frame", started, "ms", 1000));
+        figures.Add(new("venue_build_test_venue", build.Elapsed.TotalMilliseconds, "ms", 500));
+
+        // Warm up, then time whole frames: the engine's frame plus drawing, finished on the card.
+        for (var i = 0; i < 20; i++)
+        {
+            runner.Run(1);
+            runner.DrawOnly();
+        }
+        var times = new List<double>();
+        long allocated = 0;
+        const int frames = 120;
+        for (var i = 0; i < frames; i++)
+        {
+            var t = Stopwatch.StartNew();
+            runner.Run(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            runner.DrawOnly();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            times.Add(t.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        var renderer = runner.Offscreen.Device.Renderer;
+        figures.Add(new("frame_test_venue_median", times[times.Count / 2], "ms", 25));
+        figures.Add(new("frame_test_venue_p99", times[(int)(times.Count * 0.99)], "ms", 40));
+        figures.Add(new("draw_calls_test_venue", renderer.DrawCalls, "calls", 100));
+        figures.Add(new("allocation_per_frame_drawing", allocated / (double)frames, "bytes", 1024));
+        figures.Add(new("still_shadow_redraws", renderer.StillShadowRedraws, "times", 1));
+        figures.Add(
+            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
+        );
+
+        var missed = 0;
+        foreach (var f in figures)
+        {
+            var miss = f.Value > f.Budget;
+            missed += miss ? 1 : 0;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{f.Name} {f.Value:0.##} {f.Unit} {f.Budget:0.##}{(miss ? "  MISSED" : "")}"
+                )
+            );
+        }
+        return check && missed > 0 ? 1 : 0;
+    }
+}

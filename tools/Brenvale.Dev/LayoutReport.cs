@@ -1,0 +1,45 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Dev;
+
+/// <summary>Finds what a player would see as broken on a screen: text that overflows its box and controls off the screen.</summary>
+static class LayoutReport
+{
+    public static List<string> Check()
+    {
+        var problems = new List<string>();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var layer in UiTree.Layers())
+        foreach (var g in UiTree.Graphics(layer))
+        {
+            if (!g.IsActiveAndEnabled)
+                continue;
+            if (g is Text t && t.Overflows)
+                problems.Add($"text overflows: {g.Path} \"{Shorten(t.Value)}\"");
+            if (g.SceneObject.GetComponent<Selectable>() != null)
+            {
+                var r = g.RectTransform.ScreenRect;
+                if (
+                    r.Width > 0
+                    && r.Height > 0
+                    && !(
+                        r.XMin >= -0.5f
+                        && r.YMin >= -0.5f
+                        && r.XMax <= screen.XMax + 0.5f
+                        && r.YMax <= screen.YMax + 0.5f
+                    )
+                )
+                    problems.Add(
+                        $"control off screen: {g.Path} at {r.X:F0},{r.Y:F0} {r.Width:F0}x{r.Height:F0}"
+                    );
+            }
+        }
+        return problems;
+    }
+
+    static string Shorten(string? s) =>
+        s == null ? ""
+        : s.Length > 40 ? s[..40] + "..."
+        : s;
+}
