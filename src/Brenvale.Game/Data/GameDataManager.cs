@@ -160,4 +160,7 @@ public static class GameDataManager
 
     /// <summary>Raises the sync version shared by the training records and the mission bit set.</summary>
     public static void AddTrainVersion() => NotBuilt.Yet();
+
+    /// <summary>Raises the trophy data version before an upload.</summary>
+    public static void AddLeagueVersion() => NotBuilt.Yet();
 }

@@ -441,7 +441,7 @@ public partial class LoadingManager
         }
         RunAfterStartChecks();
         yield return null;
-        while (GameSDKManager.GetIapIns().IsProductListLoading())
+        while (GameSDKManager.GetIapIns().loadPriductsStatus == LoadProductsStatus.loading)
             yield return null;
         FinishReconnect();
     }

@@ -40,4 +40,12 @@ public static class GameSDKManager
 
     /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
     public static int CanShowVideo() => NotBuilt.Yet(0);
+
+    /// <summary>Starts the platform layer again and asks for the product list again.</summary>
+    public static void ResetSDK() => NotBuilt.Yet();
+
+    public static void HideBanner() => NotBuilt.Yet();
+
+    /// <summary>Opens the game's store page for an update.</summary>
+    public static void GameUpdate() => NotBuilt.Yet();
 }
