@@ -23,4 +23,8 @@ public static class UIBaseManager
 
     /// <summary>Clears the waiting flags and removes the waiting pop-up when it is on top.</summary>
     public static void OverNetWaiting() => NotBuilt.Yet();
+
+    /// <summary>Opens a pop-up made from a UI template under <paramref name="parent"/> (the current screen when none) and puts it on the pop-up stack.</summary>
+    public static SceneObject? PushANewBorder(string borderName, Transform? parent = null, BorderShowMode showMode = BorderShowMode.flyFromTop, object? self = null) =>
+        NotBuilt.Yet<SceneObject?>(null);
 }
