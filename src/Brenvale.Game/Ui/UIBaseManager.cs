@@ -25,6 +25,10 @@ public static class UIBaseManager
     public static void OverNetWaiting() => NotBuilt.Yet();
 
     /// <summary>Opens a pop-up made from a UI template under <paramref name="parent"/> (the current screen when none) and puts it on the pop-up stack.</summary>
-    public static SceneObject? PushANewBorder(string borderName, Transform? parent = null, BorderShowMode showMode = BorderShowMode.flyFromTop, object? self = null) =>
-        NotBuilt.Yet<SceneObject?>(null);
+    public static SceneObject? PushANewBorder(
+        string borderName,
+        Transform? parent = null,
+        BorderShowMode showMode = BorderShowMode.flyFromTop,
+        object? self = null
+    ) => NotBuilt.Yet<SceneObject?>(null);
 }

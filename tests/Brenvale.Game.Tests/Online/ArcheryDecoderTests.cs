@@ -17,7 +17,12 @@ public class ArcheryDecoderTests
     static ClassicOnlineDataManager Duel => ClassicOnlineDataManager.GetInstance();
 
     static TcpReceiveMsg Msg<T>(GameMsgId id, T record, bool isErr = false) =>
-        new() { msgId = (ushort)id, data = ProtoCodec.Marshal(record), isErr = isErr };
+        new()
+        {
+            msgId = (ushort)id,
+            data = ProtoCodec.Marshal(record),
+            isErr = isErr,
+        };
 
     static void InRoom(RoomState state, int selfId = 2)
     {
@@ -27,29 +32,169 @@ public class ArcheryDecoderTests
         Room.stage = 2;
         Room.state = state;
         Duel.InitRoundData();
-        Duel.classicLevDataGroupByStage = [[0], [1, 2, 3]];
+        Duel.classicLevDataGroupByStage =
+        [
+            [0],
+            [1, 2, 3],
+        ];
     }
 
-    public static TheoryData<string, RoomState, Func<TcpReceiveMsg>, RoomState, OnlineErrCode> Cases =>
+    public static TheoryData<
+        string,
+        RoomState,
+        Func<TcpReceiveMsg>,
+        RoomState,
+        OnlineErrCode
+    > Cases =>
         new()
         {
-            { "create answer out of turn", RoomState.waitJoin, () => Msg(GameMsgId.Msg_CreateRoom, new CreateGameRoomAck { RoomId = 9, Stage = 2 }), RoomState.waitJoin, OnlineErrCode.Common_Ret_InvalidData },
-            { "start while waiting", RoomState.waitStart, () => Msg(GameMsgId.Msg_SyncStartGame, new SyncStartGame { RoomId = 4242, Level = 3, WhoFirst = 2 }), RoomState.starting, OnlineErrCode.Common_Ret_Ok },
-            { "start after the match began", RoomState.Game_State_Ready, () => Msg(GameMsgId.Msg_SyncStartGame, new SyncStartGame { RoomId = 4242, Level = 1, WhoFirst = 2 }), RoomState.Game_State_Ready, OnlineErrCode.Common_Ret_Ok },
-            { "start with a level the stage lacks", RoomState.waitStart, () => Msg(GameMsgId.Msg_SyncStartGame, new SyncStartGame { RoomId = 4242, Level = 9, WhoFirst = 1 }), RoomState.oneLeaveEarly, OnlineErrCode.Common_Ret_BadProtoData },
-            { "join answer about another room", RoomState.idle, () => Msg(GameMsgId.Msg_SyncJoinRoom, new JoinRoomAck { RoomId = 77 }), RoomState.idle, OnlineErrCode.Room_Ret_NotFoundRoom },
-            { "join answer short of players", RoomState.idle, () => Msg(GameMsgId.Msg_SyncJoinRoom, new JoinRoomAck { RoomId = 4242, Players = [new RoomPlayer()] }), RoomState.idle, OnlineErrCode.Common_Ret_BadProtoData },
-            { "join refused", RoomState.idle, () => Msg(GameMsgId.Msg_SyncJoinRoom, new JoinRoomAck { RoomId = 4242, Result = 106 }, isErr: true), RoomState.oneLeaveEarly, OnlineErrCode.Room_Ret_WrongCipher },
-            { "finish after the last set", RoomState.Game_State_FinishSetAck, () => Msg(GameMsgId.Msg_FinishGame, new FinishGameMsg { RoomId = 4242, Winner = 1 }), RoomState.Game_State_FinishGame, OnlineErrCode.Common_Ret_Ok },
-            { "finish while aiming", RoomState.Game_State_Aimming, () => Msg(GameMsgId.Msg_FinishGame, new FinishGameMsg { RoomId = 4242, Winner = 2 }), RoomState.otherLost, OnlineErrCode.Common_Ret_Ok },
-            { "a set with three offsets", RoomState.Game_State_SyncShootResultAck, () => Msg(GameMsgId.Msg_FinishSet, new FinishSetMsg { Results = [0, 2], Scores = [1, 2], Offset = [1, 2, 3] }), RoomState.Game_State_SyncShootResultAck, OnlineErrCode.Common_Ret_Ok },
-            { "time-out before the end", RoomState.Game_State_Shooting, () => Msg(GameMsgId.Msg_SyncExitForTimeout, new FinishTimeOutMsg { RoomId = 4242, Winner = 2 }), RoomState.SyncTimeout, OnlineErrCode.Common_Ret_Ok },
-            { "an unknown message", RoomState.Game_State_Aimming, () => Msg(GameMsgId.Msg_TurnChangeAck, new GameCommonMsg()), RoomState.Game_State_Aimming, OnlineErrCode.Common_Ret_Ok },
+            {
+                "create answer out of turn",
+                RoomState.waitJoin,
+                () =>
+                    Msg(GameMsgId.Msg_CreateRoom, new CreateGameRoomAck { RoomId = 9, Stage = 2 }),
+                RoomState.waitJoin,
+                OnlineErrCode.Common_Ret_InvalidData
+            },
+            {
+                "start while waiting",
+                RoomState.waitStart,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncStartGame,
+                        new SyncStartGame
+                        {
+                            RoomId = 4242,
+                            Level = 3,
+                            WhoFirst = 2,
+                        }
+                    ),
+                RoomState.starting,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "start after the match began",
+                RoomState.Game_State_Ready,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncStartGame,
+                        new SyncStartGame
+                        {
+                            RoomId = 4242,
+                            Level = 1,
+                            WhoFirst = 2,
+                        }
+                    ),
+                RoomState.Game_State_Ready,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "start with a level the stage lacks",
+                RoomState.waitStart,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncStartGame,
+                        new SyncStartGame
+                        {
+                            RoomId = 4242,
+                            Level = 9,
+                            WhoFirst = 1,
+                        }
+                    ),
+                RoomState.oneLeaveEarly,
+                OnlineErrCode.Common_Ret_BadProtoData
+            },
+            {
+                "join answer about another room",
+                RoomState.idle,
+                () => Msg(GameMsgId.Msg_SyncJoinRoom, new JoinRoomAck { RoomId = 77 }),
+                RoomState.idle,
+                OnlineErrCode.Room_Ret_NotFoundRoom
+            },
+            {
+                "join answer short of players",
+                RoomState.idle,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncJoinRoom,
+                        new JoinRoomAck { RoomId = 4242, Players = [new RoomPlayer()] }
+                    ),
+                RoomState.idle,
+                OnlineErrCode.Common_Ret_BadProtoData
+            },
+            {
+                "join refused",
+                RoomState.idle,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncJoinRoom,
+                        new JoinRoomAck { RoomId = 4242, Result = 106 },
+                        isErr: true
+                    ),
+                RoomState.oneLeaveEarly,
+                OnlineErrCode.Room_Ret_WrongCipher
+            },
+            {
+                "finish after the last set",
+                RoomState.Game_State_FinishSetAck,
+                () =>
+                    Msg(GameMsgId.Msg_FinishGame, new FinishGameMsg { RoomId = 4242, Winner = 1 }),
+                RoomState.Game_State_FinishGame,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "finish while aiming",
+                RoomState.Game_State_Aimming,
+                () =>
+                    Msg(GameMsgId.Msg_FinishGame, new FinishGameMsg { RoomId = 4242, Winner = 2 }),
+                RoomState.otherLost,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "a set with three offsets",
+                RoomState.Game_State_SyncShootResultAck,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_FinishSet,
+                        new FinishSetMsg
+                        {
+                            Results = [0, 2],
+                            Scores = [1, 2],
+                            Offset = [1, 2, 3],
+                        }
+                    ),
+                RoomState.Game_State_SyncShootResultAck,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "time-out before the end",
+                RoomState.Game_State_Shooting,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncExitForTimeout,
+                        new FinishTimeOutMsg { RoomId = 4242, Winner = 2 }
+                    ),
+                RoomState.SyncTimeout,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "an unknown message",
+                RoomState.Game_State_Aimming,
+                () => Msg(GameMsgId.Msg_TurnChangeAck, new GameCommonMsg()),
+                RoomState.Game_State_Aimming,
+                OnlineErrCode.Common_Ret_Ok
+            },
         };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_message_moves_the_room_only_from_the_states_that_expect_it(string why, RoomState before, Func<TcpReceiveMsg> message, RoomState after, OnlineErrCode code)
+    public void Each_message_moves_the_room_only_from_the_states_that_expect_it(
+        string why,
+        RoomState before,
+        Func<TcpReceiveMsg> message,
+        RoomState after,
+        OnlineErrCode code
+    )
     {
         InRoom(before);
         var msg = message();
@@ -62,10 +207,17 @@ public class ArcheryDecoderTests
     public void Results_follow_the_winner_and_timeouts_before_the_end_are_draws()
     {
         InRoom(RoomState.Game_State_FinishSetAck);
-        Decoder.Decode(Msg(GameMsgId.Msg_FinishGame, new FinishGameMsg { RoomId = 4242, Winner = 1 }));
+        Decoder.Decode(
+            Msg(GameMsgId.Msg_FinishGame, new FinishGameMsg { RoomId = 4242, Winner = 1 })
+        );
         Assert.Equal(GameResult.fail, Duel.gameResult);
         InRoom(RoomState.Game_State_Shooting);
-        Decoder.Decode(Msg(GameMsgId.Msg_SyncExitForTimeout, new FinishTimeOutMsg { RoomId = 4242, Winner = 2 }));
+        Decoder.Decode(
+            Msg(
+                GameMsgId.Msg_SyncExitForTimeout,
+                new FinishTimeOutMsg { RoomId = 4242, Winner = 2 }
+            )
+        );
         Assert.Equal(GameResult.draw, Duel.gameResult);
     }
 
@@ -76,7 +228,17 @@ public class ArcheryDecoderTests
     public void Emotes_show_only_for_the_other_seat(int fromId, int shown)
     {
         InRoom(RoomState.Game_State_Aimming);
-        Decoder.Decode(Msg(GameMsgId.Msg_SyncFace, new GameFaceMsg { RoomId = 4242, PlayerId = fromId, face = 3 }));
+        Decoder.Decode(
+            Msg(
+                GameMsgId.Msg_SyncFace,
+                new GameFaceMsg
+                {
+                    RoomId = 4242,
+                    PlayerId = fromId,
+                    face = 3,
+                }
+            )
+        );
         Assert.Equal([shown, -1], Room.pFace);
     }
 }

@@ -39,9 +39,20 @@ public class ArcheryTcpManagerTests
         Room.enterFee = 500;
         Room.state = RoomState.creatting;
         Room.players[0].equips = [1, 2, 3, 4, 5];
-        ClassicOnlineDataManager.GetInstance().classicLevDataGroupByStage = [[0], [1, 2]];
+        ClassicOnlineDataManager.GetInstance().classicLevDataGroupByStage =
+        [
+            [0],
+            [1, 2],
+        ];
         OnlineErrCode? created = null;
-        var seq = tcp.SendMsg(GameMsgType.Request, GameMsgId.Msg_CreateRoom, code => created = code, 1, 10f, () => created = OnlineErrCode.Game_Wait_Timeout);
+        var seq = tcp.SendMsg(
+            GameMsgType.Request,
+            GameMsgId.Msg_CreateRoom,
+            code => created = code,
+            1,
+            10f,
+            () => created = OnlineErrCode.Game_Wait_Timeout
+        );
         Assert.NotEqual(0u, seq);
         Pump(host, () => created != null, "the room");
         Assert.Equal((OnlineErrCode.Common_Ret_Ok, RoomState.waitJoin), (created, Room.state));
@@ -52,7 +63,12 @@ public class ArcheryTcpManagerTests
             new JoinRoomReq
             {
                 RoomId = Room.roomId,
-                Player = new RoomPlayer { Name = "guest", Equips = [6, 7, 8, 9, 10], EquipLevs = [2, 2, 2, 2, 2] },
+                Player = new RoomPlayer
+                {
+                    Name = "guest",
+                    Equips = [6, 7, 8, 9, 10],
+                    EquipLevs = [2, 2, 2, 2, 2],
+                },
             }
         );
         Pump(host, () => Room.state == RoomState.waitStart, "the guest");
@@ -77,6 +93,9 @@ public class ArcheryTcpManagerTests
             tcp.Connect(null);
             Assert.False(tcp.isConneted());
         }
-        Assert.Equal(0u, tcp.SendMsg(GameMsgType.Request, GameMsgId.Msg_SearchRoomList, _ => { }, 1, 5f));
+        Assert.Equal(
+            0u,
+            tcp.SendMsg(GameMsgType.Request, GameMsgId.Msg_SearchRoomList, _ => { }, 1, 5f)
+        );
     }
 }

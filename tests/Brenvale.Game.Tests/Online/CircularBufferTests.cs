@@ -6,11 +6,17 @@ public class CircularBufferTests
     public void Data_wraps_round_the_end_and_a_full_ring_is_not_empty()
     {
         var ring = new CircularBuffer<byte>(8);
-        Assert.Equal((CircularBuffer<byte>.State.WriteEqualRead, 0, 8), (ring.EState, ring.HowManyCanRead, ring.HowManyCanWrite));
+        Assert.Equal(
+            (CircularBuffer<byte>.State.WriteEqualRead, 0, 8),
+            (ring.EState, ring.HowManyCanRead, ring.HowManyCanWrite)
+        );
         ring.Write([1, 2, 3, 4, 5]);
         ring.Read(3);
         ring.Write([6, 7, 8, 9, 10]);
-        Assert.Equal((2, CircularBuffer<byte>.State.ReadAhead, 7), (ring.WritePosition, ring.EState, ring.HowManyCanRead));
+        Assert.Equal(
+            (2, CircularBuffer<byte>.State.ReadAhead, 7),
+            (ring.WritePosition, ring.EState, ring.HowManyCanRead)
+        );
         Assert.Equal(new byte[] { 4, 5, 6, 7, 8, 9, 10 }, ring.Read(7));
 
         ring.Write([1, 2, 3, 4, 5, 6, 7, 8]);

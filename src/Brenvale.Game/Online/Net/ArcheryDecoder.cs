@@ -39,7 +39,8 @@ public sealed class ArcheryDecoder
         RegisterFun(GameMsgId.Msg_RoomNotExist, OnRoomNotExist);
     }
 
-    public void RegisterFun(GameMsgId id, Action<TcpReceiveMsg> handler) => decodeFuncs.Add(id, handler);
+    public void RegisterFun(GameMsgId id, Action<TcpReceiveMsg> handler) =>
+        decodeFuncs.Add(id, handler);
 
     public void Decode(TcpReceiveMsg msg)
     {
@@ -69,7 +70,11 @@ public sealed class ArcheryDecoder
     }
 
     static bool IsOutsideRoom() =>
-        Room.state is RoomState.idle or RoomState.oneLeaveEarly or RoomState.failedOver or RoomState.roomExit;
+        Room.state
+            is RoomState.idle
+                or RoomState.oneLeaveEarly
+                or RoomState.failedOver
+                or RoomState.roomExit;
 
     static bool ValidStage(int stage) => stage >= 1 && stage <= GameConfig.stageTotal;
 
@@ -82,7 +87,10 @@ public sealed class ArcheryDecoder
             msg.code = OnlineErrCode.Common_Ret_InvalidData;
             return;
         }
-        if (!Parse<CreateGameRoomAck>(msg, out var ack, "Marshal proto failed!") || (!msg.isErr && !ValidStage(ack.Stage)))
+        if (
+            !Parse<CreateGameRoomAck>(msg, out var ack, "Marshal proto failed!")
+            || (!msg.isErr && !ValidStage(ack.Stage))
+        )
         {
             msg.code = OnlineErrCode.Common_Ret_BadProtoData;
             Room.state = RoomState.oneLeaveEarly;
@@ -133,7 +141,10 @@ public sealed class ArcheryDecoder
             return;
         }
         // The slots and the opponent's equipment are indexed by what arrives, so the lists must be whole.
-        if (ack.Players.Count != 2 || ack.Players.Any(p => p.Equips.Count != 5 || p.EquipLevs.Count != 5))
+        if (
+            ack.Players.Count != 2
+            || ack.Players.Any(p => p.Equips.Count != 5 || p.EquipLevs.Count != 5)
+        )
         {
             Log.Error("Marshal proto failed for join room!");
             msg.code = OnlineErrCode.Common_Ret_BadProtoData;
@@ -225,7 +236,13 @@ public sealed class ArcheryDecoder
     void OnSearchList(TcpReceiveMsg msg)
     {
         GameLogger.DebugF("recv search room list msg!");
-        if (!Parse<SearchRoomListAck>(msg, out var ack, "Marshal proto failed for search room list!"))
+        if (
+            !Parse<SearchRoomListAck>(
+                msg,
+                out var ack,
+                "Marshal proto failed for search room list!"
+            )
+        )
         {
             msg.code = OnlineErrCode.Common_Ret_BadProtoData;
             return;
@@ -306,7 +323,9 @@ public sealed class ArcheryDecoder
             Room.stageLev = start.Level;
         }
         if (Room.state is RoomState.waitStart or RoomState.starting)
-            ArcheryTcpManager.GetInstance().SendMsg(GameMsgType.Request, GameMsgId.Msg_SyncStartGameAck);
+            ArcheryTcpManager
+                .GetInstance()
+                .SendMsg(GameMsgType.Request, GameMsgId.Msg_SyncStartGameAck);
     }
 
     static int StageLevelCount()
@@ -317,7 +336,10 @@ public sealed class ArcheryDecoder
 
     void OnSyncGameTime(TcpReceiveMsg msg)
     {
-        if (!Parse<SyncGameTime>(msg, out var time, "Marshal proto failed for sync game time!") || msg.isErr)
+        if (
+            !Parse<SyncGameTime>(msg, out var time, "Marshal proto failed for sync game time!")
+            || msg.isErr
+        )
             return;
         TimeManager.GetInstance().SyncServerFrame(time.Time, time.Frame);
     }
@@ -341,7 +363,14 @@ public sealed class ArcheryDecoder
         GameLogger.DebugF("recv shot prepare msg!");
         if (!Parse<ShotPrepareMsg>(msg, out var prepare, "Marshal proto failed for shot prepare!"))
             return;
-        if (Room.state is not (RoomState.Game_Sate_WaitShotPrepare or RoomState.Game_State_Ready or RoomState.Game_State_TurnChange))
+        if (
+            Room.state
+            is not (
+                RoomState.Game_Sate_WaitShotPrepare
+                or RoomState.Game_State_Ready
+                or RoomState.Game_State_TurnChange
+            )
+        )
         {
             GameLogger.Info("igone repeat shot prepare msg!");
             return;
@@ -353,15 +382,24 @@ public sealed class ArcheryDecoder
         Room.windAngle = prepare.WindAngle;
     }
 
-    static bool IsCurrentTurn(int set, int round, int turn) => set == Duel.set && round == Duel.round && turn == Duel.turn;
+    static bool IsCurrentTurn(int set, int round, int turn) =>
+        set == Duel.set && round == Duel.round && turn == Duel.turn;
 
     void OnSyncAim(TcpReceiveMsg msg)
     {
         GameLogger.DebugF("recv sync go aim msg!");
-        if (!Parse<SyncAimMsg>(msg, out var aim, "Marshal proto failed for sync aim!") || !SameRoom(aim.RoomId, "sync aimfailed,not found this room!"))
+        if (
+            !Parse<SyncAimMsg>(msg, out var aim, "Marshal proto failed for sync aim!")
+            || !SameRoom(aim.RoomId, "sync aimfailed,not found this room!")
+        )
             return;
-        if (Room.state is RoomState.Game_State_ShootPrepare or RoomState.Game_State_GoAim && IsCurrentTurn(aim.Set, aim.Round, aim.Turn))
-            Room.state = Duel.IsMyTurn() ? RoomState.Game_State_Aimming : RoomState.Game_State_WaitAimming;
+        if (
+            Room.state is RoomState.Game_State_ShootPrepare or RoomState.Game_State_GoAim
+            && IsCurrentTurn(aim.Set, aim.Round, aim.Turn)
+        )
+            Room.state = Duel.IsMyTurn()
+                ? RoomState.Game_State_Aimming
+                : RoomState.Game_State_WaitAimming;
         else
             Log.Warn("igone invalid sync aim msg!");
     }
@@ -371,7 +409,11 @@ public sealed class ArcheryDecoder
         GameLogger.DebugF("recv sync aim status msg!");
         if (!Parse<SyncAimmingMsg>(msg, out var aim, "Marshal proto failed for sync aim!"))
             return;
-        if (Room.state is not (RoomState.Game_State_WaitAimming or RoomState.Game_State_Aimming) || aim.Set != Duel.set || aim.Round != Duel.round)
+        if (
+            Room.state is not (RoomState.Game_State_WaitAimming or RoomState.Game_State_Aimming)
+            || aim.Set != Duel.set
+            || aim.Round != Duel.round
+        )
         {
             Log.Warn("igone invalid sync aim msg!");
             return;
@@ -405,7 +447,13 @@ public sealed class ArcheryDecoder
     void OnSyncShootResult(TcpReceiveMsg msg)
     {
         Log.Info("recv sync shot result msg!");
-        if (!Parse<SyncShootResultMsg>(msg, out var result, "Marshal proto failed for sync shot result!"))
+        if (
+            !Parse<SyncShootResultMsg>(
+                msg,
+                out var result,
+                "Marshal proto failed for sync shot result!"
+            )
+        )
             return;
         if (!IsCurrentTurn(result.Set, result.Round, result.Turn))
         {
@@ -425,11 +473,24 @@ public sealed class ArcheryDecoder
     void OnTurnTimeOut(TcpReceiveMsg msg)
     {
         GameLogger.DebugF("recv turn time out msg!");
-        if (!Parse<SyncShootResultMsg>(msg, out var timeout, "Marshal proto failed for sync turn time out!"))
+        if (
+            !Parse<SyncShootResultMsg>(
+                msg,
+                out var timeout,
+                "Marshal proto failed for sync turn time out!"
+            )
+        )
             return;
         if (!SameRoom(timeout.RoomId, "sync turn time out failed,not found this room!"))
             return;
-        if (Room.state is not (RoomState.Game_State_ShootPrepare or RoomState.Game_State_Aimming or RoomState.Game_State_WaitAimming))
+        if (
+            Room.state
+            is not (
+                RoomState.Game_State_ShootPrepare
+                or RoomState.Game_State_Aimming
+                or RoomState.Game_State_WaitAimming
+            )
+        )
         {
             Log.Warn("igone invalid sync turn time out msg,state=" + Room.state);
             return;
@@ -449,7 +510,14 @@ public sealed class ArcheryDecoder
             return;
         if (!SameRoom(change.RoomId, "turn change failed,not found this room!"))
             return;
-        if (Room.state is not (RoomState.Game_State_TurnTimeOut or RoomState.Game_State_SyncShootResultAck or RoomState.Game_State_FinishSetAck))
+        if (
+            Room.state
+            is not (
+                RoomState.Game_State_TurnTimeOut
+                or RoomState.Game_State_SyncShootResultAck
+                or RoomState.Game_State_FinishSetAck
+            )
+        )
         {
             Log.Warn("igone invalid sync turn change msg!");
             return;
@@ -466,7 +534,8 @@ public sealed class ArcheryDecoder
         if (!Parse<FinishSetMsg>(msg, out var finish, "Marshal proto failed for finish set!"))
             return;
         if (
-            Room.state is not (RoomState.Game_State_TurnTimeOut or RoomState.Game_State_SyncShootResultAck)
+            Room.state
+                is not (RoomState.Game_State_TurnTimeOut or RoomState.Game_State_SyncShootResultAck)
             || finish.Offset.Count != 2
             || finish.Results.Count != 2
             || finish.Scores.Count != 2
@@ -500,7 +569,11 @@ public sealed class ArcheryDecoder
             Duel.resultCode = GameResultCode.otherLost;
             Room.state = RoomState.otherLost;
         }
-        else if (Room.state is >= RoomState.Game_Sate_WaitShotPrepare and <= RoomState.Game_State_FinishSet)
+        else if (
+            Room.state
+            is >= RoomState.Game_Sate_WaitShotPrepare
+                and <= RoomState.Game_State_FinishSet
+        )
         {
             Duel.gameResult = GameResult.win;
             Duel.resultCode = GameResultCode.otherLost;
@@ -526,7 +599,13 @@ public sealed class ArcheryDecoder
     void OnWaitSyncTimeout(TcpReceiveMsg msg)
     {
         GameLogger.DebugF("recv sync time out msg!");
-        if (!Parse<FinishTimeOutMsg>(msg, out var timeout, "Marshal proto failed for sync time out!"))
+        if (
+            !Parse<FinishTimeOutMsg>(
+                msg,
+                out var timeout,
+                "Marshal proto failed for sync time out!"
+            )
+        )
         {
             msg.code = Room.errCode = OnlineErrCode.Common_Ret_BadProtoData;
             Room.state = RoomState.oneLeaveEarly;
@@ -534,7 +613,12 @@ public sealed class ArcheryDecoder
         }
         if (timeout.RoomId != Room.roomId)
         {
-            Log.Warn("failed for sync time out,not found this room:" + timeout.RoomId + ",local room:" + Room.roomId);
+            Log.Warn(
+                "failed for sync time out,not found this room:"
+                    + timeout.RoomId
+                    + ",local room:"
+                    + Room.roomId
+            );
             return;
         }
         if (msg.isErr)

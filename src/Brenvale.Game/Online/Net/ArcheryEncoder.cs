@@ -90,12 +90,21 @@ public sealed class ArcheryEncoder
     {
         GameLogger.DebugF("send join room msg!");
         // Until the room is joined, the first slot holds the player's own equipment.
-        return Marshal(new JoinRoomReq { RoomId = Room.roomId, Cipher = Room.cipher, Player = PlayerRecord(Room.players[0]) });
+        return Marshal(
+            new JoinRoomReq
+            {
+                RoomId = Room.roomId,
+                Cipher = Room.cipher,
+                Player = PlayerRecord(Room.players[0]),
+            }
+        );
     }
 
     static byte[] EncodeShotReady()
     {
-        GameLogger.DebugF("send shot ready msg,minwind=" + Room.minWind + "maxwind=" + Room.maxWind);
+        GameLogger.DebugF(
+            "send shot ready msg,minwind=" + Room.minWind + "maxwind=" + Room.maxWind
+        );
         return Marshal(
             new ShotReadyMsg
             {
@@ -110,7 +119,9 @@ public sealed class ArcheryEncoder
     static byte[] EncodeGoShot()
     {
         var rotation = Duel.GetCurTurnPlayerRotation();
-        GameLogger.DebugF($"send shot rotation:{rotation.X},{rotation.Y},{rotation.Z},{rotation.W} when send,round={Duel.set}-{Duel.round}-{Duel.turn}");
+        GameLogger.DebugF(
+            $"send shot rotation:{rotation.X},{rotation.Y},{rotation.Z},{rotation.W} when send,round={Duel.set}-{Duel.round}-{Duel.turn}"
+        );
         return Marshal(
             new GoShotMsg
             {
@@ -131,7 +142,14 @@ public sealed class ArcheryEncoder
     static byte[] EncodeAimming()
     {
         GameLogger.DebugF("send aim status msg!");
-        return Marshal(new AimmingMsg { RoomId = Room.roomId, PlayerId = Room.selfId, AimRotation = Duel.GetCurTurnPlayerRotation() });
+        return Marshal(
+            new AimmingMsg
+            {
+                RoomId = Room.roomId,
+                PlayerId = Room.selfId,
+                AimRotation = Duel.GetCurTurnPlayerRotation(),
+            }
+        );
     }
 
     static byte[] EncodeGoShotResult()
@@ -169,7 +187,14 @@ public sealed class ArcheryEncoder
     static byte[] EncodeLeaveRoom()
     {
         GameLogger.DebugF("send leavel room msg!");
-        return Marshal(new LeaveRoomReq { RoomId = Room.roomId, Accout = GameDataManager.account, PlayerId = Room.selfId });
+        return Marshal(
+            new LeaveRoomReq
+            {
+                RoomId = Room.roomId,
+                Accout = GameDataManager.account,
+                PlayerId = Room.selfId,
+            }
+        );
     }
 
     static byte[] EncodeRemoveRoom()
@@ -193,15 +218,29 @@ public sealed class ArcheryEncoder
     static byte[] EncodeStartGame()
     {
         GameLogger.DebugF("send start game msg!");
-        return Marshal(new StartGameReq { RoomId = Room.roomId, MaxLevel = Duel.GetCurStageLevCount(Room.stage) });
+        return Marshal(
+            new StartGameReq
+            {
+                RoomId = Room.roomId,
+                MaxLevel = Duel.GetCurStageLevCount(Room.stage),
+            }
+        );
     }
 
     static byte[] EncodeSendFace()
     {
         GameLogger.DebugF("send face msg!");
-        return Marshal(new GameFaceMsg { RoomId = Room.roomId, PlayerId = Room.selfId, face = Room.pFace[Room.selfId - 1] });
+        return Marshal(
+            new GameFaceMsg
+            {
+                RoomId = Room.roomId,
+                PlayerId = Room.selfId,
+                face = Room.pFace[Room.selfId - 1],
+            }
+        );
     }
 
     /// <summary>Kept for the wire; registered for no message.</summary>
-    public static byte[] EncodWaitForAgain() => Marshal(new GameCommonMsg { RoomId = Room.roomId, PlayerId = Room.selfId });
+    public static byte[] EncodWaitForAgain() =>
+        Marshal(new GameCommonMsg { RoomId = Room.roomId, PlayerId = Room.selfId });
 }

@@ -56,7 +56,15 @@ public sealed class ArcheryTcpManager : Component
     public void Connect(Action<bool>? connCallback)
     {
         var parts = ipaddr.Split(':');
-        if (parts.Length != 2 || !int.TryParse(parts[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var port))
+        if (
+            parts.Length != 2
+            || !int.TryParse(
+                parts[1],
+                System.Globalization.NumberStyles.Integer,
+                System.Globalization.CultureInfo.InvariantCulture,
+                out var port
+            )
+        )
         {
             GameLogger.Error("error format for ip address:" + ipaddr);
             return;
@@ -66,7 +74,12 @@ public sealed class ArcheryTcpManager : Component
         {
             session.Connect(parts[0], port);
         }
-        catch (Exception e) when (e is InvalidOperationException or System.Net.Sockets.SocketException or ArgumentException)
+        catch (Exception e)
+            when (e
+                    is InvalidOperationException
+                        or System.Net.Sockets.SocketException
+                        or ArgumentException
+            )
         {
             GameLogger.Error(e.Message);
         }
@@ -214,7 +227,8 @@ public sealed class ArcheryTcpManager : Component
             return FindTcpSeqWithoutLock(seq);
     }
 
-    TcpSeqData? FindTcpSeqWithoutLock(uint seq) => seq == 0 ? null : tcpSeqs.Find(s => s.msg.seq == seq);
+    TcpSeqData? FindTcpSeqWithoutLock(uint seq) =>
+        seq == 0 ? null : tcpSeqs.Find(s => s.msg.seq == seq);
 
     /// <summary>Runs the acknowledgement of the request this answer belongs to, matched by sequence number alone.</summary>
     public void TrySeqCallbackAndRemove(uint seq, OnlineErrCode code)
@@ -275,6 +289,10 @@ public sealed class ArcheryTcpManager : Component
             yield break;
         while (isConneted())
             yield return null;
-        UIBaseManager.PushANewBorder("gameroom/GameSrvConnLostBorder", null, BorderShowMode.scaleUp);
+        UIBaseManager.PushANewBorder(
+            "gameroom/GameSrvConnLostBorder",
+            null,
+            BorderShowMode.scaleUp
+        );
     }
 }

@@ -3,9 +3,11 @@ namespace Brenvale.Game;
 /// <summary>Checks of the match connection's preconditions; a broken one is raised as an error with a text.</summary>
 public static class AssertThat
 {
-    public static void IsTrue(bool value, string? info = null) => Check(value, "args is false", info);
+    public static void IsTrue(bool value, string? info = null) =>
+        Check(value, "args is false", info);
 
-    public static void IsFalse(bool value, string? info = null) => Check(!value, "args is true", info);
+    public static void IsFalse(bool value, string? info = null) =>
+        Check(!value, "args is true", info);
 
     public static void AreEqual(object? a, object? b, string? info = null) =>
         Check(ReferenceEquals(a, b), "they are not equal", info);
@@ -19,7 +21,8 @@ public static class AssertThat
             throw new ArgumentNullException(null, "args is null" + Extra(info));
     }
 
-    public static void IsNull(object? value, string? info = null) => Check(value == null, "args is not null", info);
+    public static void IsNull(object? value, string? info = null) =>
+        Check(value == null, "args is not null", info);
 
     public static void IsNotNullOrEmpty(string? value, string? info = null) =>
         Check(!string.IsNullOrEmpty(value), "string is null or empty", info);

@@ -35,7 +35,10 @@ public sealed class CircularBuffer<T> : ICircularBuffer<T>
     public void MoveReadPosition(int length)
     {
         if (length < 0 || length > HowManyCanRead)
-            throw new ArgumentOutOfRangeException(nameof(length), "Read length large than data's length");
+            throw new ArgumentOutOfRangeException(
+                nameof(length),
+                "Read length large than data's length"
+            );
         ReadPosition = (ReadPosition + length) % Size;
         count -= length;
     }

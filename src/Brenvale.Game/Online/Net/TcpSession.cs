@@ -45,7 +45,8 @@ public sealed class TcpSession : TcpSocket, ISession
         Send(send.Read(send.Length));
     }
 
-    public void PushMsg(PacketType type, Message msg) => sendBuffs.Enqueue(new BatchBuff(type, msg));
+    public void PushMsg(PacketType type, Message msg) =>
+        sendBuffs.Enqueue(new BatchBuff(type, msg));
 
     /// <summary>Sends every queued message in one write.</summary>
     public void BatchSendMsg()

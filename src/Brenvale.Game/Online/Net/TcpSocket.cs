@@ -35,7 +35,9 @@ public class TcpSocket : ITcpSocket
         {
             var found = Dns.GetHostAddresses(host);
             // Loopback names answer with both families; the room server listens on IPv4 by default.
-            address = found.FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork) ?? found.FirstOrDefault();
+            address =
+                found.FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork)
+                ?? found.FirstOrDefault();
         }
         AssertThat.IsNotNull(address);
         Connect(new IPEndPoint(address!, port));
@@ -56,7 +58,10 @@ public class TcpSocket : ITcpSocket
             ConnectingEvent();
             try
             {
-                var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    NoDelay = true,
+                };
                 Socket = socket;
                 _ = ConnectCompleted(socket, socket.ConnectAsync(endPoint));
             }
@@ -73,7 +78,8 @@ public class TcpSocket : ITcpSocket
         {
             await connect.ConfigureAwait(false);
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception e)
+            when (e is SocketException or ObjectDisposedException or OperationCanceledException)
         {
             // The owner learns of a refused connect by polling IsConnected.
             Log.Warn(e.Message);
@@ -90,12 +96,19 @@ public class TcpSocket : ITcpSocket
     {
         var ring = ReceiveBuffer;
         var start = ring.WritePosition;
-        var end = ring.EState == CircularBuffer<byte>.State.ReadAhead ? ring.ReadPosition : ring.Size;
+        var end =
+            ring.EState == CircularBuffer<byte>.State.ReadAhead ? ring.ReadPosition : ring.Size;
         if (ring.HowManyCanWrite == 0)
             return;
         try
         {
-            _ = ReceiveCompleted(socket, socket.ReceiveAsync(new ArraySegment<byte>(ring.Array, start, end - start), SocketFlags.None));
+            _ = ReceiveCompleted(
+                socket,
+                socket.ReceiveAsync(
+                    new ArraySegment<byte>(ring.Array, start, end - start),
+                    SocketFlags.None
+                )
+            );
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
@@ -110,7 +123,8 @@ public class TcpSocket : ITcpSocket
         {
             n = await receive.ConfigureAwait(false);
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception e)
+            when (e is SocketException or ObjectDisposedException or OperationCanceledException)
         {
             Log.Warn(e.Message);
             return;
@@ -150,7 +164,8 @@ public class TcpSocket : ITcpSocket
         {
             n = await send.ConfigureAwait(false);
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception e)
+            when (e is SocketException or ObjectDisposedException or OperationCanceledException)
         {
             Log.Warn(e.Message);
             return;

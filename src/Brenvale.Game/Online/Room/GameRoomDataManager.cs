@@ -131,7 +131,12 @@ public class GameRoomDataManager
 
     public bool IsInGame() => state is >= RoomState.starting and <= RoomState.Game_State_GameOver;
 
-    public bool IsRoomExit() => state is RoomState.idle or RoomState.oneLeaveEarly or RoomState.failedOver or RoomState.roomExit;
+    public bool IsRoomExit() =>
+        state
+            is RoomState.idle
+                or RoomState.oneLeaveEarly
+                or RoomState.failedOver
+                or RoomState.roomExit;
 
     public bool IsGameOverEarly() => state == RoomState.oneLeaveEarly;
 
@@ -143,9 +148,11 @@ public class GameRoomDataManager
 
     public RoomPlayerInfo GetOppenentPlayerInfo() => players[2 - selfId];
 
-    public int GetWinGold() => (int)MathF.Floor((1 + EquipDataManager.GetPropAdd(PropType.bounds)) * enterFee);
+    public int GetWinGold() =>
+        (int)MathF.Floor((1 + EquipDataManager.GetPropAdd(PropType.bounds)) * enterFee);
 
-    public int GetOpponentWinGold() => (int)MathF.Floor((1 + EquipDataManager.GetOpponentPropAdd(PropType.bounds)) * enterFee);
+    public int GetOpponentWinGold() =>
+        (int)MathF.Floor((1 + EquipDataManager.GetOpponentPropAdd(PropType.bounds)) * enterFee);
 
     public void SetFace(int playerId, int face) => pFace[playerId - 1] = face;
 
