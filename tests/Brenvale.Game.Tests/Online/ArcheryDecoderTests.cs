@@ -37,6 +37,7 @@ public class ArcheryDecoderTests
             [0],
             [1, 2, 3],
         ];
+        Room.ResetFace();
     }
 
     public static TheoryData<
@@ -200,7 +201,10 @@ public class ArcheryDecoderTests
         var msg = message();
         Decoder.Decode(msg);
         Assert.True(after == Room.state, why);
-        Assert.Equal(code, msg.code);
+        Assert.True(
+            code == msg.code,
+            $"{why}: {msg.code} (id {msg.msgId}, handlers {Decoder.decodeFuncs.Count})"
+        );
     }
 
     [Fact]

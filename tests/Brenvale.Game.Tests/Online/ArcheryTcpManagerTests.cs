@@ -17,6 +17,8 @@ public class ArcheryTcpManagerTests
             Assert.True(DateTime.UtcNow < deadline, "timed out waiting for " + what);
             SpinWait.SpinUntil(() => false, 5);
             host.Frame();
+            // The manager may come from an earlier test's engine, whose frames no longer reach it.
+            ArcheryTcpManager.GetInstance().receiver?.Recv();
         }
     }
 

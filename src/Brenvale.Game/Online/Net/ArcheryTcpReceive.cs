@@ -15,6 +15,9 @@ public sealed class ArcheryTcpReceive : Component
 
     public void Recv()
     {
+        // A message can be waiting before this component's first frame.
+        if (decoder.decodeFuncs.Count == 0)
+            decoder.Init();
         var manager = ArcheryTcpManager.GetInstance();
         if (manager.GetRecvMsgQueueCount() == 0)
             return;
