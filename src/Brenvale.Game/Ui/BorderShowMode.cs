@@ -1,6 +1,6 @@
 namespace Brenvale.Game;
 
-/// <summary>How a pop-up arrives and leaves.</summary>
+/// <summary>How a pop-up comes on screen.</summary>
 public enum BorderShowMode
 {
     flyFromTop = 1,

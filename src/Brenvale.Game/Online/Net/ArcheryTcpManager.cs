@@ -292,7 +292,8 @@ public sealed class ArcheryTcpManager : Component
         UIBaseManager.PushANewBorder(
             "gameroom/GameSrvConnLostBorder",
             null,
-            BorderShowMode.scaleUp
+            BorderShowMode.scaleUp,
+            null
         );
     }
 }
