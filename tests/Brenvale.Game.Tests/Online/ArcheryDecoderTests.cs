@@ -2,8 +2,11 @@ using Brenvale.Protocol;
 
 namespace Brenvale.Game.Tests.Online;
 
-public class ArcheryDecoderTests
+public class ArcheryDecoderTests : IDisposable
 {
+    // The room is the game's one static record: leave it empty for the tests that follow.
+    public void Dispose() => GameRoomDataManager.GetInstance().Init();
+
     static readonly ArcheryDecoder Decoder = NewDecoder();
 
     static ArcheryDecoder NewDecoder()

@@ -4,8 +4,11 @@ using Brenvale.Server.Rooms;
 
 namespace Brenvale.Game.Tests.Online;
 
-public class ArcheryTcpManagerTests
+public class ArcheryTcpManagerTests : IDisposable
 {
+    // The room is the game's one static record: leave it empty for the tests that follow.
+    public void Dispose() => GameRoomDataManager.GetInstance().Init();
+
     static GameRoomDataManager Room => GameRoomDataManager.GetInstance();
 
     /// <summary>Runs frames until the condition holds, giving the sockets real time between frames; fails after a few seconds.</summary>
