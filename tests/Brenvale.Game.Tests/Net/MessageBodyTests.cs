@@ -35,7 +35,10 @@ public class MessageBodyTests
         using var rig = new NetRig(peer.Url);
         rig.Net.SetAccount("QWERTY");
         var parser = BusinessDataParser.GetInstance();
-        var pack = parser.ConstructData("id4", new TransactonData { diamond = 500, price = 4.99f })!;
+        var pack = parser.ConstructData(
+            "id4",
+            new TransactonData { diamond = 500, price = 4.99f }
+        )!;
         Assert.Equal(["account", "diamond", "price", "time"], pack.Keys);
         Assert.Equal("500", pack["diamond"].AsString);
         Assert.Equal("4.99", pack["price"].AsString);
