@@ -7,6 +7,9 @@ public class GameRoomDataManager
 
     public static GameRoomDataManager GetInstance() => instance ??= new GameRoomDataManager();
 
+    /// <summary>Sets up the room data at the start.</summary>
+    public void Init() => NotBuilt.Yet();
+
     /// <summary>A match is in progress, from its start to game over.</summary>
     public bool IsInGame() => NotBuilt.Yet<bool>();
 
