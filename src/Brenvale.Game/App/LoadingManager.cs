@@ -37,21 +37,10 @@ public partial class LoadingManager : Component
         set => GameDataManager.isGameDataPrepare = value;
     }
 
-    protected override void Awake()
-    {
-        loadingTime = 3f;
-        if (!GameDataManager.isGameInit)
-        {
-            SetScreenResolution();
-            DescManager.GetInstance().Init();
-        }
-        else if (GameDataManager.isSettingLang)
-            DescManager.GetInstance().Init();
-    }
-
     /// <summary>The resolution stays as the device gives it.</summary>
     public void SetScreenResolution() { }
 
+    /// <summary>Loads what the loading screen itself shows; nothing in the base.</summary>
     protected virtual void PreLoadLodingRes() { }
 
     /// <summary>The base spinner: three rings turning, the middle one the other way.</summary>
@@ -312,14 +301,6 @@ public partial class LoadingManager : Component
         if (holder?.GetComponent<Image>() is { } img && canvas != null)
             UIBaseManager.ShowNativeAdv(img, canvas);
     }
-
-    protected override void Start()
-    {
-        PreLoadLodingRes();
-        StartProc();
-    }
-
-    protected override void Update() => LoadingUpdate();
 
     /// <summary>The percentage, the native advert phase and the spinner, every frame.</summary>
     public void LoadingUpdate()

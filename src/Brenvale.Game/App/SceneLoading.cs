@@ -11,12 +11,27 @@ public class SceneLoading : LoadingManager
     /// <summary>Seconds since the dots last changed.</summary>
     public float connectTime;
 
+    protected override void Awake()
+    {
+        loadingTime = 3f;
+        if (!GameDataManager.isGameInit)
+        {
+            SetScreenResolution();
+            DescManager.GetInstance().Init();
+        }
+        else if (GameDataManager.isSettingLang)
+            DescManager.GetInstance().Init();
+    }
+
     protected override void Start()
     {
         connectCount = 0;
         connectTime = 0;
-        base.Start();
+        PreLoadLodingRes();
+        StartProc();
     }
+
+    protected override void Update() => LoadingUpdate();
 
     protected override void ShowLoading()
     {
