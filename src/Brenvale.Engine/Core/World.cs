@@ -229,9 +229,9 @@ internal static class World
     internal static SceneObject? FindActive(string name)
     {
         foreach (var s in SceneManager.LoadedScenes())
-        foreach (var root in s.roots.ToArray())
+        foreach (var root in s.roots)
         {
-            if (!root.activeSelf || root.destroyQueued)
+            if (!root.activeSelf)
                 continue;
             var found = name.Contains('/') ? FindPath(root, name) : FindName(root, name);
             if (found is not null)
@@ -245,7 +245,7 @@ internal static class World
         if (string.Equals(o.Name, name, StringComparison.OrdinalIgnoreCase))
             return o;
         foreach (var c in o.Transform.children)
-            if (c.SceneObject.activeSelf && !c.SceneObject.destroyQueued)
+            if (c.SceneObject.activeSelf)
             {
                 var f = FindName(c.SceneObject, name);
                 if (f is not null)
@@ -265,6 +265,38 @@ internal static class World
             return root;
         var t = root.Transform.Find(trimmed[(slash + 1)..]);
         return t is not null && t.SceneObject.ActiveInHierarchy ? t.SceneObject : null;
+    }
+
+    /// <summary>The first object of the loaded scenes with this name, inactive ones included.</summary>
+    internal static SceneObject? FindAny(string name)
+    {
+        foreach (var s in SceneManager.LoadedScenes())
+        foreach (var root in s.roots)
+        {
+            if (root.destroyQueued)
+                continue;
+            if (string.Equals(root.Name, name, StringComparison.OrdinalIgnoreCase))
+                return root;
+            var t = FindDeep(root.Transform, name);
+            if (t is not null)
+                return t.SceneObject;
+        }
+        return null;
+    }
+
+    static Transform? FindDeep(Transform t, string name)
+    {
+        foreach (var c in t.children)
+        {
+            if (c.SceneObject.destroyQueued)
+                continue;
+            if (string.Equals(c.SceneObject.Name, name, StringComparison.OrdinalIgnoreCase))
+                return c;
+            var f = FindDeep(c, name);
+            if (f is not null)
+                return f;
+        }
+        return null;
     }
 
     internal static void KeepAcrossScenes(SceneObject obj)

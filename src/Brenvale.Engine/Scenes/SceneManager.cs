@@ -15,6 +15,8 @@ public static class SceneManager
     /// <summary>Holds the objects that outlive scene switches.</summary>
     internal static Scene Persistent => persistent ??= NewScene("DontDestroyOnLoad");
 
+    internal static bool HasPersistent => persistent is not null;
+
     /// <summary>Raised after a scene has been built and its objects have woken.</summary>
     public static event Action<Scene>? SceneLoaded;
 

@@ -63,8 +63,21 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>The active object named <paramref name="name"/> (or "a/b" path); fails when there is none.</summary>
-    public SceneObject Find(string name) =>
-        SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'");
+    public SceneObject Find(string name)
+    {
+        var found = SceneObject.Find(name);
+        if (found is not null)
+            return found;
+        var hidden = name.Contains('/') ? null : World.FindAny(name);
+        throw new InvalidOperationException(
+            hidden is not null
+                ? $"'{hidden.Path}' is hidden"
+                : $"No object '{name}' in {SceneManager.ActiveScene.Name}"
+        );
+    }
+
+    /// <summary>The object named <paramref name="name"/>, shown or hidden, or null.</summary>
+    public SceneObject? FindAny(string name) => World.FindAny(name);
 
     /// <summary>The design-space centre of a UI element.</summary>
     public static Vector2 CentreOf(SceneObject obj) =>
@@ -111,6 +124,36 @@ public sealed class HeadlessHost : IDisposable
         InputEvents.PointerUp(p);
         Frame();
         return this;
+    }
+
+    /// <summary>Presses on the named control, keeps holding for <paramref name="seconds"/> and releases there.</summary>
+    public HeadlessHost Hold(string name, float seconds)
+    {
+        var p = Reachable(Find(name));
+        PointerDown(p);
+        Seconds(seconds);
+        return PointerUp(p);
+    }
+
+    /// <summary>Drags from the centre of the named control by <paramref name="delta"/> design units.</summary>
+    public HeadlessHost DragFrom(string name, Vector2 delta, int steps = 8)
+    {
+        var p = Reachable(Find(name));
+        return Drag(p, p + delta, steps);
+    }
+
+    /// <summary>Types text into whatever has focus, in one frame.</summary>
+    public HeadlessHost Type(string text)
+    {
+        InputEvents.Text(text);
+        return Frame();
+    }
+
+    /// <summary>The window loses focus for a frame (a held touch is cancelled without a release).</summary>
+    public HeadlessHost LoseFocus()
+    {
+        InputEvents.FocusLost();
+        return Frame();
     }
 
     public HeadlessHost PointerDown(Vector2 p)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Brenvale.Engine.Rendering;
 
 namespace Brenvale.Game;
 
@@ -58,6 +59,14 @@ public static class PublicFunction
         var d = Vector3.Dot(planePoint - point, planeNormal) / Vector3.Dot(direct, planeNormal);
         return point + d * MathEx.Normalize(direct);
     }
+
+    /// <summary>Where to put something seen by <paramref name="followCamera"/> so that it covers what
+    /// <paramref name="targetsCamera"/> shows at <paramref name="pos"/>.</summary>
+    public static Vector3 GetFollowPosWithDiffCamera(
+        Vector3 pos,
+        Camera targetsCamera,
+        Camera followCamera
+    ) => followCamera.ViewportToWorld(targetsCamera.WorldToViewport(pos));
 
     /// <summary>Groups the digits by thousands with commas; negative numbers are written plainly.</summary>
     public static string ConvertNumToScientific(int num)

@@ -91,4 +91,24 @@ public class PublicFunctionTests
             (Screen.PixelWidth, Screen.PixelHeight) = (oldWidth, oldHeight);
         }
     }
+
+    [Fact]
+    public void A_position_seen_by_one_camera_maps_to_the_same_view_place_of_another()
+    {
+        using var host = new Brenvale.Engine.Testing.HeadlessHost();
+        var shooting = new SceneObject(
+            "shootCamera"
+        ).AddComponent<Brenvale.Engine.Rendering.Camera>();
+        var display = new SceneObject("uiCamera").AddComponent<Brenvale.Engine.Rendering.Camera>();
+        display.Transform.Position = new Vector3(2, 1, -3);
+
+        var mapped = PublicFunction.GetFollowPosWithDiffCamera(
+            new Vector3(0.5f, 0.2f, 9),
+            shooting,
+            display
+        );
+
+        var expected = new Vector3(2.5f, 1.2f, 6);
+        Assert.True(Vector3.Distance(expected, mapped) < 1e-3f, $"{mapped}");
+    }
 }

@@ -13,6 +13,7 @@ public class ContentTablesTests
         var resources = ContentFolder.Resources;
         var tables = new ConfTables(resources, breaches);
         new ContentRules(tables, breaches).CheckAll();
+        new ContentFonts(tables, breaches).CheckAll();
 
         var saved = Resources.Root;
         var language = DescManager.GetInstance().curLanguage;

@@ -5,6 +5,7 @@ public static class EventSystem
 {
     static PointerEventData data = new();
     static readonly List<SceneObject> hovered = new();
+    static readonly List<SceneObject> chain = new();
     static SceneObject? selected;
 
     /// <summary>How far (design units) a press must move before it becomes a drag.</summary>
@@ -80,8 +81,7 @@ public static class EventSystem
         data.PointerId = 0;
         data.IsCanceled = false;
 
-        var hits = UiTree.RaycastAll(pos);
-        var top = hits.Count > 0 ? hits[0].SceneObject : null;
+        var top = UiTree.TopHit(pos);
         data.PointerCurrentRaycast = top;
         UpdateHover(top);
 
@@ -113,10 +113,18 @@ public static class EventSystem
 
     static void UpdateHover(SceneObject? top)
     {
-        var chain = new List<SceneObject>();
+        chain.Clear();
         for (var t = top == null ? null : top.Transform; t is not null; t = t.Parent)
             chain.Add(t.SceneObject);
-        foreach (var old in hovered.ToArray())
+        if (chain.Count == hovered.Count)
+        {
+            var same = true;
+            for (var i = 0; i < chain.Count && same; i++)
+                same = chain[i] == hovered[i];
+            if (same)
+                return;
+        }
+        foreach (var old in hovered)
             if (!chain.Contains(old))
                 Send<IPointerExitHandler>(old, h => h.OnPointerExit(data));
         for (var i = chain.Count - 1; i >= 0; i--)

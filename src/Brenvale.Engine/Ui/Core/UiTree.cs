@@ -6,23 +6,39 @@ namespace Brenvale.Engine.Ui;
 public static class UiTree
 {
     /// <summary>A canvas that draws as one layer, with its graphics in drawing order.</summary>
-    public sealed record Layer(Canvas Canvas, int SortOrder, int Index);
+    public readonly record struct Layer(Canvas Canvas, int SortOrder, int Index);
+
+    // Reused every frame so that routing and drawing allocate nothing.
+    static readonly List<Layer> layerBuffer = new();
+    static readonly List<Graphic> graphicBuffer = new();
+    static readonly List<RaycastResult> hitBuffer = new();
+    static readonly Comparison<Layer> byOrder = static (a, b) =>
+        a.SortOrder != b.SortOrder
+            ? a.SortOrder.CompareTo(b.SortOrder)
+            : a.Index.CompareTo(b.Index);
 
     /// <summary>The active canvas layers of the loaded scenes, bottom first.</summary>
     public static List<Layer> Layers()
     {
         var layers = new List<Layer>();
-        foreach (var scene in SceneManager.LoadedScenes())
+        FillLayers(layers);
+        return layers;
+    }
+
+    internal static void FillLayers(List<Layer> layers)
+    {
+        layers.Clear();
+        FillScene(SceneManager.ActiveScene, layers);
+        if (SceneManager.HasPersistent)
+            FillScene(SceneManager.Persistent, layers);
+        layers.Sort(byOrder);
+    }
+
+    static void FillScene(Scene scene, List<Layer> layers)
+    {
         foreach (var root in scene.roots)
             if (root.activeSelf && !root.destroyQueued)
                 CollectLayers(root, layers, 0);
-        layers.Sort(
-            static (a, b) =>
-                a.SortOrder != b.SortOrder
-                    ? a.SortOrder.CompareTo(b.SortOrder)
-                    : a.Index.CompareTo(b.Index)
-        );
-        return layers;
     }
 
     static void CollectLayers(SceneObject o, List<Layer> into, int inheritedOrder)
@@ -49,6 +65,12 @@ public static class UiTree
         return list;
     }
 
+    internal static void FillGraphics(Layer layer, List<Graphic> list)
+    {
+        list.Clear();
+        CollectGraphics(layer.Canvas.SceneObject, layer.Canvas, list);
+    }
+
     static void CollectGraphics(SceneObject o, Canvas layerCanvas, List<Graphic> into)
     {
         if (
@@ -68,20 +90,45 @@ public static class UiTree
     public static List<RaycastResult> RaycastAll(Vector2 point)
     {
         var results = new List<RaycastResult>();
-        var layers = Layers();
+        RaycastInto(point, results);
+        return results;
+    }
+
+    /// <summary>The topmost pointer target under a point, or null, without allocating.</summary>
+    internal static SceneObject? TopHit(Vector2 point)
+    {
+        RaycastInto(point, hitBuffer, firstOnly: true);
+        var top = hitBuffer.Count > 0 ? hitBuffer[0].SceneObject : null;
+        hitBuffer.Clear();
+        return top;
+    }
+
+    static void RaycastInto(Vector2 point, List<RaycastResult> results, bool firstOnly = false)
+    {
+        results.Clear();
+        var layers = layerBuffer;
+        var graphics = graphicBuffer;
+        FillLayers(layers);
         for (var li = layers.Count - 1; li >= 0; li--)
         {
             var layer = layers[li];
-            var graphics = Graphics(layer);
+            FillGraphics(layer, graphics);
             for (var gi = graphics.Count - 1; gi >= 0; gi--)
             {
                 var g = graphics[gi];
                 if (!g.RaycastTarget || !g.HitTest(point) || !PassesFilters(g, point))
                     continue;
                 results.Add(new RaycastResult(g, layer.Canvas, layer.SortOrder, gi));
+                if (firstOnly)
+                {
+                    layers.Clear();
+                    graphics.Clear();
+                    return;
+                }
             }
         }
-        return results;
+        layers.Clear();
+        graphics.Clear();
     }
 
     static bool PassesFilters(Graphic g, Vector2 point)
@@ -110,7 +157,9 @@ public static class UiTree
             .CreateScale(1, -1)
             .PostConcat(SKMatrix.CreateTranslation(0, Screen.DesignHeight));
         var basis = flip.PostConcat(designToPixels);
-        foreach (var layer in Layers())
+        var layers = new List<Layer>();
+        FillLayers(layers);
+        foreach (var layer in layers)
             PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1);
     }
 
@@ -127,10 +176,6 @@ public static class UiTree
             && o.GetComponent<Canvas>() is { IsLayer: true, Enabled: true }
         )
             return;
-        var scopes = new List<IPaintScope>();
-        foreach (var comp in o.components)
-            if (comp is IPaintScope s && comp.Enabled)
-                scopes.Add(s);
         var canvas = painter.Canvas;
         canvas.Save();
         canvas.SetMatrix(ElementMatrix(o.Transform, basis));
@@ -140,8 +185,9 @@ public static class UiTree
             painter.Rect = new SKRect(r.XMin, -r.YMax, r.XMax, -r.YMin);
         }
         painter.Alpha = alpha;
-        foreach (var s in scopes)
-            s.BeginPaint(painter);
+        foreach (var comp in o.components)
+            if (comp is IPaintScope s && comp.Enabled)
+                s.BeginPaint(painter);
         foreach (var comp in o.components)
             if (comp is Graphic g && g.Enabled && !g.IsDestroyed)
             {
@@ -162,8 +208,9 @@ public static class UiTree
                 PaintObject(child.SceneObject, layerCanvas, painter, basis, alpha);
                 canvas.SetMatrix(ElementMatrix(o.Transform, basis));
             }
-        for (var i = scopes.Count - 1; i >= 0; i--)
-            scopes[i].EndPaint(painter);
+        for (var i = o.components.Count - 1; i >= 0; i--)
+            if (o.components[i] is IPaintScope s && o.components[i].Enabled)
+                s.EndPaint(painter);
         canvas.Restore();
     }
 

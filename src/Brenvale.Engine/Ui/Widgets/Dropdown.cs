@@ -144,11 +144,18 @@ public class Dropdown : Selectable, IPointerClickHandler
             ItemImage == null ? null : PathFrom(ItemTemplate.SceneObject, ItemImage.SceneObject);
         pattern.SetActive(false);
         var parent = pattern.Transform.Parent!;
+        // Without a layout on the content, each copy goes one item's height below the one before.
+        bool stacked = parent.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true };
+        var patternRect = (RectTransform)pattern.Transform;
+        float step = patternRect.Size.Y;
         for (int i = 0; i < options.Count; i++)
         {
             int index = i;
             var item = SceneObject.Instantiate(pattern, parent);
             item.Name = $"Item {i}: {options[i].Text}";
+            if (!stacked)
+                ((RectTransform)item.Transform).AnchoredPosition =
+                    patternRect.AnchoredPosition - new Vector2(0, step * i);
             item.SetActive(true);
             if (
                 textPath != null
@@ -174,6 +181,11 @@ public class Dropdown : Selectable, IPointerClickHandler
                 };
             }
         }
+        if (!stacked && parent is RectTransform content && content != list.Transform)
+            content.SetSizeWithCurrentAnchors(
+                Axis.Vertical,
+                MathF.Max(content.Size.Y, step * options.Count)
+            );
         list.SetActive(true);
     }
 

@@ -254,8 +254,9 @@ public class ScrollRect
             return;
         dragging = true;
         velocity = Vector2.Zero;
-        pointerStart = Local(e.Position);
-        lastPosition = pointerStart;
+        // From where the finger went down, so the content stays under it once the drag is recognised.
+        pointerStart = Local(e.PressPosition);
+        lastPosition = Local(e.Position);
         contentStart = content.AnchoredPosition;
     }
 
@@ -326,13 +327,17 @@ public class ScrollRect
         if (velocity == Vector2.Zero || dt <= 0)
             return;
         var before = content.AnchoredPosition;
-        MoveClamped(velocity * dt);
-        velocity *= MathF.Pow(Math.Clamp(DecelerationRate, 0f, 1f), dt);
+        // The exact distance of an exponential slow-down over this frame, so the glide does not depend on the frame rate.
+        float rate = Math.Clamp(DecelerationRate, 0.001f, 0.999f);
+        float keep = MathF.Pow(rate, dt);
+        var step = velocity * (1 - keep) / MathF.Log(1 / rate);
+        MoveClamped(step);
+        velocity *= keep;
         // Hitting an end stops the glide on that axis.
         var moved = content.AnchoredPosition - before;
-        if (MathF.Abs(moved.X) < MathF.Abs(velocity.X * dt) * 0.5f)
+        if (MathF.Abs(moved.X) < MathF.Abs(step.X) * 0.5f)
             velocity.X = 0;
-        if (MathF.Abs(moved.Y) < MathF.Abs(velocity.Y * dt) * 0.5f)
+        if (MathF.Abs(moved.Y) < MathF.Abs(step.Y) * 0.5f)
             velocity.Y = 0;
         if (velocity.Length() < 1f)
             velocity = Vector2.Zero;

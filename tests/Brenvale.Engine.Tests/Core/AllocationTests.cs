@@ -1,0 +1,34 @@
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Engine.Tests.Core;
+
+public class AllocationTests
+{
+    sealed class Box : Graphic { }
+
+    sealed class Spinner : Component
+    {
+        protected internal override void Update() => Transform.Rotate(new Vector3(0, 0, 1));
+    }
+
+    [Fact]
+    public void A_steady_menu_frame_allocates_almost_nothing()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("cvs", ui: true);
+        canvas.AddComponent<Canvas>();
+        for (var i = 0; i < 100; i++)
+        {
+            var b = new SceneObject("b" + i, canvas.Transform, ui: true);
+            b.AddComponent<Box>();
+            b.AddComponent<Spinner>();
+        }
+        InputEvents.PointerMove(new Vector2(320, 568));
+        host.Frames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(100);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+        Assert.True(perFrame < 1024, $"{perFrame} bytes a frame");
+    }
+}
