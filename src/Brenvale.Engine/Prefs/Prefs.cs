@@ -39,7 +39,21 @@ public static class Prefs
         if (!dirty)
             return;
         dirty = false;
-        store.Commit();
+        try
+        {
+            store.Commit();
+        }
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or Microsoft.Data.Sqlite.SqliteException
+                        or UnauthorizedAccessException
+            )
+        {
+            // Nothing of the frame was written; it is tried again with the next frame's writes.
+            dirty = true;
+            Log.Error($"The save file could not be written: {e.Message}");
+        }
     }
 
     /// <summary>Asks for the writes to be kept: they commit with the rest of the frame's writes at its end, so a purchase is never split.</summary>
