@@ -113,11 +113,15 @@ internal static class Cloning
         {
             case Delegate d:
                 return MapDelegate(d, map);
-            case Array arr when arr.Rank == 1 && !arr.GetType().GetElementType()!.IsPrimitive:
+            case Array arr when arr.Rank == 1:
             {
+                // Arrays are never shared with the template, even of plain numbers.
                 var copy = (Array)arr.Clone();
+                var element = arr.GetType().GetElementType()!;
+                if (element.IsPrimitive || element.IsEnum || element == typeof(string))
+                    return copy;
                 for (var i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is { } e)
+                    if (copy.GetValue(i) is { } e && !e.GetType().IsValueType)
                         copy.SetValue(MapValue(e, map, e.GetType()), i);
                 return copy;
             }

@@ -20,6 +20,7 @@ public sealed class EngineHost
         EventSystem.Reset();
         FrameHooks.Reset();
         while (posted.TryDequeue(out _)) { }
+        Application.IsQuitting = false;
         Current = this;
         _ = SceneManager.ActiveScene;
     }

@@ -267,6 +267,38 @@ internal static class World
         return t is not null && t.SceneObject.ActiveInHierarchy ? t.SceneObject : null;
     }
 
+    /// <summary>The first object of the loaded scenes with this name, inactive ones included.</summary>
+    internal static SceneObject? FindAny(string name)
+    {
+        foreach (var s in SceneManager.LoadedScenes())
+        foreach (var root in s.roots)
+        {
+            if (root.destroyQueued)
+                continue;
+            if (string.Equals(root.Name, name, StringComparison.OrdinalIgnoreCase))
+                return root;
+            var t = FindDeep(root.Transform, name);
+            if (t is not null)
+                return t.SceneObject;
+        }
+        return null;
+    }
+
+    static Transform? FindDeep(Transform t, string name)
+    {
+        foreach (var c in t.children)
+        {
+            if (c.SceneObject.destroyQueued)
+                continue;
+            if (string.Equals(c.SceneObject.Name, name, StringComparison.OrdinalIgnoreCase))
+                return c;
+            var f = FindDeep(c, name);
+            if (f is not null)
+                return f;
+        }
+        return null;
+    }
+
     internal static void KeepAcrossScenes(SceneObject obj)
     {
         var root = obj.Transform.Root.SceneObject;

@@ -42,8 +42,8 @@ public static class Prefs
         store.Commit();
     }
 
-    /// <summary>Same as <see cref="Commit"/>, under its usual name.</summary>
-    public static void Save() => Commit();
+    /// <summary>Asks for the writes to be kept: they commit with the rest of the frame's writes at its end, so a purchase is never split.</summary>
+    public static void Save() { }
 
     static void Set(string key, PrefValue v)
     {

@@ -44,7 +44,7 @@ public static class Application
     /// <summary>Raised when the game opens a link (a store page).</summary>
     public static event Action<string>? UrlOpened;
 
-    public static bool IsQuitting { get; private set; }
+    public static bool IsQuitting { get; internal set; }
 
     public static void Quit()
     {

@@ -63,8 +63,21 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>The active object named <paramref name="name"/> (or "a/b" path); fails when there is none.</summary>
-    public SceneObject Find(string name) =>
-        SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'");
+    public SceneObject Find(string name)
+    {
+        var found = SceneObject.Find(name);
+        if (found is not null)
+            return found;
+        var hidden = name.Contains('/') ? null : World.FindAny(name);
+        throw new InvalidOperationException(
+            hidden is not null
+                ? $"'{hidden.Path}' is hidden"
+                : $"No object '{name}' in {SceneManager.ActiveScene.Name}"
+        );
+    }
+
+    /// <summary>The object named <paramref name="name"/>, shown or hidden, or null.</summary>
+    public SceneObject? FindAny(string name) => World.FindAny(name);
 
     /// <summary>The design-space centre of a UI element.</summary>
     public static Vector2 CentreOf(SceneObject obj) =>

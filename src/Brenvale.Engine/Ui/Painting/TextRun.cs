@@ -13,13 +13,13 @@ public sealed record TextRun(SKTypeface Face, string Text, float X, float Baseli
 
     SKTextBlob? blob;
 
-    /// <summary>The shaped glyphs as a blob at the run's own position, made on first use.</summary>
+    /// <summary>The run as a blob at its own position, made on first use so drawing a frame allocates nothing.</summary>
     internal SKTextBlob? Blob(SKFont font)
     {
-        if (Glyphs == null || GlyphX == null)
-            return null;
         if (blob != null)
             return blob;
+        if (Glyphs == null || GlyphX == null)
+            return blob = SKTextBlob.Create(Text, font, new SKPoint(X, Baseline));
         using var builder = new SKTextBlobBuilder();
         var xs = new float[GlyphX.Length];
         for (int i = 0; i < xs.Length; i++)

@@ -32,6 +32,24 @@ public static partial class Kit
     public static SceneObject PriceButton(
         string name,
         Sprite? icon,
+        int price,
+        Tone? tone = null,
+        float width = 220,
+        float height = 88
+    ) =>
+        PriceButton(
+            name,
+            icon,
+            price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            tone,
+            width,
+            height
+        );
+
+    /// <summary>A button showing a price given as words (a price with a unit, "Free").</summary>
+    public static SceneObject PriceButton(
+        string name,
+        Sprite? icon,
         string price,
         Tone? tone = null,
         float width = 220,
