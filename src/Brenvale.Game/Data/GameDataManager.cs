@@ -1,163 +1,209 @@
 namespace Brenvale.Game;
 
-/// <summary>The player's profile: currencies, stamina, level, records and flags, saved as they change.</summary>
-public static class GameDataManager
+/// <summary>
+/// The player's profile: currencies, level, stamina, props, records, statistics and guide flags, each
+/// saved in the preference store the moment it changes.
+/// </summary>
+public static partial class GameDataManager
 {
-    /// <summary>Stamina.</summary>
-    public static int strenth;
-
-    public static bool ChangeStrenth(int count) => NotBuilt.Yet<bool>();
-
-    public static bool ChangeStrenthOnline(int count) => NotBuilt.Yet<bool>();
-
-    /// <summary>The server-issued device identification, saved as "identification".</summary>
-    public static string macaddr = "";
-
-    /// <summary>The server account id.</summary>
-    public static string account = "";
-
-    public static int gold;
-    public static int diamond;
-    public static int exp;
-    public static int lev = 1;
-
-    /// <summary>Prop counts by <see cref="GamePropType"/> minus 1.</summary>
-    public static List<int> propCounts = [3, 3, 3, 3];
-
-    /// <summary>1 while a prop change has not reached the server.</summary>
-    public static int propsOfflineChanged;
-    public static int trainVersion = 1;
-    public static int bestTrainBP;
-    public static int trainPerfCountRecv;
-
-    /// <summary>Stars by training level minus 1.</summary>
-    public static int[] TrainStar = [];
-    public static int curTrainLevel;
-    public static List<int> unlockStageStatus = [];
-    public static int leagueVersion = 1;
-    public static bool isAdvOn = true;
-    public static int nomralEssence;
-    public static int epicEssence;
-    public static GameMode gameMode = GameMode.round;
-
-    /// <summary>The newest client version reported by the server.</summary>
+    /// <summary>Newest game version the account server reported; the start-up compares it with ours.</summary>
     public static int newGameVersion = 101;
 
-    /// <summary>The player declined or started the update in this run.</summary>
-    public static bool isBanUpdate;
+    /// <summary>Screen size divided by the design resolution.</summary>
+    public static Vector2 screenScale = new(1, 1);
 
-    /// <summary>True once the cold start has finished.</summary>
+    /// <summary>The engine's fixed step as it was at load; match controllers restore it after slow motion.</summary>
+    public static float fixedDeltaTime = 0.02f;
+
+    /// <summary>The device identification the login carries; never written to the log.</summary>
+    public static string macaddr = "";
+
+    /// <summary>Account id from the login reply.</summary>
+    public static string account = "";
+
+    /// <summary>The update prompt was answered in this run.</summary>
+    public static bool isBanUpdate;
     public static bool isGameInit;
 
-    /// <summary>Starts of the game, this one included.</summary>
-    public static int loadGameCount;
-    public static int winGold;
-    public static int classicWinGold;
-    public static int timeWinGold;
-    public static int roundWinGold;
-    public static int classicWinCount;
-    public static int rushWinCount;
-    public static int roundWinCount;
-    public static int classicPlayCount;
-    public static int rushPlayCount;
-    public static int roundPlayCount;
-    public static int bestWinSteakCount;
-    public static int hitEyeCount;
+    /// <summary>Cleared by the main menu's reset choice; the loading scene then resets the saved data.</summary>
+    public static bool isReloadOver = true;
+    public static bool isSettingLang;
+    public static bool isReLoadWithNetWorksProg;
 
-    public static string GetPlayerName() => NotBuilt.Yet<string>("");
-
-    public static void CheckNewMac(string identification) => NotBuilt.Yet();
-
-    public static void ResetDataVersion() => NotBuilt.Yet();
-
-    public static bool ChangeGold(int count, bool isOffline) => NotBuilt.Yet(false);
-
-    public static bool ChangeDiamond(int count, bool isOffline) => NotBuilt.Yet(false);
-
-    public static void SetGold(int value) => NotBuilt.Yet();
-
-    public static void SetDiamond(int value) => NotBuilt.Yet();
-
-    public static void SetExp(int value) => NotBuilt.Yet();
-
-    public static void SetLev(int value) => NotBuilt.Yet();
-
-    public static void SetProp(GamePropType type, int count) => NotBuilt.Yet();
-
-    public static int GetPropCount(GamePropType type) => NotBuilt.Yet(0);
-
-    public static void SetEssence(EssenceType type, int value) => NotBuilt.Yet();
-
-    public static void SetTrainPerfRecv(int count) => NotBuilt.Yet();
-
-    public static void AddTrainPerfRecv() => NotBuilt.Yet();
-
-    public static void SetTrainBestScore(int value) => NotBuilt.Yet();
-
-    public static int GetUnlockTrainLev() => NotBuilt.Yet(1);
-
-    public static void SetUnlockTrainLev(int level) => NotBuilt.Yet();
-
-    public static void SetAllTrainStar(Brenvale.Engine.Json.JsonNode stars) => NotBuilt.Yet();
-
-    public static int GetTrainStar(int level) => NotBuilt.Yet(0);
-
-    public static void SetTrainChestOpen(int level) => NotBuilt.Yet();
-
-    public static void SumbitTrainGGPScore() => NotBuilt.Yet();
-
-    public static void SetLeagueVersion(int version) => NotBuilt.Yet();
-
-    public static void SetMultiTrophy(List<int> trophies) => NotBuilt.Yet();
-
-    public static void SetMultiUnlockStatus(List<int> status) => NotBuilt.Yet();
-
-    public static int GetMultiTrophy(int stage) => NotBuilt.Yet(0);
-
-    public static int GetMultiTrophyCount() => NotBuilt.Yet(0);
-
-    public static int GetMultiTotalTrophy() => NotBuilt.Yet(0);
-
-    public static void SetAdvStatus(int value) => NotBuilt.Yet();
-
-    public static void RemoveAdv() => NotBuilt.Yet();
-
-    public static void SetStaticData(GameStasticsType type, int value) => NotBuilt.Yet();
-
-    public static void SetBestWinSteak(int value) => NotBuilt.Yet();
-
+    /// <summary>The stored data version differed from the configured one at load.</summary>
     public static bool isNeedRefreshData;
-    public static int userId;
-    public static string otherShowUserId = "";
-    public static int winSteakCount;
-    public static int bestRushScore;
-    public static int bestTrophy;
+    public static GameMode gameMode = GameMode.train;
+    public static int exp;
 
-    /// <summary>Games lost or left since the last failed-equipment offer; not saved.</summary>
+    /// <summary>Sum of local gold changes the server has not yet applied.</summary>
+    public static int offlineGoldChange;
+    public static int offlineDiamondChange;
+
+    /// <summary>Challenge tickets; stored but never loaded, so every run begins with none.</summary>
+    public static int ticket;
+
+    /// <summary>Stamina.</summary>
+    public static int strenth;
+    public static int offlineTrainRecChange;
+    public static int nomralEssence;
+    public static int epicEssence;
+
+    /// <summary>Break-down score toward a free epic essence.</summary>
+    public static int decomScore;
+    public static int essenceVideoCount;
+
+    /// <summary>The duel mode last chosen.</summary>
+    public static GameMode matchGameMode = GameMode.round;
+    public static int lastMatchLev = 1;
+    public static int lev = 1;
+
+    /// <summary>1 while adverts are shown; 0 after the remove-ads purchase.</summary>
+    public static int isAdvOn = 1;
+    public const int propCount = 4;
+
+    /// <summary>Props held; entry type - 1 of <see cref="GamePropType"/>.</summary>
+    public static List<int> propCounts = [];
+
+    /// <summary>1 while the last prop change could not reach the server.</summary>
+    public static int propsOfflineChanged;
+
+    /// <summary>Number of launches of the game on this device.</summary>
+    public static int loadGameCount;
+    public static bool isGameDataPrepare;
+    public static List<GameLevData> trainLevDatas = [];
+    public static int isGuidTraining;
+    public static int totalTrainLevel;
+    public static int unlockTrainLevel = 1;
+    public static int curTrainLevel = 1;
+
+    /// <summary>Score of the latest pass of each training stage.</summary>
+    public static int[] TrainHistoryRecord = [];
+
+    /// <summary>Stars (0 to 3) of each training stage.</summary>
+    public static int[] TrainStar = [];
+
+    /// <summary>1 when the stage's chest was taken in the current chest week.</summary>
+    public static int[] trainChestStatus = [];
+    public static string trainChestStartTime = "";
+    public static int trainPerfCountRecv;
+    public const int trainPerfCountNeed = 5;
+
+    /// <summary>The stage being played had not been passed before.</summary>
+    public static bool isTrainNewPass;
+
+    /// <summary>A new training stage was unlocked and not yet shown.</summary>
+    public static bool isNewTraining;
+    public static int isPassCourse;
+    public static int isGuidClassic;
+    public static int isGuidChallenge;
+    public static int isGuidRush;
+
+    /// <summary>The player opened the country choice.</summary>
+    public static int isSetFlag;
+    public static int isSinglePrize;
+
+    /// <summary>Mode unlock states: 0 locked, 1 unlocked, 2 announced, 3 played after the notice.</summary>
+    public static int isUnlockBattle;
+    public static int isUnlockRush;
+    public static int isUnlockClassic;
+
+    /// <summary>The value submitted to the training leaderboard: stages passed for the first time.</summary>
+    public static int bestTrainBP;
+
+    /// <summary>Equipment guide step, 0 to 2.</summary>
+    public static int isGuidEquipment;
+    public static int isUnlockChallege;
+
+    /// <summary>The equipment shop was opened since new equipment arrived.</summary>
+    public static bool isGoneEquipShop;
+
+    /// <summary>Sync version of the training records.</summary>
+    public static int trainVersion = 1;
+
+    /// <summary>The player's own numeric id, 1 to 999,999.</summary>
+    public static int userId;
+    public static string showUserId = "";
+
+    /// <summary>The made-up opponent id of a duel and its display form.</summary>
+    public static int otherId;
+    public static string otherShowUserId = "";
+    public static int winGold;
+    public static int classicWinCount;
+    public static int classicPlayCount;
+    public static int rushWinCount;
+    public static int rushPlayCount;
+    public static int roundWinCount;
+    public static int roundPlayCount;
+    public static int classicOnlineWinCount;
+    public static int classicOnlinePlayCount;
+    public static int winSteakCount;
+    public static int bestWinSteakCount;
+    public static int bestRushScore;
+
+    /// <summary>Bull's-eye hits.</summary>
+    public static int hitEyeCount;
+    public static int classicWinGold;
+    public static int lastClassicWinGold;
+
+    /// <summary>Gold won in Rush, and its previous value.</summary>
+    public static int timeWinGold;
+    public static int lastTimeWinGold;
+    public static int roundWinGold;
+    public static int lastRoundWinGold;
+    public static int videoCount;
+    public static int signCount;
+    public static int isGuidEquipShop;
+    public static int isGuidEquipSynth;
+
+    /// <summary>Matches lost since launch.</summary>
     public static int gameFailedTime;
 
-    public static bool ChangeGoldOnline(int count) => NotBuilt.Yet<bool>();
+    /// <summary>Duel wins counted toward the win chest.</summary>
+    public static int multiWinChestAdd;
+    public const int multiWinChestNeed = 3;
+    public static int isMultiWinChestPop;
+    public static int trainStarChestAdd;
+    public const int trainStarChestNeed = 15;
 
-    public static bool ChangeDiamondOnline(int count) => NotBuilt.Yet<bool>();
+    /// <summary>Per duel stage: 0 locked, 1 unlocked, 2 unlocked and announced.</summary>
+    public static List<int> unlockStageStatus = [];
+    public static List<MultiStageTrophy> trophyStageDatas = [];
 
-    public static bool ChangeProp(GamePropType type, int count) => NotBuilt.Yet<bool>();
+    /// <summary>Trophies held on each duel stage.</summary>
+    public static List<int> multiTrophys = [];
 
-    public static bool ChangePropOffline(GamePropType type, int count) => NotBuilt.Yet<bool>();
+    /// <summary>The stage's trophies before the running duel's charge.</summary>
+    public static int multiCatch;
 
-    /// <summary>The number of unlocked duel stages before the first locked one.</summary>
-    public static int GetMultiStage() => NotBuilt.Yet(1);
+    /// <summary>Trophy total before the current duel.</summary>
+    public static int lastTrophy;
+    public static int bestTrophy;
 
-    /// <summary>The larger of the passed training levels and the completed missions.</summary>
-    public static int GetSingleStage() => NotBuilt.Yet(1);
+    /// <summary>Sync version of trophies and stage unlocks.</summary>
+    public static int leagueVersion = 1;
 
-    public static bool IsMutiStageUnlock(int stage) => NotBuilt.Yet<bool>();
+    // Gold and diamonds are held masked so that a memory editor cannot find the balances.
+    static readonly int currencyMask = Rng.Range(0x10000, int.MaxValue);
+    static int maskedGold = currencyMask;
+    static int maskedDiamond = currencyMask;
 
-    public static int GetMultiWinCount() => NotBuilt.Yet(0);
+    public static int gold
+    {
+        get => maskedGold ^ currencyMask;
+        internal set => maskedGold = value ^ currencyMask;
+    }
 
-    public static int GetPassTrainingCount() => NotBuilt.Yet(0);
+    public static int diamond
+    {
+        get => maskedDiamond ^ currencyMask;
+        internal set => maskedDiamond = value ^ currencyMask;
+    }
 
-    public static int GetTotalWinGold() => NotBuilt.Yet(0);
+    static void Flush() => Prefs.Save();
 
-    /// <summary>Raises the sync version shared by the training records and the mission bit set.</summary>
-    public static void AddTrainVersion() => NotBuilt.Yet();
+    static void StoreFlush(string key, int value)
+    {
+        Prefs.SetInt(key, value);
+        Flush();
+    }
 }

@@ -1,20 +1,89 @@
 namespace Brenvale.Game;
 
-/// <summary>The avatar heads the player owns and the one they show.</summary>
+/// <summary>The avatar heads: which the player owns, which is selected, and the heads' sync version.</summary>
 public static class HeadManager
 {
-    public static int headVersion = 1;
+    const string UnlockKey = "bitMapHeadUnlock";
+    const string PictureFolder = "DevidadUraded/Brenvale/head/";
 
-    /// <summary>The player's own head index.</summary>
+    /// <summary>Index of the selected head.</summary>
     public static int selfHead;
 
-    public static int GetHeadTotal() => NotBuilt.Yet(0);
+    /// <summary>Bit i set: head i is owned.</summary>
+    public static int[] bitMapHeadUnlock = [];
+    public static List<HeadInfo> heads = [];
 
-    public static bool IsHeadUnlock(int index) => NotBuilt.Yet(false);
+    /// <summary>Sync version of the owned heads.</summary>
+    public static int headVersion = 1;
 
-    public static HeadInfo? GetHeadInfo(int index) => NotBuilt.Yet<HeadInfo?>(null);
+    public static void ReadConf() => heads = JsonUtil.ParseHeadDatas();
 
-    public static void UnlockHead(int index) => NotBuilt.Yet();
+    public static void ReadLocalData()
+    {
+        headVersion = Prefs.GetInt("headVersion", 1);
+        selfHead = Prefs.GetInt("selfHead", 0);
+        BitMapManager.LoadLoacalBitmap(heads.Count, ref bitMapHeadUnlock, UnlockKey);
+    }
 
-    public static void SetHeadVersion(int version) => NotBuilt.Yet();
+    /// <summary>Marks the owned heads; head 0 is always owned.</summary>
+    public static void Init()
+    {
+        for (var i = 0; i < heads.Count; i++)
+            heads[i].status = BitMapManager.GetBitmap(bitMapHeadUnlock, i) ? 1 : 0;
+        if (heads.Count > 0 && heads[0].status != 1)
+            UnlockHead(0);
+    }
+
+    public static void UnlockHead(int index)
+    {
+        if (index < 0 || index >= heads.Count)
+            return;
+        heads[index].status = 1;
+        BitMapManager.SetBitmap(bitMapHeadUnlock, index, true, UnlockKey);
+    }
+
+    public static bool IsHeadUnlock(int index) =>
+        index >= 0 && index < heads.Count && heads[index].status == 1;
+
+    public static HeadInfo GetHeadInfo(int index) => heads[index];
+
+    public static HeadInfo GetHead(int headIndex) => heads[headIndex];
+
+    public static int GetHeadTotal() => heads.Count;
+
+    public static HeadInfo GetSelfHead() => heads[selfHead];
+
+    public static string GetSelfPath() => GetHeadPath(selfHead);
+
+    public static string GetHeadPath(int index) => PictureFolder + heads[index].path;
+
+    public static void SetPlayerHead(int index)
+    {
+        selfHead = index;
+        Prefs.SetInt("selfHead", index);
+        Prefs.Save();
+    }
+
+    /// <summary>Stores the sync version; the write reaches storage with the next flush.</summary>
+    public static void SetHeadVersion(int value)
+    {
+        headVersion = value;
+        Prefs.SetInt("headVersion", value);
+    }
+
+    public static void AddHeadVersion() => SetHeadVersion(headVersion + 1);
+
+    /// <summary>The twelve heads the game first shipped with, head 0 owned.</summary>
+    public static void RegitHeadInfo()
+    {
+        heads = [];
+        for (var i = 0; i < 12; i++)
+            heads.Add(
+                new HeadInfo(
+                    i,
+                    "head_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    i == 0 ? 1 : 0
+                )
+            );
+    }
 }

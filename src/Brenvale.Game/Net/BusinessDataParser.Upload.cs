@@ -127,7 +127,7 @@ public sealed partial class BusinessDataParser
         o["dblreward"] = iap.doubleRewardEngergy;
         o["stamina"] = iap.unlimitedEngergy;
         o["headgift"] = iap.magicHeadStatus;
-        o["rmadv"] = GameDataManager.isAdvOn ? 1 : 0;
+        o["rmadv"] = GameDataManager.isAdvOn;
         for (var i = 0; i < iap.multiStageSaleStatus.Count; i++)
             o["stage" + Invariant.Text(i + 2)] = iap.multiStageSaleStatus[i];
         o["version"] = iap.iapRecVersion;

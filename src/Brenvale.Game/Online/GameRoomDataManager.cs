@@ -21,4 +21,7 @@ public class GameRoomDataManager
 
     /// <summary>The local player's turn number, 1 or 2.</summary>
     public int GetSelfTurn() => NotBuilt.Yet(1);
+
+    /// <summary>The other player of the room.</summary>
+    public RoomPlayerInfo GetOppenentPlayerInfo() => NotBuilt.Yet(new RoomPlayerInfo());
 }

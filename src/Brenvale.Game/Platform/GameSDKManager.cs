@@ -40,4 +40,16 @@ public static class GameSDKManager
 
     /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
     public static int CanShowVideo() => NotBuilt.Yet(0);
+
+    /// <summary>Logs a level-up to the social network.</summary>
+    public static void FBLogPlayerLevup(int level) => NotBuilt.Yet();
+
+    /// <summary>The player's display name: the social network's, the games service's, or the shown player id.</summary>
+    public static string GetSelfName() => NotBuilt.Yet<string>(GameDataManager.showUserId);
+
+    /// <summary>Submits a score to leaderboard <paramref name="index"/> (0 best trophies, 1 training stages).</summary>
+    public static void BeginSumbitGGPScoreProc(int score, int index) => NotBuilt.Yet();
+
+    /// <summary>Asks the device for its country; the answer reaches CountryManager.UpdateCountry.</summary>
+    public static void QueryCountry() => NotBuilt.Yet();
 }

@@ -4,6 +4,7 @@ namespace Brenvale.Game;
 public enum TRACK_ID
 {
     Level = 1,
+    levup = 2,
     Bonus = 10,
     BonusItem = 13,
     sign = 14,

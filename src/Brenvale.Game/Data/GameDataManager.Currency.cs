@@ -1,0 +1,296 @@
+namespace Brenvale.Game;
+
+public static partial class GameDataManager
+{
+    /// <summary>Stamina while the unlimited-stamina offer is owned.</summary>
+    const int UnlimitedStamina = 999;
+
+    /// <summary>Adds a signed amount to a balance; refuses a result below 0 and changes nothing then.</summary>
+    public static bool ChangeCurrecy(CurrencyType type, int count)
+    {
+        var now = type == CurrencyType.gold ? gold : diamond;
+        var next = now + count;
+        if (next < 0)
+            return false;
+        if (type == CurrencyType.gold)
+        {
+            gold = next;
+            StoreFlush("GameGold", next);
+        }
+        else
+        {
+            diamond = next;
+            StoreFlush("GameDiamond", next);
+        }
+        return true;
+    }
+
+    /// <summary>A local gold change; with <paramref name="recordOffline"/> it also waits to be merged at the next download.</summary>
+    public static bool ChangeGold(int count, bool recordOffline)
+    {
+        if (!ChangeCurrecy(CurrencyType.gold, count))
+            return false;
+        if (recordOffline)
+            ChangeOfflineGold(offlineGoldChange + count);
+        return true;
+    }
+
+    public static bool ChangeDiamond(int count, bool isSaveOffline)
+    {
+        if (!ChangeCurrecy(CurrencyType.diamond, count))
+            return false;
+        if (isSaveOffline)
+            ChangeOfflineDiamind(offlineDiamondChange + count);
+        return true;
+    }
+
+    /// <summary>A gold change reported to the server with the whole balance ("sgd").</summary>
+    public static bool ChangeGoldOnline(int count)
+    {
+        if (!ChangeCurrecy(CurrencyType.gold, count))
+            return false;
+        // The sent balance supersedes anything pending; one that could not be sent must still be merged later.
+        if (GameConfig.isOnline && !SendBalance("sgd"))
+            ChangeOfflineGold(offlineGoldChange + count);
+        else
+            ChangeOfflineGold(0);
+        return true;
+    }
+
+    /// <summary>A diamond change reported to the server with the whole balance ("sdm").</summary>
+    public static bool ChangeDiamondOnline(int count)
+    {
+        if (!ChangeCurrecy(CurrencyType.diamond, count))
+            return false;
+        if (GameConfig.isOnline && !SendBalance("sdm"))
+            ChangeOfflineDiamind(offlineDiamondChange + count);
+        else
+            ChangeOfflineDiamind(0);
+        return true;
+    }
+
+    /// <summary>Sends a balance message when online play is chosen and connected; false when it could not go.</summary>
+    static bool SendBalance(string msgId)
+    {
+        var net = NetManager.GetInstance();
+        return net.isSelectOnline && net.SendOfflineDataToWs(msgId, null, null, 30, 2);
+    }
+
+    public static void ChangeOfflineGold(int value)
+    {
+        offlineGoldChange = value;
+        StoreFlush("offlineGoldChange", value);
+    }
+
+    public static void ChangeOfflineDiamind(int value)
+    {
+        offlineDiamondChange = value;
+        StoreFlush("offlineDiamondChange", value);
+    }
+
+    /// <summary>
+    /// Forgets both pending changes once the account upload ("uac") has succeeded, since it carried the
+    /// whole balances.
+    /// </summary>
+    public static void ClearOfflineCurrencyChange()
+    {
+        ChangeOfflineGold(0);
+        ChangeOfflineDiamind(0);
+    }
+
+    /// <summary>Takes the downloaded gold balance, merged with the pending local change (never below 0).</summary>
+    public static void SetGold(int coin)
+    {
+        gold = coin;
+        if (offlineGoldChange != 0)
+        {
+            gold = Math.Max(0, coin + offlineGoldChange);
+            ChangeOfflineGold(0);
+            NetManager.GetInstance().SendMsgToWs("sgd", null, null, 30, 2);
+        }
+        StoreFlush("GameGold", gold);
+    }
+
+    public static void SetDiamond(int dima)
+    {
+        diamond = dima;
+        if (offlineDiamondChange != 0)
+        {
+            diamond = Math.Max(0, dima + offlineDiamondChange);
+            ChangeOfflineDiamind(0);
+            NetManager.GetInstance().SendMsgToWs("sdm", null, null, 30, 2);
+        }
+        StoreFlush("GameDiamond", diamond);
+    }
+
+    /// <summary>True when the diamonds cover a price; callers pass the price negated.</summary>
+    public static bool CheckDimondEnough(int count) => diamond + count >= 0;
+
+    /// <summary>Pays gold, diamonds and stamina from parallel lists, up to the shorter one.</summary>
+    public static void ReceiveAwards(List<AwardType> awtypes, List<int> awards)
+    {
+        var n = Math.Min(awtypes.Count, awards.Count);
+        for (var i = 0; i < n; i++)
+        {
+            switch (awtypes[i])
+            {
+                case AwardType.gold:
+                    ChangeGold(awards[i], true);
+                    break;
+                case AwardType.diamond:
+                    ChangeDiamond(awards[i], true);
+                    break;
+                case AwardType.strength:
+                    ChangeStrenth(awards[i]);
+                    break;
+            }
+        }
+    }
+
+    static bool IsUnlimitedStamina() => GameSDKManager.GetIapIns().IsUnlimitSaled();
+
+    public static bool ChangeStrenth(int count)
+    {
+        if (IsUnlimitedStamina())
+            strenth = UnlimitedStamina;
+        else
+        {
+            var next = strenth + count;
+            if (next < 0)
+                return false;
+            strenth = next;
+        }
+        StoreFlush("GameStrenth", strenth);
+        return true;
+    }
+
+    /// <summary>A stamina change reported to the server ("ssm").</summary>
+    public static bool ChangeStrenthOnline(int count)
+    {
+        if (!ChangeStrenth(count))
+            return false;
+        NetManager.GetInstance().SendMsgToWs("ssm", null, null, 20, 2);
+        return true;
+    }
+
+    public static void SetStamina(int value)
+    {
+        strenth = value;
+        StoreFlush("GameStrenth", value);
+    }
+
+    public static bool ChangeTicket(int count)
+    {
+        var next = ticket + count;
+        if (next < 0)
+            return false;
+        ticket = next;
+        StoreFlush("GameTicket", next);
+        return true;
+    }
+
+    /// <summary>A prop change reported to the server ("upr"); marked unsent when the connection is down.</summary>
+    public static bool ChangeProp(GamePropType type, int count)
+    {
+        if (!ChangePropEntry(type, count))
+            return false;
+        var sent = NetManager.GetInstance().SendOfflineDataToWs("upr", null, null, 30, 2);
+        SetPropsOfflineChange(sent ? 0 : 1);
+        return true;
+    }
+
+    /// <summary>A prop change without any message (the prop shop and the tools pack).</summary>
+    public static bool ChangePropOffline(GamePropType type, int count) =>
+        ChangePropEntry(type, count);
+
+    static bool ChangePropEntry(GamePropType type, int count)
+    {
+        var i = (int)type - 1;
+        propCounts[i] += count;
+        if (propCounts[i] < 0)
+        {
+            propCounts[i] = 0;
+            return false;
+        }
+        Prefs.SetIntArray("propCounts", [.. propCounts]);
+        return true;
+    }
+
+    public static bool SetProp(GamePropType type, int value)
+    {
+        propCounts[(int)type - 1] = value;
+        Prefs.SetIntArray("propCounts", [.. propCounts]);
+        return true;
+    }
+
+    public static void SetPropsOfflineChange(int value)
+    {
+        propsOfflineChanged = value;
+        Prefs.SetInt("propsOfflineChanged", value);
+    }
+
+    public static int GetPropCount(GamePropType type) => propCounts[(int)type - 1];
+
+    /// <summary>Diamonds per prop.</summary>
+    public static int GetPropPrice(GamePropType type) =>
+        type switch
+        {
+            GamePropType.bullseye => 12,
+            GamePropType.nowind => 8,
+            GamePropType.stopmove => 8,
+            _ => 5,
+        };
+
+    /// <summary>Uses of a prop allowed in one match.</summary>
+    public static int GetPropLimit(GamePropType type) => 3;
+
+    public static int GetEssenceCount(EssenceType type) =>
+        type == EssenceType.normal ? nomralEssence : epicEssence;
+
+    public static bool ChangeEssence(EssenceType type, int count)
+    {
+        var next = GetEssenceCount(type) + count;
+        if (next < 0)
+            return false;
+        SetEssence(type, next);
+        return true;
+    }
+
+    public static void SetEssence(EssenceType type, int value)
+    {
+        if (type == EssenceType.normal)
+        {
+            nomralEssence = value;
+            StoreFlush("nomralEssence", value);
+        }
+        else
+        {
+            epicEssence = value;
+            StoreFlush("epicEssence", value);
+        }
+    }
+
+    public static void AddDecomScore(int count)
+    {
+        decomScore += count;
+        StoreFlush("decomScore", decomScore);
+    }
+
+    public static void ResetDecomScore()
+    {
+        decomScore = 0;
+        StoreFlush("decomScore", 0);
+    }
+
+    public static void AddEssenceVideo()
+    {
+        essenceVideoCount++;
+        StoreFlush("essenceVideoCount", essenceVideoCount);
+    }
+
+    public static void ResetEssenceVideo()
+    {
+        essenceVideoCount = 0;
+        StoreFlush("essenceVideoCount", 0);
+    }
+}
