@@ -141,4 +141,22 @@ public class IapControlTests
         Assert.Equal(3, iap.GetMultiStageGift());
         Assert.True(iap.IsMutiStageSaled(4));
     }
+
+    [Fact]
+    public void A_reconnect_does_not_start_a_second_order_check()
+    {
+        var clock = Fresh();
+        using var host = GameState.Run(Prefs.Store);
+        GameConfig.isOnline = false;
+        var iap = Iap();
+        var order = iap.GeneralBillingOrder(1, null);
+        clock.Advance(TimeSpan.FromMinutes(10));
+
+        iap.StartOrderCheck();
+        iap.StartOrderCheck();
+        host.Seconds(1);
+        Assert.Equal(1, order.repeat);
+        host.Seconds(60);
+        Assert.Equal(2, order.repeat);
+    }
 }
