@@ -40,6 +40,22 @@ public sealed class NetRig : IDisposable
         Net.Init();
     }
 
+    /// <summary>The part of the cold start the message bodies need: texts, tables and the saved profile.</summary>
+    public void LoadGame()
+    {
+        DescManager.GetInstance().Init();
+        GameDataManager.ReadConf();
+        EquipDataManager.ReadConf();
+        HeadManager.ReadConf();
+        AchievementDataManager.ReadConf();
+        LeagueLevDataManager.GetInstance().ReadConf();
+        GameDataManager.LoadLocalData();
+        EquipDataManager.LoadLocalData();
+        HeadManager.ReadLocalData();
+        AchievementDataManager.LoadLocalData();
+        LeagueLevDataManager.GetInstance().InitData();
+    }
+
     /// <summary>Runs frames without game time until <paramref name="condition"/> holds, for at most 10 s of real time.</summary>
     public void Pump(Func<bool> condition, string what = "")
     {
