@@ -49,7 +49,11 @@ public sealed class NetRig : IDisposable
         HeadManager.ReadConf();
         AchievementDataManager.ReadConf();
         LeagueLevDataManager.GetInstance().ReadConf();
+        GameChestDataManager.GetInstance().ReadConf();
+        GameSDKManager.GetIapIns().ReadConf();
         GameDataManager.LoadLocalData();
+        GameChestDataManager.GetInstance().LoadLocalData();
+        GameSDKManager.GetIapIns().InitLocalData();
         EquipDataManager.LoadLocalData();
         HeadManager.ReadLocalData();
         AchievementDataManager.LoadLocalData();
