@@ -69,6 +69,7 @@ public partial class NetManager : Component
 
     public void Init()
     {
+        NetTemplates.Register();
         isWaitingServer = false;
         isSelectOnline = true;
         wsControl = SceneObject.AddComponent<WebScoketControl>();
