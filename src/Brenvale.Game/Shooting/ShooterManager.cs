@@ -1,8 +1,437 @@
+using Brenvale.Engine.Rendering;
+using System.Collections;
 namespace Brenvale.Game;
 
-/// <summary>One shooter's bow rig, draw and arrows.</summary>
+/// <summary>One archer's bow, sight, arrows and drawing arm: builds them from the equipment and animates the draw.</summary>
 public class ShooterManager : Component
 {
-    /// <summary>A new arrow for the shooter of that index, the drawing arm back at rest.</summary>
-    public void NewRoundPrepare(int shooterIdx) => NotBuilt.Yet();
+    public GameControl? gameControl;
+    public Vector3 initRotation;
+
+    /// <summary>Metres the arrow, string and arm move back at full draw.</summary>
+    public float drawDistance = 0.5f;
+
+    /// <summary>Seconds to a full draw.</summary>
+    public float timeDrawArrow = 0.5f;
+    public float opponentTimeDrawArrow = 0.5f;
+    public float curDrawtime;
+    public bool isArrowNew;
+    public bool isDrawing;
+    public Vector3 bowOffset;
+    public SceneObject? arrowModel,
+        bowModel,
+        sightModel;
+    public EquipData? arrowData,
+        bowData,
+        sightData,
+        gloveData;
+    public Vector3 initArrowPos;
+    public Vector3 initArrowEuler;
+    public SceneObject? bowString;
+    public Vector3 initBowstringPos;
+    public SceneObject? rightArm,
+        rightElbow;
+    public Vector3 initRightArmPos;
+    public Vector3 inityRightElbowArmEuler;
+    public SceneObject? arrow,
+        bow,
+        sight;
+
+    /// <summary>The shift that brings the sight mount onto the shooter's own axis (z always 0).</summary>
+    public Vector3 offsetForSight;
+    public bool isSelf = true;
+
+    public void Init(int playerIndex, bool isSelfOrOther)
+    {
+        ReadConfData();
+        gameControl = Transform.Parent?.SceneObject.GetComponent<GameControl>();
+        isSelf = isSelfOrOther;
+        InitEquips(playerIndex);
+        var aim = Transform.Find("AimOffsetObj");
+        if (aim != null)
+        {
+            if (playerIndex != 0)
+                aim.LocalPosition =
+                    GameDataManager.gameMode == GameMode.round
+                        ? GameConfig.RoundViewOtherOffset
+                        : GameConfig.ClassicViewOtherOffset;
+            else if (bow != null && sight != null)
+                aim.LocalPosition =
+                    bow.Transform.LocalPosition
+                    + sight.Transform.LocalPosition
+                    + GameConfig.distBtwSghtAndCame;
+        }
+    }
+
+    public void ReadConfData()
+    {
+        drawDistance = GameConfig.drawDistance;
+        var p = EquipDataManager.GetEquipPropData(
+            EquipDataManager.GetCurEquipData(EquipType.gear),
+            PropType.drawProficiency
+        );
+        timeDrawArrow = (1 - p) * GameConfig.timeDrawArrow;
+        var q = p;
+        if (GameDataManager.IsCustomMode())
+            q = EquipDataManager.GetOppenentEquipPropData(
+                EquipDataManager.GetOpponentEquipData(EquipType.gear),
+                PropType.drawProficiency
+            );
+        opponentTimeDrawArrow = (1 - q) * GameConfig.timeDrawArrow;
+    }
+
+    EquipData Equip(EquipType type) =>
+        isSelf
+            ? EquipDataManager.GetCurEquipData(type)
+            : EquipDataManager.GetOpponentEquipData(type);
+
+    /// <summary>The bow slot the mode plays with: the training bow in training and missions, the duel bow elsewhere.</summary>
+    public static EquipType BowTypeOfMode() =>
+        GameDataManager.gameMode is GameMode.train or GameMode.mission
+            ? EquipType.bow
+            : EquipType.battleBow;
+
+    public void InitEquips(int shooterIdx)
+    {
+        bowOffset = GameConfig.bowOffset;
+        bowData = Equip(BowTypeOfMode());
+        arrowData = Equip(EquipType.arrow);
+        sightData = Equip(EquipType.sight);
+        gloveData = Equip(EquipType.gear);
+        bowModel = ResourceManager.LoadEquipPrep(FirstFile(bowData));
+        initArrowPos = bowData.arrowOffset + bowOffset;
+        initArrowEuler = Vector3.Zero;
+        var m = CreateNewBow();
+        sightModel = ResourceManager.LoadEquipPrep(FirstFile(sightData));
+        bow?.Transform.Find("sight")?.SceneObject.SetActive(false);
+        CreateNewSight(m);
+        bowString = bow?.Transform.Find("bowstring")?.SceneObject;
+        if (bowString != null)
+            initBowstringPos = bowString.Transform.LocalPosition;
+        if (rightArm != null)
+        {
+            rightArm.Transform.LocalPosition = bowData.armOffset;
+            initRightArmPos = bowData.armOffset;
+        }
+        if (rightElbow != null)
+            inityRightElbowArmEuler = rightElbow.Transform.LocalEulerAngles;
+        arrowModel = ResourceManager.LoadEquipPrep(FirstFile(arrowData));
+        CreateNewArrow(shooterIdx);
+        curDrawtime = 0;
+        isDrawing = false;
+        ChangeGlave(shooterIdx);
+        AdjustShooterChildOffset();
+        ResetShootRotation();
+    }
+
+    static string FirstFile(EquipData d) => d.fileName.Count > 0 ? d.fileName[0] : "";
+
+    /// <summary>Makes the bow and returns its sight mount's local position.</summary>
+    public Vector3 CreateNewBow()
+    {
+        if (bowModel == null)
+        {
+            Log.Error("no bow template " + (bowData == null ? "" : FirstFile(bowData)));
+            return Vector3.Zero;
+        }
+        bow = SceneObject.Instantiate(bowModel, Transform);
+        bow.Transform.LocalPosition = bowOffset;
+        bow.Transform.LocalRotation = Quaternion.Identity;
+        var m = bow.Transform.Find("sight")?.LocalPosition ?? Vector3.Zero;
+        offsetForSight = new Vector3(-m.X - bowOffset.X, -m.Y - bowOffset.Y, 0);
+        return m;
+    }
+
+    public void CreateNewSight(Vector3 pos)
+    {
+        if (sightModel == null || bow == null)
+            return;
+        sight = SceneObject.Instantiate(sightModel, bow.Transform);
+        sight.Transform.LocalPosition = pos;
+        sight.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    public void ChangeGlave(int shooterIdx)
+    {
+        var arms = Transform.Find("wolfarms_skin_new");
+        if (arms == null || gloveData == null)
+            return;
+        for (var i = 0; i < gloveData.fileName.Count; i++)
+        {
+            var slot = arms.Find("Glaves" + (i + 1));
+            if (slot == null)
+                continue;
+            var entry = gloveData.fileName[i];
+            if (string.IsNullOrEmpty(entry))
+            {
+                slot.SceneObject.SetActive(false);
+                continue;
+            }
+            slot.SceneObject.SetActive(true);
+            var material = ArmModels.GloveMaterial(entry);
+            foreach (var child in slot.Children)
+            foreach (var r in child.SceneObject.GetComponentsInChildren<MeshRenderer>(true))
+                r.Material = material;
+        }
+    }
+
+    public void AdjustShooterChildOffset()
+    {
+        initArrowPos += offsetForSight;
+        foreach (var child in Transform.Children)
+            child.LocalPosition += offsetForSight;
+    }
+
+    public void CreateNewArrow(int shooterIdx)
+    {
+        if (arrowModel == null)
+        {
+            Log.Error("no arrow template " + (arrowData == null ? "" : FirstFile(arrowData)));
+            return;
+        }
+        arrow = SceneObject.Instantiate(arrowModel, Transform);
+        arrow.Transform.LocalPosition = initArrowPos;
+        arrow.Transform.LocalRotation = Quaternion.Identity;
+        arrow.Transform.Find("erraweffect")?.SceneObject.SetActive(false);
+        arrow.Transform.Find("taileffect")?.SceneObject.SetActive(false);
+        isArrowNew = true;
+        arrow.GetComponent<ArrowObj>()?.SetShooter(shooterIdx);
+        var follow = new SceneObject("followObj");
+        follow.Transform.SetParent(arrow.Transform, false);
+        follow.Transform.LocalPosition = GameConfig.offsetCameraForStartShoot;
+        var fire =
+            (shooterIdx == 0 && GameDataManager.gameMode == GameMode.rush && IsBurstRunning())
+            || (GameDataManager.gameMode == GameMode.mission && IsBurstRunning());
+        if (fire)
+            CreateArrowFire();
+    }
+
+    bool IsBurstRunning() => gameControl != null && gameControl.IsInExceting();
+
+    public void CreateArrowFire()
+    {
+        if (arrow == null)
+            return;
+        var fire = ResourceManager.CreateParticle("brenvales/arrow_fire");
+        if (fire == null)
+            return;
+        fire.Name = "arrow_fire(Clone)";
+        fire.Transform.SetParent(arrow.Transform, false);
+        fire.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
+    }
+
+    public SceneObject? GetCurArrow() => arrow;
+
+    static bool DrawHeld()
+    {
+        if (Input.GetMouseButton(0))
+            return true;
+        return Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved;
+    }
+
+    public void DrawArrow()
+    {
+        if (!isArrowNew)
+            return;
+        float r;
+        if (DrawHeld())
+        {
+            if (!isDrawing)
+            {
+                isDrawing = true;
+                MusicManager.PlaySound("sound/BowDraw");
+            }
+            curDrawtime += Time.DeltaTime;
+            r = curDrawtime / timeDrawArrow;
+            if (curDrawtime >= timeDrawArrow)
+            {
+                curDrawtime = 0;
+                isDrawing = false;
+                gameControl?.DrawFinish();
+            }
+        }
+        else
+        {
+            if (isDrawing)
+            {
+                isDrawing = false;
+                MusicManager.StopSound();
+            }
+            curDrawtime = MathF.Max(0, curDrawtime - 2 * Time.DeltaTime);
+            r = curDrawtime / timeDrawArrow;
+        }
+        Pose(r);
+    }
+
+    public void OtherDrawArrow()
+    {
+        if (!isDrawing)
+        {
+            isDrawing = true;
+            MusicManager.PlaySound("sound/BowDraw");
+        }
+        curDrawtime += Time.DeltaTime;
+        var r = curDrawtime / opponentTimeDrawArrow;
+        if (curDrawtime >= opponentTimeDrawArrow)
+        {
+            curDrawtime = 0;
+            gameControl?.setShootStatus(ShootStatus.otherAim);
+        }
+        Pose(r);
+    }
+
+    /// <summary>Places arrow, string and arm for a draw fraction r.</summary>
+    void Pose(float r)
+    {
+        // Held at a full draw: a frame that overshoots would leave the tip behind the sight and bend the aim.
+        r = MathF.Min(r, 1);
+        var d = drawDistance * r;
+        if (arrow != null)
+        {
+            arrow.Transform.LocalPosition = new Vector3(
+                initArrowPos.X,
+                initArrowPos.Y,
+                initArrowPos.Z - d
+            );
+            arrow.Transform.LocalEulerAngles = new Vector3(
+                initArrowEuler.X,
+                initArrowEuler.Y,
+                initArrowEuler.Z + 9 * r
+            );
+        }
+        if (bowString != null)
+            bowString.Transform.LocalPosition = new Vector3(
+                initBowstringPos.X,
+                initBowstringPos.Y,
+                initBowstringPos.Z - d
+            );
+        if (rightArm != null)
+            rightArm.Transform.LocalPosition = new Vector3(
+                initRightArmPos.X,
+                initRightArmPos.Y,
+                initRightArmPos.Z - d
+            );
+        if (rightElbow != null)
+            rightElbow.Transform.LocalEulerAngles = new Vector3(
+                inityRightElbowArmEuler.X + 9 * r,
+                inityRightElbowArmEuler.Y,
+                inityRightElbowArmEuler.Z
+            );
+    }
+
+    static Vector2 InsideUnitCircle()
+    {
+        var a = Rng.Range(0f, MathF.PI * 2);
+        var r = MathF.Sqrt(Rng.Value);
+        return new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+    }
+
+    public void ResetShootRotation()
+    {
+        var u = InsideUnitCircle();
+        initRotation = new Vector3(2 * u.X, -1 - MathF.Abs(2 * u.Y), initRotation.Z);
+        Transform.EulerAngles = initRotation;
+    }
+
+    public void ResetMoveShootRotation()
+    {
+        var p = 0.5f * InsideUnitCircle();
+        var q = p + 0.75f * MathEx.Normalize(p);
+        LookNear(new Vector3(q.X, 0.5f * MathF.Abs(q.Y), 0));
+    }
+
+    public void ResetMoveShootRotationExceting()
+    {
+        var p = 0.2f * InsideUnitCircle();
+        LookNear(new Vector3(p.X, p.Y, 0));
+    }
+
+    void LookNear(Vector3 offset)
+    {
+        if (gameControl?.bridleManager == null)
+            return;
+        var c = gameControl.bridleManager.GetBridleCenterPos(0);
+        gameControl.LookatPoint(Transform, c + offset, 2000);
+    }
+
+    public void ResetBowString()
+    {
+        if (bowString != null)
+            bowString.Transform.LocalPosition = initBowstringPos;
+    }
+
+    public void NewRoundPrepare(int shooterIdx)
+    {
+        CreateNewArrow(shooterIdx);
+        if (rightArm != null)
+            rightArm.Transform.LocalPosition = initRightArmPos;
+    }
+
+    static void SetChildActive(SceneObject? obj, string name, bool on)
+    {
+        var c = obj?.Transform.Find(name);
+        c?.SceneObject.SetActive(on);
+    }
+
+    public void ShowArrowEffect()
+    {
+        SetChildActive(arrow, "erraweffect", true);
+        SetChildActive(arrow, "taileffect", true);
+    }
+
+    public void ShowOtherArrowEffect() => SetChildActive(arrow, "taileffect", true);
+
+    public IEnumerator ShowArrowEffectDelay(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        ShowArrowEffect();
+    }
+
+    public void HideArrowEffect()
+    {
+        SetChildActive(arrow, "erraweffect", false);
+        SetChildActive(arrow, "taileffect", false);
+        SetChildActive(arrow, "arrow_fire(Clone)", false);
+    }
+
+    public void HideArrowEffectDlay() => HideArrowEffect();
+
+    public void HideArrowEffect(SceneObject? curarrow)
+    {
+        SetChildActive(curarrow, "erraweffect", false);
+        SetChildActive(curarrow, "taileffect", false);
+        SetChildActive(arrow, "arrow_fire(Clone)", false);
+    }
+
+    public void HideArrowEffectDlay(SceneObject? curarrow) =>
+        StartRoutine(HideArrowEffectDlay(0.2f, curarrow));
+
+    IEnumerator HideArrowEffectDlay(float delay, SceneObject? curarrow)
+    {
+        yield return Wait.Seconds(delay);
+        HideArrowEffect(curarrow);
+    }
+
+    public void HideArrowEffect(SceneObject? headffect, SceneObject? taileffect)
+    {
+        headffect?.SetActive(false);
+        taileffect?.SetActive(false);
+    }
+
+    public void HideArrowEffectDlay1()
+    {
+        if (arrow == null)
+            return;
+        var head = arrow.Transform.Find("erraweffect")?.SceneObject;
+        var tail = arrow.Transform.Find("taileffect")?.SceneObject;
+        head?.Transform.SetParent(null, true);
+        tail?.Transform.SetParent(null, true);
+        StartRoutine(HideArrowEffectDlay(0.2f, head, tail));
+    }
+
+    IEnumerator HideArrowEffectDlay(float delay, SceneObject? head, SceneObject? tail)
+    {
+        yield return Wait.Seconds(delay);
+        HideArrowEffect(head, tail);
+    }
 }

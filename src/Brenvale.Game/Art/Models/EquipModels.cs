@@ -1,0 +1,200 @@
+using Brenvale.Engine.Rendering;
+
+namespace Brenvale.Game;
+
+/// <summary>The bows, sights and arrows of the equipment table, built in code: each family a shape, finer and richer with quality.</summary>
+public static class EquipModels
+{
+    /// <summary>Where a bow holds its sight: on its axis, 0.3 m ahead of the grip and a little above the arrow.</summary>
+    public static readonly Vector3 SightMount = new(0, ArrowDrop, 0.3f);
+
+    /// <summary>Metres the arrow rests below the pin, so the shaft is seen rising toward it rather than end-on.</summary>
+    public const float ArrowDrop = 0.035f;
+
+    /// <summary>Registers one template per equipment row: "equip/equip_N" builds the model of row N.</summary>
+    public static void Register(int rows = 160)
+    {
+        for (var id = 1; id <= rows; id++)
+        {
+            var n = id;
+            var path = ResourceManager.pathGamePref + "equip/equip_" + Invariant.Text(n);
+            if (!Templates.Contains(path))
+                Templates.Register(path, () => Build(n));
+        }
+    }
+
+    static SceneObject Build(int id)
+    {
+        var rows = EquipDataManager.equipConfData.equipDataList;
+        var data = id >= 1 && id <= rows.Count ? rows[id - 1] : null;
+        var type = data?.type ?? EquipType.bow;
+        var quality = (int)(data?.quality ?? EquipQuality.normal);
+        return type switch
+        {
+            EquipType.arrow => BuildArrow(id, quality),
+            EquipType.sight => BuildSight(id, quality),
+            EquipType.gear => new SceneObject("gear"),
+            _ => BuildBow(id, quality, type == EquipType.battleBow),
+        };
+    }
+
+    static readonly Color[] woods =
+    [
+        Color.FromHex("#8B5A2B"),
+        Color.FromHex("#A0522D"),
+        Color.FromHex("#6B4226"),
+        Color.FromHex("#C19A6B"),
+        Color.FromHex("#5C3A21"),
+    ];
+
+    static readonly Color[] trims =
+    [
+        Color.FromHex("#B0B0B0"),
+        Color.FromHex("#6FA8DC"),
+        Color.FromHex("#B57EDC"),
+        Color.FromHex("#F1C232"),
+    ];
+
+    static Color Trim(int quality) => trims[Math.Clamp(quality, 0, trims.Length - 1)];
+
+    /// <summary>A bow: riser at its origin, limbs above and below, "bowstring" and the sight mount "sight".</summary>
+    public static SceneObject BuildBow(int id, int quality, bool duel)
+    {
+        var bow = new SceneObject("bow");
+        var wood = woods[id % woods.Length];
+        var trim = Trim(quality);
+        var segs = 6 + 2 * quality;
+        var b = new MeshBuilder();
+        // The riser stands just left of the arrow, the grip at the origin.
+        var rx = -0.03f;
+        b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.03f, 0.32f, 0.04f), 0.008f, 3, wood);
+        b.Box(new Vector3(rx, 0, 0), new Vector3(0.034f, 0.09f, 0.046f), Color.FromHex("#3B2A1E"));
+        // A sight bar reaching forward to the mount.
+        b.Box(new Vector3(rx * 0.5f, SightMount.Y + 0.004f, SightMount.Z * 0.5f), new Vector3(0.008f, 0.008f, SightMount.Z), trim);
+        b.Box(new Vector3(rx, 0.1f, 0.02f), new Vector3(0.012f, 0.02f, 0.05f), trim);
+        if (duel || quality > 0)
+            // A stabiliser rod forward from the riser.
+            b.Push(new Vector3(rx, -0.08f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Vector3.One)
+                .Cylinder(Vector3.Zero, 0.006f, 0.35f + 0.05f * quality, segs, trim)
+                .Pop();
+        // Each limb: a bent strip of boxes curving back toward the shooter.
+        var span = duel ? 0.62f : 0.7f;
+        for (var side = -1; side <= 1; side += 2)
+        for (var i = 0; i < segs; i++)
+        {
+            var t0 = i / (float)segs;
+            var t1 = (i + 1) / (float)segs;
+            var p0 = LimbPoint(t0, span, rx) with { Y = side * LimbPoint(t0, span, rx).Y };
+            var p1 = LimbPoint(t1, span, rx) with { Y = side * LimbPoint(t1, span, rx).Y };
+            var mid = (p0 + p1) / 2;
+            var len = Vector3.Distance(p0, p1);
+            var dir = Vector3.Normalize(p1 - p0);
+            var rot = MathEx.FromToRotation(Vector3.UnitY, dir);
+            var w = 0.028f * (1 - 0.55f * t0);
+            b.Push(mid, rot, Vector3.One)
+                .Box(Vector3.Zero, new Vector3(w, len * 1.05f, 0.012f), i % 3 == 2 ? trim : wood)
+                .Pop();
+        }
+        ModelParts.MeshObject("riser", bow, b.ToMesh("bow"), ModelParts.Painted("bow"));
+        var sightMount = ModelParts.Empty("sight", bow, SightMount);
+        ModelParts.MeshObject(
+            "mount",
+            sightMount,
+            new MeshBuilder().Box(Vector3.Zero, new Vector3(0.01f, 0.01f, 0.01f), trim).ToMesh(),
+            ModelParts.Painted()
+        );
+        // The string runs from tip to tip through the nock, 0.1 m behind the grip where the resting arrow ends.
+        var top = LimbPoint(1, span, rx);
+        var s = new SceneObject("bowstring");
+        s.Transform.SetParent(bow.Transform, false);
+        s.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
+        var sb = new MeshBuilder();
+        var nock = Vector3.Zero;
+        foreach (var tip in new[] { top with { Z = top.Z + 0.1f }, top with { Y = -top.Y, Z = top.Z + 0.1f } })
+        {
+            var d = tip - nock;
+            sb.Push(nock, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
+                .Cylinder(Vector3.Zero, 0.0015f, d.Length(), 4, Color.FromHex("#EDE6D6"))
+                .Pop();
+        }
+        ModelParts.MeshObject("string", s, sb.ToMesh("string"), ModelParts.Painted(), false);
+        return bow;
+    }
+
+    /// <summary>A point of the upper limb at t (0 the riser, 1 the tip), in bow space.</summary>
+    static Vector3 LimbPoint(float t, float span, float rx)
+    {
+        var y = 0.16f + t * (span - 0.16f);
+        // Recurved: the limb bends back, then its tip flicks forward.
+        var z = -0.16f * t * t + 0.05f * MathF.Max(0, t - 0.8f) * 5;
+        return new Vector3(rx * (1 - t), y, z);
+    }
+
+    /// <summary>A sight: the pin exactly at the origin, about a millimetre across, in an open ring.</summary>
+    public static SceneObject BuildSight(int id, int quality)
+    {
+        var sight = new SceneObject("sight");
+        var trim = Trim(quality);
+        var segs = 16 + 8 * quality;
+        var b = new MeshBuilder();
+        var ringR = 0.011f + 0.001f * (id % 3);
+        b.Push(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Vector3.One)
+            .Torus(Vector3.Zero, ringR, 0.0012f + 0.0003f * quality, segs, 6, trim)
+            .Pop();
+        // The pin's post comes up from below and stops short of the centre.
+        b.Box(new Vector3(0, -ringR * 0.55f, 0), new Vector3(0.0006f, ringR * 0.9f, 0.0006f), trim);
+        // The housing arm back to the mount on the bow.
+        b.Box(new Vector3(-ringR - 0.012f, 0, 0), new Vector3(0.024f, 0.004f, 0.004f), Color.FromHex("#333338"));
+        if (quality >= 2)
+            b.Push(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Vector3.One)
+                .Torus(Vector3.Zero, ringR * 1.35f, 0.0008f, segs, 4, Color.FromHex("#F1C232"))
+                .Pop();
+        ModelParts.MeshObject("housing", sight, b.ToMesh("sight"), ModelParts.Painted("sight"), false);
+        var pin = new MeshBuilder().Sphere(Vector3.Zero, 0.0006f, 8, 6, Color.FromHex("#FF3B30"));
+        ModelParts.MeshObject("pin", sight, pin.ToMesh("pin"), new Material(Color.White) { Unlit = true }, false);
+        return sight;
+    }
+
+    static readonly Color[] fletchings =
+    [
+        Color.FromHex("#E74C3C"),
+        Color.FromHex("#F1C40F"),
+        Color.FromHex("#2ECC71"),
+        Color.FromHex("#3498DB"),
+        Color.FromHex("#9B59B6"),
+        Color.FromHex("#FF7F50"),
+    ];
+
+    /// <summary>An arrow along +z with its pivot at the tip, 0.9 m long, tagged "Arrow", with its effects.</summary>
+    public static SceneObject BuildArrow(int id, int quality)
+    {
+        var arrow = new SceneObject("arrow") { Tag = "Arrow" };
+        var b = new MeshBuilder();
+        var shaft = quality >= 1 ? Color.FromHex("#2B2B2B") : Color.FromHex("#C8A165");
+        var fl = fletchings[id % fletchings.Length];
+        var segs = 6 + 2 * quality;
+        var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        b.Push(new Vector3(0, 0, -0.9f), down, Vector3.One)
+            .Cylinder(Vector3.Zero, 0.0035f, 0.86f, segs, shaft)
+            .Pop();
+        b.Push(new Vector3(0, 0, -0.04f), down, Vector3.One)
+            .Cone(Vector3.Zero, 0.006f, 0.04f, segs, Trim(quality))
+            .Pop();
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI * 2 / 3;
+            var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
+            var root = new Vector3(0, 0, -0.86f);
+            b.Triangle(root, root + new Vector3(0, 0, -0.03f) + dir * 0.018f, root + new Vector3(0, 0, 0.09f), fl);
+            b.Triangle(root + new Vector3(0, 0, 0.09f), root + new Vector3(0, 0, -0.03f) + dir * 0.018f, root, fl);
+        }
+        ModelParts.MeshObject("shaft", arrow, b.ToMesh("arrow"), ModelParts.Painted("arrow"), false);
+        var body = arrow.AddComponent<Rigidbody>();
+        body.SweepPoint = Vector3.Zero;
+        body.UseGravity = false;
+        var obj = arrow.AddComponent<ArrowObj>();
+        _ = obj;
+        HitEffects.AddArrowEffects(arrow, fl);
+        return arrow;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brenvale.Game;
+
+/// <summary>The state-machine step that runs the controller's DoNothing.</summary>
+public class DoNothingFunc : GameStateFunction
+{
+    public override void Execute(GameControl gamecontrol) => gamecontrol.DoNothing();
+}

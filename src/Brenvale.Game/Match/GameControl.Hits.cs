@@ -1,0 +1,300 @@
+using System.Collections;
+namespace Brenvale.Game;
+
+// What the controller makes of an arrow's hit, miss or scenery strike.
+public partial class GameControl
+{
+    /// <summary>The real score from which a hit counts as a bull's-eye for the layout's family.</summary>
+    public int GetBulleyeSocre() => GetBulleyeSocreOf(this);
+
+    public static int GetBulleyeSocreOf(GameControl? gc) =>
+        gc?.targetsControl?.family switch
+        {
+            TargetFamily.fruit => 13,
+            TargetFamily.bingo => 16,
+            TargetFamily.special => 100,
+            _ => 10,
+        };
+
+    public virtual bool IsHitValid() => NotBuilt.Yet<bool>();
+
+    public virtual void SelfHitBridlePorc(
+        int score,
+        int realScore,
+        float distWithCenter,
+        float precisionScore
+    )
+    {
+        PlayScoreSound(score, precisionScore);
+        ScoreProcWithLevMode(score, realScore);
+        setShootStatus(ShootStatus.showResult);
+        cameraManager?.NoticeArrowOver();
+    }
+
+    public virtual void OtherHitBridlePorc(
+        int score,
+        int realScore,
+        float distWithCenter,
+        float precisionScore
+    )
+    {
+        PlayOtherScoreSound(score, precisionScore);
+        cameraManager?.NoticeArrowOver();
+    }
+
+    public virtual void ScoreProcWithLevMode(int score, int realScore)
+    {
+        var extra = GetExttalScore(realScore);
+        gameUiManager?.showPoint(realScore, false);
+        RingsManager.curRing = score + extra;
+        RingsManager.AddScore(score + extra);
+        gameUiManager?.RefreshScoreUi();
+        if (extra >= 1)
+            gameUiManager?.AddExtralPoint(extra);
+        CheckEquipChrct(realScore);
+        if (score >= 1)
+        {
+            GameLevTargetManager.CheckChangeTargetRecWithRing(score + extra);
+            if (realScore == 11)
+                GameLevTargetManager.CheckChangeTargetRecHitSomeThing();
+        }
+        else
+            GameLevTargetManager.CheckChangeTargetRecOutObj();
+        PassTargetShow(false);
+    }
+
+    /// <summary>Whether an item's characteristic fires on a hit of that real score; gives its amount.</summary>
+    static bool Fires(EquipData item, EquipCharacteristic kind, int realScore, out int amount)
+    {
+        amount = 0;
+        if (item.chrct != kind || realScore < item.chrctCond)
+            return false;
+        if (Rng.Value > EquipDataManager.GetEquipChrctChance(item))
+            return false;
+        amount = (int)MathEx.RoundHalfEven(EquipDataManager.GetEquipChrctEffect(item));
+        return true;
+    }
+
+    public int GetExttalScore(int realScore) =>
+        Fires(GetBowData(), EquipCharacteristic.addPoint, realScore, out var n) ? n : 0;
+
+    public virtual void CheckEquipChrct(int realScore)
+    {
+        CheckExtralArrow(realScore);
+        CheckExtralTime(realScore);
+    }
+
+    public void CheckExtralArrow(int realScore)
+    {
+        var arrow = EquipDataManager.GetCurEquipData(EquipType.arrow);
+        if (!Fires(arrow, EquipCharacteristic.addArrow, realScore, out var n))
+            return;
+        if (arrowCountManager != null)
+            arrowCountManager.arrowCount += n;
+        extralArrow += 1;
+        gameUiManager?.AddExtralArrowAndRefresh(n);
+    }
+
+    public void CheckExtralTime(int realScore)
+    {
+        if (!isCutDown)
+            return;
+        if (!Fires(GetBowData(), EquipCharacteristic.addTime, realScore, out var n))
+            return;
+        lastCutDownTime -= n;
+        gameUiManager?.AddExtralTime(n);
+    }
+
+    public void CheckStopTarget(int realScore) =>
+        isStopTarget = Fires(
+            EquipDataManager.GetCurEquipData(EquipType.arrow),
+            EquipCharacteristic.stopTarget,
+            realScore,
+            out _
+        );
+
+    public bool CheckAddBullEye() => GetBowData().chrct == EquipCharacteristic.moreBulleye;
+
+    public bool PassTargetShow(bool isFinish)
+    {
+        var order = 0;
+        for (var i = 0; i < GameLevTargetManager.GetTargetCount(); i++)
+        {
+            if (GameLevTargetManager.IsPassed(i) || !GameLevTargetManager.IsPassTarget(i, isFinish))
+                continue;
+            gameUiManager?.ShowPassTarget(i, order++);
+            GameLevTargetManager.SetPassed(i, true);
+        }
+        if (order > 0)
+            MusicManager.PlaySoundWithEvent(SoundEvent.compeleteAllMissions);
+        return order > 0;
+    }
+
+    public virtual void PlayScoreSound(int score, float precisionScore)
+    {
+        var b = GetBulleyeSocre();
+        if (precisionScore < 1)
+            MusicManager.PlaySoundWithEvent(SoundEvent.missTarget);
+        else if (precisionScore < 8)
+            MusicManager.PlaySoundWithEvent(SoundEvent.getArrowPoints, score);
+        else if (precisionScore < b)
+        {
+            MusicManager.PlaySoundWithEvent(SoundEvent.getArrowPoints, score);
+            StartRoutine(MusicManager.PlaySoundWithEvent(0.5f, SoundEvent.applause, 0));
+        }
+        else
+        {
+            MusicManager.PlaySoundWithEvent(SoundEvent.niceShoot);
+            StartRoutine(MusicManager.PlaySoundWithEvent(0.5f, SoundEvent.huanhu, 0));
+        }
+    }
+
+    public virtual void PlayOtherScoreSound(int score, float precisionScore) =>
+        PlayScoreSound(score, precisionScore);
+
+    public bool CheckSpecialOutTarget() => targetsControl != null && targetsControl.IsSpecialTarget();
+
+    public virtual bool CheckFruitOutTarget() => targetsControl?.family == TargetFamily.fruit;
+
+    public virtual void CheckArrowOutBridle()
+    {
+        if (CheckSpecialOutTarget())
+        {
+            SpecialOverTargetPorc();
+            return;
+        }
+        if (CheckFruitOutTarget())
+        {
+            OverFruitTargetPorc();
+            return;
+        }
+        var arrow = shooterManager?.GetCurArrow();
+        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+            return;
+        MusicManager.PlaySoundWithEvent(SoundEvent.missTarget);
+        GameLevTargetManager.CheckChangeTargetRecOutObj();
+        isHitBridle = false;
+        setShootStatus(ShootStatus.showResult);
+        SceneObject.Destroy(arrow, GameConfig.timeDestoyOutArrow);
+        cameraManager?.NoticeArrowOver();
+        gameUiManager?.showPoint(-1, false);
+    }
+
+    public virtual void SelfHitCollision()
+    {
+        GameLevTargetManager.CheckChangeTargetRecOutObj();
+        setShootStatus(ShootStatus.showResult);
+        gameUiManager?.showPoint(-1, false);
+    }
+
+    public virtual void SelfHitCollisionAfterHitSpecial()
+    {
+        SpecialInLevMoveProc();
+        setShootStatus(ShootStatus.showResult);
+        cameraManager?.NoticeArrowOver();
+    }
+
+    public virtual void OtherHitCollision() { }
+
+    public virtual void SetPlayerHitWrongTarget() { }
+
+    // ---- special targets and fruit ----
+
+    public float GetSpecilOverBuff() =>
+        GameDataManager.GetBridleType() is TargetType.bottlePlat or TargetType.bottleMXN ? 5 : 15;
+
+    public virtual void SpecialOverTargetPorc()
+    {
+        var arrow = shooterManager?.GetCurArrow();
+        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GetSpecilOverBuff())
+            return;
+        SpecialInLevMoveProc();
+        setShootStatus(ShootStatus.showResult);
+        SceneObject.Destroy(arrow, GameConfig.timeDestoyOutArrow);
+        cameraManager?.NoticeArrowOver();
+    }
+
+    public void SpecialInLevMoveProc()
+    {
+        switch (GameDataManager.GetBridleType())
+        {
+            case TargetType.baloon:
+                ScoreProcWithLevModeBallon();
+                break;
+            case TargetType.gift:
+                ScoreProcWithLevModeGift();
+                DrawPrizeForSpecic();
+                break;
+            case TargetType.bottlePlat:
+                ScoreProcWithLevModeBottle();
+                DrawPrizeForSpecic();
+                break;
+            case TargetType.bottleMXN:
+                ScoreProcWithLevModeBottleMxN();
+                DrawPrizeForSpecic();
+                break;
+        }
+    }
+
+    void ScoreSpecialShot()
+    {
+        var c = RingsManager.curRing;
+        gameUiManager?.showPoint(c, true);
+        RingsManager.AddScore(c);
+        gameUiManager?.RefreshScoreUi();
+        if (c >= 1)
+            GameLevTargetManager.CheckChangeTargetRecWithRing(c);
+        else
+            GameLevTargetManager.CheckChangeTargetRecOutObj();
+    }
+
+    public void ScoreProcWithLevModeBallon()
+    {
+        ScoreSpecialShot();
+        PassTargetShow(false);
+    }
+
+    public void ScoreProcWithLevModeBottle()
+    {
+        ScoreSpecialShot();
+        PassTargetShow(false);
+    }
+
+    public virtual void ScoreProcWithLevModeGift()
+    {
+        ScoreSpecialShot();
+        PassTargetShow(false);
+    }
+
+    public virtual void ScoreProcWithLevModeBottleMxN()
+    {
+        ScoreSpecialShot();
+        PassTargetShow(false);
+    }
+
+    public void RecordOneSpecialTargetHit(int score) => RingsManager.curRing += score;
+
+    public virtual void HitBallonTargetProc(int score) => RecordOneSpecialTargetHit(score);
+
+    public virtual void HitBottleTargetProc(int score) => RecordOneSpecialTargetHit(score);
+
+    public virtual void HitGiftTargetProc(int score) => RecordOneSpecialTargetHit(score);
+
+    public virtual void HitFruitTargetProc(int score) => NotBuilt.Yet();
+
+    public virtual void DrawPrizeForSpecic() => NotBuilt.Yet();
+
+    public virtual void HitErrorPrizeProz() => NotBuilt.Yet();
+
+    public virtual void HitFruitPorc(int hitScore, int targetIndex) => NotBuilt.Yet();
+
+    public virtual void HitFruitFramePorc() => NotBuilt.Yet();
+
+    public virtual void OverFruitTargetPorc() => NotBuilt.Yet();
+
+    public virtual void FruitScoreProc() => NotBuilt.Yet();
+
+    public virtual void DealFruitDailyEvent(int score, int realScore) => NotBuilt.Yet();
+
+    public virtual void CheckTargetLifeOver(int targetLeft) => NotBuilt.Yet();
+}
