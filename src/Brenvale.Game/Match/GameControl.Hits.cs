@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Brenvale.Game;
 
 // What the controller makes of an arrow's hit, miss or scenery strike.
@@ -152,7 +153,8 @@ public partial class GameControl
     public virtual void PlayOtherScoreSound(int score, float precisionScore) =>
         PlayScoreSound(score, precisionScore);
 
-    public bool CheckSpecialOutTarget() => targetsControl != null && targetsControl.IsSpecialTarget();
+    public bool CheckSpecialOutTarget() =>
+        targetsControl != null && targetsControl.IsSpecialTarget();
 
     public virtual bool CheckFruitOutTarget() => targetsControl?.family == TargetFamily.fruit;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Brenvale.Game;
 
 // The launch of a shot: its speed, the release, the velocity, the forecast and the slow motion.
@@ -134,7 +135,8 @@ public partial class GameControl
             ) / timeFly;
     }
 
-    public bool CheckShootSpecialTartgret() => targetsControl != null && targetsControl.IsSpecialTarget();
+    public bool CheckShootSpecialTartgret() =>
+        targetsControl != null && targetsControl.IsSpecialTarget();
 
     public virtual void CalResultEvaluate(Vector3 velocityShoot)
     {

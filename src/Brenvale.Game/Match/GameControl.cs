@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Brenvale.Game;
 
 /// <summary>The match controller: runs the shot states of a level, from the fly-in to the result; every mode's controller derives from it.</summary>
@@ -183,7 +184,9 @@ public partial class GameControl : Component
         if (senceInitor != null && info != null)
             senceInitor.gameInfo = info.SceneObject;
         cameraManager = SceneObject.Find("CameraController")?.GetComponent<CameraManager>();
-        environmentManager = info?.Find("EnvmController")?.SceneObject.GetComponent<EnvironmentManager>();
+        environmentManager = info
+            ?.Find("EnvmController")
+            ?.SceneObject.GetComponent<EnvironmentManager>();
         var show = info?.Find("GameUiShow");
         aimTimeManager = show?.SceneObject.GetComponent<AimTimeManager>();
         arrowCountManager = show?.SceneObject.GetComponent<ArrowCountManager>();

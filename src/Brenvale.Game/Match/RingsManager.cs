@@ -22,7 +22,8 @@ public class RingsManager : Component
     protected override void Start()
     {
         curRing = 0;
-        totalScore = GameDataManager.gameMode == GameMode.challenge ? ChallengeDataManager.curRings : 0;
+        totalScore =
+            GameDataManager.gameMode == GameMode.challenge ? ChallengeDataManager.curRings : 0;
         RefreshUi();
     }
 
@@ -33,6 +34,7 @@ public class RingsManager : Component
         if (text != null)
             text.Value = Invariant.Text(totalScore);
         if (GameDataManager.gameMode == GameMode.train && txtTargetScore != null)
-            txtTargetScore.Value = "/" + Invariant.Text(GameLevTargetManager.GetTargetConf(2)?.passData ?? 0);
+            txtTargetScore.Value =
+                "/" + Invariant.Text(GameLevTargetManager.GetTargetConf(2)?.passData ?? 0);
     }
 }

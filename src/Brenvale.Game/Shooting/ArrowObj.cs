@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Brenvale.Game;
 
 /// <summary>An arrow: it knows who shot it, spins in flight and quivers once it sticks.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Brenvale.Game;
 
 /// <summary>A target's scoring face: sticks the arrow, measures the ring it reached and reports the hit.</summary>

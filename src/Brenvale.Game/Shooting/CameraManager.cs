@@ -1,5 +1,6 @@
-using Brenvale.Engine.Rendering;
 using System.Collections;
+using Brenvale.Engine.Rendering;
+
 namespace Brenvale.Game;
 
 /// <summary>The match camera: pushes in while the player aims, follows the arrow, looks at the hit, flies back to the bow and flies in at each turn.</summary>
@@ -75,7 +76,12 @@ public class CameraManager : Component
         var shooter = senceInitor?.GetShooter(0);
         shootCamera = shooter?.Transform.Find("AimCamera")?.SceneObject.GetComponent<Camera>();
         ResetViewField();
-        isCameraToBridleMoving = isCameraBack = isTurnPrepare = isFollowArrow = isFollowArrowOver = false;
+        isCameraToBridleMoving =
+            isCameraBack =
+            isTurnPrepare =
+            isFollowArrow =
+            isFollowArrowOver =
+                false;
         curCamera = shootCamera;
     }
 
@@ -222,7 +228,10 @@ public class CameraManager : Component
                 isCameraBack = false;
                 break;
             case ShootStatus.otherShooting:
-                if (GameDataManager.gameMode == GameMode.classicOline && gameControl.shootResult == ShootResult.perfecet)
+                if (
+                    GameDataManager.gameMode == GameMode.classicOline
+                    && gameControl.shootResult == ShootResult.perfecet
+                )
                     CameraFollowPerfectArrow();
                 else
                     CameraFollowArrowProc();
@@ -286,7 +295,10 @@ public class CameraManager : Component
             brideGoAheadTime = 0;
             return;
         }
-        brideGoAheadTime = MathF.Min(brideGoAheadTime + Time.DeltaTime, GameConfig.timeCameraGoAhead);
+        brideGoAheadTime = MathF.Min(
+            brideGoAheadTime + Time.DeltaTime,
+            GameConfig.timeCameraGoAhead
+        );
         var k = brideGoAheadTime / GameConfig.timeCameraGoAhead;
         Cam.LocalPosition = Vector3.Lerp(aimStartPos, aimTargetPos, k);
         if (gameControl != null && gameControl.IsSightWork())
@@ -403,7 +415,8 @@ public class CameraManager : Component
         }
         backLastTime = MathF.Min(backLastTime + Time.DeltaTime, GameConfig.timeTurnToPlayer);
         Cam.Position =
-            startPostionCamera + vectorMove * curveBack.Evaluate(backLastTime / GameConfig.timeTurnToPlayer);
+            startPostionCamera
+            + vectorMove * curveBack.Evaluate(backLastTime / GameConfig.timeTurnToPlayer);
         if (backLastTime < GameConfig.timeTurnToPlayer)
             return false;
         Cam.Position = aimOffset;
@@ -419,7 +432,10 @@ public class CameraManager : Component
         isTurnPrepare = false;
         if (GameDataManager.gameMode == GameMode.mission && gameControl.cutDownTime > 0)
             gameControl.isCutDown = true;
-        if (GameDataManager.gameMode == GameMode.train && (GameDataManager.GetGameLevData()?.cutDownTime ?? 0) > 0)
+        if (
+            GameDataManager.gameMode == GameMode.train
+            && (GameDataManager.GetGameLevData()?.cutDownTime ?? 0) > 0
+        )
             gameControl.isCutDown = true;
     }
 

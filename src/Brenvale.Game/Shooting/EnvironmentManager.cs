@@ -176,10 +176,16 @@ public class EnvironmentManager : Component
         }
         else
             hide?.SetActive(true);
-        yield return Tween.Scale(banner, Vector3.One, 0.3f).SetEase(Ease.Linear).WaitForCompletion();
+        yield return Tween
+            .Scale(banner, Vector3.One, 0.3f)
+            .SetEase(Ease.Linear)
+            .WaitForCompletion();
         yield return Wait.Seconds(0.2f);
         if (arrow != null)
-            yield return Tween.MoveLocalX(arrow.Transform, 0, 0.3f).SetEase(Ease.Linear).WaitForCompletion();
+            yield return Tween
+                .MoveLocalX(arrow.Transform, 0, 0.3f)
+                .SetEase(Ease.Linear)
+                .WaitForCompletion();
         yield return Wait.Seconds(0.5f);
         Tween.MoveLocal(banner, end, 0.2f).SetEase(Ease.Linear);
     }
@@ -220,7 +226,10 @@ public class EnvironmentManager : Component
             var p = arrow.Transform.LocalPosition;
             arrow.Transform.LocalPosition = p with { X = AgainstWind() };
         }
-        yield return Tween.Scale(banner, Vector3.One, 0.3f).SetEase(Ease.Linear).WaitForCompletion();
+        yield return Tween
+            .Scale(banner, Vector3.One, 0.3f)
+            .SetEase(Ease.Linear)
+            .WaitForCompletion();
         yield return Wait.Seconds(0.2f);
         if (arrow != null)
         {
@@ -232,7 +241,8 @@ public class EnvironmentManager : Component
     public void PlayForceCourseStep2()
     {
         if (imgBtmWind != null && OffsetWindEnd != null)
-            Tween.MoveLocal(imgBtmWind.Transform, OffsetWindEnd.Transform.LocalPosition, 0.2f)
+            Tween
+                .MoveLocal(imgBtmWind.Transform, OffsetWindEnd.Transform.LocalPosition, 0.2f)
                 .SetEase(Ease.Linear);
     }
 

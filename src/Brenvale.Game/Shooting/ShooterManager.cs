@@ -1,5 +1,6 @@
-using Brenvale.Engine.Rendering;
 using System.Collections;
+using Brenvale.Engine.Rendering;
+
 namespace Brenvale.Game;
 
 /// <summary>One archer's bow, sight, arrows and drawing arm: builds them from the equipment and animates the draw.</summary>

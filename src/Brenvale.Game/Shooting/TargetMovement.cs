@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Brenvale.Game;
 
 /// <summary>A target's motion: swings, turns, slides and bobs along its curves, paused at each release.</summary>
@@ -126,7 +127,8 @@ public class TargetMovement : Component
     float Phase(float cycle, bool offset) =>
         cycle == 0
             ? 0
-            : Fmod(moveTime - moveStartTime + (offset ? moveStartOffset * cycle : 0), cycle) / cycle;
+            : Fmod(moveTime - moveStartTime + (offset ? moveStartOffset * cycle : 0), cycle)
+                / cycle;
 
     float PhaseRest(float cycle)
     {
@@ -230,8 +232,10 @@ public class TargetMovement : Component
     float Phase2(bool offset) =>
         moveCycle2 == 0
             ? 0
-            : Fmod(moveTime - moveStartTime + (offset ? moveStartOffset * moveCycle2 : 0), moveCycle2)
-                / moveCycle2;
+            : Fmod(
+                moveTime - moveStartTime + (offset ? moveStartOffset * moveCycle2 : 0),
+                moveCycle2
+            ) / moveCycle2;
 
     public virtual void Move2()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Brenvale.Game;
 
 /// <summary>A level's target layout: builds the targets at their anchors, tracks the main one and moves them all together.</summary>
@@ -106,13 +107,17 @@ public class TargetsControl : Component
             return;
         DistributionTargetToShooter(face, shootIndex);
         face.targetIndex = param.Index;
-        model.Transform.Find("Movement")?.SceneObject.GetComponent<TargetMovement>()
+        model
+            .Transform.Find("Movement")
+            ?.SceneObject.GetComponent<TargetMovement>()
             ?.Init(param, GetMoveCycle());
     }
 
     public virtual void InitMultiTarget(TargetParam param, SceneObject model, int shootIndex)
     {
-        model.Transform.Find("Movement")?.SceneObject.GetComponent<TargetMovement>()
+        model
+            .Transform.Find("Movement")
+            ?.SceneObject.GetComponent<TargetMovement>()
             ?.Init(param, GetMoveCycle());
         foreach (var child in Holder(param, model).Children)
         {
@@ -212,7 +217,8 @@ public class TargetsControl : Component
     public bool IsMoveTarget() => targetsManger != null && targetsManger.isMove;
 
     public virtual bool IsSpecialTarget() =>
-        TargetsDataManager.GetInstance()
+        TargetsDataManager
+            .GetInstance()
             .GetTargetFamily((int)(GameDataManager.GetGameLevData()?.bridleMoveType ?? 0))
         == (int)TargetFamily.special;
 

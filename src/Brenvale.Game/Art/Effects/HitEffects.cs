@@ -20,8 +20,22 @@ public static class HitEffects
         tt.StartWidth = 0.03f;
         tt.StartColor = fletching.WithAlpha(0.7f);
         tail.SetActive(false);
-        Burst(arrow, "arrowHitTarget", Color.FromHex("#FFF4D6"), Color.FromHex("#C9A66B"), 18, 0.02f);
-        Burst(arrow, "arrowbulleye", Color.FromHex("#FFE066"), Color.FromHex("#FF9F1C"), 40, 0.035f);
+        Burst(
+            arrow,
+            "arrowHitTarget",
+            Color.FromHex("#FFF4D6"),
+            Color.FromHex("#C9A66B"),
+            18,
+            0.02f
+        );
+        Burst(
+            arrow,
+            "arrowbulleye",
+            Color.FromHex("#FFE066"),
+            Color.FromHex("#FF9F1C"),
+            40,
+            0.035f
+        );
     }
 
     static void Burst(SceneObject arrow, string name, Color a, Color b, int count, float size)

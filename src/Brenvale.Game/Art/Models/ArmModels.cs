@@ -15,8 +15,21 @@ public static class ArmModels
         var h = 0u;
         foreach (var c in entry)
             h = h * 31 + c;
-        var palette = new[] { "#6B3E26", "#2E4057", "#8D5524", "#1B4332", "#5E2B7E", "#B08D57", "#3D3D3D" };
-        m = new Material(entry == "none" ? Color.FromHex("#E8B894") : Color.FromHex(palette[h % (uint)palette.Length]))
+        var palette = new[]
+        {
+            "#6B3E26",
+            "#2E4057",
+            "#8D5524",
+            "#1B4332",
+            "#5E2B7E",
+            "#B08D57",
+            "#3D3D3D",
+        };
+        m = new Material(
+            entry == "none"
+                ? Color.FromHex("#E8B894")
+                : Color.FromHex(palette[h % (uint)palette.Length])
+        )
         {
             Name = "glove " + entry,
         };
@@ -28,7 +41,11 @@ public static class ArmModels
     /// The arms "wolfarms_skin_new": the bow arm reaching to the grip, the drawing arm with its elbow, and the
     /// glove slots "Glaves1" (bow hand) and "Glaves2" (drawing hand).
     /// </summary>
-    public static SceneObject Build(SceneObject shooter, out SceneObject rightArm, out SceneObject rightElbow)
+    public static SceneObject Build(
+        SceneObject shooter,
+        out SceneObject rightArm,
+        out SceneObject rightElbow
+    )
     {
         var arms = new SceneObject("wolfarms_skin_new");
         arms.Transform.SetParent(shooter.Transform, false);
@@ -47,7 +64,8 @@ public static class ArmModels
         ModelParts.MeshObject("bowArm", arms, fore.ToMesh(), sleeve);
         var forearm = new MeshBuilder();
         var elbowL = shoulder + d * 0.55f;
-        forearm.Push(elbowL, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
+        forearm
+            .Push(elbowL, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
             .Cylinder(Vector3.Zero, 0.034f, d.Length() * 0.42f, 10, null, 0.028f)
             .Pop();
         ModelParts.MeshObject("bowForearm", arms, forearm.ToMesh(), skin);
@@ -69,7 +87,12 @@ public static class ArmModels
         var hand = GameConfig.bowOffset + new Vector3(0.01f, -0.02f, -0.12f);
         var upper = new MeshBuilder();
         var toHand = hand - rightElbow.Transform.LocalPosition;
-        upper.Push(Vector3.Zero, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(toHand)), Vector3.One)
+        upper
+            .Push(
+                Vector3.Zero,
+                MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(toHand)),
+                Vector3.One
+            )
             .Cylinder(Vector3.Zero, 0.036f, toHand.Length(), 10, null, 0.03f)
             .Pop();
         ModelParts.MeshObject("forearm", rightElbow, upper.ToMesh(), skin);

@@ -70,11 +70,19 @@ public static class EquipModels
         b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.03f, 0.32f, 0.04f), 0.008f, 3, wood);
         b.Box(new Vector3(rx, 0, 0), new Vector3(0.034f, 0.09f, 0.046f), Color.FromHex("#3B2A1E"));
         // A sight bar reaching forward to the mount.
-        b.Box(new Vector3(rx * 0.5f, SightMount.Y + 0.004f, SightMount.Z * 0.5f), new Vector3(0.008f, 0.008f, SightMount.Z), trim);
+        b.Box(
+            new Vector3(rx * 0.5f, SightMount.Y + 0.004f, SightMount.Z * 0.5f),
+            new Vector3(0.008f, 0.008f, SightMount.Z),
+            trim
+        );
         b.Box(new Vector3(rx, 0.1f, 0.02f), new Vector3(0.012f, 0.02f, 0.05f), trim);
         if (duel || quality > 0)
             // A stabiliser rod forward from the riser.
-            b.Push(new Vector3(rx, -0.08f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Vector3.One)
+            b.Push(
+                    new Vector3(rx, -0.08f, 0),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+                    Vector3.One
+                )
                 .Cylinder(Vector3.Zero, 0.006f, 0.35f + 0.05f * quality, segs, trim)
                 .Pop();
         // Each limb: a bent strip of boxes curving back toward the shooter.
@@ -110,7 +118,20 @@ public static class EquipModels
         s.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
         var sb = new MeshBuilder();
         var nock = Vector3.Zero;
-        foreach (var tip in new[] { top with { Z = top.Z + 0.1f }, top with { Y = -top.Y, Z = top.Z + 0.1f } })
+        foreach (
+            var tip in new[]
+            {
+                top with
+                {
+                    Z = top.Z + 0.1f,
+                },
+                top with
+                {
+                    Y = -top.Y,
+                    Z = top.Z + 0.1f,
+                },
+            }
+        )
         {
             var d = tip - nock;
             sb.Push(nock, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
@@ -138,20 +159,44 @@ public static class EquipModels
         var segs = 16 + 8 * quality;
         var b = new MeshBuilder();
         var ringR = 0.011f + 0.001f * (id % 3);
-        b.Push(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Vector3.One)
+        b.Push(
+                Vector3.Zero,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+                Vector3.One
+            )
             .Torus(Vector3.Zero, ringR, 0.0012f + 0.0003f * quality, segs, 6, trim)
             .Pop();
         // The pin's post comes up from below and stops short of the centre.
         b.Box(new Vector3(0, -ringR * 0.55f, 0), new Vector3(0.0006f, ringR * 0.9f, 0.0006f), trim);
         // The housing arm back to the mount on the bow.
-        b.Box(new Vector3(-ringR - 0.012f, 0, 0), new Vector3(0.024f, 0.004f, 0.004f), Color.FromHex("#333338"));
+        b.Box(
+            new Vector3(-ringR - 0.012f, 0, 0),
+            new Vector3(0.024f, 0.004f, 0.004f),
+            Color.FromHex("#333338")
+        );
         if (quality >= 2)
-            b.Push(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Vector3.One)
+            b.Push(
+                    Vector3.Zero,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+                    Vector3.One
+                )
                 .Torus(Vector3.Zero, ringR * 1.35f, 0.0008f, segs, 4, Color.FromHex("#F1C232"))
                 .Pop();
-        ModelParts.MeshObject("housing", sight, b.ToMesh("sight"), ModelParts.Painted("sight"), false);
+        ModelParts.MeshObject(
+            "housing",
+            sight,
+            b.ToMesh("sight"),
+            ModelParts.Painted("sight"),
+            false
+        );
         var pin = new MeshBuilder().Sphere(Vector3.Zero, 0.0006f, 8, 6, Color.FromHex("#FF3B30"));
-        ModelParts.MeshObject("pin", sight, pin.ToMesh("pin"), new Material(Color.White) { Unlit = true }, false);
+        ModelParts.MeshObject(
+            "pin",
+            sight,
+            pin.ToMesh("pin"),
+            new Material(Color.White) { Unlit = true },
+            false
+        );
         return sight;
     }
 
@@ -185,10 +230,26 @@ public static class EquipModels
             var a = i * MathF.PI * 2 / 3;
             var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
             var root = new Vector3(0, 0, -0.86f);
-            b.Triangle(root, root + new Vector3(0, 0, -0.03f) + dir * 0.018f, root + new Vector3(0, 0, 0.09f), fl);
-            b.Triangle(root + new Vector3(0, 0, 0.09f), root + new Vector3(0, 0, -0.03f) + dir * 0.018f, root, fl);
+            b.Triangle(
+                root,
+                root + new Vector3(0, 0, -0.03f) + dir * 0.018f,
+                root + new Vector3(0, 0, 0.09f),
+                fl
+            );
+            b.Triangle(
+                root + new Vector3(0, 0, 0.09f),
+                root + new Vector3(0, 0, -0.03f) + dir * 0.018f,
+                root,
+                fl
+            );
         }
-        ModelParts.MeshObject("shaft", arrow, b.ToMesh("arrow"), ModelParts.Painted("arrow"), false);
+        ModelParts.MeshObject(
+            "shaft",
+            arrow,
+            b.ToMesh("arrow"),
+            ModelParts.Painted("arrow"),
+            false
+        );
         var body = arrow.AddComponent<Rigidbody>();
         body.SweepPoint = Vector3.Zero;
         body.UseGravity = false;

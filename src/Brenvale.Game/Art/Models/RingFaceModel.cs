@@ -43,7 +43,11 @@ public static class RingFaceModel
         }
         b.Annulus(ring * 0.48f, ring * 0.52f, -0.0006f, edge);
         // Backing: a straw boss behind the paper.
-        b.Push(new Vector3(0, 0, 0.001f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Vector3.One);
+        b.Push(
+            new Vector3(0, 0, 0.001f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+            Vector3.One
+        );
         b.Cylinder(Vector3.Zero, ring * 11.2f, 0.12f, 40, Color.FromHex("#C9A66B"));
         b.Pop();
         var mat = ModelParts.Painted("ringface");
@@ -55,7 +59,12 @@ public static class RingFaceModel
         disc.Radius = ring * 10 + 0.02f;
         face.AddComponent<BridleManager>();
 
-        var glow = new Material(Color.White) { Name = "highlight", Unlit = true, DoubleSided = true };
+        var glow = new Material(Color.White)
+        {
+            Name = "highlight",
+            Unlit = true,
+            DoubleSided = true,
+        };
         for (var k = 1; k <= 11; k++)
         {
             var h = new MeshBuilder();
@@ -63,10 +72,22 @@ public static class RingFaceModel
                 h.Annulus(0, ring * 0.5f, -0.0015f, Color.FromHex("#FFF6B0"), 48);
             else
                 h.Annulus(ring * (10 - k), ring * (11 - k), -0.0015f, Color.FromHex("#FFF6B0"));
-            var o = ModelParts.MeshObject("highlight" + Invariant.Text(k), face, h.ToMesh(), glow, false);
+            var o = ModelParts.MeshObject(
+                "highlight" + Invariant.Text(k),
+                face,
+                h.ToMesh(),
+                glow,
+                false
+            );
             o.SetActive(false);
         }
-        var eye = new MeshBuilder().Annulus(ring * 0.5f, ring * 1.2f, -0.002f, Color.FromHex("#FFFFFF"), 48);
+        var eye = new MeshBuilder().Annulus(
+            ring * 0.5f,
+            ring * 1.2f,
+            -0.002f,
+            Color.FromHex("#FFFFFF"),
+            48
+        );
         ModelParts.MeshObject("bullseye", face, eye.ToMesh(), glow, false).SetActive(false);
 
         var inPoints = ModelParts.Empty("aiinpoints", face, Vector3.Zero);

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brenvale.Engine;
+
+namespace Brenvale.Game.Tests.Shooting;
+
+public class AimTests
+{
+    /// <summary>Aim directions across the reach: straight, and the four corners (yaw, pitch; negative pitch is up).</summary>
+    static readonly (float Yaw, float Pitch)[] Reach =
+    [
+        (0, 0),
+        (-15, -19),
+        (18, -19),
+        (-15, 9),
+        (18, 9),
+    ];
+
+    static readonly float[] Distances = [9, 30, 55];
+
+    public static TheoryData<int> Bows()
+    {
+        ShotRig.ReadEquipment();
+        var data = new TheoryData<int>();
+        foreach (var e in EquipDataManager.equipConfData.equipDataList)
+            if (e.type is EquipType.bow or EquipType.battleBow)
+                data.Add(e.id);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Bows))]
+    public void The_arrow_lands_under_the_pin_without_wind(int bowId)
+    {
+        ShotRig.ReadEquipment();
+        var bow = EquipDataManager.GetEquipData(bowId);
+        foreach (var fps in new[] { 30f, 144f })
+        {
+            using var rig = new ShotRig(bow, 1 / fps);
+            var shot = 0;
+            foreach (var d in Distances)
+            foreach (var (yaw, pitch) in Reach)
+            {
+                var dir = Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(pitch, yaw, 0));
+                var spot = ShotRig.Eye + dir * (d / dir.Z);
+                // Every fourth arrow is a level's last: launched as a perfect shot, in slow motion.
+                rig.Shoot(spot, lastArrow: shot++ % 4 == 3);
+                Assert.True(
+                    rig.control.lastDistance is >= 0 and < 1,
+                    $"bow {bowId} at {fps}/s, {d} m, yaw {yaw}, pitch {pitch}: {rig.control.lastDistance} cm off"
+                );
+                Assert.Equal(11, rig.control.lastRealScore);
+            }
+        }
+    }
+}
