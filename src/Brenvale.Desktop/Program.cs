@@ -93,6 +93,9 @@ public static class Program
         using var audio = AudioDevice.Open(Mixer.Main);
         AccountServer? server =
             options.NoServer || options.ServerUrl != null ? null : EmbeddedServer.Start();
+        if (server != null)
+            UseServer(server.Url);
+        debug?.Invoke($"account server list {string.Join(", ", GameConfig.wsSvcs)}");
         try
         {
             var engine = new EngineHost();
@@ -149,12 +152,16 @@ public static class Program
         if (options.PlatformType is { } platform)
             GameConfig.platformType = (PlatformType)platform;
         if (options.ServerUrl is { } url)
-        {
-            GameConfig.wsSvcs.Clear();
-            GameConfig.wsSvcs.Add(url);
-            GameConfig.wsSrvDnses.Clear();
-            GameConfig.wsSrvDnses.Add(url);
-        }
+            UseServer(url);
+    }
+
+    /// <summary>Points the game's account server lists at one server, in place of the built-in endpoints.</summary>
+    static void UseServer(string url)
+    {
+        GameConfig.wsSvcs.Clear();
+        GameConfig.wsSvcs.Add(url);
+        GameConfig.wsSrvDnses.Clear();
+        GameConfig.wsSrvDnses.Add(url);
     }
 
     static void ReportCrash(string folder, Exception e)
