@@ -58,7 +58,10 @@ public class CurrencyTests
         GameDataManager.ChangeGold(40, true);
         Assert.True(GameDataManager.ChangeGoldOnline(-100));
         Assert.True(GameDataManager.ChangeDiamondOnline(25));
-        Assert.Equal((-60, 25), (GameDataManager.offlineGoldChange, GameDataManager.offlineDiamondChange));
+        Assert.Equal(
+            (-60, 25),
+            (GameDataManager.offlineGoldChange, GameDataManager.offlineDiamondChange)
+        );
 
         // The next download still carries the offline spending and gains.
         GameDataManager.SetGold(1500);
@@ -68,7 +71,10 @@ public class CurrencyTests
         // The account upload carries the whole balances, so nothing stays pending after it.
         GameDataManager.ChangeGold(5, true);
         GameDataManager.ClearOfflineCurrencyChange();
-        Assert.Equal((0, 0), (GameDataManager.offlineGoldChange, GameDataManager.offlineDiamondChange));
+        Assert.Equal(
+            (0, 0),
+            (GameDataManager.offlineGoldChange, GameDataManager.offlineDiamondChange)
+        );
     }
 
     [Fact]
@@ -98,9 +104,15 @@ public class CurrencyTests
         Assert.False(GameDataManager.ChangeEssence(EssenceType.normal, -4));
         Assert.Equal(3, GameDataManager.GetEssenceCount(EssenceType.normal));
         Assert.False(GameDataManager.ChangeTicket(-1));
-        Assert.Equal((12, 8, 5, 3), (
-            GameDataManager.GetPropPrice(GamePropType.bullseye), GameDataManager.GetPropPrice(GamePropType.stopmove),
-            GameDataManager.GetPropPrice(GamePropType.roomin), GameDataManager.GetPropLimit(GamePropType.nowind)));
+        Assert.Equal(
+            (12, 8, 5, 3),
+            (
+                GameDataManager.GetPropPrice(GamePropType.bullseye),
+                GameDataManager.GetPropPrice(GamePropType.stopmove),
+                GameDataManager.GetPropPrice(GamePropType.roomin),
+                GameDataManager.GetPropLimit(GamePropType.nowind)
+            )
+        );
     }
 
     [Fact]

@@ -61,10 +61,28 @@ public sealed class ProfileGame : IDisposable
         conf.Table("TrainLevData", Stages)
             .Table("MultiTrophyData", Trophies)
             .Table("RoundModeData", "{'RoundDatas': [{'id': 1}, {'id': 2}, {'id': 3}]}")
-            .Table("HeadConf", "{'HeadtDatas': [{'id': 0}, {'id': 1, 'currency': 1, 'price': 50, 'effect': 10}, {'id': 2, 'price': 9}]}")
+            .Table(
+                "HeadConf",
+                "{'HeadtDatas': [{'id': 0}, {'id': 1, 'currency': 1, 'price': 50, 'effect': 10}, {'id': 2, 'price': 9}]}"
+            )
             .Table("EquipConf", Equipment)
             .Table("EquipPropertyConf", Properties);
+        FreshProcess();
         host = Start();
+    }
+
+    /// <summary>The values a new process holds before any load, for the fields whose load depends on them.</summary>
+    static void FreshProcess()
+    {
+        GameDataManager.isPassCourse = 0;
+        GameDataManager.ticket = 0;
+        GameDataManager.lastMatchLev = 1;
+        GameDataManager.isNeedRefreshData = false;
+        EquipDataManager.curPlayerIndex = 0;
+        EquipDataManager.tryLeft = 0;
+        EquipDataManager.tryOnceId = -1;
+        CountryManager.totalItem = 5;
+        CountryManager.selectIndex = 0;
     }
 
     HeadlessHost Start()
@@ -97,19 +115,21 @@ public sealed class ProfileGame : IDisposable
     {
         Prefs.Close();
         host.Dispose();
-        foreach (var type in new[] { typeof(GameDataManager), typeof(EquipDataManager), typeof(HeadManager), typeof(CountryManager) })
-            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static))
-                if (f.FieldType == typeof(int) && !f.IsLiteral && !f.IsInitOnly)
-                    f.SetValue(null, -777);
+        foreach (
+            var type in new[]
+            {
+                typeof(GameDataManager),
+                typeof(EquipDataManager),
+                typeof(HeadManager),
+                typeof(CountryManager),
+            }
+        )
+        foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            if (f.FieldType == typeof(int) && !f.IsLiteral && !f.IsInitOnly)
+                f.SetValue(null, -777);
         GameDataManager.gold = -777;
         GameDataManager.diamond = -777;
-        // What a new process starts with before any load.
-        GameDataManager.isPassCourse = 0;
-        GameDataManager.ticket = 0;
-        GameDataManager.isNeedRefreshData = false;
-        EquipDataManager.curPlayerIndex = 0;
-        CountryManager.totalItem = 5;
-        CountryManager.selectIndex = 0;
+        FreshProcess();
         host = Start();
     }
 

@@ -16,7 +16,10 @@ public class ProfileTests
         Assert.Equal((3, 0), (GameDataManager.nomralEssence, GameDataManager.epicEssence));
         Assert.Equal([3, 3, 3, 3], GameDataManager.propCounts);
         Assert.Equal((1, 1), (GameDataManager.unlockTrainLevel, GameDataManager.loadGameCount));
-        Assert.Equal((GameMode.round, 1, 1), (GameDataManager.matchGameMode, GameDataManager.lastMatchLev, GameDataManager.isAdvOn));
+        Assert.Equal(
+            (GameMode.round, 1, 1),
+            (GameDataManager.matchGameMode, GameDataManager.lastMatchLev, GameDataManager.isAdvOn)
+        );
         Assert.InRange(GameDataManager.userId, 1, 999_999);
         Assert.True(GameDataManager.isNeedRefreshData);
         var id = GameDataManager.userId;
@@ -78,26 +81,76 @@ public class ProfileTests
 
         game.Restart();
 
-        Assert.Equal((1200, 25, 0), (GameDataManager.gold, GameDataManager.diamond, GameDataManager.ticket));
-        Assert.Equal((-300, 0), (GameDataManager.offlineGoldChange, GameDataManager.offlineDiamondChange));
+        Assert.Equal(
+            (1200, 25, 0),
+            (GameDataManager.gold, GameDataManager.diamond, GameDataManager.ticket)
+        );
+        Assert.Equal(
+            (-300, 0),
+            (GameDataManager.offlineGoldChange, GameDataManager.offlineDiamondChange)
+        );
         Assert.Equal(7, GameDataManager.strenth);
         Assert.Equal([2, 5, 3, 3], GameDataManager.propCounts);
         Assert.Equal((900, 3), (GameDataManager.exp, GameDataManager.lev));
-        Assert.Equal((4, 20, 1), (GameDataManager.epicEssence, GameDataManager.decomScore, GameDataManager.essenceVideoCount));
+        Assert.Equal(
+            (4, 20, 1),
+            (
+                GameDataManager.epicEssence,
+                GameDataManager.decomScore,
+                GameDataManager.essenceVideoCount
+            )
+        );
         Assert.Equal((3, 48), (GameDataManager.GetTrainStar(1), GameDataManager.GetTrainHisRcd(1)));
-        Assert.Equal((2, true, 1), (GameDataManager.unlockTrainLevel, GameDataManager.isNewTraining, GameDataManager.trainChestStatus[2]));
+        Assert.Equal(
+            (2, true, 1),
+            (
+                GameDataManager.unlockTrainLevel,
+                GameDataManager.isNewTraining,
+                GameDataManager.trainChestStatus[2]
+            )
+        );
         Assert.Equal((1, 2), (GameDataManager.bestTrainBP, GameDataManager.trainVersion));
-        Assert.Equal((12, 12, 2), (GameDataManager.GetMultiTrophy(1), GameDataManager.bestTrophy, GameDataManager.leagueVersion));
+        Assert.Equal(
+            (12, 12, 2),
+            (
+                GameDataManager.GetMultiTrophy(1),
+                GameDataManager.bestTrophy,
+                GameDataManager.leagueVersion
+            )
+        );
         Assert.Equal([2, 1, 1], GameDataManager.unlockStageStatus);
-        Assert.Equal((4, 80, 1200), (GameDataManager.classicWinCount, GameDataManager.bestRushScore, GameDataManager.roundWinGold));
-        Assert.Equal((3, 3, 1), (GameDataManager.winSteakCount, GameDataManager.bestWinSteakCount, GameDataManager.multiWinChestAdd));
-        Assert.Equal((GameMode.rush, 2), (GameDataManager.matchGameMode, GameDataManager.lastMatchLev));
-        Assert.Equal((2, 1, 0), (GameDataManager.isUnlockRush, GameDataManager.isGuidTraining, GameDataManager.isAdvOn));
+        Assert.Equal(
+            (4, 80, 1200),
+            (
+                GameDataManager.classicWinCount,
+                GameDataManager.bestRushScore,
+                GameDataManager.roundWinGold
+            )
+        );
+        Assert.Equal(
+            (3, 3, 1),
+            (
+                GameDataManager.winSteakCount,
+                GameDataManager.bestWinSteakCount,
+                GameDataManager.multiWinChestAdd
+            )
+        );
+        Assert.Equal(
+            (GameMode.rush, 2),
+            (GameDataManager.matchGameMode, GameDataManager.lastMatchLev)
+        );
+        Assert.Equal(
+            (2, 1, 0),
+            (GameDataManager.isUnlockRush, GameDataManager.isGuidTraining, GameDataManager.isAdvOn)
+        );
         Assert.Equal((1, 1), (GameDataManager.signCount, GameDataManager.videoCount));
         Assert.Equal("device-1", GameDataManager.macaddr);
         Assert.Equal((2, true), (HeadManager.selfHead, HeadManager.IsHeadUnlock(2)));
         Assert.Equal((11, 1), (CountryManager.selectIndex, CountryManager.isLoadCoutry));
-        Assert.Equal((3, 2), (EquipDataManager.GetEquipCardCount(6), EquipDataManager.GetEquipLev(6)));
+        Assert.Equal(
+            (3, 2),
+            (EquipDataManager.GetEquipCardCount(6), EquipDataManager.GetEquipLev(6))
+        );
         Assert.Equal(6, EquipDataManager.GetCurEquipId(EquipType.arrow));
         Assert.Contains(6, EquipDataManager.newEquips);
         Assert.Equal(sale, EquipDataManager.saleEquips);
@@ -141,7 +194,10 @@ public class ProfileTests
         Assert.Equal("a", GameDataManager.macaddr);
         GameDataManager.ResetGameData();
         game.Restart();
-        Assert.Equal((1500, 1, ""), (GameDataManager.gold, GameDataManager.loadGameCount, GameDataManager.macaddr));
+        Assert.Equal(
+            (1500, 1, ""),
+            (GameDataManager.gold, GameDataManager.loadGameCount, GameDataManager.macaddr)
+        );
         Assert.InRange(GameDataManager.userId, 1, 999_999);
     }
 }

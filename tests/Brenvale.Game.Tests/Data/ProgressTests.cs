@@ -42,7 +42,12 @@ public class ProgressTests
     [InlineData(1, 3, 1.0f, 140)]
     [InlineData(2, 2, 1.0f, 35)]
     [InlineData(3, 3, 1.5f, 1050)]
-    public void Stage_gold_is_a_single_precision_product_in_whole_fives(int stage, int stars, float bonus, int gold)
+    public void Stage_gold_is_a_single_precision_product_in_whole_fives(
+        int stage,
+        int stars,
+        float bonus,
+        int gold
+    )
     {
         using var game = new ProfileGame();
         if (bonus != 1.0f)
@@ -74,7 +79,10 @@ public class ProgressTests
             GameDataManager.SetTrainStar(s, 3);
         Assert.True(GameDataManager.HasNewTrainPerfAward());
         GameDataManager.AddTrainPerfRecv();
-        Assert.Equal((5, false), (GameDataManager.trainPerfCountRecv, GameDataManager.HasNewTrainPerfAward()));
+        Assert.Equal(
+            (5, false),
+            (GameDataManager.trainPerfCountRecv, GameDataManager.HasNewTrainPerfAward())
+        );
         Assert.Equal(0.2f, GameDataManager.GetTrainPerfRecvPercent() + 0.2f, 3);
     }
 
@@ -103,7 +111,9 @@ public class ProgressTests
         Assert.False(GameDataManager.IsTrainStageHasChest(3));
         Assert.False(GameDataManager.CheckTrainChestReset());
 
-        GameDataManager.SetAllTrainStar(Brenvale.Engine.Json.JsonNode.Parse("[1, 2, 3, 3, 3, 3, 3, 3]"));
+        GameDataManager.SetAllTrainStar(
+            Brenvale.Engine.Json.JsonNode.Parse("[1, 2, 3, 3, 3, 3, 3, 3]")
+        );
         Assert.Equal([1, 2, 3, 3, 3, 3], GameDataManager.TrainStar);
         Assert.Null(GameDataManager.GetTrainLevData(7));
     }
@@ -112,7 +122,14 @@ public class ProgressTests
     public void Trophies_are_charged_up_front_and_settled_by_the_result()
     {
         using var game = new ProfileGame();
-        Assert.Equal((1, 2, 0), (GameDataManager.GetMultiStage(), GameDataManager.unlockStageStatus[0], GameDataManager.unlockStageStatus[1]));
+        Assert.Equal(
+            (1, 2, 0),
+            (
+                GameDataManager.GetMultiStage(),
+                GameDataManager.unlockStageStatus[0],
+                GameDataManager.unlockStageStatus[1]
+            )
+        );
         GameDataManager.SetMultiTrophy([4, 0, 0]);
         GameDataManager.DeducteMultiTrophy(1);
         Assert.Equal((0, 4), (GameDataManager.GetMultiTrophy(1), GameDataManager.multiCatch));
@@ -153,12 +170,21 @@ public class ProgressTests
         GameDataManager.classicWinGold = 1_000_000;
         GameDataManager.lastClassicWinGold = 900_000;
         GameDataManager.SetStaticData(GameStasticsType.classicWinGold, 2_000_000);
-        Assert.Equal((900_000, 1_000_000), (GameDataManager.classicWinGold, GameDataManager.lastClassicWinGold));
+        Assert.Equal(
+            (900_000, 1_000_000),
+            (GameDataManager.classicWinGold, GameDataManager.lastClassicWinGold)
+        );
 
         GameDataManager.SetDownloadedWinGold(GameStasticsType.timeWinGold, 800_000);
-        Assert.Equal((800_000, 800_000), (GameDataManager.timeWinGold, GameDataManager.lastTimeWinGold));
+        Assert.Equal(
+            (800_000, 800_000),
+            (GameDataManager.timeWinGold, GameDataManager.lastTimeWinGold)
+        );
         game.Restart();
-        Assert.Equal((800_000, 800_000), (GameDataManager.timeWinGold, GameDataManager.lastTimeWinGold));
+        Assert.Equal(
+            (800_000, 800_000),
+            (GameDataManager.timeWinGold, GameDataManager.lastTimeWinGold)
+        );
         GameDataManager.SetStaticData(GameStasticsType.timeWinGold, 800_500);
         Assert.Equal(800_500, GameDataManager.timeWinGold);
     }
@@ -167,7 +193,14 @@ public class ProgressTests
     [InlineData(2, 3, 0, 0, "66.66%", "0%")]
     [InlineData(1, 2, 1, 3, "50%", "33.33%")]
     [InlineData(0, 0, 0, 1, "0%", "0%")]
-    public void Rates_are_cut_down_to_hundredths(int roundWins, int roundPlays, int classicWins, int classicPlays, string battle, string classic)
+    public void Rates_are_cut_down_to_hundredths(
+        int roundWins,
+        int roundPlays,
+        int classicWins,
+        int classicPlays,
+        string battle,
+        string classic
+    )
     {
         using var game = new ProfileGame();
         GameDataManager.SetStaticData(GameStasticsType.roundWin, roundWins);
@@ -176,7 +209,10 @@ public class ProgressTests
         GameDataManager.SetStaticData(GameStasticsType.classicRecord, classicPlays);
         Assert.Equal(battle, GameDataManager.GetStasticString(GameStasticsType.battleWinRate));
         Assert.Equal(classic, GameDataManager.GetStasticString(GameStasticsType.classicWinRate));
-        Assert.Equal($"({roundWins} of {roundPlays})", GameDataManager.GetStasticString(GameStasticsType.roundRecord));
+        Assert.Equal(
+            $"({roundWins} of {roundPlays})",
+            GameDataManager.GetStasticString(GameStasticsType.roundRecord)
+        );
     }
 
     [Fact]
@@ -188,7 +224,10 @@ public class ProgressTests
         Assert.Equal(80, GameDataManager.bestRushScore);
         for (var i = 0; i < 4; i++)
             GameDataManager.AddMultiChestPoint();
-        Assert.Equal((3, true), (GameDataManager.multiWinChestAdd, GameDataManager.CanReceiveMultiWinChest()));
+        Assert.Equal(
+            (3, true),
+            (GameDataManager.multiWinChestAdd, GameDataManager.CanReceiveMultiWinChest())
+        );
 
         GameDataManager.isGameInit = true;
         GameDataManager.unlockTrainLevel = 6;
