@@ -24,8 +24,8 @@ public abstract class EngineObject
 
     public static implicit operator bool(EngineObject? o) => !Absent(o);
 
-    public override bool Equals(object? obj) =>
-        obj is EngineObject e ? this == e : obj is null && IsDestroyed;
+    /// <summary>Identity, so that lists and sets never confuse two destroyed objects; only the operators treat destroyed as null.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override int GetHashCode() =>
         System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);

@@ -253,22 +253,13 @@ public class Transform : Component
             if (part.Length == 0)
                 continue;
             Transform? next = null;
+            // The first match in sibling order, as listed: a child waiting to be destroyed still counts.
             foreach (var c in t.children)
-                if (
-                    !c.SceneObject.destroyQueued
-                    && string.Equals(c.SceneObject.Name, part, StringComparison.OrdinalIgnoreCase)
-                )
+                if (string.Equals(c.SceneObject.Name, part, StringComparison.OrdinalIgnoreCase))
                 {
                     next = c;
                     break;
                 }
-            if (next is null)
-                foreach (var c in t.children)
-                    if (string.Equals(c.SceneObject.Name, part, StringComparison.OrdinalIgnoreCase))
-                    {
-                        next = c;
-                        break;
-                    }
             if (next is null)
                 return null;
             t = next;

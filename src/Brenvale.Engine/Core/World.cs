@@ -229,9 +229,9 @@ internal static class World
     internal static SceneObject? FindActive(string name)
     {
         foreach (var s in SceneManager.LoadedScenes())
-        foreach (var root in s.roots.ToArray())
+        foreach (var root in s.roots)
         {
-            if (!root.activeSelf || root.destroyQueued)
+            if (!root.activeSelf)
                 continue;
             var found = name.Contains('/') ? FindPath(root, name) : FindName(root, name);
             if (found is not null)
@@ -245,7 +245,7 @@ internal static class World
         if (string.Equals(o.Name, name, StringComparison.OrdinalIgnoreCase))
             return o;
         foreach (var c in o.Transform.children)
-            if (c.SceneObject.activeSelf && !c.SceneObject.destroyQueued)
+            if (c.SceneObject.activeSelf)
             {
                 var f = FindName(c.SceneObject, name);
                 if (f is not null)

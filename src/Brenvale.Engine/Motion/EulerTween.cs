@@ -42,6 +42,7 @@ internal sealed class EulerTween : Tween
             return;
         if (TargetGone)
         {
+            LostTarget = true;
             IsKilled = true;
             return;
         }

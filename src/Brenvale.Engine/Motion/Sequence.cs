@@ -93,6 +93,8 @@ public sealed class Sequence : Tween
         {
             // Finish the loop that ended, then start the next one from the start values.
             RunTo(lastLoop % 2 == 1 && loopType == LoopType.Yoyo ? 0 : duration);
+            if (IsKilled)
+                return;
             lastLoop++;
             if (loopType == LoopType.Restart)
                 RewindChildren();
@@ -100,7 +102,8 @@ public sealed class Sequence : Tween
         var at =
             loopType == LoopType.Yoyo && loop % 2 == 1 ? duration - t * duration : t * duration;
         RunTo(at);
-        Updated();
+        if (!IsKilled)
+            Updated();
     }
 
     void RunTo(float at)
@@ -113,6 +116,13 @@ public sealed class Sequence : Tween
                 continue;
             var full = tween.FullDuration;
             tween.Goto(MathF.Max(0, MathF.Min(at - start, full)));
+            if (tween.LostTarget)
+            {
+                // A step whose target was destroyed ends the whole sequence, silently.
+                LostTarget = true;
+                IsKilled = true;
+                return;
+            }
             if (!tween.IsKilled && at - start >= full)
                 tween.Finish();
         }

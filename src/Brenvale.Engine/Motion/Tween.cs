@@ -381,6 +381,9 @@ public abstract class Tween : IWaitable
 
     internal bool TargetGone => Target is EngineObject e && e.IsDestroyed;
 
+    /// <summary>True when the tween ended because its target was destroyed.</summary>
+    public bool LostTarget { get; internal set; }
+
     /// <summary>The last Euler angles an Euler tween wrote, so that a turn to -180 then -360 continues instead of unwinding.</summary>
     internal static readonly ConditionalWeakTable<
         Transform,

@@ -36,6 +36,7 @@ internal sealed class ValueTween<T> : Tween
             return;
         if (TargetGone)
         {
+            LostTarget = true;
             IsKilled = true;
             return;
         }

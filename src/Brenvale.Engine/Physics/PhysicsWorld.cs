@@ -12,6 +12,13 @@ internal static class PhysicsWorld
         bodies.Clear();
     }
 
+    // Reused each step so that flying bodies allocate nothing.
+    static readonly List<Rigidbody> bodyBuffer = new();
+    static readonly List<RaycastHit> sweepBuffer = new();
+    static readonly List<RaycastHit> triggerBuffer = new();
+    static readonly Comparison<RaycastHit> byDistance = static (a, b) =>
+        a.Distance.CompareTo(b.Distance);
+
     internal static List<RaycastHit> Sweep(
         Vector3 from,
         Vector3 to,
@@ -21,6 +28,20 @@ internal static class PhysicsWorld
     )
     {
         var hits = new List<RaycastHit>();
+        SweepInto(hits, from, to, layerMask, includeTriggers, ignore);
+        return hits;
+    }
+
+    static void SweepInto(
+        List<RaycastHit> hits,
+        Vector3 from,
+        Vector3 to,
+        int layerMask,
+        bool includeTriggers,
+        Rigidbody? ignore
+    )
+    {
+        hits.Clear();
         var length = Vector3.Distance(from, to);
         foreach (var c in colliders)
         {
@@ -35,88 +56,100 @@ internal static class PhysicsWorld
             if (c.Intersect(from, to, out var t, out var n))
                 hits.Add(new RaycastHit(c, from + (to - from) * t, n, t * length));
         }
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
+        hits.Sort(byDistance);
     }
 
     internal static void Step()
     {
-        var dt = Time.FixedDeltaTime;
-        foreach (var body in bodies.ToArray())
+        bodyBuffer.Clear();
+        bodyBuffer.AddRange(bodies);
+        foreach (var body in bodyBuffer)
+            if (body.IsActiveAndEnabled && !body.IsKinematic && !body.IsSleeping)
+                Move(body, Time.FixedDeltaTime);
+        bodyBuffer.Clear();
+    }
+
+    static void Move(Rigidbody body, float dt)
+    {
+        var t = body.Transform;
+        // A transform moved by code since the last step is a teleport.
+        if (!body.hasPose || t.Position != body.lastWritten)
         {
-            if (!body.IsActiveAndEnabled || body.IsKinematic || body.IsSleeping)
-                continue;
-            var t = body.Transform;
-            // A transform moved by code since the last step is a teleport.
-            if (!body.hasPose || t.Position != body.lastWritten)
-            {
-                body.physicsPosition = body.previousPosition = t.Position;
-                body.hasPose = true;
-            }
-            var v = body.Velocity;
-            if (body.UseGravity)
-                v += Physics.Gravity * dt;
-            v += body.force * dt;
-            body.force = Vector3.Zero;
-            if (v != body.Velocity)
-                body.Velocity = v;
-            if (body.AngularVelocity != Vector3.Zero)
-                t.Rotation = Euler.ToQuaternion(body.AngularVelocity * dt) * t.Rotation;
+            body.physicsPosition = body.previousPosition = t.Position;
+            body.hasPose = true;
+        }
+        var v = body.Velocity;
+        if (body.UseGravity)
+            v += Physics.Gravity * dt;
+        v += body.force * dt;
+        body.force = Vector3.Zero;
+        if (v != body.Velocity)
+            body.Velocity = v;
+        if (body.AngularVelocity != Vector3.Zero)
+            t.Rotation = Euler.ToQuaternion(body.AngularVelocity * dt) * t.Rotation;
 
-            var start = body.physicsPosition;
-            var delta = v * dt;
-            var tipFrom = start + t.TransformVector(body.SweepPoint);
-            var end = start + delta;
-            var triggers = new List<RaycastHit>();
-            RaycastHit? solid = null;
-            if (body.DetectCollisions && delta != Vector3.Zero)
+        var start = body.physicsPosition;
+        var delta = v * dt;
+        var tipFrom = start + t.TransformVector(body.SweepPoint);
+        var end = start + delta;
+        triggerBuffer.Clear();
+        RaycastHit? solid = null;
+        if (body.DetectCollisions && delta != Vector3.Zero)
+        {
+            SweepInto(sweepBuffer, tipFrom, tipFrom + delta, ~0, true, body);
+            foreach (var hit in sweepBuffer)
             {
-                foreach (var hit in Sweep(tipFrom, tipFrom + delta, ~0, true, body))
+                if (hit.Collider.IsTrigger)
                 {
-                    if (hit.Collider.IsTrigger)
-                    {
-                        triggers.Add(hit);
-                        continue;
-                    }
-                    solid = hit;
-                    // The tip rests on the contact point.
-                    end = start + (hit.Point - tipFrom);
-                    break;
-                }
-            }
-            body.previousPosition = start;
-            body.physicsPosition = end;
-            t.Position = end;
-            body.lastWritten = t.Position;
-
-            var own = body.SceneObject.GetComponentInChildren<Collider>(true);
-            foreach (var hit in triggers)
-            {
-                if (!body.touched.Add(hit.Collider))
+                    triggerBuffer.Add(hit);
                     continue;
-                Notify<ITriggerHandler>(
-                    hit.Collider.SceneObject,
-                    h => h.OnTriggerEnter(own, body.SceneObject)
-                );
-                Notify<ITriggerHandler>(
-                    body.SceneObject,
-                    h => h.OnTriggerEnter(hit.Collider, hit.SceneObject)
-                );
+                }
+                solid = hit;
+                // The tip rests on the contact point.
+                end = start + (hit.Point - tipFrom);
+                break;
             }
-            if (solid is { } s && body.touched.Add(s.Collider))
-            {
-                var toSolid = new Collision(body.SceneObject, own, body, s.Point, s.Normal, v);
-                Notify<ICollisionHandler>(s.SceneObject, h => h.OnCollisionEnter(toSolid));
-                var toBody = new Collision(
-                    s.SceneObject,
-                    s.Collider,
-                    s.Rigidbody,
-                    s.Point,
-                    s.Normal,
-                    -v
-                );
-                Notify<ICollisionHandler>(body.SceneObject, h => h.OnCollisionEnter(toBody));
-            }
+            sweepBuffer.Clear();
+        }
+        body.previousPosition = start;
+        body.physicsPosition = end;
+        t.Position = end;
+        body.lastWritten = t.Position;
+        if (triggerBuffer.Count > 0 || solid is not null)
+            Deliver(body, triggerBuffer.ToArray(), solid, v);
+        triggerBuffer.Clear();
+    }
+
+    /// <summary>Tells the crossed triggers (nearest first) and then the struck solid, and the body itself.</summary>
+    static void Deliver(Rigidbody body, RaycastHit[] triggers, RaycastHit? solid, Vector3 v)
+    {
+        var own = body.SceneObject.GetComponentInChildren<Collider>(true);
+        foreach (var hit in triggers)
+        {
+            if (!body.touched.Add(hit.Collider))
+                continue;
+            Notify<ITriggerHandler>(
+                hit.Collider.SceneObject,
+                h => h.OnTriggerEnter(own, body.SceneObject)
+            );
+            Notify<ITriggerHandler>(
+                body.SceneObject,
+                h => h.OnTriggerEnter(hit.Collider, hit.SceneObject)
+            );
+        }
+        if (solid is { } s && body.touched.Add(s.Collider))
+        {
+            var toSolid = new Collision(body.SceneObject, own, body, s.Point, s.Normal, v);
+            Notify<ICollisionHandler>(s.SceneObject, h => h.OnCollisionEnter(toSolid));
+            var toBody = new Collision(
+                s.SceneObject,
+                s.Collider,
+                s.Rigidbody,
+                s.Point,
+                s.Normal,
+                -v
+            );
+            Notify<ICollisionHandler>(body.SceneObject, h => h.OnCollisionEnter(toBody));
         }
     }
 

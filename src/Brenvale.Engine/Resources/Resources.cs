@@ -45,12 +45,24 @@ public static class Resources
                 map.TryAdd(noExt, file);
                 map.TryAdd(rel, file);
             }
+        indexedAt = Environment.TickCount64;
         return index = map;
     }
 
     /// <summary>The file for a resource path (with or without its extension), or null.</summary>
-    public static string? FilePath(string path) =>
-        Index().TryGetValue(Templates.Normalise(path), out var file) ? file : null;
+    public static string? FilePath(string path)
+    {
+        var key = Templates.Normalise(path);
+        if (Index().TryGetValue(key, out var file) && File.Exists(file))
+            return file;
+        // Files written since the index was made (the level editors save tables) are found on a fresh look.
+        if (Environment.TickCount64 - indexedAt < 500)
+            return null;
+        index = null;
+        return Index().TryGetValue(key, out file) ? file : null;
+    }
+
+    static long indexedAt = long.MinValue / 2;
 
     /// <summary>The text asset at <paramref name="path"/> (content/Resources/&lt;path&gt;.txt), or null when there is none.</summary>
     public static string? LoadText(string path)

@@ -126,6 +126,36 @@ public sealed class HeadlessHost : IDisposable
         return this;
     }
 
+    /// <summary>Presses on the named control, keeps holding for <paramref name="seconds"/> and releases there.</summary>
+    public HeadlessHost Hold(string name, float seconds)
+    {
+        var p = Reachable(Find(name));
+        PointerDown(p);
+        Seconds(seconds);
+        return PointerUp(p);
+    }
+
+    /// <summary>Drags from the centre of the named control by <paramref name="delta"/> design units.</summary>
+    public HeadlessHost DragFrom(string name, Vector2 delta, int steps = 8)
+    {
+        var p = Reachable(Find(name));
+        return Drag(p, p + delta, steps);
+    }
+
+    /// <summary>Types text into whatever has focus, in one frame.</summary>
+    public HeadlessHost Type(string text)
+    {
+        InputEvents.Text(text);
+        return Frame();
+    }
+
+    /// <summary>The window loses focus for a frame (a held touch is cancelled without a release).</summary>
+    public HeadlessHost LoseFocus()
+    {
+        InputEvents.FocusLost();
+        return Frame();
+    }
+
     public HeadlessHost PointerDown(Vector2 p)
     {
         InputEvents.PointerMove(p);

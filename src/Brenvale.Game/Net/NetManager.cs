@@ -3,7 +3,7 @@ namespace Brenvale.Game;
 /// <summary>The game's requests to the account server, with their answers, time-outs and retries.</summary>
 public partial class NetManager : Component
 {
-    static NetManager? instance;
+    internal static NetManager? instance;
 
     public WebScoketControl? wsControl;
     public WsReconnetor? wsReCon;
@@ -69,6 +69,7 @@ public partial class NetManager : Component
 
     public void Init()
     {
+        NetTemplates.Register();
         isWaitingServer = false;
         isSelectOnline = true;
         wsControl = SceneObject.AddComponent<WebScoketControl>();

@@ -52,4 +52,12 @@ public static class GameSDKManager
 
     /// <summary>Asks the device for its country; the answer reaches CountryManager.UpdateCountry.</summary>
     public static void QueryCountry() => NotBuilt.Yet();
+
+    /// <summary>Starts the platform layer again and asks for the product list again.</summary>
+    public static void ResetSDK() => NotBuilt.Yet();
+
+    public static void HideBanner() => NotBuilt.Yet();
+
+    /// <summary>Opens the game's store page for an update.</summary>
+    public static void GameUpdate() => NotBuilt.Yet();
 }

@@ -68,7 +68,14 @@ public partial class IapControl : Component
     public void CheckAfterInit()
     {
         CheckFirstPurchaseInfo();
-        if (NetManager.GetInstance().IsWsConnected() && !IsInvoking(CheckIapOrderFinish))
+        if (NetManager.GetInstance().IsWsConnected())
+            StartOrderCheck();
+    }
+
+    /// <summary>Starts the order check 0.1 s from now and every 60 s after, unless it already runs.</summary>
+    internal void StartOrderCheck()
+    {
+        if (!IsInvoking(CheckIapOrderFinish))
             InvokeRepeating(CheckIapOrderFinish, 0.1f, 60f);
     }
 

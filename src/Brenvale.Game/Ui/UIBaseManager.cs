@@ -23,4 +23,19 @@ public static class UIBaseManager
 
     /// <summary>Clears the waiting flags and removes the waiting pop-up when it is on top.</summary>
     public static void OverNetWaiting() => NotBuilt.Yet();
+
+    /// <summary>Opens the login-failure pop-up with its reconnect and play-offline handlers.</summary>
+    public static void PopNetFaileBorder(Action? reconnect, Action? offline, Transform? parent) =>
+        NotBuilt.Yet();
+
+    /// <summary>Creates a pop-up from its template on top of the pop-up stack.</summary>
+    public static SceneObject? PushANewBorder(
+        string path,
+        Transform? parent,
+        BorderShowMode mode,
+        Component? caller
+    ) => NotBuilt.Yet<SceneObject?>(null);
+
+    /// <summary>Removes the topmost pop-up.</summary>
+    public static void PopRemoveABorder() => NotBuilt.Yet();
 }

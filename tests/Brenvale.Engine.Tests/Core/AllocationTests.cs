@@ -31,4 +31,24 @@ public class AllocationTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
         Assert.True(perFrame < 1024, $"{perFrame} bytes a frame");
     }
+
+    [Fact]
+    public void A_flying_body_among_colliders_allocates_nothing_until_it_hits()
+    {
+        using var host = new HeadlessHost();
+        for (var i = 0; i < 20; i++)
+        {
+            var wall = new SceneObject("wall" + i);
+            wall.Transform.Position = new Vector3(i * 3, 0, 500);
+            wall.AddComponent<BoxCollider>();
+        }
+        var body = new SceneObject("arrow").AddComponent<Rigidbody>();
+        body.Interpolate = true;
+        body.Velocity = new Vector3(0, 10, 0);
+        host.Frames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(100);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+        Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
+    }
 }

@@ -83,6 +83,7 @@ public class LifecycleTests
         SceneObject.Destroy(child);
         SceneObject.Destroy(child);
         Assert.Equal(1, parent.Transform.ChildCount);
+        Assert.Same(child.Transform, parent.Transform.Find("c"));
         Assert.True(child != null);
         host.Frame();
         Assert.Equal(0, parent.Transform.ChildCount);
@@ -148,6 +149,7 @@ public class LifecycleTests
         var lines = new List<string>();
         void Sink(LogLevel l, string m) => lines.Add(m);
         Log.AddSink(Sink);
+        Log.ToConsole = false;
         try
         {
             Recorder.Calls.Clear();
@@ -161,6 +163,7 @@ public class LifecycleTests
         finally
         {
             Log.RemoveSink(Sink);
+            Log.ToConsole = true;
         }
     }
 

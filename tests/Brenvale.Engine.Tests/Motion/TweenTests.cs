@@ -94,6 +94,27 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_sequence_whose_target_is_destroyed_ends_silently()
+    {
+        using var host = new HeadlessHost(0.25f);
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        var log = new List<string>();
+        var seq = Tween.Sequence();
+        seq.Append(Tween.MoveLocalX(a.Transform, 1, 0.5f));
+        seq.Append(Tween.MoveLocalX(b.Transform, 1, 0.5f));
+        seq.AppendCallback(() => log.Add("callback"));
+        seq.OnComplete(() => log.Add("done"));
+        host.Frame();
+        SceneObject.Destroy(b);
+        host.Frames(6);
+        Assert.Empty(log);
+        Assert.True(seq.IsKilled);
+        Assert.True(seq.LostTarget);
+        Assert.Equal(1, a.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void A_turn_to_minus_180_then_minus_360_is_one_full_turn()
     {
         using var host = new HeadlessHost(0.1f);

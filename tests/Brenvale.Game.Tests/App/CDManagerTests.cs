@@ -7,9 +7,6 @@ public class CDManagerTests
 {
     static readonly DateTime Start = new(2026, 3, 10, 10, 0, 0);
 
-    /// <summary>Stamina changes go through the profile, which is still being built.</summary>
-    const string NeedsProfile = "needs the profile's stamina operations";
-
     static void Stamina(int value)
     {
         GameDataManager.strenth = value;
@@ -37,7 +34,7 @@ public class CDManagerTests
         Assert.Equal(0f, Prefs.GetFloat("StrenthRstLastTm", -1f));
     }
 
-    [Theory(Skip = NeedsProfile)]
+    [Theory]
     [InlineData(8, 0f, 7200, 9, 0f, true)]
     [InlineData(3, 0f, 11400, 9, 600f, true)]
     [InlineData(3, 0f, 6000, 6, 600f, true)]
@@ -70,7 +67,7 @@ public class CDManagerTests
         Assert.Equal(Invariant.Text(expectedStart), Prefs.GetString("StrenthRstStrtTm"));
     }
 
-    [Fact(Skip = NeedsProfile)]
+    [Fact]
     public void Spending_starts_the_interval_only_when_stamina_drops_below_the_cap()
     {
         var device = GameState.Fresh(Start);
@@ -99,7 +96,7 @@ public class CDManagerTests
         Assert.Equal(0, GameDataManager.strenth);
     }
 
-    [Fact(Skip = NeedsProfile)]
+    [Fact]
     public void A_running_game_gives_back_one_point_per_poll_and_restarts_the_interval()
     {
         var device = GameState.Fresh(Start);

@@ -162,4 +162,72 @@ public class DescTextTests
         Assert.Equal($"1{day} 2{hour}", clock.CalCutdownTimeString(93784f, " "));
         Assert.Equal($"3{minute} 4{second}", clock.CalCutdownTimeString(184f, " "));
     }
+
+    static EquipData Item(EquipCharacteristic chrct, int cond) =>
+        new()
+        {
+            chrct = chrct,
+            chrctCond = cond,
+            maxLev = 3,
+            chrctChance = [0.1f, 0.2f, 0.25f],
+            chrctEffect = [1f, 2f, 2.5f],
+        };
+
+    [Theory]
+    [InlineData(
+        "English",
+        EquipCharacteristic.addPoint,
+        9,
+        "25%chance to add 2.5 points when hit 9 or above."
+    )]
+    [InlineData(
+        "English",
+        EquipCharacteristic.addArrow,
+        10,
+        "25%chance to add 2.5 arrow when hit 10 or above in training."
+    )]
+    [InlineData(
+        "English",
+        EquipCharacteristic.stopTarget,
+        11,
+        "25%chance to make the target move slowly when hit bull's eye in Single game."
+    )]
+    [InlineData(
+        "English",
+        EquipCharacteristic.stopTarget,
+        9,
+        "25%chance to make the target move slowly when hit 9 or above in single game."
+    )]
+    [InlineData("English", EquipCharacteristic.multiCoinBonus, 0, "Bonus 2.5% 1v1 winnings.")]
+    [InlineData("English", EquipCharacteristic.none, 0, "")]
+    [InlineData(
+        "ChineseSimplified",
+        EquipCharacteristic.addPoint,
+        9,
+        "当你射中9环或以上时有25%几率增加2.5点得分."
+    )]
+    [InlineData(
+        "ChineseSimplified",
+        EquipCharacteristic.stopTarget,
+        11,
+        "射中靶心后25%几率降低靶子移动速度."
+    )]
+    [InlineData(
+        "ChineseTraditional",
+        EquipCharacteristic.addTime,
+        8,
+        "當你射中8環或以上時有25%幾率延長2.5秒時間."
+    )]
+    [InlineData(
+        "ChineseTraditional",
+        EquipCharacteristic.revive,
+        0,
+        "25%幾率在訓練模式失敗後復活."
+    )]
+    public void A_characteristic_on_offer_is_described_at_its_top_level(
+        string system,
+        EquipCharacteristic chrct,
+        int cond,
+        string expected
+    ) => Assert.Equal(expected, DescForTests.Start(system).GetTryChrctDesc(Item(chrct, cond)));
 }

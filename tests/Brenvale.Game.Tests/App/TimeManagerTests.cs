@@ -226,4 +226,37 @@ public class TimeManagerTests
         Assert.Equal(0, clock.GetTimeDiffBetweenLocalAndServer());
         Assert.Equal(42ul, clock.GetServerFrame());
     }
+
+    [Fact]
+    public void A_day_saved_on_the_game_clock_turns_over_after_a_night_and_a_restart()
+    {
+        var device = GameState.Fresh(Start);
+        string saved;
+        using (var host = GameState.Run(Prefs.Store))
+        {
+            var clock = TimeManager.GetInstance();
+            clock.Init();
+            clock.SetGameTimeStamp(
+                TimeManager.ConvertDateTimeToMilli(new DateTime(2026, 3, 10, 23, 0, 0))
+            );
+            host.Seconds(30);
+            saved = clock.NowLocalString();
+            Prefs.SetString("someDay", saved);
+            host.Seconds(1800);
+            Assert.False(clock.IsDayRefresh(Prefs.GetString("someDay")));
+        }
+
+        device.Set(new DateTime(2026, 3, 11, 7, 0, 0));
+        using (var host = GameState.Run(Prefs.Store))
+        {
+            var clock = TimeManager.GetInstance();
+            clock.Init();
+            Assert.False(clock.IsDayRefresh(Prefs.GetString("someDay")));
+            clock.SetGameTimeStamp(
+                TimeManager.ConvertDateTimeToMilli(new DateTime(2026, 3, 11, 0, 0, 2))
+            );
+            Assert.True(clock.IsDayRefresh(Prefs.GetString("someDay")));
+        }
+        Assert.Equal("3/10/2026 11:00:30 PM", saved);
+    }
 }

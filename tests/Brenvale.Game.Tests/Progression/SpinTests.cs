@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Progression;
@@ -65,5 +66,18 @@ public class SpinTests
         Assert.Equal(0, spin.FirstVideoSpin());
         Assert.Equal(9, spin.FirstVipSpin());
         Assert.Equal(SpinType.vip, spin.spinType);
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(1, 10)]
+    public void The_vip_big_prize_comes_on_a_fixed_count(int ownsEquipment17, int turns)
+    {
+        GameState.Fresh();
+        EquipDataManager.equipCardCount = [.. Enumerable.Repeat(0, 16), ownsEquipment17];
+        var spin = Spin();
+        var forced = Enumerable.Range(1, 2 * turns).Where(_ => spin.CheckMustBigPrize()).ToList();
+        Assert.Equal([turns, 2 * turns], forced);
+        Assert.Equal(0, Prefs.GetInt("bigPrizeAdd"));
     }
 }

@@ -141,4 +141,42 @@ public class IapControlTests
         Assert.Equal(3, iap.GetMultiStageGift());
         Assert.True(iap.IsMutiStageSaled(4));
     }
+
+    [Fact]
+    public void A_reconnect_does_not_start_a_second_order_check()
+    {
+        var clock = Fresh();
+        using var host = GameState.Run(Prefs.Store);
+        GameConfig.isOnline = false;
+        var iap = Iap();
+        var order = iap.GeneralBillingOrder(1, null);
+        clock.Advance(TimeSpan.FromMinutes(10));
+
+        iap.StartOrderCheck();
+        iap.StartOrderCheck();
+        host.Seconds(1);
+        Assert.Equal(1, order.repeat);
+        host.Seconds(60);
+        Assert.Equal(2, order.repeat);
+    }
+
+    [Fact]
+    public void Buying_a_stage_gift_puts_expired_gifts_on_sale_again()
+    {
+        var clock = Fresh();
+        GameDataManager.multiTrophys = [0, 0, 0, 0, 0];
+        var iap = Iap();
+        Assert.Equal([3, 3, 3, 3], iap.multiStageSaleStatus);
+        iap.multiStageSaleStatus = [0, 1, 2, 3];
+        iap.multiStageSaleStart = ["", "", "", ""];
+        iap.SaleStageGift(2);
+        Assert.Equal([2, 0, 2, 3], iap.multiStageSaleStatus);
+        Assert.Equal(["", Invariant.Text(clock.LocalNow), "", ""], iap.multiStageSaleStart);
+
+        iap.UnlockNewStageGift(1);
+        iap.UnlockNewStageGift(6);
+        Assert.Equal([2, 0, 2, 3], Prefs.GetIntArray("multiStageSaleStatus"));
+        iap.UnlockNewStageGift(5);
+        Assert.Equal(5, iap.GetMultiStageGift());
+    }
 }

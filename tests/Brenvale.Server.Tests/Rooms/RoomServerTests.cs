@@ -26,8 +26,8 @@ public class RoomServerTests
 
     /// <summary>Opens a room for two and starts its match; returns the room id and who shoots first.</summary>
     static async Task<(ulong Room, int First)> StartMatch(
-        ScriptedPeer owner,
-        ScriptedPeer guest,
+        ScriptedRoomPeer owner,
+        ScriptedRoomPeer guest,
         string cipher = ""
     )
     {
@@ -83,8 +83,8 @@ public class RoomServerTests
     /// <summary>Plays one turn: both ready, the shooter draws, aims, releases and reports its score.</summary>
     static async Task Turn(
         ulong room,
-        ScriptedPeer shooter,
-        ScriptedPeer watcher,
+        ScriptedRoomPeer shooter,
+        ScriptedRoomPeer watcher,
         int set,
         int round,
         int turn,
@@ -161,9 +161,9 @@ public class RoomServerTests
     public async Task Two_players_meet_in_a_locked_room_and_play_a_match_to_its_end()
     {
         await using var server = await Serve();
-        await using var ann = await ScriptedPeer.Connect(server.Port);
-        await using var bo = await ScriptedPeer.Connect(server.Port);
-        await using var cy = await ScriptedPeer.Connect(server.Port);
+        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
+        await using var bo = await ScriptedRoomPeer.Connect(server.Port);
+        await using var cy = await ScriptedRoomPeer.Connect(server.Port);
 
         await ann.Send(
             GameMsgId.Msg_CreateRoom,
@@ -257,8 +257,8 @@ public class RoomServerTests
     public async Task A_player_who_quits_mid_match_hands_the_stayer_the_win_and_nothing_else()
     {
         await using var server = await Serve();
-        await using var ann = await ScriptedPeer.Connect(server.Port);
-        await using var bo = await ScriptedPeer.Connect(server.Port);
+        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
+        await using var bo = await ScriptedRoomPeer.Connect(server.Port);
         var (room, _) = await StartMatch(ann, bo);
         foreach (var p in new[] { ann, bo })
             await p.Send(
@@ -293,8 +293,8 @@ public class RoomServerTests
                 TurnGraceWithoutAim = 0.2,
             }
         );
-        await using var ann = await ScriptedPeer.Connect(server.Port);
-        await using var bo = await ScriptedPeer.Connect(server.Port);
+        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
+        await using var bo = await ScriptedRoomPeer.Connect(server.Port);
         var (room, _) = await StartMatch(ann, bo);
         foreach (var p in new[] { ann, bo })
             await p.Send(
@@ -322,8 +322,8 @@ public class RoomServerTests
     public async Task A_malformed_frame_closes_only_its_own_connection()
     {
         await using var server = await Serve();
-        await using var bad = await ScriptedPeer.Connect(server.Port);
-        await using var good = await ScriptedPeer.Connect(server.Port);
+        await using var bad = await ScriptedRoomPeer.Connect(server.Port);
+        await using var good = await ScriptedRoomPeer.Connect(server.Port);
         await bad.SendRaw([9, 0, 0, 0xA6]);
         await good.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 8 });
         await good.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
@@ -339,7 +339,7 @@ public class RoomServerTests
     public async Task A_room_with_an_unknown_stage_or_fee_is_refused(int stage, int gold)
     {
         await using var server = await Serve();
-        await using var ann = await ScriptedPeer.Connect(server.Port);
+        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
         await ann.Send(
             GameMsgId.Msg_CreateRoom,
             new CreateGameRoomReq

@@ -47,6 +47,9 @@ public sealed class Sprite
         this.bitmap = bitmap;
     }
 
+    /// <summary>A sprite that draws nothing: what an image shows when the picture it was given by path does not exist.</summary>
+    public static readonly Sprite Blank = new("blank", Vector2.One, null, (_, _, _) => { }, null);
+
     /// <summary>A sprite from a recorded vector picture whose own size is <paramref name="size"/>.</summary>
     public static Sprite FromPicture(string name, SKPicture picture, Vector2 size) =>
         new(name, size, picture, null, null);

@@ -51,6 +51,9 @@ public static class Sprites
         return Loaded.GetOrAdd(path, LoadFile);
     }
 
+    /// <summary>The sprite at a resource path, or <see cref="Sprite.Blank"/> when none is there, so an image given a missing picture shows nothing rather than a plain box.</summary>
+    public static Sprite LoadOrBlank(string? path) => Load(path) ?? Sprite.Blank;
+
     /// <summary>Makes a sprite made in code answer to a resource path.</summary>
     public static void Register(string path, Sprite sprite) => Made[Normalise(path)] = sprite;
 

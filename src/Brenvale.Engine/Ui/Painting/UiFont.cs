@@ -22,11 +22,25 @@ public sealed class UiFont
         "DejaVu Sans",
     ];
 
-    /// <summary>Language hints for the fallback look-up, most wanted first (BCP 47).</summary>
-    public static string[] FallbackLanguages { get; set; } =
-    ["zh-Hans", "zh-Hant", "ja", "ko", "ar"];
+    static string[] fallbackLanguages = ["zh-Hans", "zh-Hant", "ja", "ko", "ar"];
+    static int generation;
+
+    /// <summary>
+    /// Language hints for the fallback look-up, most wanted first (BCP 47): put "zh-Hant" first while
+    /// the game shows Traditional Chinese so shared characters take that script's forms.
+    /// </summary>
+    public static string[] FallbackLanguages
+    {
+        get => fallbackLanguages;
+        set
+        {
+            fallbackLanguages = value;
+            Interlocked.Increment(ref generation);
+        }
+    }
 
     readonly ConcurrentDictionary<int, SKTypeface> fallback = new();
+    int seenGeneration;
 
     /// <summary>Families tried in order; the platform's default face follows them.</summary>
     public IReadOnlyList<string> Families { get; }
@@ -85,6 +99,11 @@ public sealed class UiFont
             has = probe.ContainsGlyph(codepoint);
         if (has)
             return Primary;
+        if (seenGeneration != generation)
+        {
+            fallback.Clear();
+            seenGeneration = generation;
+        }
         return fallback.GetOrAdd(codepoint, FindFallback);
     }
 

@@ -27,7 +27,9 @@ public class UiPainter
     readonly SKFont font = new() { Subpixel = true, Edging = SKFontEdging.Antialias };
     readonly SKPathBuilder path = new();
     readonly Dictionary<uint, SKColorFilter> tints = new();
-    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // Bitmaps are made at about the size they are drawn, so no mipmaps are needed (and making them each draw is slow).
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     public UiPainter(SKCanvas canvas) => Canvas = canvas;
 

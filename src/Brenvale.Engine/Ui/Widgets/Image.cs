@@ -57,6 +57,8 @@ public class Image : Graphic
         var tint = Color.ToSkColor();
         var r = painter.Rect;
         var sprite = ActiveSprite;
+        if (sprite == Sprite.Blank)
+            return;
         if (sprite == null)
         {
             if (Type == ImageType.Filled)

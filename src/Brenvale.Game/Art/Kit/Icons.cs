@@ -54,6 +54,15 @@ public static class Icons
                 }
         );
 
+    /// <summary>The icon of an item property; zooming in shares the zoom prop's icon.</summary>
+    public static Sprite? Property(PropType type) =>
+        type == PropType.zoomin
+            ? Prop(GamePropType.roomin)
+            : Sprites.Load("Sprites/Properties/" + type);
+
+    /// <summary>The icon of an upgrade essence.</summary>
+    public static Sprite? Essence(EssenceType type) => Sprites.Load("Sprites/Essences/" + type);
+
     /// <summary>Every icon's resource path, for the gallery and the content check.</summary>
     public static IEnumerable<string> All =>
         Sprites.Paths.Where(p => p.StartsWith("Sprites/", StringComparison.OrdinalIgnoreCase));

@@ -146,7 +146,8 @@ public static class KitGallery
         var sheet = Kit.Card("imgIcons", 624, 160).Anchor(0.5f, 0, 0, 84);
         sheet.Transform.SetParent(root.Transform, false);
         var paths = Icons.All.ToList();
-        const int cols = 12;
+        // Three rows, as many columns as that takes.
+        int cols = Math.Max(12, (paths.Count + 2) / 3);
         float cell = 604f / cols;
         int rows = (paths.Count + cols - 1) / cols;
         for (int i = 0; i < paths.Count; i++)

@@ -22,6 +22,7 @@ public class SpritesTests
             Assert.Same(sprite, Sprites.Load("Sprites/Icons/Gold.svg"));
             Assert.Equal(new System.Numerics.Vector2(32, 16), sprite!.NativeSize);
             Assert.Null(Sprites.Load("Sprites/Icons/none"));
+            Assert.Same(Sprite.Blank, Sprites.LoadOrBlank("Sprites/Icons/none"));
             Assert.Null(Sprites.Load(""));
             Assert.Contains("Sprites/Icons/Gold", Sprites.Paths);
         }

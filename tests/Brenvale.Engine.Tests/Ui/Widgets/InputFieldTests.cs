@@ -70,4 +70,19 @@ public class InputFieldTests
         field.Value = "";
         Assert.True(field.Placeholder!.Enabled);
     }
+
+    [Fact]
+    public void Paste_puts_the_clipboard_in_at_the_caret()
+    {
+        using var host = new HeadlessHost();
+        var (field, _, _) = Make();
+        field.Value = "Ro";
+        Clipboard.SetText("bin\nHood");
+        host.Tap("inpName");
+        InputEvents.KeyDown(Key.LeftControl);
+        host.Key(Key.V);
+        InputEvents.KeyUp(Key.LeftControl);
+        host.Frame();
+        Assert.Equal("Robin Hood", field.Value);
+    }
 }

@@ -95,4 +95,23 @@ public class MaskAndLayoutTests
         image.FillAmount = float.NaN;
         Assert.Equal(0, image.FillAmount);
     }
+
+    [Fact]
+    public void A_raw_image_shows_the_latest_camera_picture()
+    {
+        using var host = new HeadlessHost();
+        var c = Canvas();
+        var view = Box("imgStand", c.Transform, 0, 0, 100, 100, image: false)
+            .AddComponent<RawImage>();
+        view.Target = new Brenvale.Engine.Rendering.RenderTarget(4, 4);
+        using (var shot = UiRenderer.Snapshot(640, 1136, SKColors.Black))
+        using (var pixels = SKBitmap.FromImage(shot))
+            Assert.Equal(SKColors.Black, pixels.GetPixel(320, 568));
+        using var frame = SKSurface.Create(new SKImageInfo(4, 4));
+        frame.Canvas.Clear(SKColors.Lime);
+        view.Target.Image = frame.Snapshot();
+        using var shot2 = UiRenderer.Snapshot(640, 1136, SKColors.Black);
+        using var pixels2 = SKBitmap.FromImage(shot2);
+        Assert.Equal(SKColors.Lime, pixels2.GetPixel(320, 568));
+    }
 }

@@ -51,4 +51,28 @@ public class RoundDataManagerTests
         Assert.Equal(expected, RoundDataManager.CalRoundResult(true, 5));
         Assert.Equal(GameResult.win, RoundDataManager.CalRoundResult(false, 5));
     }
+
+    [Theory]
+    [InlineData(new[] { 2, 2, 2 }, 2)]
+    [InlineData(new[] { 2, 0, 2 }, 1)]
+    [InlineData(new[] { 1, 1, 1 }, 2)]
+    public void The_preselected_arena_ends_the_run_that_is_open_and_affordable(
+        int[] unlock,
+        int arena
+    )
+    {
+        GameState.Fresh();
+        RoundDataManager.roundDatas =
+        [
+            new RoundData { id = 1, fee = 200 },
+            new RoundData { id = 2, fee = 800 },
+            new RoundData { id = 3, fee = 1500 },
+        ];
+        GameDataManager.gold = 1000;
+        GameDataManager.unlockStageStatus = [.. unlock];
+        Assert.Equal(arena, RoundDataManager.GetLastPlayIndex());
+
+        GameDataManager.gold = 100;
+        Assert.Equal(1, RoundDataManager.GetLastPlayIndex());
+    }
 }

@@ -65,4 +65,26 @@ public class PrizeDrawTests
         Assert.Equal([0, 1, 2, 3], levels);
         Assert.Equal(4, Prefs.GetInt("DrawPrizeCount"));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void An_equipment_prize_always_grants_a_card(int owned, bool isNew)
+    {
+        var draw = Draw(3);
+        EquipDataManager.equipConfData = new EquipConfData
+        {
+            equipDataList = [new EquipData { id = 1, name = "bow" }],
+        };
+        EquipDataManager.equipCardCount = [owned];
+        var prize = new PrizeInfo
+        {
+            awardType = AwardType.equip,
+            id = 1,
+            count = 1,
+        };
+        draw.CollectAward(prize);
+        Assert.Equal(owned + 1, EquipDataManager.GetEquipCardCount(1));
+        Assert.Equal(isNew, prize.isNew);
+    }
 }

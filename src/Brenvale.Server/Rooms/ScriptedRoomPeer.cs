@@ -2,10 +2,10 @@ using System.Net.Sockets;
 using System.Threading.Channels;
 using Brenvale.Protocol;
 
-namespace Brenvale.Server.Tests.Rooms;
+namespace Brenvale.Server.Rooms;
 
-/// <summary>A bare protocol client that plays a room by script: it sends requests and waits for given answers.</summary>
-sealed class ScriptedPeer : IAsyncDisposable
+/// <summary>A bare room-server client that plays by script, for tests and the bench: it sends requests and waits for given answers.</summary>
+public sealed class ScriptedRoomPeer : IAsyncDisposable
 {
     readonly TcpClient client = new();
     readonly Channel<Message> inbox = Channel.CreateUnbounded<Message>();
@@ -14,9 +14,9 @@ sealed class ScriptedPeer : IAsyncDisposable
     Task? reader;
     uint seq = 100;
 
-    public static async Task<ScriptedPeer> Connect(int port)
+    public static async Task<ScriptedRoomPeer> Connect(int port)
     {
-        var peer = new ScriptedPeer();
+        var peer = new ScriptedRoomPeer();
         await peer.client.ConnectAsync("127.0.0.1", port);
         peer.stream = peer.client.GetStream();
         peer.reader = peer.ReadLoop();
@@ -93,7 +93,8 @@ sealed class ScriptedPeer : IAsyncDisposable
                 found = m;
         }
         seen.Remove(found);
-        Assert.True(ProtoCodec.TryParse<T>(found.data, out var record));
+        if (!ProtoCodec.TryParse<T>(found.data, out var record))
+            throw new InvalidDataException($"{id} did not parse");
         return (record, found);
     }
 

@@ -1,0 +1,120 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Json;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Net;
+
+[Collection(GameState.Name)]
+public class JournalTests
+{
+    static TransactonData Pack500() =>
+        new()
+        {
+            iId = 3,
+            diamond = 500,
+            price = 4.99f,
+        };
+
+    [Fact]
+    public void A_confirmed_purchase_leaves_the_journal_after_its_callback_saw_it()
+    {
+        using var peer = new ScriptedPeer { Responder = _ => (100, JsonNode.NewObject()) };
+        using var rig = new NetRig(peer.Url);
+        Assert.True(rig.Connect());
+        TransSeqData? during = null;
+        NetAckData? ack = null;
+        rig.Net.SendTransToWs(
+            "id3",
+            Pack500(),
+            a =>
+            {
+                ack = a;
+                during = rig.Net.GetTransSeqData(a.cseq, a.msgId);
+            },
+            null,
+            20,
+            false
+        );
+        rig.Pump(() => ack != null, "answer");
+        Assert.NotNull(during);
+        Assert.Equal(0, rig.Net.transControl!.GetTransDataCount());
+        Assert.False(Prefs.HasKey(during!.Key));
+        rig.Start();
+        Assert.Equal(0, rig.Net.transControl!.GetTransDataCount());
+        Assert.Empty(JsonNode.Parse(Prefs.GetString("transKeys")).Items);
+    }
+
+    [Fact]
+    public void A_refused_purchase_survives_a_restart_and_is_sent_again_with_its_first_number_and_body()
+    {
+        using var peer = new ScriptedPeer { Responder = _ => (102, JsonNode.NewObject()) };
+        using var rig = new NetRig(peer.Url);
+        Assert.True(rig.Connect());
+        var codes = new List<int>();
+        rig.Net.SendTransToWs("id3", Pack500(), a => codes.Add(a.code), null, 20, false);
+        rig.Pump(() => codes.Count == 1);
+        Assert.Equal([102], codes);
+        var first = peer.Requests("id3")[0];
+
+        rig.Net.wsControl!.AntiInit();
+        peer.Responder = null;
+        rig.Start();
+        Assert.Equal(1, rig.Net.transControl!.GetTransDataCount());
+        Assert.True(rig.Connect());
+        rig.Net.CheckAfterInit();
+        rig.Pass(55);
+        Assert.Single(peer.Requests("id3"));
+        rig.Pass(10);
+        rig.Pump(() => peer.Requests("id3").Count == 2, "re-send");
+        var again = peer.Requests("id3")[1];
+        Assert.Equal(first["cseq"].AsInt, again["cseq"].AsInt);
+        Assert.Equal(first["data"].ToString(), again["data"].ToString());
+    }
+
+    [Fact]
+    public void A_purchase_paid_while_unconnected_is_journalled_and_delivered_later()
+    {
+        using var peer = new ScriptedPeer { Responder = _ => (0, JsonNode.NewObject()) };
+        using var rig = new NetRig(peer.Url);
+        rig.Net.SetAccount("SECRET");
+        var codes = new List<int>();
+        rig.Net.SendTransToWs("id3", Pack500(), a => codes.Add(a.code), null, 20, false);
+        Assert.Equal([3], codes);
+        rig.Net.isSelectOnline = false;
+        rig.Net.SendTransToWs(
+            "ius",
+            new TransactonData { price = 9.99f },
+            a => codes.Add(a.code),
+            null,
+            20,
+            false
+        );
+        Assert.Equal([3], codes);
+        Assert.Equal(2, rig.Net.transControl!.GetTransDataCount());
+
+        rig.Net.isSelectOnline = true;
+        Assert.True(rig.Connect());
+        rig.Net.CheckAfterInit();
+        rig.Pass(70);
+        rig.Pump(() => rig.Net.transControl!.GetTransDataCount() == 0, "both delivered");
+        Assert.Equal(
+            ["id3", "ius"],
+            peer.Received.Select(r => r["msgid"].AsString).Where(m => m != "ast")
+        );
+        // The account id is also the take-over code: no log line may carry it.
+        Assert.DoesNotContain(
+            rig.Logs.lines,
+            l => l.text.Contains("SECRET", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void Equipment_grants_of_one_id_merge()
+    {
+        var t = new TransactonData();
+        TransactionManager.AddEquipTrans(t, new EquipTrans(7, 2));
+        TransactionManager.AddEquipTrans(t, new EquipTrans(9, 1));
+        TransactionManager.AddEquipTrans(t, new EquipTrans(7, 3));
+        Assert.Equal([(7, 5), (9, 1)], t.equips!.Select(e => (e.equipId, e.count)));
+    }
+}

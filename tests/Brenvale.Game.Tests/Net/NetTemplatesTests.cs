@@ -1,0 +1,49 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Net;
+
+[Collection(GameState.Name)]
+public class NetTemplatesTests
+{
+    [Fact]
+    public void The_login_failure_pop_up_takes_one_choice_and_its_buttons_reach_the_handlers()
+    {
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url);
+        rig.LoadGame();
+        foreach (
+            var path in new[]
+            {
+                NetTemplates.LoginFail,
+                NetTemplates.Reconnect,
+                NetTemplates.GameUpdate,
+                NetTemplates.Waiting,
+                NetTemplates.NetFailed,
+                NetTemplates.DataLoad,
+            }
+        )
+            Assert.NotNull(Templates.Get(path));
+        var border = SceneObject.Instantiate(Templates.Get(NetTemplates.LoginFail)!);
+        var (reconnects, offline) = (0, 0);
+        border.GetComponent<LoginFailBorder>()!.Init(() => reconnects++, () => offline++);
+        Button Press(string name) =>
+            border.Transform.Find(name)!.SceneObject.GetComponent<Button>()!;
+        Press("btnReconnect").PerformClick();
+        Press("btnOffline").PerformClick();
+        Assert.Equal((1, 0), (reconnects, offline));
+
+        var load = SceneObject
+            .Instantiate(Templates.Get(NetTemplates.DataLoad)!)
+            .GetComponent<LoadDataBorder>()!;
+        Assert.NotNull(load.iptLoad);
+        var waiting = SceneObject
+            .Instantiate(Templates.Get(NetTemplates.Waiting)!)
+            .GetComponent<WaitingServerResp>()!;
+        rig.Host.Frame(0.1f);
+        Assert.False(waiting.palMask!.ActiveSelf);
+        rig.Pass(1.5f);
+        Assert.True(waiting.palMask.ActiveSelf);
+    }
+}
