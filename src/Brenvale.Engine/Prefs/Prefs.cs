@@ -6,6 +6,9 @@ public static class Prefs
     static IPrefsStore store = new MemoryPrefsStore();
     static bool dirty;
 
+    /// <summary>Where an unreadable save file was moved by the last <see cref="Open"/>, so that the game can tell the player; null when none was.</summary>
+    public static string? SetAsideFile { get; private set; }
+
     /// <summary>The store in use (in memory until <see cref="Open"/> succeeds).</summary>
     public static IPrefsStore Store => store;
 
@@ -22,6 +25,7 @@ public static class Prefs
         var result = SqlitePrefsStore.Open(folder);
         if (result.Store is not null)
             Use(result.Store);
+        SetAsideFile = result.SetAsidePath;
         return result;
     }
 
@@ -39,7 +43,21 @@ public static class Prefs
         if (!dirty)
             return;
         dirty = false;
-        store.Commit();
+        try
+        {
+            store.Commit();
+        }
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or Microsoft.Data.Sqlite.SqliteException
+                        or UnauthorizedAccessException
+            )
+        {
+            // Nothing of the frame was written; it is tried again with the next frame's writes.
+            dirty = true;
+            Log.Error($"The save file could not be written: {e.Message}");
+        }
     }
 
     /// <summary>Asks for the writes to be kept: they commit with the rest of the frame's writes at its end, so a purchase is never split.</summary>

@@ -233,4 +233,45 @@ public class LifecycleTests
         Assert.Equal(5, count);
         Assert.False(c.IsInvoking());
     }
+
+    [Fact]
+    public void Components_come_and_go_at_run_time_and_live_objects_can_be_copied()
+    {
+        using var host = new HeadlessHost();
+        Recorder.Calls.Clear();
+        var live = new SceneObject("live");
+        var rec = live.AddComponent<Recorder>();
+        host.Frame();
+        rec.Enabled = false;
+        rec.Enabled = true;
+        live.RemoveComponent(rec);
+        Assert.Null(live.GetComponent<Recorder>());
+        Assert.True(rec == null);
+        Assert.Equal(
+            [
+                "live.Awake",
+                "live.OnEnable",
+                "live.Start",
+                "live.Update",
+                "live.OnDisable",
+                "live.OnEnable",
+                "live.OnDisable",
+                "live.OnDestroy",
+            ],
+            Recorder.Calls
+        );
+
+        Recorder.Calls.Clear();
+        var kid = new SceneObject("kid", live.Transform);
+        kid.AddComponent<Recorder>();
+        kid.SetActive(false);
+        Recorder.Calls.Clear();
+        var copy = SceneObject.Instantiate(live);
+        Assert.Equal("live(Clone)", copy.Name);
+        Assert.Empty(Recorder.Calls);
+        Assert.Single(copy.GetComponentsInChildren<Recorder>(includeInactive: true));
+        Assert.Empty(copy.GetComponentsInChildren<Recorder>());
+        copy.Transform.GetChild(0).SceneObject.SetActive(true);
+        Assert.Equal(["kid.Awake", "kid.OnEnable"], Recorder.Calls);
+    }
 }

@@ -103,4 +103,21 @@ public class DailyTaskTests
         Assert.Equal(6, Prefs.GetInt("dailyCompleteTotal"));
         Assert.Equal(0, DailyDataManager.GetCanReceiveCount());
     }
+
+    [Fact]
+    public void Before_the_server_time_only_a_first_start_draws_tasks()
+    {
+        var clock = Fresh();
+        GameConfig.isOnline = true;
+        GameDataManager.isNeedRefreshData = true;
+        Start();
+        Assert.Equal(6, DailyDataManager.curTaskTypes.Count);
+        DailyDataManager.AddCompPercetCount(TaskType.hitEye, 2);
+
+        GameDataManager.isNeedRefreshData = false;
+        clock.Advance(TimeSpan.FromDays(1));
+        Start();
+        Assert.Equal(2, DailyDataManager.GetCompPercetCount(TaskType.hitEye));
+        Assert.False(DailyDataManager.CheckDailyRefresh());
+    }
 }

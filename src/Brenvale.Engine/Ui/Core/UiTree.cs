@@ -12,6 +12,8 @@ public static class UiTree
     static readonly List<Layer> layerBuffer = new();
     static readonly List<Graphic> graphicBuffer = new();
     static readonly List<RaycastResult> hitBuffer = new();
+    static readonly List<Layer> paintBuffer = new();
+    static bool painting;
     static readonly Comparison<Layer> byOrder = static (a, b) =>
         a.SortOrder != b.SortOrder
             ? a.SortOrder.CompareTo(b.SortOrder)
@@ -157,10 +159,22 @@ public static class UiTree
             .CreateScale(1, -1)
             .PostConcat(SKMatrix.CreateTranslation(0, Screen.DesignHeight));
         var basis = flip.PostConcat(designToPixels);
-        var layers = new List<Layer>();
-        FillLayers(layers);
-        foreach (var layer in layers)
-            PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1);
+        // One frame's layers; a paint from inside a paint (a picture of the interface) gets its own list.
+        var layers = painting ? new List<Layer>() : paintBuffer;
+        var outer = !painting;
+        painting = true;
+        try
+        {
+            FillLayers(layers);
+            foreach (var layer in layers)
+                PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1);
+        }
+        finally
+        {
+            layers.Clear();
+            if (outer)
+                painting = false;
+        }
     }
 
     static void PaintObject(

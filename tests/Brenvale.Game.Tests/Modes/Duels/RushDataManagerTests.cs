@@ -45,4 +45,22 @@ public class RushDataManagerTests
     [InlineData(8, 500)]
     public void Streak_bonus(int count, int gold) =>
         Assert.Equal(gold, RushDataManager.GetContunuityAward(count));
+
+    [Theory]
+    [InlineData(new[] { 2, 2, 2, 2, 2 }, 3)]
+    [InlineData(new[] { 2, 2, 0, 2, 2 }, 1)]
+    public void Arena_n_is_open_when_trophy_stage_n_plus_one_is(int[] stages, int arena)
+    {
+        GameState.Fresh();
+        RushDataManager.rushDatas =
+        [
+            new RushData { id = 1, fee = 100 },
+            new RushData { id = 2, fee = 200 },
+            new RushData { id = 3, fee = 300 },
+            new RushData { id = 4, fee = 5000 },
+        ];
+        GameDataManager.gold = 1000;
+        GameDataManager.unlockStageStatus = [.. stages];
+        Assert.Equal(arena, RushDataManager.GetLastPlayIndex());
+    }
 }
