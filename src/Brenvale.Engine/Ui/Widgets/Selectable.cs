@@ -118,19 +118,10 @@ public abstract class Selectable
         Refresh();
     }
 
-    /// <summary>Interactable, and not inside a group that has been switched off.</summary>
-    public bool IsInteractable()
-    {
-        if (!interactable)
-            return false;
-        for (var t = Transform.Parent; t is not null; t = t.Parent)
-            foreach (var g in t.SceneObject.GetComponents<ControlGroup>())
-                if (g.Enabled && !g.Interactable)
-                    return false;
-        return true;
-    }
+    /// <summary>Whether the control answers the pointer now.</summary>
+    public bool IsInteractable() => interactable;
 
-    /// <summary>Shows the state again after a change the control cannot see (a parent group switched off).</summary>
+    /// <summary>Shows the state again.</summary>
     public void Refresh()
     {
         var state =

@@ -7,7 +7,7 @@ public static partial class Kit
     /// <summary>
     /// A pop-up over a dimmed screen: a blue frame round a cream card, a red ribbon with the title and a
     /// red close button. The returned object is the dimmed full-screen backing; put content on it with
-    /// <see cref="KitPlacement.Column"/> or <see cref="KitPlacement.Row"/>, which fill the card.
+    /// <see cref="Column(SceneObject, SceneObject[])"/> or <see cref="Row(SceneObject, SceneObject[])"/>, which fill the card.
     /// </summary>
     public static SceneObject Dialog(
         string name,

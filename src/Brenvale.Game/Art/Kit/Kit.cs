@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 /// <summary>The themed widgets every screen is built from: buttons, pop-ups, cards, labels, bars, pills, badges and tabs.</summary>
 /// <remarks>
 /// Each factory returns a new UI object of the given name, centred on its parent with a sensible
-/// size; place it with <see cref="KitPlacement"/>. Colours, type and corners come from
+/// size; place it with <see cref="Column(SceneObject, SceneObject[])"/>, <see cref="Row(SceneObject, SceneObject[])"/>, <see cref="At"/> and <see cref="Anchor"/>. Colours, type and corners come from
 /// <see cref="Palette"/>, <see cref="Fonts"/> and <see cref="Corners"/> only.
 /// </remarks>
 public static partial class Kit
@@ -118,8 +118,8 @@ public static partial class Kit
         return o;
     }
 
-    /// <summary>A darker row band on a cream card (a goal, a reward line).</summary>
-    public static SceneObject Row(string name, float width, float height = 52)
+    /// <summary>A darker band on a cream card, one line of a list (a goal, a reward line).</summary>
+    public static SceneObject Strip(string name, float width, float height = 52)
     {
         var o = Node(name, width, height);
         var img = o.AddComponent<Image>();

@@ -103,7 +103,7 @@ public static class KitGallery
 
     static SceneObject Goal(string name, Sprite? star, string text)
     {
-        var row = Kit.Row(name, 320, 46);
+        var row = Kit.Strip(name, 320, 46);
         row.With(
             Kit.Picture("imgStar", star, 30).Anchor(0, 0.5f, 26, 0),
             Kit.Body("Text", text, 260, 40).Anchor(0, 0.5f, 52 + 130, 0)

@@ -2,8 +2,8 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>Places kit objects: sizes, positions, and columns or rows of children that add no extra objects between parent and child.</summary>
-public static class KitPlacement
+// Placement: sizes, positions, and columns or rows of children that add no extra objects between parent and child.
+public static partial class Kit
 {
     /// <summary>Gap between stacked children, in design units.</summary>
     public const float Gap = 16;
