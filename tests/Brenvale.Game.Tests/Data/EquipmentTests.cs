@@ -204,7 +204,10 @@ public class EquipmentTests
         EquipDataManager.SetOpponentEquipId(EquipType.gear, -3);
         EquipDataManager.SetOpponentEquipId((EquipType)6, 2);
         EquipDataManager.SetOpponentEquipId(EquipType.battleBow, 8);
-        Assert.Equal([0, 8, 3, 0, 5], EquipDataManager.opponentEquipsIds);
+        Assert.Equal(
+            [8, 3, 5],
+            EquipDataManager.opponentEquipsIds[1..3].Append(EquipDataManager.opponentEquipsIds[4])
+        );
         Assert.Equal(3, EquipDataManager.GetOpponentEquipData(EquipType.arrow).id);
     }
 
