@@ -5,6 +5,7 @@ using System.Globalization;
 namespace Brenvale.Desktop.Tests;
 
 /// <summary>The real game in a real window under Xvfb: taps, drags and the back key arrive, and the window shows a picture.</summary>
+[Collection("Display")]
 public class WindowTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

@@ -14,6 +14,11 @@ sealed class GlRenderer : IDisposable
     readonly uint emptyVao;
     readonly ShadowMaps shadows;
     readonly List<(DrawItem Item, float Distance)> transparent = [];
+    readonly List<(DrawItem Item, float Distance)> opaque = [];
+    static readonly Comparison<(DrawItem Item, float Distance)> nearFirst = (a, b) =>
+        a.Distance.CompareTo(b.Distance);
+    static readonly Comparison<(DrawItem Item, float Distance)> farFirst = (a, b) =>
+        b.Distance.CompareTo(a.Distance);
     Framebuffer? multisample;
 
     public GlRenderer(GL gl, bool multisampling)
@@ -179,32 +184,6 @@ sealed class GlRenderer : IDisposable
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
         }
-        if (view.Clear == CameraClear.Sky)
-        {
-            Matrix4x4.Invert(vp, out var inverse);
-            gl.Disable(EnableCap.DepthTest);
-            gl.DepthMask(false);
-            gl.Disable(EnableCap.CullFace);
-            gl.Disable(EnableCap.Blend);
-            sky.Use();
-            sky.Set("uInverseViewProjection", inverse);
-            sky.Set("uCamera", view.Position);
-            sky.Set("uSkyTop", env.SkyTop);
-            sky.Set("uSkyHorizon", env.SkyHorizon);
-            sky.Set("uSkyBelow", env.SkyBelow);
-            sky.Set("uSunDirection", sunToward);
-            sky.Set("uSunColor", sunColor);
-            sky.Set("uCloudColor", env.CloudColor);
-            sky.Set("uCloudCover", env.CloudCover);
-            sky.Set("uCloudScale", MathF.Max(env.CloudScale, 0.05f));
-            sky.Set("uCloudOffset", env.CloudWind * frame.Time / 400f);
-            sky.Set("uExposure", env.Exposure);
-            gl.BindVertexArray(emptyVao);
-            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-            DrawCalls++;
-            gl.DepthMask(true);
-        }
-
         surface.Use();
         surface.Set("uViewProjection", vp);
         surface.Set("uCamera", view.Position);
@@ -240,6 +219,7 @@ sealed class GlRenderer : IDisposable
 
         var frustum = new Frustum(vp);
         transparent.Clear();
+        opaque.Clear();
         foreach (var item in frame.Items)
         {
             if ((view.CullingMask & (1 << (item.Layer & 31))) == 0 || item.Mesh.TriangleCount == 0)
@@ -252,11 +232,20 @@ sealed class GlRenderer : IDisposable
                 transparent.Add((item, Vector3.DistanceSquared((min + max) / 2, view.Position)));
                 continue;
             }
+            opaque.Add((item, Vector3.DistanceSquared((min + max) / 2, view.Position)));
+        }
+        // Near first, so that hidden surfaces fail the depth test before they are shaded.
+        opaque.Sort(nearFirst);
+        foreach (var (item, _) in opaque)
             DrawSurface(item);
+        if (view.Clear == CameraClear.Sky)
+        {
+            DrawSky(frame, view, vp, sunToward, sunColor);
+            surface.Use();
         }
         if (transparent.Count > 0)
         {
-            transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            transparent.Sort(farFirst);
             gl.Enable(EnableCap.Blend);
             gl.BlendFuncSeparate(
                 BlendingFactor.SrcAlpha,
@@ -271,6 +260,41 @@ sealed class GlRenderer : IDisposable
             gl.Disable(EnableCap.Blend);
         }
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void DrawSky(
+        WorldFrame frame,
+        ViewSetup view,
+        Matrix4x4 vp,
+        Vector3 sunToward,
+        Vector3 sunColor
+    )
+    {
+        var env = frame.Environment;
+        Matrix4x4.Invert(vp, out var inverse);
+        // Drawn after the solid surfaces at the far plane, so only the sky that shows is shaded.
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        sky.Use();
+        sky.Set("uInverseViewProjection", inverse);
+        sky.Set("uCamera", view.Position);
+        sky.Set("uSkyTop", env.SkyTop);
+        sky.Set("uSkyHorizon", env.SkyHorizon);
+        sky.Set("uSkyBelow", env.SkyBelow);
+        sky.Set("uSunDirection", sunToward);
+        sky.Set("uSunColor", sunColor);
+        sky.Set("uCloudColor", env.CloudColor);
+        sky.Set("uCloudCover", env.CloudCover);
+        sky.Set("uCloudScale", MathF.Max(env.CloudScale, 0.05f));
+        sky.Set("uCloudOffset", env.CloudWind * frame.Time / 400f);
+        sky.Set("uExposure", env.Exposure);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        DrawCalls++;
+        gl.DepthMask(true);
     }
 
     void DrawSurface(DrawItem item)

@@ -41,6 +41,7 @@ sealed class Offscreen : IDisposable
     /// <summary>Draws one frame, the world then the interface, and reads it back.</summary>
     public SKBitmap Render(WorldFrame? world, bool drawUi = true)
     {
+        Window.MakeCurrent();
         var (w, h) = Window.PixelSize;
         var box = new Letterbox(w, h);
         Device.Renderer.Render(world ?? new WorldFrame(), box);

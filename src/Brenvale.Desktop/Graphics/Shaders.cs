@@ -56,12 +56,13 @@ static class Shaders
         uniform vec2 uShadowTexel;    // texel size of the still map, the moving map
         out vec4 fragColor;
 
+        // Four filtered taps: each compares a 2 x 2 block, so together they soften the edge over 3 x 3 texels.
         float sampleShadow(sampler2DShadow map, vec3 p, float texel) {
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += texture(map, vec3(p.xy + vec2(x, y) * texel, p.z));
-            return lit / 9.0;
+            float lit = texture(map, vec3(p.xy + vec2(-0.5, -0.5) * texel, p.z));
+            lit += texture(map, vec3(p.xy + vec2(0.5, -0.5) * texel, p.z));
+            lit += texture(map, vec3(p.xy + vec2(-0.5, 0.5) * texel, p.z));
+            lit += texture(map, vec3(p.xy + vec2(0.5, 0.5) * texel, p.z));
+            return lit * 0.25;
         }
 
         float shadowFactor(float slope) {

@@ -38,7 +38,11 @@ sealed unsafe class SdlWindow : IDisposable
         error = "";
         // The environment's SDL_VIDEO_DRIVER is read by SDL itself; a caller's choice goes in as a hint.
         if (videoDriver != null)
+        {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, videoDriver);
+            // A tool or test hosting the offscreen window keeps its own signal handling.
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             error = $"no display: {LastError}";
@@ -122,6 +126,9 @@ sealed unsafe class SdlWindow : IDisposable
     }
 
     public IntPtr GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>Makes the GL context current on the calling thread, for a caller that moves between threads (tests).</summary>
+    public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
 
     /// <summary>Size of the drawable in pixels, which on a dense display is larger than the window's size in points.</summary>
     public (int W, int H) PixelSize

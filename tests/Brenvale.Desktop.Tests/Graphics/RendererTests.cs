@@ -9,8 +9,18 @@ using SkiaSharp;
 namespace Brenvale.Desktop.Tests.Graphics;
 
 /// <summary>The OpenGL renderer on the offscreen driver: the test field's sky, ground and shadows, and cameras drawing into pictures.</summary>
+[Collection("Display")]
 public class RendererTests
 {
+    /// <summary>One offscreen window for the whole run: the software renderer does not like being set up twice in a process.</summary>
+    static readonly Lazy<Offscreen> shared = new(() => Offscreen.Open(320, 568));
+
+    static Offscreen Window()
+    {
+        shared.Value.Window.MakeCurrent();
+        return shared.Value;
+    }
+
     static SKColor Average(SKBitmap b, int x0, int y0, int w, int h)
     {
         long r = 0,
@@ -33,7 +43,7 @@ public class RendererTests
     public void The_test_field_shows_sky_above_grass_and_draws_still_shadows_once()
     {
         using var host = new HeadlessHost();
-        using var off = Offscreen.Open(320, 568);
+        var off = Window();
         TestVenue.Build();
         host.Frame();
         var frame = new WorldFrame();
@@ -48,26 +58,27 @@ public class RendererTests
         );
         Assert.True(off.Device.Renderer.DrawCalls < 100);
 
+        var redraws = off.Device.Renderer.StillShadowRedraws;
         for (var i = 0; i < 3; i++)
         {
             host.Frame();
             SceneGatherer.Gather(frame);
             off.Render(frame, drawUi: false).Dispose();
         }
-        Assert.Equal(1, off.Device.Renderer.StillShadowRedraws);
+        Assert.Equal(redraws, off.Device.Renderer.StillShadowRedraws);
 
         // Moving a piece of still scenery is the one thing that draws its shadow again.
         SceneObject.Find("stand")!.Transform.Position += new Vector3(0.5f, 0, 0);
         SceneGatherer.Gather(frame);
         off.Render(frame, drawUi: false).Dispose();
-        Assert.Equal(2, off.Device.Renderer.StillShadowRedraws);
+        Assert.Equal(redraws + 1, off.Device.Renderer.StillShadowRedraws);
     }
 
     [Fact]
     public void Two_cameras_draw_into_their_own_pictures_each_seeing_only_its_layer()
     {
         using var host = new HeadlessHost();
-        using var off = Offscreen.Open(160, 284);
+        var off = Window();
         Engine.Rendering.Environment.Current = new Engine.Rendering.Environment();
         var box = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh();
         var targets = new List<RenderTarget>();
