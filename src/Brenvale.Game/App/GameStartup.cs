@@ -4,5 +4,18 @@ namespace Brenvale.Game;
 public static class GameStartup
 {
     /// <summary>Called once by the host after the engine starts and before the first frame.</summary>
-    public static void Start() => NotBuilt.Yet();
+    public static void Start()
+    {
+        Register();
+        SceneManager.Load(GameScenes.Splash);
+    }
+
+    /// <summary>Registers every scene, screen and template of the game, without opening any.</summary>
+    public static void Register()
+    {
+        MenuArt.Register();
+        StockBorders.Register();
+        MenuTemplates.Register();
+        GameScenes.Register();
+    }
 }

@@ -7,6 +7,23 @@ public static class GameSDKManager
 {
     static IapControl? iap;
 
+    /// <summary>A store purchase is under way; the back key does nothing meanwhile.</summary>
+    public static bool isPurchasing;
+
+    /// <summary>Asks the platform to leave the game: on the phone its exit dialog, on a computer the game quits.</summary>
+    public static void ExitGame() => NotBuilt.Yet();
+
+    /// <summary>Starts the platform layer.</summary>
+    public static void Init() => NotBuilt.Yet();
+
+    /// <summary>Starts loading the store's product list.</summary>
+    public static void RequestIapList() => NotBuilt.Yet();
+
+    public static void HideNativeAds() => NotBuilt.Yet();
+
+    /// <summary>Shows the native advert in a screen rectangle, in pixels.</summary>
+    public static void ShowNativeAds(int x, int y, int w, int h) => NotBuilt.Yet();
+
     /// <summary>The purchase controller, added to the facade's object on first use.</summary>
     public static IapControl GetIapIns()
     {

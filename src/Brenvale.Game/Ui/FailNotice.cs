@@ -1,7 +1,15 @@
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
 /// <summary>The stock notice pop-up with one line of text.</summary>
 public class FailNotice : BorderBase
 {
-    public void SetNotice(string text) => NotBuilt.Yet();
+    public Text? txtNotice;
+
+    public void SetNotice(string text)
+    {
+        if (txtNotice != null)
+            txtNotice.Value = text;
+    }
 }

@@ -1,0 +1,35 @@
+namespace Brenvale.Game;
+
+/// <summary>The game's scenes by name: the splash, the loading scene, the menus and the nine venues.</summary>
+public static class GameScenes
+{
+    public const string Splash = "Splash";
+    public const string Loading = "Loading";
+
+    /// <summary>What a venue scene holds besides its initialiser: the scenery, shooters and targets of venue 1 to 9.</summary>
+    public static Action<int, Scene>? BuildVenue;
+
+    public static void Register()
+    {
+        SceneRegistry.Register(Splash, _ => SplashLayout.Build());
+        SceneRegistry.Register(Loading, _ => LoadingLayout.Build());
+        SceneRegistry.Register(UIBaseManager.MainMenuScene, MenuScreens.BuildScene);
+        for (int venue = 1; venue <= SceneOperator.VenueScenes.Length; venue++)
+        {
+            int v = venue;
+            if (!SceneRegistry.Contains(SceneOperator.VenueScenes[v - 1]))
+                SceneRegistry.Register(
+                    SceneOperator.VenueScenes[v - 1],
+                    scene => BuildGameScene(v, scene)
+                );
+        }
+    }
+
+    /// <summary>A venue scene: its scenery, then the initialiser that creates the mode's controller.</summary>
+    static void BuildGameScene(int venue, Scene scene)
+    {
+        BuildVenue?.Invoke(venue, scene);
+        var holder = new SceneObject("GameSenceInitor");
+        holder.AddComponent<GameSenceInitor>();
+    }
+}

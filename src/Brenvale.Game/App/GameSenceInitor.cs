@@ -1,0 +1,179 @@
+namespace Brenvale.Game;
+
+/// <summary>The heart of every game scene: creates the controller of the mode being played, starts the venue's music and lists the shooters.</summary>
+public class GameSenceInitor : Component
+{
+    /// <summary>Developer set-up: load all data in this scene, without the loading scene.</summary>
+    public bool isTest;
+    public GameMode gamemode;
+    public int level;
+    public SceneObject? gameController;
+
+    /// <summary>The scene's shooters; 0 is the player, 1 the opponent.</summary>
+    public List<SceneObject> shooters = [];
+    public SceneObject? gameInfo;
+    public SceneObject? scene;
+    public SceneObject? gameSence;
+    public int bridleIndex;
+
+    protected override void Awake()
+    {
+        if (isTest)
+        {
+            LoadingDataForTest();
+            UIBaseManager.SetCvsManager(SceneObject.AddComponent<UiCvsManager>());
+        }
+        InitGameController();
+        MusicManager.StopMusic();
+        MusicManager.PlayBGM(GetSenceId());
+    }
+
+    public void InitGameController()
+    {
+        var path = GameDataManager.gameMode switch
+        {
+            GameMode.train => ResourceManager.pathGamePref + "core/GameController",
+            GameMode.mission => ResourceManager.pathGamePref + "core/MissionController",
+            GameMode.classicsolo => ResourceManager.pathGamePref + "core/ClassicController",
+            GameMode.rush => ResourceManager.pathGamePref + "core/RushController",
+            GameMode.course => ResourceManager.pathGamePref + "core/CourseController",
+            GameMode.drawPrize => ResourceManager.pathGamePref + "core/PrizeController",
+            GameMode.round => ResourceManager.pathGamePref + "core/RoundController",
+            GameMode.classicOline => ResourceManager.pathOnlineGamePref
+                + "core/ClassicOnlineController",
+            _ => null,
+        };
+        if (path == null)
+            return;
+        gameController = ResourceManager.CreateGameObjFullPath(path);
+        if (gameController == null)
+            Log.Error("no controller template " + path);
+        else
+            gameController.SetActive(true);
+    }
+
+    /// <summary>The venue number of the level played; the course plays to the music of venue 1.</summary>
+    public int GetSenceId() =>
+        GameDataManager.gameMode == GameMode.course ? 1 : SceneOperator.CurrentVenue();
+
+    public SceneObject? GetShooter(int idx) =>
+        idx >= 0 && idx < shooters.Count ? shooters[idx] : null;
+
+    public ShooterManager? GetShooterManager(int idx) =>
+        GetShooter(idx)?.GetComponent<ShooterManager>();
+
+    public void ResetShooters()
+    {
+        for (int i = 0; i < shooters.Count; i++)
+            GetShooterManager(i)?.NewRoundPrepare(i);
+    }
+
+    public void ResetShooter(int index) => GetShooterManager(index)?.NewRoundPrepare(index);
+
+    public TargetType GeneralTypeRandomForLowLev() =>
+        Rng.Range(0, 4) switch
+        {
+            0 => (TargetType)1,
+            1 => (TargetType)5,
+            2 => (TargetType)4,
+            _ => (TargetType)0,
+        };
+
+    public TargetType GeneralTypeRandom()
+    {
+        var r = (TargetType)Rng.Range(0, TargetMovement.moveTypeCount + 1);
+        return TargetMovement.IsCommonMoveTarget(r) ? r : (TargetType)1;
+    }
+
+    /// <summary>Brings every manager up in this scene, all in one frame, when the game did not start through the loading scene.</summary>
+    public void LoadingDataForTest()
+    {
+        if (GameDataManager.isGameInit)
+            return;
+        isTest = false;
+        GameConfig.isOnline = false;
+        Rng.Seed(unchecked((int)WallClock.Provider.GetUtcNow().UtcTicks));
+        var loader = SceneObject.AddComponent<LoadingManager>();
+        ReadConf(loader);
+        MusicManager.InitSoundInfo();
+        SpriteFrameManager.PreLoadSpriteFrames();
+        GameSDKManager.Init();
+        loader.LoadLocalData();
+        GameSDKManager.RequestIapList();
+        InitDataManager();
+        NetManager.GetInstance().Init();
+        loader.CheckAfterInit();
+        SceneObject.RemoveComponent(loader);
+        GameDataManager.isGameInit = true;
+        GameDataManager.isGameDataPrepare = true;
+        Log.Info("isGameInit end");
+        switch (gamemode)
+        {
+            case GameMode.train:
+                GameDataManager.curTrainLevel = level;
+                GameDataManager.gameMode = GameMode.train;
+                GameLevTargetManager.ResetTargetData();
+                break;
+            case GameMode.mission:
+                GameDataManager.gameMode = GameMode.mission;
+                MissionDataManager.SetCurMissPoolForTest(level);
+                MissionDataManager.curIndex = 0;
+                GameLevTargetManager.ResetTargetData();
+                break;
+            case GameMode.classicsolo:
+                GameDataManager.gameMode = GameMode.classicsolo;
+                ClassicDataManager.curLevel = level;
+                break;
+            case GameMode.rush:
+                GameDataManager.gameMode = GameMode.rush;
+                RushDataManager.curLevel = level;
+                break;
+            case GameMode.drawPrize:
+                GameDataManager.gameMode = GameMode.drawPrize;
+                PrizeDataManager.ResetPrizeGameData();
+                break;
+            case GameMode.round:
+                GameDataManager.gameMode = GameMode.round;
+                RoundDataManager.curLevel = level;
+                break;
+        }
+    }
+
+    /// <summary>The texts, then the cold start's tables, Classic before the online duel.</summary>
+    static void ReadConf(LoadingManager loader)
+    {
+        DescManager.GetInstance().Init();
+        GameDataManager.ReadConf();
+        EquipDataManager.ReadConf();
+        GameSDKManager.GetIapIns().ReadConf();
+        DailyDataManager.ReadConf();
+        AchievementDataManager.ReadConf();
+        SpecicalTargetsData.InitData();
+        ClassicDataManager.ReadConf();
+        ClassicOnlineDataManager.GetInstance().ReadConf();
+        RushDataManager.ReadConf();
+        RoundDataManager.ReadConf();
+        HeadManager.ReadConf();
+        LeagueLevDataManager.GetInstance().ReadConf();
+        GameChestDataManager.GetInstance().ReadConf();
+        AdvGiftDataManager.GetInstance().ReadConf();
+        GameCourseDataManager.ReadConf();
+        LucySpinDataManager.GetInstance().ReadConf();
+    }
+
+    /// <summary>The cold start's initialisation without the room data.</summary>
+    static void InitDataManager()
+    {
+        GameDataManager.Init();
+        RushDataManager.Init();
+        ClassicDataManager.Init();
+        RoundDataManager.Init();
+        HeadManager.Init();
+        EquipDataManager.Init();
+        GameChestDataManager.GetInstance().Init();
+        AdvGiftDataManager.GetInstance().Init();
+        CDManager.InitCD();
+        DailyDataManager.Init();
+        AchievementDataManager.init();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Brenvale.Game;
+
+/// <summary>The screens of the menu scene: every feature registers the canvases it builds, and the scene holds them all.</summary>
+public static class MenuScreens
+{
+    static readonly Dictionary<string, Func<SceneObject>> screens = new(
+        StringComparer.OrdinalIgnoreCase
+    );
+
+    /// <summary>Registers the builder of a screen ("cvs" name); the scene builds it inactive under its switcher.</summary>
+    public static void Register(string canvasName, Func<SceneObject> build) =>
+        screens[canvasName] = build;
+
+    public static bool Contains(string canvasName) => screens.ContainsKey(canvasName);
+
+    public static IEnumerable<string> Names => screens.Keys;
+
+    /// <summary>Builds the menu scene: the switcher with every registered screen under it, each inactive.</summary>
+    public static void BuildScene(Scene scene)
+    {
+        var root = new SceneObject("UiCvsManager", ui: true);
+        root.RectTransform!.Stretch();
+        foreach (var (name, build) in screens)
+        {
+            var cvs = build();
+            cvs.Name = name;
+            cvs.SetActive(false);
+            cvs.Transform.SetParent(root.Transform, false);
+        }
+        root.AddComponent<UiCvsManager>();
+    }
+}

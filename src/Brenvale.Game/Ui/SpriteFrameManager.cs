@@ -1,0 +1,75 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The shared frame series of the flip-book effects, and a batch of them played and stopped together.</summary>
+public static class SpriteFrameManager
+{
+    /// <summary>The glow that sweeps over a button.</summary>
+    public static List<Sprite> advSpriteFrame = [];
+
+    /// <summary>The mission target mark.</summary>
+    public static List<Sprite> missionTargetFrame = [];
+
+    /// <summary>The loading spinner.</summary>
+    public static List<Sprite> LoadingFrame = [];
+
+    public static List<SpriteAnimation> batchSpriteFrame = [];
+
+    public static void PreLoadSpriteFrames()
+    {
+        advSpriteFrame = InitSpriteFrame(
+            UIBaseManager.GetUiSpritePath("effect/AdvEffect/"),
+            "zhujiemianshaoguang_",
+            19
+        );
+        missionTargetFrame = InitSpriteFrame(
+            UIBaseManager.GetUiSpritePath("effect/missioneffect/"),
+            "guogaunmubiao_",
+            10
+        );
+    }
+
+    /// <summary>The frames path + name + 1 to count; numbers with no sprite are skipped.</summary>
+    public static List<Sprite> InitSpriteFrame(string path, string name, int count)
+    {
+        var list = new List<Sprite>();
+        for (int i = 1; i <= count; i++)
+            if (
+                Sprites.Load(
+                    path + name + i.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                ) is
+                { } s
+            )
+                list.Add(s);
+        return list;
+    }
+
+    public static void ResetBatch() => batchSpriteFrame = [];
+
+    public static void SetSpriteFrameBatch(List<SpriteAnimation> batch)
+    {
+        ResetBatch();
+        batchSpriteFrame = batch;
+    }
+
+    public static void BatchAdd(SpriteAnimation animation) => batchSpriteFrame.Add(animation);
+
+    public static bool CheckIsItemValid(int index) =>
+        index >= 0 && index < batchSpriteFrame.Count && batchSpriteFrame[index] != null;
+
+    public static void BatchPlay() => Visit(a => a.play());
+
+    public static void BatchStop() => Visit(a => a.stop());
+
+    public static void BatchPause() => Visit(a => a.isPlaying = false);
+
+    public static void BatchResume() => Visit(a => a.isPlaying = true);
+
+    static void Visit(Action<SpriteAnimation> act)
+    {
+        batchSpriteFrame.RemoveAll(a => a == null);
+        foreach (var a in batchSpriteFrame.ToList())
+            act(a);
+    }
+}

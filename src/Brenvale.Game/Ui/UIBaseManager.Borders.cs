@@ -1,0 +1,364 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+public static partial class UIBaseManager
+{
+    const float FlyInSeconds = 0.5f;
+    const float ScaleInSeconds = 0.5f;
+    const float FlyOutSeconds = 0.5f;
+    const float ScaleOutSeconds = 0.3f;
+
+    // ---- open ----
+
+    /// <summary>Creates a pop-up from its template on top of the pop-up stack and animates its "body" in.</summary>
+    public static SceneObject? PushANewBorder(
+        string borderName,
+        Transform? parent,
+        BorderShowMode showMode,
+        Component? self
+    )
+    {
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
+        var obj = ResourceManager.CreateUiObj(borderName);
+        if (obj == null)
+        {
+            Log.Error("no pop-up template " + borderName);
+            return null;
+        }
+        Place(obj, parent);
+        var info = new BorderInfo
+        {
+            name = obj.Name,
+            createMode = BorderCreateMode.create,
+            obj = obj,
+        };
+        Child(obj, "palMask")?.SetActive(true);
+        var body = Child(obj, "body");
+        if (showMode == BorderShowMode.flyFromTop)
+            info.initPosY = Child(obj, "offsetInitBorder")?.Transform.LocalPosition.Y ?? 0;
+        info.showMode = showMode;
+        info.self = (Component?)obj.GetComponent<BorderBase>() ?? obj.GetComponent<Component>();
+        info.isRemoveWhenExit = true;
+        listBorder.Add(info);
+        obj.SetActive(true);
+        AnimateIn(body, showMode);
+        return obj;
+    }
+
+    /// <summary>Creates a whole-object pop-up from its template and animates the object itself in.</summary>
+    public static SceneObject? PushNewBorder(
+        string borderName,
+        Transform? parent,
+        BorderShowMode showMode,
+        Component? self
+    )
+    {
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
+        var obj = ResourceManager.CreateUiObj(borderName);
+        if (obj == null)
+        {
+            Log.Error("no pop-up template " + borderName);
+            return null;
+        }
+        Place(obj, parent);
+        Child(obj, "borderMask")?.SetActive(true);
+        listBorder.Add(
+            new BorderInfo
+            {
+                name = obj.Name,
+                initPosY = obj.Transform.LocalPosition.Y,
+                showMode = showMode,
+                self = self,
+                isRemoveWhenExit = true,
+                obj = obj,
+            }
+        );
+        obj.SetActive(true);
+        AnimateIn(obj, showMode);
+        return obj;
+    }
+
+    /// <summary>Opens a panel of the scene, found by name, by animating it in; it stays in place when closed.</summary>
+    public static void PushBorder(string borderName, BorderShowMode showMode, Component? self)
+    {
+        var obj = SceneObject.Find(borderName);
+        PushPanel(obj, borderName, showMode, self, BorderCreateMode.move);
+    }
+
+    /// <summary>Opens a given object as a pop-up; it is hidden again after closing.</summary>
+    public static void PushSpecicalBorder(
+        SceneObject? borderObj,
+        string borderName,
+        BorderShowMode showMode,
+        Component? self
+    ) => PushPanel(borderObj, borderName, showMode, self, BorderCreateMode.show);
+
+    static void PushPanel(
+        SceneObject? obj,
+        string borderName,
+        BorderShowMode showMode,
+        Component? self,
+        BorderCreateMode mode
+    )
+    {
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
+        if (obj == null)
+        {
+            Log.Error("no pop-up panel " + borderName);
+            return;
+        }
+        obj.SetActive(true);
+        Child(obj, "borderMask")?.SetActive(true);
+        listBorder.Add(
+            new BorderInfo
+            {
+                name = borderName,
+                initPosY = obj.Transform.LocalPosition.Y,
+                showMode = showMode,
+                createMode = mode,
+                self = self,
+                obj = obj,
+            }
+        );
+        AnimateIn(obj, showMode);
+    }
+
+    // ---- close ----
+
+    /// <summary>Closes the top pop-up by animating it out; a created one is destroyed, a given one hidden, a scene panel left parked.</summary>
+    public static void PopBorder()
+    {
+        if (listBorder.Count == 0)
+            return;
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
+        var info = listBorder[^1];
+        var obj = ObjectOf(info);
+        if (obj != null)
+        {
+            Child(obj, "borderMask")?.SetActive(false);
+            AnimateOut(obj, info);
+        }
+        listBorder.RemoveAt(listBorder.Count - 1);
+        if (obj == null)
+            return;
+        if (info.isRemoveWhenExit)
+            SceneObject.Destroy(obj, 0.3f);
+        else if (info.createMode == BorderCreateMode.show && info.self != null)
+            info.self.StartRoutine(HideObjDelay(0.5f, obj));
+    }
+
+    /// <summary>Closes the top pop-up by animating it out and destroys it a second later.</summary>
+    public static void PopRemoveBorder()
+    {
+        if (listBorder.Count == 0)
+            return;
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
+        var info = listBorder[^1];
+        var obj = ObjectOf(info);
+        if (obj != null)
+        {
+            Child(obj, "borderMask")?.SetActive(false);
+            AnimateOut(obj, info);
+        }
+        listBorder.RemoveAt(listBorder.Count - 1);
+        if (obj != null)
+            SceneObject.Destroy(obj, 1f);
+    }
+
+    /// <summary>Closes the top pop-up as a created one: its "body" animates out and the object is destroyed.</summary>
+    public static void PopRemoveABorder()
+    {
+        if (listBorder.Count == 0)
+            return;
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
+        RemoveCreated(listBorder.Count - 1);
+    }
+
+    /// <summary>Closes the top pop-up as <see cref="PopRemoveABorder"/> does, only when it has this name.</summary>
+    public static void PopRemoveABorderByName(string name)
+    {
+        if (listBorder.Count == 0 || listBorder[^1].name != name)
+            return;
+        PopRemoveABorder();
+    }
+
+    /// <summary>Closes the topmost pop-up of this name wherever it lies, leaving the pop-ups above it open.</summary>
+    static void RemoveTopmostByName(string name)
+    {
+        int i = listBorder.FindLastIndex(b => b.name == name);
+        if (i < 0)
+            return;
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
+        RemoveCreated(i);
+    }
+
+    static void RemoveCreated(int index)
+    {
+        var info = listBorder[index];
+        var obj = info.obj ?? info.self?.SceneObject;
+        listBorder.RemoveAt(index);
+        if (obj == null)
+            return;
+        Child(obj, "palMask")?.SetActive(false);
+        var body = Child(obj, "body");
+        switch (info.showMode)
+        {
+            case BorderShowMode.appear:
+                SceneObject.Destroy(obj);
+                break;
+            case BorderShowMode.scaleUp:
+                PopBorderScale(body);
+                SceneObject.Destroy(obj, 0.5f);
+                break;
+            default:
+                PopBorderPos(body, info.initPosY);
+                SceneObject.Destroy(obj, 0.5f);
+                break;
+        }
+    }
+
+    /// <summary>Animates out the first pop-up of this name from the bottom and forgets it; its object stays.</summary>
+    public static void RemoveBorder(string borderName)
+    {
+        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
+        int i = listBorder.FindIndex(b => b.name == borderName);
+        if (i < 0)
+            return;
+        var info = listBorder[i];
+        var obj = ObjectOf(info);
+        if (obj != null)
+            AnimateOut(obj, info);
+        listBorder.RemoveAt(i);
+    }
+
+    /// <summary>Removes every pop-up at once, without sound or animation: created ones are destroyed, scene panels put away.</summary>
+    public static void ClearAllBorders()
+    {
+        foreach (var info in listBorder.ToList())
+        {
+            var obj = ObjectOf(info);
+            if (obj == null)
+                continue;
+            if (info.isRemoveWhenExit)
+            {
+                SceneObject.Destroy(obj);
+                continue;
+            }
+            PutAwayPanel(info, obj);
+        }
+        listBorder.Clear();
+    }
+
+    /// <summary>A scene panel back to where it waits off screen, with the screen's mask and its bar's ban flag cleared.</summary>
+    static void PutAwayPanel(BorderInfo info, SceneObject obj)
+    {
+        if (palMask != null)
+            palMask.SceneObject.SetActive(false);
+        Child(obj, "borderMask")?.SetActive(false);
+        switch (info.name)
+        {
+            case "palCoins":
+                isTopBan = false;
+                break;
+            case "palSetting":
+                isBottomBan = false;
+                break;
+            case "palAdvForDouble":
+                isTopBan = false;
+                isBottomBan = false;
+                break;
+        }
+        var t = obj.Transform;
+        Tween.KillAll(t);
+        if (info.showMode == BorderShowMode.scaleUp)
+            t.LocalScale = Vector3.Zero;
+        else if (info.showMode == BorderShowMode.flyFromTop)
+            t.LocalPosition = new Vector3(t.LocalPosition.X, info.initPosY, t.LocalPosition.Z);
+        if (info.createMode == BorderCreateMode.show)
+            obj.SetActive(false);
+    }
+
+    /// <summary>Forgets every pop-up without touching any object.</summary>
+    public static void ResetBorderList() => listBorder.Clear();
+
+    public static int GetBorderCount() => listBorder.Count;
+
+    public static BorderInfo? GetCurBorderInfo() => listBorder.Count == 0 ? null : listBorder[^1];
+
+    // ---- animations, in real time so that they also run while the game is paused ----
+
+    public static void PushBorderPos(SceneObject? part)
+    {
+        if (part == null)
+            return;
+        Tween.MoveLocalY(part.Transform, 0, FlyInSeconds).SetEase(Ease.OutBack).SetUnscaled();
+    }
+
+    public static void PushBorderScale(SceneObject? part)
+    {
+        if (part == null)
+            return;
+        part.SetActive(true);
+        part.Transform.LocalScale = Vector3.Zero;
+        Tween.Scale(part.Transform, 1f, ScaleInSeconds).SetEase(Ease.OutBack).SetUnscaled();
+    }
+
+    public static void PopBorderPos(SceneObject? part, float initPosY)
+    {
+        if (part == null)
+            return;
+        Tween
+            .MoveLocalY(part.Transform, initPosY, FlyOutSeconds)
+            .SetEase(Ease.InBack)
+            .SetUnscaled();
+    }
+
+    public static void PopBorderScale(SceneObject? part)
+    {
+        if (part == null)
+            return;
+        Tween.Scale(part.Transform, 0f, ScaleOutSeconds).SetEase(Ease.InBack).SetUnscaled();
+    }
+
+    static void AnimateIn(SceneObject? part, BorderShowMode mode)
+    {
+        if (mode == BorderShowMode.flyFromTop)
+            PushBorderPos(part);
+        else if (mode == BorderShowMode.scaleUp)
+            PushBorderScale(part);
+    }
+
+    static void AnimateOut(SceneObject obj, BorderInfo info)
+    {
+        if (info.showMode == BorderShowMode.flyFromTop)
+            PopBorderPos(obj, info.initPosY);
+        else if (info.showMode == BorderShowMode.scaleUp)
+            PopBorderScale(obj);
+    }
+
+    static SceneObject? ObjectOf(BorderInfo info) =>
+        info.obj != null ? info.obj
+        : info.createMode == BorderCreateMode.create ? info.self?.SceneObject
+        : SceneObject.Find(info.name);
+
+    static void Place(SceneObject obj, Transform? parent)
+    {
+        if (parent != null)
+            obj.Transform.SetParent(parent, false);
+        else if (uiCvsManager != null)
+            uiCvsManager.AddChild(obj.Transform);
+    }
+
+    /// <summary>A direct child by name, active or not.</summary>
+    public static SceneObject? Child(SceneObject obj, string name)
+    {
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            var c = obj.Transform.GetChild(i).SceneObject;
+            if (c.Name == name)
+                return c;
+        }
+        return null;
+    }
+}
