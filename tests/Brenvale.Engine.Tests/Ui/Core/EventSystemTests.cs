@@ -76,6 +76,18 @@ public class EventSystemTests
         var full = new SceneObject("full", c.Transform, ui: true);
         full.RectTransform!.Stretch();
         Assert.Equal(new Rect(0, 0, 640, 1136), full.RectTransform.ScreenRect);
+
+        // A stretched child follows its parent's size, and a move to another parent.
+        var panel = new SceneObject("panel", c.Transform, ui: true);
+        panel.RectTransform!.SizeDelta = new Vector2(200, 100);
+        var fill = new SceneObject("fill", panel.Transform, ui: true);
+        fill.RectTransform!.Stretch();
+        Assert.Equal(new Vector2(200, 100), fill.RectTransform.Size);
+        panel.RectTransform.SizeDelta = new Vector2(300, 50);
+        Assert.Equal(new Vector2(300, 50), fill.RectTransform.Size);
+        Assert.Equal(new Rect(170, 543, 300, 50), fill.RectTransform.ScreenRect);
+        fill.Transform.SetParent(corner.Transform, false);
+        Assert.Equal(new Vector2(100, 50), fill.RectTransform.Size);
     }
 
     [Fact]
