@@ -187,4 +187,33 @@ public class EventSystemTests
         );
         Assert.Equal(["main", "top", "nested"], UiTree.Layers().Select(l => l.Canvas.Name));
     }
+
+    sealed class Hover : Component, IPointerEnterHandler, IPointerExitHandler, IScrollHandler
+    {
+        public readonly List<string> Seen = new();
+
+        public void OnPointerEnter(PointerEventData e) => Seen.Add("enter");
+
+        public void OnPointerExit(PointerEventData e) => Seen.Add("exit");
+
+        public void OnScroll(PointerEventData e) => Seen.Add($"scroll {e.ScrollDelta.Y}");
+    }
+
+    [Fact]
+    public void Enter_exit_and_the_wheel_reach_the_element_under_the_pointer()
+    {
+        using var host = new HeadlessHost();
+        var c = Canvas("cvs", 0);
+        var panel = new SceneObject("panel", c.Transform, ui: true);
+        panel.RectTransform!.SizeDelta = new Vector2(300, 300);
+        var hover = panel.AddComponent<Hover>();
+        var child = new SceneObject("child", panel.Transform, ui: true);
+        child.RectTransform!.SizeDelta = new Vector2(50, 50);
+        child.AddComponent<Box>();
+        host.PointerMove(new Vector2(320, 568));
+        host.PointerMove(new Vector2(330, 570));
+        host.Wheel(new Vector2(330, 570), 3);
+        host.PointerMove(new Vector2(10, 10));
+        Assert.Equal(["enter", "scroll 3", "exit"], hover.Seen);
+    }
 }
