@@ -11,11 +11,11 @@ static class EmbeddedServer
     public static RoomServer? Rooms { get; private set; }
 
     /// <summary>Starts the server off the main thread; when another game already holds the port this one uses that.</summary>
-    public static AccountServer? Start()
+    public static AccountServer? Start(string? rooms = null, bool roomsOpen = false)
     {
         // The duel rooms run beside the accounts; the login tells the game where they are.
-        var (rooms, roomAddress) = RoomHosting.Start(null);
-        Rooms = rooms;
+        var (roomServer, roomAddress) = RoomHosting.Start(rooms, roomsOpen);
+        Rooms = roomServer;
         var server = new AccountServer(
             new AccountServerOptions { MatchServerAddress = roomAddress }
         );

@@ -98,8 +98,9 @@ public static partial class Kit
         img.Sprite = sprite;
         img.PreserveAspect = true;
         img.RaycastTarget = false;
+        // Blank rather than a plain box until a picture is given.
         if (sprite == null)
-            img.Color = Color.Clear;
+            img.Sprite = Sprite.Blank;
         else if (sprite.NativeSize.Y > 0)
             o.RectTransform!.SizeDelta = new Vector2(
                 size * sprite.NativeSize.X / sprite.NativeSize.Y,
