@@ -92,7 +92,9 @@ public static class Program
 
         using var audio = AudioDevice.Open(Mixer.Main);
         AccountServer? server =
-            options.NoServer || options.ServerUrl != null ? null : EmbeddedServer.Start();
+            options.NoServer || options.ServerUrl != null
+                ? null
+                : EmbeddedServer.Start(options.Rooms, options.RoomsOpen);
         try
         {
             var engine = new EngineHost();

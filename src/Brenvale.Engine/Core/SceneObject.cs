@@ -97,6 +97,8 @@ public sealed class SceneObject : EngineObject
             throw new InvalidOperationException("An object has exactly one transform");
         component.SceneObject = this;
         components.Add(component);
+        if (component is Canvas)
+            RectTransform.InvalidateLayout();
         World.RefreshComponent(component);
         return component;
     }

@@ -82,13 +82,29 @@ public class Transform : Component
                 if (parent is not null && !IsPlacementRoot)
                     world *= parent.LocalToWorld;
                 worldDirty = false;
+                inverseValid = false;
             }
             return world;
         }
     }
 
-    public Matrix4x4 WorldToLocal =>
-        Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>The matrix from world space to this object's space (kept until the placement changes).</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var w = LocalToWorld;
+            if (!inverseValid)
+            {
+                inverse = Matrix4x4.Invert(w, out var inv) ? inv : Matrix4x4.Identity;
+                inverseValid = true;
+            }
+            return inverse;
+        }
+    }
+
+    Matrix4x4 inverse = Matrix4x4.Identity;
+    bool inverseValid;
 
     /// <summary>True for a transform that ignores its parents' placement (a root UI canvas).</summary>
     internal virtual bool IsPlacementRoot => false;

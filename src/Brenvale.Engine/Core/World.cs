@@ -189,6 +189,7 @@ internal static class World
         else
             o.scene?.roots.Remove(o);
         t.parent = null;
+        Ui.RectTransform.InvalidateLayout();
     }
 
     static void MarkDestroyed(SceneObject o)
@@ -224,6 +225,8 @@ internal static class World
         Invokes.Cancel(c, null);
         c.SceneObject.components.Remove(c);
         c.IsDestroyed = true;
+        if (c is Ui.Canvas)
+            Ui.RectTransform.InvalidateLayout();
     }
 
     internal static SceneObject? FindActive(string name)

@@ -64,13 +64,17 @@ public static class InputEvents
             queue.Add(e);
     }
 
+    static readonly List<Event> taken = new();
+
+    /// <summary>This frame's events, in a list reused by the main thread each frame.</summary>
     internal static List<Event> Take()
     {
         lock (gate)
         {
-            var copy = new List<Event>(queue);
+            taken.Clear();
+            taken.AddRange(queue);
             queue.Clear();
-            return copy;
+            return taken;
         }
     }
 

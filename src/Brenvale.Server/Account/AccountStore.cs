@@ -8,7 +8,6 @@ namespace Brenvale.Server.Account;
 public sealed class AccountStore : IDisposable
 {
     readonly SqliteConnection db;
-    readonly SemaphoreSlim gate = new(1, 1);
     static readonly JsonSerializerOptions Json = new() { IncludeFields = false };
 
     public AccountStore(string folder)
@@ -48,35 +47,88 @@ public sealed class AccountStore : IDisposable
                 name TEXT NOT NULL, head INTEGER NOT NULL, country INTEGER NOT NULL);
             """
         );
+        writer = Task.Run(WriteLoop);
     }
 
-    /// <summary>Runs one unit of work in a transaction; it is committed before this returns.</summary>
-    public async Task<T> Run<T>(Func<T> work)
+    /// <summary>
+    /// Runs one unit of work; it is committed before this returns. Work waiting at the same moment shares
+    /// one commit, each in its own savepoint so that one failure undoes only its own changes.
+    /// </summary>
+    public Task<T> Run<T>(Func<T> work)
     {
-        await gate.WaitAsync().ConfigureAwait(false);
-        try
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var item = new Work(
+            tx =>
+            {
+                tx.Save("w");
+                try
+                {
+                    var result = work();
+                    tx.Release("w");
+                    return () => done.TrySetResult(result);
+                }
+                catch (Exception e)
+                {
+                    tx.Rollback("w");
+                    return () => done.TrySetException(e);
+                }
+            },
+            e => done.TrySetException(e)
+        );
+        if (!queue.Writer.TryWrite(item))
+            done.TrySetException(new ObjectDisposedException(nameof(AccountStore)));
+        return done.Task;
+    }
+
+    /// <summary>Most units of work committed together.</summary>
+    const int BatchSize = 256;
+
+    /// <summary>One unit of work: run inside the batch's transaction, or fail when the batch cannot commit.</summary>
+    sealed record Work(Func<SqliteTransaction, Action> Run, Action<Exception> Fail);
+
+    readonly System.Threading.Channels.Channel<Work> queue =
+        System.Threading.Channels.Channel.CreateUnbounded<Work>(
+            new System.Threading.Channels.UnboundedChannelOptions { SingleReader = true }
+        );
+    Task? writer;
+
+    async Task WriteLoop()
+    {
+        var reader = queue.Reader;
+        var batch = new List<Work>();
+        var finish = new List<Action>();
+        while (await reader.WaitToReadAsync().ConfigureAwait(false))
         {
-            using var tx = db.BeginTransaction();
-            current = tx;
+            batch.Clear();
+            finish.Clear();
+            while (batch.Count < BatchSize && reader.TryRead(out var item))
+                batch.Add(item);
             try
             {
-                var result = work();
+                using var tx = db.BeginTransaction();
+                current = tx;
+                foreach (var item in batch)
+                    finish.Add(item.Run(tx));
                 tx.Commit();
-                return result;
             }
-            catch
+            catch (Exception e)
             {
-                tx.Rollback();
-                throw;
+                finish.Clear();
+                foreach (var item in batch)
+                    finish.Add(() => item.Fail(e));
             }
             finally
             {
                 current = null;
             }
-        }
-        finally
-        {
-            gate.Release();
+            foreach (var f in finish)
+            {
+                try
+                {
+                    f();
+                }
+                catch (Exception) { }
+            }
         }
     }
 
@@ -356,7 +408,8 @@ public sealed class AccountStore : IDisposable
 
     public void Dispose()
     {
+        queue.Writer.TryComplete();
+        writer?.Wait(TimeSpan.FromSeconds(5));
         db.Dispose();
-        gate.Dispose();
     }
 }

@@ -52,6 +52,13 @@ sealed partial class ContentRules
             );
     }
 
+    /// <summary>Layouts whose targets cross the range once and are gone; the catalogue names them so.</summary>
+    bool CrossesOnce(int layout) =>
+        (tables.Document("TargetConf")["targetDatas"][layout]["name"].AsString ?? "").Contains(
+            "crossing once",
+            StringComparison.Ordinal
+        );
+
     void CheckTraining()
     {
         const string t = "TrainLevData";
@@ -72,6 +79,11 @@ sealed partial class ContentRules
             var stage = r.Index + 1;
             CheckLevelLayout(r);
             var layout = r.Node["bridleMoveType"].AsInt;
+            if (CrossesOnce(layout))
+                r.Fail(
+                    "bridleMoveType",
+                    "its targets run out and end the stage: missions with a red-line goal only"
+                );
             var goals = Goals(r, 3, 3);
             if (goals.Count == 3)
             {
@@ -136,7 +148,7 @@ sealed partial class ContentRules
             var rushShoot = goals.Any(g => g.Type == RushShoot);
             if ((rushShoot || r.Node["cutDownTime"].AsFloat > 0) && r.Int("arrowCount") < 500)
                 r.Fail("arrowCount", "a timed mission needs a huge hidden arrow count");
-            if (layout is >= 66 and <= 70 && !goals.Any(g => g.Type == DontPassRedLine))
+            if (CrossesOnce(layout) && !goals.Any(g => g.Type == DontPassRedLine))
                 r.Fail(
                     "bridleMoveType",
                     "targets that run out end the mission: use them with a red-line goal"

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brenvale.Engine;
 
 namespace Brenvale.Game.Tests.Content;
 
@@ -15,17 +16,40 @@ sealed class ContentThroughGame(Breaches breaches)
         ("Traditional Chinese", () => new TraditionalChinese()),
     ];
 
+    /// <summary>Errors the parsers and the text service log about a table's content.</summary>
+    static readonly (string Prefix, string Table)[] TableErrors =
+    [
+        ("load equip conf failed", "EquipConf"),
+        ("upCost for equip error", "EquipConf"),
+        ("exec ParseDescString failed", "GameDesc"),
+    ];
+
     public void CheckAll()
     {
         var desc = DescManager.GetInstance();
-        foreach (var (name, make) in Languages)
+        void Sink(Brenvale.Engine.LogLevel level, string message)
         {
-            var language = make();
-            desc.curLanguage = language;
-            if (!Load("GameDesc", language.Init))
-                continue;
-            LoadLanguageFree();
-            CheckNamed(name, language);
+            foreach (var (prefix, table) in TableErrors)
+                if (message.StartsWith(prefix, StringComparison.Ordinal))
+                    lock (breaches)
+                        breaches.Add(table, "the game logged: " + message);
+        }
+        Log.AddSink(Sink);
+        try
+        {
+            foreach (var (name, make) in Languages)
+            {
+                var language = make();
+                desc.curLanguage = language;
+                if (!Load("GameDesc", language.Init))
+                    continue;
+                LoadLanguageFree();
+                CheckNamed(name, language);
+            }
+        }
+        finally
+        {
+            Log.RemoveSink(Sink);
         }
     }
 

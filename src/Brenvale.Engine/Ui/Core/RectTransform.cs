@@ -17,6 +17,7 @@ public sealed class RectTransform : Transform
         set
         {
             anchorMin = value;
+            layoutVersion++;
             MarkDirty();
         }
     }
@@ -27,6 +28,7 @@ public sealed class RectTransform : Transform
         set
         {
             anchorMax = value;
+            layoutVersion++;
             MarkDirty();
         }
     }
@@ -38,6 +40,7 @@ public sealed class RectTransform : Transform
         set
         {
             pivot = value;
+            layoutVersion++;
             MarkDirty();
         }
     }
@@ -60,6 +63,7 @@ public sealed class RectTransform : Transform
         set
         {
             sizeDelta = value;
+            layoutVersion++;
             MarkDirty();
         }
     }
@@ -78,6 +82,7 @@ public sealed class RectTransform : Transform
         this.pivot = pivot;
         this.anchoredPosition = anchoredPosition;
         this.sizeDelta = sizeDelta;
+        layoutVersion++;
         MarkDirty();
         return this;
     }
@@ -89,13 +94,30 @@ public sealed class RectTransform : Transform
         return this;
     }
 
+    /// <summary>Counts changes of any rectangle's size, anchors, pivot or parent, and of canvases: cached rectangles are kept until it moves on.</summary>
+    internal static int layoutVersion;
+
+    Rect cachedRect;
+    int rectVersion = -1;
+    bool cachedRoot;
+    int rootVersion = -1;
+
+    /// <summary>Forgets every cached rectangle (a canvas came or went, an object moved).</summary>
+    internal static void InvalidateLayout() => layoutVersion++;
+
+    protected override void OnParentChanged() => layoutVersion++;
+
     /// <summary>The rectangle in its own space, relative to the pivot.</summary>
     public Rect Rect
     {
         get
         {
+            if (rectVersion == layoutVersion)
+                return cachedRect;
             var size = Size;
-            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            cachedRect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            rectVersion = layoutVersion;
+            return cachedRect;
         }
     }
 
@@ -177,13 +199,22 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            if (SceneObject is null || SceneObject.GetComponent<Canvas>() is null)
-                return false;
-            for (var t = parent; t is not null; t = t.parent)
-                if (t.SceneObject.GetComponent<Canvas>() is not null)
-                    return false;
-            return true;
+            if (rootVersion == layoutVersion)
+                return cachedRoot;
+            cachedRoot = ComputeIsRoot();
+            rootVersion = layoutVersion;
+            return cachedRoot;
         }
+    }
+
+    bool ComputeIsRoot()
+    {
+        if (SceneObject is null || SceneObject.GetComponent<Canvas>() is null)
+            return false;
+        for (var t = parent; t is not null; t = t.parent)
+            if (t.SceneObject.GetComponent<Canvas>() is not null)
+                return false;
+        return true;
     }
 
     protected override Matrix4x4 ComputeLocalMatrix() =>
@@ -243,6 +274,7 @@ public sealed class RectTransform : Transform
             anchoredPosition = r.anchoredPosition;
             sizeDelta = r.sizeDelta;
             z = r.z;
+            layoutVersion++;
         }
     }
 }

@@ -43,10 +43,12 @@ public sealed class AccountProbe : IAsyncDisposable
     public Task SendTextAsync(string text, CancellationToken ct = default) =>
         ws.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, ct);
 
+    readonly byte[] buffer = new byte[16 * 1024];
+    readonly MemoryStream frame = new();
+
     public async Task<JsonObject> ReceiveAsync(CancellationToken ct = default)
     {
-        var buffer = new byte[64 * 1024];
-        using var frame = new MemoryStream();
+        frame.SetLength(0);
         WebSocketReceiveResult r;
         do
         {
@@ -55,7 +57,7 @@ public sealed class AccountProbe : IAsyncDisposable
                 throw new WebSocketException("closed by the server");
             frame.Write(buffer, 0, r.Count);
         } while (!r.EndOfMessage);
-        return (JsonObject)JsonNode.Parse(frame.ToArray())!;
+        return (JsonObject)JsonNode.Parse(frame.GetBuffer().AsSpan(0, (int)frame.Length))!;
     }
 
     /// <summary>Logs in with a device identification (empty for a new device) and returns the answer body.</summary>

@@ -76,6 +76,18 @@ public class EventSystemTests
         var full = new SceneObject("full", c.Transform, ui: true);
         full.RectTransform!.Stretch();
         Assert.Equal(new Rect(0, 0, 640, 1136), full.RectTransform.ScreenRect);
+
+        // A stretched child follows its parent's size, and a move to another parent.
+        var panel = new SceneObject("panel", c.Transform, ui: true);
+        panel.RectTransform!.SizeDelta = new Vector2(200, 100);
+        var fill = new SceneObject("fill", panel.Transform, ui: true);
+        fill.RectTransform!.Stretch();
+        Assert.Equal(new Vector2(200, 100), fill.RectTransform.Size);
+        panel.RectTransform.SizeDelta = new Vector2(300, 50);
+        Assert.Equal(new Vector2(300, 50), fill.RectTransform.Size);
+        Assert.Equal(new Rect(170, 543, 300, 50), fill.RectTransform.ScreenRect);
+        fill.Transform.SetParent(corner.Transform, false);
+        Assert.Equal(new Vector2(100, 50), fill.RectTransform.Size);
     }
 
     [Fact]
@@ -174,5 +186,34 @@ public class EventSystemTests
             EventSystem.RaycastAll(new Vector2(320, 568)).Select(h => h.SceneObject.Name)
         );
         Assert.Equal(["main", "top", "nested"], UiTree.Layers().Select(l => l.Canvas.Name));
+    }
+
+    sealed class Hover : Component, IPointerEnterHandler, IPointerExitHandler, IScrollHandler
+    {
+        public readonly List<string> Seen = new();
+
+        public void OnPointerEnter(PointerEventData e) => Seen.Add("enter");
+
+        public void OnPointerExit(PointerEventData e) => Seen.Add("exit");
+
+        public void OnScroll(PointerEventData e) => Seen.Add($"scroll {e.ScrollDelta.Y}");
+    }
+
+    [Fact]
+    public void Enter_exit_and_the_wheel_reach_the_element_under_the_pointer()
+    {
+        using var host = new HeadlessHost();
+        var c = Canvas("cvs", 0);
+        var panel = new SceneObject("panel", c.Transform, ui: true);
+        panel.RectTransform!.SizeDelta = new Vector2(300, 300);
+        var hover = panel.AddComponent<Hover>();
+        var child = new SceneObject("child", panel.Transform, ui: true);
+        child.RectTransform!.SizeDelta = new Vector2(50, 50);
+        child.AddComponent<Box>();
+        host.PointerMove(new Vector2(320, 568));
+        host.PointerMove(new Vector2(330, 570));
+        host.Wheel(new Vector2(330, 570), 3);
+        host.PointerMove(new Vector2(10, 10));
+        Assert.Equal(["enter", "scroll 3", "exit"], hover.Seen);
     }
 }

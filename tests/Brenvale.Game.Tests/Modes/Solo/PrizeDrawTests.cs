@@ -87,4 +87,42 @@ public class PrizeDrawTests
         Assert.Equal(owned + 1, EquipDataManager.GetEquipCardCount(1));
         Assert.Equal(isNew, prize.isNew);
     }
+
+    [Fact]
+    public void A_new_players_first_prize_is_special_equipment_and_the_last_gifts_never_come_up_empty()
+    {
+        for (var seed = 0; seed < 20; seed++)
+        {
+            Rng.Seed(seed);
+            var draw = Draw(3);
+            EquipDataManager.equipConfData = new EquipConfData
+            {
+                equipDataList =
+                [
+                    new EquipData { id = 1, name = "bow" },
+                    new EquipData { id = 2, name = "arrow" },
+                ],
+            };
+            EquipDataManager.equipCardCount = [0, 0];
+            EquipDataManager.SpecEquipList = [2];
+            EquipDataManager.prizeEquipGrp =
+            [
+                [1],
+                [1],
+                [1],
+                [1],
+                [1],
+            ];
+            GameDataManager.propCounts = [0, 0, 0, 0];
+
+            draw.PrizeDraw(true);
+            var first = Assert.Single(PrizeDataManager.prizesThisGame);
+            Assert.Equal((AwardType.equip, 2, 1), (first.awardType, first.id, first.count));
+            Assert.Equal(1, PrizeDataManager.winPrizeCount);
+
+            draw.PrizeDraw(true);
+            draw.PrizeDraw(true);
+            Assert.Equal(3, PrizeDataManager.GetPrizeCount());
+        }
+    }
 }
