@@ -28,8 +28,9 @@ public static class BaseInfoLayout
         layout.Spacing = 6;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var prev = Kit.IconButton("btnPrev", Icons.Chevron, Tone.Blue, 56).At(-244, -10);
-        prev.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        prev.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
         var next = Kit.IconButton("btnNext", Icons.Chevron, Tone.Blue, 56).At(244, -10);
+        next.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         countries.With(
             Captions
                 .Label(
