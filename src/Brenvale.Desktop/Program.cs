@@ -92,10 +92,18 @@ public static class Program
 
         using var audio = AudioDevice.Open(Mixer.Main);
         AccountServer? server =
-            options.NoServer || options.ServerUrl != null ? null : EmbeddedServer.Start();
-        if (server != null)
-            UseServer(server.Url);
-        debug?.Invoke($"account server list {string.Join(", ", GameConfig.wsSvcs)}");
+            options.NoServer || options.ServerUrl != null
+                ? null
+                : EmbeddedServer.Start(options.Rooms, options.RoomsOpen);
+        if (!options.NoServer && options.ServerUrl == null)
+        {
+            // The in-process server speaks plain "ws" on loopback; when another game holds the port, that game serves.
+            var url = server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/";
+            GameConfig.wsSvcs.Clear();
+            GameConfig.wsSvcs.Add(url);
+            GameConfig.wsSrvDnses.Clear();
+            GameConfig.wsSrvDnses.Add(url);
+        }
         try
         {
             var engine = new EngineHost();

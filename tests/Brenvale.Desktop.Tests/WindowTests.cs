@@ -16,9 +16,10 @@ public class WindowTests
         using var display = XDisplay.Start();
         var data = Directory.CreateTempSubdirectory("brenvale-window-");
         var lines = new BlockingCollection<string>();
+        // Bounded by timeout(1), so a test run that dies never leaves the game running.
         var info = new ProcessStartInfo(
-            "dotnet",
-            $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" --scene RendererTest --debug --no-server --size 360x640 --data \"{data.FullName}\""
+            "timeout",
+            $"120 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" --scene RendererTest --debug --no-server --size 360x640 --data \"{data.FullName}\""
         )
         {
             RedirectStandardOutput = true,
@@ -112,7 +113,7 @@ public class WindowTests
         {
             if (!game.HasExited)
             {
-                game.Kill();
+                game.Kill(entireProcessTree: true);
                 game.WaitForExit(5000);
             }
             data.Delete(recursive: true);

@@ -23,7 +23,11 @@ sealed class XDisplay : IDisposable
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
                 continue;
             var p = Process.Start(
-                new ProcessStartInfo("Xvfb", $":{n} -screen 0 900x1100x24 -nolisten tcp")
+                // Bounded by timeout(1), so a test run that dies never leaves a display behind.
+                new ProcessStartInfo(
+                    "timeout",
+                    $"300 Xvfb :{n} -screen 0 900x1100x24 -nolisten tcp"
+                )
                 {
                     RedirectStandardError = true,
                     RedirectStandardOutput = true,
@@ -76,7 +80,7 @@ sealed class XDisplay : IDisposable
     {
         if (!server.HasExited)
         {
-            server.Kill();
+            server.Kill(entireProcessTree: true);
             server.WaitForExit(5000);
         }
         server.Dispose();

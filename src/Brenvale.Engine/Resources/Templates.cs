@@ -7,11 +7,13 @@ public static class Templates
         StringComparer.OrdinalIgnoreCase
     );
     static readonly Dictionary<string, SceneObject> built = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, string> registeredAs = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Registers how to build the template at <paramref name="path"/>; it is built once, on first use.</summary>
     public static void Register(string path, Func<SceneObject> build)
     {
         builders[Normalise(path)] = build;
+        registeredAs[Normalise(path)] = Normalise(path);
         built.Remove(Normalise(path));
     }
 
@@ -36,6 +38,10 @@ public static class Templates
         {
             World.templateDepth--;
         }
+        // A copy is named after the template's leaf + "(Clone)", whatever the builder called the root.
+        var canonical = registeredAs[path];
+        var slash = canonical.LastIndexOf('/');
+        t.Name = slash < 0 ? canonical : canonical[(slash + 1)..];
         built[path] = t;
         return t;
     }

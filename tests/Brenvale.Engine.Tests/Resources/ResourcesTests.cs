@@ -32,11 +32,12 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal("{}", Engine.Resources.LoadText("conf/trainlevel"));
         Assert.Null(Engine.Resources.LoadText("Conf/Missing"));
 
-        Templates.Register("prefeb/UI/btmAward", () => new SceneObject("btmAward"));
+        Templates.Register("prefeb/UI/btmAward", () => new SceneObject("built"));
         var template = Engine.Resources.Load("PREFEB/ui/BTMAWARD");
         Assert.NotNull(template);
         Assert.Same(template, Engine.Resources.Load("prefeb/UI/btmAward"));
         Assert.Null(template!.Scene);
+        Assert.Equal("btmAward(Clone)", SceneObject.Instantiate(template).Name);
 
         var withArray = Templates.BuildDetached(() =>
         {
