@@ -98,11 +98,7 @@ public static class Program
         if (!options.NoServer && options.ServerUrl == null)
         {
             // The in-process server speaks plain "ws" on loopback; when another game holds the port, that game serves.
-            var url = server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/";
-            GameConfig.wsSvcs.Clear();
-            GameConfig.wsSvcs.Add(url);
-            GameConfig.wsSrvDnses.Clear();
-            GameConfig.wsSrvDnses.Add(url);
+            UseServer(server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/");
         }
         try
         {
@@ -160,12 +156,16 @@ public static class Program
         if (options.PlatformType is { } platform)
             GameConfig.platformType = (PlatformType)platform;
         if (options.ServerUrl is { } url)
-        {
-            GameConfig.wsSvcs.Clear();
-            GameConfig.wsSvcs.Add(url);
-            GameConfig.wsSrvDnses.Clear();
-            GameConfig.wsSrvDnses.Add(url);
-        }
+            UseServer(url);
+    }
+
+    /// <summary>Points the game's account server lists at one server, in place of the built-in endpoints.</summary>
+    static void UseServer(string url)
+    {
+        GameConfig.wsSvcs.Clear();
+        GameConfig.wsSvcs.Add(url);
+        GameConfig.wsSrvDnses.Clear();
+        GameConfig.wsSrvDnses.Add(url);
     }
 
     static void ReportCrash(string folder, Exception e)
