@@ -101,11 +101,7 @@ public static class Program
         if (!options.NoServer && options.ServerUrl == null)
         {
             // The in-process server speaks plain "ws" on loopback; when another game holds the port, that game serves.
-            var url = server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/";
-            GameConfig.wsSvcs.Clear();
-            GameConfig.wsSvcs.Add(url);
-            GameConfig.wsSrvDnses.Clear();
-            GameConfig.wsSrvDnses.Add(url);
+            UseServer(server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/");
         }
         try
         {
