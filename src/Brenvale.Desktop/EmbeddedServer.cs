@@ -1,15 +1,24 @@
 using Brenvale.Engine;
 using Brenvale.Server.Account;
+using Brenvale.Server.Rooms;
 
 namespace Brenvale.Desktop;
 
 /// <summary>The account server run inside the game on loopback, so that a plain start has duels, shop and chests.</summary>
 static class EmbeddedServer
 {
+    /// <summary>The room server this game hosts, if another game on the machine does not already.</summary>
+    public static RoomServer? Rooms { get; private set; }
+
     /// <summary>Starts the server off the main thread; when another game already holds the port this one uses that.</summary>
-    public static AccountServer? Start()
+    public static AccountServer? Start(string? rooms = null, bool roomsOpen = false)
     {
-        var server = new AccountServer(new AccountServerOptions());
+        // The duel rooms run beside the accounts; the login tells the game where they are.
+        var (roomServer, roomAddress) = RoomHosting.Start(rooms, roomsOpen);
+        Rooms = roomServer;
+        var server = new AccountServer(
+            new AccountServerOptions { MatchServerAddress = roomAddress }
+        );
         try
         {
             Task.Run(server.StartAsync).Wait(TimeSpan.FromSeconds(10));

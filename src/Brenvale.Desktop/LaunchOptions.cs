@@ -16,6 +16,12 @@ sealed record LaunchOptions
     public int? PlatformType { get; init; }
     public (int W, int H)? Size { get; init; }
 
+    /// <summary>Another player's room server (host:port) for online duels; without it this game hosts its own.</summary>
+    public string? Rooms { get; init; }
+
+    /// <summary>Lets players on other machines reach the room server this game hosts.</summary>
+    public bool RoomsOpen { get; init; }
+
     /// <summary>Reads the command line and runs <paramref name="run"/> with the options; help and errors exit without it.</summary>
     public static int Parse(string[] args, Func<LaunchOptions, int> run)
     {
@@ -59,6 +65,20 @@ sealed record LaunchOptions
             Description = "Window size in points",
             HelpName = "WxH",
         };
+        var rooms = new Option<string?>("--rooms")
+        {
+            Description = "Another player's room server for online duels",
+            HelpName = "HOST:PORT",
+        };
+        var roomsOpen = new Option<bool>("--rooms-open")
+        {
+            Description = "Let players on other machines reach this game's room server",
+        };
+        rooms.Validators.Add(r =>
+        {
+            if (r.GetValue(rooms) is { } s && !Server.Rooms.RoomHosting.IsHostAndPort(s))
+                r.AddError($"--rooms wants HOST:PORT, not '{s}'");
+        });
         size.Validators.Add(r =>
         {
             if (r.GetValue(size) is { } s && ParseSize(s) == null)
@@ -87,6 +107,8 @@ sealed record LaunchOptions
             online,
             platform,
             size,
+            rooms,
+            roomsOpen,
         };
         root.SetAction(parsed =>
             run(
@@ -101,6 +123,8 @@ sealed record LaunchOptions
                     IsOnline = parsed.GetValue(online),
                     PlatformType = parsed.GetValue(platform),
                     Size = parsed.GetValue(size) is { } s ? ParseSize(s) : null,
+                    Rooms = parsed.GetValue(rooms),
+                    RoomsOpen = parsed.GetValue(roomsOpen),
                 }
             )
         );

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using Brenvale.Server.Account;
+using Brenvale.Server.Rooms;
 
 namespace Brenvale.Server;
 
@@ -33,10 +34,20 @@ public static class Program
             Description = "Folder of the account database",
             DefaultValueFactory = _ => AccountServerOptions.DefaultDataFolder,
         };
-        var matchAddress = new Option<string>("--match-address")
+        var rooms = new Option<string?>("--rooms")
         {
-            Description = "The match server as host:port, given to the game at login",
-            DefaultValueFactory = _ => "127.0.0.1:10003",
+            Description =
+                "Another player's room server as host:port; without it this server runs its own",
+        };
+        var roomsOpen = new Option<bool>("--rooms-open")
+        {
+            Description =
+                "Let players on other machines reach this room server (it listens on loopback otherwise)",
+        };
+        var roomsPort = new Option<int>("--rooms-port")
+        {
+            Description = "Room server port",
+            DefaultValueFactory = _ => Brenvale.Protocol.HeadParam.DefaultRoomPort,
         };
         var root = new RootCommand("Brenvale account server")
         {
@@ -45,7 +56,9 @@ public static class Program
             cert,
             certPassword,
             data,
-            matchAddress,
+            rooms,
+            roomsOpen,
+            roomsPort,
         };
         root.SetAction(parse =>
         {
@@ -54,12 +67,24 @@ public static class Program
                 Console.Error.WriteLine("--address: not an IP address");
                 return 2;
             }
+            if (parse.GetValue(rooms) is { } named && !RoomHosting.IsHostAndPort(named))
+            {
+                Console.Error.WriteLine("--rooms wants HOST:PORT");
+                return 2;
+            }
+            var (roomServer, roomAddress) = RoomHosting.Start(
+                parse.GetValue(rooms),
+                parse.GetValue(roomsOpen),
+                parse.GetValue(roomsPort)
+            );
+            if (roomServer != null)
+                Console.WriteLine($"room server on port {roomServer.Port}");
             var options = new AccountServerOptions
             {
                 Address = ip,
                 Port = parse.GetValue(port),
                 DataFolder = parse.GetValue(data)!,
-                MatchServerAddress = parse.GetValue(matchAddress)!,
+                MatchServerAddress = roomAddress,
             };
             if (parse.GetValue(cert) is { } certFile)
             {

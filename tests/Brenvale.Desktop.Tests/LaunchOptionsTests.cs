@@ -56,6 +56,7 @@ public class LaunchOptionsTests
     [InlineData("--online", "maybe")]
     [InlineData("--platform", "9")]
     [InlineData("--frobnicate", "1")]
+    [InlineData("--rooms", "no-port")]
     public void A_bad_option_is_refused_without_starting(string option, string value)
     {
         var started = false;

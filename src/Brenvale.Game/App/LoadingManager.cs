@@ -67,7 +67,11 @@ public partial class LoadingManager : Component
             GameDataManager.ResetGameData();
         var net = NetManager.GetInstance();
         if (!GameDataManager.isGameInit)
+        {
+            // The first screen also waits out the loading time, so that the player sees the bar reach 100%.
+            isShowNativeOver = false;
             StartRoutine(LoadingForGameInit());
+        }
         else if (GameDataManager.isSettingLang)
             StartRoutine(ReloadingLang());
         else if (GameDataManager.isReloadOver && !net.isReconnecting)

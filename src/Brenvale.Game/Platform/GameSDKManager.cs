@@ -21,6 +21,34 @@ public static class GameSDKManager
 
     public static void HideNativeAds() => NotBuilt.Yet();
 
+    /// <summary>Shows a rewarded video of a kind; the result goes back to the caller.</summary>
+    public static void ShowVideo(SDKEventType eventType, Component? callback, int videoType) =>
+        NotBuilt.Yet();
+
+    /// <summary>Hides the advertising banner at once, whatever the profile allows.</summary>
+    public static void HideBannerForce() => NotBuilt.Yet();
+
+    /// <summary>Opens the store's rating page.</summary>
+    public static void GameLike() => NotBuilt.Yet();
+
+    public static bool GetGoogleLoginStatus() => NotBuilt.Yet(false);
+
+    /// <summary>The player's own picture has been loaded.</summary>
+    public static bool IsLoadTexture() => NotBuilt.Yet(false);
+
+    public static void SetLoadTexture(bool loaded) => NotBuilt.Yet();
+
+    /// <summary>Signs in to the phone's games service with the player's details; the caller hears the result.</summary>
+    public static void BeginGGPLoginWithUsrInfoProc(Component? callback) => NotBuilt.Yet();
+
+    /// <summary>Logs in to the social network with the player's details; the caller hears the result.</summary>
+    public static void BeginLoginWithUsrInfoProc(Component? callback) => NotBuilt.Yet();
+
+    public static bool IsFacebookLogin() => NotBuilt.Yet(false);
+
+    /// <summary>Shares the game's store link; the callback hears whether it was shared.</summary>
+    public static void FBShareLink(Action<bool> callback) => NotBuilt.Yet();
+
     /// <summary>Shows the native advert in a screen rectangle, in pixels.</summary>
     public static void ShowNativeAds(int x, int y, int w, int h) => NotBuilt.Yet();
 

@@ -11,13 +11,19 @@ public sealed class AccountConnection
     readonly WebSocket ws;
     readonly AccountMessages messages;
     readonly AccountServerOptions options;
-    readonly AccountSession session = new();
+    readonly AccountSession session;
 
-    public AccountConnection(WebSocket ws, AccountMessages messages, AccountServerOptions options)
+    public AccountConnection(
+        WebSocket ws,
+        AccountMessages messages,
+        AccountServerOptions options,
+        string remote = ""
+    )
     {
         this.ws = ws;
         this.messages = messages;
         this.options = options;
+        session = new AccountSession { Remote = remote };
     }
 
     public async Task RunAsync(CancellationToken stop)

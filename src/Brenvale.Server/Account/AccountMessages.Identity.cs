@@ -7,6 +7,14 @@ public sealed partial class AccountMessages
     /// <summary>Wrong take-over codes a device may try in one hour.</summary>
     public const int CodeTriesPerHour = 5;
 
+    /// <summary>Wrong take-over codes one network address may try in one hour, over all its devices.</summary>
+    public const int CodeTriesPerAddressHour = 30;
+
+    readonly System.Collections.Concurrent.ConcurrentDictionary<
+        string,
+        (int Tries, long Since)
+    > addressTries = new();
+
     void AddIdentity()
     {
         handlers["cgv"] = (_, _, _, _) =>
@@ -89,7 +97,14 @@ public sealed partial class AccountMessages
         var (tries, since) = store.CodeTries(s.Mac!);
         if (now - since >= 3600)
             (tries, since) = (0, now);
-        if (tries >= CodeTriesPerHour || s.CodeTries >= CodeTriesPerHour)
+        var (fromAddress, addressSince) = addressTries.GetValueOrDefault(s.Remote);
+        if (now - addressSince >= 3600)
+            (fromAddress, addressSince) = (0, now);
+        if (
+            tries >= CodeTriesPerHour
+            || s.CodeTries >= CodeTriesPerHour
+            || fromAddress >= CodeTriesPerAddressHour
+        )
             return Reply.Fail(RetCode.NotExists);
         code = code?.Trim().ToUpperInvariant() ?? "";
         var valid =
@@ -98,6 +113,7 @@ public sealed partial class AccountMessages
         {
             s.CodeTries++;
             store.SetCodeTries(s.Mac!, tries + 1, since);
+            addressTries[s.Remote] = (fromAddress + 1, addressSince);
             return Reply.Fail(RetCode.NotExists);
         }
         if (move)

@@ -66,7 +66,12 @@ public sealed class AccountServer : IAsyncDisposable
             sockets[ws] = 0;
             try
             {
-                await new AccountConnection(ws, messages, options).RunAsync(stopping.Token);
+                await new AccountConnection(
+                    ws,
+                    messages,
+                    options,
+                    ctx.Connection.RemoteIpAddress?.ToString() ?? ""
+                ).RunAsync(stopping.Token);
             }
             finally
             {

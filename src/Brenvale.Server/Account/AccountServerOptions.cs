@@ -26,7 +26,8 @@ public sealed class AccountServerOptions
     public int GameVersion { get; set; } = 102;
 
     /// <summary>The match server as host:port, sent with the login.</summary>
-    public string MatchServerAddress { get; set; } = "127.0.0.1:10003";
+    public string MatchServerAddress { get; set; } =
+        "127.0.0.1:" + Brenvale.Protocol.HeadParam.DefaultRoomPort;
 
     /// <summary>Seconds a match request waits before its answer, drawn between the two.</summary>
     public (double Min, double Max) MatchDelay { get; set; } = (2, 5);

@@ -12,6 +12,9 @@ public sealed class AccountSession
     /// <summary>Wrong take-over codes tried on this connection.</summary>
     public int CodeTries { get; set; }
 
+    /// <summary>Where the connection comes from; wrong codes are also counted per address.</summary>
+    public string Remote { get; init; } = "";
+
     public string Name { get; set; } = "";
     public int Country { get; set; }
 

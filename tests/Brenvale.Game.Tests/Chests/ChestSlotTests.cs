@@ -143,4 +143,18 @@ public class ChestSlotTests
         }
         Assert.Equal([0, 600, 600, 1200, 1200, 7200, 7200], gaps);
     }
+
+    [Fact]
+    public void A_new_player_below_training_level_six_is_offered_no_lucky_chest()
+    {
+        Fresh();
+        var chests = Load();
+        GameDataManager.unlockTrainLevel = 5;
+        Assert.False(chests.CanLuckyStart());
+        GameDataManager.unlockTrainLevel = 6;
+        Assert.True(chests.CanLuckyStart());
+        GameDataManager.unlockTrainLevel = 1;
+        chests.AddFreeSlot(1, 1);
+        Assert.True(chests.CanLuckyStart());
+    }
 }

@@ -129,4 +129,32 @@ public class LeagueTests
         league.ResetPlayerLeagueLev();
         Assert.Equal(3, Prefs.GetInt("PlayerLeagueLevel"));
     }
+
+    [Fact]
+    public void A_refresh_catches_up_every_tenth_missed_and_then_waits_for_the_next()
+    {
+        var clock = Fresh(new DateTime(2026, 12, 28, 12, 0, 0));
+        var league = League();
+        league.seasonFinishTime = Invariant.Text(clock.LocalNow.AddSeconds(604800 * 0.65));
+        league.leagueMemberInfos.memberDatas =
+        [
+            .. Enumerable.Range(0, 19).Select(_ => new LeagueMemberInfo { lastWinning = 100000 }),
+        ];
+        league.refreshTimes = 4;
+        Assert.False(league.CheckLeagueRankRefresh());
+
+        league.refreshTimes = 2;
+        Assert.True(league.CheckLeagueRankRefresh());
+        Assert.Equal(4, league.refreshTimes);
+        // Two growth steps of 5 to 25 % of the target each, cut to a multiple of 200.
+        Assert.All(
+            league.leagueMemberInfos.memberDatas.Skip(2),
+            m =>
+                Assert.True(
+                    m.winning is >= 10000 and <= 50000 && m.winning % 200 == 0,
+                    $"{m.winning}"
+                )
+        );
+        Assert.False(league.CheckLeagueRankRefresh());
+    }
 }

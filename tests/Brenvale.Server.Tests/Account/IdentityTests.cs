@@ -138,6 +138,17 @@ public class IdentityTests
                 (await guesser.Ask("acd", new JsonObject { ["code"] = "AAAAAA" })).Code
             );
         Assert.Equal(99, (await guesser.Ask("acd", new JsonObject { ["code"] = account })).Code);
+
+        // New devices from the same address do not buy more guesses.
+        for (var i = 0; i < AccountMessages.CodeTriesPerAddressHour; i++)
+        {
+            var (fresh, _, _) = await f.NewPlayerAsync();
+            await using var _4 = fresh;
+            await fresh.Ask("acd", new JsonObject { ["code"] = "AAAAAA" });
+        }
+        var (last, _, _) = await f.NewPlayerAsync();
+        await using var _5 = last;
+        Assert.Equal(99, (await last.Ask("acd", new JsonObject { ["code"] = account })).Code);
     }
 
     [Fact]

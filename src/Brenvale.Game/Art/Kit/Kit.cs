@@ -98,8 +98,9 @@ public static partial class Kit
         img.Sprite = sprite;
         img.PreserveAspect = true;
         img.RaycastTarget = false;
+        // Blank rather than a plain box until a picture is given.
         if (sprite == null)
-            img.Color = Color.Clear;
+            img.Sprite = Sprite.Blank;
         else if (sprite.NativeSize.Y > 0)
             o.RectTransform!.SizeDelta = new Vector2(
                 size * sprite.NativeSize.X / sprite.NativeSize.Y,
@@ -220,9 +221,9 @@ public static partial class Kit
         img.RectTransform!.AnchorMin = img.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         img.RectTransform.AnchoredPosition = new Vector2(10, 0);
         float right = plus ? 44 : 12;
-        var label = Label("Text", value, 26, Tone.Navy, width - 36 - right, 40);
+        var label = Label("Text", value, 26, Tone.Navy, width - 44 - right, 40);
         label.Transform.SetParent(o.Transform, false);
-        label.RectTransform!.AnchoredPosition = new Vector2((36 - right) / 2f + 4, 0);
+        label.RectTransform!.AnchoredPosition = new Vector2((36 - right) / 2f, 0);
         if (plus)
         {
             var add = IconButton("btnAdd", Icons.Plus, Tone.Green, 38);

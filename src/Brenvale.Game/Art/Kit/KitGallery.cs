@@ -31,9 +31,11 @@ public static class KitGallery
         var bar = Kit.Bar("imgTopBar", 640, 72).Anchor(0.5f, 1, 0, -36);
         bar.Transform.SetParent(root.Transform, false);
         bar.With(
-            Kit.CurrencyPill("pillGold", Icons.Gold, "12.4K").Anchor(0, 0.5f, 110, 0),
-            Kit.CurrencyPill("pillDiamond", Icons.Diamond, "86").Anchor(0, 0.5f, 300, 0),
-            Kit.CurrencyPill("pillStamina", Icons.Stamina, "7/9").Anchor(0, 0.5f, 490, 0),
+            Kit.CurrencyPill("pillGold", Icons.Gold, "12.4K", width: 160).Anchor(0, 0.5f, 100, 0),
+            Kit.CurrencyPill("pillDiamond", Icons.Diamond, "86", width: 160)
+                .Anchor(0, 0.5f, 285, 0),
+            Kit.CurrencyPill("pillStamina", Icons.Stamina, "7/9", width: 160)
+                .Anchor(0, 0.5f, 470, 0),
             Kit.IconButton("btnSetting", Icons.Settings, Tone.Blue, 56).Anchor(1, 0.5f, -36, 0)
         );
     }

@@ -19,6 +19,8 @@ public static class MenuArt
         Add(BackdropPath, BackdropSvg);
         Add(LogoPath, LogoSvg);
         Add(SightPath, SightSvg);
+        Add(ResourceManager.RizIderAdErorazAvar("public/google_1"), PlayStoreSvg);
+        Add(ResourceManager.RizIderAdErorazAvar("public/aplle_1"), AppleSvg);
         FlagArt.Register();
         HeadArt.Register();
     }
@@ -96,6 +98,24 @@ public static class MenuArt
           <rect x="52" y="204" width="416" height="30" rx="15" fill="#FFE27A" opacity="0.8"/>
           <text x="260" y="268" font-family="Lato, Arial, sans-serif" font-weight="900" font-size="66" text-anchor="middle"
                 fill="#FFFFFF" stroke="#7A3F06" stroke-width="6" paint-order="stroke">BRENVALE</text>
+        </svg>
+        """;
+
+    const string PlayStoreSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64" viewBox="0 0 64 64">
+          <title>The phone's games service</title>
+          <path d="M12 6 L52 32 L12 58 Z" fill="#FFFFFF" stroke="#1A2338" stroke-width="4" stroke-linejoin="round"/>
+          <path d="M12 6 L34 32 L12 58 Z" fill="#33C94A"/>
+          <path d="M34 32 L52 32 L12 58 Z" fill="#E0412E" opacity="0.85"/>
+          <path d="M34 32 L52 32 L12 6 Z" fill="#FFD23F" opacity="0.9"/>
+        </svg>
+        """;
+
+    const string AppleSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64" viewBox="0 0 64 64">
+          <title>The phone's games service</title>
+          <path d="M32 18 C20 10 6 18 10 36 C13 50 22 60 32 54 C42 60 51 50 54 36 C58 18 44 10 32 18 Z" fill="#FFFFFF" stroke="#1A2338" stroke-width="4"/>
+          <path d="M32 18 C32 10 38 4 44 4 C44 10 38 16 32 18 Z" fill="#33C94A" stroke="#1A2338" stroke-width="3"/>
         </svg>
         """;
 

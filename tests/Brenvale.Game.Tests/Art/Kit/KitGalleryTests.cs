@@ -18,7 +18,11 @@ public class KitGalleryTests
             .ToList();
         Assert.Empty(overflowing);
         var blank = page.GetComponentsInChildren<Image>()
-            .Where(i => i.Name.StartsWith("img") && i.PreserveAspect && i.Sprite == null);
+            .Where(i =>
+                i.Name.StartsWith("img")
+                && i.PreserveAspect
+                && (i.Sprite == null || i.Sprite == Sprite.Blank)
+            );
         Assert.Empty(blank.Select(i => i.Path));
         Assert.True(Icons.All.Count() >= 36);
 

@@ -1,0 +1,423 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The main menu screen: the top bar, the mini games down the left, the other screens down the right, the duel and mode buttons, and the bottom bar.</summary>
+public static class MainMenuLayout
+{
+    public static SceneObject Build()
+    {
+        var root = Kit.Canvas(UIBaseManager.MainMenuCanvas);
+        root.SetActive(false);
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+
+        var logo = Kit.Picture("imgLogo", MenuArt.Logo, 230).Anchor(0.5f, 1, 0, -330);
+        logo.Transform.SetParent(root.Transform, false);
+        var menu = root.AddComponent<MenuUiManager>();
+        var top = TopBarLayout.Build(root.Transform);
+        menu.topUiManager = top;
+        menu.btnSetting = top.btnSetting;
+        top.btnSetting!.OnClick += menu.ClickBtnSetting;
+        top.imgHead!.GetComponent<Button>()!.OnClick += menu.ClickBtnFlag;
+        var bottom = BottomBarLayout.Build(root.Transform, selected: "btnBack");
+        menu.bottomManager = bottom;
+
+        LeftColumn(root, menu, bottom);
+        RightColumn(root, menu, bottom);
+        ModeButtons(root, menu);
+        PrizePrompt(root, menu);
+        Guides(root, menu);
+
+        var protect = Kit.Node("palProtect", 640, 1136, root.Transform);
+        protect.RectTransform!.Stretch();
+        protect.AddComponent<Image>().Color = Color.Clear;
+        protect.SetActive(false);
+
+        menu.leagueTimer = root.AddComponent<LeagueTimer>();
+        menu.giftPopControl = root.AddComponent<GiftPopControl>();
+        menu.chestGuid = root.AddComponent<ChestGuid>();
+        menu.classicGuid = root.AddComponent<ClassicGuid>();
+        menu.trainGuid = root.AddComponent<TrainGuid>();
+        menu.iapLostPop = root.AddComponent<IapLostPop>();
+        menu.signUi = root.AddComponent<SignUi>();
+        return root;
+    }
+
+    static Button Bind(SceneObject o, Action click, Action? began = null, Action? cancel = null)
+    {
+        var b = o.GetComponent<Button>()!;
+        b.OnClick += click;
+        if (began != null)
+            b.OnPress += began;
+        if (cancel != null)
+            b.OnRelease += cancel;
+        return b;
+    }
+
+    static SceneObject Tile(string name, Sprite? icon, string en, string sc, string tc) =>
+        Kit.IconButton(name, icon, Tone.Cream, 72, en).Say(en, sc, tc);
+
+    static void LeftColumn(SceneObject root, MenuUiManager menu, BottomManager bottom)
+    {
+        var gifts = Tile("btnGiftBox", Icons.Gift, "Gifts", "礼包", "禮包").Anchor(0, 1, 56, -150);
+        gifts.With(
+            Kit.Badge("imgReceive", 1).Anchor(1, 1, -6, -6),
+            Kit.Node("imgFrenulum", 10, 10)
+        );
+        var spin = Tile("btnMinigame", Icons.Spin, "Spin", "转盘", "轉盤").Anchor(0, 1, 56, -262);
+        var prize = Tile("btnPrize", Icons.Target, "Prize draw", "抽奖", "抽獎")
+            .Anchor(0, 1, 56, -374);
+        var free = Kit.Node("free", 80, 28).At(0, 40);
+        free.With(
+            Kit.Card("btmFreeTime", 80, 28, Tone.Green)
+                .With(
+                    Captions.Label(
+                        "txtFreeTime",
+                        "Free",
+                        "免费",
+                        "免費",
+                        Fonts.Tiny,
+                        Tone.Green,
+                        76,
+                        24
+                    )
+                )
+        );
+        var pay = Kit.Node("pay", 80, 28).At(0, 40);
+        pay.With(
+            Kit.Card("imgPrice", 80, 28, Tone.Navy)
+                .With(
+                    Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-22, 0),
+                    Kit.Label("txtPrice", "5", Fonts.Tiny, Tone.Navy, 40, 24).At(12, 0)
+                ),
+            Kit.Label("txtFreeTime", "", Fonts.Tiny, Tone.Navy, 90, 20).At(0, -104),
+            Captions
+                .Label(
+                    "txtFreeDesc",
+                    "Next free",
+                    "下次免费",
+                    "下次免費",
+                    Fonts.Tiny,
+                    Tone.Navy,
+                    90,
+                    20
+                )
+                .At(0, -124)
+        );
+        prize.With(free, pay);
+        var adv = Tile("btnAdv", Icons.Video, "Free diamonds", "免费钻石", "免費鑽石")
+            .Anchor(0, 1, 56, -486);
+        var cd = Kit.Card("imgCdBtm", 84, 28, Tone.Navy).At(0, 40);
+        cd.With(Kit.Label("txtCutdown", "", Fonts.Tiny, Tone.Navy, 80, 24));
+        var nocd = Kit.Card("imgNoCdBtm", 84, 28, Tone.Green).At(0, 40);
+        nocd.With(
+            Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-20, 0),
+            Kit.Label("txtReward", "+2", Fonts.Tiny, Tone.Green, 40, 24).At(14, 0)
+        );
+        var effect = Kit.Node("imgEffect", 84, 84);
+        effect.AddComponent<Image>().RaycastTarget = false;
+        effect.AddComponent<SpriteAnimation>();
+        adv.With(cd, nocd, effect);
+        foreach (var o in new[] { gifts, spin, prize, adv })
+            o.Transform.SetParent(root.Transform, false);
+
+        bottom.btnGiftBox = Bind(
+            gifts,
+            bottom.ClickGiftBoxEnd,
+            bottom.ClickBtnGiftBoxBegan,
+            bottom.ClickGiftBoxCancel
+        );
+        menu.btnGiftBox = bottom.btnGiftBox;
+        menu.btnMinigame = Bind(
+            spin,
+            menu.ClickBtnMiniGame,
+            menu.ClickBtnMiniGameBegan,
+            menu.ClickBtnMiniGameCancel
+        );
+        menu.btnPrize = Bind(
+            prize,
+            menu.ClickBtnPrize,
+            menu.ClickBtnPrizeBegan,
+            menu.ClickBtnPrizeCancel
+        );
+        menu.btnAdv = Bind(adv, menu.ClickBtnAdvEnd, menu.ClickBtnAdvBegan, menu.ClickBtAdvCancel);
+    }
+
+    static void RightColumn(SceneObject root, MenuUiManager menu, BottomManager bottom)
+    {
+        var awards = Tile("btnArchieve", Icons.Trophy, "Awards", "成就", "成就")
+            .Anchor(1, 1, -56, -150);
+        var stats = Tile("btnPerson", Icons.Rank, "Stats", "统计", "統計").Anchor(1, 1, -56, -262);
+        var video = Tile("btnVideo", Icons.Play, "Videos", "视频礼物", "影片禮物")
+            .Anchor(1, 1, -56, -374);
+        var friends = Tile("btnFriends", Icons.Friends, "Friends", "好友", "好友")
+            .Anchor(1, 1, -56, -486);
+        foreach (var o in new[] { awards, stats, video, friends })
+            o.Transform.SetParent(root.Transform, false);
+        Bind(awards, bottom.ClickBtnShopEnd);
+        Bind(stats, menu.OnClickPerson);
+        bottom.btnVideo = Bind(video, bottom.ClickBtnVideo);
+        bottom.btnFriends = Bind(
+            friends,
+            bottom.OnClickFriends,
+            bottom.OnClickFriendsBegan,
+            bottom.OnClickFriendsCancel
+        );
+    }
+
+    /// <summary>The count of players online, the connection icon and the offline mark, as a mode button shows them.</summary>
+    static SceneObject[] OnlineFace(float y)
+    {
+        var icon = Kit.Picture("imgOnline", null, 22).At(-52, y);
+        icon.GetComponent<Image>()!.Color = Color.White;
+        var dot = Kit.Node("imgOnlineDot", 14, 14, icon.Transform);
+        dot.AddComponent<Image>().Sprite = KitArt.Disc(Tone.Green);
+        return
+        [
+            icon,
+            Kit.Label("txtType", "0", Fonts.Small, Tone.Navy, 110, 28).At(14, y),
+            Kit.Picture("imgOffLine", Icons.Lock, 22).At(-52, y),
+        ];
+    }
+
+    static void ModeButtons(SceneObject root, MenuUiManager menu)
+    {
+        var duel = Kit.Button("btnMulti", Tone.Gold, "DUEL", 600, 130).Anchor(0.5f, 0, 0, 512);
+        UIBaseManager
+            .Child(duel, "Text")!
+            .Say("DUEL", "对战", "對戰")
+            .RectTransform!.AnchoredPosition = new(60, 20);
+        duel.With(Kit.Picture("imgTarget", Icons.Target, 110).At(-200, 4));
+        var online = Kit.Card("imgOnlineBtm", 200, 36, Tone.Navy).At(60, -36);
+        duel.With(online);
+        foreach (var o in OnlineFace(-36))
+            o.Transform.SetParent(duel.Transform, false);
+        online.RectTransform!.SetAsFirstSibling();
+        menu.btnMulti = Bind(
+            duel,
+            menu.OnClickBtnMatch,
+            menu.OnClickBtnMatchBegan,
+            menu.OnClickMatchCancel
+        );
+
+        var train = Captions
+            .Button("btnTrain", Tone.Green, "Training", "训练", "訓練", 292, 100)
+            .Anchor(0.5f, 0, -152, 380);
+        UIBaseManager.Child(train, "Text")!.RectTransform!.AnchoredPosition = new(20, 16);
+        train.With(Kit.Picture("imgBow", Icons.Bow, 64).At(-104, 4));
+        var strength = Kit.Node("imgStrength", 110, 30).At(20, -26);
+        strength.With(
+            Kit.Picture("imgIcon", Icons.Stamina, 26).At(-36, 0),
+            Kit.Label("Text", "9/9", Fonts.Small, Tone.Green, 80, 28).At(14, 0)
+        );
+        train.With(strength);
+        menu.btnTrain = Bind(
+            train,
+            menu.ClickBtnTrainEnd,
+            menu.ClickBtnTrainBegan,
+            menu.ClickBtnTrainCancel
+        );
+
+        var missions = Captions
+            .Button("btnMissions", Tone.Violet, "Missions", "任务", "任務", 292, 100)
+            .Anchor(0.5f, 0, 152, 380);
+        UIBaseManager.Child(missions, "Text")!.RectTransform!.AnchoredPosition = new(24, 6);
+        missions.With(Kit.Picture("imgTasks", Icons.Tasks, 60).At(-104, 4));
+        menu.btnMissions = Bind(
+            missions,
+            menu.ClickBtnMissionEnd,
+            menu.ClickBtnMissionBegan,
+            menu.ClickBtnMissionCancel
+        );
+
+        var classic = LockedMode(
+            "Classic",
+            "btnClassic",
+            Tone.Blue,
+            "Classic",
+            "经典",
+            "經典",
+            -200,
+            out var classicButton
+        );
+        menu.btnClassic = Bind(
+            classicButton,
+            menu.ClickBtnClassic,
+            menu.ClickBtnClassicBegan,
+            menu.ClickBtnClassicCancel
+        );
+        var battle = Captions
+            .Button("btnBattle", Tone.Red, "Battle", "竞技", "競技", 190, 100)
+            .Anchor(0.5f, 0, 0, 270);
+        UIBaseManager.Child(battle, "Text")!.RectTransform!.AnchoredPosition = new(0, 16);
+        foreach (var o in OnlineFace(-26))
+            o.Transform.SetParent(battle.Transform, false);
+        menu.btnBattle = Bind(
+            battle,
+            menu.ClickBtnBattle,
+            menu.ClickBtnBattleBegan,
+            menu.ClickBtnBattleCancel
+        );
+        var rush = LockedMode(
+            "Rush",
+            "btnOlympics",
+            Tone.Violet,
+            "Rush",
+            "极速",
+            "極速",
+            200,
+            out var rushButton
+        );
+        menu.btnOlympics = Bind(
+            rushButton,
+            menu.ClickBtnOlympicsEnd,
+            menu.ClickBtnOlympicsBegan,
+            menu.ClickBtnOlympicsCancel
+        );
+
+        var custom = Captions
+            .Button("btnCustom", Tone.Blue, "Custom rooms", "自定义房间", "自訂房間", 600, 76)
+            .Anchor(0.5f, 0, 0, 170);
+        custom.With(Kit.Picture("imgFriends", Icons.Friends, 50).At(-220, 4));
+        menu.btnCustom = Bind(
+            custom,
+            menu.OnClickCustom,
+            menu.ClickBtnCustomBegan,
+            menu.ClickBtnCustomCancel
+        );
+
+        foreach (var o in new[] { duel, train, missions, classic, battle, rush, custom })
+            o.Transform.SetParent(root.Transform, false);
+    }
+
+    /// <summary>A duel mode that unlocks with trophies: its button with the online face under "palUnlock", and the lock beside it.</summary>
+    static SceneObject LockedMode(
+        string holderName,
+        string name,
+        Tone tone,
+        string en,
+        string sc,
+        string tc,
+        float x,
+        out SceneObject button
+    )
+    {
+        var holder = Kit.Node("hold" + holderName, 190, 100).Anchor(0.5f, 0, x, 270);
+        button = Captions.Button(name, tone, en, sc, tc, 190, 100);
+        UIBaseManager.Child(button, "Text")!.RectTransform!.AnchoredPosition = new(0, 16);
+        var unlock = Kit.Node("palUnlock", 190, 110);
+        foreach (var o in OnlineFace(-26))
+            o.Transform.SetParent(unlock.Transform, false);
+        button.With(unlock);
+        var lockPanel = Kit.Node("palLock", 190, 40).At(0, -26);
+        var pill = Kit.Card("unLock", 130, 34, Tone.Navy);
+        pill.With(
+            Kit.Picture("imgLock", Icons.Lock, 24).At(-44, 0),
+            Kit.Picture("imgTrophy", Icons.Trophy, 24).At(-16, 0),
+            Kit.Label("Text", "12", Fonts.Small, Tone.Navy, 60, 28).At(26, 0)
+        );
+        lockPanel.With(pill);
+        holder.With(button, lockPanel);
+        return holder;
+    }
+
+    static void PrizePrompt(SceneObject root, MenuUiManager menu)
+    {
+        var panel = Kit.Dialog(
+            "palPlayPrizeProm",
+            "Prize draw",
+            menu.ClickBtnPlayPrizeCancel,
+            480,
+            440
+        );
+        UIBaseManager.Child(panel, "imgTitle")!.Say("Prize draw", "抽奖", "抽獎");
+        panel.Transform.SetParent(root.Transform, false);
+        panel.Column(
+            Kit.Picture("imgGift", Icons.Gift, 110),
+            Captions.Body(
+                "txtProm",
+                "Play the prize draw for diamonds?",
+                "花费钻石参加抽奖吗？",
+                "花費鑽石參加抽獎嗎？",
+                400,
+                60,
+                Fonts.Label
+            ),
+            Kit.PriceButton(
+                    "btnSure",
+                    Icons.Diamond,
+                    GameConfig.payForGiftGameOnce,
+                    Tone.Green,
+                    220,
+                    80
+                )
+                .OnClick(menu.ClickBtnPlayPrizeSure)
+        );
+        panel.Transform.LocalScale = Vector3.Zero;
+    }
+
+    static void Guides(SceneObject root, MenuUiManager menu)
+    {
+        var rush = Kit.Node("rushGuid", 640, 1136, root.Transform);
+        rush.RectTransform!.Stretch();
+        var guide = rush.AddComponent<RushGuid>();
+        var overlay = Kit.Node("palPlayRushGuid", 640, 1136, rush.Transform);
+        overlay.RectTransform!.Stretch();
+        var dim = overlay.AddComponent<Image>();
+        dim.Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            Palette.Dim.Alpha
+        );
+        var go = Captions
+            .Button("btnPlayRush", Tone.Violet, "Rush", "极速", "極速", 190, 100)
+            .Anchor(0.5f, 0, 200, 270);
+        go.Transform.SetParent(overlay.Transform, false);
+        var finger = Kit.Picture("imgRushFinger", Icons.Play, 70).Anchor(0.5f, 0, 250, 220);
+        finger.Transform.SetParent(overlay.Transform, false);
+        finger.AddComponent<FingerTouch>();
+        guide.palPlayRushGuid = dim;
+        guide.imgRushFinger = finger.GetComponent<Image>();
+        guide.btnRush = Bind(
+            go,
+            guide.ClickBtnRush,
+            guide.ClickBtnRushBegan,
+            guide.ClickBtnRushCancel
+        );
+        overlay.SetActive(false);
+        menu.rushGuid = guide;
+
+        var battle = Kit.Node("battleGuid", 640, 1136, root.Transform);
+        battle.RectTransform!.Stretch();
+        var bg = battle.AddComponent<BattleGuid>();
+        var bOverlay = Kit.Node("palPlayBattleGuid", 640, 1136, battle.Transform);
+        bOverlay.RectTransform!.Stretch();
+        var bDim = bOverlay.AddComponent<Image>();
+        bDim.Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            Palette.Dim.Alpha
+        );
+        var bGo = Captions
+            .Button("btnPlayBattle", Tone.Red, "Battle", "竞技", "競技", 190, 100)
+            .Anchor(0.5f, 0, 0, 270);
+        bGo.Transform.SetParent(bOverlay.Transform, false);
+        var bFinger = Kit.Picture("imgBattleFinger", Icons.Play, 70).Anchor(0.5f, 0, 50, 220);
+        bFinger.Transform.SetParent(bOverlay.Transform, false);
+        bFinger.AddComponent<FingerTouch>();
+        bg.palPlayBattleGuid = bDim;
+        bg.imgBattleFinger = bFinger.GetComponent<Image>();
+        bg.btnBattle = Bind(
+            bGo,
+            bg.ClickBtnBattle,
+            bg.ClickBtnBattleBegan,
+            bg.ClickBtnBattleCancel
+        );
+        bOverlay.SetActive(false);
+        menu.battleGuid = bg;
+    }
+}

@@ -1,0 +1,178 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the start-up screens, the main menu and its pop-ups, each with a believable player.</summary>
+public static class MenuGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("menu/splash", _ => Start(() => SplashLayout.Build()), all);
+        Gallery.Register("menu/loading", _ => Start(() => LoadingLayout.Build()), all);
+        Gallery.Register("menu/main", _ => Menu(), all);
+        Gallery.Register("menu/main-locked", _ => Menu(locked: true), all);
+        Gallery.Register(
+            "popup/settings",
+            _ =>
+                Popup(
+                    "common/SettingBorder",
+                    BorderShowMode.flyFromTop,
+                    o => o.GetComponent<SettingBorder>()!.Init(Top())
+                ),
+            all
+        );
+        Gallery.Register(
+            "popup/language",
+            _ => Popup("common/LanguageBorder", BorderShowMode.flyFromTop, null),
+            all
+        );
+        Gallery.Register(
+            "popup/base-info",
+            _ =>
+                Popup(
+                    "common/BaseInfoBorder",
+                    BorderShowMode.scaleUp,
+                    o => o.GetComponent<BaseInfoControl>()!.Init(Top())
+                ),
+            all
+        );
+        Gallery.Register(
+            "popup/single-mode",
+            _ => Popup("training/SingleModeSelectBorder", BorderShowMode.scaleUp, null),
+            all
+        );
+        Gallery.Register("popup/prize-prompt", _ => PrizePrompt(), all);
+        foreach (var (name, path, mode) in Stock)
+            Gallery.Register("popup/" + name, _ => Popup(path, mode, null), all);
+        Gallery.Register(
+            "popup/login-fail",
+            _ => Popup("net/LoginFailBorder", BorderShowMode.scaleUp, null),
+            all
+        );
+        Gallery.Register(
+            "popup/update",
+            _ => Popup("net/GameUpdatePromBorder", BorderShowMode.scaleUp, null),
+            all
+        );
+        Gallery.Register(
+            "popup/waiting",
+            _ => Popup("common/WaitingServerRespBorder", BorderShowMode.appear, null),
+            all
+        );
+        Gallery.Register(
+            "popup/purchasing",
+            _ => Popup("common/PurchasingBorder", BorderShowMode.appear, null),
+            all
+        );
+        Gallery.Register(
+            "popup/reconnecting",
+            _ => Popup("net/ReconnectBorder", BorderShowMode.appear, null),
+            all
+        );
+        Gallery.Register("menu/flags", _ => Flags());
+        Gallery.Register("menu/heads", _ => Heads());
+    }
+
+    static readonly (string, string, BorderShowMode)[] Stock =
+    [
+        ("diamond-not-enough", "common/DimondNotEnoughBorder", BorderShowMode.scaleUp),
+        ("advert-failed", "common/ShowAdvFailedBorder", BorderShowMode.scaleUp),
+        ("purchase-failed", "common/IapFailedBorder", BorderShowMode.scaleUp),
+        ("reward-failed", "common/showRewardFailedBorder", BorderShowMode.scaleUp),
+        ("no-rank", "common/PromiseNorankBorder", BorderShowMode.scaleUp),
+    ];
+
+    /// <summary>The game's tables and texts loaded for the gallery's language, and a player some way into the game.</summary>
+    static void Player(bool locked = false)
+    {
+        Prefs.DeleteKey("gameLanuage");
+        GameStartup.Register();
+        // Offline by design, so that the duel buttons show their players online.
+        GameConfig.isOnline = false;
+        DescManager.GetInstance().Init();
+        var holder = new SceneObject("galleryLoader");
+        var loader = holder.AddComponent<LoadingManager>();
+        loader.ReadConf();
+        loader.LoadLocalData();
+        loader.InitDataManager();
+        SceneObject.Destroy(holder);
+        GameDataManager.gold = 12400;
+        GameDataManager.diamond = 86;
+        GameDataManager.strenth = 7;
+        GameDataManager.lev = 7;
+        GameDataManager.isUnlockRush = locked ? 0 : 2;
+        GameDataManager.isUnlockClassic = locked ? 0 : 3;
+        GameDataManager.isSetFlag = locked ? 0 : 1;
+        CountryManager.selectIndex = 11;
+        for (int i = 0; i < 5 && i < HeadManager.GetHeadTotal(); i++)
+            HeadManager.UnlockHead(i);
+        HeadManager.selfHead = 3;
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+    }
+
+    static void Start(Func<SceneObject> build)
+    {
+        Player();
+        build().SetActive(true);
+    }
+
+    static void Menu(bool locked = false)
+    {
+        Player(locked);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+    }
+
+    static TopUiManager? Top() => SceneObject.Find("topBar")?.GetComponent<TopUiManager>();
+
+    static void Popup(string path, BorderShowMode mode, Action<SceneObject>? init)
+    {
+        Menu();
+        var obj = UIBaseManager.PushANewBorder(path, null, mode, null);
+        if (obj != null)
+            init?.Invoke(obj);
+    }
+
+    static void PrizePrompt()
+    {
+        Menu();
+        UIBaseManager.PushBorder("palPlayPrizeProm", BorderShowMode.scaleUp, null);
+    }
+
+    /// <summary>Every flag on one sheet, in list order.</summary>
+    static void Flags()
+    {
+        Player();
+        var root = Kit.Canvas("cvsFlags");
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        var codes = FlagArt.Codes.ToList();
+        for (int i = 0; i < codes.Count; i++)
+        {
+            var flag = Kit.Node("imgFlag" + codes[i], 40, 27, root.Transform)
+                .Anchor(0, 1, 24 + (i % 14) * 45, -20 - (i / 14) * 33);
+            var img = flag.AddComponent<Engine.Ui.Image>();
+            img.Sprite = Engine.Ui.Sprites.Load(
+                UIBaseManager.GetUiSpritePath("country/" + codes[i])
+            );
+        }
+    }
+
+    static void Heads()
+    {
+        Player();
+        var root = Kit.Canvas("cvsHeads");
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        for (int i = 0; i < HeadManager.GetHeadTotal(); i++)
+        {
+            var head = Kit.Node("imgHead" + i, 120, 120, root.Transform)
+                .Anchor(0, 1, 80 + (i % 4) * 160, -90 - (i / 4) * 160);
+            UIBaseManager.RefreshHeadImage(head.AddComponent<Engine.Ui.Image>(), i);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class LanguageJourney
+{
+    [Fact]
+    public void Traditional_Chinese_renames_the_menu_and_the_equipment_keeps_bought_heads_and_survives_a_restart()
+    {
+        using var player = Player.OnMainMenu();
+        Assert.Equal("DUEL", player.Text("btnMulti"));
+        var bowName = EquipDataManager.GetEquipData(1).name;
+        GameDataManager.SetDiamond(500);
+        player.Tap("imgHead");
+        player.Host.Seconds(0.5f);
+        var buy = player.Host.Find("BaseInfoBorder(Clone)").GetComponentsInChildren<HeadItem>()[1];
+        player.Host.Tap(buy.btnBuy!.SceneObject);
+        Assert.True(HeadManager.IsHeadUnlock(1));
+        player.Back();
+
+        player.Tap("btnSetting").Tap("btnLanguage");
+        player.Host.Seconds(0.5f);
+        var rows = player
+            .Host.Find("LanguageBorder(Clone)")
+            .GetComponentsInChildren<LanguageItem>();
+        player.Host.Tap(rows[2].SceneObject);
+        player.Tap("btnSummit");
+        player.UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal("對戰", player.Text("btnMulti"));
+        Assert.NotEqual(bowName, EquipDataManager.GetEquipData(1).name);
+        Assert.True(HeadManager.IsHeadUnlock(1));
+        Assert.NotEqual("", GameSDKManager.GetIapIns().iapDatas.Count > 0 ? "ok" : "");
+
+        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(
+            GameLanguageType.TraditionalChinese,
+            DescManager.GetInstance().gameLanguageType
+        );
+        Assert.Equal("對戰", player.Text("btnMulti"));
+        Assert.True(HeadManager.IsHeadUnlock(1));
+    }
+}

@@ -1,0 +1,137 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Ui;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>
+/// Plays the game as a player does: starts it on a save, taps controls by name through real input (failing when a control is
+/// hidden or covered), presses the back key and restarts on the same save. Offline by design, on a manual clock.
+/// </summary>
+public sealed class Player : IDisposable
+{
+    public HeadlessHost Host { get; private set; }
+    public ManualClock Clock { get; }
+    public IPrefsStore Save { get; }
+
+    /// <summary>Seconds of one frame; a tap's animations are let run after it.</summary>
+    public const float Frame = 1f / 30f;
+
+    Player(ManualClock clock, IPrefsStore save, string language)
+    {
+        Clock = clock;
+        Save = save;
+        Application.SystemLanguage = language;
+        Host = Boot();
+    }
+
+    /// <summary>A first start of the game on an empty save.</summary>
+    public static Player NewGame(string language = "English")
+    {
+        var clock = GameState.Fresh();
+        GameConfig.isOnline = false;
+        return new Player(clock, Prefs.Store, language);
+    }
+
+    /// <summary>A player who has passed the tutorial course, on the main menu.</summary>
+    public static Player OnMainMenu(string language = "English")
+    {
+        var clock = GameState.Fresh();
+        GameConfig.isOnline = false;
+        Prefs.SetInt("isPassCourse", 1);
+        Prefs.Save();
+        Prefs.Commit();
+        var p = new Player(clock, Prefs.Store, language);
+        p.UntilScreen(UIBaseManager.MainMenuCanvas);
+        return p;
+    }
+
+    HeadlessHost Boot()
+    {
+        var host = GameState.Run(Save, Frame);
+        // A new run of the game: the run-wide flags and stacks as a fresh process has them.
+        GameDataManager.isGameInit = false;
+        GameDataManager.isGameDataPrepare = false;
+        GameDataManager.isSettingLang = false;
+        GameDataManager.isReloadOver = true;
+        GameDataManager.isPassCourse = 0;
+        UiRig.Forget();
+        MusicManager.gameMusicController = null;
+        MusicManager.gameSoundController = null;
+        NetManager.instance = null;
+        GameStartup.Start();
+        return host;
+    }
+
+    /// <summary>Quits and starts the game again on the same save.</summary>
+    public Player Restart()
+    {
+        Host.Dispose();
+        Host = Boot();
+        return this;
+    }
+
+    /// <summary>Time passes while the game is closed.</summary>
+    public Player Wait(TimeSpan away)
+    {
+        Clock.Advance(away);
+        return this;
+    }
+
+    public string Scene => SceneManager.ActiveScene.Name;
+
+    /// <summary>The screen shown: the top of the canvas stack once the menu scene is in.</summary>
+    public string Screen => UIBaseManager.uiCvsManager?.curUi?.Name ?? "";
+
+    /// <summary>Plays until the screen shows and its half-second protection against stray taps has gone.</summary>
+    public Player UntilScreen(string canvas, float seconds = 20) =>
+        Until(
+                () => Screen == canvas && Scene == UIBaseManager.MainMenuScene,
+                "screen " + canvas,
+                seconds
+            )
+            .Seconds(0.6f);
+
+    public Player Until(Func<bool> condition, string what, float seconds = 20)
+    {
+        Host.Until(condition, (int)(seconds / Frame), what);
+        return this;
+    }
+
+    public Player Seconds(float seconds)
+    {
+        Host.Seconds(seconds);
+        return this;
+    }
+
+    /// <summary>Taps a control by name and lets its animations play out.</summary>
+    public Player Tap(string name)
+    {
+        Host.Tap(name);
+        Host.Seconds(0.7f);
+        return this;
+    }
+
+    public Player Back()
+    {
+        Host.Back();
+        Host.Seconds(0.7f);
+        return this;
+    }
+
+    /// <summary>The text shown by a label, or by the first label under a control.</summary>
+    public string Text(string name)
+    {
+        var o = Host.Find(name);
+        var t = o.GetComponent<Text>() ?? o.GetComponentInChildren<Text>();
+        return t?.Value ?? "";
+    }
+
+    public bool IsShown(string name) => Host.FindAny(name) is { ActiveInHierarchy: true };
+
+    public string[] Popups => [.. UIBaseManager.listBorder.Select(b => b.name)];
+
+    public void Dispose() => Host.Dispose();
+}

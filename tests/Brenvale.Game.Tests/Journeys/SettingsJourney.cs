@@ -1,0 +1,29 @@
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class SettingsJourney
+{
+    [Fact]
+    public void Settings_then_base_info_close_one_by_one_with_the_back_key()
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("btnSetting");
+        Assert.Equal(["SettingBorder(Clone)"], player.Popups);
+        player.Tap("btnFlag");
+        Assert.Equal(["SettingBorder(Clone)", "BaseInfoBorder(Clone)"], player.Popups);
+
+        player.Host.Back();
+        // The pop-up leaves animated: still there at first, gone after its 0.3 s scale-down.
+        Assert.Equal(["SettingBorder(Clone)"], player.Popups);
+        Assert.NotNull(player.Host.FindAny("BaseInfoBorder(Clone)"));
+        player.Seconds(0.7f);
+        Assert.Null(player.Host.FindAny("BaseInfoBorder(Clone)"));
+
+        player.Back();
+        Assert.Empty(player.Popups);
+        Assert.Null(player.Host.FindAny("SettingBorder(Clone)"));
+        Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
+    }
+}

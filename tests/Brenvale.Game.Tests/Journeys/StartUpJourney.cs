@@ -1,0 +1,44 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class StartUpJourney
+{
+    [Fact]
+    public void An_empty_save_shows_the_logo_then_loads_to_100_percent_into_the_course_and_later_starts_on_the_menu()
+    {
+        using var player = Player.NewGame();
+        player.Host.Frame();
+        Assert.Equal(GameScenes.Splash, player.Scene);
+        Assert.True(player.IsShown("Splush"));
+
+        player.Until(() => player.Scene == GameScenes.Loading, "the loading scene");
+        var seen = new List<string>();
+        player.Until(
+            () =>
+            {
+                if (player.Host.FindAny("txtLoding") is { } t)
+                    seen.Add(player.Text("txtLoding"));
+                return player.Scene == SceneOperator.CourseScene;
+            },
+            "the course"
+        );
+        var percents = seen.Select(s =>
+                int.Parse(s.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture)
+            )
+            .ToList();
+        Assert.True(percents.Count > 10);
+        Assert.Equal(percents.Order(), percents);
+        Assert.Equal(100, percents[^1]);
+        Assert.DoesNotContain(percents, p => p > 80 && p < 100);
+        Assert.Equal(GameMode.course, GameDataManager.gameMode);
+
+        // The course ends by recording that it was passed.
+        Prefs.SetInt("isPassCourse", 1);
+        Prefs.Save();
+        player.Seconds(0.1f).Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.True(player.IsShown("btnMulti"));
+    }
+}
