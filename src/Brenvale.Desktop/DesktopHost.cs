@@ -127,9 +127,7 @@ sealed unsafe class DesktopHost
     {
         SceneGatherer.Gather(frame);
         device.Renderer.Render(frame, box);
-        foreach (var view in frame.Views)
-            if (view.Target is { HostData: Framebuffer fb } target && target.Image == null)
-                target.Image = device.Skia.Wrap(fb.Texture, target.Width, target.Height);
+        device.Skia.ShowTargets(frame);
         device.Skia.ResetState();
         var canvas = device.Skia.Begin(box.PixelWidth, box.PixelHeight);
         ui ??= new UiRenderer(canvas);

@@ -95,6 +95,11 @@ public static class Program
             options.NoServer || options.ServerUrl != null
                 ? null
                 : EmbeddedServer.Start(options.Rooms, options.RoomsOpen);
+        if (!options.NoServer && options.ServerUrl == null)
+        {
+            // The in-process server speaks plain "ws" on loopback; when another game holds the port, that game serves.
+            UseServer(server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/");
+        }
         try
         {
             var engine = new EngineHost();
@@ -151,12 +156,16 @@ public static class Program
         if (options.PlatformType is { } platform)
             GameConfig.platformType = (PlatformType)platform;
         if (options.ServerUrl is { } url)
-        {
-            GameConfig.wsSvcs.Clear();
-            GameConfig.wsSvcs.Add(url);
-            GameConfig.wsSrvDnses.Clear();
-            GameConfig.wsSrvDnses.Add(url);
-        }
+            UseServer(url);
+    }
+
+    /// <summary>Points the game's account server lists at one server, in place of the built-in endpoints.</summary>
+    static void UseServer(string url)
+    {
+        GameConfig.wsSvcs.Clear();
+        GameConfig.wsSvcs.Add(url);
+        GameConfig.wsSrvDnses.Clear();
+        GameConfig.wsSrvDnses.Add(url);
     }
 
     static void ReportCrash(string folder, Exception e)

@@ -109,7 +109,9 @@ sealed class ShadowMaps : IDisposable
             stillSignature = signature;
             StillRedraws++;
         }
-        HasMoving = frame.Items.Any(i => !i.Static && i.CastShadows && !i.Material.Transparent);
+        HasMoving = false;
+        foreach (var i in frame.Items)
+            HasMoving |= !i.Static && i.CastShadows && !i.Material.Transparent;
         if (HasMoving)
             Draw(movingFramebuffer, MovingSize, frame, depth, upload, still: false);
     }
