@@ -46,4 +46,10 @@ public class GameUiBaseManager : Component
 
     /// <summary>Whether the burst meter is running.</summary>
     public virtual bool IsInExceting() => NotBuilt.Yet<bool>();
+
+    /// <summary>A trial item's time ran out during the match.</summary>
+    public virtual void TryEquipExpiredCallback(EquipType type) => NotBuilt.Yet();
+
+    /// <summary>Refreshes the trial time shown.</summary>
+    public virtual void TryEquipRefreshCallback(EquipType type) => NotBuilt.Yet();
 }

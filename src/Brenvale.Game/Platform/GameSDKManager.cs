@@ -21,6 +21,9 @@ public static class GameSDKManager
 
     public static void HideNativeAds() => NotBuilt.Yet();
 
+    /// <summary>Shows the advertising banner, at the top or the bottom.</summary>
+    public static void ShowBannerToTop(bool top) => NotBuilt.Yet();
+
     /// <summary>Shows a rewarded video of a kind; the result goes back to the caller.</summary>
     public static void ShowVideo(SDKEventType eventType, Component? callback, int videoType) =>
         NotBuilt.Yet();

@@ -68,4 +68,23 @@ public class TargetsDataManager
             121 => 3,
             _ => 0,
         };
+
+    /// <summary>The family of a layout's catalogue row.</summary>
+    public TargetFamily GetTargetFamily(TargetType type) =>
+        (TargetFamily)GetTargetFamily((int)type);
+
+    /// <summary>The ids of a family's targets, in catalogue order.</summary>
+    public List<int>? GetTargetGrpByFamily(TargetFamily family) =>
+        (int)family >= 0 && (int)family < targetGrbByFamily.Count
+            ? targetGrbByFamily[(int)family]
+            : null;
+
+    /// <summary>The catalogue row at a position of a family's list.</summary>
+    public TargetInfo? GetTargetInfo(TargetFamily family, int index)
+    {
+        var ids = GetTargetGrpByFamily(family);
+        return ids == null || index < 0 || index >= ids.Count || ids[index] >= targetInfos.Count
+            ? null
+            : targetInfos[ids[index]];
+    }
 }
