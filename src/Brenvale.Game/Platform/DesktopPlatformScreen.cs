@@ -12,6 +12,7 @@ public class DesktopPlatformScreen : Component
     public const int SortOrder = 30000;
 
     static DesktopPlatformScreen? s_instance;
+    static EngineHost? madeIn;
 
     static readonly string[] Tips =
     [
@@ -35,8 +36,9 @@ public class DesktopPlatformScreen : Component
 
     public static DesktopPlatformScreen GetInstance()
     {
-        if (s_instance == null)
+        if (s_instance == null || madeIn != EngineHost.Current)
         {
+            madeIn = EngineHost.Current;
             var canvas = Kit.Canvas("DesktopPlatform", SortOrder);
             SceneObject.DontDestroyOnLoad(canvas);
             s_instance = canvas.AddComponent<DesktopPlatformScreen>();
@@ -45,7 +47,8 @@ public class DesktopPlatformScreen : Component
     }
 
     /// <summary>One of the platform's pop-ups is up: the game's input, the back key included, waits.</summary>
-    public static bool IsDialogShown => s_instance != null && s_instance.dialogs.Count > 0;
+    public static bool IsDialogShown =>
+        s_instance != null && madeIn == EngineHost.Current && s_instance.dialogs.Count > 0;
 
     public static bool IsBannerShown => s_instance != null && s_instance.banner != null;
 

@@ -20,11 +20,15 @@ public partial class GameSDKManager : Component
 
     public IapControl? iapControl;
 
+    /// <summary>The engine the facade was made in; a fresh engine is a fresh run and gets a fresh facade.</summary>
+    static EngineHost? madeIn;
+
     /// <summary>The single facade, made with its persistent object on first use.</summary>
     public static GameSDKManager GetInstance()
     {
-        if (s_instance == null)
+        if (s_instance == null || madeIn != EngineHost.Current)
         {
+            madeIn = EngineHost.Current;
             var obj = new SceneObject("GameStaticController");
             s_instance = obj.AddComponent<GameSDKManager>();
             SceneObject.DontDestroyOnLoad(obj);
