@@ -109,8 +109,9 @@ sealed unsafe class DesktopHost
             var (pw, ph) = window.PixelSize;
             var box = new Letterbox(pw, ph);
             input.Box = box;
-            Screen.PixelWidth = pw;
-            Screen.PixelHeight = ph;
+            // The game's screen is the portrait area inside the bars, as a phone's would be.
+            Screen.PixelWidth = box.AreaWidth;
+            Screen.PixelHeight = box.AreaHeight;
             Screen.Scale = box.Scale;
             engine.RunFrame(dt);
             if (draw && !window.Hidden)
@@ -126,9 +127,7 @@ sealed unsafe class DesktopHost
     {
         SceneGatherer.Gather(frame);
         device.Renderer.Render(frame, box);
-        foreach (var view in frame.Views)
-            if (view.Target is { HostData: Framebuffer fb } target && target.Image == null)
-                target.Image = device.Skia.Wrap(fb.Texture, target.Width, target.Height);
+        device.Skia.ShowTargets(frame);
         device.Skia.ResetState();
         var canvas = device.Skia.Begin(box.PixelWidth, box.PixelHeight);
         ui ??= new UiRenderer(canvas);

@@ -64,6 +64,7 @@ public static class Program
             return 2;
         }
         window.SetIcon(AppIcon.Pixels(64), 64, 64);
+        debug?.Invoke($"window open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         GraphicsDevice device;
         try
         {
@@ -90,7 +91,9 @@ public static class Program
                 $"the save file could not be read and was kept as {prefs.SetAsidePath}; the game starts afresh"
             );
 
+        debug?.Invoke($"save folder open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         using var audio = AudioDevice.Open(Mixer.Main);
+        debug?.Invoke($"audio at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         AccountServer? server =
             options.NoServer || options.ServerUrl != null
                 ? null
@@ -98,17 +101,14 @@ public static class Program
         if (!options.NoServer && options.ServerUrl == null)
         {
             // The in-process server speaks plain "ws" on loopback; when another game holds the port, that game serves.
-            var url = server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/";
-            GameConfig.wsSvcs.Clear();
-            GameConfig.wsSvcs.Add(url);
-            GameConfig.wsSrvDnses.Clear();
-            GameConfig.wsSrvDnses.Add(url);
+            UseServer(server?.Url ?? $"ws://127.0.0.1:{AccountServerOptions.DefaultPort}/");
         }
         try
         {
             var engine = new EngineHost();
             TestVenue.Register();
             GameStartup.Start();
+            debug?.Invoke($"game started at {startTime.Elapsed.TotalMilliseconds:F0} ms");
             if (options.Scene is { } scene)
             {
                 if (!SceneRegistry.Contains(scene))
@@ -160,12 +160,16 @@ public static class Program
         if (options.PlatformType is { } platform)
             GameConfig.platformType = (PlatformType)platform;
         if (options.ServerUrl is { } url)
-        {
-            GameConfig.wsSvcs.Clear();
-            GameConfig.wsSvcs.Add(url);
-            GameConfig.wsSrvDnses.Clear();
-            GameConfig.wsSrvDnses.Add(url);
-        }
+            UseServer(url);
+    }
+
+    /// <summary>Points the game's account server lists at one server, in place of the built-in endpoints.</summary>
+    static void UseServer(string url)
+    {
+        GameConfig.wsSvcs.Clear();
+        GameConfig.wsSvcs.Add(url);
+        GameConfig.wsSrvDnses.Clear();
+        GameConfig.wsSrvDnses.Add(url);
     }
 
     static void ReportCrash(string folder, Exception e)

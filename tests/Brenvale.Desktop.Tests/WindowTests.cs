@@ -119,4 +119,47 @@ public class WindowTests
             data.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public async Task Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        var data = Directory.CreateTempSubdirectory("brenvale-nodisplay-");
+        var info = new ProcessStartInfo(
+            "dotnet",
+            $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" --no-server --data \"{data.FullName}\""
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove("SDL_VIDEO_DRIVER");
+        using var game = Process.Start(info)!;
+        var error = game.StandardError.ReadToEndAsync();
+        var output = game.StandardOutput.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            await game.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            game.Kill();
+            Assert.Fail("the game kept running without a display");
+        }
+        try
+        {
+            Assert.NotEqual(0, game.ExitCode);
+            var lines = (await error).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines);
+            Assert.StartsWith("Brenvale cannot start: no display", lines[0]);
+        }
+        finally
+        {
+            await output;
+            data.Delete(recursive: true);
+        }
+    }
 }

@@ -14,15 +14,14 @@ static class BenchCommand
         var figures = new List<Figure>();
         using var runner = new OffscreenRunner();
 
+        figures.Add(new("start_to_first_frame", StartToFirstFrame(), "ms", 1000));
+
         runner.Reset();
         var build = Stopwatch.StartNew();
         TestVenue.Build();
         build.Stop();
         runner.Run(1);
         runner.DrawOnly();
-        // From the process's start to its first drawn frame: SDL, the GL context, the engine, a venue and a frame.
-        var started = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        figures.Add(new("start_to_first_frame", started, "ms", 1000));
         figures.Add(new("venue_build_test_venue", build.Elapsed.TotalMilliseconds, "ms", 500));
 
         // Warm up, then time whole frames: the engine's frame plus drawing, finished on the card.
@@ -67,5 +66,41 @@ static class BenchCommand
             );
         }
         return check && missed > 0 ? 1 : 0;
+    }
+
+    /// <summary>Starts the game itself on the offscreen driver and times it from the process start to its first drawn frame.</summary>
+    static double StartToFirstFrame()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Brenvale.dll");
+        var data = Directory.CreateTempSubdirectory("brenvale-bench-");
+        var info = new ProcessStartInfo(
+            "dotnet",
+            $"\"{game}\" --scene RendererTest --debug --no-server --data \"{data.FullName}\""
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(info)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        try
+        {
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (DateTime.UtcNow < until && p.StandardOutput.ReadLine() is { } line)
+                if (line.Contains("first frame", StringComparison.Ordinal))
+                    return clock.Elapsed.TotalMilliseconds;
+            return double.PositiveInfinity;
+        }
+        finally
+        {
+            if (!p.HasExited)
+                p.Kill();
+            p.WaitForExit(5000);
+            data.Delete(recursive: true);
+        }
     }
 }

@@ -15,6 +15,7 @@ sealed class GlRenderer : IDisposable
     readonly ShadowMaps shadows;
     readonly List<(DrawItem Item, float Distance)> transparent = [];
     readonly List<(DrawItem Item, float Distance)> opaque = [];
+    readonly List<ViewSetup> screenViews = [];
     static readonly Comparison<(DrawItem Item, float Distance)> nearFirst = (a, b) =>
         a.Distance.CompareTo(b.Distance);
     static readonly Comparison<(DrawItem Item, float Distance)> farFirst = (a, b) =>
@@ -73,7 +74,10 @@ sealed class GlRenderer : IDisposable
                 | ClearBufferMask.StencilBufferBit
         );
 
-        var screenViews = frame.Views.Where(v => v.Target == null).ToList();
+        screenViews.Clear();
+        foreach (var v in frame.Views)
+            if (v.Target == null)
+                screenViews.Add(v);
         if (screenViews.Count > 0)
         {
             // Area of the design space in framebuffer pixels (origin bottom left).

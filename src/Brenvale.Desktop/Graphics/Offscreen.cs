@@ -44,7 +44,9 @@ sealed class Offscreen : IDisposable
         Window.MakeCurrent();
         var (w, h) = Window.PixelSize;
         var box = new Letterbox(w, h);
-        Device.Renderer.Render(world ?? new WorldFrame(), box);
+        world ??= new WorldFrame();
+        Device.Renderer.Render(world, box);
+        Device.Skia.ShowTargets(world);
         Device.Skia.ResetState();
         if (drawUi)
         {

@@ -11,26 +11,28 @@ static class SceneGatherer
         frame.Clear();
         frame.Environment = Engine.Rendering.Environment.Current;
         frame.Time = Time.RealSinceStart;
-        foreach (var cam in Camera.All)
+        // Index loops: the lists are reused and enumerating them through their interface would allocate.
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var cam = cameras[i];
             var t = cam.Transform;
-            frame.Views.Add(
-                new ViewSetup
-                {
-                    Position = t.Position,
-                    Rotation = t.Rotation,
-                    FieldOfView = cam.FieldOfView,
-                    Near = cam.Near,
-                    Far = cam.Far,
-                    Viewport = cam.Viewport,
-                    Target = cam.Target,
-                    Clear = cam.Clear,
-                    Background = cam.Background,
-                    CullingMask = cam.CullingMask,
-                }
-            );
+            var v = frame.NextView();
+            v.Position = t.Position;
+            v.Rotation = t.Rotation;
+            v.FieldOfView = cam.FieldOfView;
+            v.Near = cam.Near;
+            v.Far = cam.Far;
+            v.Viewport = cam.Viewport;
+            v.Target = cam.Target;
+            v.Clear = cam.Clear;
+            v.Background = cam.Background;
+            v.CullingMask = cam.CullingMask;
         }
-        foreach (var r in MeshRenderer.Drawn())
+        var renderers = MeshRenderer.Drawn();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
             frame.Items.Add(
                 new DrawItem(
                     r.Mesh!,
@@ -41,14 +43,15 @@ static class SceneGatherer
                     r.CastShadows
                 )
             );
+        }
         if (Light.Sun is { } sun)
-            frame.Sun = new SunSetup
-            {
-                Direction = sun.Direction,
-                Color = new(sun.Color.R, sun.Color.G, sun.Color.B),
-                Intensity = sun.Intensity,
-                Shadows = sun.Shadows,
-                ShadowDistance = sun.ShadowDistance,
-            };
+        {
+            var s = frame.UseSun();
+            s.Direction = sun.Direction;
+            s.Color = new(sun.Color.R, sun.Color.G, sun.Color.B);
+            s.Intensity = sun.Intensity;
+            s.Shadows = sun.Shadows;
+            s.ShadowDistance = sun.ShadowDistance;
+        }
     }
 }

@@ -73,6 +73,14 @@ sealed class SkiaLayer : IDisposable
         );
     }
 
+    /// <summary>Gives each camera target drawn this frame its picture, so UI images can show it.</summary>
+    public void ShowTargets(WorldFrame frame)
+    {
+        foreach (var view in frame.Views)
+            if (view.Target is { HostData: Framebuffer fb } target && target.Image == null)
+                target.Image = Wrap(fb.Texture, target.Width, target.Height);
+    }
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -13,10 +13,32 @@ sealed class WorldFrame
     /// <summary>Seconds since start, for cloud drift.</summary>
     public float Time;
 
+    readonly List<ViewSetup> spareViews = [];
+    readonly SunSetup spareSun = new();
+
     public void Clear()
     {
+        spareViews.AddRange(Views);
         Views.Clear();
         Items.Clear();
         Sun = null;
     }
+
+    /// <summary>A view to fill for this frame, reused from earlier frames so that drawing allocates nothing.</summary>
+    public ViewSetup NextView()
+    {
+        ViewSetup v;
+        if (spareViews.Count > 0)
+        {
+            v = spareViews[^1];
+            spareViews.RemoveAt(spareViews.Count - 1);
+        }
+        else
+            v = new ViewSetup();
+        Views.Add(v);
+        return v;
+    }
+
+    /// <summary>The sun to fill for this frame (reused).</summary>
+    public SunSetup UseSun() => Sun = spareSun;
 }

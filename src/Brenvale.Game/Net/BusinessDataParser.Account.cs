@@ -258,9 +258,12 @@ public sealed partial class BusinessDataParser
     {
         r["winnings"] = GameDataManager.winGold;
         GameDataManager.SetStaticData(GameStasticsType.winTotalGold, r["winnings"].AsInt);
-        GameDataManager.SetStaticData(GameStasticsType.classicWinGold, r["clswinnings"].AsInt);
-        GameDataManager.SetStaticData(GameStasticsType.timeWinGold, r["rshwinnings"].AsInt);
-        GameDataManager.SetStaticData(GameStasticsType.roundWinGold, r["rndwinnings"].AsInt);
+        GameDataManager.SetDownloadedWinGold(
+            GameStasticsType.classicWinGold,
+            r["clswinnings"].AsInt
+        );
+        GameDataManager.SetDownloadedWinGold(GameStasticsType.timeWinGold, r["rshwinnings"].AsInt);
+        GameDataManager.SetDownloadedWinGold(GameStasticsType.roundWinGold, r["rndwinnings"].AsInt);
         GameDataManager.SetStaticData(GameStasticsType.classicWin, r["classicWin"].AsInt);
         GameDataManager.SetStaticData(GameStasticsType.rushsWin, r["rushWin"].AsInt);
         GameDataManager.SetStaticData(GameStasticsType.roundWin, r["roundWin"].AsInt);

@@ -15,7 +15,9 @@ public sealed partial class BusinessDataParser
         profileBuilders["uae"] = _ => CustructUpdateAllEquips();
         profileBuilders["uir"] = _ => CustructUpdateIapRec();
         profileBuilders["uus"] = _ => CustructUpdateUserStats();
-        NotApplied("uac", "utr", "smbm", "uuh", "uua", "utp", "uae", "uir", "uus");
+        // The upload carried the whole balances, so no offline change is left to merge.
+        appliers["uac"] = (_, _) => GameDataManager.ClearOfflineCurrencyChange();
+        NotApplied("utr", "smbm", "uuh", "uua", "utp", "uae", "uir", "uus");
     }
 
     public JsonNode CustructUpdateAccount()

@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+using Brenvale.Engine.Json;
 using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Data;
@@ -137,5 +138,35 @@ public class CurrencyTests
         {
             GameSDKManager.GetIapIns().unlimitedEngergy = 0;
         }
+    }
+
+    [Fact]
+    public void A_successful_account_upload_clears_both_pending_changes()
+    {
+        using var game = new ProfileGame(online: true);
+        GameDataManager.ChangeGold(40, true);
+        GameDataManager.ChangeOfflineDiamind(7);
+        var parser = BusinessDataParser.GetInstance();
+        parser.DeconstructData("uac", JsonNode.NewObject(), parser.ConstructData("uac", -1));
+        Assert.Equal(
+            (0, 0),
+            (GameDataManager.offlineGoldChange, GameDataManager.offlineDiamondChange)
+        );
+        Assert.Equal(1540, GameDataManager.gold);
+    }
+
+    [Fact]
+    public void The_statistics_download_sets_win_gold_totals_above_the_jump_cap()
+    {
+        using var game = new ProfileGame(online: true);
+        var reply = JsonNode.Parse(
+            "{\"clswinnings\": \"900000\", \"rshwinnings\": 1200000, \"rndwinnings\": \"5\"}"
+        );
+        BusinessDataParser.GetInstance().DeconstructData("qus", reply, JsonNode.NewObject());
+        Assert.Equal(
+            (900_000, 900_000),
+            (GameDataManager.classicWinGold, GameDataManager.lastClassicWinGold)
+        );
+        Assert.Equal((1_200_000, 5), (GameDataManager.timeWinGold, GameDataManager.roundWinGold));
     }
 }
