@@ -11,6 +11,7 @@ public static class GameScenes
 
     public static void Register()
     {
+        MatchContent.Register();
         SceneRegistry.Register(Splash, _ => SplashLayout.Build());
         SceneRegistry.Register(Loading, _ => LoadingLayout.Build());
         SceneRegistry.Register(UIBaseManager.MainMenuScene, MenuScreens.BuildScene);

@@ -1,0 +1,159 @@
+using Brenvale.Engine.Rendering;
+
+namespace Brenvale.Game;
+
+/// <summary>The pieces venues are built from: the range, fences, trees, bunting, mountains and the sun.</summary>
+public static class VenueKit
+{
+    public static Color Hex(uint rgb) =>
+        new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f);
+
+    /// <summary>A repeatable value in [0, 1) from a seed: the venues are laid out the same every time.</summary>
+    public static float Hash(float x, float y = 0)
+    {
+        var s = MathF.Sin(x * 127.1f + y * 311.7f) * 43758.547f;
+        return s - MathF.Floor(s);
+    }
+
+    public static SceneObject Add(
+        string name,
+        MeshBuilder mesh,
+        Material? material = null,
+        bool shadows = true
+    )
+    {
+        var o = new SceneObject(name);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh.ToMesh(name);
+        r.Material = material ?? new Material { Name = "scenery" };
+        r.Static = true;
+        r.CastShadows = shadows;
+        return o;
+    }
+
+    public static void Sun(Vector3 direction, float intensity = 0.62f)
+    {
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LocalRotation = Projection.LookRotation(
+            Vector3.Normalize(direction),
+            Vector3.UnitY
+        );
+        sun.Intensity = intensity;
+    }
+
+    /// <summary>The ground to about 80 m, a plane that stops arrows, mown stripes and the shooting line.</summary>
+    public static void Range(Color stripeA, Color stripeB, Color rough, Color line)
+    {
+        var g = new MeshBuilder();
+        g.Terrain(
+            new Vector3(0, 0, 50),
+            new Vector2(240, 240),
+            96,
+            (x, z) =>
+                MathF.Abs(x) > 14
+                    ? 0.03f * (MathF.Abs(x) - 14) * (0.6f + 0.4f * MathF.Sin(z * 0.07f))
+                    : 0,
+            p =>
+            {
+                if (MathF.Abs(p.X) > 6.5f)
+                    return rough;
+                return ((int)MathF.Floor(p.Z / 4f) & 1) == 0 ? stripeA : stripeB;
+            }
+        );
+        g.Box(new Vector3(0, 0.01f, 0.6f), new Vector3(12, 0.02f, 0.08f), line);
+        foreach (var z in new[] { 9f, 18f, 30f, 42f, 55f })
+            g.Box(new Vector3(0, 0.01f, z), new Vector3(12, 0.02f, 0.06f), line);
+        foreach (var x in new[] { -6f, 6f })
+            g.Box(new Vector3(x, 0.01f, 30), new Vector3(0.08f, 0.02f, 62), line);
+        Add("ground", g);
+        var plane = new SceneObject("groundCollider");
+        plane.AddComponent<PlaneCollider>().Size = new Vector2(60, 170);
+        plane.Transform.Position = new Vector3(0, 0, 70);
+    }
+
+    /// <summary>A white picket fence along one side of the range.</summary>
+    public static void Fence(MeshBuilder b, float x, float z0, float z1, Color color)
+    {
+        for (var z = z0; z <= z1; z += 1.2f)
+            b.Box(new Vector3(x, 0.5f, z), new Vector3(0.09f, 1f, 0.14f), color);
+        foreach (var y in new[] { 0.35f, 0.75f })
+            b.Box(new Vector3(x, y, (z0 + z1) / 2), new Vector3(0.05f, 0.09f, z1 - z0), color);
+    }
+
+    /// <summary>A low-poly tree: a trunk and a cluster of faceted crowns.</summary>
+    public static void Tree(
+        MeshBuilder b,
+        Vector3 at,
+        float height,
+        Color crownA,
+        Color crownB,
+        Color trunk
+    )
+    {
+        b.Cylinder(at, 0.2f, height, 7, trunk, 0.13f);
+        for (var k = 0; k < 4; k++)
+        {
+            var o = new Vector3(
+                Hash(at.X, k) * 1.8f - 0.9f,
+                height + Hash(at.Z, k) * 0.9f - 0.2f,
+                Hash(at.X + at.Z, k) * 1.8f - 0.9f
+            );
+            b.Icosphere(at + o, 1.2f + 0.5f * Hash(k, at.Z), 1, k % 2 == 0 ? crownA : crownB);
+        }
+    }
+
+    public static void Pine(MeshBuilder b, Vector3 at, float height, Color green, Color trunk)
+    {
+        b.Cylinder(at, 0.28f, 1.1f, 6, trunk);
+        b.Cone(at + new Vector3(0, 0.9f, 0), 2f, height * 0.6f, 7, green);
+        b.Cone(at + new Vector3(0, 0.9f + height * 0.35f, 0), 1.5f, height * 0.55f, 7, green);
+    }
+
+    /// <summary>A string of triangular flags sagging between two posts.</summary>
+    public static void Bunting(
+        MeshBuilder b,
+        float z,
+        float x0,
+        float x1,
+        float top,
+        uint[] colours
+    )
+    {
+        var n = (int)((x1 - x0) / 0.45f);
+        for (var i = 0; i < n; i++)
+        {
+            var t = (i + 0.5f) / n;
+            var x = x0 + (x1 - x0) * t;
+            var y = top - 0.6f * (1 - MathF.Pow(2 * t - 1, 2));
+            b.Triangle(
+                new Vector3(x - 0.18f, y, z),
+                new Vector3(x + 0.18f, y, z),
+                new Vector3(x, y - 0.36f, z),
+                Hex(colours[i % colours.Length])
+            );
+        }
+        foreach (var x in new[] { x0, x1 })
+            b.Cylinder(new Vector3(x, 0, z), 0.06f, top + 0.2f, 6, Hex(0xF4F4F0));
+    }
+
+    /// <summary>A far mountain with a snowy cap.</summary>
+    public static void Mountain(
+        MeshBuilder b,
+        Vector3 at,
+        float radius,
+        float height,
+        Color rock,
+        Color snow
+    )
+    {
+        b.Cone(at, radius, height, 9, rock);
+        var capH = height * 0.32f;
+        b.Cone(
+            at + new Vector3(0, height - capH - 0.4f, 0),
+            radius * capH / height * 1.04f,
+            capH + 0.4f,
+            9,
+            snow
+        );
+    }
+}
