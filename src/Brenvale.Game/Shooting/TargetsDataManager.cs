@@ -9,4 +9,7 @@ public class TargetsDataManager
 
     /// <summary>Reads the catalogue and the models and groups the targets by family.</summary>
     public void Init() => NotBuilt.Yet();
+
+    /// <summary>The family of a target layout.</summary>
+    public TargetFamily GetTargetFamily(TargetType type) => NotBuilt.Yet(TargetFamily.classic);
 }
