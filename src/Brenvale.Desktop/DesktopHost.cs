@@ -109,8 +109,9 @@ sealed unsafe class DesktopHost
             var (pw, ph) = window.PixelSize;
             var box = new Letterbox(pw, ph);
             input.Box = box;
-            Screen.PixelWidth = pw;
-            Screen.PixelHeight = ph;
+            // The game's screen is the portrait area inside the bars, as a phone's would be.
+            Screen.PixelWidth = box.AreaWidth;
+            Screen.PixelHeight = box.AreaHeight;
             Screen.Scale = box.Scale;
             engine.RunFrame(dt);
             if (draw && !window.Hidden)

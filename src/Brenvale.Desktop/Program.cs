@@ -64,6 +64,7 @@ public static class Program
             return 2;
         }
         window.SetIcon(AppIcon.Pixels(64), 64, 64);
+        debug?.Invoke($"window open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         GraphicsDevice device;
         try
         {
@@ -90,7 +91,9 @@ public static class Program
                 $"the save file could not be read and was kept as {prefs.SetAsidePath}; the game starts afresh"
             );
 
+        debug?.Invoke($"save folder open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         using var audio = AudioDevice.Open(Mixer.Main);
+        debug?.Invoke($"audio at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         AccountServer? server =
             options.NoServer || options.ServerUrl != null
                 ? null
@@ -105,6 +108,7 @@ public static class Program
             var engine = new EngineHost();
             TestVenue.Register();
             GameStartup.Start();
+            debug?.Invoke($"game started at {startTime.Elapsed.TotalMilliseconds:F0} ms");
             if (options.Scene is { } scene)
             {
                 if (!SceneRegistry.Contains(scene))

@@ -18,34 +18,41 @@ sealed class XDisplay : IDisposable
 
     public static XDisplay Start()
     {
-        for (var n = 91; n < 190; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
-                continue;
-            var p = Process.Start(
-                // Bounded by timeout(1), so a test run that dies never leaves a display behind.
-                new ProcessStartInfo(
-                    "timeout",
-                    $"300 Xvfb :{n} -screen 0 900x1100x24 -nolisten tcp"
-                )
-                {
-                    RedirectStandardError = true,
-                    RedirectStandardOutput = true,
-                    UseShellExecute = false,
-                }
-            )!;
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < until && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
-                p.WaitForExit(50);
-            if (!p.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
-                return new XDisplay(p, n);
-            if (!p.HasExited)
-                p.Kill();
-            p.Dispose();
-        }
-        throw new InvalidOperationException("no free X display for Xvfb");
+        // Xvfb picks a free display itself (clearing locks that dead servers left) and prints its number when ready.
+        // Bounded by timeout(1), so a test run that dies never leaves a display behind.
+        var p = Process.Start(
+            new ProcessStartInfo(
+                "timeout",
+                "300 Xvfb -displayfd 1 -screen 0 900x1100x24 -nolisten tcp"
+            )
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            }
+        )!;
+        p.BeginErrorReadLine();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(line.Result, out var n))
+            return new XDisplay(p, n);
+        Stop(p);
+        p.Dispose();
+        throw new InvalidOperationException("Xvfb did not start");
+    }
+
+    /// <summary>Asks timeout(1) to end, which passes the request on to the X server it started.</summary>
+    static void Stop(Process p)
+    {
+        if (p.HasExited)
+            return;
+        using (
+            var kill = Process.Start(
+                new ProcessStartInfo("kill", $"-TERM {p.Id}") { UseShellExecute = false }
+            )
+        )
+            kill?.WaitForExit(5000);
+        if (!p.WaitForExit(5000))
+            p.Kill();
     }
 
     /// <summary>Runs an X tool on this display and returns what it printed; fails on a non-zero exit.</summary>
@@ -78,11 +85,7 @@ sealed class XDisplay : IDisposable
 
     public void Dispose()
     {
-        if (!server.HasExited)
-        {
-            server.Kill(entireProcessTree: true);
-            server.WaitForExit(5000);
-        }
+        Stop(server);
         server.Dispose();
     }
 }

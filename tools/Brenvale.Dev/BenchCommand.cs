@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brenvale.Desktop.Fixtures;
+using Brenvale.Server.Account;
+using Brenvale.Server.Account.Load;
+using Brenvale.Server.Rooms;
 
 namespace Brenvale.Dev;
 
@@ -14,15 +17,14 @@ static class BenchCommand
         var figures = new List<Figure>();
         using var runner = new OffscreenRunner();
 
+        figures.Add(new("start_to_first_frame", StartToFirstFrame(), "ms", 1000));
+
         runner.Reset();
         var build = Stopwatch.StartNew();
         TestVenue.Build();
         build.Stop();
         runner.Run(1);
         runner.DrawOnly();
-        // From the process's start to its first drawn frame: SDL, the GL context, the engine, a venue and a frame.
-        var started = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        figures.Add(new("start_to_first_frame", started, "ms", 1000));
         figures.Add(new("venue_build_test_venue", build.Elapsed.TotalMilliseconds, "ms", 500));
 
         // Warm up, then time whole frames: the engine's frame plus drawing, finished on the card.
@@ -54,6 +56,8 @@ static class BenchCommand
             new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
         );
 
+        figures.AddRange(ServerFigures().GetAwaiter().GetResult());
+
         var missed = 0;
         foreach (var f in figures)
         {
@@ -67,5 +71,72 @@ static class BenchCommand
             );
         }
         return check && missed > 0 ? 1 : 0;
+    }
+
+    /// <summary>The two servers under load on loopback: accounts saving once a second, and rooms relaying between their players.</summary>
+    static async Task<List<Figure>> ServerFigures()
+    {
+        // Hundreds of scripted players share this process with the servers: give their continuations threads.
+        ThreadPool.GetMinThreads(out var workers, out var io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), Math.Max(io, 64));
+        var data = Directory.CreateTempSubdirectory("brenvale-bench-accounts-");
+        var accounts = new AccountServer(
+            new AccountServerOptions { Port = 0, DataFolder = data.FullName }
+        );
+        await accounts.StartAsync();
+        var saves = await new AccountLoadDriver
+        {
+            Clients = 500,
+            Duration = TimeSpan.FromSeconds(10),
+        }.RunAsync(accounts.Url);
+        await accounts.StopAsync();
+        data.Delete(recursive: true);
+
+        await using var rooms = new RoomServer(new RoomServerOptions { Port = 0 });
+        rooms.Start();
+        var relays = await new RoomRelayDriver { Rooms = 200 }.RunAsync(rooms.Port);
+        return
+        [
+            new("account_save_p99_500_clients", saves.P99, "ms", 20),
+            new("account_save_failures", saves.Failures, "requests", 0),
+            new("room_relay_p99_200_rooms", relays.P99, "ms", 5),
+            new("room_relay_lost", relays.Lost, "messages", 0),
+        ];
+    }
+
+    /// <summary>Starts the game itself on the offscreen driver and times it from the process start to its first drawn frame.</summary>
+    static double StartToFirstFrame()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Brenvale.dll");
+        var data = Directory.CreateTempSubdirectory("brenvale-bench-");
+        var info = new ProcessStartInfo(
+            "dotnet",
+            $"\"{game}\" --scene RendererTest --debug --no-server --data \"{data.FullName}\""
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(info)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        try
+        {
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (DateTime.UtcNow < until && p.StandardOutput.ReadLine() is { } line)
+                if (line.Contains("first frame", StringComparison.Ordinal))
+                    return clock.Elapsed.TotalMilliseconds;
+            return double.PositiveInfinity;
+        }
+        finally
+        {
+            if (!p.HasExited)
+                p.Kill();
+            p.WaitForExit(5000);
+            data.Delete(recursive: true);
+        }
     }
 }

@@ -7,8 +7,8 @@ namespace Brenvale.Desktop.Graphics;
 /// <summary>The sun's depth maps: one of the still scenery, drawn once while it stands still, and one of what moves.</summary>
 sealed class ShadowMaps : IDisposable
 {
-    public const int StillSize = 4096;
-    public const int MovingSize = 2048;
+    public const int StillSize = 2048;
+    public const int MovingSize = 1024;
 
     readonly GL gl;
     readonly uint stillTexture,

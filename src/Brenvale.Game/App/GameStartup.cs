@@ -17,5 +17,6 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         GameScenes.Register();
+        LevelEditorScenes.Register();
     }
 }

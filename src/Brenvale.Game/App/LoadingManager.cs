@@ -210,6 +210,8 @@ public partial class LoadingManager : Component
         GameChestDataManager.GetInstance().CheckAfterInit();
         AdvGiftDataManager.GetInstance().CheckAfterInit();
         DailyDataManager.CheckAfterInit();
+        // With the server time known now, a daily sale drawn on an earlier day is renewed.
+        EquipDataManager.CheckAfterInit();
         LeagueLevDataManager.GetInstance().CheckAfterInit();
         GameSDKManager.GetIapIns().CheckAfterInit();
         PopDataManager.GetInstance().CheckAfterInit();

@@ -298,4 +298,26 @@ public class EquipmentTests
         );
         Assert.Equal((245, 48), (CountryManager.GetCountryCount(), CountryManager.GetMaxBatch()));
     }
+
+    [Fact]
+    public void Online_the_sale_is_renewed_once_the_server_time_is_known()
+    {
+        using var game = new ProfileGame(online: true);
+        EquipDataManager.AddSaleCount(2);
+        Prefs.SetString("saleRefreshTime", Invariant.Text(game.clock.LocalNow.AddDays(-1)));
+        game.Restart();
+        // Before the server's time arrives no day change is granted.
+        Assert.Equal([0, 0, 1], EquipDataManager.saleEquipCount);
+
+        TimeManager
+            .GetInstance()
+            .SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(game.clock.LocalNow));
+        EquipDataManager.CheckAfterInit();
+        Assert.Equal([0, 0, 0], EquipDataManager.saleEquipCount);
+
+        // A reconnect runs the checks again; today's sale stays.
+        EquipDataManager.AddSaleCount(2);
+        EquipDataManager.CheckAfterInit();
+        Assert.Equal([0, 0, 1], EquipDataManager.saleEquipCount);
+    }
 }

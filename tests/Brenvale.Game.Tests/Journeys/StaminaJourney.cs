@@ -1,0 +1,32 @@
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class StaminaJourney
+{
+    [Fact]
+    public void A_spent_point_shows_8_of_9_with_a_countdown_and_is_back_30_minutes_later()
+    {
+        using var player = Player.OnMainMenu();
+        Assert.Equal("9/9", player.Text("txtStrength"));
+        Assert.False(player.IsShown("txtCutDown"));
+
+        // A stage was started: the training screen takes the point and tells the bar.
+        GameDataManager.ChangeStrenthOnline(-1);
+        player.Host.Find("topBar").GetComponent<TopUiManager>()!.BeginCheckStrenthRestroe();
+        player.Seconds(1);
+        Assert.Equal("8/9", player.Text("txtStrength"));
+        var onTraining = player
+            .Host.Find("btnTrain")
+            .Transform.Find("imgStrength/Text")!
+            .SceneObject;
+        Assert.Equal("8/9", onTraining.GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.True(player.IsShown("txtCutDown"));
+        Assert.Matches(@"^\d\d:\d\d$", player.Text("txtCutDown"));
+
+        player.Wait(TimeSpan.FromMinutes(30)).Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal("9/9", player.Text("txtStrength"));
+        Assert.False(player.IsShown("txtCutDown"));
+    }
+}

@@ -1,0 +1,55 @@
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Ui;
+
+[Collection(GameState.Name)]
+public class MenuTests
+{
+    [Fact]
+    public void A_cancelled_prize_draw_leaves_the_mode_and_the_draw_count_alone()
+    {
+        using var player = Player.OnMainMenu();
+        Assert.True(PrizeDataManager.prizeDatas.Count > 0);
+        // Today's free draws are used up, so the draw asks for diamonds.
+        for (int i = 0; i < GameConfig.maxFreePrizeTimeEveryDay; i++)
+            CDManager.SetPrizeCD();
+        GameDataManager.SetDiamond(GameConfig.payForGiftGameOnce);
+        var mode = GameDataManager.gameMode;
+        int draws = PrizeDataManager.drawPrizeCount;
+        player.Tap("btnPrize");
+        Assert.Equal(["palPlayPrizeProm"], player.Popups);
+        player.Tap("btnClose").Seconds(1.6f);
+        Assert.Empty(player.Popups);
+        Assert.Equal(mode, GameDataManager.gameMode);
+        Assert.Equal(draws, PrizeDataManager.drawPrizeCount);
+        Assert.Equal(GameConfig.payForGiftGameOnce, GameDataManager.diamond);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_share_thanks_show_only_for_a_share_that_happened(bool shared, int thanks)
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("btnSetting");
+        var settings = player.Host.Find("SettingBorder(Clone)").GetComponent<SettingBorder>()!;
+        settings.OnFBShareLinkFinish(shared);
+        Assert.Equal(thanks, player.Popups.Count(p => p == "showShareSuccessBorder(Clone)"));
+    }
+
+    [Fact]
+    public void Leaving_the_menu_during_a_spin_wheel_press_does_not_lock_the_wheel_for_good()
+    {
+        using var player = Player.OnMainMenu();
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        player.Host.Tap("btnMinigame");
+        Assert.True(menu.isClickMiniGame);
+        UIBaseManager.ClearAllBorders();
+        // Away to another screen and back before the lock's release.
+        menu.SceneObject.SetActive(false);
+        player.Host.Frame();
+        menu.SceneObject.SetActive(true);
+        Assert.False(menu.isClickMiniGame);
+    }
+}
