@@ -16,9 +16,32 @@ public class ShippedTablesRoundTripTests
                     JsonUtil.parseMissionDatas("Conf/TrainLevData", "trainLevData")
                 )
         ),
+        ["MissionsData"] = (
+            () => LevelEditorScenes.BuildMission().SaveToFile,
+            () =>
+                LevelTableJson.Serialize(
+                    JsonUtil.parseChallengeLevDatas("Conf/MissionsData", "challengeLevData")
+                )
+        ),
+        ["ClassicLevData"] = (
+            () => LevelEditorScenes.BuildClassic().SaveToFile,
+            () => LevelTableJson.Serialize(JsonUtil.ParseClassicLevDatas("Conf/ClassicLevData"))
+        ),
+        ["ClassicOnlineLevData"] = (
+            () => LevelEditorScenes.BuildClassicOnline().SaveToFile,
+            () => LevelTableJson.Serialize(JsonUtil.ParseClassicOnlineLevDatas())
+        ),
+        ["RoundLevData"] = (
+            () => LevelEditorScenes.BuildRound().SaveToFile,
+            () => LevelTableJson.Serialize(JsonUtil.ParseRoundLevDatas())
+        ),
+        ["RushLevData"] = (
+            () => LevelEditorScenes.BuildRush().SaveToFile,
+            () => LevelTableJson.Serialize(JsonUtil.ParseRushLevDatas())
+        ),
     };
 
-    public static TheoryData<string> Names => new(Tables.Keys);
+    public static TheoryData<string> Names => [.. Tables.Keys];
 
     [Theory]
     [MemberData(nameof(Names))]
