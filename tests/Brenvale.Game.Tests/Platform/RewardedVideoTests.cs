@@ -73,6 +73,11 @@ public class RewardedVideoTests
     public void While_a_platform_pop_up_is_up_the_back_key_does_nothing()
     {
         using var rig = new PlatformRig();
+        var net = NetManager.GetInstance();
+        net.isWaitingServer = net.isReconnecting = false;
+        ArcheryTcpManager.GetInstance().isWaitingServer = false;
+        var borders = UIBaseManager.listBorder.ToList();
+        UIBaseManager.listBorder.Clear();
         int exits = 0;
         UIBaseManager.onExit = () => exits++;
         try
@@ -88,6 +93,7 @@ public class RewardedVideoTests
         finally
         {
             UIBaseManager.onExit = null;
+            UIBaseManager.listBorder.AddRange(borders);
         }
     }
 
