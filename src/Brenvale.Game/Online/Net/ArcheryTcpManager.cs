@@ -156,7 +156,13 @@ public sealed class ArcheryTcpManager : Component
             AddTcpSeq(seqData);
         }
         if (!TrySend(msg))
+        {
+            // Not sent: nothing will answer or time it out, so it must not stay pending.
+            if (repeat > 0)
+                lock (seqLocker)
+                    tcpSeqs.Remove(seqData);
             return 0;
+        }
         if (repeat > 0)
             StartRoutine(repaetAndTimeout(msg.seq, repeat, rptInterval));
         return msg.seq;
