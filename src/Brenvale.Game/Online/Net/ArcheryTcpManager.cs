@@ -85,6 +85,8 @@ public sealed class ArcheryTcpManager : Component
         }
     }
 
+    public void OnConnected() => GameLogger.Info("connect ok!");
+
     public bool isConneted() => session is { IsConnected: true };
 
     public bool IsConnect() => isConneted();
