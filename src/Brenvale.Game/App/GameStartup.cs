@@ -17,6 +17,6 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         GameScenes.Register();
-        LevelEditorScenes.Register();
+        ToolScenes.Register();
     }
 }

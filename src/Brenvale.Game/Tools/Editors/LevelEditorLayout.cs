@@ -204,9 +204,9 @@ public static class LevelEditorLayout
             foreach (var f in goal)
             {
                 var controlWidth =
-                    f.Options != null ? 220f
+                    f.Options != null ? 200f
                     : f.IsToggle ? 120f
-                    : 90f;
+                    : 80f;
                 var (caption, control) = Field(f, controlWidth, captionWidth: f.IsToggle ? 0 : 60);
                 if (!f.IsToggle)
                 {
