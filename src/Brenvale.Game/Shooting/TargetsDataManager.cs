@@ -15,8 +15,18 @@ public class TargetsDataManager
     /// <summary>Reads the catalogue and the models and groups the targets by family.</summary>
     public void Init()
     {
-        targetInfos = JsonUtil.ParseTargetInfos();
-        targetModels = JsonUtil.ParseTargetModels();
+        try
+        {
+            targetInfos = JsonUtil.ParseTargetInfos();
+            targetModels = JsonUtil.ParseTargetModels();
+        }
+        catch (ConfTableException e)
+        {
+            // Without the catalogue no layout can be built or offered; the rest of the game goes on.
+            Log.Error(e.Message);
+            targetInfos = [];
+            targetModels = [];
+        }
         targetGrbByFamily = [];
         for (var i = 0; i < tragetFamilyCount; i++)
             targetGrbByFamily.Add([]);
