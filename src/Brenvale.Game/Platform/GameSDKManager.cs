@@ -86,6 +86,9 @@ public static class GameSDKManager
     /// <summary>Asks the store again whether a pending order was paid.</summary>
     public static void CheckBillingFinish(IapOrderData order) => NotBuilt.Yet();
 
+    /// <summary>Opens the platform leaderboard of an index (1: training progress).</summary>
+    public static void ShowLeaderBorder(int index) => NotBuilt.Yet();
+
     /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
     public static int CanShowVideo() => NotBuilt.Yet(0);
 

@@ -5,4 +5,5 @@ public enum SDKEventType
 {
     Recharge = 0,
     viewAdvForGold = 1,
+    viewAdvForTrain = 10,
 }

@@ -5,6 +5,7 @@ public enum TRACK_ID
 {
     Level = 1,
     levup = 2,
+    UseProp = 7,
     Bonus = 10,
     BonusItem = 13,
     sign = 14,
