@@ -13,6 +13,8 @@ public static class TrainSelectLayout
     public static SceneObject Build()
     {
         var root = Kit.Canvas("cvsTrainSelect");
+        // Built inactive, so that its first showing finds every part in place.
+        root.SetActive(false);
         var back = Kit.Node("imgBack", 640, 1136, root.Transform);
         back.RectTransform!.Stretch();
         back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
