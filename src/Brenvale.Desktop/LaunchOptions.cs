@@ -48,7 +48,8 @@ sealed record LaunchOptions
         };
         var debug = new Option<bool>("--debug")
         {
-            Description = "Log input and frames to the console",
+            Description =
+                "Log input and frames to the console, and show the debug panel on the main menu",
         };
         var online = new Option<bool?>("--online")
         {

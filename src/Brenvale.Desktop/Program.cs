@@ -155,6 +155,7 @@ public static class Program
 
     static void ApplyGameSettings(LaunchOptions options)
     {
+        GameConfig.isDebug = options.Debug;
         if (options.IsOnline is { } online)
             GameConfig.isOnline = online;
         if (options.PlatformType is { } platform)

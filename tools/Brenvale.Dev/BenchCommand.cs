@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brenvale.Desktop.Fixtures;
+using Brenvale.Server.Account;
+using Brenvale.Server.Account.Load;
+using Brenvale.Server.Rooms;
 
 namespace Brenvale.Dev;
 
@@ -53,6 +56,8 @@ static class BenchCommand
             new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
         );
 
+        figures.AddRange(ServerFigures().GetAwaiter().GetResult());
+
         var missed = 0;
         foreach (var f in figures)
         {
@@ -66,6 +71,37 @@ static class BenchCommand
             );
         }
         return check && missed > 0 ? 1 : 0;
+    }
+
+    /// <summary>The two servers under load on loopback: accounts saving once a second, and rooms relaying between their players.</summary>
+    static async Task<List<Figure>> ServerFigures()
+    {
+        // Hundreds of scripted players share this process with the servers: give their continuations threads.
+        ThreadPool.GetMinThreads(out var workers, out var io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), Math.Max(io, 64));
+        var data = Directory.CreateTempSubdirectory("brenvale-bench-accounts-");
+        var accounts = new AccountServer(
+            new AccountServerOptions { Port = 0, DataFolder = data.FullName }
+        );
+        await accounts.StartAsync();
+        var saves = await new AccountLoadDriver
+        {
+            Clients = 500,
+            Duration = TimeSpan.FromSeconds(10),
+        }.RunAsync(accounts.Url);
+        await accounts.StopAsync();
+        data.Delete(recursive: true);
+
+        await using var rooms = new RoomServer(new RoomServerOptions { Port = 0 });
+        rooms.Start();
+        var relays = await new RoomRelayDriver { Rooms = 200 }.RunAsync(rooms.Port);
+        return
+        [
+            new("account_save_p99_500_clients", saves.P99, "ms", 20),
+            new("account_save_failures", saves.Failures, "requests", 0),
+            new("room_relay_p99_200_rooms", relays.P99, "ms", 5),
+            new("room_relay_lost", relays.Lost, "messages", 0),
+        ];
     }
 
     /// <summary>Starts the game itself on the offscreen driver and times it from the process start to its first drawn frame.</summary>

@@ -314,8 +314,8 @@ public static class GameConfig
     public static readonly bool isTestData = false;
     public static readonly bool isTestInAndrior = false;
 
-    /// <summary>Shows the developer options.</summary>
-    public static readonly bool isDebug = false;
+    /// <summary>Shows the developer options; the launch option "--debug" sets it before the first frame.</summary>
+    public static bool isDebug = false;
     public static readonly bool isUseGoogleHead = false;
     public static readonly bool isNeedServer = false;
     public static readonly bool isUpgrade = false;

@@ -18,5 +18,6 @@ public static class GameStartup
         MenuTemplates.Register();
         TrainTemplates.Register();
         GameScenes.Register();
+        ToolScenes.Register();
     }
 }

@@ -27,6 +27,8 @@ public class SceneLoading : LoadingManager
     {
         connectCount = 0;
         connectTime = 0;
+        if (txtConnect != null)
+            txtConnect.Value = DescManager.GetInstance().GetLoadString(0);
         PreLoadLodingRes();
         StartProc();
     }

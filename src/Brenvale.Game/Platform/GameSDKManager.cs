@@ -1,114 +1,185 @@
 using Brenvale.Engine.Json;
+using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>The facade through which the game reaches the phone: adverts, videos, billing, leaderboards and analytics.</summary>
-public static class GameSDKManager
+/// <summary>The facade through which the game reaches the phone: adverts, videos, billing, leaderboards, sign-in, the social network and analytics.</summary>
+/// <remarks>Screens call its static operations; the phone answers at its OnMessage entry points by name.</remarks>
+public partial class GameSDKManager : Component
 {
-    static IapControl? iap;
+    static GameSDKManager? s_instance;
+
+    /// <summary>The platform layer built by <see cref="Init"/>.</summary>
+    public PlatformSdkBase? platformSdkFactory;
+
+    /// <summary>The persistent object "GameStaticController" that carries the facade.</summary>
+    public SceneObject? sdkObj;
 
     /// <summary>A store purchase is under way; the back key does nothing meanwhile.</summary>
     public static bool isPurchasing;
 
-    /// <summary>Asks the platform to leave the game: on the phone its exit dialog, on a computer the game quits.</summary>
-    public static void ExitGame() => NotBuilt.Yet();
+    public IapControl? iapControl;
 
-    /// <summary>Starts the platform layer.</summary>
-    public static void Init() => NotBuilt.Yet();
+    /// <summary>The engine the facade was made in; a fresh engine is a fresh run and gets a fresh facade.</summary>
+    static EngineHost? madeIn;
 
-    /// <summary>Starts loading the store's product list.</summary>
-    public static void RequestIapList() => NotBuilt.Yet();
+    /// <summary>The single facade, made with its persistent object on first use.</summary>
+    public static GameSDKManager GetInstance()
+    {
+        if (s_instance == null || madeIn != EngineHost.Current)
+        {
+            madeIn = EngineHost.Current;
+            var obj = new SceneObject("GameStaticController");
+            s_instance = obj.AddComponent<GameSDKManager>();
+            SceneObject.DontDestroyOnLoad(obj);
+            s_instance.sdkObj = obj;
+            obj.AddComponent<SDKListenner>();
+        }
+        return s_instance;
+    }
 
-    public static void HideNativeAds() => NotBuilt.Yet();
+    /// <summary>The layer; calls made before <see cref="Init"/> find none and do nothing.</summary>
+    static PlatformSdkBase? L => GetInstance().platformSdkFactory;
 
-    /// <summary>Shows the advertising banner, at the top or the bottom.</summary>
-    public static void ShowBannerToTop(bool top) => NotBuilt.Yet();
+    protected override void Update() => platformSdkFactory?.UpdatePorc();
 
-    /// <summary>Shows a rewarded video of a kind; the result goes back to the caller.</summary>
-    public static void ShowVideo(SDKEventType eventType, Component? callback, int videoType) =>
-        NotBuilt.Yet();
+    /// <summary>Builds the platform layer of the build's platform type and starts it.</summary>
+    public static void Init()
+    {
+        var sdk = GetInstance();
+        // The desktop build stands in for the phone's native side in-process, afresh for each layer.
+        if (
+            GameConfig.platformType == PlatformType.andirodRelease
+            && GameJavaHelper.Native is null or DesktopPlatformHost
+        )
+        {
+            GameJavaHelper.Install(new DesktopPlatformHost());
+            DesktopPlatformScreen.GetInstance();
+        }
+        sdk.platformSdkFactory = GameConfig.platformType switch
+        {
+            PlatformType.andirodRelease => new AndriodSdk(sdk),
+            PlatformType.iosRelease => new Vanta2IosSDK(),
+            _ => new PlatformSdkBase(),
+        };
+        sdk.platformSdkFactory.InitParam();
+        sdk.platformSdkFactory.Init();
+    }
 
-    /// <summary>Hides the advertising banner at once, whatever the profile allows.</summary>
-    public static void HideBannerForce() => NotBuilt.Yet();
+    /// <summary>
+    /// Whether the request layer would drop a "qss" without calling either handler (an offline build or the
+    /// play-offline choice), so that a caller can release what it holds for the answer.
+    /// </summary>
+    public static bool IsServerCheckDropped() =>
+        !GameConfig.isOnline || !NetManager.GetInstance().isSelectOnline;
 
-    /// <summary>Opens the store's rating page.</summary>
-    public static void GameLike() => NotBuilt.Yet();
+    public static void ResetSDK()
+    {
+        if (L == null)
+            return;
+        L.InitParam();
+        L.Init();
+        GetIapIns().init();
+    }
 
-    public static bool GetGoogleLoginStatus() => NotBuilt.Yet(false);
+    public static void RequestIapList() => GetIapIns().init();
 
-    /// <summary>The player's own picture has been loaded.</summary>
-    public static bool IsLoadTexture() => NotBuilt.Yet(false);
-
-    public static void SetLoadTexture(bool loaded) => NotBuilt.Yet();
-
-    /// <summary>Signs in to the phone's games service with the player's details; the caller hears the result.</summary>
-    public static void BeginGGPLoginWithUsrInfoProc(Component? callback) => NotBuilt.Yet();
-
-    /// <summary>Logs in to the social network with the player's details; the caller hears the result.</summary>
-    public static void BeginLoginWithUsrInfoProc(Component? callback) => NotBuilt.Yet();
-
-    public static bool IsFacebookLogin() => NotBuilt.Yet(false);
-
-    /// <summary>Shares the game's store link; the callback hears whether it was shared.</summary>
-    public static void FBShareLink(Action<bool> callback) => NotBuilt.Yet();
-
-    /// <summary>Shows the native advert in a screen rectangle, in pixels.</summary>
-    public static void ShowNativeAds(int x, int y, int w, int h) => NotBuilt.Yet();
+    public static void InitIap()
+    {
+        var sdk = GetInstance();
+        sdk.iapControl = sdk.SceneObject.AddComponent<IapControl>();
+    }
 
     /// <summary>The purchase controller, added to the facade's object on first use.</summary>
     public static IapControl GetIapIns()
     {
-        NotBuilt.Yet();
-        return iap ??= new SceneObject("GameSDKManager").AddComponent<IapControl>();
+        var sdk = GetInstance();
+        if (sdk.iapControl == null)
+            InitIap();
+        return sdk.iapControl!;
     }
 
-    public static int GetFacebookLoginTimes() => NotBuilt.Yet(0);
+    // ---- adverts ----
 
-    public static int GetPlatLoginTimes() => NotBuilt.Yet(0);
+    public static void ShowBanner(bool isShow) => L?.ShowBanner(isShow);
 
-    public static PlatId GetPlatId() => NotBuilt.Yet(PlatId.andirod);
+    public static void ShowBannerToTop(bool isTop) => L?.ShowBannerToTop(isTop);
 
-    public static FbUserInfo? GetFbSelfInfo() => NotBuilt.Yet<FbUserInfo?>(null);
+    public static void HideBanner() => L?.HideBanner();
 
-    public static GooglePlayScoreInfo? GetGameSelfInfo() =>
-        NotBuilt.Yet<GooglePlayScoreInfo?>(null);
+    /// <summary>Hides the advertising banner at once.</summary>
+    public static void HideBannerForce() => L?.HideBannerForce();
 
-    /// <summary>Takes a matched player's record as the opponent of the coming duel.</summary>
-    public static void OnlineMatchOnePlayer(JsonNode player) => NotBuilt.Yet();
+    /// <summary>The launch interstitial, never in the first three launches.</summary>
+    public static void ShowSplashInterstitial()
+    {
+        if (GameDataManager.loadGameCount > 3)
+            L?.ShowSplashInterstitial();
+    }
 
-    /// <summary>Asks the store for its product list on behalf of a requesting object.</summary>
-    public static void RequestProducts(Component whoDoTt, int eventId, int product, int value) =>
-        NotBuilt.Yet();
+    public static void ShowPauseInterstitial() => L?.ShowPauseInterstitial();
 
-    /// <summary>Asks the store for the recharge packs' prices.</summary>
-    public static void RequestProducts1(int eventId) => NotBuilt.Yet();
+    public static bool ShowPassInterstitial() => L?.ShowPassInterstitial() ?? false;
 
-    /// <summary>Asks the store again whether a pending order was paid.</summary>
-    public static void CheckBillingFinish(IapOrderData order) => NotBuilt.Yet();
+    public static bool ShowFailInterstitial() => L?.ShowFailInterstitial() ?? false;
 
-    /// <summary>Opens the platform leaderboard of an index (1: training progress).</summary>
-    public static void ShowLeaderBorder(int index) => NotBuilt.Yet();
+    /// <summary>Native adverts in a screen rectangle (pixels); the game shows none, so nothing is forwarded.</summary>
+    public static void ShowNativeAds(int x, int y, int w, int h) { }
 
-    /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
-    public static int CanShowVideo() => NotBuilt.Yet(0);
+    public static void HideNativeAds() => L?.HideNativeAds();
 
-    /// <summary>Logs a level-up to the social network.</summary>
-    public static void FBLogPlayerLevup(int level) => NotBuilt.Yet();
+    public static void ShowOffer() => L?.ShowOffer();
 
-    /// <summary>The player's display name: the social network's, the games service's, or the shown player id.</summary>
-    public static string GetSelfName() => NotBuilt.Yet<string>(GameDataManager.showUserId);
+    public static void ShowMore() => L?.ShowMore();
 
-    /// <summary>Submits a score to leaderboard <paramref name="index"/> (0 best trophies, 1 training stages).</summary>
-    public static void BeginSumbitGGPScoreProc(int score, int index) => NotBuilt.Yet();
-
-    /// <summary>Asks the device for its country; the answer reaches CountryManager.UpdateCountry.</summary>
-    public static void QueryCountry() => NotBuilt.Yet();
-
-    /// <summary>Starts the platform layer again and asks for the product list again.</summary>
-    public static void ResetSDK() => NotBuilt.Yet();
-
-    public static void HideBanner() => NotBuilt.Yet();
+    /// <summary>Opens the store's rating page.</summary>
+    public static void GameLike() => L?.GameLike();
 
     /// <summary>Opens the game's store page for an update.</summary>
-    public static void GameUpdate() => NotBuilt.Yet();
+    public static void GameUpdate() => L?.GameUpdate();
+
+    /// <summary>Asks the platform to leave the game.</summary>
+    public static void ExitGame() => L?.ExitGame();
+
+    // ---- rewarded video ----
+
+    /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
+    public static int CanShowVideo() => L?.CanShowVideo() ?? 0;
+
+    /// <summary>Shows a rewarded video for a purpose; the result goes back to the caller (see <see cref="IVideoCallback"/>).</summary>
+    public static void ShowVideo(SDKEventType eventType, Component? callback, int videoType)
+    {
+        if (videoType == 0)
+            return;
+        L?.ShowVideo(eventType, callback, videoType);
+    }
+
+    public static void OnVideoReward(int state) => L?.OnVideoReward(state);
+
+    public static void BeginWatchVideoEvent(SDKEventType type) => L?.BeginWatchVideoEvent(type);
+
+    // ---- billing ----
+
+    public static void InitIAP() => L?.InitIAP();
+
+    /// <summary>Asks the store for the purchase table's prices on behalf of a requesting object.</summary>
+    public static void RequestProducts(Component? whoDoTt, int eventId, int product, int value) =>
+        L?.RequestProducts(whoDoTt, eventId, product, value);
+
+    /// <summary>Asks the store for the recharge packs' prices.</summary>
+    public static void RequestProducts1(int eventId) => L?.RequestProducts1(null, eventId, -1, 0);
+
+    public static void RequestProducts1(Component? obj, int eventId, int product, int value) =>
+        L?.RequestProducts1(obj, eventId, product, value);
+
+    /// <summary>Buys a store product by id; the caller hears it through <see cref="IBuyCallback"/>.</summary>
+    public static void DoBilling(string iapStr, Component? obj, int eid, int val) =>
+        L?.DoBilling(iapStr, obj, eid, val);
+
+    /// <summary>Buys a purchase-table row as an order; the callback hears the server's answer.</summary>
+    public static void DoBilling(int iapId, Action<NetAckData>? iapCallback, int eid, int val) =>
+        L?.DoBilling(iapId, iapCallback, eid, val);
+
+    /// <summary>Asks the store again whether a pending order was paid.</summary>
+    public static void CheckBillingFinish(IapOrderData order) => L?.CheckBillingFinish(order);
 }

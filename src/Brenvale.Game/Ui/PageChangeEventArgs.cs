@@ -1,11 +1,11 @@
 namespace Brenvale.Game;
 
-/// <summary>Which page a page object of a paged view now shows.</summary>
+/// <summary>Tells a paged view's owner which page one of its three page objects now shows.</summary>
 public class PageChangeEventArgs : EventArgs
 {
-    /// <summary>The page, counted from 1.</summary>
+    /// <summary>The page shown, from 1.</summary>
     public int page;
 
-    /// <summary>The page object, 0 to 2 among the view's content.</summary>
+    /// <summary>The page object's place, 0 to 2, among the content's children.</summary>
     public int orderInContent;
 }

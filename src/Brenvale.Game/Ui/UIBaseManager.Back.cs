@@ -7,6 +7,7 @@ public static partial class UIBaseManager
     {
         if (
             GameSDKManager.isPurchasing
+            || DesktopPlatformScreen.IsDialogShown
             || NetManager.GetInstance().isWaitingServer
             || NetManager.GetInstance().isReconnecting
             || ArcheryTcpManager.GetInstance().isWaitingServer

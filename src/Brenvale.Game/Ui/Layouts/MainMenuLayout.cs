@@ -30,6 +30,8 @@ public static class MainMenuLayout
         PrizePrompt(root, menu);
         Guides(root, menu);
 
+        DebugOptionLayout.Build(root.Transform);
+
         var protect = Kit.Node("palProtect", 640, 1136, root.Transform);
         protect.RectTransform!.Stretch();
         protect.AddComponent<Image>().Color = Color.Clear;

@@ -1,0 +1,92 @@
+using Brenvale.Engine.Json;
+
+namespace Brenvale.Game;
+
+public partial class DesktopPlatformHost
+{
+    const string PaidOrdersKey = "desktopHostPaidOrders";
+
+    /// <summary>A store request: [event id, payload, value]; 1 the price list, 2 a purchase.</summary>
+    static void Store(string request)
+    {
+        var array = PlatformJson.Parse(request);
+        var eid = array[0].AsString ?? "";
+        var payload = array[1].AsString ?? "";
+        if (eid == "1")
+        {
+            var list = PlatformSdkBase.IapProductList();
+            foreach (var (key, value) in PlatformSdkBase.RechargeProductList().Members)
+                if (!list.Has(key))
+                    list.Add(key, value);
+            Reply("OnMessageProducts", list.ToString());
+            return;
+        }
+        if (eid != "2")
+            return;
+        var order = payload.StartsWith('{') ? PlatformJson.Parse(payload) : null;
+        var productId = order != null ? order["pid"].AsString ?? "" : payload;
+        Screen.ShowPurchase(
+            productId,
+            PriceOf(productId),
+            paid =>
+            {
+                if (order == null)
+                {
+                    Reply("OnMessageDiamondBilling", paid ? "1" : "0");
+                    return;
+                }
+                var oid = order["oid"].AsString ?? "";
+                if (paid)
+                    KeepPaidOrder(oid, productId);
+                var result = JsonNode.NewObject();
+                result.Add("oid", JsonNode.Text(oid));
+                result.Add("rst", paid ? 1 : 0);
+                Reply("OnMessageBilling", result.ToString());
+            }
+        );
+    }
+
+    static string PriceOf(string productId)
+    {
+        var entry = PlatformSdkBase.IapProductList()[productId];
+        if (entry.IsAbsent)
+            entry = PlatformSdkBase.RechargeProductList()[productId];
+        return entry["price"].AsString ?? "";
+    }
+
+    /// <summary>A paid order is kept until the game has delivered it, so a purchase cut short is not lost.</summary>
+    static void KeepPaidOrder(string oid, string productId)
+    {
+        var kept = PlatformJson.Parse(Prefs.GetString(PaidOrdersKey, ""));
+        var list = JsonNode.NewArray();
+        foreach (var o in kept.Items)
+            if (GameSDKManager.GetIapIns().GetIapOrder(o["oid"].AsString ?? "") != null)
+                list.Add(o);
+        var entry = JsonNode.NewObject();
+        entry.Add("oid", JsonNode.Text(oid));
+        entry.Add("pid", JsonNode.Text(productId));
+        list.Add(entry);
+        Prefs.SetString(PaidOrdersKey, list.ToString());
+        Prefs.Save();
+    }
+
+    /// <summary>Once the game has started: paid orders it still holds as pending are pushed to it again.</summary>
+    public static void PushUndeliveredOrders()
+    {
+        var kept = PlatformJson.Parse(Prefs.GetString(PaidOrdersKey, ""));
+        var left = JsonNode.NewArray();
+        foreach (var o in kept.Items)
+        {
+            var oid = o["oid"].AsString ?? "";
+            if (GameSDKManager.GetIapIns().GetIapOrder(oid) == null)
+                continue;
+            left.Add(o);
+            var result = JsonNode.NewObject();
+            result.Add("oid", JsonNode.Text(oid));
+            result.Add("pid", JsonNode.Text(o["pid"].AsString ?? ""));
+            result.Add("rst", 1);
+            Reply("OnMessageCheckBilling", result.ToString());
+        }
+        Prefs.SetString(PaidOrdersKey, left.Count == 0 ? "" : left.ToString());
+    }
+}

@@ -1,0 +1,329 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>
+/// What the desktop platform shows above every screen: the advert banner, interstitials, rewarded videos,
+/// the pretend store, the leaderboard and the social login. While one of its pop-ups is up it takes all input.
+/// </summary>
+public class DesktopPlatformScreen : Component
+{
+    /// <summary>Above every canvas of the game.</summary>
+    public const int SortOrder = 30000;
+
+    static DesktopPlatformScreen? s_instance;
+    static EngineHost? madeIn;
+
+    static readonly string[] Tips =
+    [
+        "Tip: let the wind flag settle before you release.",
+        "Tip: hold your breath to steady the sight.",
+        "Tip: a 10 in the last round can turn the whole duel.",
+        "Tip: aim a little upwind on the long ranges.",
+        "Tip: shoot before the timer runs low, not after.",
+    ];
+
+    readonly List<SceneObject> dialogs = [];
+    SceneObject? banner;
+    bool bannerTop;
+    bool ordersPushed;
+
+    float videoLeft;
+    Action<bool>? videoDone;
+    Text? videoCount;
+    Image? videoBar;
+    SceneObject? videoDialog;
+
+    public static DesktopPlatformScreen GetInstance()
+    {
+        if (s_instance == null || madeIn != EngineHost.Current)
+        {
+            madeIn = EngineHost.Current;
+            var canvas = Kit.Canvas("DesktopPlatform", SortOrder);
+            SceneObject.DontDestroyOnLoad(canvas);
+            s_instance = canvas.AddComponent<DesktopPlatformScreen>();
+        }
+        return s_instance;
+    }
+
+    /// <summary>One of the platform's pop-ups is up: the game's input, the back key included, waits.</summary>
+    public static bool IsDialogShown =>
+        s_instance != null && madeIn == EngineHost.Current && s_instance.dialogs.Count > 0;
+
+    public static bool IsBannerShown => s_instance != null && s_instance.banner != null;
+
+    protected override void Update()
+    {
+        if (banner != null && GameDataManager.isAdvOn == 0)
+            HideBannerNow();
+        if (!ordersPushed && GameDataManager.isGameInit)
+        {
+            ordersPushed = true;
+            DesktopPlatformHost.PushUndeliveredOrders();
+        }
+        if (videoDone != null)
+            TickVideo();
+    }
+
+    // ---- banner ----
+
+    /// <summary>Shows the slim banner, at the top or bottom edge (null keeps its place); it takes no touches.</summary>
+    public void ShowBanner(bool? top)
+    {
+        if (GameDataManager.isAdvOn == 0)
+            return;
+        bannerTop = top ?? bannerTop;
+        if (banner == null)
+        {
+            banner = Kit.Strip("hostBanner", 640, 34);
+            banner.Transform.SetParent(Transform, false);
+            var label = Kit.Label(
+                "txtBannerTip",
+                Tips[Rng.Range(0, Tips.Length)],
+                Fonts.Small,
+                Tone.Navy,
+                620,
+                30
+            );
+            label.Transform.SetParent(banner.Transform, false);
+            foreach (var g in banner.GetComponentsInChildren<Graphic>(true))
+                g.RaycastTarget = false;
+        }
+        banner.Anchor(0.5f, bannerTop ? 1 : 0, 0, bannerTop ? -17 : 17);
+    }
+
+    /// <summary>Hides the banner; once adverts are removed it has hidden itself and the call is refused.</summary>
+    public void HideBanner()
+    {
+        if (GameDataManager.isAdvOn == 0)
+            return;
+        HideBannerNow();
+    }
+
+    void HideBannerNow()
+    {
+        if (banner != null)
+            SceneObject.Destroy(banner);
+        banner = null;
+    }
+
+    // ---- pop-ups ----
+
+    SceneObject Open(string name, string title, Action onClose, float width, float height)
+    {
+        var dialog = Kit.Dialog(name, title, onClose, width, height);
+        dialog.Transform.SetParent(Transform, false);
+        var close = dialog.Transform.Find("btnClose");
+        if (close != null)
+            close.SceneObject.Name = "btnHostClose";
+        dialogs.Add(dialog);
+        return dialog;
+    }
+
+    void Close(SceneObject dialog)
+    {
+        if (!dialogs.Remove(dialog))
+            return;
+        SceneObject.Destroy(dialog);
+    }
+
+    /// <summary>Opens a pop-up whose completion runs once, whichever way it is closed.</summary>
+    SceneObject Open(
+        string name,
+        string title,
+        Action<SceneObject> build,
+        Action? done,
+        float width = 520,
+        float height = 460
+    )
+    {
+        SceneObject? dialog = null;
+        bool finished = false;
+        void Finish()
+        {
+            if (finished)
+                return;
+            finished = true;
+            Close(dialog!);
+            done?.Invoke();
+        }
+        dialog = Open(name, title, Finish, width, height);
+        build(dialog);
+        return dialog;
+    }
+
+    static SceneObject Text(string name, string text, float width = 440, float height = 120) =>
+        Kit.Label(name, text, Fonts.Label, null, width, height);
+
+    public void Notice(string text, Action? closed = null)
+    {
+        SceneObject? d = null;
+        d = Open(
+            "hostNotice",
+            "Brenvale",
+            o =>
+                o.Column(
+                    Text("txtHostNotice", text),
+                    Kit.Button("btnHostOk", Tone.Green, "OK").OnClick(() => Close(d!))
+                ),
+            null
+        );
+        if (closed != null)
+            d.AddComponent<DestroyNotice>().onDestroy = closed;
+    }
+
+    public void ShowInterstitial()
+    {
+        if (GameDataManager.isAdvOn == 0)
+            return;
+        Open(
+            "hostInterstitial",
+            "Advert",
+            o => o.Column(Text("txtHostAdvert", Tips[Rng.Range(0, Tips.Length)], 440, 200)),
+            null
+        );
+    }
+
+    /// <summary>A rewarded video of about five seconds; closing it early reports it not watched.</summary>
+    public void ShowVideo(Action<bool> done)
+    {
+        if (videoDone != null)
+            return;
+        videoLeft = DesktopPlatformHost.VideoSeconds;
+        videoDone = done;
+        videoDialog = Open(
+            "hostVideo",
+            "Advert",
+            o =>
+            {
+                var count = Text("txtHostVideo", "", 440, 80);
+                var bar = Kit.ProgressBar("barHostVideo", 420, 0);
+                o.Column(Text("txtHostVideoTip", Tips[Rng.Range(0, Tips.Length)]), bar, count);
+                videoCount = count.GetComponent<Text>();
+                videoBar = bar.Transform.Find("imgFill")?.SceneObject.GetComponent<Image>();
+            },
+            () => EndVideo(false)
+        );
+        TickVideo();
+    }
+
+    void TickVideo()
+    {
+        // Real seconds: the video plays on whatever the game's time scale is.
+        videoLeft -= Time.UnscaledDeltaTime;
+        if (videoLeft <= 0)
+        {
+            EndVideo(true);
+            return;
+        }
+        if (videoCount != null)
+            videoCount.Value = "Reward in " + Invariant.Text((int)MathF.Ceiling(videoLeft)) + " s";
+        if (videoBar != null)
+            videoBar.FillAmount = 1 - videoLeft / DesktopPlatformHost.VideoSeconds;
+    }
+
+    void EndVideo(bool watched)
+    {
+        var done = videoDone;
+        videoDone = null;
+        if (videoDialog != null)
+            Close(videoDialog);
+        videoDialog = null;
+        done?.Invoke(watched);
+    }
+
+    /// <summary>The pretend store's Buy or Cancel; closing it cancels.</summary>
+    public void ShowPurchase(string productId, string price, Action<bool> done)
+    {
+        SceneObject? d = null;
+        bool answered = false;
+        void Answer(bool paid)
+        {
+            if (answered)
+                return;
+            answered = true;
+            Close(d!);
+            done(paid);
+        }
+        d = Open(
+            "hostPurchase",
+            "Store",
+            o =>
+                o.Column(
+                    Text("txtHostProduct", productId + (price != "" ? "  " + price : "")),
+                    Text("txtHostPretend", "Pretend money: nothing is charged.", 440, 60),
+                    Kit.Node("rowHostPurchase", 460, 100)
+                        .Row(
+                            Kit.Button("btnHostBuy", Tone.Green, "Buy", 200)
+                                .OnClick(() => Answer(true)),
+                            Kit.Button("btnHostCancel", Tone.Red, "Cancel", 200)
+                                .OnClick(() => Answer(false))
+                        )
+                ),
+            () => Answer(false)
+        );
+    }
+
+    /// <summary>The social network asks whether to log in.</summary>
+    public void ShowLogin(Action<bool> done)
+    {
+        SceneObject? d = null;
+        bool answered = false;
+        void Answer(bool ok)
+        {
+            if (answered)
+                return;
+            answered = true;
+            Close(d!);
+            done(ok);
+        }
+        d = Open(
+            "hostLogin",
+            "Log in",
+            o =>
+                o.Column(
+                    Text("txtHostLogin", "Log in to the social network as this computer's player?"),
+                    Kit.Node("rowHostLogin", 460, 100)
+                        .Row(
+                            Kit.Button("btnHostAccept", Tone.Green, "Log in", 200)
+                                .OnClick(() => Answer(true)),
+                            Kit.Button("btnHostCancel", Tone.Red, "Cancel", 200)
+                                .OnClick(() => Answer(false))
+                        )
+                ),
+            () => Answer(false)
+        );
+    }
+
+    /// <summary>The games service's own leaderboard screen.</summary>
+    public void ShowBoard(string board, List<GooglePlayScoreInfo> entries, string ownId)
+    {
+        Open(
+            "hostBoard",
+            board == "classic" ? "Trophies" : "Training",
+            o =>
+            {
+                var rows = entries
+                    .Select(e =>
+                        Kit.Label(
+                            e.id == ownId ? "txtHostOwnRow" : "txtHostRow",
+                            Invariant.Text(e.rank)
+                                + ".  "
+                                + e.name
+                                + "   "
+                                + Invariant.Text(e.score),
+                            Fonts.Small,
+                            null,
+                            440,
+                            40
+                        )
+                    )
+                    .ToArray();
+                o.Column(4, rows);
+            },
+            null,
+            540,
+            720
+        );
+    }
+}

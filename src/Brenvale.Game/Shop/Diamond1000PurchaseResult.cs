@@ -1,0 +1,7 @@
+namespace Brenvale.Game;
+
+/// <summary>What buying the 1000-diamond pack grants.</summary>
+public class Diamond1000PurchaseResult : PurchaseResult
+{
+    public override void PurchaseSuccess() => NotBuilt.Yet();
+}

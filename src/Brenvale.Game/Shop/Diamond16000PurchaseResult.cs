@@ -1,0 +1,7 @@
+namespace Brenvale.Game;
+
+/// <summary>What buying the 16000-diamond pack grants.</summary>
+public class Diamond16000PurchaseResult : PurchaseResult
+{
+    public override void PurchaseSuccess() => NotBuilt.Yet();
+}

@@ -1,0 +1,7 @@
+namespace Brenvale.Game;
+
+/// <summary>What buying the 7200-diamond pack grants.</summary>
+public class Diamond7200PurchaseResult : PurchaseResult
+{
+    public override void PurchaseSuccess() => NotBuilt.Yet();
+}

@@ -1,0 +1,284 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The one screen every level editor uses: the level bar, the panels of its form, the save and hint buttons.</summary>
+public static class LevelEditorLayout
+{
+    const float Width = 624;
+    const float RowHeight = 50;
+    const float FieldHeight = 44;
+    const float TitleHeight = 30;
+
+    /// <summary>Hints shown one at a time by the hint button.</summary>
+    public static readonly IReadOnlyList<string> Hints =
+    [
+        "先选择关卡，再点“修改”“添加”“插入”或“删除”，然后点“提交”",
+        "“添加”在末尾新增关卡，“插入”放在当前关卡之前；新关卡复制当前的值",
+        "点“保存”写入配置文件，游戏下次启动时读取",
+    ];
+
+    /// <summary>Builds the editor's canvas in the current scene and gives its component.</summary>
+    public static TEditor Build<TEditor, TRecord>(LevelEditorForm form)
+        where TEditor : LevelEditorBase<TRecord>, new()
+        where TRecord : class
+    {
+        var root = Kit.Canvas("cvs" + typeof(TEditor).Name, 0);
+        root.SetActive(false);
+        var sky = Kit.Node("imgSky", 640, 1136, root.Transform);
+        sky.RectTransform!.Stretch();
+        sky.AddComponent<Image>().Color = Color.FromBytes(
+            Palette.Sky.Red,
+            Palette.Sky.Green,
+            Palette.Sky.Blue
+        );
+        var editor = root.AddComponent<TEditor>();
+
+        float y = 1136 - 12;
+        var select = LevelBar(editor, form.Title);
+        Place(root, select, ref y);
+
+        var fields = new List<SceneObject>();
+        editor.palBaseInfo = Panel(root, "palBaseInfo", "基本信息", form.BaseInfo, ref y);
+        editor.palTarget = Panel(root, "palTarget", "靶子", form.Target, ref y);
+        fields.Add(editor.palBaseInfo.SceneObject);
+        fields.Add(editor.palTarget.SceneObject);
+        if (form.Award != null)
+        {
+            editor.palAward = Panel(root, "palAward", "奖励", form.Award, ref y);
+            fields.Add(editor.palAward.SceneObject);
+        }
+        if (form.Goal != null)
+        {
+            editor.palPassCond = GoalPanels(root, form.Goal, ref y);
+            fields.Add(editor.palPassCond.SceneObject);
+        }
+        float fieldsTop =
+            fields[0].RectTransform!.AnchoredPosition.Y + fields[0].RectTransform!.SizeDelta.Y / 2;
+        float fieldsBottom = y + 8;
+        editor.palReadProtect = Cover(root, "palReadProtect", fieldsTop, fieldsBottom);
+
+        var logo = HintButton();
+        logo.Transform.SetParent(root.Transform, false);
+        logo.Anchor(0.5f, 0, 0, 48);
+        editor.btnLogo = logo.GetComponent<Button>();
+
+        if (
+            editor is ITargetFamilyEditor family
+            && Find<Dropdown>(editor.palTarget, "drdFamily") is { } drd
+        )
+            drd.OnValueChanged += _ => family.OnChangeTargetFamily();
+        logo.OnClick(editor.ClickLogoCount);
+        root.SetActive(true);
+        return editor;
+    }
+
+    static void Place(SceneObject root, SceneObject panel, ref float y)
+    {
+        panel.Transform.SetParent(root.Transform, false);
+        var h = panel.RectTransform!.SizeDelta.Y;
+        panel.Anchor(0.5f, 0, 0, y - h / 2);
+        y -= h + 10;
+    }
+
+    /// <summary>The level bar: browse controls and save on top (under the write cover), the state caption, then the operation or commit buttons.</summary>
+    static SceneObject LevelBar<TRecord>(LevelEditorBase<TRecord> editor, string title)
+        where TRecord : class
+    {
+        var card = Kit.Card("palLevSelect", Width, 210);
+        editor.palLevSelect = card.GetComponent<Image>();
+        var pre = Kit.Button("btnPre", Tone.Blue, "上一关", 96, 56).OnClick(editor.SelectPreLev);
+        var input = Kit.InputField("inputLevel", "", 96, 52);
+        input.GetComponent<Engine.Ui.InputField>()!.OnEndEdit += _ => editor.SelectLevByIndex();
+        var next = Kit.Button("btnNext", Tone.Blue, "下一关", 96, 56).OnClick(editor.SelectNextLev);
+        var max = Kit.Label("txtLevMax", "1-0", Fonts.Small, Tone.Cream, 96, 40);
+        var save = Kit.Button("btnSaveToFile", Tone.Green, "保存", 150, 56)
+            .OnClick(editor.SaveToFile);
+        editor.btnSaveToFile = save.GetComponent<Button>();
+        var prom = Kit.Card("btmProm", 150, 44, Tone.Gold);
+        prom.With(Kit.Label("txtProm", "已保存", Fonts.Small, Tone.Gold, 140, 40));
+        prom.Transform.SetParent(save.Transform, false);
+        prom.Anchor(0.5f, 0, 0, -26);
+        prom.SetActive(false);
+        var top = Kit.Node("rowBrowse", Width - 24, 60);
+        top.Row(8, pre, input, next, max, save);
+        top.Transform.SetParent(card.Transform, false);
+        top.Anchor(0.5f, 1, 0, -40);
+        // The browse controls are found by name directly under the bar.
+        foreach (var c in new[] { pre, input, next, max, save })
+            c.Transform.SetParent(card.Transform, true);
+        SceneObject.Destroy(top);
+
+        var caption = Kit.Label("txtTitle", title, Fonts.Small, Tone.Cream, 260, 36);
+        caption.Transform.SetParent(card.Transform, false);
+        caption.Anchor(0, 0.5f, 146, -4);
+        var status = Kit.Label(
+            "txtStatus",
+            LevelEditorBase<TRecord>.CaptionRead,
+            Fonts.Small,
+            Tone.Cream,
+            320,
+            36
+        );
+        status.Transform.SetParent(card.Transform, false);
+        status.Anchor(1, 0.5f, -170, -4);
+
+        var op = Kit.Node("palOperator", Width - 24, 60);
+        op.Row(
+            10,
+            Kit.Button("btnUpdate", Tone.Gold, "修改", 130, 56).OnClick(editor.GotoUpdate),
+            Kit.Button("btnAdd", Tone.Gold, "添加", 130, 56).OnClick(editor.GotoAdd),
+            Kit.Button("btnInsert", Tone.Gold, "插入", 130, 56).OnClick(editor.GotoInsert),
+            Kit.Button("btnDelete", Tone.Red, "删除", 130, 56).OnClick(editor.GotoDelete)
+        );
+        op.Transform.SetParent(card.Transform, false);
+        op.Anchor(0.5f, 0, 0, 40);
+        var commit = Kit.Node("palCommit", Width - 24, 60);
+        commit.Row(
+            16,
+            Kit.Button("btnCommit", Tone.Green, "提交", 180, 56).OnClick(editor.CommitData),
+            Kit.Button("btnCancel", Tone.Red, "取消", 180, 56).OnClick(editor.CanleOperator)
+        );
+        commit.Transform.SetParent(card.Transform, false);
+        commit.Anchor(0.5f, 0, 0, 40);
+        commit.SetActive(false);
+
+        // Covers the browse row and the save button while an edit waits.
+        var cover = Kit.Node("palWriteProtect", Width - 12, 70, card.Transform);
+        var img = cover.AddComponent<Image>();
+        img.Color = Color.Clear;
+        cover.Anchor(0.5f, 1, 0, -40);
+        editor.palWriteProtect = img;
+        cover.SetActive(false);
+        return card;
+    }
+
+    /// <summary>A card with a title and two columns of captioned controls.</summary>
+    static Image Panel(
+        SceneObject root,
+        string name,
+        string title,
+        IReadOnlyList<EditorField> form,
+        ref float y
+    )
+    {
+        var rows = (form.Count + 1) / 2;
+        var card = Kit.Card(name, Width, TitleHeight + rows * RowHeight + 14);
+        var head = Kit.Label("txtTitle", title, Fonts.Small, Tone.Cream, 200, TitleHeight);
+        head.Transform.SetParent(card.Transform, false);
+        head.Anchor(0, 1, 110, -TitleHeight / 2 - 4);
+        for (var i = 0; i < form.Count; i++)
+        {
+            var (caption, control) = Field(form[i], 170);
+            var x = i % 2 == 0 ? 18f : Width / 2 + 6;
+            var rowY = -TitleHeight - 6 - (i / 2) * RowHeight - RowHeight / 2;
+            caption.Transform.SetParent(card.Transform, false);
+            caption.RectTransform!.Pivot = new Vector2(0, 0.5f);
+            caption.Anchor(0, 1, x, rowY);
+            control.Transform.SetParent(card.Transform, false);
+            control.RectTransform!.Pivot = new Vector2(0, 0.5f);
+            control.Anchor(0, 1, x + 124, rowY);
+        }
+        Place(root, card, ref y);
+        return card.GetComponent<Image>()!;
+    }
+
+    /// <summary>The goal card: three goal panels "palGameTarget1" to "palGameTarget3", one row each.</summary>
+    static Image GoalPanels(SceneObject root, IReadOnlyList<EditorField> goal, ref float y)
+    {
+        var card = Kit.Card("palPassCond", Width, TitleHeight + 3 * RowHeight + 14);
+        var head = Kit.Label("txtTitle", "过关条件", Fonts.Small, Tone.Cream, 200, TitleHeight);
+        head.Transform.SetParent(card.Transform, false);
+        head.Anchor(0, 1, 110, -TitleHeight / 2 - 4);
+        for (var g = 0; g < 3; g++)
+        {
+            var panel = Kit.Node(
+                "palGameTarget"
+                    + (g + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                Width - 24,
+                RowHeight,
+                card.Transform
+            );
+            panel.Anchor(0.5f, 1, 0, -TitleHeight - 6 - g * RowHeight - RowHeight / 2);
+            float x = 6;
+            foreach (var f in goal)
+            {
+                var controlWidth =
+                    f.Options != null ? 200f
+                    : f.IsToggle ? 120f
+                    : 80f;
+                var (caption, control) = Field(f, controlWidth, captionWidth: f.IsToggle ? 0 : 60);
+                if (!f.IsToggle)
+                {
+                    caption.Transform.SetParent(panel.Transform, false);
+                    caption.RectTransform!.Pivot = new Vector2(0, 0.5f);
+                    caption.Anchor(0, 0.5f, x, 0);
+                    x += 64;
+                }
+                control.Transform.SetParent(panel.Transform, false);
+                control.RectTransform!.Pivot = new Vector2(0, 0.5f);
+                control.Anchor(0, 0.5f, x, 0);
+                x += controlWidth + 10;
+            }
+        }
+        Place(root, card, ref y);
+        return card.GetComponent<Image>()!;
+    }
+
+    static (SceneObject Caption, SceneObject Control) Field(
+        EditorField f,
+        float width,
+        float captionWidth = 120
+    )
+    {
+        var caption = Kit.Body(
+            "txt" + f.Name,
+            f.Caption,
+            captionWidth > 0 ? captionWidth : 1,
+            FieldHeight,
+            Fonts.Small
+        );
+        SceneObject control =
+            f.IsToggle ? Kit.Toggle(f.Name, f.Caption, false, width)
+            : f.Options != null ? Kit.Dropdown(f.Name, f.Options, 0, width, FieldHeight)
+            : Kit.InputField(f.Name, "", width, FieldHeight);
+        return (caption, control);
+    }
+
+    /// <summary>A clear cover that takes the pointer over the record's panels.</summary>
+    static Image Cover(SceneObject root, string name, float top, float bottom)
+    {
+        var o = Kit.Node(name, 640, top - bottom, root.Transform);
+        o.Anchor(0.5f, 0, 0, (top + bottom) / 2);
+        var img = o.AddComponent<Image>();
+        img.Color = Color.Clear;
+        return img;
+    }
+
+    static SceneObject HintButton()
+    {
+        var b = Kit.Button("btnLogo", Tone.Violet, "提示", 160, 60);
+        var prom = Kit.Card("btmProm", 560, 70, Tone.Cream);
+        prom.Transform.SetParent(b.Transform, false);
+        prom.Anchor(0.5f, 1, 0, 44);
+        foreach (var (hint, i) in Hints.Select((h, i) => (h, i)))
+        {
+            var t = Kit.Body(
+                "txtHint" + i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                hint,
+                540,
+                64,
+                Fonts.Small,
+                TextAnchor.MiddleCenter
+            );
+            t.Transform.SetParent(prom.Transform, false);
+            t.SetActive(false);
+        }
+        prom.SetActive(false);
+        return b;
+    }
+
+    static T? Find<T>(Component? panel, string name)
+        where T : Component =>
+        panel == null ? null : panel.Transform.Find(name)?.SceneObject.GetComponent<T>();
+}

@@ -1,0 +1,44 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.Data;
+
+namespace Brenvale.Game.Tests.Tools;
+
+/// <summary>An editor scene on a manual clock over a resource folder of its own.</summary>
+sealed class EditorRig<TEditor, TRecord> : IDisposable
+    where TEditor : LevelEditorBase<TRecord>
+    where TRecord : class
+{
+    public readonly ConfFolder Folder;
+    public readonly HeadlessHost Host;
+    public readonly TEditor Editor;
+
+    public EditorRig(ConfFolder folder, Func<TEditor> build)
+    {
+        Folder = folder;
+        Host = new HeadlessHost();
+        Editor = build();
+        Host.Frame();
+    }
+
+    public string Status => Editor.GetOperatorStatus()!.Value;
+
+    public SceneObject Child(Component panel, string name) =>
+        panel.Transform.Find(name)!.SceneObject;
+
+    public InputField Input(Component panel, string name) =>
+        Child(panel, name).GetComponent<InputField>()!;
+
+    public Dropdown Drop(Component panel, string name) =>
+        Child(panel, name).GetComponent<Dropdown>()!;
+
+    public void Type(Component panel, string name, string text) =>
+        Input(panel, name).SetTextWithoutNotify(text);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Folder.Dispose();
+    }
+}
