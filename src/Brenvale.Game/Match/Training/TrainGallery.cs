@@ -47,13 +47,6 @@ public static class TrainGallery
         MenuScreens.BuildScene(SceneManager.ActiveScene);
         UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
         var ui = SceneObject.Find("cvsTrainSelect")!.GetComponent<TrainSelectUi>()!;
-        // The paged view lays its pages out itself; the picture shows the page it opens on.
-        var page = TrainSelectUi.CurPage();
-        var order = (page - 1) % 3;
-        ui.RefreshTrainPageData(page, order);
-        ui.trainPageContent!.At(-(order - 1) * 640, 0);
-        for (var i = 0; i < 3; i++)
-            ui.trainPageContent!.Transform.GetChild(i).SceneObject.SetActive(i == order);
         return ui;
     }
 

@@ -26,10 +26,34 @@ public static class TrainSelectLayout
         view.AddComponent<Mask>().ShowMaskGraphic = false;
         var content = Kit.Node("trainPageContent", PageWidth * 3, 900, view.Transform);
         content.AddComponent<Image>().Color = Color.Clear;
+        var crt = content.RectTransform!;
+        crt.AnchorMin = crt.AnchorMax = new Vector2(0, 0.5f);
+        crt.AnchoredPosition = new Vector2(PageWidth * 1.5f, 0);
         for (var i = 0; i < 3; i++)
             Page(content, i);
         ui.trainPageContent = content;
-        ui.scrollSlider = view.AddComponent<ScrollSlider>();
+        var slider = view.AddComponent<ScrollSlider>();
+        ui.scrollSlider = slider;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Viewport = view.RectTransform;
+        scroll.Content = crt;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.Inertia = false;
+        // The paged view reads and snaps the page through a sideways bar that is never seen.
+        var bar = Kit.Node("scrollbar", PageWidth, 8, view.Transform).Anchor(0.5f, 0, 0, 4);
+        bar.AddComponent<Image>().Color = Color.Clear;
+        var handle = Kit.Node("Handle", 0, 0, bar.Transform);
+        handle.RectTransform!.Stretch();
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        scrollbar.Transition = Transition.None;
+        scrollbar.HandleRect = handle.RectTransform;
+        scrollbar.Direction = SliderDirection.LeftToRight;
+        scroll.HorizontalScrollbar = scrollbar;
+        scrollbar.OnValueChanged += _ => slider.OnValueChange();
+        scroll.OnValueChanged += _ => slider.OnScroll();
+        slider.m_Scrollbar = scrollbar;
+        slider.content = content.Transform;
 
         ui.topUiManager = TopBarLayout.Build(root.Transform);
         var rank = Kit.IconButton("btnViewRank", Icons.Rank, Tone.Cream, 84, "Rank")

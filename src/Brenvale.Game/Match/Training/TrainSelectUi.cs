@@ -55,6 +55,12 @@ public class TrainSelectUi : Component
                 ClearParticles(p);
         if (!CheckChestResetPop())
             CheckHasLuckyChest();
+        // The scroll content spans every page, so that the bar runs from the first page to the last.
+        if (trainPageContent?.RectTransform is { } rt)
+            rt.SizeDelta = new Vector2(
+                (scrollSlider?.pageWidth ?? 640) * PageCount(),
+                rt.SizeDelta.Y
+            );
         scrollSlider?.InitData(PageCount(), CurPage());
         btnViewRank?.SceneObject.SetActive(true);
     }
