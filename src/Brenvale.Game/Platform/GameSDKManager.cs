@@ -47,9 +47,15 @@ public partial class GameSDKManager : Component
     public static void Init()
     {
         var sdk = GetInstance();
-        // The desktop build stands in for the phone's native side in-process.
-        if (GameConfig.platformType == PlatformType.andirodRelease && GameJavaHelper.Native == null)
+        // The desktop build stands in for the phone's native side in-process, afresh for each layer.
+        if (
+            GameConfig.platformType == PlatformType.andirodRelease
+            && GameJavaHelper.Native is null or DesktopPlatformHost
+        )
+        {
             GameJavaHelper.Install(new DesktopPlatformHost());
+            DesktopPlatformScreen.GetInstance();
+        }
         sdk.platformSdkFactory = GameConfig.platformType switch
         {
             PlatformType.andirodRelease => new AndriodSdk(sdk),
@@ -59,6 +65,13 @@ public partial class GameSDKManager : Component
         sdk.platformSdkFactory.InitParam();
         sdk.platformSdkFactory.Init();
     }
+
+    /// <summary>
+    /// Whether the request layer would drop a "qss" without calling either handler (an offline build or the
+    /// play-offline choice), so that a caller can release what it holds for the answer.
+    /// </summary>
+    public static bool IsServerCheckDropped() =>
+        !GameConfig.isOnline || !NetManager.GetInstance().isSelectOnline;
 
     public static void ResetSDK()
     {

@@ -63,7 +63,7 @@ public partial class PlatformSdkBase
         UIBaseManager.ShowNetWaiting();
         // After the play-offline choice the request layer drops "qss" without calling back, which
         // would leave the waiting pop-up up for good: treat it as refused.
-        if (!NetManager.GetInstance().isSelectOnline)
+        if (GameSDKManager.IsServerCheckDropped())
         {
             VideoNetTimeout();
             return;

@@ -7,6 +7,7 @@ public static class ToolScenes
     {
         LevelEditorScenes.Register();
         SceneRegistry.Register(WsControlLayout.SceneName, _ => WsControlLayout.Build());
+        TestScenes.Register();
     }
 
     [GalleryPictures]

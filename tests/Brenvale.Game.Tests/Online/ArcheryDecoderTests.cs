@@ -127,6 +127,59 @@ public class ArcheryDecoderTests : IDisposable
                 OnlineErrCode.Common_Ret_BadProtoData
             },
             {
+                "join answer with four items",
+                RoomState.idle,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncJoinRoom,
+                        new JoinRoomAck
+                        {
+                            RoomId = 4242,
+                            Players =
+                            [
+                                new RoomPlayer
+                                {
+                                    Equips = [1, 2, 3, 4, 5],
+                                    EquipLevs = [1, 1, 1, 1, 1],
+                                },
+                                new RoomPlayer
+                                {
+                                    Equips = [1, 2, 3, 4],
+                                    EquipLevs = [1, 1, 1, 1, 1],
+                                },
+                            ],
+                        }
+                    ),
+                RoomState.idle,
+                OnlineErrCode.Common_Ret_BadProtoData
+            },
+            {
+                "join refused for another room",
+                RoomState.idle,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncJoinRoom,
+                        new JoinRoomAck { RoomId = 77, Result = 102 },
+                        isErr: true
+                    ),
+                RoomState.idle,
+                OnlineErrCode.Room_Ret_NotFoundRoom
+            },
+            {
+                "create answer with an unknown stage",
+                RoomState.creatting,
+                () =>
+                {
+                    Room.roomId = 0;
+                    return Msg(
+                        GameMsgId.Msg_CreateRoom,
+                        new CreateGameRoomAck { RoomId = 9, Stage = 9 }
+                    );
+                },
+                RoomState.oneLeaveEarly,
+                OnlineErrCode.Common_Ret_BadProtoData
+            },
+            {
                 "join refused",
                 RoomState.idle,
                 () =>
@@ -226,6 +279,27 @@ public class ArcheryDecoderTests : IDisposable
             )
         );
         Assert.Equal(GameResult.draw, Duel.gameResult);
+    }
+
+    [Fact]
+    public void A_listed_room_with_an_unknown_stage_is_left_out()
+    {
+        InRoom(RoomState.idle);
+        Decoder.Decode(
+            Msg(
+                GameMsgId.Msg_SearchRoomListAck,
+                new SearchRoomListAck
+                {
+                    Rooms =
+                    [
+                        new RoomPbMsg { RoomId = 1, Stage = 0 },
+                        new RoomPbMsg { RoomId = 2, Stage = 8 },
+                        new RoomPbMsg { RoomId = 3, Stage = 9 },
+                    ],
+                }
+            )
+        );
+        Assert.Equal([2UL], Room.tempRooms.Select(r => r.id));
     }
 
     [Theory]

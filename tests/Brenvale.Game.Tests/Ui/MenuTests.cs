@@ -52,4 +52,23 @@ public class MenuTests
         menu.SceneObject.SetActive(true);
         Assert.False(menu.isClickMiniGame);
     }
+
+    [Fact]
+    public void An_online_head_purchase_answered_at_once_takes_its_waiting_indicator_down()
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("imgHead");
+        var head = player.Host.Find("BaseInfoBorder(Clone)").GetComponentsInChildren<HeadItem>()[3];
+        GameDataManager.SetDiamond(HeadManager.GetHeadInfo(3).price + 10);
+        // Online play configured but no connection: the request layer answers at once with code 3.
+        GameConfig.isOnline = true;
+        head.ClickBtnBuy();
+        player.Seconds(0.6f);
+        Assert.False(NetManager.GetInstance().isWaitingServer);
+        Assert.DoesNotContain("WaitingServerRespBorder(Clone)", player.Popups);
+        Assert.Equal("IapFailedBorder(Clone)", player.Popups[^1]);
+        Assert.False(HeadManager.IsHeadUnlock(3));
+        player.Back();
+        Assert.Equal(["BaseInfoBorder(Clone)"], player.Popups);
+    }
 }

@@ -222,6 +222,8 @@ public static partial class Kit
         img.RectTransform.AnchoredPosition = new Vector2(10, 0);
         float right = plus ? 44 : 12;
         var label = Label("Text", value, 26, Tone.Navy, width - 44 - right, 40);
+        // A count shrinks to fit on one line rather than breaking at its thousands separator.
+        label.GetComponent<Text>()!.Wrap = false;
         label.Transform.SetParent(o.Transform, false);
         label.RectTransform!.AnchoredPosition = new Vector2((36 - right) / 2f, 0);
         if (plus)

@@ -127,17 +127,17 @@ public sealed class ArcheryDecoder
             msg.code = OnlineErrCode.Common_Ret_BadProtoData;
             return;
         }
-        if (msg.isErr)
-        {
-            msg.code = (OnlineErrCode)ack.Result;
-            Room.state = RoomState.oneLeaveEarly;
-            return;
-        }
         if (!SameRoom(ack.RoomId, null))
         {
             Log.Error("invalid join room seq!");
             // An answer about another room is not this player's join.
             msg.code = OnlineErrCode.Room_Ret_NotFoundRoom;
+            return;
+        }
+        if (msg.isErr)
+        {
+            msg.code = (OnlineErrCode)ack.Result;
+            Room.state = RoomState.oneLeaveEarly;
             return;
         }
         // The slots and the opponent's equipment are indexed by what arrives, so the lists must be whole.
@@ -302,16 +302,16 @@ public sealed class ArcheryDecoder
             Room.state = RoomState.oneLeaveEarly;
             return;
         }
-        if (msg.isErr)
-        {
-            msg.code = Room.errCode = (OnlineErrCode)start.Result;
-            Room.state = RoomState.oneLeaveEarly;
-            return;
-        }
         if (start.RoomId != Room.roomId)
         {
             GameLogger.Warnning("failed for sync start game,not found this room");
             msg.code = Room.errCode = OnlineErrCode.Room_Ret_NotFoundRoom;
+            Room.state = RoomState.oneLeaveEarly;
+            return;
+        }
+        if (msg.isErr)
+        {
+            msg.code = Room.errCode = (OnlineErrCode)start.Result;
             Room.state = RoomState.oneLeaveEarly;
             return;
         }

@@ -15,27 +15,27 @@ public sealed class ArcheryEncoder
         encodeFuncs.Clear();
         RegisterFun(GameMsgId.Msg_CreateRoom, EncodeCreateRoom);
         RegisterFun(GameMsgId.Msg_JoinRoom, EncodeJoinRoom);
-        RegisterFun(GameMsgId.Msg_EnterGame, () => Common("send enter game msg!"));
+        RegisterFun(GameMsgId.Msg_EnterGame, EncodeEnterGame);
         RegisterFun(GameMsgId.Msg_ShotReady, EncodeShotReady);
         RegisterFun(GameMsgId.Msg_GoShot, EncodeGoShot);
         RegisterFun(GameMsgId.Msg_GoAim, EncodeGoAim);
         RegisterFun(GameMsgId.Msg_Aimming, EncodeAimming);
         RegisterFun(GameMsgId.Msg_ShootResult, EncodeGoShotResult);
-        RegisterFun(GameMsgId.Msg_TurnTimeOutAck, () => Common("send turn time out ack msg!"));
-        RegisterFun(GameMsgId.Msg_SyncAimAck, () => Common("send sync aim  ack msg!"));
-        RegisterFun(GameMsgId.Msg_FinishGameAck, () => Common("send finish game ack msg!"));
-        RegisterFun(GameMsgId.Msg_FinishSetAck, () => Common("send finish set ack msg!"));
-        RegisterFun(GameMsgId.Msg_SyncShotResultAck, () => Common("send shot result ack msg!"));
-        RegisterFun(GameMsgId.Msg_SyncShootingAck, () => Common("send sync shot ack msg!"));
+        RegisterFun(GameMsgId.Msg_TurnTimeOutAck, EncodeTurnTimeOutAck);
+        RegisterFun(GameMsgId.Msg_SyncAimAck, EncodeSyncAimAck);
+        RegisterFun(GameMsgId.Msg_FinishGameAck, EncodFinishGameAck);
+        RegisterFun(GameMsgId.Msg_FinishSetAck, EncodFinishSetAck);
+        RegisterFun(GameMsgId.Msg_SyncShotResultAck, EncodSyncShotResultAck);
+        RegisterFun(GameMsgId.Msg_SyncShootingAck, EncodSyncShotAck);
         RegisterFun(GameMsgId.Msg_LeaveRoom, EncodeLeaveRoom);
         RegisterFun(GameMsgId.Msg_RemoveRoom, EncodeRemoveRoom);
         RegisterFun(GameMsgId.Msg_SearchRoomList, EncodeSearchRoomList);
         RegisterFun(GameMsgId.Msg_SearchRoom, EncodeSearchOneRoom);
         RegisterFun(GameMsgId.Msg_StartGame, EncodeStartGame);
-        RegisterFun(GameMsgId.Msg_SyncStartGameAck, () => Common("send start game ack msg!"));
-        RegisterFun(GameMsgId.Msg_CheckRoomReconnect, () => Common("send reconnect room msg!"));
-        RegisterFun(GameMsgId.Msg_PlayAgain, () => Common("send play again msg!"));
-        RegisterFun(GameMsgId.Msg_PlayLeaveEarly, () => Common("send player leave early msg!"));
+        RegisterFun(GameMsgId.Msg_SyncStartGameAck, EncodSyncStartGameAck);
+        RegisterFun(GameMsgId.Msg_CheckRoomReconnect, EncodReconnetRoom);
+        RegisterFun(GameMsgId.Msg_PlayAgain, EncodePlayAgain);
+        RegisterFun(GameMsgId.Msg_PlayLeaveEarly, EncodeLeaveEarly);
         RegisterFun(GameMsgId.Msg_SendFace, EncodeSendFace);
     }
 
@@ -56,6 +56,28 @@ public sealed class ArcheryEncoder
         GameLogger.DebugF(line);
         return Marshal(new GameCommonMsg { RoomId = Room.roomId, PlayerId = Room.selfId });
     }
+
+    static byte[] EncodeEnterGame() => Common("send enter game msg!");
+
+    static byte[] EncodeTurnTimeOutAck() => Common("send turn time out ack msg!");
+
+    static byte[] EncodeSyncAimAck() => Common("send sync aim  ack msg!");
+
+    static byte[] EncodFinishGameAck() => Common("send finish game ack msg!");
+
+    static byte[] EncodFinishSetAck() => Common("send finish set ack msg!");
+
+    static byte[] EncodSyncShotResultAck() => Common("send shot result ack msg!");
+
+    static byte[] EncodSyncShotAck() => Common("send sync shot ack msg!");
+
+    static byte[] EncodSyncStartGameAck() => Common("send start game ack msg!");
+
+    static byte[] EncodReconnetRoom() => Common("send reconnect room msg!");
+
+    static byte[] EncodePlayAgain() => Common("send play again msg!");
+
+    static byte[] EncodeLeaveEarly() => Common("send player leave early msg!");
 
     /// <summary>The room's copy of a player with their equipment, as the create and join requests carry it.</summary>
     static RoomPlayer PlayerRecord(RoomPlayerInfo slot) =>

@@ -85,6 +85,8 @@ public sealed class ArcheryTcpManager : Component
         }
     }
 
+    public void OnConnected() => GameLogger.Info("connect ok!");
+
     public bool isConneted() => session is { IsConnected: true };
 
     public bool IsConnect() => isConneted();
@@ -156,7 +158,13 @@ public sealed class ArcheryTcpManager : Component
             AddTcpSeq(seqData);
         }
         if (!TrySend(msg))
+        {
+            // Not sent: nothing will answer or time it out, so it must not stay pending.
+            if (repeat > 0)
+                lock (seqLocker)
+                    tcpSeqs.Remove(seqData);
             return 0;
+        }
         if (repeat > 0)
             StartRoutine(repaetAndTimeout(msg.seq, repeat, rptInterval));
         return msg.seq;

@@ -1,0 +1,24 @@
+namespace Brenvale.Game;
+
+/// <summary>Pushes its object's physics body with the joystick axes, the force capped at <see cref="maxForce"/>.</summary>
+public sealed class TestRocker : Component
+{
+    public float maxForce = 5;
+
+    /// <summary>Reads an axis; by default the engine's input axes.</summary>
+    public Func<string, float> getAxis = name =>
+        Input.GetAxis(name == "MoveX" ? "Horizontal" : "Vertical");
+
+    protected override void Update()
+    {
+        if (GetComponent<Rigidbody>() is { } body)
+            body.AddForce(Force(getAxis("MoveX"), getAxis("MoveY"), maxForce));
+    }
+
+    /// <summary>The axes as a force; longer than 5 it is scaled to the given length.</summary>
+    public static Vector3 Force(float x, float y, float maxForce)
+    {
+        var v = new Vector3(x, y, 0);
+        return v.Length() > 5 ? Vector3.Normalize(v) * maxForce : v;
+    }
+}

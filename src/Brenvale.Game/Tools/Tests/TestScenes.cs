@@ -1,0 +1,104 @@
+namespace Brenvale.Game;
+
+/// <summary>The test scenes: each holds a few test components with their buttons and a visible log.</summary>
+public static class TestScenes
+{
+    public const string Components = "TestComponents";
+    public const string Json = "TestJson";
+
+    public static void Register()
+    {
+        SceneRegistry.Register(Components, _ => BuildComponents());
+        SceneRegistry.Register(Json, _ => BuildJson());
+    }
+
+    [GalleryPictures]
+    static void Pictures()
+    {
+        Gallery.Register("editors/test-components", _ => BuildComponents());
+    }
+
+    /// <summary>Delegates, timing, a sliding list and a spinning marker.</summary>
+    public static SceneObject BuildComponents()
+    {
+        var (root, card) = Frame("cvsTestComponents", "Test components");
+        var ui = root.AddComponent<TestActionUI>();
+        var action = root.AddComponent<TestAction>();
+        action.ui = ui;
+        root.AddComponent<TestMillingTime>();
+
+        var list = Kit.Node("content", 540, 300);
+        var slip = root.AddComponent<TestSlipScrollIem>();
+        slip.content = list.Transform;
+        for (var i = 0; i < 4; i++)
+        {
+            var index = i;
+            var item = Kit.Node("item" + i, 540, 64, list.Transform)
+                .Anchor(0.5f, 1, 0, -32 - i * 72);
+            var show = Kit.Button("show", Tone.Cream, "Item " + (i + 1), 520, 60);
+            show.Transform.SetParent(item.Transform, false);
+            show.OnClick(() => slip.ClickBtnClick(index));
+        }
+        var spinner = Kit.Picture("imgSpin", Icons.Chevron, 64);
+        spinner.AddComponent<RotationTest>();
+
+        card.Column(
+            12,
+            Kit.Node("rowActions", 540, 64)
+                .Row(
+                    10,
+                    Kit.Button("btnNoParam", Tone.Gold, "No param", 170, 60)
+                        .OnClick(ui.ClickBtnNoParam),
+                    Kit.Button("btnStrParam", Tone.Gold, "String", 170, 60)
+                        .OnClick(ui.ClickBtnStrParam),
+                    spinner
+                ),
+            Kit.Node("rowLoads", 540, 64)
+                .Row(
+                    10,
+                    Kit.Button("btnLoad1", Tone.Blue, "Load 1", 170, 60).OnClick(action.ClickLoad1),
+                    Kit.Button("btnLoad2", Tone.Blue, "Load 2", 170, 60).OnClick(action.ClickLoad2)
+                ),
+            list
+        );
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>The JSON reader and writer and the clock conversions, logged on the first frame.</summary>
+    public static SceneObject BuildJson()
+    {
+        var (root, _) = Frame("cvsTestJson", "JSON and time");
+        root.AddComponent<TimeTestClass>();
+        root.AddComponent<TestPlainode>();
+        root.AddComponent<SerializableTest>();
+        root.AddComponent<Json2ClassTest>();
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>The scene's canvas (inactive), a card at the top for its controls and the log below.</summary>
+    static (SceneObject Root, SceneObject Card) Frame(string name, string title)
+    {
+        var root = Kit.Canvas(name);
+        root.SetActive(false);
+        var sky = Kit.Node("imgSky", 640, 1136, root.Transform);
+        sky.RectTransform!.Stretch();
+        sky.AddComponent<Engine.Ui.Image>().Color = Color.FromBytes(
+            Palette.Sky.Red,
+            Palette.Sky.Green,
+            Palette.Sky.Blue
+        );
+        var head = Kit.Label("txtTitle", title, Fonts.Label, null, 600, 50).Anchor(0.5f, 1, 0, -40);
+        head.Transform.SetParent(root.Transform, false);
+        var card = Kit.Card("palControls", 600, 520).Anchor(0.5f, 1, 0, -340);
+        card.Transform.SetParent(root.Transform, false);
+        var logCard = Kit.Card("palLog", 600, 460).Anchor(0.5f, 0, 0, 250);
+        logCard.Transform.SetParent(root.Transform, false);
+        var text = Kit.Body("txtLog", "", 570, 440, Fonts.Small, Engine.Ui.TextAnchor.UpperLeft);
+        text.Transform.SetParent(logCard.Transform, false);
+        var view = root.AddComponent<TestLogView>();
+        view.text = text.GetComponent<Engine.Ui.Text>();
+        return (root, card);
+    }
+}
