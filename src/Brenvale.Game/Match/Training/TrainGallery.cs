@@ -12,6 +12,8 @@ public static class TrainGallery
         Gallery.Register("train/stage-popup", _ => Stage(12, 12), all);
         Gallery.Register("train/stage-popup-chest", _ => Stage(27, ChestStage()), all);
         Gallery.Register("train/stage-popup-timed", _ => Stage(27, TimedStage()), all);
+        Gallery.Register("train/result-pass", _ => Result(12, true, 2), all);
+        Gallery.Register("train/result-fail", _ => Result(12, false, 0), all);
     }
 
     /// <summary>The tables and texts loaded, and a player whose stages before <paramref name="unlocked"/> are passed.</summary>
@@ -55,6 +57,21 @@ public static class TrainGallery
         var ui = Map(unlocked);
         GameDataManager.curTrainLevel = stage;
         ui.ShowTrainStageInfoBorder(stage);
+    }
+
+    static void Result(int stage, bool passed, int stars)
+    {
+        Player(stage + 1);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        GameDataManager.curTrainLevel = stage;
+        GameLevTargetManager.ResetTargetData();
+        GameLevTargetManager.result = passed;
+        GameLevTargetManager.starCount = stars;
+        GameLevTargetManager.BalanceAwardWhenFinish(passed);
+        GameDataManager.isTrainNewPass = false;
+        RingsManager.totalScore = passed ? 29 : 17;
+        UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
+        UIBaseManager.PushAndGotoCvs("cvsTrainFinish", false, false);
     }
 
     static int ChestStage() =>

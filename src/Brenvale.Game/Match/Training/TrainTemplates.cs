@@ -8,6 +8,7 @@ public static class TrainTemplates
     public static void Register()
     {
         MenuScreens.Register("cvsTrainSelect", TrainSelectLayout.Build);
+        MenuScreens.Register("cvsTrainFinish", TrainFinishLayout.Build);
         Reg("training/TrainStageBorder", TrainStageLayout.Build);
         Reg("training/TrainChestProm", TrainStageLayout.ChestProm);
         Reg("imgStamina", TrainStageLayout.Stamina);
