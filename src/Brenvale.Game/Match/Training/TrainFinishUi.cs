@@ -222,12 +222,37 @@ public class TrainFinishUi : Component
         if (GameLevTargetManager.result)
         {
             btnNext?.SceneObject.SetActive(true);
+            ShowStageChest();
             return;
         }
         btnRetry?.SceneObject.SetActive(true);
         btnRetryWithAdv?.SceneObject.SetActive(
             GameDataManager.strenth <= 0 && GameSDKManager.CanShowVideo() != 0
         );
+    }
+
+    /// <summary>After a pass, the chest the stage still holds for three stars.</summary>
+    void ShowStageChest()
+    {
+        var stage = GameDataManager.curTrainLevel;
+        if (btnChallenge == null)
+            return;
+        var chests = GameChestDataManager.GetInstance();
+        var lev = GameDataManager.GetTrainLevData(stage);
+        var show =
+            lev != null
+            && GameDataManager.IsTrainStageHasChest(stage)
+            && lev.chestid <= chests.gameChestDatas.Count;
+        btnChallenge.SceneObject.SetActive(show);
+        if (!show || Find(btnChallenge.SceneObject, "chest") is not { } chest)
+            return;
+        if (Find(chest, "imgChest")?.GetComponent<Image>() is { } icon)
+        {
+            var quality = chests.GetChestData(lev!.chestid).quality;
+            icon.Sprite = Icons.Chest(quality);
+            icon.OverrideSprite = Sprites.Load(chests.GetChestIconPath(quality));
+        }
+        Find(chest, "light")?.GetComponent<RotationZLoop>()?.StartMoveLater();
     }
 
     public void BackToMenu() => UIBaseManager.BackAndHideCvs(false);

@@ -92,6 +92,8 @@ public class ResultScreenTests
             Assert.True(r.ui.btnNext!.SceneObject.ActiveSelf);
             Assert.True(r.ui.btnNext.Interactable);
             Assert.True(r.ui.btnMenu!.SceneObject.ActiveSelf);
+            // Stage 2 holds no chest to win.
+            Assert.False(r.ui.btnChallenge!.SceneObject.ActiveSelf);
             r.ui.GoNextLev();
             Assert.Equal(3, GameDataManager.curTrainLevel);
             Assert.True(GameEventManager.IsEventExist(GameEventType.callNextTrainStage));
