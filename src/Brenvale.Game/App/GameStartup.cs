@@ -16,6 +16,7 @@ public static class GameStartup
         MenuArt.Register();
         StockBorders.Register();
         MenuTemplates.Register();
+        TrainTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

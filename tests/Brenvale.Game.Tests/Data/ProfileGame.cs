@@ -16,6 +16,9 @@ public sealed class ProfileGame : IDisposable
     readonly string saves = Directory.CreateTempSubdirectory("brenvale-save-").FullName;
     HeadlessHost host;
 
+    /// <summary>The engine the profile runs on, for tests that advance time.</summary>
+    public HeadlessHost Host => host;
+
     public const string Stages = """
         {'trainLevData': [
           {'id': 1, 'reward': 100}, {'id': 2, 'reward': 33}, {'id': 3, 'reward': 500, 'chestid': 2},

@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using Brenvale.Engine.Testing;
 using Brenvale.Protocol;
 using Brenvale.Server.Rooms;
@@ -84,6 +85,78 @@ public class ArcheryTcpManagerTests : IDisposable
         var (start, _) = await guest.Expect<SyncStartGame>(GameMsgId.Msg_SyncStartGame);
         Assert.Equal((Room.stageLev, Room.whoFirst), (start.Level, start.WhoFirst));
         tcp.disConnect();
+    }
+
+    [Fact]
+    public async Task A_repeated_request_is_sent_three_times_under_one_number_and_then_times_out()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var before = ArcheryTcpManager.ipaddr;
+        try
+        {
+            using var host = new HeadlessHost(frameSeconds: 0.05f);
+            // A manager of this test's own, so that its routines run on these frames.
+            var holder = new SceneObject("TcpControllerUnderTest");
+            var tcp = holder.AddComponent<ArcheryTcpManager>();
+            tcp.tcpController = holder;
+            tcp.Init();
+            ArcheryTcpManager.ipaddr =
+                "127.0.0.1:" + ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+            tcp.Connect(null);
+            using var peer = await listener.AcceptTcpClientAsync();
+            Assert.True(SpinWait.SpinUntil(tcp.isConneted, 5000));
+
+            Assert.Equal(0u, tcp.SendMsg(GameMsgType.Request, GameMsgId.Msg_SearchRoomList));
+            var timedOut = 0;
+            var seq = tcp.SendMsg(
+                GameMsgType.Request,
+                GameMsgId.Msg_SearchRoomList,
+                null,
+                3,
+                2f,
+                () => timedOut++
+            );
+            Assert.Equal(1u, seq & 0xFFFF);
+            host.Seconds(7.8f);
+            Assert.Equal(0, timedOut);
+            host.Seconds(0.4f);
+            Assert.Equal(1, timedOut);
+            host.Seconds(4f);
+            Assert.Equal(1, timedOut);
+
+            // Both unnumbered and numbered frames reached the server, the latter three times.
+            var received = new ByteArray();
+            var seqs = new List<uint>();
+            var stream = peer.GetStream();
+            var buffer = new byte[4096];
+            var deadline = DateTime.UtcNow.AddSeconds(5);
+            while (seqs.Count < 4 && DateTime.UtcNow < deadline)
+            {
+                if (!stream.DataAvailable)
+                {
+                    SpinWait.SpinUntil(() => false, 5);
+                    continue;
+                }
+                var n = await stream.ReadAsync(buffer);
+                received.Write(buffer[..n]);
+                new TCPPackage().Unpack(
+                    received,
+                    (type, msg) =>
+                    {
+                        if (type == PacketType.Data)
+                            seqs.Add(msg!.seq);
+                    }
+                );
+            }
+            Assert.Equal(new uint[] { 0, seq, seq, seq }, seqs.ToArray());
+            tcp.disConnect();
+        }
+        finally
+        {
+            ArcheryTcpManager.ipaddr = before;
+            listener.Stop();
+        }
     }
 
     [Fact]

@@ -69,4 +69,32 @@ public class TestComponentsTests
             lines.Where(l => l.StartsWith("click", StringComparison.Ordinal))
         );
     }
+
+    [Fact]
+    public void The_step_runner_test_runs_its_three_steps_in_order()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var lines = new List<string>();
+        Action<Brenvale.Engine.LogLevel, string> sink = (_, m) => lines.Add(m);
+        Log.AddSink(sink);
+        try
+        {
+            TestScenes.BuildComponents();
+            host.Frame();
+            host.Seconds(14);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+        var flow = lines
+            .Where(l => l.Contains("flow", StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.Equal("ProcFlows begin now", flow[0]);
+        Assert.Equal(3, flow.Count(l => l == "flow1 process...!"));
+        Assert.Equal(2, flow.Count(l => l == "flow2 process...!"));
+        Assert.Equal(3, flow.Count(l => l == "flow3 process...!"));
+        Assert.True(flow.IndexOf("begin flow2!") > flow.LastIndexOf("flow1 process...!"));
+        Assert.Equal("ProcFlows end now", flow[^1]);
+    }
 }

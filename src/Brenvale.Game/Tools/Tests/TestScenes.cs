@@ -26,6 +26,7 @@ public static class TestScenes
         var action = root.AddComponent<TestAction>();
         action.ui = ui;
         root.AddComponent<TestMillingTime>();
+        root.AddComponent<TestCoroutine>();
 
         var list = Kit.Node("content", 540, 300);
         var slip = root.AddComponent<TestSlipScrollIem>();

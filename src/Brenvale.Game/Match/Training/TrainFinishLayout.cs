@@ -1,0 +1,167 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Builds the training result screen: a pass panel with the star badge, gold and experience, a failure panel with the goals, and the buttons.</summary>
+public static class TrainFinishLayout
+{
+    const float TableY = -60;
+    const float ScoreY = 150;
+
+    public static SceneObject Build()
+    {
+        var root = Kit.Canvas("cvsTrainFinish");
+        root.SetActive(false);
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var mask = Kit.Node("palMask", 640, 1136, root.Transform);
+        mask.RectTransform!.Stretch();
+        var dim = mask.AddComponent<Image>();
+        dim.Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            Palette.Dim.Alpha
+        );
+        var ui = root.AddComponent<TrainFinishUi>();
+        ui.palMask = dim;
+
+        var shared = Kit.Node("publicElem", 640, 1136, root.Transform);
+        shared.RectTransform!.Stretch();
+        // Where the table and the score slide in from.
+        Kit.Node("imgTable", 10, 10, shared.Transform).At(0, -700);
+        Kit.Node("txtScoreDesc", 10, 10, shared.Transform).At(0, 700);
+        var menu = Captions
+            .Button("btnMenu", Tone.Blue, "Map", "地图", "地圖", 220, 90)
+            .At(-130, -420);
+        shared.With(menu.OnClick(ui.BackToMenu));
+        ui.publicElem = shared;
+
+        ui.SuccessElem = Panel(root, "SuccessElem", true, ui);
+        ui.FailedElem = Panel(root, "FailedElem", false, ui);
+
+        var stamina = Kit.Node("palStrength", 140, 50).Anchor(1, 1, -90, -60);
+        stamina.With(
+            Kit.Picture("imgStrength", Icons.Stamina, 44).At(-40, 0),
+            Kit.Label("txtStrength", "9", Fonts.Label, Tone.Navy, 80, 44).At(24, 0)
+        );
+        stamina.Transform.SetParent(root.Transform, false);
+        ui.txtStrength = UIBaseManager.Child(stamina, "txtStrength")!.GetComponent<Text>();
+        return root;
+    }
+
+    static SceneObject Panel(SceneObject root, string name, bool win, TrainFinishUi ui)
+    {
+        var panel = Kit.Node(name, 640, 1136, root.Transform);
+        panel.RectTransform!.Stretch();
+        var title = win
+            ? Captions.Label(
+                "imgResult",
+                "Stage clear!",
+                "过关！",
+                "過關！",
+                Fonts.Title * 1.4f,
+                Tone.Gold,
+                520,
+                80
+            )
+            : Captions.Label(
+                "imgResult",
+                "Stage failed",
+                "闯关失败",
+                "闖關失敗",
+                Fonts.Title * 1.4f,
+                Tone.Red,
+                520,
+                80
+            );
+        panel.With(title.At(0, 380));
+        var score = Captions
+            .Label("txtScoreDesc", "Score", "得分", "得分", Fonts.Label, Tone.Navy, 300, 40)
+            .At(0, ScoreY);
+        score.With(Kit.Label("txtScore", "0", Fonts.Title * 1.5f, Tone.Navy, 300, 80).At(0, -56));
+        panel.With(score);
+        var table = Kit.Card("imgTable", 500, 260).At(0, TableY - 80);
+        panel.With(table);
+        if (win)
+        {
+            var flag = Kit.Node("imgAwardFlag", 360, 130).At(0, 270);
+            var badge = flag.AddComponent<Image>();
+            badge.Color = Color.Clear;
+            flag.With(
+                Kit.Picture("tx_gkjs_jbshanguang_jin", Icons.Star, 150).At(0, 0),
+                Kit.Picture("tx_gkjs_jbshanguang_yin", Icons.Star, 150).At(0, 0),
+                Kit.Picture("tx_gkjs_jbshanguang_tong", Icons.Star, 150).At(0, 0),
+                Kit.Picture("imgStar1", Icons.Star, 90).At(-110, -10),
+                Kit.Picture("imgStar2", Icons.Star, 120).At(0, 10),
+                Kit.Picture("imgStar3", Icons.Star, 90).At(110, -10)
+            );
+            foreach (var s in new[] { "jin", "yin", "tong" })
+                UIBaseManager.Child(flag, "tx_gkjs_jbshanguang_" + s)!.SetActive(false);
+            panel.With(flag);
+            var reward = Kit.Node("palReward", 460, 200);
+            var gold = Kit.Strip("btmGold", 440, 70).At(0, 45);
+            var goldIcon = Kit.Picture("imgAwardGold", Icons.Gold, 50).At(-150, 0);
+            gold.With(goldIcon, Kit.Body("txtGold", "0", 200, 50, Fonts.Title).At(20, 0));
+            var exp = Kit.Strip("imgAwardExp", 440, 70).At(0, -45);
+            exp.With(
+                Captions
+                    .Body("txtExpName", "EXP", "经验", "經驗", 100, 50, Fonts.Label)
+                    .At(-140, 0),
+                Kit.Body("txtExp", "0", 200, 50, Fonts.Title).At(20, 0)
+            );
+            reward.With(gold, exp);
+            table.With(reward);
+            var next = Captions
+                .Button("btnNext", Tone.Green, "Next", "下一关", "下一關", 220, 90)
+                .At(130, -420);
+            panel.With(next.OnClick(ui.GoNextLev));
+            var chest = Kit.IconButton("btnChallenge", Icons.Gift, Tone.Gold, 90).At(220, 150);
+            var holder = Kit.Node("chest", 90, 90, chest.Transform);
+            var light = Kit.Picture("light", Icons.Star, 90);
+            light.AddComponent<RotationZLoop>();
+            holder.With(light, Kit.Picture("imgChest", Icons.Gift, 60));
+            panel.With(chest);
+        }
+        else
+        {
+            table.With(
+                Captions
+                    .Body("txtGoal", "Scores needed", "目标分数", "目標分數", 400, 40, Fonts.Label)
+                    .At(0, 95)
+            );
+            for (var n = 1; n <= 3; n++)
+            {
+                var slot = Kit.Strip("imgPass" + n, 130, 70).At((n - 2) * 145, 25);
+                var stars = Kit.Node("imgStars", 120, 26).At(0, 22);
+                for (var i = 0; i < 4 - n; i++)
+                    stars.With(
+                        Kit.Picture("imgStar", Icons.Star, 22).At((i - (3 - n) / 2f) * 20, 0)
+                    );
+                slot.With(
+                    stars,
+                    Kit.Body("txtScore", "0", 110, 40, Fonts.Label, TextAnchor.MiddleCenter)
+                        .At(0, -10)
+                );
+                table.With(slot);
+            }
+            var exp = Kit.Strip("imgAwardExp", 440, 60).At(0, -80);
+            exp.With(
+                Captions
+                    .Body("txtExpName", "EXP", "经验", "經驗", 100, 50, Fonts.Label)
+                    .At(-140, 0),
+                Kit.Body("txtExp", "0", 200, 50, Fonts.Title).At(20, 0)
+            );
+            table.With(exp);
+            var retry = Captions
+                .Button("btnRetry", Tone.Green, "Retry", "重试", "重試", 220, 90)
+                .At(130, -420);
+            retry.With(Kit.Picture("imgNoStrenth", Icons.Stamina, 36).Anchor(1, 1, -16, -16));
+            panel.With(retry.OnClick(ui.RetryGame));
+            var video = Kit.IconButton("btnRetryWithAdv", Icons.Video, Tone.Violet, 90).At(0, -530);
+            panel.With(video.OnClick(ui.RetryGameAdv));
+        }
+        return panel;
+    }
+}

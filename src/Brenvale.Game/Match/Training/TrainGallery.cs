@@ -1,0 +1,86 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the training map and the stage pop-up, for a player a dozen stages in.</summary>
+public static class TrainGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("train/map", _ => Map(12), all);
+        Gallery.Register("train/map-page-2", _ => Map(27), all);
+        Gallery.Register("train/stage-popup", _ => Stage(12, 12), all);
+        Gallery.Register("train/stage-popup-chest", _ => Stage(27, ChestStage()), all);
+        Gallery.Register("train/stage-popup-timed", _ => Stage(27, TimedStage()), all);
+        Gallery.Register("train/result-pass", _ => Result(12, true, 2), all);
+        Gallery.Register("train/result-fail", _ => Result(12, false, 0), all);
+    }
+
+    /// <summary>The tables and texts loaded, and a player whose stages before <paramref name="unlocked"/> are passed.</summary>
+    static void Player(int unlocked)
+    {
+        Prefs.DeleteKey("gameLanuage");
+        GameStartup.Register();
+        GameConfig.isOnline = false;
+        DescManager.GetInstance().Init();
+        var holder = new SceneObject("galleryLoader");
+        var loader = holder.AddComponent<LoadingManager>();
+        loader.ReadConf();
+        loader.LoadLocalData();
+        loader.InitDataManager();
+        SceneObject.Destroy(holder);
+        GameDataManager.gold = 12400;
+        GameDataManager.diamond = 86;
+        GameDataManager.strenth = 7;
+        GameDataManager.lev = 7;
+        GameDataManager.gameMode = GameMode.train;
+        GameDataManager.unlockTrainLevel = unlocked;
+        for (var i = 1; i < unlocked && i <= GameDataManager.totalTrainLevel; i++)
+            GameDataManager.TrainStar[i - 1] = 1 + i % 3;
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+    }
+
+    static TrainSelectUi Map(int unlocked)
+    {
+        Player(unlocked);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
+        var ui = SceneObject.Find("cvsTrainSelect")!.GetComponent<TrainSelectUi>()!;
+        return ui;
+    }
+
+    static void Stage(int unlocked, int stage)
+    {
+        var ui = Map(unlocked);
+        GameDataManager.curTrainLevel = stage;
+        ui.ShowTrainStageInfoBorder(stage);
+    }
+
+    static void Result(int stage, bool passed, int stars)
+    {
+        Player(stage + 1);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        GameDataManager.curTrainLevel = stage;
+        GameLevTargetManager.ResetTargetData();
+        GameLevTargetManager.result = passed;
+        GameLevTargetManager.starCount = stars;
+        GameLevTargetManager.BalanceAwardWhenFinish(passed);
+        GameDataManager.isTrainNewPass = false;
+        RingsManager.totalScore = passed ? 29 : 17;
+        UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
+        UIBaseManager.PushAndGotoCvs("cvsTrainFinish", false, false);
+    }
+
+    static int ChestStage() =>
+        Enumerable
+            .Range(1, GameDataManager.totalTrainLevel)
+            .FirstOrDefault(GameDataManager.IsTrainStageHasChest, 12);
+
+    static int TimedStage() =>
+        Enumerable
+            .Range(1, GameDataManager.totalTrainLevel)
+            .FirstOrDefault(s => GameDataManager.GetTrainLevData(s)!.cutDownTime > 0, 12);
+}

@@ -1,0 +1,19 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Registers the training map and the templates it opens.</summary>
+public static class TrainTemplates
+{
+    public static void Register()
+    {
+        MenuScreens.Register("cvsTrainSelect", TrainSelectLayout.Build);
+        MenuScreens.Register("cvsTrainFinish", TrainFinishLayout.Build);
+        Reg("training/TrainStageBorder", TrainStageLayout.Build);
+        Reg("training/TrainChestProm", TrainStageLayout.ChestProm);
+        Reg("imgStamina", TrainStageLayout.Stamina);
+    }
+
+    static void Reg(string path, Func<SceneObject> build) =>
+        Templates.Register(ResourceManager.pathUiPref + path, build);
+}
