@@ -16,7 +16,9 @@ public static class MissionGallery
     static void Player(int completed)
     {
         // Each picture starts from a player with no mission history.
-        foreach (var key in new[] { "gameLanuage", "mapsetMission", "MissionPool", "isChallengeInCD" })
+        foreach (
+            var key in new[] { "gameLanuage", "mapsetMission", "MissionPool", "isChallengeInCD" }
+        )
             Prefs.DeleteKey(key);
         GameStartup.Register();
         GameConfig.isOnline = false;

@@ -68,7 +68,8 @@ public static class MissionSelectLayout
             ui.ClickBtnReflushBegan,
             ui.ClickBtnReflushCancel
         );
-        var skipAdv = Kit.IconButton("btnSkipAdv", Icons.Video, Tone.Violet, 60).Anchor(0, 0, 60, 90);
+        var skipAdv = Kit.IconButton("btnSkipAdv", Icons.Video, Tone.Violet, 60)
+            .Anchor(0, 0, 60, 90);
         skipAdv.Transform.SetParent(screen.Transform, false);
         skipAdv.SetActive(false);
         ui.btnSkipAdv = skipAdv.GetComponent<Button>();
@@ -128,15 +129,7 @@ public static class MissionSelectLayout
         );
         video.SetActive(false);
         var unlimited = Captions
-            .Button(
-                "btnUnlimited",
-                Tone.Gold,
-                "Unlimited stamina",
-                "无限体力",
-                "無限體力",
-                400,
-                88
-            )
+            .Button("btnUnlimited", Tone.Gold, "Unlimited stamina", "无限体力", "無限體力", 400, 88)
             .At(0, -160);
         ui.btnUnlimited = unlimited.OnClick(ui.OnClickNoLimited).GetComponent<Button>();
         panel.With(pay, video, unlimited);

@@ -269,8 +269,7 @@ public class MissionUIManager : Component, IVideoCallback
     }
 
     /// <summary>The live row at pool position <paramref name="index"/>.</summary>
-    public MissionItemManager? RowAt(int index) =>
-        LiveRows().FirstOrDefault(r => r.index == index);
+    public MissionItemManager? RowAt(int index) => LiveRows().FirstOrDefault(r => r.index == index);
 
     // ---- collect ----
 
