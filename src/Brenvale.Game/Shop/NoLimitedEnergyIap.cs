@@ -1,8 +1,4 @@
 namespace Brenvale.Game;
 
 /// <summary>The unlimited-stamina product on its offer pop-up.</summary>
-public class NoLimitedEnergyIap : IapItemBase
-{
-    /// <summary>Told when the product has been bought.</summary>
-    public Action? buySuccessEvent;
-}
+public class NoLimitedEnergyIap : IapItemBase { }

@@ -630,7 +630,7 @@ public class MissionUIManager : Component, IVideoCallback
         var item = offer.Transform.Find("body/palTools/TrainGIftItem")?.SceneObject;
         item?.GetComponent<IapItemBase>()?.InitItem(topUiManager, true);
         if (item?.GetComponent<NoLimitedEnergyIap>() is { } iap)
-            iap.buySuccessEvent += BuyCoinSuccessCallback;
+            iap.buySucessEventHandler += (_, _) => BuyCoinSuccessCallback();
     }
 
     public void BuyCoinSuccessCallback()
