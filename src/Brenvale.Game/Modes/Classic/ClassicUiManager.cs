@@ -5,7 +5,6 @@ public class ClassicUiManager : GameUiBaseManager
 {
     public GameFace? gameface;
     public SceneObject? btnFace;
-    public bool isPause;
 
     public virtual void RecordScore(bool isSelf) => NotBuilt.Yet();
 
@@ -25,11 +24,11 @@ public class ClassicUiManager : GameUiBaseManager
 
     public virtual void ShowNotYourTurn(float x, float y, float z) => NotBuilt.Yet();
 
-    public virtual void OverGame() => NotBuilt.Yet();
+    public override void OverGame() => NotBuilt.Yet();
 
     public virtual void ShowPlayerTurn() => NotBuilt.Yet();
 
-    public virtual void LoadGameBorder() => NotBuilt.Yet();
+    public override void LoadGameBorder() => NotBuilt.Yet();
 
-    public virtual void BackUiLayer() => NotBuilt.Yet();
+    public override void BackUiLayer() => NotBuilt.Yet();
 }

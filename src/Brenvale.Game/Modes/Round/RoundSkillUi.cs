@@ -14,7 +14,7 @@ public class RoundSkillUi : Component
 
     public void InitSkill()
     {
-        gameControl = roundUiManager?.gameControl;
+        gameControl = roundUiManager?.RoundGame;
         isUseSkill = false;
         if ((RoundDataManager.GetCurRoundData()?.useSkill ?? 0) == 0)
         {
@@ -50,15 +50,13 @@ public class RoundSkillUi : Component
     /// <summary>A skill button is held: the touch must not start a shot.</summary>
     public void ClickBtnBegan()
     {
-        if (roundUiManager != null)
-            roundUiManager.isGameUiClick = true;
+        roundUiManager?.ClickBtnBegan();
         btnSkill?.Transform.Find("btmProm")?.SceneObject.SetActive(true);
     }
 
     public void ClickBtnCancel()
     {
-        if (roundUiManager != null)
-            roundUiManager.isGameUiClick = false;
+        roundUiManager?.ClickBtnCancel();
         btnSkill?.Transform.Find("btmProm")?.SceneObject.SetActive(false);
     }
 

@@ -5,7 +5,9 @@ public class RoundUiManager : ClassicUiManager
 {
     public RoundSkillUi? skillUi;
     public SceneObject? btmBingo;
-    public RoundControl? gameControl;
+
+    /// <summary>The duel's controller.</summary>
+    public RoundControl? RoundGame => gameControl as RoundControl;
 
     /// <summary>Whether the opponent's face is on screen.</summary>
     public bool IsFaceShowing() => gameface != null && gameface.aiFaceInfo.isInShow;
