@@ -41,15 +41,20 @@ public class ShooterMoveControl : Component
             gameControl?.GetBowData() ?? EquipDataManager.GetCurEquipData(EquipType.bow),
             PropType.stability
         );
-        speedType = Math.Max(0, (int)(stability - 1));
-        if (CheckImprovedStability() && speedType <= 3)
-            speedType = 5;
+        speedType = SpeedTypeOf(stability, CheckImprovedStability());
         zoomin = ZoomFactor(
             EquipDataManager.GetEquipPropData(
                 EquipDataManager.GetCurEquipData(EquipType.sight),
                 PropType.zoomin
             )
         );
+    }
+
+    /// <summary>The curve of a bow's stability: one step per point above 1; a steadying glove lifts the four lowest to the steadiest.</summary>
+    public static int SpeedTypeOf(float stability, bool improvedStability)
+    {
+        var t = Math.Max(0, (int)(stability - 1));
+        return improvedStability && t <= 3 ? 5 : t;
     }
 
     /// <summary>The step factor of a sight's zoom property.</summary>
