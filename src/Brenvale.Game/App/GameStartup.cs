@@ -17,6 +17,8 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
+        MatchTemplates.Register();
+        ProgressionTemplates.Register();
         MissionTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
