@@ -42,6 +42,7 @@ public class MissionController : GameControl
         isCutDown = false;
         lastCutDownTime = 0;
         cutDownTime = GameLevTargetManager.GetRushTargetTime();
+        gameLimit = GameLimit.arrow;
         if (cutDownTime > 0)
         {
             BeginLeadIn();
@@ -57,6 +58,7 @@ public class MissionController : GameControl
 
     void BeginLeadIn()
     {
+        gameLimit = GameLimit.time;
         isReadyTime = true;
         StartRoutine(GoReadyTime());
         missionUiManager?.BeginRefreshLastTime();
