@@ -17,6 +17,7 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
+        ClassicTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

@@ -8,4 +8,7 @@ public class LeagueTimer : Component
 
     /// <summary>True when the season result was pushed now; otherwise checks again every <paramref name="delay"/> seconds.</summary>
     public bool CheckLeagueSeasonFinishLoop(float delay) => NotBuilt.Yet(false);
+
+    /// <summary>True when the league week is over and its season result was pushed.</summary>
+    public bool CheckLeagueSeasonFinish() => NotBuilt.Yet(false);
 }
