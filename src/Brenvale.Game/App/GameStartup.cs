@@ -18,6 +18,8 @@ public static class GameStartup
         MenuTemplates.Register();
         TrainTemplates.Register();
         ClassicTemplates.Register();
+        ProgressionTemplates.Register();
+        MissionTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

@@ -1,7 +1,8 @@
 namespace Brenvale.Game;
 
-/// <summary>The three-card draw: the first pick is free, more picks for a video.</summary>
+/// <summary>The card-draw reward: face-down cards of which the player picks one.</summary>
 public class DrawCardRewardBorder : BorderBase
 {
-    public void Init(bool isSingle) => NotBuilt.Yet();
+    /// <summary>Deals the cards; three cards with one free pick when <paramref name="isThree"/>.</summary>
+    public void Init(bool isThree) => NotBuilt.Yet();
 }

@@ -157,7 +157,7 @@ public partial class ClassicFinishUi : Component
         CheckPlayAgain();
         StartRoutine(ShowResultSequence());
         RequestInterstitial();
-        LeagueLevDataManager.GetInstance().CheckLeagueRankRefresh();
+        leagueTimer?.CheckLeagueRankRefresh();
         ShowMultiWinProgress();
         InitGameFeeMulty();
     }

@@ -76,7 +76,7 @@ public partial class ClassicSleceUI
         if (border?.Transform.Find("body")?.SceneObject.GetComponent<EnterFeeIapItem>() is { } item)
         {
             item.InitItem(topUiManager, true);
-            item.buySuccess += BuyCoinSuccessCallback;
+            item.buySucessEventHandler += (_, _) => BuyCoinSuccessCallback();
         }
         GameSDKManager.UmengTrack(TRACK_ID.recommendPop, 0, "enterfee", "pop", 0, 0);
         GameSDKManager.FBLogRecommendPop("enterfee", "pop");
@@ -106,7 +106,7 @@ public partial class ClassicSleceUI
         if (border?.Transform.Find("body")?.SceneObject.GetComponent<MultiStageIap>() is { } item)
         {
             item.InitItem(topUiManager, true);
-            item.buySuccess += BuyOfferCallback;
+            item.buySucessEventHandler += (_, _) => BuyOfferCallback();
         }
         GameSDKManager.UmengTrack(TRACK_ID.recommendPop, 0, "multiStageOffer", "pop", 0, 0);
         GameSDKManager.FBLogRecommendPop("multiStageOffer", "pop");
