@@ -18,6 +18,10 @@ public static class GameStartup
         MenuTemplates.Register();
         TrainTemplates.Register();
         ShopTemplates.Register();
+        ClassicTemplates.Register();
+        MatchTemplates.Register();
+        ProgressionTemplates.Register();
+        MissionTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

@@ -74,7 +74,7 @@ public class ChestIapItem : IapItemBase
         ReceiveAdvGiftCallback(show, EventArgs.Empty);
     }
 
-    void ReceiveAdvGiftCallback(object sender, EventArgs e)
+    void ReceiveAdvGiftCallback(object? sender, EventArgs e)
     {
         topUi?.ReflushGold();
         topUi?.ReflushDiamond();
