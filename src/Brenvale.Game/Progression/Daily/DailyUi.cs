@@ -241,7 +241,7 @@ public class DailyUi : Component
             SceneObject.Destroy(particle, 3);
         }
         StartRoutine(RefreshResultDelay(0.8f));
-        GetComponent<DimondsFlyDown>()?.FlyDown(model);
+        GetComponent<DimondsFlyDown>()?.StartMove(model, Transform.Parent);
     }
 
     public virtual IEnumerator RefreshResultDelay(float delay)
