@@ -17,6 +17,9 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
+        ClassicTemplates.Register();
+        MatchTemplates.Register();
+        ProgressionTemplates.Register();
         MissionTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
