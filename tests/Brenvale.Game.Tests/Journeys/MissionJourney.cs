@@ -54,7 +54,9 @@ public class MissionJourney
         var ui = (MissionUiControl)Archer.Match.gameUiManager!;
         Assert.Equal(
             "PASSED",
-            ui.palFinish!.Transform.Find("txtResult")!.SceneObject.GetComponent<Engine.Ui.Text>()!.Value
+            ui.palFinish!.Transform.Find("txtResult")!
+                .SceneObject.GetComponent<Engine.Ui.Text>()!
+                .Value
         );
         var failed = GameDataManager.gameFailedTime;
         p.Tap("btnContinue").UntilScreen("cvsMissionSelect");
@@ -68,5 +70,40 @@ public class MissionJourney
         p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
         Assert.Equal(4, Screen().LiveRows().Count);
         Assert.Equal(pool[1..], MissionDataManager.curMissions);
+    }
+
+    [Fact]
+    public void A_timed_mission_run_out_resumes_with_fifteen_seconds_for_twenty_diamonds()
+    {
+        using var p = Player.OnMainMenu();
+        var timed = MissionDataManager.missionDatas.FindIndex(m =>
+            m.gameTargetList.Exists(t => t.type == GameTargetType.RushShoot)
+        );
+        MissionDataManager.curMissions[0] = timed;
+        GameDataManager.diamond = 30;
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        p.Tap("btnStart");
+        p.Until(InLevel, "the mission level", 30);
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        var limit = gc.cutDownTime;
+        Assert.True(limit > 0);
+        p.Until(() => Status == ShootStatus.waitContinue, "the clock running out", limit + 5);
+        var ui = (MissionUiControl)gc.gameUiManager!;
+        var offer = ui.palPayForMoreArrow!.Transform.Find("timeLimit")!.SceneObject;
+        Assert.True(offer.ActiveInHierarchy);
+        Assert.False(ui.palPayForMoreArrow.Transform.Find("arrowLimit")!.SceneObject.ActiveSelf);
+        Assert.Equal(
+            "+15s",
+            offer.Transform.Find("txtExtraData")!.SceneObject.GetComponent<Engine.Ui.Text>()!.Value
+        );
+        p.Seconds(0.5f);
+        p.Host.Tap(offer.Transform.Find("palButton/btnDiamond")!.SceneObject);
+        p.Seconds(0.5f);
+        Assert.Equal(10, GameDataManager.diamond);
+        Assert.True(gc.isCutDown);
+        Assert.InRange(gc.cutDownTime - gc.lastCutDownTime, 14, 15);
+        p.Until(() => Status == ShootStatus.drawArrow, "play resuming", 5);
+        Assert.Equal(ShootStatus.drawArrow, Status);
     }
 }
