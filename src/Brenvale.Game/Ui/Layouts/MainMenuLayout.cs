@@ -40,6 +40,7 @@ public static class MainMenuLayout
         menu.leagueTimer = root.AddComponent<LeagueTimer>();
         menu.giftPopControl = root.AddComponent<GiftPopControl>();
         menu.chestGuid = root.AddComponent<ChestGuid>();
+        ChestSlotsLayout.Build(root, menu);
         menu.classicGuid = root.AddComponent<ClassicGuid>();
         menu.trainGuid = root.AddComponent<TrainGuid>();
         menu.iapLostPop = root.AddComponent<IapLostPop>();

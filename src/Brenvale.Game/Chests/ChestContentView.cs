@@ -1,0 +1,143 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The base of the chest pop-ups: the chest jumping in, its name and stage, its card count, gold range and guaranteed good cards.</summary>
+public class ChestContentView : BorderBase
+{
+    public Transform? palTitle;
+    public Transform? palTotal;
+    public Transform? palGood;
+    public Transform? palGold;
+    public Transform? paEpic;
+    public GameChestData? chestData;
+
+    /// <summary>Click lock of the action button, released after 3 s.</summary>
+    public bool isClickBtn;
+
+    public int stage = 1;
+
+    /// <summary>Loads the chest kind only.</summary>
+    public virtual void Init(int chestId) => InitData(chestId);
+
+    /// <summary>Loads the chest kind only; the stage is not used here.</summary>
+    public virtual void Init(int chestId, int stg) => InitData(chestId);
+
+    protected void InitData(int chestId) =>
+        chestData = GameChestDataManager.GetInstance().GetChestData(chestId);
+
+    protected virtual void LoadTitle(int stg)
+    {
+        stage = stg;
+        ImgChestShow();
+        if (chestData == null || palTitle == null)
+            return;
+        SetText(
+            palTitle,
+            "txtChestName",
+            DescManager.GetInstance().GetChestName(chestData.quality)
+        );
+        SetText(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
+    }
+
+    protected void ImgChestShow()
+    {
+        if (chestData == null || palTitle == null || palTitle.Find("imgChest") is not { } pic)
+            return;
+        if (pic.SceneObject.GetComponent<Image>() is { } img)
+            img.Sprite = Sprites.LoadOrBlank(
+                GameChestDataManager.GetInstance().GetChestIconPath(chestData.quality)
+            );
+        CreatePaticleForChest(chestData.quality, pic);
+        pic.SceneObject.GetComponent<ChestJumpOut>()?.StartMove();
+    }
+
+    void CreatePaticleForChest(ChestQuality qa, Transform parent)
+    {
+        for (var i = parent.ChildCount - 1; i >= 0; i--)
+            SceneObject.Destroy(parent.GetChild(i).SceneObject);
+        var name = qa switch
+        {
+            ChestQuality.golden => "tx_chest_view_golden",
+            ChestQuality.platinum => "tx_chest_view_platinum",
+            ChestQuality.diamonds => "tx_chest_view_dimond",
+            _ => null,
+        };
+        if (name != null && ResourceManager.CreateParticle("chest/" + name) is { } fx)
+            fx.Transform.SetParent(parent, false);
+    }
+
+    protected virtual void LoadTotal()
+    {
+        if (chestData != null && palTotal != null)
+            SetText(palTotal, "txtCount", Invariant.Text(chestData.totalCard));
+    }
+
+    protected void LoadGold()
+    {
+        if (chestData == null || palGold == null)
+            return;
+        var chests = GameChestDataManager.GetInstance();
+        var text = chestData.type switch
+        {
+            ChestType.multiChest or ChestType.signChest or ChestType.freeReward =>
+                chests.GetChestGoldSqureIncrt(chestData.id, stage),
+            ChestType.singleChest or ChestType.trainPassChest =>
+                chests.GetChestSingleGoldSqureIncrt(chestData.id, stage),
+            _ => chests.GetChestGoldSqure(chestData.id),
+        };
+        SetText(palGold, "txtCount", text);
+    }
+
+    protected bool IsHasGoodEquip() =>
+        chestData != null && GameChestDataManager.GetInstance().GetGoodCardCount(chestData.id) > 0;
+
+    protected virtual void LoadGood()
+    {
+        if (chestData == null || palGood?.Find("palGoodCard") is not { } good)
+            return;
+        var chests = GameChestDataManager.GetInstance();
+        Row(good, "palRare", chests.GetLeastRareCard(chestData.id));
+        Row(good, "palEpic", chests.GetLeastEpicCard(chestData.id));
+    }
+
+    static void Row(Transform good, string name, int count)
+    {
+        if (good.Find(name) is not { } row)
+            return;
+        row.SceneObject.SetActive(count > 0);
+        SetText(row, "txtCount", Invariant.Text(count));
+    }
+
+    protected void LoadEpicProp()
+    {
+        if (chestData != null && paEpic != null)
+            SetText(paEpic, "txtPercent", Invariant.Text(chestData.extal) + "%");
+    }
+
+    protected void LockClick()
+    {
+        isClickBtn = true;
+        CancelInvoke(ReleaseClick);
+        Invoke(ReleaseClick, 3f);
+    }
+
+    protected void ReleaseClick() => isClickBtn = false;
+
+    public override void ClickBtnClose()
+    {
+        if (isClose)
+            return;
+        isClose = true;
+        MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
+        if (palTitle?.Find("imgChest") is { } pic && pic.ChildCount > 0)
+            pic.GetChild(0).SceneObject.SetActive(false);
+        CloseBorder();
+    }
+
+    protected static void SetText(Transform parent, string name, string value)
+    {
+        if (BorderLayout.Find(parent.SceneObject, name)?.GetComponent<Text>() is { } t)
+            t.Value = value;
+    }
+}
