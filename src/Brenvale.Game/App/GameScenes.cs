@@ -30,7 +30,7 @@ public static class GameScenes
     static void BuildGameScene(int venue, Scene scene)
     {
         BuildVenue?.Invoke(venue, scene);
-        var holder = new SceneObject("GameSenceInitor");
+        var holder = new SceneObject("SenceInit");
         holder.AddComponent<GameSenceInitor>();
     }
 }

@@ -18,6 +18,9 @@ public static class GameStartup
         MenuTemplates.Register();
         TrainTemplates.Register();
         ChestTemplates.Register();
+        MatchTemplates.Register();
+        ProgressionTemplates.Register();
+        MissionTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

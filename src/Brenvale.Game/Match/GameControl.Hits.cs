@@ -17,7 +17,25 @@ public partial class GameControl
             _ => 10,
         };
 
-    public virtual bool IsHitValid() => NotBuilt.Yet<bool>();
+    /// <summary>On a timed level a hit counts only while the clock runs.</summary>
+    public virtual bool IsHitValid()
+    {
+        var lev = GameDataManager.GetGameLevData();
+        return lev == null || lev.cutDownTime <= 0 || isCutDown;
+    }
+
+    /// <summary>
+    /// An arrow that lands once a training or mission level has stopped counting (out of time or finished) only sticks:
+    /// scoring it would resume play untimed or finish and pay the level twice.
+    /// </summary>
+    public bool IsLateReport() =>
+        GameDataManager.gameMode is GameMode.train or GameMode.mission
+        && status
+            is ShootStatus.waitContinue
+                or ShootStatus.finish
+                or ShootStatus.Sucess
+                or ShootStatus.Fail
+                or ShootStatus.gameOver;
 
     public virtual void SelfHitBridlePorc(
         int score,
@@ -26,6 +44,8 @@ public partial class GameControl
         float precisionScore
     )
     {
+        if (IsLateReport())
+            return;
         PlayScoreSound(score, precisionScore);
         ScoreProcWithLevMode(score, realScore);
         setShootStatus(ShootStatus.showResult);
@@ -184,6 +204,8 @@ public partial class GameControl
 
     public virtual void SelfHitCollision()
     {
+        if (IsLateReport())
+            return;
         GameLevTargetManager.CheckChangeTargetRecOutObj();
         setShootStatus(ShootStatus.showResult);
         gameUiManager?.showPoint(-1, false);
@@ -191,6 +213,8 @@ public partial class GameControl
 
     public virtual void SelfHitCollisionAfterHitSpecial()
     {
+        if (IsLateReport())
+            return;
         SpecialInLevMoveProc();
         setShootStatus(ShootStatus.showResult);
         cameraManager?.NoticeArrowOver();
@@ -282,21 +306,122 @@ public partial class GameControl
 
     public virtual void HitGiftTargetProc(int score) => RecordOneSpecialTargetHit(score);
 
-    public virtual void HitFruitTargetProc(int score) => NotBuilt.Yet();
+    public virtual void HitFruitTargetProc(int score) => RecordOneFruitHit(score);
 
-    public virtual void DrawPrizeForSpecic() => NotBuilt.Yet();
+    public void RecordOneFruitHit(int score) => RingsManager.curRing += score;
 
-    public virtual void HitErrorPrizeProz() => NotBuilt.Yet();
+    /// <summary>A chance prize after a special-target shot that scored: always the first time, then one in five.</summary>
+    public virtual void DrawPrizeForSpecic()
+    {
+        if (RingsManager.curRing <= 0)
+            return;
+        if (GameDataManager.isSinglePrize == 0)
+            GameDataManager.FinishSinglePrize();
+        else if (Rng.Range(0, GameConfig.specialPrizeProb) != 1)
+            return;
+        var doubled = GameSDKManager.GetIapIns().IsDoubleSaled() ? 2 : 1;
+        PrizeInfo prize;
+        if (Rng.Range(0, 5) == 1)
+        {
+            var n = GameConfig.specialPrizecash * doubled;
+            GameDataManager.ChangeDiamond(n, true);
+            UmengTrack.Track(TRACK_ID.BonusItem, 3, "diamond", "", n, 1);
+            prize = new PrizeInfo { awardType = AwardType.diamond, count = n };
+        }
+        else
+        {
+            var n = GameConfig.specialPrizeGold * doubled;
+            GameDataManager.ChangeGold(n, true);
+            UmengTrack.Track(TRACK_ID.Bonus, 3, "", "", n, 0);
+            prize = new PrizeInfo { awardType = AwardType.gold, count = n };
+        }
+        gameUiManager?.ShowPrize(prize);
+    }
 
-    public virtual void HitFruitPorc(int hitScore, int targetIndex) => NotBuilt.Yet();
+    public virtual void HitErrorPrizeProz() => gameDrawPrize?.PrizeDraw(false);
 
-    public virtual void HitFruitFramePorc() => NotBuilt.Yet();
+    public virtual void HitFruitPorc(int hitScore, int targetIndex)
+    {
+        if (IsLateReport())
+            return;
+        HitFruitTargetProc(hitScore);
+        if (targetsControl == null)
+            return;
+        targetsControl.SetLifeOver(targetIndex);
+        targetsControl.RemoveTarget(targetIndex);
+        targetsControl.ResetMainTarget();
+        // With the last fruit gone the main index may point past the lists: keep the current face.
+        if (targetsControl.HasValidTargetLeft())
+            ResetCurBridle();
+    }
 
-    public virtual void OverFruitTargetPorc() => NotBuilt.Yet();
+    public virtual void HitFruitFramePorc()
+    {
+        if (IsLateReport())
+            return;
+        FruitScoreProc();
+        setShootStatus(ShootStatus.showResult);
+        cameraManager?.NoticeArrowOver();
+    }
 
-    public virtual void FruitScoreProc() => NotBuilt.Yet();
+    public virtual void OverFruitTargetPorc()
+    {
+        var arrow = shooterManager?.GetCurArrow();
+        if (
+            targetsControl == null
+            || arrow == null
+            || arrow.Transform.Position.Z < outBridleZ + targetsControl.outRange
+        )
+            return;
+        FruitScoreProc();
+        setShootStatus(ShootStatus.showResult);
+        SceneObject.Destroy(arrow, GameConfig.timeDestoyOutArrow);
+        cameraManager?.NoticeArrowOver();
+    }
 
-    public virtual void DealFruitDailyEvent(int score, int realScore) => NotBuilt.Yet();
+    public virtual void FruitScoreProc()
+    {
+        var c = RingsManager.curRing;
+        PlayScoreSound(c, c);
+        gameUiManager?.showPoint(c, true);
+        RingsManager.AddScore(c);
+        gameUiManager?.RefreshScoreUi();
+        DealFruitDailyEvent(c, c);
+        if (c >= 1)
+            GameLevTargetManager.CheckChangeTargetRecWithRing(c);
+        else
+            GameLevTargetManager.CheckChangeTargetRecOutObj();
+        PassTargetShow(false);
+    }
 
-    public virtual void CheckTargetLifeOver(int targetLeft) => NotBuilt.Yet();
+    public virtual void DealFruitDailyEvent(int score, int realScore)
+    {
+        var at = DailyDataManager.GetDailyDataWithType(TaskType.shootAtRing);
+        if (at != null && at.conddata == score)
+            DailyDataManager.AddCompPercetCount(TaskType.shootAtRing, 1);
+        var above = DailyDataManager.GetDailyDataWithType(TaskType.aboveRing);
+        if (above != null && above.conddata >= score)
+            DailyDataManager.AddCompPercetCount(TaskType.aboveRing, 1);
+    }
+
+    public virtual void CheckTargetLifeOver(int targetLeft)
+    {
+        if (targetLeft <= 0)
+            GoWaitContinue();
+        else
+            ResetCurBridle();
+    }
+
+    /// <summary>Shows a special target's hit effect and removes it 1.5 s later.</summary>
+    public void ShowParticle(SceneObject obj)
+    {
+        obj.SetActive(true);
+        SceneObject.Destroy(obj, 1.5f);
+    }
+
+    public IEnumerator ShowObjDelay(float delay, SceneObject obj)
+    {
+        yield return Wait.Seconds(delay);
+        obj.SetActive(true);
+    }
 }

@@ -23,6 +23,9 @@ public partial class GameControl : Component
     public float addTimeArrowAndSight;
     public bool isBowInRange = true;
     public float preRings;
+
+    /// <summary>The challenge field's simulated opponents.</summary>
+    public AIManager? aiManager;
     public float timeWhenshowResult = 1;
     public ShootStatus status = ShootStatus.idle;
     public ShootStatus statusBefPause = ShootStatus.idle;
@@ -578,28 +581,4 @@ public partial class GameControl : Component
         ArrowsLeft() <= 0 && shootResult != ShootResult.outBridle;
 
     int ArrowsLeft() => arrowCountManager?.arrowCount ?? 0;
-
-    // ---- level end, revive and result screen (the training controller's own Parts) ----
-
-    public virtual void FinishGame() => NotBuilt.Yet();
-
-    public virtual void PassThisLev() => NotBuilt.Yet();
-
-    public virtual void AwardForThisLev() => NotBuilt.Yet();
-
-    public virtual void OverGameDelay() => NotBuilt.Yet();
-
-    public virtual void ShowReviveBorder() => NotBuilt.Yet();
-
-    public virtual void GoWaitContinue() => NotBuilt.Yet();
-
-    public void WaitContinue() => NotBuilt.Yet();
-
-    public bool CheckPopReviveForChest() => NotBuilt.Yet<bool>();
-
-    public void GoToFinishUi(string finishUiNmae) => NotBuilt.Yet();
-
-    public void CheckHasAsync(string finishUiNmae) => NotBuilt.Yet();
-
-    public void BackToLoadingMenu() => NotBuilt.Yet();
 }

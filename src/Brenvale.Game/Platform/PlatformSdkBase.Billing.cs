@@ -200,6 +200,8 @@ public partial class PlatformSdkBase
     /// <summary>Each shop hears its own purchase through its own BuyCallback.</summary>
     protected static void DeliverBuy(bool paid)
     {
+        // The store has answered: the purchasing flag and pop-up end here, before the shop hears the result.
+        UIBaseManager.OverPurchaseWaiting();
         if (Alive(callbackClass) is IBuyCallback shop)
             shop.BuyCallback(paid);
         else

@@ -13,4 +13,8 @@ public class BingoTarget : Component
 
     /// <summary>A random aim point beside a card.</summary>
     public int GetOutPointIndexRandom(int pramIndex) => NotBuilt.Yet(0);
+
+    /// <summary>The aim point of a card's node; a faulty arrow aims beside the card.</summary>
+    public Vector3 GetHitPointPoints(int pramIndex, bool isFault, int hitNode) =>
+        NotBuilt.Yet(Vector3.Zero);
 }

@@ -195,9 +195,12 @@ public partial class IapControl
             );
     }
 
-    /// <summary>Records the acknowledged transaction as a lost purchase, whatever the reply's code.</summary>
+    /// <summary>Records the acknowledged transaction as a lost purchase once the server has granted it.</summary>
+    /// <remarks>A refused re-send granted nothing, so it is not announced; the journal keeps it and sends it again.</remarks>
     public void LostTransSucCallback(NetAckData ack)
     {
+        if (ack.code != 0 && ack.code != 100)
+            return;
         var entry = NetManager.GetInstance().GetTransSeqData(ack.cseq, ack.msgId);
         if (entry == null)
         {

@@ -1,0 +1,233 @@
+namespace Brenvale.Game;
+
+/// <summary>The Battle duel's controller: one arrow each per round at a shared target, running totals, shoot-off rounds and skills.</summary>
+public partial class RoundControl : ClassicControl
+{
+    public RoundUiManager? roundUiManager;
+    public RoundStateMachine? roundStateMachine;
+
+    /// <summary>The last check found the duel decided before its last regular round.</summary>
+    public bool isFinishAdvance;
+
+    bool isResultLoading;
+
+    /// <summary>The arena's turn order: 1 when the player opens every round, 2 when the opponent does.</summary>
+    public static int Self => RoundDataManager.GetCurRoundData()?.self ?? 1;
+
+    public TargetFamily Family => targetsControl?.family ?? TargetFamily.classic;
+
+    protected override void Update() => roundStateMachine?.StateUpdate();
+
+    public override void AwakeProc()
+    {
+        init();
+        aimTime = 0;
+        isTimeCritical = false;
+        isTurnPrepare = false;
+        addTimeArrowAndSight = 0;
+        status = ShootStatus.showSence;
+        isOtherAimPrepare = false;
+        isAiHitOtherBrilde = false;
+        isPlayerHitOtherBrilde = false;
+        isBowInRange = true;
+        shootResult = ShootResult.outBridle;
+        RingsManager.curRing = 0;
+        senceInitor?.GetShooterManager(0)?.Init(0, true);
+        senceInitor?.GetShooterManager(1)?.Init(1, false);
+        if (cameraManager != null)
+        {
+            cameraManager.Init();
+            if (GameConfig.aimViewMode == 1)
+                cameraManager.ResetShootCameraStartRatation(true);
+        }
+    }
+
+    public override void ReadConfData()
+    {
+        timeBtwRound = GameConfig.timeBtwRound;
+        timeWhenMoveCnt = GameConfig.timeWhenMoveCnt;
+        timeWhenshowResult = GameConfig.timeWhenshowResult;
+        timeJudgeWhoWin = GameConfig.judgeWhoWinTime;
+    }
+
+    public override void init()
+    {
+        ReadConfData();
+        RoundDataManager.InitData();
+        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
+        if (senceInitor == null)
+        {
+            Log.Error("no SenceInit in the match scene");
+            return;
+        }
+        InitSence();
+        InitGameUi();
+        InitGameObjAndParam();
+        CreateTargets();
+        InitDistanceFlag();
+        environmentManager?.AwakeProc();
+    }
+
+    public override void InitGameUi()
+    {
+        var ui = ResourceManager.CreateGameObj("core/RoundUiController");
+        roundUiManager = ui?.GetComponent<RoundUiManager>();
+        gameUiManager = roundUiManager;
+    }
+
+    public override void InitSence()
+    {
+        InitShooter();
+        if (senceInitor == null)
+            return;
+        senceInitor.gameController = SceneObject;
+        shooterManager = senceInitor.GetShooterManager(Self - 1);
+    }
+
+    public override EquipData GetBowData() => EquipDataManager.GetCurEquipData(EquipType.battleBow);
+
+    public override float GetBridleDesignDistance() =>
+        RoundDataManager.GetCurRoundLevelData()?.distBridle ?? 0;
+
+    public override void ResetCurBridle()
+    {
+        if (targetsControl == null)
+            return;
+        bridle = targetsControl.GetCurBridle();
+        bridleManager = bridle?.GetComponent<BridleManager>();
+        CalArrowImplus(GetBridleDesignDistance());
+        outBridleZ = (bridle?.Transform.Position.Z ?? 0) + targetsControl.outRange;
+    }
+
+    public override GameUiBaseManager? GetGameUi() => roundUiManager;
+
+    public override void CreateTargets()
+    {
+        var lev = RoundDataManager.GetCurRoundLevelData();
+        var type = lev?.bridleMoveType ?? TargetType.stationary;
+        var obj = ResourceManager.CreateGameObj(TargetsControl.GetCompositeTargetName(type));
+        var own = obj?.GetComponent<TargetsControl>();
+        if (obj == null || own == null)
+        {
+            Log.Error("no target layout for " + type);
+            return;
+        }
+        var tc = obj.AddComponent<RoundargetsControl>();
+        tc.family = own.family;
+        tc.mainTargetIndex = own.mainTargetIndex;
+        tc.outRange = own.outRange;
+        tc.isResetWhenNoValidTarget = own.isResetWhenNoValidTarget;
+        obj.RemoveComponent(own);
+        targetsControl = tc;
+        tc.Init();
+        tc.gameControl = this;
+        var strategy = RoundMatchBase.GetInstance().GetAiStrategy();
+        if (tc.family == TargetFamily.bingo && strategy is BingoAiStrategy bingo)
+            bingo.bingoTarget = tc.GetTargetObj(0)?.GetComponent<BingoTarget>();
+        if (tc.family == TargetFamily.fruit)
+        {
+            if (strategy is FruitAiStrategy fruit)
+                fruit.fruitTargetControl = tc;
+            timeWhenshowResult = 1.2f;
+        }
+    }
+
+    public override void StartProc()
+    {
+        ResetCurBridle();
+        GameDataManager.DeducteMultiTrophy(RoundDataManager.curLevel);
+        status = ShootStatus.showSence;
+        GameDataManager.SetStaticData(
+            GameStasticsType.roundRecord,
+            GameDataManager.roundPlayCount + 1
+        );
+        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30f, 2);
+        UmengTrack.Track(
+            TRACK_ID.Level,
+            1,
+            RoundDataManager.GetCurRoundData()?.umengID ?? "",
+            "",
+            0,
+            0
+        );
+        LoadResultScreenOnce();
+        InitOtherParam();
+        BeginRoundGame();
+    }
+
+    /// <summary>Starts loading the menus behind the result screen, once per duel.</summary>
+    void LoadResultScreenOnce()
+    {
+        if (isResultLoading)
+            return;
+        isResultLoading = true;
+        CheckHasAsync("cvsBattleFinish");
+    }
+
+    public void BeginRoundGame()
+    {
+        targetsControl?.ResumeTargetsMove();
+        ChangeShooters();
+    }
+
+    /// <summary>Puts the shooter on turn at the line and the other one behind it.</summary>
+    public void ChangeShooters()
+    {
+        var cur = GetCurShooter();
+        var view = GetViewShooter();
+        if (view != null)
+            view.Transform.Position = view.Transform.Position with { Z = -5 };
+        if (cur != null)
+            cur.Transform.Position = cur.Transform.Position with { Z = 0 };
+    }
+
+    /// <summary>Index of the shooter on turn: 0 is the player's, 1 the opponent's.</summary>
+    public static int CurShooterIndex() =>
+        Self == 1 ? RoundDataManager.curPlayerIndex : 1 - RoundDataManager.curPlayerIndex;
+
+    /// <summary>Whether the player is the shooter on turn.</summary>
+    public static bool IsPlayerOnTurn() => CurShooterIndex() == 0;
+
+    public override ShooterManager? GetCurShooter() =>
+        senceInitor?.GetShooterManager(CurShooterIndex());
+
+    public ShooterManager? GetViewShooter() =>
+        senceInitor?.GetShooterManager(1 - CurShooterIndex());
+
+    public bool IsThreeRoundGame() =>
+        RoundDataManager.curLevel == 1 && Family == TargetFamily.classic;
+
+    /// <summary>The number of regular rounds, 3 or 5; later rounds are shoot-offs.</summary>
+    public int GetTotalRound() => IsThreeRoundGame() ? 3 : 5;
+
+    public override void ResetShooter() => GetCurShooter()?.ResetShootRotation();
+
+    public override void ShowPlayerTurn() => cameraManager?.ShowRoundPalyerTurn();
+
+    public override bool IsShootWithSlowCamera(float preRings) =>
+        RoundDataManager.gameRound >= GetTotalRound();
+
+    public override void ResetShootCameraPostion()
+    {
+        if (cameraManager == null)
+            return;
+        cameraManager.ResetAimOffset();
+        if (cameraManager.shootCamera != null)
+            cameraManager.shootCamera.Transform.Position = GameConfig.RoundStartPos;
+    }
+
+    public override void GotoNextArrow() => senceInitor?.ResetShooters();
+
+    public override void ShowResultFace()
+    {
+        switch (RoundDataManager.gameResult)
+        {
+            case GameResult.win:
+                AiLoseGameFace();
+                break;
+            case GameResult.fail:
+                AiWinGameFace();
+                break;
+        }
+    }
+}

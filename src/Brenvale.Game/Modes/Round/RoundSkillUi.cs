@@ -1,0 +1,68 @@
+using System.Collections;
+
+namespace Brenvale.Game;
+
+/// <summary>The Battle skill bar: a button that casts a skill on the other side's next arrow, at most once every 2 s.</summary>
+public class RoundSkillUi : Component
+{
+    public RoundUiManager? roundUiManager;
+    public RoundControl? gameControl;
+    public SceneObject? btnSkill;
+
+    /// <summary>True for 2 s after a cast; presses are ignored meanwhile.</summary>
+    public bool isUseSkill;
+
+    public void InitSkill()
+    {
+        gameControl = roundUiManager?.RoundGame;
+        isUseSkill = false;
+        if ((RoundDataManager.GetCurRoundData()?.useSkill ?? 0) == 0)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        SceneObject.SetActive(true);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.SetActive(i == 4);
+        if (Transform.ChildCount > 4)
+            btnSkill = Transform.GetChild(4).SceneObject;
+    }
+
+    void Cast(RoundSkillType skill)
+    {
+        if (isUseSkill)
+            return;
+        isUseSkill = true;
+        StartRoutine(ReleaseSkill());
+        gameControl?.UseSkill(skill);
+    }
+
+    public void ClickBtnReducePower() => Cast(RoundSkillType.reducePower);
+
+    public void ClickBtnNoSight() => Cast(RoundSkillType.noSight);
+
+    public void ClickBtnHideWind() => Cast(RoundSkillType.hideWindDirection);
+
+    public void ClickBtnReduceAimTime() => Cast(RoundSkillType.reduceAimTime);
+
+    public void ClickBtnBanEven() => Cast(RoundSkillType.banEvenNumbers);
+
+    /// <summary>A skill button is held: the touch must not start a shot.</summary>
+    public void ClickBtnBegan()
+    {
+        roundUiManager?.ClickBtnBegan();
+        btnSkill?.Transform.Find("btmProm")?.SceneObject.SetActive(true);
+    }
+
+    public void ClickBtnCancel()
+    {
+        roundUiManager?.ClickBtnCancel();
+        btnSkill?.Transform.Find("btmProm")?.SceneObject.SetActive(false);
+    }
+
+    public IEnumerator ReleaseSkill()
+    {
+        yield return Wait.Seconds(2);
+        isUseSkill = false;
+    }
+}
