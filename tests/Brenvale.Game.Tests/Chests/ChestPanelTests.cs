@@ -89,7 +89,11 @@ public class ChestPanelTests
     [Fact]
     public void A_chest_that_became_ready_while_its_popup_was_open_opens_for_no_diamonds()
     {
-        using var p = WithChests(2, Silver, out var chest);
+        using var p = WithChests(
+            2,
+            c => c.type == ChestType.multiChest && c.unlockTime is > 0 and <= 900,
+            out var chest
+        );
         Chests.WaitUnlockFreeSlot(1);
         p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
         while (UIBaseManager.listBorder.Count > 0)
