@@ -18,6 +18,7 @@ public static class GameStartup
         MenuTemplates.Register();
         TrainTemplates.Register();
         ChestTemplates.Register();
+        ClassicTemplates.Register();
         MatchTemplates.Register();
         ProgressionTemplates.Register();
         MissionTemplates.Register();
