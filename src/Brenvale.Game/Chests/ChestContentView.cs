@@ -124,6 +124,13 @@ public class ChestContentView : BorderBase
 
     protected void ReleaseClick() => isClickBtn = false;
 
+    /// <summary>Clears <see cref="isClickBtn"/> after <paramref name="delay"/> seconds, as a timed routine.</summary>
+    public System.Collections.IEnumerator ReleaseClick(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        isClickBtn = false;
+    }
+
     public override void ClickBtnClose()
     {
         if (isClose)
