@@ -17,11 +17,8 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
-<<<<<<< HEAD
         ChestTemplates.Register();
-=======
         ShopTemplates.Register();
->>>>>>> main
         ClassicTemplates.Register();
         MatchTemplates.Register();
         ProgressionTemplates.Register();

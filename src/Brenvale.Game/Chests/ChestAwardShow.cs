@@ -13,7 +13,6 @@ public class ChestAwardShow : BorderBase, IVideoCallback
     /// <summary>Where the chest model is placed (a world object of the pop-up).</summary>
     public Transform? chestController;
 
-<<<<<<< HEAD
     /// <summary>Holder of the card slots: card i goes under child i.</summary>
     public Transform? cards;
 
@@ -311,10 +310,4 @@ public class ChestAwardShow : BorderBase, IVideoCallback
         palButton != null ? Find(palButton.SceneObject, name)?.GetComponent<Button>() : null;
 
     static SceneObject? Find(SceneObject root, string name) => BorderLayout.Find(root, name);
-=======
-    /// <summary>Shows a chest whose contents came from the server ({"coin", "diamond", "equips"}).</summary>
-    public void Init(GameChestData cData, Brenvale.Engine.Json.JsonNode chest) => NotBuilt.Yet();
-
-    protected void RaiseReceived() => receiveChestAward?.Invoke(this, EventArgs.Empty);
->>>>>>> main
 }

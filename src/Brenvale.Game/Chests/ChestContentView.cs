@@ -5,11 +5,11 @@ namespace Brenvale.Game;
 /// <summary>The base of the chest pop-ups: the chest jumping in, its name and stage, its card count, gold range and guaranteed good cards.</summary>
 public class ChestContentView : BorderBase
 {
-    public Transform? palTitle;
-    public Transform? palTotal;
-    public Transform? palGood;
-    public Transform? palGold;
-    public Transform? paEpic;
+    public SceneObject? palTitle;
+    public SceneObject? palTotal;
+    public SceneObject? palGood;
+    public SceneObject? palGold;
+    public SceneObject? paEpic;
     public GameChestData? chestData;
 
     /// <summary>Click lock of the action button, released after 3 s.</summary>
@@ -32,17 +32,21 @@ public class ChestContentView : BorderBase
         ImgChestShow();
         if (chestData == null || palTitle == null)
             return;
-        SetText(
+        SetTextUnder(
             palTitle,
             "txtChestName",
             DescManager.GetInstance().GetChestName(chestData.quality)
         );
-        SetText(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
+        SetTextUnder(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
     }
 
     protected void ImgChestShow()
     {
-        if (chestData == null || palTitle == null || palTitle.Find("imgChest") is not { } pic)
+        if (
+            chestData == null
+            || palTitle == null
+            || palTitle.Transform.Find("imgChest") is not { } pic
+        )
             return;
         if (pic.SceneObject.GetComponent<Image>() is { } img)
             img.Sprite = Sprites.LoadOrBlank(
@@ -70,7 +74,7 @@ public class ChestContentView : BorderBase
     protected virtual void LoadTotal()
     {
         if (chestData != null && palTotal != null)
-            SetText(palTotal, "txtCount", Invariant.Text(chestData.totalCard));
+            SetTextUnder(palTotal, "txtCount", Invariant.Text(chestData.totalCard));
     }
 
     protected void LoadGold()
@@ -86,7 +90,7 @@ public class ChestContentView : BorderBase
                 chests.GetChestSingleGoldSqureIncrt(chestData.id, stage),
             _ => chests.GetChestGoldSqure(chestData.id),
         };
-        SetText(palGold, "txtCount", text);
+        SetTextUnder(palGold, "txtCount", text);
     }
 
     protected bool IsHasGoodEquip() =>
@@ -94,7 +98,7 @@ public class ChestContentView : BorderBase
 
     protected virtual void LoadGood()
     {
-        if (chestData == null || palGood?.Find("palGoodCard") is not { } good)
+        if (chestData == null || palGood?.Transform.Find("palGoodCard") is not { } good)
             return;
         var chests = GameChestDataManager.GetInstance();
         Row(good, "palRare", chests.GetLeastRareCard(chestData.id));
@@ -112,7 +116,7 @@ public class ChestContentView : BorderBase
     protected void LoadEpicProp()
     {
         if (chestData != null && paEpic != null)
-            SetText(paEpic, "txtPercent", Invariant.Text(chestData.extal) + "%");
+            SetTextUnder(paEpic, "txtPercent", Invariant.Text(chestData.extal) + "%");
     }
 
     protected void LockClick()
@@ -137,14 +141,17 @@ public class ChestContentView : BorderBase
             return;
         isClose = true;
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
-        if (palTitle?.Find("imgChest") is { } pic && pic.ChildCount > 0)
+        if (palTitle?.Transform.Find("imgChest") is { } pic && pic.ChildCount > 0)
             pic.GetChild(0).SceneObject.SetActive(false);
         CloseBorder();
     }
 
-    protected static void SetText(Transform parent, string name, string value)
+    protected static void SetText(Transform parent, string name, string value) =>
+        SetTextUnder(parent.SceneObject, name, value);
+
+    protected static void SetTextUnder(SceneObject parent, string name, string value)
     {
-        if (BorderLayout.Find(parent.SceneObject, name)?.GetComponent<Text>() is { } t)
+        if (BorderLayout.Find(parent, name)?.GetComponent<Text>() is { } t)
             t.Value = value;
     }
 }

@@ -130,10 +130,10 @@ public static class ChestViewLayout
         rows.Add(buttons);
         body.Column(10, [.. rows]);
 
-        view.palTitle = title.Transform;
-        view.palTotal = total.Transform;
-        view.palGold = gold.Transform;
-        view.palGood = goodPanel?.Transform;
+        view.palTitle = title;
+        view.palTotal = total;
+        view.palGold = gold;
+        view.palGood = goodPanel;
         view.palLock = locked;
         view.palCutDown = cut;
         view.btnUnlockFree = Bind(
