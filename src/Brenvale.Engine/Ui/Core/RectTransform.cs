@@ -250,9 +250,12 @@ public sealed class RectTransform : Transform
     public bool ContainsScreenPoint(Vector2 point) =>
         ScreenPointToLocal(point) is { } local && Rect.Contains(local);
 
-    /// <summary>The point in this rectangle's own space under a design-space point, or null when it is seen edge on.</summary>
+    /// <summary>The point in this rectangle's own space under a design-space point, or null when it is seen edge on or shrunk to nothing.</summary>
     public Vector2? ScreenPointToLocal(Vector2 point)
     {
+        // A rectangle scaled to zero (a pop-up waiting to scale in) covers no point.
+        if (MathF.Abs(LocalToWorld.GetDeterminant()) < 1e-12f)
+            return null;
         var inv = WorldToLocal;
         var o = Vector3.Transform(new Vector3(point, -1000), inv);
         var d = Vector3.TransformNormal(Vector3.UnitZ, inv);
