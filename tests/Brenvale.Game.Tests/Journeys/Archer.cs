@@ -1,121 +1,129 @@
 using System.Numerics;
 using Brenvale.Engine;
+using Brenvale.Engine.Testing;
 
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>
-/// Shoots in a match as a player does, through the pointer alone: presses on the lane, holds until the bow is
-/// drawn, steers the pin with the stick (the offset from the press sets the turning speed) and releases once
-/// the pin rests on the aim point: the face centre moved upwind by the drift the banner shows.
+/// A player's hands at the bow: press, hold through the draw, steer the stick until the pin sits on a point, release.
+/// The player watches the pin (the line of sight through the sight) and the stick's base, as one does on screen,
+/// and moves only the pointer.
 /// </summary>
-public sealed class Archer(Player player)
+public static class Archer
 {
-    /// <summary>Where the press lands: on the open lane, clear of the display's buttons.</summary>
-    public static readonly Vector2 Press = new(300, 560);
+    /// <summary>Where the press goes down: low on the screen, clear of the display's buttons.</summary>
+    public static readonly Vector2 Press = new(320, 360);
 
-    public static GameControl? Control =>
+    static GameControl? Found =>
         SceneObject
             .Find("SenceInit")
             ?.GetComponent<GameSenceInitor>()
             ?.gameController?.GetComponent<GameControl>();
 
-    /// <summary>Whether the match waits for a draw: the first shot in idle, the later ones in drawArrow.</summary>
-    public static bool ReadyToDraw(GameControl c) =>
-        c.status is ShootStatus.idle or ShootStatus.drawArrow
-        // Before the controller's first frame the status reads idle and no face is set.
-        && c.bridle != null
-        && c.gameUiManager is { isGameUiClick: false }
-        && c.shooterManager is { isArrowNew: true };
+    static GameControl Control =>
+        Found ?? throw new InvalidOperationException("no match controller in the scene");
 
-    /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped.</summary>
-    public bool WaitForDraw(float seconds = 20)
+    /// <summary>Where the pin points on the plane of a face: the shooter's line of sight met with that plane.</summary>
+    public static Vector3 PinOn(ShooterManager shooter, Vector3 faceCentre)
     {
-        var until = Time.RealSinceStart + seconds;
-        while (Time.RealSinceStart < until)
-        {
-            if (
-                Control is not { } c
-                || c.status
-                    is ShootStatus.waitContinue
-                        or ShootStatus.finish
-                        or ShootStatus.Sucess
-                        or ShootStatus.Fail
-                        or ShootStatus.gameOver
+        var eye = shooter.Transform.Position;
+        var f = shooter.Transform.Forward;
+        return eye + f * ((faceCentre.Z - eye.Z) / f.Z);
+    }
+
+    /// <summary>Until the training controller's template is in the game: its state machine and the player's shooter.</summary>
+    public static void EnsureTrainController()
+    {
+        var path = ResourceManager.pathGameCorePref + "GameController";
+        if (Templates.Contains(path))
+            return;
+        Templates.Register(
+            path,
+            () =>
+            {
+                var root = new SceneObject("GameController");
+                var machine = root.AddComponent<GameStateMachine>();
+                var control = root.AddComponent<GameControl>();
+                machine.gameControl = control;
+                control.gameStateMachine = machine;
+                ShooterRig.Fit(root);
+                return root;
+            }
+        );
+    }
+
+    /// <summary>Opens the training map from the main menu and taps a stage's button on the page shown.</summary>
+    public static Player TapTrainingStage(this Player p, int stage)
+    {
+        p.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        var button = SceneObject
+            .Find("cvsTrainSelect")!
+            .GetComponentsInChildren<TrainStageBtn>()
+            .First(b =>
+                b.stage == stage
+                && b.SceneObject.ActiveInHierarchy
+                && HeadlessHost.CentreOf(b.SceneObject).X is > 0 and < Screen.DesignWidth
+            );
+        p.Host.Tap(button.SceneObject);
+        return p.Seconds(0.7f);
+    }
+
+    /// <summary>Plays through the loading and the camera's fly-in until the level waits for a draw.</summary>
+    public static Player UntilReadyToShoot(this Player p) =>
+        p.Until(
+                () =>
+                    Found?.getShootStatus() is ShootStatus.showSence or ShootStatus.idle
+                    && Found.cameraManager is { isTurnPrepare: true },
+                "the camera flying in",
+                30
             )
-                return false;
-            if (ReadyToDraw(c))
-                return true;
-            player.Host.Frame();
-        }
-        throw new TimeoutException("no draw asked for within " + seconds + " s");
-    }
+            .Until(
+                () => Found?.getShootStatus() == ShootStatus.idle,
+                "the level waiting for a draw"
+            );
 
-    /// <summary>Where the pin points on the face's plane: along the bow's line through the sight.</summary>
-    static Vector3 PinOnFace(GameControl c)
+    /// <summary>
+    /// Presses, holds through the full draw, then steers until the pin is within <paramref name="tolerance"/> metres of
+    /// the point <paramref name="offset"/> from the current face's centre, and releases. Fails when the pin never settles.
+    /// </summary>
+    public static Player ShootAt(this Player p, Vector2 offset, float tolerance = 0.01f)
     {
-        var s = c.shooterManager!;
-        var pin = s.sight?.Transform.Position ?? s.Transform.Position;
-        var f = s.Transform.Forward;
-        var z = c.bridle!.Transform.Position.Z;
-        return pin + f * ((z - pin.Z) / f.Z);
-    }
-
-    /// <summary>The point to put the pin on: the face centre, moved against the wind's drift.</summary>
-    static Vector3 AimPoint(GameControl c)
-    {
-        var centre = c.bridle!.Transform.Position;
-        if (c.environmentManager == null || c.isBullEye || c.isNoWind)
-            return centre;
-        var drift = c.environmentManager.AddWindOffset(c.shooterManager!.arrow, centre.Z, false);
-        return centre - drift with { Z = 0 };
-    }
-
-    /// <summary>Draws, steers onto the aim point and releases; the sky shooter aims far over the face instead.</summary>
-    public void Shoot(bool atSky = false)
-    {
-        var h = player.Host;
-        h.PointerDown(Press);
-        var until = Time.RealSinceStart + 5;
-        while (Control is { status: not ShootStatus.aiming } && Time.RealSinceStart < until)
-            h.Frame();
-        var c = Control;
-        var pos = Press;
-        var steady = 0;
-        var stop = Time.RealSinceStart + 12;
-        while (
-            c != null
-            && c.status == ShootStatus.aiming
-            && c.bridle != null
-            && Time.RealSinceStart < stop
-        )
+        var host = p.Host;
+        var gc = Control;
+        host.PointerDown(Press);
+        host.Until(() => gc.getShootStatus() == ShootStatus.aiming, 200, "a full draw");
+        var stick = SceneObject.Find("AimArea")!.GetComponent<AcheryVirtualJoy>()!;
+        var settled = 0;
+        for (var frame = 0; frame < 600 && settled < 3; frame++)
         {
-            var target = atSky ? c.bridle.Transform.Position + new Vector3(0, 40, 0) : AimPoint(c);
-            var err = target - PinOnFace(c);
-            // A ring is a few centimetres: steer harder far off, gently close in.
-            var metres = new Vector2(err.X, err.Y);
-            var push = metres * 260f;
-            if (push.Length() > 110)
-                push = Vector2.Normalize(push) * 110;
-            pos = Press + push;
-            h.PointerMove(pos);
-            steady = metres.Length() < (atSky ? 1f : 0.012f) ? steady + 1 : 0;
-            if (steady >= 3)
-                break;
-            h.Frame();
+            var centre = gc.bridle!.Transform.Position;
+            var target = centre + new Vector3(offset, 0);
+            var error = target - PinOn(gc.shooterManager!, centre);
+            var e = new Vector2(error.X, error.Y);
+            settled = e.Length() < tolerance ? settled + 1 : 0;
+            // Deflect in proportion to how far the pin is off: full at half a metre, nothing on the point.
+            var d = settled > 0 ? Vector2.Zero : e / 0.5f;
+            if (d.Length() > 0.95f)
+                d = Vector2.Normalize(d) * 0.95f;
+            else if (d.Length() is > 0 and < 0.06f)
+                d = Vector2.Normalize(d) * 0.06f * MathF.Min(1, e.Length() / tolerance);
+            var c = stick.m_center;
+            host.PointerMove(new Vector2(c.X, c.Y) + d * AimJoystickLayout.Radius);
+            host.Frame();
         }
-        h.PointerUp(pos);
-        h.Frame();
+        Assert.True(settled >= 3, "the pin settled on the point");
+        LastPin = PinOn(gc.shooterManager!, gc.bridle!.Transform.Position);
+        LastAimView = gc.cameraManager?.shootCamera?.FieldOfView ?? 0;
+        LastArrow = gc.shooterManager!.GetCurArrow();
+        host.PointerUp(Input.MousePosition);
+        return p;
     }
 
-    /// <summary>Shoots until the level stops asking for a draw.</summary>
-    public int ShootLevel(bool atSky = false, int maxShots = 30)
-    {
-        var shots = 0;
-        while (shots < maxShots && WaitForDraw())
-        {
-            Shoot(atSky);
-            shots++;
-        }
-        return shots;
-    }
+    /// <summary>Where the pin pointed, the aim camera's field of view and the arrow on the string when the last shot was released.</summary>
+    public static Vector3 LastPin { get; private set; }
+    public static float LastAimView { get; private set; }
+    public static SceneObject? LastArrow { get; private set; }
+
+    /// <summary>The controller of the match being played.</summary>
+    public static GameControl Match => Control;
 }

@@ -24,8 +24,8 @@ public class TrainingJourney
     static GameControl Play(Player player)
     {
         player.Tap("btnPlay");
-        player.Until(() => Archer.Control is { bridle: not null }, "the stage", 30);
-        return Archer.Control!;
+        player.Until(() => TrainingArcher.Control is { bridle: not null }, "the stage", 30);
+        return TrainingArcher.Control!;
     }
 
     static SceneObject Under(SceneObject o, string path) =>
@@ -38,7 +38,7 @@ public class TrainingJourney
         var gold = GameDataManager.gold;
         OpenStage(player, 1);
         Play(player);
-        new Archer(player).ShootLevel();
+        new TrainingArcher(player).ShootLevel();
         player.UntilScreen("cvsTrainFinish");
         Assert.Equal(3, GameDataManager.GetTrainStar(1));
         Assert.True(RingsManager.totalScore >= 21);
@@ -60,7 +60,7 @@ public class TrainingJourney
         GameDataManager.SetUnlockTrainLev(5);
         OpenStage(player, 5);
         var c = Play(player);
-        var archer = new Archer(player);
+        var archer = new TrainingArcher(player);
         Assert.True(archer.WaitForDraw());
         // Tapping the pause button never starts a draw.
         player.Tap("btnPauseGame");
@@ -95,22 +95,22 @@ public class TrainingJourney
         player.Until(
             () =>
                 player.Scene == SceneOperator.CourseScene
-                && Archer.Control is CourseControl { bridle: not null },
+                && TrainingArcher.Control is CourseControl { bridle: not null },
             "the course",
             40
         );
-        var course = (CourseControl)Archer.Control!;
-        var archer = new Archer(player);
+        var course = (CourseControl)TrainingArcher.Control!;
+        var archer = new TrainingArcher(player);
         player.Seconds(0.5f);
         Assert.Equal("Touch & hold to draw the bow", Prompt(player));
         Assert.True(player.IsShown("TouchProm"));
 
         // The teaching shot: hold, and the release prompt shows once the bow is drawn.
-        player.Host.PointerDown(Archer.Press);
+        player.Host.PointerDown(TrainingArcher.Press);
         player.Until(() => course.status == ShootStatus.aiming, "the drawn bow").Seconds(0.2f);
         Assert.Equal("Release and shoot!", Prompt(player));
         Assert.False(player.IsShown("TouchProm"));
-        player.Host.PointerUp(Archer.Press);
+        player.Host.PointerUp(TrainingArcher.Press);
         player.Until(
             () => Prompt(player) == "Wind speed will affect arrows",
             "the wind prompt",
@@ -120,7 +120,7 @@ public class TrainingJourney
         Assert.Equal(0, course.arrowCount);
 
         // A tap moves on to the goal without drawing.
-        player.Host.TapAt(Archer.Press);
+        player.Host.TapAt(TrainingArcher.Press);
         player.Seconds(0.5f);
         Assert.True(player.IsShown("btmTarget"));
         Assert.False(player.IsShown("windProm"));

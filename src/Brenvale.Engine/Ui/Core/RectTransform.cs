@@ -250,11 +250,11 @@ public sealed class RectTransform : Transform
     public bool ContainsScreenPoint(Vector2 point) =>
         ScreenPointToLocal(point) is { } local && Rect.Contains(local);
 
-    /// <summary>The point in this rectangle's own space under a design-space point, or null when it is seen edge on or shrunk to nothing.</summary>
+    /// <summary>The point in this rectangle's own space under a design-space point, or null when it is seen edge on.</summary>
     public Vector2? ScreenPointToLocal(Vector2 point)
     {
-        // A rectangle scaled to zero (a pop-up waiting to scale in) covers no point.
-        if (MathF.Abs(LocalToWorld.GetDeterminant()) < 1e-12f)
+        // A rectangle scaled to nothing (a pop-up before it opens) covers no point.
+        if (MathF.Abs(LocalToWorld.GetDeterminant()) < 1e-9f)
             return null;
         var inv = WorldToLocal;
         var o = Vector3.Transform(new Vector3(point, -1000), inv);
