@@ -23,6 +23,7 @@ public class ShopJourney : IAsyncLifetime
                 Port = 0,
                 DataFolder = folder,
                 MatchDelay = (0, 0),
+                Clock = new GameWallClock(),
             }
         );
         await s.StartAsync();
@@ -160,6 +161,84 @@ public class ShopJourney : IAsyncLifetime
         Assert.Empty(p.Popups);
     }
 
+    [Fact]
+    public async Task A_payment_made_while_the_server_is_down_arrives_once_after_a_restart_with_one_notice()
+    {
+        using var p = Player.Online(server.Url);
+        var before = GameDataManager.diamond;
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        Buy(p, "itemDiamond1");
+        p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
+        await server.StopAsync();
+        p.Host.Tap("btnHostBuy");
+        p.Seconds(1);
+        Assert.Contains("IapFailedBorder(Clone)", p.Popups);
+        Assert.Equal(before, GameDataManager.diamond);
+        Assert.Equal(1, NetManager.GetInstance().transControl!.GetTransDataCount());
+
+        // A minute and more later both come back; the journal sends the payment again.
+        p.Wait(TimeSpan.FromSeconds(90));
+        server = await StartServer();
+        Player.UseServer(server.Url);
+        p.Restart();
+        var iap = GameSDKManager.GetIapIns();
+        p.UntilAnswered(
+            () =>
+                p.Screen == UIBaseManager.MainMenuCanvas && Settled() && iap.GetIapLostCount() == 1,
+            "the payment delivered"
+        );
+        Assert.Equal(before + 80, GameDataManager.diamond);
+
+        // The next visit of the menu shows the notice, once.
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(0, iap.GetIapLostCount());
+        Assert.Empty(IapControl.ConverStringToLosts(Prefs.GetString("iapLosts")));
+        p.Seconds(5);
+        Assert.Equal(before + 80, GameDataManager.diamond);
+    }
+
+    [Fact]
+    public void The_first_purchase_offer_comes_on_the_second_start_with_its_countdown_and_never_after_it_is_bought()
+    {
+        using var p = Player.Online(server.Url);
+        p.Seconds(1);
+        Assert.DoesNotContain("IapFirstPurchase(Clone)", p.Popups);
+
+        p.Restart();
+        p.UntilAnswered(
+            () => p.Popups.Contains("IapFirstPurchase(Clone)"),
+            "the first-purchase offer"
+        );
+        p.Seconds(0.7f);
+        var offer = p.Host.Find("IapFirstPurchase(Clone)");
+        string Countdown() => BorderLayout.Find(offer, "txtCutdown")!.GetComponent<Text>()!.Value;
+        Assert.Matches(@"^\d+D ?\d+H$", Countdown());
+        var gold = GameDataManager.gold;
+        p.Host.Tap(BorderLayout.Find(offer, "btnBuy")!);
+        Pay(p);
+        var iap = GameSDKManager.GetIapIns();
+        p.UntilAnswered(() => !iap.IsFirstPurchaseSaling() && Settled(), "the offer bought");
+        p.Seconds(1);
+        Assert.DoesNotContain("IapFirstPurchase(Clone)", p.Popups);
+        Assert.True(GameDataManager.gold > gold, "the chest's gold arrived");
+
+        for (var run = 0; run < 2; run++)
+        {
+            p.Restart();
+            p.UntilAnswered(
+                () => p.Screen == UIBaseManager.MainMenuCanvas && Settled(),
+                "the menu"
+            );
+            p.Seconds(2);
+            Assert.DoesNotContain("IapFirstPurchase(Clone)", p.Popups);
+            Assert.False(iap.IsFirstPurchaseSaling());
+        }
+    }
+
     static int[] Cards() =>
         [
             .. Enumerable
@@ -180,5 +259,13 @@ public class ShopJourney : IAsyncLifetime
             if (y is > 300 and < 850)
                 return;
         }
+    }
+
+    /// <summary>The server's clock is the test's wall clock, so that time passed while the game was closed passes for both.</summary>
+    sealed class GameWallClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
+
+        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
     }
 }
