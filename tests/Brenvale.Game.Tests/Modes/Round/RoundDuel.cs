@@ -11,10 +11,28 @@ sealed class RoundDuel : IDisposable
     public HeadlessHost Host { get; }
     public RoundControl Control { get; }
 
+    readonly int[][] savedEquips = EquipDataManager.curEquipsIds;
+
     public RoundDuel(int arena = 2, int self = 1, TargetFamily family = TargetFamily.classic)
     {
         GameState.Fresh();
         Host = new HeadlessHost();
+        Shooting.ShotRig.ReadEquipment();
+        var rows = EquipDataManager.equipConfData.equipDataList;
+        EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
+        EquipDataManager.curEquipsIds =
+        [
+            [
+                .. new[]
+                {
+                    EquipType.bow,
+                    EquipType.battleBow,
+                    EquipType.arrow,
+                    EquipType.sight,
+                    EquipType.gear,
+                }.Select(t => rows.First(e => e.type == t).id),
+            ],
+        ];
         RoundDataManager.roundDatas =
         [
             .. Enumerable
@@ -46,5 +64,9 @@ sealed class RoundDuel : IDisposable
         return this;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        EquipDataManager.curEquipsIds = savedEquips;
+        Host.Dispose();
+    }
 }
