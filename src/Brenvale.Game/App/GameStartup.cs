@@ -17,6 +17,11 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
+        ShopTemplates.Register();
+        ClassicTemplates.Register();
+        MatchTemplates.Register();
+        ProgressionTemplates.Register();
+        MissionTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

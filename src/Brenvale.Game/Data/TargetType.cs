@@ -18,4 +18,7 @@ public enum TargetType
     gift = 10,
     bottlePlat = 11,
     bottleMXN = 12,
+
+    /// <summary>The tutorial course's single balloon face.</summary>
+    OneBlueFireBallonClassic = 100,
 }

@@ -163,6 +163,7 @@ public partial class LeagueLevDataManager
 
     public LeagueMemberInfo GetWeelTotalRankMemberInfo(int i) => weekTotalList[i];
 
+    /// <summary>Takes the division the server holds; one above the table is taken as the top division.</summary>
     public void SetPlayerLeagueLev(int value)
     {
         if (value <= 0)
@@ -170,6 +171,9 @@ public partial class LeagueLevDataManager
             Log.Error("SetPlayerLeagueLev failed:value=" + value);
             return;
         }
+        // A division beyond the table would leave every lookup of the player's division out of range.
+        if (leagueDatas.Count > 0 && value > leagueDatas.Count)
+            value = leagueDatas.Count;
         Save("PlayerLeagueLevel", leagueLevel = value);
     }
 

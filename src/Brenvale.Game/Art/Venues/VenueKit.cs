@@ -69,6 +69,7 @@ public static class VenueKit
         var plane = new SceneObject("groundCollider");
         plane.AddComponent<PlaneCollider>().Size = new Vector2(60, 170);
         plane.Transform.Position = new Vector3(0, 0, 70);
+        plane.AddComponent<OtherColliderManager>().isGround = true;
     }
 
     /// <summary>A white picket fence along one side of the range.</summary>

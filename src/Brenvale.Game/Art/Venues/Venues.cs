@@ -15,6 +15,7 @@ public static class Venues
                 break;
         }
         new SceneObject("CameraController").AddComponent<CameraManager>();
+        AimJoystickLayout.Build();
     }
 
     [GalleryPictures]

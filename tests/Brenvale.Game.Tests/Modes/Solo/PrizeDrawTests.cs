@@ -9,6 +9,7 @@ public class PrizeDrawTests
     static GameDrawPrize Draw(int gifts)
     {
         GameState.Fresh();
+        GameDataManager.gameMode = GameMode.drawPrize;
         PrizeDataManager.prizeDatas =
         [
             .. Enumerable.Range(0, 6).Select(i => new GameLevData { id = i }),

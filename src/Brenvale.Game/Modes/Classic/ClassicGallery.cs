@@ -1,0 +1,90 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the Classic duel's screens, for a player a few stages in.</summary>
+public static class ClassicGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("classic/list", _ => List(3, false), all);
+        Gallery.Register("classic/list-locked", _ => List(4, false), all);
+        Gallery.Register("classic/list-rules", _ => List(2, true), all);
+        Gallery.Register("classic/matching-search", _ => Match(false), all);
+        Gallery.Register("classic/matching-found", _ => Match(true), all);
+        Gallery.Register("classic/result-win", _ => Result(GameResult.win), all);
+        Gallery.Register("classic/result-draw", _ => Result(GameResult.draw), all);
+        Gallery.Register("classic/result-lose", _ => Result(GameResult.fail), all);
+    }
+
+    /// <summary>The tables and texts loaded, and a player with three stages open.</summary>
+    public static void Player()
+    {
+        Prefs.DeleteKey("gameLanuage");
+        GameStartup.Register();
+        GameConfig.isOnline = false;
+        DescManager.GetInstance().Init();
+        var holder = new SceneObject("galleryLoader");
+        var loader = holder.AddComponent<LoadingManager>();
+        loader.ReadConf();
+        loader.LoadLocalData();
+        loader.InitDataManager();
+        SceneObject.Destroy(holder);
+        GameDataManager.gold = 12400;
+        GameDataManager.diamond = 86;
+        GameDataManager.strenth = 7;
+        GameDataManager.lev = 7;
+        GameDataManager.gameMode = GameMode.classicsolo;
+        GameDataManager.classicPlayCount = 6;
+        for (int s = 1; s <= 3 && s <= GameDataManager.GetMultiTrophyCount(); s++)
+            GameDataManager.SetMutiStageUnlockNoticed(s);
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+    }
+
+    static void List(int focus, bool rules)
+    {
+        Player();
+        ClassicDataManager.lastGameLev = focus;
+        UIBaseManager.PushAndGotoCvs("cvsClassicSelect", false, false);
+        if (!rules)
+            return;
+        var list = SceneObject.Find("cvsClassicSelect")!.GetComponentInChildren<ClassicSleceUI>()!;
+        list.Invoke(list.ClickRulesBtn, 0.2f);
+    }
+
+    static void Match(bool found)
+    {
+        Player();
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.GetCurClassicData()!.self = 2;
+        if (found)
+        {
+            // The first game's short search, run faster so that the second of frames sees the opponent found.
+            GameDataManager.classicPlayCount = 0;
+            Time.TimeScale = 2.5f;
+        }
+        UIBaseManager.PushAndGotoCvs("cvsClassicMatch", false, false);
+    }
+
+    static void Result(GameResult result)
+    {
+        Player();
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.InitRoundData();
+        ClassicDataManager.gameRound = 3;
+        ClassicDataManager.isWin[0] = GameResult.win;
+        ClassicDataManager.isWin[1] = result == GameResult.fail ? GameResult.fail : GameResult.draw;
+        ClassicDataManager.isWin[2] = result == GameResult.win ? GameResult.win : result;
+        ClassicDataManager.gameResult = result;
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        ClassicDentargMatch.GetInstance().aiTrophy = 64;
+        GameDataManager.lastTrophy = GameDataManager.GetTotalTrophy();
+        // The result show lasts some five seconds: run it faster so that the second of frames ends on it.
+        Time.TimeScale = 8;
+        UIBaseManager.PushAndGotoCvs("cvsClassicFinish", false, false);
+    }
+}

@@ -1,0 +1,579 @@
+using System.Collections;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The duel result screen: both players with their trophies and sets, the banner, the pot flying to the winner, the gear's bonuses and the chest; then a rematch, the card draw or the way back.</summary>
+/// <remarks>
+/// The Classic screen as it stands; a duel that shares it overrides the operations that read its data
+/// (<see cref="GetResult"/>, <see cref="GetAward"/>, <see cref="GetSelf"/>, <see cref="GetPlayerScore"/>,
+/// <see cref="GetAiMatch"/>, <see cref="IsPlayerInAdapt"/>, <see cref="GetFee"/>, <see cref="ReOrder"/>,
+/// <see cref="GetCurStage"/>, <see cref="ChangeAiTrophy"/>, <see cref="ClickBtnBack"/>, <see cref="ClickBtnPlayAgain"/> and the rest).
+/// <see cref="DuelFinishLayout"/> builds it.
+/// </remarks>
+public partial class ClassicFinishUi : Component
+{
+    public Image? btmResult;
+    public Image? imgBtmPlayer1,
+        imgBtmPlayer2;
+    public Image? btmAward;
+    public Image? winBtmPlayer,
+        loseBtmPlayer;
+    public Image? selfBtmPlayer,
+        otherBtmPlayer;
+    public Image? winBtmHead;
+    public Button? btnPlayAgain;
+    public EquipUnlockEvent? equipUnlockEvent;
+    public Button? btnExit;
+    public SceneObject? btmScoreResult;
+    public LeagueTimer? leagueTimer;
+    public bool isViewChest;
+    public Button? btnWinchest;
+    public Image? imgChest;
+    public int winChestId = -1;
+    public bool isCanBack;
+    public int self = 1;
+    public GameResult result;
+    public bool isInit;
+    public bool isStarting;
+    public bool isOpponentReady;
+    public int lastFee;
+
+    /// <summary>The chest guide opened: the back key stays blocked on this screen.</summary>
+    public bool isGuidLock;
+    public bool isShowInerstistial;
+    public bool isPoped;
+    public bool isClick;
+
+    static readonly Color Yellow = Color.FromBytes(255, 237, 0);
+    static readonly Color DarkRed = Color.FromBytes(200, 0, 0);
+
+    protected override void OnEnable() => StartProc();
+
+    protected override void Update() => UpdateProc();
+
+    // ---- the mode's data ----
+
+    public virtual GameResult GetResult() => ClassicDataManager.gameResult;
+
+    public virtual int GetAward() => 2 * ClassicDataManager.GetCurGameFee();
+
+    public virtual int GetSelf() => ClassicDataManager.GetCurClassicData()?.self ?? 1;
+
+    /// <summary>Sets won or drawn by a side: a drawn set counts for both.</summary>
+    public virtual int GetPlayerScore(int index)
+    {
+        int n = 0;
+        for (
+            int i = 0;
+            i < ClassicDataManager.gameRound && i < ClassicDataManager.isWin.Length;
+            i++
+        )
+        {
+            var r = ClassicDataManager.isWin[i];
+            if (index == self ? r != GameResult.fail : r != GameResult.win)
+                n++;
+        }
+        return n;
+    }
+
+    public virtual GameAiMatchBase GetAiMatch() => ClassicDentargMatch.GetInstance();
+
+    public virtual void InitGameFeeMulty()
+    {
+        if (btnPlayAgain == null)
+            return;
+        SetText(btnPlayAgain.SceneObject, "imgFee/txtFee", Invariant.Text(GetFee()));
+        Child(btnPlayAgain.SceneObject, "imgFee/imageMulty")?.SetActive(false);
+    }
+
+    public virtual int GetReward() => ClassicDataManager.GetCurClassicData()?.reward ?? 0;
+
+    public virtual void CheckEquipPushWhenWin()
+    {
+        if (
+            equipUnlockEvent != null
+            && (
+                equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winMulti)
+                || equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winClassic)
+            )
+        )
+            return;
+        GameEventManager.CheckHasEvent(GameEventType.levup, GetComponent<LevelUpSubscriber>());
+    }
+
+    public virtual int GetFee() => ClassicDataManager.GetCurGameFee();
+
+    public virtual void ReOrder() => ClassicDataManager.GeneneralPlayOrder();
+
+    public virtual int GetPlayerTrophy(int index) =>
+        index == self ? GameDataManager.GetTotalTrophy() : GetAiMatch().aiTrophy;
+
+    public virtual int GetCurStage() => ClassicDataManager.curLevel;
+
+    public virtual int GetCurLevWinTrophy() =>
+        GameDataManager.GetMultiStageTrophyData(GetCurStage()).winTrophy;
+
+    public virtual int GetCurLevLoseTrophy() =>
+        GameDataManager.GetMultiStageTrophyData(GetCurStage()).loseTrophy;
+
+    public virtual void StasticWinnings(int bonus) =>
+        GameDataManager.SetStaticData(
+            GameStasticsType.classicWinGold,
+            GameDataManager.classicWinGold + bonus
+        );
+
+    /// <summary>The opponent's trophies move the other way from the player's.</summary>
+    public virtual void ChangeAiTrophy()
+    {
+        var ai = GetAiMatch();
+        var record = GameDataManager.GetMultiStageTrophyData(GetCurStage());
+        if (result == GameResult.fail)
+            ai.aiTrophy = Math.Min(
+                ai.aiTrophy + record.winTrophy,
+                GameDataManager.GetMultiMaxTrophy()
+            );
+        else if (result == GameResult.win)
+            ai.aiTrophy = Math.Max(ai.aiTrophy - record.loseTrophy, 0);
+    }
+
+    // ---- set-up ----
+
+    public virtual void StartProc()
+    {
+        UIBaseManager.UiInit(null, null, null);
+        if (isInit)
+        {
+            CheckOpponetWait();
+            return;
+        }
+        isGuidLock = false;
+        isPoped = false;
+        isInit = true;
+        winChestId = -1;
+        result = GetResult();
+        InitPanels();
+        lastFee = GetFee();
+        CheckPlayAgain();
+        StartRoutine(ShowResultSequence());
+        RequestInterstitial();
+        leagueTimer?.CheckLeagueRankRefresh();
+        ShowMultiWinProgress();
+        InitGameFeeMulty();
+    }
+
+    public Image? Panel(int index) => index == 2 ? imgBtmPlayer2 : imgBtmPlayer1;
+
+    /// <summary>The panel of the other side from the player's.</summary>
+    public Image? OpponentPanel() => Panel(3 - self);
+
+    void InitPanels()
+    {
+        isCanBack = false;
+        self = GetSelf();
+        var ai = GetAiMatch();
+        ai.lastAiTrophy = ai.aiTrophy;
+        ChangeAiTrophy();
+        selfBtmPlayer = Panel(self);
+        otherBtmPlayer = Panel(3 - self);
+        for (int i = 1; i <= 2; i++)
+            FillPanel(i);
+    }
+
+    void FillPanel(int index)
+    {
+        if (Panel(index) is not { } panel)
+            return;
+        SetText(panel.SceneObject, "imgBtmFee/txtFee", "0");
+        var head = Child(panel.SceneObject, "btmHead");
+        if (index == self)
+        {
+            if (Child(panel.SceneObject, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
+                UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
+            if (
+                !GameConfig.isUseGoogleHead
+                && Child(panel.SceneObject, "btmHead/imgHead")?.GetComponent<Image>() is { } pic
+            )
+                UIBaseManager.RefreshHeadImage(pic, HeadManager.selfHead);
+            SetText(panel.SceneObject, "btmHead/txtName", GameDataManager.GetPlayerName());
+            if (result == GameResult.fail)
+                loseBtmPlayer = panel;
+            else
+            {
+                winBtmPlayer = panel;
+                winBtmHead = head?.GetComponent<Image>();
+            }
+        }
+        else
+        {
+            if (RobotManager.curRobot is { } robot)
+            {
+                if (
+                    Child(panel.SceneObject, "btmHead/imgCountry")?.GetComponent<Image>() is
+                    { } flag
+                )
+                    UIBaseManager.RefreshCountrySprite(robot.country, flag);
+                if (
+                    !GameConfig.isUseGoogleHead
+                    && Child(panel.SceneObject, "btmHead/imgHead")?.GetComponent<Image>() is { } pic
+                )
+                    UIBaseManager.RefreshHeadImage(pic, robot.head);
+                SetText(panel.SceneObject, "btmHead/txtName", robot.name);
+            }
+            if (result == GameResult.fail)
+            {
+                winBtmPlayer = panel;
+                winBtmHead = head?.GetComponent<Image>();
+            }
+            else if (result == GameResult.win)
+                loseBtmPlayer = panel;
+        }
+        InitPlayerTropy(index);
+        if (btmResult != null)
+        {
+            var d = DescManager.GetInstance();
+            var path = result switch
+            {
+                GameResult.win => d.GetGameWinDescPath(),
+                GameResult.draw => d.GetGameDrawDescPath(),
+                _ => d.GetGameLoseDescPath(),
+            };
+            if (Sprites.Load(path) is { } banner)
+                btmResult.Sprite = banner;
+            btmResult.SceneObject.SetActive(false);
+        }
+        SetText(panel.SceneObject, "imgBtmWin/txtWinCount", Invariant.Text(GetPlayerScore(index)));
+        if (btnPlayAgain != null)
+            btnPlayAgain.Interactable = false;
+        if (btnExit != null)
+            btnExit.Interactable = false;
+        if (btmAward != null)
+            SetText(btmAward.SceneObject, "awardObj/txtAward", Invariant.Text(GetAward()));
+    }
+
+    public virtual void InitPlayerTropy(int index)
+    {
+        if (Panel(index) is not { } panel)
+            return;
+        var n = index == self ? GameDataManager.lastTrophy : GetAiMatch().lastAiTrophy;
+        SetText(panel.SceneObject, "btmHead/imgCup/txtCup", Invariant.Text(n));
+    }
+
+    // ---- the result show ----
+
+    IEnumerator ShowResultSequence()
+    {
+        yield return Wait.Seconds(0.3f);
+        StartRoutine(ReportScore());
+        yield return Wait.Seconds(1);
+        StartRoutine(ShowResult());
+        StartRoutine(PlayWhoWin());
+        yield return Wait.Seconds(0.5f);
+        if (result != GameResult.draw)
+            StartRoutine(GiveTrophy());
+        yield return Wait.Seconds(1.2f);
+        if (result == GameResult.draw)
+        {
+            StartRoutine(DrawAwardFlight());
+            StartRoutine(GoldLight(0.5f, imgBtmPlayer1, imgBtmPlayer2));
+        }
+        else
+        {
+            StartRoutine(WinAwardFlight());
+            StartRoutine(GoldLight(0.5f, winBtmPlayer, null));
+            ShowEquipBonuses();
+        }
+        yield return Wait.Seconds(1.5f);
+        yield return null;
+        if (btmAward != null && Child(btmAward.SceneObject, "awardObj") is { } pot)
+            Tween.Scale(pot.Transform, 0f, 0.3f);
+        yield return Wait.Seconds(0.5f);
+        if (result != GameResult.draw)
+            GeneralAndShowChest();
+        yield return Wait.Seconds(0.5f);
+        CheckPop();
+        StartRoutine(ShowPlayAgainDelay(0));
+        StartRoutine(ShowMultiWinChestDelay(0));
+    }
+
+    IEnumerator ReportScore()
+    {
+        for (int i = 1; i <= 2; i++)
+        {
+            if (
+                Panel(i) is { } panel
+                && Child(panel.SceneObject, "imgBtmWin/txtWinCount") is { } count
+            )
+            {
+                var s = Tween.Sequence();
+                s.Append(Tween.Scale(count.Transform, 1.5f, 0.3f));
+                s.Append(Tween.Scale(count.Transform, 1f, 0.3f));
+            }
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    IEnumerator ShowResult()
+    {
+        yield return null;
+        if (result == GameResult.win)
+            MusicManager.PlaySoundWithEvent(SoundEvent.classicWin);
+        else if (result == GameResult.fail)
+            MusicManager.PlaySoundWithEvent(SoundEvent.classicLose);
+        if (btmResult == null)
+            yield break;
+        var t = btmResult.Transform;
+        btmResult.SceneObject.SetActive(true);
+        var rest = t.LocalPosition;
+        t.LocalPosition = rest - new Vector3(0, 25, 0);
+        t.LocalScale = new Vector3(2, 2, 1);
+        Tween.Scale(t, 1f, 0.3f);
+        Tween.MoveLocalY(t, 0, 0.3f);
+    }
+
+    IEnumerator PlayWhoWin()
+    {
+        yield return null;
+        Child(SceneObject, "tx_win_1")?.SetActive(true);
+        var panels =
+            result == GameResult.draw
+                ? new[] { imgBtmPlayer1, imgBtmPlayer2 }
+                : new[] { winBtmPlayer };
+        foreach (var panel in panels)
+        {
+            if (panel == null)
+                continue;
+            if (Child(panel.SceneObject, "btmHead/imgWinFlag") is { } flag)
+            {
+                FadeInAndScale(flag, 0.5f);
+                Child(flag, "tx_dz_hs")?.SetActive(true);
+            }
+            Child(panel.SceneObject, "btmHead/imgHead/tx_win_2")?.SetActive(true);
+            if (Child(panel.SceneObject, "btmHead/light") is { } light)
+            {
+                light.SetActive(true);
+                light.GetComponent<RotationZLoop>()?.StartMove();
+            }
+        }
+    }
+
+    static void FadeInAndScale(SceneObject obj, float duration)
+    {
+        obj.SetActive(true);
+        obj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        Tween.Scale(obj.Transform, 1f, duration);
+        if (obj.GetComponent<Image>() is { } img)
+        {
+            img.Alpha = 0;
+            Tween.Fade(img, 1, duration);
+        }
+    }
+
+    IEnumerator GiveTrophy()
+    {
+        yield return null;
+        var winText = Cup(winBtmPlayer);
+        var loseText = Cup(loseBtmPlayer);
+        if (winText != null)
+            winText.Color = Yellow;
+        if (loseText != null)
+            loseText.Color = DarkRed;
+        var selfText = result == GameResult.win ? winText : loseText;
+        var otherText = result == GameResult.win ? loseText : winText;
+        var ai = GetAiMatch();
+        int max = GameDataManager.GetMultiMaxTrophy();
+        for (int n = 1; n <= 10; n++)
+        {
+            int player,
+                other;
+            if (n == 10)
+            {
+                player = GameDataManager.GetTotalTrophy();
+                other = ai.aiTrophy;
+            }
+            else if (result == GameResult.win)
+            {
+                player = Math.Min(GameDataManager.lastTrophy + n, max);
+                other = Math.Max(ai.lastAiTrophy - n, 0);
+            }
+            else
+            {
+                player = Math.Max(GameDataManager.lastTrophy - n, 0);
+                other = Math.Min(ai.lastAiTrophy + n, max);
+            }
+            var scale = n % 2 == 1 ? 1.2f : 1f;
+            SetCup(selfText, player, scale);
+            SetCup(otherText, other, scale);
+            yield return Wait.Seconds(0.1f);
+        }
+        foreach (var t in new[] { winText, loseText })
+            if (t != null)
+            {
+                t.Transform.LocalScale = Vector3.One;
+                t.Color = Color.White;
+            }
+    }
+
+    static Text? Cup(Image? panel) =>
+        panel == null
+            ? null
+            : Child(panel.SceneObject, "btmHead/imgCup/txtCup")?.GetComponent<Text>();
+
+    static void SetCup(Text? t, int value, float scale)
+    {
+        if (t == null)
+            return;
+        t.Value = Invariant.Text(value);
+        t.Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    IEnumerator WinAwardFlight()
+    {
+        var fee = lastFee;
+        var potText =
+            btmAward == null
+                ? null
+                : Child(btmAward.SceneObject, "awardObj/txtAward")?.GetComponent<Text>();
+        var winnerFee =
+            winBtmPlayer == null
+                ? null
+                : Child(winBtmPlayer.SceneObject, "imgBtmFee/txtFee")?.GetComponent<Text>();
+        for (int n = 1; n <= 10; n++)
+        {
+            FlyPotCoin(winBtmPlayer, potText);
+            StartRoutine(SetNumberDelay(0.5f, winnerFee, 2 * fee * n / 10));
+            if (potText != null)
+                potText.Value = PublicFunction.ConvertNumToScientific(2 * fee - 2 * fee * n / 10);
+            StartRoutine(MusicManager.PlaySoundWithEvent(0.5f, SoundEvent.collectACoin, -1));
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    IEnumerator DrawAwardFlight()
+    {
+        var fee = lastFee;
+        var potText =
+            btmAward == null
+                ? null
+                : Child(btmAward.SceneObject, "awardObj/txtAward")?.GetComponent<Text>();
+        for (int n = 1; n <= 10; n++)
+        {
+            foreach (var panel in new[] { imgBtmPlayer1, imgBtmPlayer2 })
+            {
+                FlyPotCoin(panel, potText);
+                var feeText =
+                    panel == null
+                        ? null
+                        : Child(panel.SceneObject, "imgBtmFee/txtFee")?.GetComponent<Text>();
+                StartRoutine(SetNumberDelay(0.5f, feeText, fee * n / 10));
+            }
+            if (potText != null)
+                potText.Value = PublicFunction.ConvertNumToScientific(2 * fee - 2 * fee * n / 10);
+            StartRoutine(MusicManager.PlaySoundWithEvent(0.5f, SoundEvent.collectACoin, -1));
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    /// <summary>One coin from the pot along a panel's own curve to its fee box.</summary>
+    void FlyPotCoin(Image? panel, Text? potText)
+    {
+        if (panel == null || potText == null)
+            return;
+        var start = Child(panel.SceneObject, "BezierPoint/start");
+        var p = Child(panel.SceneObject, "BezierPoint/p");
+        var end = Child(panel.SceneObject, "BezierPoint/end");
+        var coin = ResourceManager.CreateUiObj("imgAGold");
+        if (coin == null || start == null || p == null || end == null)
+            return;
+        coin.Transform.SetParent(potText.Transform, false);
+        coin.SetActive(true);
+        coin.Transform.Position = start.Transform.Position;
+        var mover = coin.GetComponent<BezierMove>() ?? coin.AddComponent<BezierMove>();
+        mover.Move(
+            start.Transform.Position,
+            p.Transform.Position,
+            p.Transform.Position,
+            end.Transform.Position,
+            1
+        );
+        SceneObject.Destroy(coin, 1);
+    }
+
+    static IEnumerator SetNumberDelay(float delay, Text? text, int value)
+    {
+        yield return Wait.Seconds(delay);
+        if (text != null)
+            text.Value = PublicFunction.ConvertNumToScientific(value);
+    }
+
+    static IEnumerator GoldLight(float delay, Image? a, Image? b)
+    {
+        yield return Wait.Seconds(delay);
+        var lights = new[] { a, b }
+            .Where(p => p != null)
+            .Select(p => Child(p!.SceneObject, "imgBtmFee/goldLight"))
+            .Where(l => l != null)
+            .ToList();
+        foreach (var l in lights)
+            l!.SetActive(true);
+        yield return Wait.Seconds(2);
+        foreach (var l in lights)
+            if (l != null)
+                l.SetActive(false);
+    }
+
+    /// <summary>The gear's duel bonuses after a win: a gold amount shown only, diamonds credited.</summary>
+    void ShowEquipBonuses()
+    {
+        if (result != GameResult.win)
+            return;
+        var gear = EquipDataManager.GetCurEquipData(EquipType.gear);
+        if (gear == null)
+            return;
+        var effect = EquipDataManager.GetEquipChrctEffect(gear);
+        var target = winBtmHead == null ? null : Child(winBtmHead.SceneObject, "imgHead");
+        var parent = UIBaseManager.GetCurCvs()?.GetUiCvs()?.Transform ?? Transform;
+        switch (gear.chrct)
+        {
+            case EquipCharacteristic.multiCoinBonus:
+                var gold = (int)MathF.Round(effect * GetFee() * 0.01f, MidpointRounding.ToEven);
+                if (target != null)
+                    UIBaseManager.CreateFlyToTargetObjNoScale(
+                        "equipchrct/multiBonus",
+                        target,
+                        this,
+                        Invariant.Text(gold),
+                        parent,
+                        0.8f,
+                        true
+                    );
+                break;
+            case EquipCharacteristic.multiDimondBonus:
+                var n = (int)MathF.Round(effect, MidpointRounding.ToEven);
+                GameDataManager.ChangeDiamondOnline(n);
+                if (target != null)
+                    UIBaseManager.CreateFlyToTargetObjNoScale(
+                        "equipchrct/multiDimondBonus",
+                        target,
+                        this,
+                        Invariant.Text(n),
+                        parent,
+                        0.8f,
+                        true
+                    );
+                UmengTrack.Track(TRACK_ID.BonusItem, 5, "diamond", "", n, 1);
+                break;
+        }
+    }
+
+    // ---- helpers ----
+
+    public static SceneObject? Child(SceneObject root, string path) =>
+        root.Transform.Find(path)?.SceneObject;
+
+    public static void SetText(SceneObject root, string path, string value)
+    {
+        if (Child(root, path)?.GetComponent<Text>() is { } t)
+            t.Value = value;
+    }
+}

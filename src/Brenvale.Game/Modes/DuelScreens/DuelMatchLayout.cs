@@ -1,0 +1,173 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Builds a duel matching screen: two player panels face to face with the VS emblem, the prize pot below, the magnifier and the back button.</summary>
+/// <remarks>Every duel's matching screen shares it: <typeparamref name="T"/> is the screen's component.</remarks>
+public static class DuelMatchLayout
+{
+    const float PanelWidth = 300;
+    const float PanelHeight = 430;
+
+    public static SceneObject Build<T>(string canvasName)
+        where T : ClassicMatchUi, new()
+    {
+        var root = Kit.Canvas(canvasName);
+        root.SetActive(false);
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var dim = Kit.Node("imgDim", 640, 1136, root.Transform);
+        dim.RectTransform!.Stretch();
+        dim.AddComponent<Image>().Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            90
+        );
+        var ui = root.AddComponent<T>();
+
+        var left = Kit.Node("posPlayer1", PanelWidth, PanelHeight, root.Transform).At(-160, 120);
+        var right = Kit.Node("posPlayer2", PanelWidth, PanelHeight, root.Transform).At(160, 120);
+        ui.imgBtmPlayer1 = PlayerPanel("imgBtmPlayer1", Tone.Blue, left.Transform);
+        ui.imgBtmPlayer2 = PlayerPanel("imgBtmPlayer2", Tone.Red, right.Transform);
+
+        var vs = Kit.Node("imgVs", 110, 110).At(0, 150);
+        var vsImage = vs.AddComponent<Image>();
+        vsImage.Sprite = KitArt.Disc(Tone.Gold);
+        vsImage.RaycastTarget = false;
+        var fire = Kit.Picture("fire", DuelArt.Glow, 150);
+        fire.SetActive(false);
+        vs.With(fire, Kit.Label("txtVs", "VS", Fonts.Title, Tone.Gold, 100, 70));
+        root.With(vs);
+        ui.imgVs = vsImage;
+
+        var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, -250);
+        var pot = Kit.Card("btmAward", 420, 200, Tone.Cream);
+        pot.Transform.SetParent(potHolder.Transform, false);
+        var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 20);
+        var light = Kit.Picture("goldLight", DuelArt.Glow, 150);
+        light.SetActive(false);
+        potPicture.With(light);
+        pot.With(
+            Captions
+                .Label("txtPrize", "Prize", "奖金", "獎金", Fonts.Label, Tone.Cream, 300, 40)
+                .At(0, 70),
+            potPicture,
+            Kit.Label("txtAward", "0", Fonts.Title, Tone.Cream, 360, 56).At(0, -60)
+        );
+        ui.btmAward = pot.GetComponent<Image>();
+        ui.txtAward = UIBaseManager.Child(pot, "txtAward")!.GetComponent<Text>();
+
+        var searchCentre = Kit.Node("searchCentre", 10, 10).At(0, -60);
+        var search = Kit.Picture("imgSearch", Icons.Rank, 70);
+        var reference = Kit.Node("refSearch", 10, 10).At(40, 0);
+        searchCentre.With(search, reference);
+        root.With(searchCentre);
+        ui.imgSearch = search.GetComponent<Image>();
+        ui.refSearch = reference.Transform;
+        var searching = Captions
+            .Label(
+                "imgConntry",
+                "Finding an opponent",
+                "正在寻找对手",
+                "正在尋找對手",
+                Fonts.Label,
+                Tone.Navy,
+                420,
+                44
+            )
+            .At(0, -130);
+        searching.AddComponent<Image>().Color = Color.Clear;
+        root.With(searching);
+        ui.imgConntry = searching.GetComponent<Image>();
+
+        root.With(
+            Kit.Node("BezierP1", 10, 10).At(-220, -120),
+            Kit.Node("BezierP2", 10, 10).At(220, -120),
+            Kit.Node("BezierEnd", 10, 10).At(0, -230)
+        );
+
+        var backBtn = Captions
+            .Button("btnBack", Tone.Blue, "Back", "返回", "返回", 200, 84)
+            .Anchor(0.5f, 0, 0, 90);
+        root.With(backBtn.OnClick(ui.ClickBtnBack));
+        ui.btnBack = backBtn.GetComponent<Button>();
+        backBtn.SetActive(false);
+        return root;
+    }
+
+    /// <summary>A player's panel: head (or the rolling heads while searching), flag, name, trophies and the fee box.</summary>
+    static Image PlayerPanel(string name, Tone tone, Transform parent)
+    {
+        var panel = Kit.Card(name, PanelWidth, PanelHeight, Tone.Navy);
+        panel.Transform.SetParent(parent, false);
+        var head = Kit.Node("btmHead", PanelWidth - 30, 300).At(0, 50);
+        var frame = Kit.Node("imgFrame", 170, 170).At(0, 50);
+        var frameImage = frame.AddComponent<Image>();
+        frameImage.Sprite = KitArt.Round(tone);
+        frameImage.RaycastTarget = false;
+        var headPic = Kit.Node("imgHead", 150, 150).At(0, 50);
+        headPic.AddComponent<Image>().RaycastTarget = false;
+        var spark = Kit.Picture("tx_dz_pp", DuelArt.Glow, 60).At(60, 60);
+        spark.SetActive(false);
+        headPic.With(spark);
+        head.With(frame, headPic, RollingHeads(), Kit.Node("imgCountry", 54, 36).At(-70, -30));
+        UIBaseManager.Child(head, "imgCountry")!.AddComponent<Image>().RaycastTarget = false;
+        head.With(Kit.Label("txtName", "", Fonts.Label, tone, PanelWidth - 40, 44).At(0, -75));
+        var cup = Kit.Strip("imgCup", 180, 44).At(0, -125);
+        cup.With(
+            Kit.Picture("imgIcon", Icons.Trophy, 32).At(-60, 0),
+            Kit.Body("txtCup", "0", 110, 36, Fonts.Label).At(20, 0)
+        );
+        head.With(cup);
+        panel.With(head);
+        var fee = Kit.Strip("imgBtmFee", 220, 60).At(0, -170);
+        fee.With(
+            Kit.Picture("imgGold", Icons.Gold, 36).At(-70, 0),
+            Kit.Body("txtFee", "0", 140, 40, Fonts.Label).At(20, 0)
+        );
+        panel.With(fee);
+        return panel.GetComponent<Image>()!;
+    }
+
+    /// <summary>The strip of heads that rolls in the opponent's place while searching.</summary>
+    static SceneObject RollingHeads()
+    {
+        var strip = Kit.Node("palMatch", 150, 150).At(0, 50);
+        strip.AddComponent<Image>().Color = Color.Clear;
+        strip.AddComponent<Mask>().ShowMaskGraphic = false;
+        const int count = ClassicMatchUi.RollingHeads;
+        var content = Kit.Node("content", 150 * count, 150, strip.Transform);
+        var rt = content.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
+        rt.Pivot = new Vector2(0, 0.5f);
+        for (int i = 0; i < count; i++)
+        {
+            var pic = Kit.Node("head" + i, 150, 150, content.Transform)
+                .Anchor(0, 0.5f, 75 + 150 * i, 0);
+            var img = pic.AddComponent<Image>();
+            img.RaycastTarget = false;
+            img.Sprite = Sprites.Load(HeadManager.GetHeadPath(i));
+        }
+        var scroll = strip.AddComponent<ScrollRect>();
+        scroll.Viewport = strip.RectTransform;
+        scroll.Content = rt;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var bar = Kit.Node("scrollbar", 150, 4, strip.Transform).Anchor(0.5f, 0, 0, 2);
+        bar.AddComponent<Image>().Color = Color.Clear;
+        var handle = Kit.Node("Handle", 0, 0, bar.Transform);
+        handle.RectTransform!.Stretch();
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        scrollbar.Transition = Transition.None;
+        scrollbar.HandleRect = handle.RectTransform;
+        scrollbar.Direction = SliderDirection.LeftToRight;
+        scroll.HorizontalScrollbar = scrollbar;
+        strip.AddComponent<CircularRolling>().scrollbar = scrollbar;
+        return strip;
+    }
+
+    /// <summary>The coin that flies from a fee box to the pot.</summary>
+    public static SceneObject Coin() => Kit.Picture("imgAGold", Icons.Gold, 40);
+}

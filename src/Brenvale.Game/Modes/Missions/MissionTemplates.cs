@@ -1,0 +1,17 @@
+namespace Brenvale.Game;
+
+/// <summary>Registers the mission screen, its row and prompts, and the mission level's controller and display.</summary>
+public static class MissionTemplates
+{
+    public static void Register()
+    {
+        MenuScreens.Register("cvsMissionSelect", MissionSelectLayout.Build);
+        Ui("mission/MissionItem", MissionSelectLayout.Row);
+        Ui("txtGetReward", MissionSelectLayout.GetReward);
+        Ui("imgFlagProm", MissionSelectLayout.FlagProm);
+        Ui("btmTicket", MissionSelectLayout.Ticket);
+    }
+
+    static void Ui(string path, Func<SceneObject> build) =>
+        Templates.Register(ResourceManager.pathUiPref + path, build);
+}

@@ -1,0 +1,13 @@
+namespace Brenvale.Game;
+
+/// <summary>One anchor of a target layout: where a model stands relative to the layout, which model, how it moves and lives.</summary>
+public sealed record TargetAnchor(Vector3 Position, int Model, TargetMotion Motion)
+{
+    public int LifeCycle { get; init; } = 100;
+    public bool LifeOnlyOnce { get; init; }
+    public bool Valid { get; init; } = true;
+    public bool HasMovePivot { get; init; }
+    public bool HasMoreTarget { get; init; }
+    public float ReadyTime { get; init; }
+    public float StartOffset { get; init; }
+}

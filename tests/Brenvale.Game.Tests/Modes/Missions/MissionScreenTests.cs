@@ -1,0 +1,118 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Modes.Missions;
+
+[Collection(GameState.Name)]
+public class MissionScreenTests
+{
+    /// <summary>The mission screen, after <paramref name="setUp"/> has shaped the store on the main menu.</summary>
+    static Player OnMissions(Action? setUp = null)
+    {
+        var p = Player.OnMainMenu();
+        setUp?.Invoke();
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        return p;
+    }
+
+    static MissionUIManager Screen() =>
+        SceneObject.Find(MissionUIManager.ScreenObjectName)!.GetComponent<MissionUIManager>()!;
+
+    /// <summary>Completes missions outside the pool until <paramref name="count"/> are done.</summary>
+    static void CompleteOthers(int count)
+    {
+        var pool = MissionDataManager.curMissions;
+        for (var id = 0; MissionDataManager.GetCompleteCount() < count; id++)
+            if (!pool.Contains(id))
+                MissionDataManager.FinishOneMission(id);
+    }
+
+    [Fact]
+    public void Collecting_a_middle_row_keeps_the_other_rows_in_pool_order()
+    {
+        int[] before = [];
+        using var p = OnMissions(() =>
+        {
+            before = [.. MissionDataManager.curMissions];
+            MissionDataManager.FinishOneMission(before[1]);
+        });
+        p.Tap("btnFinish");
+        Assert.Equal([before[0], before[2], before[3], before[4]], MissionDataManager.curMissions);
+        Assert.Equal(MissionDataManager.curMissions, Prefs.GetIntArray("MissionPool").ToList());
+        var rows = Screen().LiveRows();
+        Assert.Equal([0, 1, 2, 3], rows.Select(r => r.index));
+        Assert.Equal(
+            MissionDataManager.curMissions.Select(id => "CHALLENGE" + (id + 1)),
+            rows.Select(r =>
+                r.Transform.Find("txtMissionIdx")!.SceneObject.GetComponent<Text>()!.Value
+            )
+        );
+        p.Seconds(1);
+        Assert.Equal(4, Screen().contentMissions!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_refresh_never_replaces_a_pool_with_an_uncollected_award()
+    {
+        int[] before = [];
+        using var p = OnMissions(() =>
+        {
+            before = [.. MissionDataManager.curMissions];
+            MissionDataManager.FinishOneMission(before[3]);
+        });
+        Host(p).Tap("btnAdvForFlush");
+        p.Seconds(0.1f);
+        Assert.True(p.IsShown("txtGetReward(Clone)") || p.IsShown("txtGetReward"));
+        p.Seconds(3);
+        Assert.Equal(before, MissionDataManager.curMissions);
+        Assert.Equal(5, Screen().LiveRows().Count);
+    }
+
+    static Engine.Testing.HeadlessHost Host(Player p) => p.Host;
+
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void The_last_collect_draws_a_new_pool_or_starts_the_cool_down(
+        int completed,
+        bool coolDown
+    )
+    {
+        using var p = OnMissions(() =>
+        {
+            var last = MissionDataManager.curMissions[0];
+            MissionDataManager.curMissions.RemoveRange(1, 4);
+            CompleteOthers(completed - 1);
+            MissionDataManager.FinishOneMission(last);
+        });
+        Assert.Single(Screen().LiveRows());
+        p.Tap("btnFinish");
+        Assert.Empty(MissionDataManager.curMissions);
+        p.Seconds(2);
+        Assert.Equal(coolDown, CDManager.IsChallengeInCd());
+        Assert.Equal(coolDown, p.IsShown("btmMissionCD"));
+        if (coolDown)
+        {
+            Assert.Matches("^(30:00|29:5[0-9])$", p.Text("txtCd"));
+            Assert.Empty(Screen().LiveRows());
+        }
+        else
+            Assert.Equal(5, Screen().LiveRows().Count);
+    }
+
+    [Theory]
+    [InlineData(AwardType.gold, 300, 5)]
+    [InlineData(AwardType.gold, 301, 4)]
+    [InlineData(AwardType.diamond, 1, 6)]
+    [InlineData(AwardType.diamond, 2, 4)]
+    [InlineData(AwardType.diamond, 4, 3)]
+    [InlineData(AwardType.diamond, 5, 2)]
+    [InlineData(AwardType.prop, 1, 2)]
+    public void The_reward_popup_offers_the_multiplier_of_the_award(
+        AwardType type,
+        int amount,
+        int multiple
+    ) => Assert.Equal(multiple, MissionUIManager.AwardMultiple(type, amount));
+}
