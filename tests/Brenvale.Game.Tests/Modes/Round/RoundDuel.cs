@@ -12,10 +12,12 @@ sealed class RoundDuel : IDisposable
     public RoundControl Control { get; }
 
     readonly int[][] savedEquips = EquipDataManager.curEquipsIds;
+    readonly GameMode savedMode = GameDataManager.gameMode;
 
     public RoundDuel(int arena = 2, int self = 1, TargetFamily family = TargetFamily.classic)
     {
         GameState.Fresh();
+        GameDataManager.gameMode = GameMode.round;
         Host = new HeadlessHost();
         Shooting.ShotRig.ReadEquipment();
         var rows = EquipDataManager.equipConfData.equipDataList;
@@ -67,6 +69,7 @@ sealed class RoundDuel : IDisposable
     public void Dispose()
     {
         EquipDataManager.curEquipsIds = savedEquips;
+        GameDataManager.gameMode = savedMode;
         Host.Dispose();
     }
 }

@@ -10,10 +10,12 @@ sealed class RushDuel : IDisposable
     public HeadlessHost Host { get; }
     public RushControl Control { get; }
     readonly int[][] savedEquips = EquipDataManager.curEquipsIds;
+    readonly GameMode savedMode = GameDataManager.gameMode;
 
     public RushDuel(int arena = 1)
     {
         GameState.Fresh();
+        GameDataManager.gameMode = GameMode.rush;
         CDManager.lastMultiScoreSumitTime = "";
         // Offline, the game clock is the device's (the manual clock).
         GameConfig.isOnline = false;
@@ -57,7 +59,8 @@ sealed class RushDuel : IDisposable
                     maxTrophy = 100 * i,
                     winTrophy = 10,
                     loseTrophy = 5,
-                    unlockTrophy = 50 * (i - 1),
+                    // Only the first stage is open, so no stage opens during a test.
+                    unlockTrophy = i == 1 ? 0 : 100_000,
                 }),
         ];
         GameDataManager.multiTrophys = [.. Enumerable.Repeat(20, 8)];
@@ -74,6 +77,7 @@ sealed class RushDuel : IDisposable
     public void Dispose()
     {
         EquipDataManager.curEquipsIds = savedEquips;
+        GameDataManager.gameMode = savedMode;
         Host.Dispose();
     }
 }
