@@ -1,6 +1,6 @@
 namespace Brenvale.Game;
 
-/// <summary>How hard a match counts for the burst meter.</summary>
+/// <summary>How hard the burst meter is to charge.</summary>
 public enum GameDifficult
 {
     low = 0,
