@@ -9,5 +9,8 @@ public class ChestAwardShow : BorderBase
     /// <summary>Opens a chest of an id for a duel stage; doubled contents when asked.</summary>
     public void Init(int chestId, int stage, bool isDouble) => NotBuilt.Yet();
 
+    /// <summary>Shows a chest whose contents came from the server ({"coin", "diamond", "equips"}).</summary>
+    public void Init(GameChestData cData, Brenvale.Engine.Json.JsonNode chest) => NotBuilt.Yet();
+
     protected void RaiseReceived() => receiveChestAward?.Invoke(this, EventArgs.Empty);
 }

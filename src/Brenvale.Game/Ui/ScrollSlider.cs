@@ -65,6 +65,9 @@ public class ScrollSlider : Component
     {
         yield return null;
         Value = v;
+        // The bar does not announce a value it already holds (the first page is 0): bring the view there too.
+        if (content?.SceneObject.GetComponentInParent<ScrollRect>() is { } view)
+            view.HorizontalNormalizedPosition = v;
     }
 
     float X1 =>

@@ -253,6 +253,9 @@ public sealed class RectTransform : Transform
     /// <summary>The point in this rectangle's own space under a design-space point, or null when it is seen edge on.</summary>
     public Vector2? ScreenPointToLocal(Vector2 point)
     {
+        // A rectangle scaled to nothing (a pop-up before it opens) covers no point.
+        if (MathF.Abs(LocalToWorld.GetDeterminant()) < 1e-9f)
+            return null;
         var inv = WorldToLocal;
         var o = Vector3.Transform(new Vector3(point, -1000), inv);
         var d = Vector3.TransformNormal(Vector3.UnitZ, inv);

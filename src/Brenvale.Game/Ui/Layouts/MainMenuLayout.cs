@@ -39,10 +39,12 @@ public static class MainMenuLayout
 
         menu.leagueTimer = root.AddComponent<LeagueTimer>();
         menu.giftPopControl = root.AddComponent<GiftPopControl>();
+        menu.giftPopControl.topUi = top;
         menu.chestGuid = root.AddComponent<ChestGuid>();
         menu.classicGuid = root.AddComponent<ClassicGuid>();
         menu.trainGuid = root.AddComponent<TrainGuid>();
         menu.iapLostPop = root.AddComponent<IapLostPop>();
+        menu.iapLostPop.topUI = top;
         menu.signUi = root.AddComponent<SignUi>();
         return root;
     }

@@ -124,6 +124,11 @@ public class EventSystemTests
         Assert.Contains("covered by", ex.Message);
         var hits = EventSystem.RaycastAll(new Vector2(320, 568));
         Assert.Equal(["cover", "btn"], hits.Select(h => h.SceneObject.Name));
+
+        // A cover scaled to nothing, as a pop-up before its opening animation, lets the press through.
+        cover.Transform.LocalScale = Vector3.Zero;
+        host.Tap("btn");
+        Assert.Contains("click", b.GetComponent<Probe>()!.Seen);
     }
 
     [Fact]

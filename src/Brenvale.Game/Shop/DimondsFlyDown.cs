@@ -1,0 +1,73 @@
+using System.Collections;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The currency rain: a short shower of gold or diamond icons falling across the screen after a purchase.</summary>
+public class DimondsFlyDown : Component
+{
+    /// <summary>Seconds the shower lasts.</summary>
+    public const float Duration = 1.2f;
+
+    /// <summary>Icons per second.</summary>
+    public const float Rate = 60f;
+
+    /// <summary>Icons still falling, for the tests and the clean-up.</summary>
+    public readonly List<SceneObject> icons = [];
+
+    /// <summary>Rains copies of <paramref name="model"/> over <paramref name="parent"/>; a missing model rains diamonds.</summary>
+    public void StartMove(SceneObject? model, Transform? parent)
+    {
+        var under = parent ?? UIBaseManager.GetCurCvs()?.Transform;
+        if (under == null)
+            return;
+        StartRoutine(Rain(model, under));
+    }
+
+    IEnumerator Rain(SceneObject? model, Transform parent)
+    {
+        var scale = GameDataManager.screenScale;
+        float sx = scale.X == 0 ? 1 : scale.X;
+        float sy = scale.Y == 0 ? 1 : scale.Y;
+        // Whole-pixel halving of the width, then a float division, as the range of the shower.
+        float xr = (Screen.PixelWidth / 2 - 10) / sx;
+        float fall = (-(float)Screen.PixelHeight / 2 - 10) / sy;
+        var elapsed = 0f;
+        while (elapsed <= Duration)
+        {
+            var dt = Time.DeltaTime;
+            elapsed += dt;
+            var n = Math.Max(1, (int)(dt * Rate / Duration));
+            for (var i = 0; i < n; i++)
+                Drop(model, parent, xr, fall);
+            yield return null;
+        }
+    }
+
+    void Drop(SceneObject? model, Transform parent, float xr, float fall)
+    {
+        var icon =
+            model != null
+                ? SceneObject.Instantiate(model, parent)
+                : Kit.Picture("imgAward", Icons.Diamond, 44);
+        if (model == null)
+            icon.Transform.SetParent(parent, false);
+        icon.SetActive(true);
+        var start = model != null ? model.Transform.LocalPosition : new Vector3(0, -fall, 0);
+        icon.Transform.LocalPosition = new Vector3(start.X + Rng.Range(-xr, xr), start.Y, 0);
+        icons.Add(icon);
+        Tween
+            .MoveLocalY(icon.Transform, fall, Rng.Range(0.3f, 0.8f))
+            .SetEase(Ease.Linear)
+            .SetTarget(icon);
+        SceneObject.Destroy(icon, 1f);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var icon in icons)
+            if (icon != null)
+                SceneObject.Destroy(icon);
+        icons.Clear();
+    }
+}

@@ -1,0 +1,141 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the shop, its pop-ups and the offers, for a player with a few stages passed.</summary>
+public static class ShopGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("shop/top", _ => Shop(null), all);
+        Gallery.Register("shop/diamonds", _ => Shop(GameEventType.callShopDimonds), all);
+        Gallery.Register("shop/gold", _ => Shop(GameEventType.callShopGolds), all);
+        Gallery.Register("shop/chests", _ => Shop(GameEventType.callShopChest), all);
+        Gallery.Register("shop/chest-preview", _ => ChestPreview(), all);
+        Gallery.Register("shop/card-sale", _ => CardSale(), all);
+        Gallery.Register(
+            "shop/stamina",
+            _ =>
+                Popup(
+                    "training/StaminaShopBorder",
+                    b => b.GetComponent<StaminaShopBorder>()?.Init(null, null)
+                ),
+            all
+        );
+        Gallery.Register("shop/free-stamina", _ => Popup("training/FreeStaminaBorder"), all);
+        Gallery.Register("shop/diamond-packs", _ => Popup("shop/IapDimondBorder"), all);
+        Gallery.Register("shop/not-enough", _ => Popup("common/DimondNotEnoughBorder"), all);
+        Gallery.Register(
+            "shop/not-enough-chest",
+            _ => Popup("common/DimondNotEnoughPushBorder"),
+            all
+        );
+        Gallery.Register("shop/bought-toolpack", _ => Bought(TrainGiftType.toolPack), all);
+        Gallery.Register("shop/bought-unlimited", _ => Bought(TrainGiftType.unlimitedEnergy), all);
+        Gallery.Register(
+            "shop/bought-head",
+            _ =>
+                Popup(
+                    "common/BuyMaigcheadBorder",
+                    b =>
+                        b.GetComponent<BuyHeadSuccessBorder>()?.Init(HeadManager.GetHeadTotal() - 1)
+                ),
+            all
+        );
+        Gallery.Register("shop/bought-noads", _ => Popup("common/BuyNoAdvBorder"), all);
+        foreach (
+            var offer in new[]
+            {
+                "IapFirstPurchase",
+                "IapTrainEpic",
+                "IapMultiEpicBorder",
+                "IapRemoveAdv",
+                "IapMagicHeadBorder",
+                "IapMultiStageBorder",
+                "CoinOfferBorder",
+                "TrainNoLimitPromStamina",
+                "TrainDoubleBorder",
+            }
+        )
+            Gallery.Register("shop/offer-" + offer, _ => Offer(offer), all);
+    }
+
+    /// <summary>The tables and texts loaded and a player at duel stage 3 with a stage gift on sale.</summary>
+    static void Player()
+    {
+        Prefs.DeleteKey("gameLanuage");
+        GameStartup.Register();
+        GameConfig.isOnline = false;
+        DescManager.GetInstance().Init();
+        var holder = new SceneObject("galleryLoader");
+        var loader = holder.AddComponent<LoadingManager>();
+        loader.ReadConf();
+        loader.LoadLocalData();
+        loader.InitDataManager();
+        SceneObject.Destroy(holder);
+        GameDataManager.gold = 12400;
+        GameDataManager.diamond = 860;
+        GameDataManager.strenth = 7;
+        GameDataManager.lev = 7;
+        var iap = GameSDKManager.GetIapIns();
+        iap.CheckFirstPurchaseInfo();
+        iap.UnlockNewStageGift(2);
+        foreach (var row in iap.iapDatas)
+            if (row.useIap == 1)
+                row.price = "US$" + Invariant.Text(row.rmb);
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+        GameEventManager.eventQueue.Clear();
+        GameEventManager.eventCondData.Clear();
+    }
+
+    static void Shop(GameEventType? section)
+    {
+        Player();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsMainMenu", false, false);
+        UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
+        if (section is { } s)
+            GameEventManager.NoticeTriggerEvent(s, null);
+    }
+
+    static SceneObject? Popup(string template, Action<SceneObject>? init = null)
+    {
+        Player();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
+        var obj = UIBaseManager.PushANewBorder(template, null, BorderShowMode.appear, null);
+        if (obj != null)
+            init?.Invoke(obj);
+        return obj;
+    }
+
+    static void ChestPreview() =>
+        Popup("ChestAndCard/ChestSaleBorder", b => b.GetComponent<ChestSaleView>()?.Init(29, 3));
+
+    static void CardSale() =>
+        Popup(
+            "EquipShop/BuyEquipBorder",
+            b =>
+                b.GetComponent<EquipSaleBorder>()
+                    ?.LoadEquipInfo(EquipDataManager.saleEquips[1], 1, 40)
+        );
+
+    static void Bought(TrainGiftType type) =>
+        Popup(
+            "common/BuyTrainingGiftBorder",
+            b => b.GetComponent<PurchaseTrainSuccessBorder>()?.init(type)
+        );
+
+    static void Offer(string template) =>
+        Popup(
+            "shop/" + template,
+            b =>
+            {
+                foreach (var item in b.GetComponentsInChildren<IapItemBase>(true))
+                    item.InitItem(null, true);
+            }
+        );
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>
+/// A player's hands at the bow: press, hold through the draw, steer the stick until the pin sits on a point, release.
+/// The player watches the pin (the line of sight through the sight) and the stick's base, as one does on screen,
+/// and moves only the pointer.
+/// </summary>
+public static class Archer
+{
+    /// <summary>Where the press goes down: low on the screen, clear of the display's buttons.</summary>
+    public static readonly Vector2 Press = new(320, 360);
+
+    static GameControl? Found =>
+        SceneObject
+            .Find("SenceInit")
+            ?.GetComponent<GameSenceInitor>()
+            ?.gameController?.GetComponent<GameControl>();
+
+    static GameControl Control =>
+        Found ?? throw new InvalidOperationException("no match controller in the scene");
+
+    /// <summary>Where the pin points on the plane of a face: the shooter's line of sight met with that plane.</summary>
+    public static Vector3 PinOn(ShooterManager shooter, Vector3 faceCentre)
+    {
+        var eye = shooter.Transform.Position;
+        var f = shooter.Transform.Forward;
+        return eye + f * ((faceCentre.Z - eye.Z) / f.Z);
+    }
+
+    /// <summary>Until the training controller's template is in the game: its state machine and the player's shooter.</summary>
+    public static void EnsureTrainController()
+    {
+        var path = ResourceManager.pathGameCorePref + "GameController";
+        if (Templates.Contains(path))
+            return;
+        Templates.Register(
+            path,
+            () =>
+            {
+                var root = new SceneObject("GameController");
+                var machine = root.AddComponent<GameStateMachine>();
+                var control = root.AddComponent<GameControl>();
+                machine.gameControl = control;
+                control.gameStateMachine = machine;
+                ShooterRig.Fit(root);
+                return root;
+            }
+        );
+    }
+
+    /// <summary>Opens the training map from the main menu and taps a stage's button on the page shown.</summary>
+    public static Player TapTrainingStage(this Player p, int stage)
+    {
+        p.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        var button = SceneObject
+            .Find("cvsTrainSelect")!
+            .GetComponentsInChildren<TrainStageBtn>()
+            .First(b =>
+                b.stage == stage
+                && b.SceneObject.ActiveInHierarchy
+                && HeadlessHost.CentreOf(b.SceneObject).X is > 0 and < Screen.DesignWidth
+            );
+        p.Host.Tap(button.SceneObject);
+        return p.Seconds(0.7f);
+    }
+
+    /// <summary>Plays through the loading and the camera's fly-in until the level waits for a draw.</summary>
+    public static Player UntilReadyToShoot(this Player p) =>
+        p.Until(
+                () =>
+                    Found?.getShootStatus() is ShootStatus.showSence or ShootStatus.idle
+                    && Found.cameraManager is { isTurnPrepare: true },
+                "the camera flying in",
+                30
+            )
+            .Until(
+                () => Found?.getShootStatus() == ShootStatus.idle,
+                "the level waiting for a draw"
+            );
+
+    /// <summary>
+    /// Presses, holds through the full draw, then steers until the pin is within <paramref name="tolerance"/> metres of
+    /// the point <paramref name="offset"/> from the current face's centre, and releases. Fails when the pin never settles.
+    /// </summary>
+    public static Player ShootAt(this Player p, Vector2 offset, float tolerance = 0.01f)
+    {
+        var host = p.Host;
+        var gc = Control;
+        host.PointerDown(Press);
+        host.Until(() => gc.getShootStatus() == ShootStatus.aiming, 200, "a full draw");
+        var stick = SceneObject.Find("AimArea")!.GetComponent<AcheryVirtualJoy>()!;
+        var settled = 0;
+        for (var frame = 0; frame < 600 && settled < 3; frame++)
+        {
+            var centre = gc.bridle!.Transform.Position;
+            var target = centre + new Vector3(offset, 0);
+            var error = target - PinOn(gc.shooterManager!, centre);
+            var e = new Vector2(error.X, error.Y);
+            settled = e.Length() < tolerance ? settled + 1 : 0;
+            // Deflect in proportion to how far the pin is off: full at half a metre, nothing on the point.
+            var d = settled > 0 ? Vector2.Zero : e / 0.5f;
+            if (d.Length() > 0.95f)
+                d = Vector2.Normalize(d) * 0.95f;
+            else if (d.Length() is > 0 and < 0.06f)
+                d = Vector2.Normalize(d) * 0.06f * MathF.Min(1, e.Length() / tolerance);
+            var c = stick.m_center;
+            host.PointerMove(new Vector2(c.X, c.Y) + d * AimJoystickLayout.Radius);
+            host.Frame();
+        }
+        Assert.True(settled >= 3, "the pin settled on the point");
+        LastPin = PinOn(gc.shooterManager!, gc.bridle!.Transform.Position);
+        LastAimView = gc.cameraManager?.shootCamera?.FieldOfView ?? 0;
+        LastArrow = gc.shooterManager!.GetCurArrow();
+        host.PointerUp(Input.MousePosition);
+        return p;
+    }
+
+    /// <summary>Where the pin pointed, the aim camera's field of view and the arrow on the string when the last shot was released.</summary>
+    public static Vector3 LastPin { get; private set; }
+    public static float LastAimView { get; private set; }
+    public static SceneObject? LastArrow { get; private set; }
+
+    /// <summary>The controller of the match being played.</summary>
+    public static GameControl Match => Control;
+}

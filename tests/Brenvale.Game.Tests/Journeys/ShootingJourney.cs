@@ -1,0 +1,57 @@
+using System.Numerics;
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class ShootingJourney
+{
+    [Fact]
+    public void Stage_one_hold_steer_onto_the_centre_and_release()
+    {
+        using var p = Player.OnMainMenu();
+        Archer.EnsureTrainController();
+        p.TapTrainingStage(1).Tap("btnPlay");
+        p.UntilReadyToShoot();
+        p.ShootAt(Vector2.Zero);
+        var gc = Archer.Match;
+        var face = gc.bridle!;
+        Assert.True(
+            Archer.LastAimView < GameConfig.viewOfShootCamare,
+            "the view zoomed while aiming"
+        );
+
+        bool blinked = false,
+            followed = false;
+        p.Until(
+            () =>
+            {
+                blinked |= face.Transform.Find("highlight11")!.SceneObject.ActiveSelf;
+                // Following: the camera flies with the arrow, behind it and within a few metres.
+                var cam = gc.cameraManager!.shootCamera!.Transform.Position;
+                followed |=
+                    gc.cameraManager.isFollowArrow
+                    && Archer.LastArrow!.Transform.Position.Z - cam.Z is > 0 and < 8
+                    && cam.Z > 3;
+                return gc.getShootStatus() == ShootStatus.showResult;
+            },
+            "the arrow striking the face",
+            5
+        );
+        Assert.True(followed, "the camera followed the arrow");
+        var arrow = Archer.LastArrow!;
+        Assert.Same(face.Transform, arrow.Transform.Parent);
+        var tip = arrow.Transform.Position;
+        Assert.True(
+            Vector2.Distance(
+                new Vector2(tip.X, tip.Y),
+                new Vector2(Archer.LastPin.X, Archer.LastPin.Y)
+            ) < 0.01f,
+            $"the arrow stuck {tip} under the pin {Archer.LastPin}"
+        );
+        p.Seconds(0.3f);
+        Assert.True(blinked, "the X ring blinked");
+        Assert.Equal(10, RingsManager.totalScore);
+    }
+}
