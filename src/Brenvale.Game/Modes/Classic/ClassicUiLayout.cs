@@ -5,7 +5,7 @@ namespace Brenvale.Game;
 /// <summary>Builds the Classic duel's match display: both players' boards with their set cups, the set label, the turn banners, the aim-time bar, the result panel, the shoot-off countdown and the pause panel.</summary>
 public static class ClassicUiLayout
 {
-    const float BoardWidth = 300;
+    const float BoardWidth = 250;
     const float BoardHeight = 104;
 
     public static SceneObject Build()
@@ -77,21 +77,20 @@ public static class ClassicUiLayout
         img.RaycastTarget = false;
         game.With(panel);
         ui.palGameResult = img;
-        ui.btmPlayer1 = Board(panel, "btmPlayer1", -160);
-        ui.btmPlayer2 = Board(panel, "btmPlayer2", 160);
+        ui.btmPlayer1 = Board(panel, "btmPlayer1", -192);
+        ui.btmPlayer2 = Board(panel, "btmPlayer2", 192);
         var set = Captions
             .Label("txtSet", "SET", "第", "第", Fonts.Small, Tone.Navy, 120, 30)
             .At(0, -30);
         set.With(Label("txtSetData", "1", Fonts.Label, 60, 34).At(0, -28));
         var shootOff = Captions
             .Label("txtShootOff", "SHOOT-OFF", "加赛", "加賽", Fonts.Small, Tone.Red, 200, 30)
-            .At(0, -40);
+            .At(0, 40);
         shootOff.SetActive(false);
-        var distance = Kit.Bar("btmDistance", 180, 48).At(0, -100);
+        var distance = Kit.Bar("btmDistance", 130, 48).At(0, -40);
         distance.With(
-            Kit.Picture("imgFlag", Icons.Target, 32).At(-60, 0),
-            Label("txtDistanceData", "0", Fonts.Label, 80, 36).At(0, 0),
-            Label("txtUnit", "m", Fonts.Small, 40, 30).At(56, 0)
+            Kit.Picture("imgFlag", Icons.Target, 32).At(-40, 0),
+            Label("txtDistanceData", "0", Fonts.Label, 80, 36).At(16, 0)
         );
         var power = Kit.Node("btmPower", 10, 10);
         power.SetActive(false);
@@ -104,21 +103,21 @@ public static class ClassicUiLayout
     {
         var board = Kit.Bar(name, BoardWidth, BoardHeight).At(x, 30);
         panel.With(board);
-        var head = Kit.Node("imgHead", 72, 72).At(-104, 0);
+        var head = Kit.Node("imgHead", 64, 64).At(-86, 0);
         head.AddComponent<Image>().RaycastTarget = false;
-        var flag = Kit.Node("imgCountry", 30, 20).At(-78, -30);
+        var flag = Kit.Node("imgCountry", 28, 19).At(-62, -28);
         flag.AddComponent<Image>().RaycastTarget = false;
         board.With(
             head,
             flag,
-            Kit.Label("txtgName", "", Fonts.Small, Tone.Navy, 130, 34).At(0, 26)
+            Kit.Label("txtgName", "", Fonts.Small, Tone.Navy, 120, 32).At(8, 28)
         );
         var normal = Kit.Node("btmNormRoud", BoardWidth, BoardHeight, board.Transform);
-        normal.With(Kit.Label("txtScore", "0", Fonts.Title, Tone.Gold, 70, 50).At(110, 22));
-        normal.With(Kit.Node("cupStartPos", 10, 10).At(110, -10));
+        normal.With(Kit.Label("txtScore", "0", Fonts.Title, Tone.Gold, 56, 46).At(94, 24));
+        normal.With(Kit.Node("cupStartPos", 10, 10).At(94, -10));
         for (int n = 1; n <= 3; n++)
         {
-            var slot = Kit.Node("btmWin" + Invariant.Text(n), 34, 34).At(-40 + (n - 1) * 42, -24);
+            var slot = Kit.Node("btmWin" + Invariant.Text(n), 34, 34).At(-22 + (n - 1) * 40, -24);
             var slotImg = slot.AddComponent<Image>();
             slotImg.Sprite = KitArt.Disc(Tone.Navy);
             slotImg.RaycastTarget = false;
@@ -133,7 +132,7 @@ public static class ClassicUiLayout
         var extra = Kit.Node("btmExtral", BoardWidth, BoardHeight, board.Transform);
         extra.With(
             Kit.Picture("imgTarget", Icons.Target, 30).At(-20, -24),
-            Kit.Label("txtDist", "-", Fonts.Label, Tone.Gold, 140, 36).At(70, -24)
+            Kit.Label("txtDist", "-", Fonts.Label, Tone.Gold, 120, 36).At(56, -24)
         );
         extra.SetActive(false);
         return board.GetComponent<Image>()!;

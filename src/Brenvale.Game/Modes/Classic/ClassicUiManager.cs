@@ -70,7 +70,10 @@ public partial class ClassicUiManager : GameUiBaseManager
         TryEquips?.SetActive(false);
         isPause = false;
         if (palPause != null)
+        {
             initPausePos = palPause.Transform.LocalPosition;
+            palPause.SetActive(false);
+        }
         GameSDKManager.ShowBannerToTop(true);
     }
 
@@ -398,7 +401,10 @@ public partial class ClassicUiManager : GameUiBaseManager
         DarkBackgroud(panelMask);
         btnPauseGame?.SceneObject.SetActive(false);
         if (palPause != null)
+        {
+            palPause.SetActive(true);
             MoveToCenter(palPause);
+        }
         isPause = true;
     }
 
@@ -408,7 +414,18 @@ public partial class ClassicUiManager : GameUiBaseManager
         isPause = false;
         btnPauseGame?.SceneObject.SetActive(true);
         if (palPause != null)
+        {
             MoveToTop(palPause, initPausePos.Y);
+            StartRoutine(HidePauseDelay(0.35f));
+        }
+    }
+
+    /// <summary>The pause panel rests off screen, hidden, once it has flown back.</summary>
+    IEnumerator HidePauseDelay(float delay)
+    {
+        yield return Wait.RealSeconds(delay);
+        if (!isPause)
+            palPause?.SetActive(false);
     }
 
     public override void OverGame() => UIBaseManager.PushUiName("cvsClassicFinish", false);
