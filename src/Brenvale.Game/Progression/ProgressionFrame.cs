@@ -47,6 +47,9 @@ public static class ProgressionFrame
             var close = Kit.IconButton("btnBack", Icons.Chevron, Tone.Blue, 84)
                 .Anchor(0, 0, 70, 70);
             close.GetComponent<Button>()!.OnClick += () => UIBaseManager.BackAndHideCvs(false);
+            // The chevron is drawn pointing down; back points left.
+            if (UIBaseManager.Child(close, "imgIcon") is { } icon)
+                icon.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
             close.Transform.SetParent(root.Transform, false);
         }
         return root;

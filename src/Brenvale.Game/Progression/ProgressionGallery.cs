@@ -14,6 +14,10 @@ public static class ProgressionGallery
         Gallery.Register("progress/new-division", _ => NewDivision(true), all);
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
         Gallery.Register("progress/rank-up", _ => RankUp(), all);
+        Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
+        Gallery.Register("progress/tasks-daily", _ => Daily("cvsArchieve"), all);
+        Gallery.Register("progress/tasks-achievements", _ => Achievements(), all);
+        Gallery.Register("progress/achievements-popup", _ => AchievementsPopup(), all);
     }
 
     /// <summary>The tables and texts loaded, and a player a few weeks in, on the main menu's screen stack.</summary>
@@ -29,6 +33,8 @@ public static class ProgressionGallery
         loader.LoadLocalData();
         loader.InitDataManager();
         SceneObject.Destroy(holder);
+        DailyDataManager.CheckAfterInit();
+        AdvGiftDataManager.GetInstance().CheckAfterInit();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 186;
         GameDataManager.strenth = 7;
@@ -46,6 +52,43 @@ public static class ProgressionGallery
         UIBaseManager.listBorder.Clear();
         UIBaseManager.ClearUi();
         MenuScreens.BuildScene(SceneManager.ActiveScene);
+    }
+
+    /// <summary>A day with one task rewarded, one ready and the others under way.</summary>
+    static void Daily(string canvas)
+    {
+        Player();
+        DailyDataManager.CheckComplete();
+        for (var i = 0; i < DailyDataManager.curTaskTypes.Count - 1; i++)
+        {
+            var type = (TaskType)DailyDataManager.curTaskTypes[i];
+            var target = DailyDataManager.GetDailyDataWithType(type)?.passdata ?? 1;
+            DailyDataManager.AddCompPercetCount(type, i < 2 ? target : target / 2);
+        }
+        DailyDataManager.CheckComplete();
+        DailyDataManager.ResetDailyShowOrder();
+        DailyDataManager.ReceiveTask(0);
+        UIBaseManager.PushAndGotoCvs(canvas, false, false);
+    }
+
+    static void Achievements()
+    {
+        Player();
+        GameDataManager.classicPlayCount = 14;
+        GameDataManager.hitEyeCount = 260;
+        UIBaseManager.PushAndGotoCvs("cvsArchieve", false, false);
+        SceneObject.Find("cvsArchieve")!.GetComponent<AchieveAndDailyUi>()!.ClickBtnAchieve();
+    }
+
+    static void AchievementsPopup()
+    {
+        Player();
+        GameDataManager.classicPlayCount = 14;
+        UIBaseManager.PushAndGotoCvs("cvsMainMenu", false, false);
+        UIBaseManager
+            .PushANewBorder("btmAchieveBorder", null, BorderShowMode.appear, null)
+            ?.GetComponent<AchieveBorderUi>()
+            ?.InitUi(null, null);
     }
 
     static void Screen(string canvas)

@@ -6,10 +6,16 @@ public static class ProgressionTemplates
     public static void Register()
     {
         LeagueArt.Register();
+        RewardIconArt.Register();
         MenuScreens.Register("cvsMutiRank", LeagueLayout.Ranking);
         Reg("multigame/LeagueSeasonResult", LeagueLayout.SeasonResult);
         Reg("multigame/NewSeasonDivision", LeagueLayout.NewDivision);
         Reg("LeagueRankUpBorder", LeagueLayout.RankUp);
+        MenuScreens.Register("cvsDaily", DailyLayout.Screen);
+        Reg("dailyItem", DailyLayout.Item);
+        MenuScreens.Register("cvsArchieve", AchieveLayout.Screen);
+        Reg("btmAchieveBorder", AchieveLayout.Border);
+        Reg("achieveItem", AchieveLayout.Item);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>
