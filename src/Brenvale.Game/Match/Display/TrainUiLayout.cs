@@ -28,6 +28,7 @@ public static class TrainUiLayout
         var game = Kit.Canvas("cvsGame", 11);
         game.Transform.SetParent(root.Transform, false);
         game.RectTransform!.Stretch();
+        ui.cvsGame = game;
         var topBar = StageBoard(game, ui);
         var data = DataBar(game, ui, rings, arrows);
         ui.btmGameData = data.GetComponent<Image>();
