@@ -17,6 +17,16 @@ public class TrainingJourney
             .Host.Find("cvsTrainSelect")
             .GetComponentsInChildren<TrainStageBtn>()
             .First(b => b.stage == stage);
+        // Swipes the map a page on while the stage's page is not the one shown.
+        for (var swipe = 0; swipe < 6; swipe++)
+        {
+            var x = HeadlessHost.CentreOf(btn.SceneObject).X;
+            if (x is > 0 and < 640)
+                break;
+            var dir = x >= 640 ? -1 : 1;
+            player.Host.Drag(new(320 - dir * 200, 600), new(320 + dir * 200, 600), 12);
+            player.Seconds(1);
+        }
         player.Host.Tap(btn.SceneObject);
         player.Seconds(1);
     }
@@ -141,5 +151,91 @@ public class TrainingJourney
 
         player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
         Assert.Equal(1, GameDataManager.isPassCourse);
+    }
+
+    /// <summary>The shown offer panel's sub-panel for the level's limit.</summary>
+    static SceneObject Offer(Player player, string limit) =>
+        Under(player.Host.Find("palPayForMoreArrow"), limit);
+
+    [Fact]
+    public void Out_of_arrows_20_diamonds_buy_2_more_a_declined_offer_fails_the_stage_and_retry_plays_it_again()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.ChangeDiamond(30 - GameDataManager.diamond, false);
+        OpenStage(player, 1);
+        var c = Play(player);
+        var archer = new TrainingArcher(player);
+        Assert.Equal(3, archer.ShootLevel(atSky: true));
+        player.Until(() => c.status == ShootStatus.waitContinue, "the offer").Seconds(0.5f);
+        var offer = Offer(player, "arrowLimit");
+        Assert.Equal("+2", Under(offer, "txtExtraData").GetComponent<Text>()!.Value);
+        player.Host.Tap(Under(offer, "palButton/btnDiamond"));
+        player.Seconds(0.7f);
+        Assert.Equal(10, GameDataManager.diamond);
+        Assert.Equal(2, c.arrowCountManager!.arrowCount);
+
+        Assert.Equal(2, archer.ShootLevel(atSky: true));
+        player.Until(() => c.status == ShootStatus.waitContinue, "the second offer").Seconds(0.5f);
+        player.Host.Tap(Under(Offer(player, "arrowLimit"), "btnNoThanks"));
+        player.UntilScreen("cvsTrainFinish");
+        Assert.False(GameLevTargetManager.result);
+        Assert.True(player.IsShown("FailedElem"));
+        Assert.Equal(0, GameDataManager.GetTrainStar(1));
+
+        player.Until(() => player.IsShown("btnRetry"), "the buttons").Tap("btnRetry");
+        player.Until(() => TrainingArcher.Control is { bridle: not null }, "stage 1 again", 30);
+        Assert.Equal(1, GameDataManager.curTrainLevel);
+        Assert.Equal(3, TrainingArcher.Control!.arrowCountManager!.arrowCount);
+    }
+
+    [Fact]
+    public void A_timed_stage_counts_down_flashes_red_ignores_a_late_arrow_and_a_revive_gives_15_seconds()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.ChangeDiamond(30 - GameDataManager.diamond, false);
+        GameDataManager.SetUnlockTrainLev(25);
+        OpenStage(player, 25);
+        var c = Play(player);
+        var limit = GameDataManager.GetGameLevData()!.cutDownTime;
+        Assert.Equal(GameLimit.time, c.gameLimit);
+        player.Seconds(0.1f);
+        Assert.Equal("READY", player.Text("txtReady"));
+        player.Seconds(1);
+        Assert.Equal("GO!", player.Text("txtReady"));
+        player.Seconds(1.2f);
+        Assert.False(player.IsShown("imgReady"));
+        Assert.True(player.IsShown("imgCutdown"));
+
+        player.Until(() => c.isCutDown && limit - c.lastCutDownTime < 4.5f, "the last seconds", 60);
+        player.Seconds(0.3f);
+        Assert.True(player.IsShown("imgTimeOutFade"));
+        Assert.Equal(
+            GameUiManger.TimeRed,
+            player.Host.Find("txtCutdown").GetComponent<Text>()!.Color
+        );
+
+        // Draw, hold on, and let go a moment before the clock runs out: the arrow lands too late.
+        var archer = new TrainingArcher(player);
+        Assert.True(archer.WaitForDraw());
+        player.Host.PointerDown(TrainingArcher.Press);
+        player.Until(() => c.status == ShootStatus.aiming, "the drawn bow");
+        player.Until(() => limit - c.lastCutDownTime < 0.1f, "nearly 0", 30);
+        var total = RingsManager.totalScore;
+        player.Host.PointerUp(TrainingArcher.Press);
+        player.Until(() => c.status == ShootStatus.waitContinue, "the offer");
+        player.Seconds(3);
+        Assert.Equal(ShootStatus.waitContinue, c.status);
+        Assert.Equal(total, RingsManager.totalScore);
+        Assert.Equal(1, c.addShootTime);
+        var offer = Offer(player, "timeLimit");
+        Assert.True(offer.ActiveInHierarchy);
+        Assert.Equal("+15s", Under(offer, "txtExtraData").GetComponent<Text>()!.Value);
+
+        player.Host.Tap(Under(offer, "palButton/btnDiamond"));
+        player.Seconds(0.5f);
+        Assert.Equal(10, GameDataManager.diamond);
+        Assert.True(c.isCutDown);
+        Assert.InRange(limit - c.lastCutDownTime, 14, 15.01f);
+        Assert.True(archer.WaitForDraw());
     }
 }
