@@ -166,7 +166,10 @@ public class ExcetingUi : Component
 
     void SetTime(string text)
     {
-        if (imgExcetingTime != null && imgExcetingTime.Transform.Find("txtTime")?.SceneObject.GetComponent<Text>() is { } t)
+        if (
+            imgExcetingTime != null
+            && imgExcetingTime.Transform.Find("txtTime")?.SceneObject.GetComponent<Text>() is { } t
+        )
             t.Value = text;
     }
 

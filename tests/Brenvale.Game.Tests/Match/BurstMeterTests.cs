@@ -17,8 +17,11 @@ public class BurstMeterTests
     [InlineData(9.2f, GameDifficult.normal, 0.4f)]
     [InlineData(10.2f, GameDifficult.low, 0.5f)]
     [InlineData(10.5f, GameDifficult.low, 1f)]
-    public void A_shot_charges_or_drains_the_meter_by_its_band(float score, GameDifficult d, float gain) =>
-        Assert.Equal(gain, ExcetingUi.Gain(score, d), 3);
+    public void A_shot_charges_or_drains_the_meter_by_its_band(
+        float score,
+        GameDifficult d,
+        float gain
+    ) => Assert.Equal(gain, ExcetingUi.Gain(score, d), 3);
 
     /// <summary>A meter fed one X-ring shot, its burst set to last that long.</summary>
     static ExcetingUi Burst(HeadlessHost host, float seconds)

@@ -53,7 +53,11 @@ public class HitMendTests
     [InlineData(GameMode.mission, ShootStatus.finish, true)]
     [InlineData(GameMode.classicsolo, ShootStatus.finish, false)]
     [InlineData(GameMode.rush, ShootStatus.waitContinue, false)]
-    public void Only_training_and_missions_ignore_late_arrows(GameMode mode, ShootStatus status, bool late)
+    public void Only_training_and_missions_ignore_late_arrows(
+        GameMode mode,
+        ShootStatus status,
+        bool late
+    )
     {
         using var host = new HeadlessHost();
         GameDataManager.gameMode = mode;
