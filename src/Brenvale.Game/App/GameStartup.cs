@@ -24,6 +24,7 @@ public static class GameStartup
         ProgressionTemplates.Register();
         MissionTemplates.Register();
         PrizeTemplates.Register();
+        ChallengeTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }
