@@ -9,4 +9,7 @@ public class GameFace : Component
     public void SetAiFace(AiMood mood, float minDelay, float maxDelay) => NotBuilt.Yet();
 
     public void GeneralRivalFaceShow() => NotBuilt.Yet();
+
+    /// <summary>At the player's turn, the rival answers a face the player sent.</summary>
+    public void CheckReplyPlayerFace() => NotBuilt.Yet();
 }
