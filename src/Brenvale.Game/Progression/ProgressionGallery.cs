@@ -15,6 +15,9 @@ public static class ProgressionGallery
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
         Gallery.Register("progress/rank-up", _ => RankUp(), all);
         Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
+        Gallery.Register("progress/spin-free", _ => Wheel(false), all);
+        Gallery.Register("progress/spin-vip", _ => Wheel(true), all);
+        Gallery.Register("progress/spin-prize", _ => SpinPrize(), all);
         Gallery.Register("progress/tasks-daily", _ => Daily("cvsArchieve"), all);
         Gallery.Register("progress/tasks-achievements", _ => Achievements(), all);
         Gallery.Register("progress/achievements-popup", _ => AchievementsPopup(), all);
@@ -89,6 +92,25 @@ public static class ProgressionGallery
             .PushANewBorder("btmAchieveBorder", null, BorderShowMode.appear, null)
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
+    }
+
+    static SpinControl? Wheel(bool vip)
+    {
+        var spin = Popup("minigame/SpinBorder")?.GetComponent<SpinControl>();
+        spin?.Init();
+        if (vip)
+            spin?.ShowVipPage();
+        return spin;
+    }
+
+    static void SpinPrize()
+    {
+        Wheel(false);
+        var spin = LucySpinDataManager.GetInstance();
+        UIBaseManager
+            .PushANewBorder("minigame/SpinReward", null, BorderShowMode.appear, null)
+            ?.GetComponent<SpinRewarBorder>()
+            ?.ShowReward(spin.GetSpinData(SpinType.vip, 3));
     }
 
     static void Screen(string canvas)
