@@ -17,6 +17,7 @@ public static class GameStartup
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
+        ChestTemplates.Register();
         ShopTemplates.Register();
         ClassicTemplates.Register();
         MatchTemplates.Register();

@@ -57,7 +57,8 @@ public partial class GameChestDataManager
         luckyReceiveCount = Prefs.GetInt("luckyReceiveCount", 0);
     }
 
-    public void Init() { }
+    /// <summary>After the tables are read: the item pictures follow the equipment table.</summary>
+    public void Init() => EquipIconArt.Register();
 
     public void CheckAfterInit() => LoadSignChestCount();
 

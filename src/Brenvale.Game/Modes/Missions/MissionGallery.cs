@@ -13,7 +13,7 @@ public static class MissionGallery
     }
 
     /// <summary>The tables and texts loaded for a player with <paramref name="completed"/> missions behind them.</summary>
-    static void Player(int completed)
+    public static void Player(int completed)
     {
         // Each picture starts from a player with no mission history.
         foreach (

@@ -10,6 +10,14 @@ public static class MissionTemplates
         Ui("txtGetReward", MissionSelectLayout.GetReward);
         Ui("imgFlagProm", MissionSelectLayout.FlagProm);
         Ui("btmTicket", MissionSelectLayout.Ticket);
+        Templates.Register(
+            ResourceManager.pathGameCorePref + "MissionController",
+            MissionUiLayout.Controller
+        );
+        Templates.Register(
+            ResourceManager.pathGameCorePref + "MissionUiController",
+            MissionUiLayout.Build
+        );
     }
 
     static void Ui(string path, Func<SceneObject> build) =>

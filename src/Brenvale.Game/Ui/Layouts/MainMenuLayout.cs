@@ -41,6 +41,7 @@ public static class MainMenuLayout
         menu.giftPopControl = root.AddComponent<GiftPopControl>();
         menu.giftPopControl.topUi = top;
         menu.chestGuid = root.AddComponent<ChestGuid>();
+        ChestSlotsLayout.Build(root, menu);
         menu.classicGuid = root.AddComponent<ClassicGuid>();
         menu.trainGuid = root.AddComponent<TrainGuid>();
         menu.iapLostPop = root.AddComponent<IapLostPop>();

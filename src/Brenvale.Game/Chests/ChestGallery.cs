@@ -1,0 +1,145 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the chest slots, their pop-ups, the first-chest guide and the opening show.</summary>
+public static class ChestGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("chests/slots", _ => Menu(), all);
+        Gallery.Register("chests/slot-popup-start", _ => SlotPopup(2, waiting: false), all);
+        Gallery.Register("chests/slot-popup-waiting", _ => SlotPopup(1, waiting: true), all);
+        Gallery.Register("chests/slot-popup-locked", _ => SlotPopup(2, waiting: true), all);
+        Gallery.Register("chests/guide", _ => Guide(), all);
+        for (var q = ChestQuality.wood; q <= ChestQuality.diamonds; q++)
+        {
+            var quality = q;
+            Gallery.Register("chests/show-drop-" + q, _ => Show(quality, reveal: false), all);
+        }
+        Gallery.Register("chests/show-cards", _ => Show(ChestQuality.silver, reveal: true), all);
+        Gallery.Register(
+            "chests/show-cards-golden",
+            _ => Show(ChestQuality.golden, reveal: true),
+            all
+        );
+    }
+
+    /// <summary>The menu's player with a ready golden chest, a silver one counting down and a wooden one locked.</summary>
+    static void Slots(bool waiting = true)
+    {
+        var chests = GameChestDataManager.GetInstance();
+        var slots = chests.freeSlots.freeSlots;
+        Set(slots[0], ChestOf(ChestQuality.golden), FreeSlotStatus.unlock);
+        Set(
+            slots[1],
+            ChestOf(ChestQuality.silver),
+            waiting ? FreeSlotStatus.waitUnlock : FreeSlotStatus.locked
+        );
+        Set(slots[2], ChestOf(ChestQuality.wood), FreeSlotStatus.locked);
+        slots[3].chestId = -1;
+        slots[3].status = FreeSlotStatus.empty;
+        chests.SaveFreeSlots();
+    }
+
+    static void Set(FreeSolt slot, int chestId, FreeSlotStatus status)
+    {
+        slot.chestId = chestId;
+        slot.status = status;
+        slot.stage = 3;
+        slot.starTime = Invariant.Text(TimeManager.GetInstance().Now().AddMinutes(-17));
+    }
+
+    static int ChestOf(ChestQuality q) =>
+        GameChestDataManager
+            .GetInstance()
+            .gameChestDatas.First(c => c.type == ChestType.multiChest && c.quality == q)
+            .id;
+
+    static void Menu(bool waiting = true)
+    {
+        Player();
+        Slots(waiting);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+    }
+
+    static void Player()
+    {
+        Prefs.DeleteKey("gameLanuage");
+        GameStartup.Register();
+        GameConfig.isOnline = false;
+        DescManager.GetInstance().Init();
+        var holder = new SceneObject("galleryLoader");
+        var loader = holder.AddComponent<LoadingManager>();
+        loader.ReadConf();
+        loader.LoadLocalData();
+        loader.InitDataManager();
+        SceneObject.Destroy(holder);
+        GameDataManager.gold = 12400;
+        GameDataManager.diamond = 86;
+        GameDataManager.lev = 7;
+        GameDataManager.isUnlockRush = 2;
+        GameDataManager.isUnlockClassic = 3;
+        GameDataManager.isSetFlag = 1;
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+    }
+
+    static void SlotPopup(int slot, bool waiting)
+    {
+        Menu(waiting);
+        SceneObject.Find("palFreeSlots")!.GetComponent<FreeSlotsController>()!.ClickChest(slot);
+    }
+
+    static void Guide()
+    {
+        Menu();
+        PopDataManager.GetInstance().isPopChestGuid = 0;
+        SceneObject
+            .Find(UIBaseManager.MainMenuCanvas)!
+            .GetComponent<MenuUiManager>()!
+            .chestGuid!.CheckHasChestGuid();
+    }
+
+    static void Show(ChestQuality quality, bool reveal)
+    {
+        Menu();
+        var chests = GameChestDataManager.GetInstance();
+        var id = ChestOf(quality);
+        chests.GeneralChestAwards(id, 3);
+        var obj = UIBaseManager.PushANewBorder(
+            "ChestAndCard/palChestAward",
+            null,
+            BorderShowMode.appear,
+            null
+        )!;
+        var show = obj.GetComponent<ChestAwardShow>()!;
+        show.Init(id, 3, true);
+        if (!reveal)
+            return;
+        // The end of the show at once: the lid up, every card turned in its slot and the buttons in.
+        show.chestAnimator?.Open();
+        for (var i = 0; i < show.chestAwards.Count; i++)
+        {
+            var card = BorderLayout.Find(show.cards!.GetChild(i).SceneObject, "DrawCard(Clone)")!;
+            card.SetActive(true);
+            card.Transform.LocalPosition = Vector3.Zero;
+            card.Transform.LocalEulerAngles = Vector3.Zero;
+            BorderLayout.Find(card, "reverseSide")!.SetActive(false);
+            BorderLayout
+                .Find(
+                    card,
+                    show.chestAwards[i].carQa == CardQuality.epic ? "epicEffect" : "normalEffect"
+                )!
+                .SetActive(true);
+        }
+        show.palButton!.LocalPosition = Vector3.Zero;
+        show.palButton.SceneObject.SetActive(true);
+        BorderLayout
+            .Find(show.palButton.SceneObject, "btnDouble")!
+            .SetActive(quality <= ChestQuality.silver);
+    }
+}

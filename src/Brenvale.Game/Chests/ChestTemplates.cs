@@ -1,0 +1,23 @@
+namespace Brenvale.Game;
+
+/// <summary>Registers the chest and reward templates: the 3D chests, the opening show, the card, the slot pop-ups and the reward pop-ups.</summary>
+public static class ChestTemplates
+{
+    public static void Register()
+    {
+        ChestModels.Register();
+        ChestArt.Register();
+        Reg("ChestAndCard/palChestAward", ChestShowLayout.Build);
+        Reg("ChestAndCard/palChestAwardNine", ChestShowLayout.BuildNine);
+        Reg("ChestAndCard/DrawCard", ChestShowLayout.Card);
+        Reg("ChestAndCard/FreeSlotViewBorder", () => ChestViewLayout.FreeSlot(true));
+        Reg("ChestAndCard/FreeSlotViewNormalBorder", () => ChestViewLayout.FreeSlot(false));
+    }
+
+    static void Reg(string path, Func<SceneObject> build)
+    {
+        var full = ResourceManager.pathUiPref + path;
+        if (!Templates.Contains(full))
+            Templates.Register(full, build);
+    }
+}

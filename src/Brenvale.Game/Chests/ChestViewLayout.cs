@@ -1,0 +1,175 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Builds the chest pop-ups: the contents every one shows (chest, name, stage, cards, gold, good cards) and the slot pop-ups' buttons.</summary>
+public static class ChestViewLayout
+{
+    /// <summary>The chest's picture with its name and stage.</summary>
+    public static SceneObject Title()
+    {
+        var t = Kit.Node("palTitle", 480, 170);
+        var pic = Kit.Picture("imgChest", Icons.Chest(ChestQuality.wood), 140).At(-130, 0);
+        pic.AddComponent<ChestJumpOut>();
+        t.With(
+            pic,
+            Kit.Label("txtChestName", "Chest", Fonts.Label, Tone.Cream, 270, 44).At(90, 26),
+            Kit.Body("txtStage", "", 270, 36, Fonts.Small, TextAnchor.MiddleCenter).At(90, -22)
+        );
+        return t;
+    }
+
+    /// <summary>The number of cards and the gold range side by side.</summary>
+    public static SceneObject Counts(out SceneObject total, out SceneObject gold)
+    {
+        var row = Kit.Node("palCounts", 480, 64);
+        total = Kit.Strip("palTotal", 230, 60).At(-122, 0);
+        total.With(
+            Kit.Picture("imgCards", Icons.Equip, 40).At(-86, 0),
+            Captions.Body("txtCards", "Cards", "卡牌", "卡牌", 90, 40).At(-18, 0),
+            Kit.Label("txtCount", "0", Fonts.Label, Tone.Cream, 70, 40).At(72, 0)
+        );
+        gold = Kit.Strip("palGold", 230, 60).At(122, 0);
+        gold.With(
+            Kit.Picture("imgGold", Icons.Gold, 40).At(-86, 0),
+            Kit.Label("txtCount", "0", Fonts.Label, Tone.Cream, 160, 40).At(22, 0)
+        );
+        row.With(total, gold);
+        return row;
+    }
+
+    /// <summary>The guaranteed excellent and epic cards.</summary>
+    public static SceneObject Good()
+    {
+        var good = Kit.Node("palGood", 480, 64);
+        var rows = Kit.Node("palGoodCard", 480, 64);
+        rows.With(
+            GoodRow("palRare", Tone.Blue, "Excellent", "精良", "精良", -122),
+            GoodRow("palEpic", Tone.Violet, "Epic", "史诗", "史詩", 122)
+        );
+        good.With(rows);
+        return good;
+    }
+
+    static SceneObject GoodRow(string name, Tone tone, string en, string sc, string tc, float x)
+    {
+        var r = Kit.Card(name, 230, 58, tone).At(x, 0);
+        r.With(
+            Captions.Label("txtName", en, sc, tc, Fonts.Small, tone, 130, 40).At(-36, 0),
+            Kit.Label("txtCount", "0", Fonts.Label, tone, 60, 40).At(74, 0)
+        );
+        return r;
+    }
+
+    /// <summary>The pop-up of a chest slot, with or without the good-card rows.</summary>
+    public static SceneObject FreeSlot(bool good)
+    {
+        var name = good ? "FreeSlotViewBorder" : "FreeSlotViewNormalBorder";
+        var root = BorderLayout.Build(
+            name,
+            BorderShowMode.scaleUp,
+            out var body,
+            540,
+            good ? 760 : 680,
+            "Chest",
+            "宝箱",
+            "寶箱"
+        );
+        var view = root.AddComponent<FreeChestView>();
+        BorderLayout.BindClose(view, body);
+        var title = Title();
+        var counts = Counts(out var total, out var gold);
+        var rows = new List<SceneObject> { title, counts };
+        SceneObject? goodPanel = null;
+        if (good)
+        {
+            goodPanel = Good();
+            rows.Add(goodPanel);
+        }
+
+        var state = Kit.Node("palState", 480, 60);
+        var locked = Kit.Card("palLock", 460, 56, Tone.Navy);
+        locked.With(
+            Kit.Picture("imgLock", Icons.Lock, 36).At(-196, 0),
+            Captions
+                .Label(
+                    "Text",
+                    "Another chest is unlocking",
+                    "另一个宝箱正在解锁",
+                    "另一個寶箱正在解鎖",
+                    Fonts.Small,
+                    Tone.Navy,
+                    380,
+                    44
+                )
+                .At(20, 0)
+        );
+        var cut = Kit.Card("palCutDown", 460, 56, Tone.Navy);
+        var cutText = Kit.Label("txtCutDown", "", Fonts.Label, Tone.Navy, 300, 44).At(30, 0);
+        cutText.AddComponent<FreeSlotCuntdown>();
+        cut.With(
+            Captions
+                .Label("txtLeft", "Opens in", "剩余", "剩餘", Fonts.Small, Tone.Navy, 130, 40)
+                .At(-150, 0),
+            cutText
+        );
+        state.With(locked, cut);
+        rows.Add(state);
+
+        var buttons = Kit.Node("palButtons", 480, 100);
+        var start = Captions.Button("btnUnlockFree", Tone.Green, "Unlock", "解锁", "解鎖", 300, 96);
+        UIBaseManager.Child(start, "Text")!.RectTransform!.AnchoredPosition = new Vector2(0, 18);
+        start.With(Kit.Label("txtCutDown", "", Fonts.Small, Tone.Green, 260, 30).At(0, -18));
+        var now = Kit.PriceButton("btnUnlockWithDimonds", Icons.Diamond, 0, Tone.Gold, 220, 96)
+            .At(-120, 0);
+        UIBaseManager.Child(now, "Text")!.Name = "txtCost";
+        var video = Kit.Button("btnReduceTime", Tone.Violet, "-30m", 220, 96).At(120, 0);
+        UIBaseManager.Child(video, "Text")!.RectTransform!.AnchoredPosition = new Vector2(26, 4);
+        video.With(Kit.Picture("imgVideo", Icons.Video, 44).At(-66, 4));
+        buttons.With(start, now, video);
+        rows.Add(buttons);
+        body.Column(10, [.. rows]);
+
+        view.palTitle = title;
+        view.palTotal = total;
+        view.palGold = gold;
+        view.palGood = goodPanel;
+        view.palLock = locked;
+        view.palCutDown = cut;
+        view.btnUnlockFree = Bind(
+            start,
+            view.ClickBtnStartUnlock,
+            view.ClickBtnStartUnlockBegan,
+            view.ClickBtnStartUnlockCancel
+        );
+        view.btnUnlockWithDimonds = Bind(
+            now,
+            view.ClickBtnOpenNow,
+            view.ClickBtnOpenNowBegan,
+            view.ClickBtnOpenNowCancel
+        );
+        view.btnReduceTime = Bind(
+            video,
+            view.ClickBtnReduceTime,
+            view.ClickBtnReduceTimeBegan,
+            view.ClickBtnReduceTimeCancel
+        );
+        return root;
+    }
+
+    public static Button Bind(
+        SceneObject o,
+        Action click,
+        Action? began = null,
+        Action? cancel = null
+    )
+    {
+        var b = o.GetComponent<Button>()!;
+        b.OnClick += click;
+        if (began != null)
+            b.OnPress += began;
+        if (cancel != null)
+            b.OnRelease += cancel;
+        return b;
+    }
+}
