@@ -19,6 +19,8 @@ public static class ProgressionTemplates
         Reg("achieveItem", AchieveLayout.Item);
         Reg("minigame/SpinBorder", SpinLayout.Border);
         Reg("minigame/SpinReward", SpinLayout.Reward);
+        MenuScreens.Register("cvsGift", GiftLayout.Screen);
+        Reg("giftItem", GiftLayout.Item);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

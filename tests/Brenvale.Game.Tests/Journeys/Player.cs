@@ -35,12 +35,22 @@ public sealed class Player : IDisposable
         return new Player(clock, Prefs.Store, language);
     }
 
-    /// <summary>A player who has passed the tutorial course, on the main menu.</summary>
-    public static Player OnMainMenu(string language = "English")
+    /// <summary>A player who has passed the tutorial course, on the main menu; unless <paramref name="todaysNotices"/>, today's
+    /// wheel and sign-in are already behind them, so that the menu opens with nothing in front of it.</summary>
+    public static Player OnMainMenu(string language = "English", bool todaysNotices = false)
     {
         var clock = GameState.Fresh();
         GameConfig.isOnline = false;
         Prefs.SetInt("isPassCourse", 1);
+        if (!todaysNotices)
+        {
+            var today = Invariant.Text(TimeManager.DeviceLocalNow());
+            Prefs.SetString("popStartTime", today);
+            Prefs.SetInt("isPopSpinDaily", 1);
+            Prefs.SetString("signLastRcvDt", today);
+            Prefs.SetString("signLastRfrshDt", today);
+            Prefs.SetInt("signRcvCount", 1);
+        }
         Prefs.Save();
         Prefs.Commit();
         var p = new Player(clock, Prefs.Store, language);

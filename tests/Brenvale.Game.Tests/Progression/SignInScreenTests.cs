@@ -9,7 +9,7 @@ public class SignInScreenTests
     [Fact]
     public void The_menu_offers_the_sign_in_once_nothing_else_pops_and_a_claim_pays_once_a_day()
     {
-        using var player = Player.OnMainMenu();
+        using var player = Player.OnMainMenu(todaysNotices: true);
         // The first showing of the day brings the wheel; the next one has nothing else to show.
         if (player.Popups.Length > 0)
             player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);

@@ -10,8 +10,7 @@ public class SpinScreenTests
 {
     static SpinControl OpenWheel(Player player)
     {
-        if (!player.Popups.Contains("SpinBorder(Clone)"))
-            player.Tap("btnMinigame");
+        player.Tap("btnMinigame");
         return player.Host.Find("SpinBorder(Clone)").GetComponent<SpinControl>()!;
     }
 
