@@ -63,7 +63,7 @@ public partial class GameUiManger : GameUiBaseManager
             panelMask.Alpha = 0;
             panelMask.RaycastTarget = false;
         }
-        cvsGame = SceneObject.Find("cvsGame");
+        cvsGame = SceneObject.Find("cvsGame") ?? cvsGame;
         if (cvsGame?.GetComponent<Canvas>() is { } c)
             UIBaseManager.SetGameUi(c);
         if (cvsPause != null)

@@ -71,8 +71,9 @@ public partial class PlatformSdkBase
     /// <summary>A price with up to 7 significant digits, as the store writes it.</summary>
     public static string PriceText(float rmb) => Invariant.Text(rmb);
 
+    /// <summary>The recharge packs' price list, which only the recharge tables read: the purchase controller keeps its own.</summary>
     public virtual void RequestProducts1(Component? obj, int eid, int product, int val) =>
-        OnMessageProducts(RechargeProductList().ToString());
+        RechargeDataManager.ProductsCallback(RechargeProductList());
 
     public virtual void RequestProducts(Component? obj, int eid, int product, int val)
     {

@@ -31,27 +31,6 @@ public static class Archer
         return eye + f * ((faceCentre.Z - eye.Z) / f.Z);
     }
 
-    /// <summary>Until the training controller's template is in the game: its state machine and the player's shooter.</summary>
-    public static void EnsureTrainController()
-    {
-        var path = ResourceManager.pathGameCorePref + "GameController";
-        if (Templates.Contains(path))
-            return;
-        Templates.Register(
-            path,
-            () =>
-            {
-                var root = new SceneObject("GameController");
-                var machine = root.AddComponent<GameStateMachine>();
-                var control = root.AddComponent<GameControl>();
-                machine.gameControl = control;
-                control.gameStateMachine = machine;
-                ShooterRig.Fit(root);
-                return root;
-            }
-        );
-    }
-
     /// <summary>Opens the training map from the main menu and taps a stage's button on the page shown.</summary>
     public static Player TapTrainingStage(this Player p, int stage)
     {

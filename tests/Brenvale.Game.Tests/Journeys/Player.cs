@@ -58,6 +58,52 @@ public sealed class Player : IDisposable
         return p;
     }
 
+    /// <summary>A player past the tutorial who plays online against the account server at <paramref name="url"/>.</summary>
+    /// <remarks>Waits that need the server's answers use <see cref="UntilAnswered"/>, which holds the game clock still
+    /// while a request is out, so that no request times out on a slow machine.</remarks>
+    public static Player Online(string url, string language = "English")
+    {
+        var clock = GameState.Fresh();
+        UseServer(url);
+        Prefs.SetInt("isPassCourse", 1);
+        Prefs.Save();
+        Prefs.Commit();
+        var p = new Player(clock, Prefs.Store, language);
+        p.UntilAnswered(
+            () =>
+                p.Screen == UIBaseManager.MainMenuCanvas && p.Scene == UIBaseManager.MainMenuScene,
+            "main menu"
+        );
+        return p.Seconds(0.6f);
+    }
+
+    /// <summary>Points the game's connection at an account server.</summary>
+    public static void UseServer(string url)
+    {
+        GameConfig.isOnline = true;
+        GameConfig.wsSvcs.Clear();
+        GameConfig.wsSvcs.Add(url);
+        GameConfig.wsSrvDnses.Clear();
+        GameConfig.wsSrvDnses.Add(url);
+    }
+
+    /// <summary>Plays until <paramref name="condition"/> holds, for at most 20 s of real time; the game clock stands still
+    /// while a request waits for the server's answer.</summary>
+    public Player UntilAnswered(Func<bool> condition, string what)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(20))
+                throw new TimeoutException("still waiting for " + what + " on screen " + Screen);
+            var waiting = NetManager.instance?.netSeqs.Any(s => s.msgId != "ast") == true;
+            Host.Frame(waiting ? 0f : Frame);
+            if (waiting)
+                Thread.Yield();
+        }
+        return this;
+    }
+
     HeadlessHost Boot()
     {
         var host = GameState.Run(Save, Frame);

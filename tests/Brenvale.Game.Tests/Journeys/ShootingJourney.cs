@@ -11,7 +11,6 @@ public class ShootingJourney
     public void Stage_one_hold_steer_onto_the_centre_and_release()
     {
         using var p = Player.OnMainMenu();
-        Archer.EnsureTrainController();
         p.TapTrainingStage(1).Tap("btnPlay");
         p.UntilReadyToShoot();
         p.ShootAt(Vector2.Zero);
@@ -52,6 +51,8 @@ public class ShootingJourney
         );
         p.Seconds(0.3f);
         Assert.True(blinked, "the X ring blinked");
+        Assert.Equal("X10", p.Text("imgPoint(Clone)"));
+        Assert.True(p.IsShown("goodWords(Clone)"), "praise shown");
         Assert.Equal(10, RingsManager.totalScore);
     }
 }

@@ -54,7 +54,7 @@ public static class ArmModels
         var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
         // Bow arm: from the left shoulder to the grip, which sits at the bow's place.
-        var grip = GameConfig.bowOffset + new Vector3(-0.03f, 0, 0);
+        var grip = GameConfig.bowOffset + new Vector3(EquipModels.RiserX, -EquipModels.GripDrop, 0);
         var shoulder = new Vector3(-0.2f, -0.22f, 0.05f);
         var fore = new MeshBuilder();
         var d = grip - shoulder;

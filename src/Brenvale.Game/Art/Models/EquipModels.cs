@@ -5,11 +5,20 @@ namespace Brenvale.Game;
 /// <summary>The bows, sights and arrows of the equipment table, built in code: each family a shape, finer and richer with quality.</summary>
 public static class EquipModels
 {
-    /// <summary>Where a bow holds its sight: on its axis, 0.3 m ahead of the grip and a little above the arrow.</summary>
-    public static readonly Vector3 SightMount = new(0, ArrowDrop, 0.3f);
+    /// <summary>
+    /// Where a bow holds its sight, from the arrow rest: on the archer's line of sight, a little above the arrow and
+    /// 5 cm ahead of the rest, so the drawn arrow's tip (the rest plus the table's 0.55 m, less the 0.5 m draw) is level with it.
+    /// </summary>
+    public static readonly Vector3 SightMount = new(0, ArrowDrop, 0.05f);
 
     /// <summary>Metres the arrow rests below the pin, so the shaft is seen rising toward it rather than end-on.</summary>
     public const float ArrowDrop = 0.035f;
+
+    /// <summary>Metres the grip (and the hand on it) sits below the arrow rest, clear of the line of sight.</summary>
+    public const float GripDrop = 0.09f;
+
+    /// <summary>Metres the riser stands right of the arrow, which passes on its left: far enough to leave a 10 m face clear.</summary>
+    public const float RiserX = 0.075f;
 
     /// <summary>Registers one template per equipment row: "equip/equip_N" builds the model of row N.</summary>
     public static void Register(int rows = 160)
@@ -65,21 +74,29 @@ public static class EquipModels
         var trim = Trim(quality);
         var segs = 6 + 2 * quality;
         var b = new MeshBuilder();
-        // The riser stands just left of the arrow, the grip at the origin.
-        var rx = -0.03f;
+        // The riser stands right of the arrow with the grip below the rest; the arrow rest is the origin.
+        var rx = RiserX;
+        b.Push(new Vector3(0, -GripDrop, 0));
         b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.03f, 0.32f, 0.04f), 0.008f, 3, wood);
         b.Box(new Vector3(rx, 0, 0), new Vector3(0.034f, 0.09f, 0.046f), Color.FromHex("#3B2A1E"));
-        // A sight bar reaching forward to the mount.
+        b.Pop();
+        // The arrow shelf under the rest.
+        b.Box(new Vector3(rx - 0.012f, -0.006f, 0), new Vector3(0.014f, 0.004f, 0.03f), trim);
+        // The sight bar: up the riser's face, then across to the left to the mount.
         b.Box(
-            new Vector3(rx * 0.5f, SightMount.Y + 0.004f, SightMount.Z * 0.5f),
-            new Vector3(0.008f, 0.008f, SightMount.Z),
+            new Vector3(rx, SightMount.Y * 0.5f, SightMount.Z * 0.5f),
+            new Vector3(0.008f, SightMount.Y, 0.008f),
             trim
         );
-        b.Box(new Vector3(rx, 0.1f, 0.02f), new Vector3(0.012f, 0.02f, 0.05f), trim);
+        b.Box(
+            new Vector3((rx + SightMount.X) / 2 + 0.01f, SightMount.Y, SightMount.Z),
+            new Vector3(rx - SightMount.X - 0.02f, 0.004f, 0.005f),
+            Color.FromHex("#333338")
+        );
         if (duel || quality > 0)
             // A stabiliser rod forward from the riser.
             b.Push(
-                    new Vector3(rx, -0.08f, 0),
+                    new Vector3(rx, -0.08f - GripDrop, 0),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
                     Vector3.One
                 )
@@ -92,8 +109,14 @@ public static class EquipModels
         {
             var t0 = i / (float)segs;
             var t1 = (i + 1) / (float)segs;
-            var p0 = LimbPoint(t0, span, rx) with { Y = side * LimbPoint(t0, span, rx).Y };
-            var p1 = LimbPoint(t1, span, rx) with { Y = side * LimbPoint(t1, span, rx).Y };
+            var p0 = LimbPoint(t0, span, rx) with
+            {
+                Y = side * LimbPoint(t0, span, rx).Y - GripDrop,
+            };
+            var p1 = LimbPoint(t1, span, rx) with
+            {
+                Y = side * LimbPoint(t1, span, rx).Y - GripDrop,
+            };
             var mid = (p0 + p1) / 2;
             var len = Vector3.Distance(p0, p1);
             var dir = Vector3.Normalize(p1 - p0);
@@ -123,11 +146,12 @@ public static class EquipModels
             {
                 top with
                 {
+                    Y = top.Y - GripDrop,
                     Z = top.Z + 0.1f,
                 },
                 top with
                 {
-                    Y = -top.Y,
+                    Y = -top.Y - GripDrop,
                     Z = top.Z + 0.1f,
                 },
             }
@@ -148,7 +172,7 @@ public static class EquipModels
         var y = 0.16f + t * (span - 0.16f);
         // Recurved: the limb bends back, then its tip flicks forward.
         var z = -0.16f * t * t + 0.05f * MathF.Max(0, t - 0.8f) * 5;
-        return new Vector3(rx * (1 - t), y, z);
+        return new Vector3(rx, y, z);
     }
 
     /// <summary>A sight: the pin exactly at the origin, about a millimetre across, in an open ring.</summary>
@@ -170,7 +194,7 @@ public static class EquipModels
         b.Box(new Vector3(0, -ringR * 0.55f, 0), new Vector3(0.0006f, ringR * 0.9f, 0.0006f), trim);
         // The housing arm back to the mount on the bow.
         b.Box(
-            new Vector3(-ringR - 0.012f, 0, 0),
+            new Vector3(ringR + 0.012f, 0, 0),
             new Vector3(0.024f, 0.004f, 0.004f),
             Color.FromHex("#333338")
         );

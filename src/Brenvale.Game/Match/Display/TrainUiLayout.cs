@@ -28,6 +28,7 @@ public static class TrainUiLayout
         var game = Kit.Canvas("cvsGame", 11);
         game.Transform.SetParent(root.Transform, false);
         game.RectTransform!.Stretch();
+        ui.cvsGame = game;
         var topBar = StageBoard(game, ui);
         var data = DataBar(game, ui, rings, arrows);
         ui.btmGameData = data.GetComponent<Image>();
@@ -264,6 +265,7 @@ public static class TrainUiLayout
         hand.SetActive(false);
         var store = Kit.Dialog("palPropBuy", "Props", ui.HidePropStroeBorder, 520, 420);
         store.AddComponent<PropStore>();
+        PropStoreLayout.Fill(store);
         store.Transform.SetParent(game.Transform, false);
         store.SetActive(false);
         ui.palPropBuy = store;

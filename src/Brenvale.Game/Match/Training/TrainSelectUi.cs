@@ -57,10 +57,12 @@ public class TrainSelectUi : Component
             CheckHasLuckyChest();
         // The scroll content spans every page, so that the bar runs from the first page to the last.
         if (trainPageContent?.RectTransform is { } rt)
-            rt.SizeDelta = new Vector2(
-                (scrollSlider?.pageWidth ?? 640) * PageCount(),
-                rt.SizeDelta.Y
-            );
+        {
+            var width = (scrollSlider?.pageWidth ?? 640) * PageCount();
+            rt.SizeDelta = new Vector2(width, rt.SizeDelta.Y);
+            // The content's left edge on the view's: the first page shows until the bar moves it.
+            rt.AnchoredPosition = new Vector2(width / 2, rt.AnchoredPosition.Y);
+        }
         scrollSlider?.InitData(PageCount(), CurPage());
         btnViewRank?.SceneObject.SetActive(true);
     }

@@ -1,17 +1,24 @@
 namespace Brenvale.Game;
 
-/// <summary>The Classic duel's controller: the player and a computer opponent shoot in turns, set by set.</summary>
-public class ClassicControl : GameControl
+/// <summary>The Classic duel: the player and a computer opponent shoot in turns at a target each, over up to three sets and a shoot-off.</summary>
+public partial class ClassicControl : GameControl
 {
+    /// <summary>The turn change for the side now at the line has been set up; the turn camera clears it.</summary>
     public bool isTurnPrepare;
 
     /// <summary>Shots finished in the current arrow pair, 0 to 2.</summary>
     public int comleteCount;
+
+    /// <summary>Sets won minus sets lost.</summary>
+    public int winCount;
+    public ClassicUiManager? classicUiManager;
+
+    /// <summary>Pause after a set result, seconds.</summary>
     public float timeJudgeWhoWin;
     public bool isOtherAimPrepare;
-    public bool isAimPrepare;
 
-    /// <summary>Seconds of the opponent's current aim movement.</summary>
+    /// <summary>The player's current shot has been set up.</summary>
+    public bool isAimPrepare;
     public float otherAimInterval;
     public Vector3 otherTargetPoint;
     public Vector3 otherHitPos;
@@ -22,95 +29,361 @@ public class ClassicControl : GameControl
     public float otherAimdegressDetal;
     public float otherAimStepTime;
     public bool isOtherAimOver;
+
+    /// <summary>Speed given to the opponent's arrow, metres per second.</summary>
     public float otherArrowImplus = 10;
+
+    /// <summary>The opponent aims this shot at the player's target.</summary>
     public bool isAiHitOtherBrilde;
+
+    /// <summary>The player's arrow struck the frame of the opponent's target.</summary>
     public bool isPlayerHitOtherBrilde;
+
+    /// <summary>Scoring face of the target of the side not at the line.</summary>
+    public SceneObject? otherBridle;
+    public ClassicStateMachine? classicStateMachine;
     public bool isPlayHeartBeat;
 
     /// <summary>Ring value planned for the opponent's current shot.</summary>
     public float opponentScore;
 
-    /// <summary>The opponent's offset from the centre per ring lost.</summary>
+    /// <summary>A random direction times one ring width: the opponent's offset from the centre per ring lost.</summary>
     public Vector2 rivalHitDirection;
+
+    /// <summary>The random point of the unit disc behind <see cref="rivalHitDirection"/>.</summary>
     public Vector2 opponentUnitCircle;
 
-    public override void GotoPlayerTurn() => NotBuilt.Yet();
+    protected override void Update() => gameStateMachine?.StateUpdate();
 
-    public override void OtherIdle() => NotBuilt.Yet();
+    // ---- creation ----
 
-    public virtual void CalOtherArrowImplus(float distBridle, EquipData equipData) =>
-        NotBuilt.Yet();
+    public override void AwakeProc()
+    {
+        init();
+        winCount = 0;
+        aimTime = 0;
+        isTimeCritical = false;
+        isTurnPrepare = false;
+        addTimeArrowAndSight = 0;
+        status = ShootStatus.showSence;
+        isOtherAimPrepare = false;
+        isAiHitOtherBrilde = false;
+        isPlayerHitOtherBrilde = false;
+        isBowInRange = true;
+        shootResult = ShootResult.outBridle;
+        senceInitor?.GetShooterManager(0)?.Init(0, true);
+        senceInitor?.GetShooterManager(1)?.Init(1, false);
+        if (cameraManager != null)
+        {
+            cameraManager.Init();
+            if (GameConfig.aimViewMode == 1)
+                cameraManager.ResetShootCameraStartRatation(true);
+        }
+    }
 
-    public virtual void AiWinGameFace() => NotBuilt.Yet();
+    public override void ReadConfData()
+    {
+        base.ReadConfData();
+        timeBtwRound = GameConfig.timeBtwRound;
+        timeWhenMoveCnt = GameConfig.timeWhenMoveCnt;
+        timeWhenshowResult = GameConfig.timeWhenshowResult;
+        timeJudgeWhoWin = GameConfig.judgeWhoWinTime;
+    }
 
-    public virtual void AiLoseGameFace() => NotBuilt.Yet();
+    public override void init()
+    {
+        ReadConfData();
+        ClassicDataManager.InitRoundData();
+        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
+        if (senceInitor == null)
+        {
+            Log.Error("no SenceInit in the match scene");
+            return;
+        }
+        InitSence();
+        InitGameUi();
+        InitGameObjAndParam();
+        // The opponent opens the match: the two sides swap places.
+        if (!ClassicDataManager.IsPlayerOnTheOffensive())
+            foreach (var s in senceInitor.shooters)
+                s.Transform.LocalPosition = s.Transform.LocalPosition with
+                {
+                    X = -s.Transform.LocalPosition.X,
+                };
+        CreateTargets();
+        InitDistanceFlag();
+        environmentManager?.AwakeProc();
+    }
 
-    public virtual void ChangePlayerPrepare() => NotBuilt.Yet();
+    public override void InitGameUi()
+    {
+        var ui = ResourceManager.CreateGameObj("core/ClassicUiController");
+        classicUiManager = ui?.GetComponent<ClassicUiManager>();
+        gameUiManager = classicUiManager;
+    }
 
-    public virtual ShooterManager? GetCurShooter() => NotBuilt.Yet<ShooterManager?>(null);
+    public override void InitDistanceFlag()
+    {
+        foreach (var x in new[] { GameConfig.distFlagPosX + 2, -(GameConfig.distFlagPosX + 2) })
+        {
+            var flag = ResourceManager.CreateGameObj("scene/DistFlag");
+            if (flag != null)
+                flag.Transform.Position = new Vector3(x, 0, 0);
+        }
+    }
 
-    public virtual void OtherDrawIdleProc() => NotBuilt.Yet();
+    public override void InitSence()
+    {
+        InitShooter();
+        if (senceInitor == null)
+            return;
+        senceInitor.gameController = SceneObject;
+        shooterManager = senceInitor.GetShooterManager(SelfIndex() - 1);
+    }
 
-    public virtual void OtherShoot() => NotBuilt.Yet();
+    static int SelfIndex() => ClassicDataManager.GetCurClassicData()?.self ?? 1;
 
-    public virtual void OtherShootParamPrepare() => NotBuilt.Yet();
+    public override EquipData GetBowData() => EquipDataManager.GetCurEquipData(EquipType.battleBow);
 
-    public virtual void GotoNextArrow() => NotBuilt.Yet();
+    public override float GetBridleDesignDistance() =>
+        ClassicDataManager.GetCurRoundClassicData()?.distBridle ?? 0;
 
-    public virtual void ShowResultFace() => NotBuilt.Yet();
+    public override void CreateTargets()
+    {
+        var type =
+            ClassicDataManager.GetCurClassicLevelData()?.bridleMoveType ?? TargetType.stationary;
+        var obj = ResourceManager.CreateGameObj(TargetsControl.GetCompositeTargetName(type));
+        var old = obj?.GetComponent<TargetsControl>();
+        if (obj == null || old == null)
+        {
+            Log.Error("no target layout for " + type);
+            return;
+        }
+        var classic = obj.AddComponent<ClassicTargetControl>();
+        classic.family = old.family;
+        classic.mainTargetIndex = old.mainTargetIndex;
+        classic.outRange = old.outRange;
+        classic.isResetWhenNoValidTarget = old.isResetWhenNoValidTarget;
+        classic.selfMovement = old.selfMovement;
+        classic.gameControl = this;
+        obj.RemoveComponent(old);
+        targetsControl = classic;
+        classic.Init();
+    }
 
-    public virtual Vector3 CalOtherHitPosA(Vector3 bridleCenterPos) =>
-        NotBuilt.Yet(bridleCenterPos);
+    public override void ResetCurBridle()
+    {
+        if (targetsControl is not ClassicTargetControl targets)
+            return;
+        bridle = targets.GetCurBridle();
+        bridleManager =
+            bridle?.GetComponent<BridleManager>()
+            ?? bridle?.GetComponentInChildren<BridleManager>(true);
+        otherBridle = targets.GetOtherBridle();
+        ShowBans();
+        CalArrowImplus(GetBridleDesignDistance());
+        var capsule = shooterManager?.GetCurArrow()?.GetComponentInChildren<CapsuleCollider>();
+        outBridleZ =
+            (bridle?.Transform.Position.Z ?? 0) + targets.outRange + (capsule?.Height ?? 0);
+    }
 
-    public virtual Vector3 GetOtherShootPos() => NotBuilt.Yet(Vector3.Zero);
+    /// <summary>The mark on the target of the side not at the line: that face does not count for the shooter.</summary>
+    void ShowBans()
+    {
+        Ban(bridle)?.SetActive(false);
+        Ban(otherBridle)?.SetActive(true);
+    }
 
-    public virtual void CalOpponentScore() => NotBuilt.Yet();
+    static SceneObject? Ban(SceneObject? face)
+    {
+        for (var t = face?.Transform; t != null; t = t.Parent)
+            if (t.Find("ban") is { } ban)
+                return ban.SceneObject;
+        return null;
+    }
 
-    public virtual void CalOpponentTargetPoint() => NotBuilt.Yet();
+    public override void StartProc()
+    {
+        GameDataManager.DeducteMultiTrophy(ClassicDataManager.curLevel);
+        if (senceInitor == null)
+            return;
+        ResetCurBridle();
+        classicUiManager?.BeginClassicGame();
+        status = ShootStatus.showSence;
+        GameDataManager.SetStaticData(
+            GameStasticsType.classicRecord,
+            GameDataManager.classicPlayCount + 1
+        );
+        UmengTrack.Track(
+            TRACK_ID.Level,
+            1,
+            ClassicDataManager.GetCurClassicData()?.umengID ?? "",
+            "",
+            0,
+            0
+        );
+        CheckHasAsync("cvsClassicFinish");
+        InitOtherParam();
+    }
 
-    public virtual void RefreshRivalTargetDirection() => NotBuilt.Yet();
+    // ---- the player's shot ----
 
-    public virtual bool SetAiAimAction() => NotBuilt.Yet<bool>();
+    public override void beginShoot() => setShootStatus(ShootStatus.drawArrow);
 
-    public virtual void DoAiAimAction() => NotBuilt.Yet();
+    public override void DrawPrepare()
+    {
+        targetsControl?.ResetTargets();
+        if (cameraManager != null)
+        {
+            cameraManager.ResetShootCamera();
+            cameraManager.isCameraBackStart = false;
+            cameraManager.isCameraGoAhead = false;
+        }
+        gameUiManager?.ShowPauseBtn();
+        isEnterBridle = false;
+        targetsControl?.ResumeTargetsMove();
+        setShootStatus(ShootStatus.drawArrow);
+    }
 
-    public virtual void AimTimeOutProc() => NotBuilt.Yet();
+    public override void IdleProc()
+    {
+        if (ClassicDataManager.gameRound > 3 && !isPlayHeartBeat)
+        {
+            isPlayHeartBeat = true;
+            StartRoutine(PlayHeartBeatWhenOverTime(0));
+        }
+        if (CheckTimeOut() || IsUiHeld())
+            return;
+        base.IdleProc();
+    }
 
-    public virtual void ScoreProc(int score, int realScore) => NotBuilt.Yet();
+    bool IsUiHeld() => gameUiManager != null && gameUiManager.isGameUiClick;
 
-    public virtual bool CheckTimeOut() => NotBuilt.Yet<bool>();
+    public override void DrawArrow()
+    {
+        if (CheckTimeOut() || IsUiHeld())
+            return;
+        shooterManager?.DrawArrow();
+    }
 
-    public virtual void AiShowFaceWithSelfScore(int score) => NotBuilt.Yet();
+    public override void DrawFinish() => setShootStatus(ShootStatus.aiming);
 
-    public virtual void AiShowFaceWithRivalScore(int score) => NotBuilt.Yet();
+    public override void aimBeforeShoot()
+    {
+        if (CheckTimeOut())
+            return;
+        if (
+            Input.GetMouseButtonUp(0)
+            || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended)
+        )
+            shoot();
+    }
 
-    public virtual void CheckTouchWhenOtherTurn() => NotBuilt.Yet();
+    public override void shoot()
+    {
+        shootForestLastTime = 0;
+        isPreCalRings = false;
+        comleteCount++;
+        if (aimTimeManager != null)
+            aimTimeManager.isTiming = false;
+        MusicManager.PlaySound("sound/ArrowShoot");
+        var arrow = shooterManager?.GetCurArrow();
+        if (shooterManager == null || arrow == null)
+            return;
+        var arrowObj = arrow.GetComponent<ArrowObj>();
+        arrowObj?.RecordEulerAngle(arrow.Transform.Forward);
+        AddVelocityAndCalResultEvaluate();
+        classicUiManager?.EndAimTime();
+        targetsControl?.PauseTargetsMove();
+        arrow.Transform.SetParent(null, true);
+        shooterManager.isArrowNew = false;
+        classicUiManager?.RefreshClassicArrowCountUi();
+        HideBowAndShooter();
+        Invoke(ResetBowAndShooter, 0.12f);
+        shooterManager.ShowArrowEffect();
+        ClassicDentargMatch.GetInstance().AddArrowCount();
+        cameraManager?.ResetViewField();
+        StartRoutine(PlayArrowShotingSoundDelay(0));
+        isPlayHeartBeat = false;
+        if (shootResult == ShootResult.perfecet)
+            arrowObj?.StartRotaion();
+        classicUiManager?.btnFace?.SetActive(false);
+    }
 
-    public virtual bool IsAiLeadTooMuch() => NotBuilt.Yet<bool>();
+    /// <summary>The last arrow of every set is shown with the slow camera, whatever the aim.</summary>
+    public override bool IsShootWithSlowCamera(float preRings) =>
+        ClassicDataManager.arrowCount == 1;
 
-    public virtual bool IsPlayerLeadTooMuch() => NotBuilt.Yet<bool>();
+    public override bool IsShootWithSlowCamera1(float preRings) =>
+        preRings >= (bridleManager?.GetMinBulleye(0) ?? GameConfig.minBullEye);
 
-    public virtual bool CheckPlayerLeadTooMuch() => NotBuilt.Yet<bool>();
+    public override void ShootForecast()
+    {
+        if (IsSelf(0))
+            SelfSHootForecast();
+        else
+            OtherShootForecast();
+    }
 
-    public virtual bool CheckAiLeadTooMuch() => NotBuilt.Yet<bool>();
+    public void SelfSHootForecast() => Forecast(ShootStatus.shooting);
 
-    public void InitOtherParam() => NotBuilt.Yet();
+    public void OtherShootForecast() => Forecast(ShootStatus.otherShooting);
 
-    public ShooterManager? GetOtherShooter() => NotBuilt.Yet<ShooterManager?>(null);
+    void Forecast(ShootStatus next)
+    {
+        shootForestLastTime += Time.DeltaTime;
+        if (shootForestLastTime >= GameConfig.shootForestTime)
+        {
+            shootForestLastTime = GameConfig.shootForestTime;
+            setShootStatus(next);
+        }
+        cameraManager?.CamerShootForestProc();
+    }
 
-    public void OtherCalAndArrowAddVelocity() => NotBuilt.Yet();
+    public override void ShootingProc()
+    {
+        CheckArrowOutBridle();
+        if (shootResult == ShootResult.perfecet)
+            TimeScaleChange();
+    }
 
-    public void RestAiBehavio() => NotBuilt.Yet();
+    public override void ResetShooter() => shooterManager?.ResetShootRotation();
 
-    public void RefreshOpponentAimOffset() => NotBuilt.Yet();
+    public override GameUiBaseManager? GetGameUi() => classicUiManager;
 
-    public void CalOtherTargetPoint() => NotBuilt.Yet();
+    /// <summary>Whether the shooter at the line is the player's; the argument is not used.</summary>
+    public override bool IsSelf(int playerIndex) => shooterManager != null && shooterManager.isSelf;
 
-    public void OtherAimTimeOutProc() => NotBuilt.Yet();
+    public override bool IsShootingAndOutTarget(bool isSelf) =>
+        isSelf
+            ? status is ShootStatus.shooting or ShootStatus.shootForecast
+            : status == ShootStatus.otherShooting;
 
-    public void CheckLeadTooMuch() => NotBuilt.Yet();
+    public override void SelfHitCollision()
+    {
+        setShootStatus(ShootStatus.showResult);
+        gameUiManager?.showPoint(-1, false);
+    }
 
-    public void OverTimeEndProc() => NotBuilt.Yet();
+    public override void OtherHitCollision() => setShootStatus(ShootStatus.otherShowResult);
 
-    public void PlayHeartBeatWhenOverTime() => NotBuilt.Yet();
+    public override void ShowPlayerTurn() => cameraManager?.ShowClassicPalyerTurn();
+
+    public override void GotoNextRound() => NextRoundPrapre();
+
+    /// <summary>The aim camera behind the shooter at the line: the two sides stand square to their own targets.</summary>
+    public override void ResetShootCameraPostion()
+    {
+        if (cameraManager == null)
+            return;
+        cameraManager.ResetAimOffset();
+        var p = GameConfig.ClassicStartPos;
+        var x = shooterManager?.Transform.Position.X ?? p.X;
+        if (cameraManager.shootCamera != null)
+            cameraManager.shootCamera.Transform.Position = new Vector3(x, p.Y, p.Z);
+    }
+
+    public override void ResetShootCameraPostionForChangeTurn() => cameraManager?.ResetAimOffset();
+
+    public override void SetPlayerHitWrongTarget() => isPlayerHitOtherBrilde = true;
 }

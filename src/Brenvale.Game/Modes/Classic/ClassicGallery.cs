@@ -15,10 +15,14 @@ public static class ClassicGallery
         Gallery.Register("classic/result-win", _ => Result(GameResult.win), all);
         Gallery.Register("classic/result-draw", _ => Result(GameResult.draw), all);
         Gallery.Register("classic/result-lose", _ => Result(GameResult.fail), all);
+        Gallery.Register("classic/match-set", _ => Display(2, false), all);
+        Gallery.Register("classic/match-set-result", _ => Display(2, true), all);
+        Gallery.Register("classic/match-shoot-off", _ => Display(4, false), all);
+        Gallery.Register("classic/match-shoot-off-result", _ => Display(4, true), all);
     }
 
     /// <summary>The tables and texts loaded, and a player with three stages open.</summary>
-    public static void Player()
+    public static void Player(bool menus = true)
     {
         Prefs.DeleteKey("gameLanuage");
         GameStartup.Register();
@@ -42,7 +46,8 @@ public static class ClassicGallery
         UIBaseManager.listNessBeginCallBack.Clear();
         UIBaseManager.listBorder.Clear();
         UIBaseManager.ClearUi();
-        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        if (menus)
+            MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
 
     static void List(int focus, bool rules)
@@ -86,5 +91,56 @@ public static class ClassicGallery
         // The result show lasts some five seconds: run it faster so that the second of frames ends on it.
         Time.TimeScale = 8;
         UIBaseManager.PushAndGotoCvs("cvsClassicFinish", false, false);
+    }
+
+    /// <summary>The match display over the range, in set 2 (or the shoot-off) of a duel that the player opened.</summary>
+    static void Display(int set, bool result)
+    {
+        Player(false);
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.GetCurClassicData()!.self = 1;
+        ClassicDataManager.InitRoundData();
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        ClassicDataManager.isWin[0] = GameResult.win;
+        ClassicDataManager.selfScore[0] = 19;
+        ClassicDataManager.otherScore[0] = 17;
+        ClassicDataManager.gameRound = set;
+        ClassicDataManager.arrowCount = 1;
+        if (set < 4)
+        {
+            ClassicDataManager.selfScore[set - 1] = 18;
+            ClassicDataManager.otherScore[set - 1] = 18;
+            ClassicDataManager.isWin[set - 1] = GameResult.draw;
+        }
+        else
+        {
+            ClassicDataManager.extraDist[0] = 1.6f;
+            ClassicDataManager.extraDist[1] = 4.25f;
+        }
+        var back = Kit.Canvas("backdrop", -1);
+        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
+        img.RectTransform!.Stretch();
+        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        var display = ResourceManager.CreateGameObj("core/ClassicUiController")!;
+        display.SetActive(true);
+        var ui = display.GetComponent<ClassicUiManager>()!;
+        // After the display's own first showing, which clears the boards.
+        ui.Invoke(
+            () =>
+            {
+                ui.RecordScore(true);
+                ui.RecordScore(false);
+                if (set == 4)
+                    ui.OverTimePrepare();
+                if (result && set < 4)
+                    ui.ShowRoundResult(GameResult.draw);
+                else if (result)
+                {
+                    ClassicDataManager.isWin[3] = GameResult.win;
+                    ui.ShowOverTimeResult(GameResult.win);
+                }
+            },
+            0.05f
+        );
     }
 }

@@ -6,6 +6,17 @@ public static class ClassicTemplates
     public static void Register()
     {
         DuelTemplates.RegisterShared();
+        ClassicArt.Register();
+        Templates.Register(ResourceManager.pathGameCorePref + "ClassicController", Controller);
+        Templates.Register(
+            ResourceManager.pathGameCorePref + "ClassicUiController",
+            ClassicUiLayout.Build
+        );
+        Templates.Register(ResourceManager.pathUiPref + "imgCup", ClassicUiLayout.Cup);
+        Templates.Register(
+            ResourceManager.pathUiPref + "imgNotYourTurn",
+            ClassicUiLayout.NotYourTurn
+        );
         MenuScreens.Register(
             "cvsClassicSelect",
             () =>
@@ -23,5 +34,18 @@ public static class ClassicTemplates
             "cvsClassicFinish",
             () => DuelFinishLayout.Build<ClassicFinishUi>("cvsClassicFinish")
         );
+    }
+
+    /// <summary>The Classic controller: its state table and the two shooters, the player's first, each square to its own target.</summary>
+    static SceneObject Controller()
+    {
+        var root = new SceneObject("ClassicController");
+        var machine = root.AddComponent<ClassicStateMachine>();
+        var control = root.AddComponent<ClassicControl>();
+        machine.gameControl = control;
+        control.gameStateMachine = machine;
+        control.classicStateMachine = machine;
+        ShooterRig.Fit(root, -TargetLayouts.DuelHalfSpacing, TargetLayouts.DuelHalfSpacing);
+        return root;
     }
 }

@@ -23,6 +23,7 @@ public static class CourseUiLayout
         var game = Kit.Canvas("cvsGame", 11);
         game.Transform.SetParent(root.Transform, false);
         game.RectTransform!.Stretch();
+        ui.cvsGame = game;
 
         var mask = Kit.Node("palMask", 640, 1136, game.Transform);
         mask.RectTransform!.Stretch();

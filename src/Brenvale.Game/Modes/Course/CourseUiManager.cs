@@ -24,7 +24,7 @@ public class CourseUiManager : GameUiBaseManager
         sizeScreen = new Vector2(Screen.PixelWidth, Screen.PixelHeight);
         if (panelMask != null)
             panelMask.Alpha = 0;
-        cvsGame = SceneObject.Find("cvsGame");
+        cvsGame = SceneObject.Find("cvsGame") ?? cvsGame;
         if (gameCourse != null)
             gameCourse.courseUi = this;
         InitPropPal();
@@ -114,7 +114,7 @@ public class CourseUiManager : GameUiBaseManager
     {
         var award = UIBaseManager.PushANewBorder(
             "palCourseAward",
-            null,
+            cvsGame?.Transform,
             BorderShowMode.scaleUp,
             this
         );

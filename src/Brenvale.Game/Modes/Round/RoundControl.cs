@@ -134,6 +134,8 @@ public partial class RoundControl : ClassicControl
 
     public override void StartProc()
     {
+        if (senceInitor == null)
+            return;
         ResetCurBridle();
         GameDataManager.DeducteMultiTrophy(RoundDataManager.curLevel);
         status = ShootStatus.showSence;

@@ -88,7 +88,13 @@ public class MissionScreenTests
             MissionDataManager.FinishOneMission(last);
         });
         Assert.Single(Screen().LiveRows());
+        using var log = new LogLines();
         p.Tap("btnFinish");
+        // The card draw is asked for at once (its pop-up belongs to the chests).
+        Assert.True(
+            p.Popups.Any(b => b.StartsWith("EpicCardAwardBorder"))
+                || log.Count("ChestAndCard/EpicCardAwardBorder") > 0
+        );
         Assert.Empty(MissionDataManager.curMissions);
         p.Seconds(2);
         Assert.Equal(coolDown, CDManager.IsChallengeInCd());

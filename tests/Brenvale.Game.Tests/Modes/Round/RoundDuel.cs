@@ -11,10 +11,30 @@ sealed class RoundDuel : IDisposable
     public HeadlessHost Host { get; }
     public RoundControl Control { get; }
 
+    readonly int[][] savedEquips = EquipDataManager.curEquipsIds;
+    readonly GameMode savedMode = GameDataManager.gameMode;
+
     public RoundDuel(int arena = 2, int self = 1, TargetFamily family = TargetFamily.classic)
     {
         GameState.Fresh();
+        GameDataManager.gameMode = GameMode.round;
         Host = new HeadlessHost();
+        Shooting.ShotRig.ReadEquipment();
+        var rows = EquipDataManager.equipConfData.equipDataList;
+        EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
+        EquipDataManager.curEquipsIds =
+        [
+            [
+                .. new[]
+                {
+                    EquipType.bow,
+                    EquipType.battleBow,
+                    EquipType.arrow,
+                    EquipType.sight,
+                    EquipType.gear,
+                }.Select(t => rows.First(e => e.type == t).id),
+            ],
+        ];
         RoundDataManager.roundDatas =
         [
             .. Enumerable
@@ -46,5 +66,10 @@ sealed class RoundDuel : IDisposable
         return this;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        EquipDataManager.curEquipsIds = savedEquips;
+        GameDataManager.gameMode = savedMode;
+        Host.Dispose();
+    }
 }

@@ -1,0 +1,268 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Builds the Classic duel's match display: both players' boards with their set cups, the set label, the turn banners, the aim-time bar, the result panel, the shoot-off countdown and the pause panel.</summary>
+public static class ClassicUiLayout
+{
+    const float BoardWidth = 250;
+    const float BoardHeight = 104;
+
+    public static SceneObject Build()
+    {
+        var root = Kit.Canvas("ClassicUiController", 10);
+        // Built inactive so that the display wakes with every part in place.
+        root.SetActive(false);
+        var ui = root.AddComponent<ClassicUiManager>();
+        var info = Kit.Node("GameInfo", 640, 1136, root.Transform);
+        info.RectTransform!.Stretch();
+        TrainUiLayout.WindBanner(info);
+        var show = Kit.Node("GameUiShow", 10, 10, info.Transform);
+        show.AddComponent<AimTimeManager>();
+        show.AddComponent<ArrowCountManager>();
+
+        var game = Kit.Canvas("cvsGame", 11);
+        game.Transform.SetParent(root.Transform, false);
+        game.RectTransform!.Stretch();
+        ui.cvsGame = game;
+        MatchPanel(game, ui);
+        ResultPanel(game, ui);
+        for (int i = 1; i <= 2; i++)
+            game.With(TurnBanner(i));
+        AimBar(game, ui);
+
+        var face = Kit.Node("gameface", 10, 10, game.Transform);
+        ui.gameface = face.AddComponent<GameFace>();
+        var faceBtn = Kit.IconButton("btnFace", Icons.Friends, Tone.Violet, 72)
+            .Anchor(0, 0, 60, 140);
+        game.With(faceBtn);
+        ui.btnFace = faceBtn;
+        MatchButtonPress.Bind(faceBtn, ui.ClickBtnBegan, ui.ClickBtnCancel);
+
+        var pauseBtn = Kit.IconButton("btnPauseGame", Icons.Pause, Tone.Blue, 72)
+            .Anchor(1, 0, -60, 140);
+        game.With(pauseBtn);
+        ui.btnPauseGame = pauseBtn.GetComponent<Button>();
+        MatchButtonPress.Bind(pauseBtn, ui.ClickBtnPauseBegan, ui.ClickBtnCancel);
+        pauseBtn.OnClick(ui.ClickBtnPauseEnd);
+
+        var mask = Kit.Node("panelMask", 640, 1136, game.Transform);
+        mask.RectTransform!.Stretch();
+        var dim = mask.AddComponent<Image>();
+        dim.Color = new Color(0.04f, 0.06f, 0.13f, 1);
+        dim.Alpha = 0;
+        dim.RaycastTarget = false;
+        ui.panelMask = dim;
+        OverTimeBanner(game, ui);
+        PausePanel(game, ui);
+        return root;
+    }
+
+    static SceneObject Label(
+        string name,
+        string text,
+        float size,
+        float w,
+        float h,
+        Tone? on = null
+    ) => Kit.Label(name, text, size, on ?? Tone.Navy, w, h);
+
+    // ---- the boards ----
+
+    static void MatchPanel(SceneObject game, ClassicUiManager ui)
+    {
+        var panel = Kit.Node("palGameResult", 640, 200).Anchor(0.5f, 1, 0, -100);
+        var img = panel.AddComponent<Image>();
+        img.Color = Color.Clear;
+        img.RaycastTarget = false;
+        game.With(panel);
+        ui.palGameResult = img;
+        ui.btmPlayer1 = Board(panel, "btmPlayer1", -192);
+        ui.btmPlayer2 = Board(panel, "btmPlayer2", 192);
+        var set = Captions
+            .Label("txtSet", "SET", "第", "第", Fonts.Small, Tone.Navy, 120, 30)
+            .At(0, -30);
+        set.With(Label("txtSetData", "1", Fonts.Label, 60, 34).At(0, -28));
+        var shootOff = Captions
+            .Label("txtShootOff", "SHOOT-OFF", "加赛", "加賽", Fonts.Small, Tone.Red, 200, 30)
+            .At(0, 40);
+        shootOff.SetActive(false);
+        var distance = Kit.Bar("btmDistance", 130, 48).At(0, -40);
+        distance.With(
+            Kit.Picture("imgFlag", Icons.Target, 32).At(-40, 0),
+            Label("txtDistanceData", "0", Fonts.Label, 80, 36).At(16, 0)
+        );
+        var power = Kit.Node("btmPower", 10, 10);
+        power.SetActive(false);
+        distance.With(power);
+        panel.With(set, shootOff, distance);
+    }
+
+    /// <summary>A player's board: head, flag, name, the set score with its three cup slots, and the shoot-off distance.</summary>
+    static Image Board(SceneObject panel, string name, float x)
+    {
+        var board = Kit.Bar(name, BoardWidth, BoardHeight).At(x, 30);
+        panel.With(board);
+        var head = Kit.Node("imgHead", 64, 64).At(-86, 0);
+        head.AddComponent<Image>().RaycastTarget = false;
+        var flag = Kit.Node("imgCountry", 28, 19).At(-62, -28);
+        flag.AddComponent<Image>().RaycastTarget = false;
+        board.With(
+            head,
+            flag,
+            Kit.Label("txtgName", "", Fonts.Small, Tone.Navy, 120, 32).At(8, 28)
+        );
+        var normal = Kit.Node("btmNormRoud", BoardWidth, BoardHeight, board.Transform);
+        normal.With(Kit.Label("txtScore", "0", Fonts.Title, Tone.Gold, 56, 46).At(94, 24));
+        normal.With(Kit.Node("cupStartPos", 10, 10).At(94, -10));
+        for (int n = 1; n <= 3; n++)
+        {
+            var slot = Kit.Node("btmWin" + Invariant.Text(n), 34, 34).At(-22 + (n - 1) * 40, -24);
+            var slotImg = slot.AddComponent<Image>();
+            slotImg.Sprite = KitArt.Disc(Tone.Navy);
+            slotImg.RaycastTarget = false;
+            var glow = Kit.Picture("tx_dzn_jbhq_guangxiao", DuelArt.Glow, 50);
+            glow.SetActive(false);
+            slot.With(glow);
+            var fail = Kit.Picture("imgFail" + Invariant.Text(n), Icons.Close, 30)
+                .At(-40 + (n - 1) * 42, -24);
+            fail.SetActive(false);
+            normal.With(slot, fail);
+        }
+        var extra = Kit.Node("btmExtral", BoardWidth, BoardHeight, board.Transform);
+        extra.With(
+            Kit.Picture("imgTarget", Icons.Target, 30).At(-20, -24),
+            Kit.Label("txtDist", "-", Fonts.Label, Tone.Gold, 120, 36).At(56, -24)
+        );
+        extra.SetActive(false);
+        return board.GetComponent<Image>()!;
+    }
+
+    // ---- the result panel ----
+
+    static void ResultPanel(SceneObject game, ClassicUiManager ui)
+    {
+        var panel = Kit.Card("palRoundResult", 460, 300, Tone.Cream).At(0, 120);
+        panel.With(
+            Kit.Label("txtRound", "SET 1", Fonts.Title, Tone.Blue, 400, 60).At(0, 100),
+            Kit.Label("txtReult", "", Fonts.Title, Tone.Cream, 400, 60).At(0, 30),
+            Kit.Label("txtScore1", "0", Fonts.Title * 1.2f, Tone.Cream, 160, 70).At(-110, -70),
+            Kit.Label("txtScore2", "0", Fonts.Title * 1.2f, Tone.Cream, 160, 70).At(110, -70),
+            Kit.Label("txtDist1", "-", Fonts.Title, Tone.Cream, 190, 60).At(-110, -70),
+            Kit.Label("txtDist2", "-", Fonts.Title, Tone.Cream, 190, 60).At(110, -70),
+            Kit.Label("txtVs", ":", Fonts.Title, Tone.Cream, 40, 60).At(0, -70)
+        );
+        panel.SetActive(false);
+        game.With(panel);
+        ui.palRoundResult = panel.GetComponent<Image>();
+    }
+
+    // ---- turns and time ----
+
+    static SceneObject TurnBanner(int position)
+    {
+        var banner = Kit.Bar("palTurn" + Invariant.Text(position), 340, 110).At(0, 240);
+        var head = Kit.Node("imgHead", 80, 80).At(-110, 0);
+        head.AddComponent<Image>().RaycastTarget = false;
+        var flag = Kit.Node("imgCountry", 32, 22).At(-80, -32);
+        flag.AddComponent<Image>().RaycastTarget = false;
+        banner.With(
+            head,
+            flag,
+            Kit.Label("txtName", "", Fonts.Label, Tone.Navy, 220, 44).At(40, 18),
+            Kit.Label("txtArrow", "1/2", Fonts.Small, Tone.Navy, 120, 32).At(40, -26)
+        );
+        banner.SetActive(false);
+        return banner;
+    }
+
+    static void AimBar(SceneObject game, ClassicUiManager ui)
+    {
+        var bar = Kit.Slider("sldAimTime", 1, 160, Tone.Blue).At(0, -120);
+        var slider = bar.GetComponent<Slider>()!;
+        slider.Interactable = false;
+        bar.Transform.Find("Handle Slide Area")?.SceneObject.SetActive(false);
+        // A pale fill, so that the display's cyan, yellow and red tints show true.
+        if (bar.Transform.Find("Fill Area/Fill")?.SceneObject.GetComponent<Image>() is { } fill)
+            fill.Sprite = KitArt.BarFill(Tone.Cream);
+        bar.SetActive(false);
+        game.With(bar);
+        ui.sldAimTime = slider;
+        var fade = Kit.Node("imgTimeOutFade", 640, 1136, game.Transform);
+        fade.RectTransform!.Stretch();
+        var img = fade.AddComponent<Image>();
+        img.Color = Color.FromBytes(235, 47, 10, 90);
+        img.RaycastTarget = false;
+        fade.SetActive(false);
+        ui.imgTimeOutFade = img;
+    }
+
+    static void OverTimeBanner(SceneObject game, ClassicUiManager ui)
+    {
+        // It slides in by its own width from the left edge.
+        var banner = Kit.Bar("imgOverTime", 560, 300).At(-560, 60);
+        banner.With(
+            Captions
+                .Label(
+                    "txtOverTime",
+                    "OVER TIME",
+                    "加赛",
+                    "加賽",
+                    Fonts.Title * 1.3f,
+                    Tone.Red,
+                    500,
+                    70
+                )
+                .At(0, 90),
+            Kit.Picture("imgCutDown", ClassicArt.Digit(3), 130).At(0, -40)
+        );
+        banner.SetActive(false);
+        game.With(banner);
+        ui.imgOverTime = banner.GetComponent<Image>();
+    }
+
+    static void PausePanel(SceneObject game, ClassicUiManager ui)
+    {
+        var panel = Kit.Card("palPause", 480, 420).At(0, 1136);
+        panel.With(
+            Captions
+                .Label("txtResult", "PAUSE", "暂停", "暫停", Fonts.Title * 1.2f, Tone.Red, 440, 70)
+                .At(0, 130),
+            Captions
+                .Button("btnResume", Tone.Green, "Resume", "继续", "繼續", 320, 90)
+                .At(0, 20)
+                .OnClick(ui.ClickBtnResumeEnd),
+            Captions
+                .Button("btnHome", Tone.Red, "Quit", "退出", "退出", 320, 90)
+                .At(0, -100)
+                .OnClick(ui.ClickBtnGoLogo)
+        );
+        game.With(panel);
+        ui.palPause = panel;
+    }
+
+    // ---- the match's own templates ----
+
+    /// <summary>The cup that flies into the winner's set slot.</summary>
+    public static SceneObject Cup() => Kit.Picture("imgCup", Icons.Trophy, 40);
+
+    /// <summary>The mark that answers a touch in the opponent's turn.</summary>
+    public static SceneObject NotYourTurn()
+    {
+        var o = Kit.Card("imgNotYourTurn", 240, 70, Tone.Red);
+        o.GetComponent<Image>()!.RaycastTarget = false;
+        o.With(
+            Captions.Label(
+                "Text",
+                "Not your turn",
+                "还没轮到你",
+                "還沒輪到你",
+                Fonts.Small,
+                Tone.Red,
+                220,
+                50
+            )
+        );
+        return o;
+    }
+}

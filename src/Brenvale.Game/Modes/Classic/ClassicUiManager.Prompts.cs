@@ -1,0 +1,221 @@
+using System.Collections;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+// The display's timed prompts: the turn banner, the aim-time bar and its warning pulse, the shoot-off countdown and
+// the mark that answers a touch in the opponent's turn.
+public partial class ClassicUiManager
+{
+    public static readonly Color BarCyan = Color.FromBytes(37, 224, 237);
+    public static readonly Color BarYellow = Color.FromBytes(233, 204, 0);
+    public static readonly Color BarRed = Color.FromBytes(235, 47, 10);
+
+    ClassicControl? Classic => gameControl as ClassicControl;
+
+    public virtual void ShowPlayerTurn()
+    {
+        var playerTurn = gameControl?.shooterManager?.isSelf ?? true;
+        var position = playerTurn ? Self() : 3 - Self();
+        palTurn = cvsGame
+            ?.Transform.Find("palTurn" + Invariant.Text(position))
+            ?.SceneObject.GetComponent<Image>();
+        if (palTurn == null)
+            return;
+        var d = DescManager.GetInstance();
+        SetText(palTurn, "txtName", playerTurn ? d.YourTurnDesc() : d.RivalTurnDesc());
+        if (playerTurn)
+            SetSelfTurnHead(Img(palTurn, "imgHead"), Img(palTurn, "imgCountry"));
+        else
+            SetOppentTurnHead(Img(palTurn, "imgHead"), Img(palTurn, "imgCountry"));
+        var n = ClassicDataManager.GetCurRoundClassicData()?.arrowCount ?? 0;
+        var k = n + 1 - ClassicDataManager.arrowCount;
+        SetText(palTurn, "txtArrow", Invariant.Text(k) + "/" + Invariant.Text(n));
+        palTurn.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        palTurn.SceneObject.SetActive(true);
+        Tween.Scale(palTurn.Transform, 1f, 0.3f);
+        StartRoutine(HidePlayerTurn(GameConfig.timeTurnToPlayer, palTurn));
+    }
+
+    IEnumerator HidePlayerTurn(float delay, Image banner)
+    {
+        yield return Wait.Seconds(delay);
+        banner.SceneObject.SetActive(true);
+        Tween.Scale(banner.Transform, 0f, 0.2f);
+        yield return Wait.Seconds(0.25f);
+        banner.SceneObject.SetActive(false);
+    }
+
+    void SetSelfTurnHead(Image? imgHead, Image? imgCountry)
+    {
+        if (imgCountry != null)
+            UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, imgCountry);
+        if (!GameConfig.isUseGoogleHead && imgHead != null)
+            UIBaseManager.RefreshHeadImage(imgHead, HeadManager.selfHead);
+    }
+
+    void SetOppentTurnHead(Image? imgHead, Image? imgCountry)
+    {
+        if (RobotManager.curRobot is not { } robot)
+            return;
+        if (imgCountry != null)
+            UIBaseManager.RefreshCountrySprite(robot.country, imgCountry);
+        if (!GameConfig.isUseGoogleHead && imgHead != null)
+            UIBaseManager.RefreshHeadImage(imgHead, robot.head);
+    }
+
+    // ---- the aim-time bar ----
+
+    Image? Fill() =>
+        sldAimTime?.Transform.Find("Fill Area/Fill")?.SceneObject.GetComponent<Image>();
+
+    /// <summary>Puts the bar where the bow sight is seen on the screen.</summary>
+    void PlaceAimBar()
+    {
+        var sight = gameControl?.shooterManager?.sight;
+        var cam = gameControl?.cameraManager?.shootCamera;
+        if (sldAimTime == null || sight == null || cam == null)
+            return;
+        // The display's canvas is in design units: a viewport point scales straight onto it.
+        var v = cam.WorldToViewport(sight.Transform.Position);
+        sldAimTime.Transform.Position = new Vector3(
+            v.X * Screen.Width,
+            v.Y * Screen.Height,
+            sldAimTime.Transform.Position.Z
+        );
+    }
+
+    public void StartReflushAimTime()
+    {
+        if (sldAimTime == null)
+            return;
+        if (Fill() is { } f)
+            f.Color = BarCyan;
+        sldAimTime.SceneObject.SetActive(true);
+        sldAimTime.Value = 1;
+        PlaceAimBar();
+    }
+
+    /// <summary>The bar's colour for the aim time left: cyan above a half, yellow down to a quarter, red below.</summary>
+    public static Color AimBarColour(float remaining) =>
+        remaining > 0.5f * GameConfig.maxAimTime ? BarCyan
+        : remaining >= 0.25f * GameConfig.maxAimTime ? BarYellow
+        : BarRed;
+
+    public virtual void ReflushAimTime()
+    {
+        if (gameControl == null || sldAimTime == null)
+            return;
+        var r = GameConfig.maxAimTime - gameControl.aimTime;
+        sldAimTime.Value = r / GameConfig.maxAimTime;
+        PlaceAimBar();
+        if (Fill() is { } f)
+            f.Color = AimBarColour(r);
+        if (r < 0.25f * GameConfig.maxAimTime && !gameControl.isTimeCritical)
+        {
+            gameControl.isTimeCritical = true;
+            AimTimeCritica();
+        }
+        if (r <= 0)
+            EndAimTime();
+    }
+
+    void AimTimeCritica()
+    {
+        if (imgTimeOutFade == null)
+            return;
+        imgTimeOutFade.SceneObject.SetActive(true);
+        imgTimeOutFade.Alpha = 0;
+        var s = Tween.Sequence();
+        s.Append(Tween.Fade(imgTimeOutFade, 1, 0.375f).SetEase(Ease.OutQuad));
+        s.Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad));
+        s.SetLoops(10, LoopType.Restart);
+        s.SetTarget(imgTimeOutFade);
+    }
+
+    public virtual void EndAimTime()
+    {
+        sldAimTime?.SceneObject.SetActive(false);
+        if (imgTimeOutFade == null)
+            return;
+        Tween.KillAll(imgTimeOutFade);
+        imgTimeOutFade.SceneObject.SetActive(false);
+    }
+
+    // ---- the shoot-off countdown ----
+
+    public virtual void OverTimePrepare()
+    {
+        foreach (var cup in imgCups)
+            if (cup != null)
+                SceneObject.Destroy(cup.SceneObject);
+        imgCups.Clear();
+        imgOverTime?.SceneObject.SetActive(true);
+        panelMask?.SceneObject.SetActive(true);
+        if (imgOverTime != null)
+            Tween.MoveLocalX(
+                imgOverTime.Transform,
+                imgOverTime.Transform.LocalPosition.X
+                    + (imgOverTime.RectTransform?.SizeDelta.X ?? 0),
+                0.3f
+            );
+        StartRoutine(MusicManager.PlaySoundWithEvent(1, SoundEvent.cutdown, -1));
+        StartRoutine(BeginOverTimeDown(3, 0.5f));
+    }
+
+    IEnumerator BeginOverTimeDown(int time, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        time--;
+        if (time < 0)
+        {
+            EndOverTimePrepare();
+            yield break;
+        }
+        StartRoutine(BeginOverTimeDown(time, 1));
+        if (
+            imgOverTime?.Transform.Find("imgCutDown")?.SceneObject.GetComponent<Image>()
+            is not { } digit
+        )
+            yield break;
+        digit.SceneObject.SetActive(true);
+        digit.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        digit.Alpha = 0;
+        digit.OverrideSprite = Sprites.Load(
+            UIBaseManager.GetUiSpritePath("classic/cutdown_" + Invariant.Text(time + 1))
+        );
+        Tween.Scale(digit.Transform, 1f, 0.5f).SetEase(Ease.OutBack);
+        Tween.Fade(digit, 1, 0.5f).SetEase(Ease.OutQuad);
+    }
+
+    void EndOverTimePrepare()
+    {
+        panelMask?.SceneObject.SetActive(false);
+        imgOverTime?.SceneObject.SetActive(false);
+        Classic?.OverTimeEndProc();
+    }
+
+    // ---- the not-your-turn mark ----
+
+    public virtual void ShowNotYourTurn(float x, float y, float z)
+    {
+        if (imgNotYourTurn != null)
+            SceneObject.Destroy(imgNotYourTurn.SceneObject);
+        MusicManager.PlaySoundWithEvent(SoundEvent.ban);
+        var mark = ResourceManager.CreateUiObj("imgNotYourTurn");
+        imgNotYourTurn = mark?.GetComponent<Image>();
+        if (mark == null || imgNotYourTurn == null)
+            return;
+        mark.Transform.SetParent(cvsGame?.Transform, false);
+        imgNotYourTurn.Alpha = 1;
+        mark.SetActive(true);
+        mark.Transform.Position = new Vector3(x, y, z);
+        var s = Tween.Sequence();
+        s.Append(Tween.Scale(mark.Transform, 1.2f, 0.2f).SetEase(Ease.Linear));
+        s.Append(Tween.Scale(mark.Transform, 1f, 0.1f).SetEase(Ease.Linear));
+        s.Append(Tween.Scale(mark.Transform, 1.2f, 0.2f).SetEase(Ease.Linear));
+        s.Append(Tween.Scale(mark.Transform, 1f, 0.1f).SetEase(Ease.Linear));
+        s.Append(Tween.Fade(imgNotYourTurn, 0, 1).SetEase(Ease.InExpo));
+        StartRoutine(UIBaseManager.DestroyObjDelay(2, mark));
+    }
+}

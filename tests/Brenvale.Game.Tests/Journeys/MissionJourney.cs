@@ -1,0 +1,109 @@
+using System.Numerics;
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class MissionJourney
+{
+    static MissionUIManager Screen() =>
+        SceneObject.Find(MissionUIManager.ScreenObjectName)!.GetComponent<MissionUIManager>()!;
+
+    static ShootStatus Status => Archer.Match.getShootStatus();
+
+    static bool InLevel() =>
+        SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController != null;
+
+    /// <summary>Shoots at the centre until the level has ended and its finish panel is in.</summary>
+    static void ShootBullsEyesUntilFinished(Player p)
+    {
+        p.UntilReadyToShoot();
+        for (var shot = 0; shot < 12; shot++)
+        {
+            p.ShootAt(Vector2.Zero);
+            p.Until(
+                () => Status is ShootStatus.drawArrow or ShootStatus.Sucess or ShootStatus.Fail,
+                "the next draw or the level's end",
+                15
+            );
+            if (Status is ShootStatus.Sucess or ShootStatus.Fail)
+                break;
+        }
+        p.Seconds(2.5f);
+    }
+
+    /// <summary>Closes what the main menu offers on its start with the back key.</summary>
+    static void CloseOffers(Player p)
+    {
+        for (var i = 0; i < 5 && p.Popups.Length > 0; i++)
+            p.Back();
+    }
+
+    [Fact]
+    public void Pass_a_mission_collect_it_and_find_four_rows_after_a_restart()
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        var pool = MissionDataManager.curMissions.ToArray();
+        p.Tap("btnStart");
+        p.Until(InLevel, "the mission level", 30);
+        Assert.IsType<MissionController>(Archer.Match);
+        ShootBullsEyesUntilFinished(p);
+        Assert.Equal(ShootStatus.Sucess, Status);
+        var ui = (MissionUiControl)Archer.Match.gameUiManager!;
+        Assert.Equal(
+            "PASSED",
+            ui.palFinish!.Transform.Find("txtResult")!
+                .SceneObject.GetComponent<Engine.Ui.Text>()!
+                .Value
+        );
+        var failed = GameDataManager.gameFailedTime;
+        p.Tap("btnContinue").UntilScreen("cvsMissionSelect");
+        Assert.Equal(failed, GameDataManager.gameFailedTime);
+        Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, pool[0]));
+        p.Tap("btnFinish");
+        p.Seconds(1);
+        Assert.Equal(pool[1..], MissionDataManager.curMissions);
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        CloseOffers(p);
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        Assert.Equal(4, Screen().LiveRows().Count);
+        Assert.Equal(pool[1..], MissionDataManager.curMissions);
+    }
+
+    [Fact]
+    public void A_timed_mission_run_out_resumes_with_fifteen_seconds_for_twenty_diamonds()
+    {
+        using var p = Player.OnMainMenu();
+        var timed = MissionDataManager.missionDatas.FindIndex(m =>
+            m.gameTargetList.Exists(t => t.type == GameTargetType.RushShoot)
+        );
+        MissionDataManager.curMissions[0] = timed;
+        GameDataManager.diamond = 30;
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        p.Tap("btnStart");
+        p.Until(InLevel, "the mission level", 30);
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        var limit = gc.cutDownTime;
+        Assert.True(limit > 0);
+        p.Until(() => Status == ShootStatus.waitContinue, "the clock running out", limit + 5);
+        var ui = (MissionUiControl)gc.gameUiManager!;
+        var offer = ui.palPayForMoreArrow!.Transform.Find("timeLimit")!.SceneObject;
+        Assert.True(offer.ActiveInHierarchy);
+        Assert.False(ui.palPayForMoreArrow.Transform.Find("arrowLimit")!.SceneObject.ActiveSelf);
+        Assert.Equal(
+            "+15s",
+            offer.Transform.Find("txtExtraData")!.SceneObject.GetComponent<Engine.Ui.Text>()!.Value
+        );
+        p.Seconds(0.5f);
+        p.Host.Tap(offer.Transform.Find("palButton/btnDiamond")!.SceneObject);
+        p.Seconds(0.5f);
+        Assert.Equal(10, GameDataManager.diamond);
+        Assert.True(gc.isCutDown);
+        Assert.InRange(gc.cutDownTime - gc.lastCutDownTime, 14, 15);
+        p.Until(() => Status == ShootStatus.drawArrow, "play resuming", 5);
+        Assert.Equal(ShootStatus.drawArrow, Status);
+    }
+}

@@ -1,0 +1,241 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class TrainingJourney
+{
+    /// <summary>Opens the training map from the main menu and a stage's pop-up on it.</summary>
+    static void OpenStage(Player player, int stage)
+    {
+        if (player.Screen != "cvsTrainSelect")
+            player.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        var btn = player
+            .Host.Find("cvsTrainSelect")
+            .GetComponentsInChildren<TrainStageBtn>()
+            .First(b => b.stage == stage);
+        // Swipes the map a page on while the stage's page is not the one shown.
+        for (var swipe = 0; swipe < 6; swipe++)
+        {
+            var x = HeadlessHost.CentreOf(btn.SceneObject).X;
+            if (x is > 0 and < 640)
+                break;
+            var dir = x >= 640 ? -1 : 1;
+            player.Host.Drag(new(320 - dir * 200, 600), new(320 + dir * 200, 600), 12);
+            player.Seconds(1);
+        }
+        player.Host.Tap(btn.SceneObject);
+        player.Seconds(1);
+    }
+
+    static GameControl Play(Player player)
+    {
+        player.Tap("btnPlay");
+        player.Until(() => TrainingArcher.Control is { bridle: not null }, "the stage", 30);
+        return TrainingArcher.Control!;
+    }
+
+    static SceneObject Under(SceneObject o, string path) =>
+        o.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException("no " + path);
+
+    [Fact]
+    public void Three_stars_on_stage_1_end_it_with_gold_open_stage_2_and_survive_a_restart()
+    {
+        using var player = Player.OnMainMenu();
+        var gold = GameDataManager.gold;
+        OpenStage(player, 1);
+        Play(player);
+        new TrainingArcher(player).ShootLevel();
+        player.UntilScreen("cvsTrainFinish");
+        Assert.Equal(3, GameDataManager.GetTrainStar(1));
+        Assert.True(RingsManager.totalScore >= 21);
+        Assert.True(GameDataManager.gold > gold);
+        Assert.True(player.IsShown("SuccessElem"));
+
+        player.Until(() => player.IsShown("btnNext"), "the buttons").Tap("btnNext");
+        player.Until(() => player.Popups.Contains("TrainStageBorder(Clone)"), "stage 2's pop-up");
+        Assert.Equal(2, GameDataManager.curTrainLevel);
+
+        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(3, GameDataManager.GetTrainStar(1));
+    }
+
+    [Fact]
+    public void Escape_pauses_and_freezes_the_stage_buttons_never_draw_and_home_returns_to_the_map()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(5);
+        OpenStage(player, 5);
+        var c = Play(player);
+        var archer = new TrainingArcher(player);
+        Assert.True(archer.WaitForDraw());
+        // Tapping the pause button never starts a draw.
+        player.Tap("btnPauseGame");
+        Assert.Equal(ShootStatus.pause, c.status);
+        Assert.False(c.shooterManager!.isDrawing);
+        player.Tap("btnResume");
+        Assert.True(archer.WaitForDraw());
+
+        // The first arrow flies; at the next draw Escape pauses.
+        archer.Shoot();
+        Assert.True(archer.WaitForDraw());
+        var face = c.bridle!.Transform;
+        player.Seconds(0.5f);
+        player.Back();
+        Assert.Equal(ShootStatus.pause, c.status);
+        var at = face.Position;
+        player.Seconds(2);
+        Assert.Equal(at, face.Position);
+        Assert.True(player.IsShown("palPause"));
+
+        player.Tap("btnHome");
+        player.UntilScreen("cvsTrainSelect");
+    }
+
+    static string Prompt(Player player) =>
+        player.IsShown("palCoursePrompt") ? player.Text("txtCoursePrompt") : "";
+
+    [Fact]
+    public void The_first_start_teaches_draw_release_and_wind_then_pays_500_gold_and_the_next_start_skips_it()
+    {
+        using var player = Player.NewGame();
+        player.Until(
+            () =>
+                player.Scene == SceneOperator.CourseScene
+                && TrainingArcher.Control is CourseControl { bridle: not null },
+            "the course",
+            40
+        );
+        var course = (CourseControl)TrainingArcher.Control!;
+        var archer = new TrainingArcher(player);
+        player.Seconds(0.5f);
+        Assert.Equal("Touch & hold to draw the bow", Prompt(player));
+        Assert.True(player.IsShown("TouchProm"));
+
+        // The teaching shot: hold, and the release prompt shows once the bow is drawn.
+        player.Host.PointerDown(TrainingArcher.Press);
+        player.Until(() => course.status == ShootStatus.aiming, "the drawn bow").Seconds(0.2f);
+        Assert.Equal("Release and shoot!", Prompt(player));
+        Assert.False(player.IsShown("TouchProm"));
+        player.Host.PointerUp(TrainingArcher.Press);
+        player.Until(
+            () => Prompt(player) == "Wind speed will affect arrows",
+            "the wind prompt",
+            20
+        );
+        Assert.True(player.IsShown("windProm"));
+        Assert.Equal(0, course.arrowCount);
+
+        // A tap moves on to the goal without drawing.
+        player.Host.TapAt(TrainingArcher.Press);
+        player.Seconds(0.5f);
+        Assert.True(player.IsShown("btmTarget"));
+        Assert.False(player.IsShown("windProm"));
+        Assert.False(course.shooterManager!.isDrawing);
+
+        var gold = GameDataManager.gold;
+        while (course.arrowCount < 2 && archer.WaitForDraw())
+            archer.Shoot();
+        player.Until(() => player.IsShown("btnBullEye"), "the bull's-eye button", 20);
+        Assert.Equal(2, course.arrowCount);
+        player.Tap("btnBullEye");
+        Assert.True(course.isBullEye);
+        while (course.arrowCount < 3 && archer.WaitForDraw())
+            archer.Shoot();
+        player.Until(() => player.Popups.Contains("palCourseAward(Clone)"), "the award", 20);
+        Assert.Equal(gold + 500, GameDataManager.gold);
+        player.Seconds(1).Tap("btnGotoGame").UntilScreen(UIBaseManager.MainMenuCanvas);
+
+        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(1, GameDataManager.isPassCourse);
+    }
+
+    /// <summary>The shown offer panel's sub-panel for the level's limit.</summary>
+    static SceneObject Offer(Player player, string limit) =>
+        Under(player.Host.Find("palPayForMoreArrow"), limit);
+
+    [Fact]
+    public void Out_of_arrows_20_diamonds_buy_2_more_a_declined_offer_fails_the_stage_and_retry_plays_it_again()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.ChangeDiamond(30 - GameDataManager.diamond, false);
+        OpenStage(player, 1);
+        var c = Play(player);
+        var archer = new TrainingArcher(player);
+        Assert.Equal(3, archer.ShootLevel(atSky: true));
+        player.Until(() => c.status == ShootStatus.waitContinue, "the offer").Seconds(0.5f);
+        var offer = Offer(player, "arrowLimit");
+        Assert.Equal("+2", Under(offer, "txtExtraData").GetComponent<Text>()!.Value);
+        player.Host.Tap(Under(offer, "palButton/btnDiamond"));
+        player.Seconds(0.7f);
+        Assert.Equal(10, GameDataManager.diamond);
+        Assert.Equal(2, c.arrowCountManager!.arrowCount);
+
+        Assert.Equal(2, archer.ShootLevel(atSky: true));
+        player.Until(() => c.status == ShootStatus.waitContinue, "the second offer").Seconds(0.5f);
+        player.Host.Tap(Under(Offer(player, "arrowLimit"), "btnNoThanks"));
+        player.UntilScreen("cvsTrainFinish");
+        Assert.False(GameLevTargetManager.result);
+        Assert.True(player.IsShown("FailedElem"));
+        Assert.Equal(0, GameDataManager.GetTrainStar(1));
+
+        player.Until(() => player.IsShown("btnRetry"), "the buttons").Tap("btnRetry");
+        player.Until(() => TrainingArcher.Control is { bridle: not null }, "stage 1 again", 30);
+        Assert.Equal(1, GameDataManager.curTrainLevel);
+        Assert.Equal(3, TrainingArcher.Control!.arrowCountManager!.arrowCount);
+    }
+
+    [Fact]
+    public void A_timed_stage_counts_down_flashes_red_ignores_a_late_arrow_and_a_revive_gives_15_seconds()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.ChangeDiamond(30 - GameDataManager.diamond, false);
+        GameDataManager.SetUnlockTrainLev(25);
+        OpenStage(player, 25);
+        var c = Play(player);
+        var limit = GameDataManager.GetGameLevData()!.cutDownTime;
+        Assert.Equal(GameLimit.time, c.gameLimit);
+        player.Seconds(0.1f);
+        Assert.Equal("READY", player.Text("txtReady"));
+        player.Seconds(1);
+        Assert.Equal("GO!", player.Text("txtReady"));
+        player.Seconds(1.2f);
+        Assert.False(player.IsShown("imgReady"));
+        Assert.True(player.IsShown("imgCutdown"));
+
+        player.Until(() => c.isCutDown && limit - c.lastCutDownTime < 4.5f, "the last seconds", 60);
+        player.Seconds(0.3f);
+        Assert.True(player.IsShown("imgTimeOutFade"));
+        Assert.Equal(
+            GameUiManger.TimeRed,
+            player.Host.Find("txtCutdown").GetComponent<Text>()!.Color
+        );
+
+        // Draw, hold on, and let go a moment before the clock runs out: the arrow lands too late.
+        var archer = new TrainingArcher(player);
+        Assert.True(archer.WaitForDraw());
+        player.Host.PointerDown(TrainingArcher.Press);
+        player.Until(() => c.status == ShootStatus.aiming, "the drawn bow");
+        player.Until(() => limit - c.lastCutDownTime < 0.1f, "nearly 0", 30);
+        var total = RingsManager.totalScore;
+        player.Host.PointerUp(TrainingArcher.Press);
+        player.Until(() => c.status == ShootStatus.waitContinue, "the offer");
+        player.Seconds(3);
+        Assert.Equal(ShootStatus.waitContinue, c.status);
+        Assert.Equal(total, RingsManager.totalScore);
+        Assert.Equal(1, c.addShootTime);
+        var offer = Offer(player, "timeLimit");
+        Assert.True(offer.ActiveInHierarchy);
+        Assert.Equal("+15s", Under(offer, "txtExtraData").GetComponent<Text>()!.Value);
+
+        player.Host.Tap(Under(offer, "palButton/btnDiamond"));
+        player.Seconds(0.5f);
+        Assert.Equal(10, GameDataManager.diamond);
+        Assert.True(c.isCutDown);
+        Assert.InRange(limit - c.lastCutDownTime, 14, 15.01f);
+        Assert.True(archer.WaitForDraw());
+    }
+}

@@ -1,0 +1,131 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Modes.Missions;
+
+[Collection(GameState.Name)]
+public class MissionLevelTests
+{
+    /// <summary>Starts pool row 0 as the given mission, changed by <paramref name="shape"/>, and plays until it waits for a draw.</summary>
+    static Player Level(Action<GameLevData>? shape = null)
+    {
+        var p = Player.OnMainMenu();
+        var id = MissionDataManager.curMissions[0];
+        var lev = MissionDataManager.missionDatas[id];
+        shape?.Invoke(lev);
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        p.Tap("btnStart");
+        p.Until(
+            () =>
+                SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController
+                != null,
+            "the mission level",
+            30
+        );
+        p.UntilReadyToShoot();
+        return p;
+    }
+
+    static MissionController Control => (MissionController)Archer.Match;
+
+    static MissionUiControl Ui => (MissionUiControl)Archer.Match.gameUiManager!;
+
+    [Theory]
+    [InlineData(60, 90, 60, true)]
+    [InlineData(0, 90, 90, false)]
+    [InlineData(0, -1, -1, false)]
+    public void The_limit_comes_from_a_rush_goal_else_from_the_level(
+        int rush,
+        int levelLimit,
+        float limit,
+        bool burst
+    )
+    {
+        using var p = Level(lev =>
+        {
+            lev.cutDownTime = levelLimit;
+            if (rush > 0)
+                lev.gameTargetList =
+                [
+                    new GameTargetData
+                    {
+                        type = GameTargetType.RushShoot,
+                        condData = rush,
+                        passData = 10,
+                        isNecessary = true,
+                    },
+                ];
+        });
+        Assert.Equal(limit, Control.cutDownTime);
+        Assert.Equal(burst, Control.useExceting);
+        Assert.Equal(burst, Ui.excetingUi!.SceneObject.ActiveSelf);
+        Assert.Equal(limit > 0, Control.isCutDown);
+    }
+
+    [Theory]
+    [InlineData(ShootStatus.Sucess, 0)]
+    [InlineData(ShootStatus.Fail, 0)]
+    [InlineData(ShootStatus.idle, 1)]
+    public void Leaving_counts_a_failure_only_for_a_level_left_in_play(
+        ShootStatus status,
+        int failures
+    )
+    {
+        using var p = Level();
+        var before = GameDataManager.gameFailedTime;
+        Control.setShootStatus(status);
+        Ui.BackUiLayer();
+        Assert.Equal(before + failures, GameDataManager.gameFailedTime);
+        Assert.Equal(ShootStatus.gameOver, Control.getShootStatus());
+        p.UntilScreen("cvsMissionSelect");
+    }
+
+    [Theory]
+    [InlineData(0, GameDifficult.low)]
+    [InlineData(69, GameDifficult.low)]
+    [InlineData(70, GameDifficult.normal)]
+    [InlineData(219, GameDifficult.normal)]
+    [InlineData(220, GameDifficult.hard)]
+    public void The_burst_table_hardens_with_the_mission(int id, GameDifficult difficulty) =>
+        Assert.Equal(difficulty, MissionController.BurstDifficulty(id));
+
+    [Theory]
+    [InlineData(59, 60, 37, 224, 237)]
+    [InlineData(30, 60, 37, 224, 237)]
+    [InlineData(29, 60, 233, 204, 0)]
+    [InlineData(4, 60, 235, 47, 10)]
+    public void The_clock_turns_yellow_at_half_and_red_under_five(
+        int left,
+        float limit,
+        byte r,
+        byte g,
+        byte b
+    ) => Assert.Equal(Color.FromBytes(r, g, b, 255), MissionUiControl.ClockColour(left, limit));
+
+    [Fact]
+    public void The_clock_running_out_on_passed_goals_finishes_without_an_offer()
+    {
+        using var p = Level(lev =>
+        {
+            lev.cutDownTime = 5;
+            lev.isOverAdvance = false;
+            lev.gameTargetList =
+            [
+                new GameTargetData
+                {
+                    type = GameTargetType.MissArrowLessThan,
+                    passData = 3,
+                    isNecessary = true,
+                },
+            ];
+        });
+        p.Until(
+            () => Control.getShootStatus() is ShootStatus.Sucess or ShootStatus.waitContinue,
+            "the clock running out",
+            10
+        );
+        Assert.Equal(ShootStatus.Sucess, Control.getShootStatus());
+        Assert.Equal(0, Control.addShootTime);
+    }
+}
