@@ -43,14 +43,7 @@ public sealed class Player : IDisposable
         GameConfig.isOnline = false;
         Prefs.SetInt("isPassCourse", 1);
         if (!todaysNotices)
-        {
-            var today = Invariant.Text(TimeManager.DeviceLocalNow());
-            Prefs.SetString("popStartTime", today);
-            Prefs.SetInt("isPopSpinDaily", 1);
-            Prefs.SetString("signLastRcvDt", today);
-            Prefs.SetString("signLastRfrshDt", today);
-            Prefs.SetInt("signRcvCount", 1);
-        }
+            NoticesSeen(TimeManager.DeviceLocalNow());
         Prefs.Save();
         Prefs.Commit();
         var p = new Player(clock, Prefs.Store, language);
@@ -66,6 +59,8 @@ public sealed class Player : IDisposable
         var clock = GameState.Fresh();
         UseServer(url);
         Prefs.SetInt("isPassCourse", 1);
+        // The game clock runs on the server's time here, so the day of the menu's notices is stamped ahead of it.
+        NoticesSeen(new DateTime(2099, 12, 31, 12, 0, 0));
         Prefs.Save();
         Prefs.Commit();
         var p = new Player(clock, Prefs.Store, language);
@@ -75,6 +70,18 @@ public sealed class Player : IDisposable
             "main menu"
         );
         return p.Seconds(0.6f);
+    }
+
+    /// <summary>Today's daily wheel and sign-in already seen, as of <paramref name="day"/>.</summary>
+    static void NoticesSeen(DateTime day)
+    {
+        var stamp = Invariant.Text(day);
+        var today = Invariant.Text(TimeManager.DeviceLocalNow());
+        Prefs.SetString("popStartTime", stamp);
+        Prefs.SetInt("isPopSpinDaily", 1);
+        Prefs.SetString("signLastRcvDt", today);
+        Prefs.SetString("signLastRfrshDt", today);
+        Prefs.SetInt("signRcvCount", 1);
     }
 
     /// <summary>Points the game's connection at an account server.</summary>
