@@ -19,6 +19,95 @@ public static class ChestGallery
         }
         Gallery.Register("chests/show-cards", _ => Show(ChestQuality.silver, reveal: true), all);
         Gallery.Register(
+            "chests/open-now",
+            _ =>
+                Border(
+                    "ChestAndCard/ChestOpenNowBorder",
+                    o => o.GetComponent<ChestOpenView>()!.Init(ChestOf(ChestQuality.golden), 3)
+                ),
+            all
+        );
+        Gallery.Register(
+            "chests/open-now-plain",
+            _ =>
+                Border(
+                    "ChestAndCard/NormalChestOpenNowBorder",
+                    o => o.GetComponent<ChestOpenView>()!.Init(ChestOf(ChestQuality.wood), 3)
+                ),
+            all
+        );
+        Gallery.Register(
+            "chests/open-guide",
+            _ =>
+                Border(
+                    "ChestAndCard/ChestOpenGuidBorder",
+                    o => o.GetComponent<ChestOpenGuid>()!.Init(ChestOf(ChestQuality.wood), 1)
+                ),
+            all
+        );
+        Gallery.Register(
+            "chests/preview-league",
+            _ =>
+                Border(
+                    "ChestAndCard/LeagueChestView",
+                    o => o.GetComponent<ChestAwardView>()!.Init(ChestOf(ChestQuality.platinum), 4)
+                ),
+            all
+        );
+        Gallery.Register(
+            "rewards/gold-x5",
+            _ =>
+                Reward(
+                    new RewardData
+                    {
+                        awType = (int)AwardType.gold,
+                        count = 100,
+                        awardId = -1,
+                    },
+                    5
+                ),
+            all
+        );
+        Gallery.Register(
+            "rewards/epic-equip",
+            _ =>
+                Reward(
+                    new RewardData
+                    {
+                        awType = (int)AwardType.equip,
+                        qa = (int)CardQuality.epic,
+                        count = 3,
+                        awardId = 10,
+                    },
+                    1
+                ),
+            all
+        );
+        Gallery.Register(
+            "rewards/essence",
+            _ =>
+                Reward(
+                    new RewardData
+                    {
+                        awType = (int)AwardType.essence,
+                        qa = (int)CardQuality.epic,
+                        count = 2,
+                        awardId = 1,
+                    },
+                    1
+                ),
+            all
+        );
+        Gallery.Register(
+            "rewards/league-gold",
+            _ =>
+                Border(
+                    "ChestAndCard/LeagueGoldAward",
+                    o => o.GetComponent<GoldRewardView>()!.Init(2500, false)
+                ),
+            all
+        );
+        Gallery.Register(
             "chests/show-cards-golden",
             _ => Show(ChestQuality.golden, reveal: true),
             all
@@ -103,6 +192,18 @@ public static class ChestGallery
             .GetComponent<MenuUiManager>()!
             .chestGuid!.CheckHasChestGuid();
     }
+
+    static void Border(string path, Action<SceneObject> init)
+    {
+        Menu();
+        init(UIBaseManager.PushANewBorder(path, null, BorderShowMode.scaleUp, null)!);
+    }
+
+    static void Reward(RewardData reward, int multiple) =>
+        Border(
+            "common/GameRewardBorder",
+            o => o.GetComponent<GameRewardShow>()!.ShowReward(reward, null, multiple)
+        );
 
     static void Show(ChestQuality quality, bool reveal)
     {

@@ -12,6 +12,13 @@ public static class ChestTemplates
         Reg("ChestAndCard/DrawCard", ChestShowLayout.Card);
         Reg("ChestAndCard/FreeSlotViewBorder", () => ChestViewLayout.FreeSlot(true));
         Reg("ChestAndCard/FreeSlotViewNormalBorder", () => ChestViewLayout.FreeSlot(false));
+        Reg("ChestAndCard/ChestOpenNowBorder", () => ChestViewLayout.OpenNow(true));
+        Reg("ChestAndCard/NormalChestOpenNowBorder", () => ChestViewLayout.OpenNow(false));
+        Reg("ChestAndCard/ChestOpenGuidBorder", ChestViewLayout.OpenGuide);
+        Reg("ChestAndCard/LeagueChestView", () => ChestViewLayout.Preview("LeagueChestView"));
+        Reg("ChestAndCard/TrainChestView", () => ChestViewLayout.Preview("TrainChestView"));
+        Reg("ChestAndCard/LeagueGoldAward", RewardLayout.LeagueGold);
+        Reg("common/GameRewardBorder", RewardLayout.RewardBorder);
     }
 
     static void Reg(string path, Func<SceneObject> build)

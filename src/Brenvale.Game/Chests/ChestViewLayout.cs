@@ -157,6 +157,130 @@ public static class ChestViewLayout
         return root;
     }
 
+    /// <summary>A chest pop-up showing a chest's contents, with the good-card rows when asked, and its view filled in.</summary>
+    static SceneObject Contents<T>(
+        string name,
+        bool good,
+        out T view,
+        out SceneObject body,
+        out List<SceneObject> rows,
+        float height
+    )
+        where T : ChestContentView, new()
+    {
+        var root = BorderLayout.Build(
+            name,
+            BorderShowMode.scaleUp,
+            out body,
+            540,
+            height,
+            "Chest",
+            "宝箱",
+            "寶箱"
+        );
+        view = root.AddComponent<T>();
+        BorderLayout.BindClose(view, body);
+        var title = Title();
+        var counts = Counts(out var total, out var gold);
+        rows = [title, counts];
+        view.palTitle = title;
+        view.palTotal = total;
+        view.palGold = gold;
+        if (good)
+        {
+            var g = Good();
+            rows.Add(g);
+            view.palGood = g;
+        }
+        return root;
+    }
+
+    /// <summary>The open-now pop-up of a chest just won, with or without the good-card rows.</summary>
+    public static SceneObject OpenNow(bool good)
+    {
+        var root = Contents<ChestOpenView>(
+            good ? "ChestOpenNowBorder" : "NormalChestOpenNowBorder",
+            good,
+            out var view,
+            out var body,
+            out var rows,
+            good ? 640 : 560
+        );
+        var now = Kit.PriceButton("btnUnlockWithDimonds", Icons.Diamond, 0, Tone.Gold, 260, 96);
+        UIBaseManager.Child(now, "Text")!.Name = "txtCost";
+        rows.Add(
+            Captions.Body("txtOpenNow", "Open it now", "立即打开", "立即打開", 440, 36, Fonts.Small)
+        );
+        rows.Add(now);
+        body.Column(10, [.. rows]);
+        view.btnUnlockWithDimonds = Bind(
+            now,
+            view.ClickBtnOpenNow,
+            view.ClickBtnOpenNowBegan,
+            view.ClickBtnOpenNowCancel
+        );
+        return root;
+    }
+
+    /// <summary>The first won chest: its contents and the way to the chest slots.</summary>
+    public static SceneObject OpenGuide()
+    {
+        var root = Contents<ChestOpenGuid>(
+            "ChestOpenGuidBorder",
+            false,
+            out var view,
+            out var body,
+            out var rows,
+            580
+        );
+        var go = Captions.Button(
+            "btnUnlockWithDimonds",
+            Tone.Green,
+            "To the chest slots",
+            "前往宝箱位",
+            "前往寶箱位",
+            360,
+            96
+        );
+        rows.Add(
+            Captions.Body(
+                "txtGuide",
+                "Your chest waits on the main menu",
+                "宝箱已放入主菜单的宝箱位",
+                "寶箱已放入主選單的寶箱位",
+                440,
+                40,
+                Fonts.Small
+            )
+        );
+        rows.Add(go);
+        body.Column(10, [.. rows]);
+        view.btnUnlockWithDimonds = Bind(
+            go,
+            view.ClickBtnOpenNow,
+            view.ClickBtnOpenNowBegan,
+            view.ClickBtnOpenNowCancel
+        );
+        return root;
+    }
+
+    /// <summary>A preview of a league or training chest: its contents and an OK.</summary>
+    public static SceneObject Preview(string name)
+    {
+        var root = Contents<ChestAwardView>(name, true, out _, out var body, out var rows, 620);
+        var preview = root.AddComponent<ChestPreview>();
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 240, 92);
+        rows.Add(ok);
+        body.Column(10, [.. rows]);
+        preview.btnOk = Bind(
+            ok,
+            preview.ClickBtnOk,
+            preview.ClickBtnOkBegan,
+            preview.ClickBtnOkCancel
+        );
+        return root;
+    }
+
     public static Button Bind(
         SceneObject o,
         Action click,

@@ -1,11 +1,132 @@
+using System.Collections;
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
-/// <summary>The pop-up that shows a reward the player has just received.</summary>
-public class GameRewardShow : BorderBase
+/// <summary>The pop-up that shows a reward the player has just received, with a button that multiplies gold or diamonds for a video.</summary>
+public class GameRewardShow : BorderBase, IVideoCallback
 {
+    public RewardData? rewardData;
+    public RotationZLoop? lightBg;
+
+    /// <summary>The reward card: frame, backdrop, one part per reward kind, the count and its glows.</summary>
+    public Transform? awardCard;
+
+    public Button? btnTriple;
+    public SceneObject? particle;
+
+    /// <summary>The factor the multiply button offers; 1 shows no button.</summary>
+    public int multiple = 1;
+
+    /// <summary>Set while the multiply video is pending, for 3 s at most.</summary>
+    public bool isClick;
+
+    /// <summary>Raised after a multiplied reward was credited.</summary>
+    public event EventHandler? receiveSpinReward;
+
     /// <summary>Told when the player has multiplied the reward by watching a video.</summary>
     public Action? multipleRewardEvent;
 
-    /// <summary>Shows a reward, with an optional picture path and a multiple for the video offer.</summary>
-    public void ShowReward(RewardData reward, string? picPath, int multiple) => NotBuilt.Yet();
+    /// <summary>Shows a credited reward; <paramref name="picPath"/> names a diamond picture, <paramref name="multiple"/> the video factor (1 for none).</summary>
+    public void ShowReward(RewardData reward, string? picPath, int multiple)
+    {
+        rewardData = reward;
+        this.multiple = multiple;
+        btnTriple?.SceneObject.SetActive(false);
+        lightBg?.StartMoveLater();
+        if (awardCard != null)
+        {
+            RewardCardFace.Fill(awardCard.SceneObject, reward, picPath);
+            awardCard.SceneObject.SetActive(true);
+        }
+        // The multiply offer pays only gold and diamonds: for other rewards a video would add nothing.
+        var pays = (AwardType)reward.awType is AwardType.gold or AwardType.diamond;
+        if (multiple >= 2 && pays && GameSDKManager.CanShowVideo() > 0 && btnTriple != null)
+        {
+            if (Find(btnTriple.SceneObject, "Text")?.GetComponent<Text>() is { } t)
+                t.Value = "X" + Invariant.Text(multiple);
+            btnTriple.SceneObject.SetActive(true);
+        }
+        StartRoutine(ShowEffect());
+    }
+
+    IEnumerator ShowEffect()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (awardCard == null || rewardData == null)
+            yield break;
+        var epic = (CardQuality)rewardData.qa == CardQuality.epic;
+        Find(awardCard.SceneObject, epic ? "epicEffect" : "normalEffect")?.SetActive(true);
+    }
+
+    public void OnClickTriple()
+    {
+        if (isClick)
+            return;
+        isClick = true;
+        Invoke(() => isClick = false, 3f);
+        GameSDKManager.ShowVideo(
+            SDKEventType.viewAdvForDoubleDaily,
+            this,
+            GameSDKManager.CanShowVideo()
+        );
+    }
+
+    public void OnClickTripleBegan() => UIBaseManager.MakeBtnScale(btnTriple, true);
+
+    public void OnClickTripleCancle() => UIBaseManager.MakeBtnScale(btnTriple, false);
+
+    public void OnVideoRewarded(SDKEventType purpose) => TripleReward();
+
+    public void OnVideoFailed(SDKEventType purpose) => TripleRewardFailed();
+
+    public void TripleReward()
+    {
+        if (rewardData == null)
+            return;
+        var extra = rewardData.count * (multiple - 1);
+        switch ((AwardType)rewardData.awType)
+        {
+            case AwardType.gold:
+                GameDataManager.ChangeGoldOnline(extra);
+                UmengTrack.Track(TRACK_ID.Bonus, 4, "", "", extra, 0);
+                break;
+            case AwardType.diamond:
+                GameDataManager.ChangeDiamondOnline(extra);
+                UmengTrack.Track(TRACK_ID.Bonus, 4, "diamond", "", extra, 0);
+                break;
+        }
+        if (
+            awardCard != null
+            && Find(awardCard.SceneObject, "txtCount")?.GetComponent<Text>() is { } t
+        )
+            t.Value = Invariant.Text(rewardData.count * multiple);
+        if (particle != null)
+        {
+            particle.SetActive(false);
+            particle.SetActive(true);
+        }
+        isClick = false;
+        btnTriple?.SceneObject.SetActive(false);
+        receiveSpinReward?.Invoke(this, EventArgs.Empty);
+        multipleRewardEvent?.Invoke();
+    }
+
+    public void TripleRewardFailed()
+    {
+        isClick = false;
+        UIBaseManager.PromptViewAdvFailed(btnTriple?.SceneObject);
+    }
+
+    public override void ClickBtnClose()
+    {
+        if (isClose || isClick)
+            return;
+        isClose = true;
+        isClick = true;
+        MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
+        CloseBorder();
+    }
+
+    static SceneObject? Find(SceneObject root, string name) => BorderLayout.Find(root, name);
 }

@@ -135,7 +135,8 @@ public class ShopJourney : IAsyncLifetime
             var price = int.Parse(prices[^1], System.Globalization.CultureInfo.InvariantCulture);
             p.Host.Tap(BorderLayout.Find(border, "btnBuy")!);
             p.UntilAnswered(() => GameDataManager.diamond == spent - price && Settled(), "a card");
-            UIBaseManager.RemoveBorder("GameRewardBorder(Clone)");
+            // The card's reward pop-up is closed as the player closes it.
+            p.Host.Tap(BorderLayout.Find(p.Host.Find("GameRewardBorder(Clone)"), "btnClose")!);
             p.Seconds(1.1f);
         }
         Assert.Equal(owned + 2, EquipDataManager.GetEquipCardCount(equip));
