@@ -1,6 +1,6 @@
 namespace Brenvale.Game;
 
-/// <summary>The offer to try a stronger piece of equipment for a video after a lost duel.</summary>
+/// <summary>The showcase pop-up that lends a piece of equipment to try.</summary>
 public class TryEquipPush : EquipPush
 {
     public bool CheckPush() => NotBuilt.Yet(false);
