@@ -161,6 +161,7 @@ public static class TrainFinishLayout
             panel.With(retry.OnClick(ui.RetryGame));
             var video = Kit.IconButton("btnRetryWithAdv", Icons.Video, Tone.Violet, 90).At(0, -530);
             panel.With(video.OnClick(ui.RetryGameAdv));
+            ui.failedAdvance = FailedAdvanceLayout.Build(panel, -325);
         }
         return panel;
     }

@@ -10,6 +10,9 @@ public class TrainFinishUi : Component
     public SceneObject? SuccessElem;
     public SceneObject? FailedElem;
 
+    /// <summary>The failure panel's offer of props and the equipment shop.</summary>
+    public GameFailedAdvanceUi? failedAdvance;
+
     /// <summary>Shared by both outcomes: the back button and the slide-in start marks.</summary>
     public SceneObject? publicElem;
     public Image? palMask;
@@ -70,6 +73,7 @@ public class TrainFinishUi : Component
 
     void InitElem()
     {
+        failedAdvance?.HideAdvcance();
         var win = GameLevTargetManager.result;
         StartRoutine(SoundLater(win ? SoundEvent.finishAndWin : SoundEvent.finishAndLose));
         SuccessElem?.SetActive(win);
@@ -98,6 +102,8 @@ public class TrainFinishUi : Component
             btnRetryWithAdv = Find(shown, "btnRetryWithAdv")?.GetComponent<Button>();
             btnRetry?.SceneObject.SetActive(false);
             btnRetryWithAdv?.SceneObject.SetActive(false);
+            failedAdvance?.ShowFaileAdvanceBorder();
+            failedAdvance?.Init(GotoEquipShop);
         }
         imgResult?.SetActive(false);
         if (publicElem != null)
@@ -313,6 +319,9 @@ public class TrainFinishUi : Component
     }
 
     /// <summary>Plays the next stage at once.</summary>
+    /// <summary>Opens the equipment screen over the result, so that back returns here.</summary>
+    public void GotoEquipShop() => UIBaseManager.PushAndGotoCvs("cvsEquipShop", true, false);
+
     public void GotoGame()
     {
         GameDataManager.curTrainLevel++;
