@@ -84,7 +84,12 @@ public class GameFailedAdvanceUi : Component, IVideoCallback
             qa = 1,
             count = GameConfig.howMushProbOnVideo,
         };
-        var border = UIBaseManager.PushANewBorder("common/GameRewardBorder", null, BorderShowMode.appear, this);
+        var border = UIBaseManager.PushANewBorder(
+            "common/GameRewardBorder",
+            null,
+            BorderShowMode.appear,
+            this
+        );
         border?.GetComponent<GameRewardShow>()?.ShowReward(reward, null, 1);
         Part("palProps/btnProps")?.SetActive(false);
         Part("palProps/propList")?.SetActive(true);

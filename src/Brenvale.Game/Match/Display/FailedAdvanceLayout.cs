@@ -13,10 +13,21 @@ public static class FailedAdvanceLayout
         var props = Kit.Node("palProps", 360, 100).At(-70, 0);
         var list = Kit.Node("propList", 360, 100);
         list.With(
-            Captions.Body("txtProps", "Props help the next try", "道具助你再战", "道具助你再戰", 360, 30).At(0, 34)
+            Captions
+                .Body(
+                    "txtProps",
+                    "Props help the next try",
+                    "道具助你再战",
+                    "道具助你再戰",
+                    360,
+                    30
+                )
+                .At(0, 34)
         );
         for (var i = 1; i <= GameDataManager.propCount; i++)
-            list.With(Kit.Picture("imgProp" + i, Icons.Prop((GamePropType)i), 56).At((i - 2.5f) * 80, -14));
+            list.With(
+                Kit.Picture("imgProp" + i, Icons.Prop((GamePropType)i), 56).At((i - 2.5f) * 80, -14)
+            );
         var offer = Kit.Button("btnProps", Tone.Violet, "", 320, 90);
         offer.With(
             Kit.Picture("imgVideo", Icons.Video, 56).At(-110, 4),

@@ -25,6 +25,8 @@ public static class TrainFinishLayout
             Palette.Dim.Alpha
         );
         var ui = root.AddComponent<TrainFinishUi>();
+        ui.waitForRate = root.AddComponent<WaitForRateEvent>();
+        ui.waitRewardX2 = root.AddComponent<WaitRewardX2Event>();
         ui.palMask = dim;
 
         var shared = Kit.Node("publicElem", 640, 1136, root.Transform);

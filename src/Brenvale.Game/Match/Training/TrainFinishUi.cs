@@ -5,7 +5,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The training result screen: the score, the stars with gold and experience or the goals missed, then back, next or retry.</summary>
-public class TrainFinishUi : Component
+public partial class TrainFinishUi : Component
 {
     public SceneObject? SuccessElem;
     public SceneObject? FailedElem;
@@ -67,8 +67,10 @@ public class TrainFinishUi : Component
 
     protected override void Update()
     {
-        if (!isGuid && Input.GetKeyDown(Key.Escape))
-            UIBaseManager.EspaseProc();
+        if (isGuid || !Input.GetKeyDown(Key.Escape))
+            return;
+        UIBaseManager.EspaseProc();
+        CheckPopWhenEsc();
     }
 
     void InitElem()
@@ -218,9 +220,6 @@ public class TrainFinishUi : Component
         Tween.Scale(imgAwardFlag.Transform, Vector3.One, 0.3f).SetEase(Ease.OutQuad);
         MusicManager.PlaySoundWithEvent(SoundEvent.winTrainCup);
     }
-
-    /// <summary>The follow-up pop-ups after the show: stage chest, unlock notices and offers.</summary>
-    public void CheckPop() => NotBuilt.Yet();
 
     void ShowButtonStep()
     {
