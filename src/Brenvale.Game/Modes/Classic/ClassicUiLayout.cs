@@ -8,12 +8,16 @@ public static class ClassicUiLayout
     const float BoardWidth = 250;
     const float BoardHeight = 104;
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build<ClassicUiManager>("ClassicUiController");
+
+    /// <summary>The duel display's tree on the display component of a duel that keeps the Classic layout.</summary>
+    public static SceneObject Build<T>(string name)
+        where T : ClassicUiManager, new()
     {
-        var root = Kit.Canvas("ClassicUiController", 10);
+        var root = Kit.Canvas(name, 10);
         // Built inactive so that the display wakes with every part in place.
         root.SetActive(false);
-        var ui = root.AddComponent<ClassicUiManager>();
+        var ui = root.AddComponent<T>();
         var info = Kit.Node("GameInfo", 640, 1136, root.Transform);
         info.RectTransform!.Stretch();
         TrainUiLayout.WindBanner(info);
@@ -80,8 +84,8 @@ public static class ClassicUiLayout
         ui.btmPlayer1 = Board(panel, "btmPlayer1", -192);
         ui.btmPlayer2 = Board(panel, "btmPlayer2", 192);
         var set = Captions
-            .Label("txtSet", "SET", "第", "第", Fonts.Small, Tone.Navy, 120, 30)
-            .At(0, -30);
+            .Label("txtSet", "SET", "局", "局", Fonts.Small, Tone.Navy, 120, 30)
+            .At(0, 58);
         set.With(Label("txtSetData", "1", Fonts.Label, 60, 34).At(0, -28));
         var shootOff = Captions
             .Label("txtShootOff", "SHOOT-OFF", "加赛", "加賽", Fonts.Small, Tone.Red, 200, 30)

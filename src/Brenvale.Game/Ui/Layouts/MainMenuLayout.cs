@@ -42,11 +42,12 @@ public static class MainMenuLayout
         menu.giftPopControl.topUi = top;
         menu.chestGuid = root.AddComponent<ChestGuid>();
         ChestSlotsLayout.Build(root, menu);
-        menu.classicGuid = root.AddComponent<ClassicGuid>();
+        menu.classicGuid = ClassicGuidLayout.Build(root);
         menu.trainGuid = root.AddComponent<TrainGuid>();
         menu.iapLostPop = root.AddComponent<IapLostPop>();
         menu.iapLostPop.topUI = top;
         menu.signUi = root.AddComponent<SignUi>();
+        SignLayout.Attach(root, menu.signUi, menu.topUiManager);
         return root;
     }
 
@@ -163,6 +164,7 @@ public static class MainMenuLayout
             o.Transform.SetParent(root.Transform, false);
         Bind(awards, bottom.ClickBtnShopEnd);
         Bind(stats, menu.OnClickPerson);
+        menu.personUi = ProfileLayout.Card(stats);
         bottom.btnVideo = Bind(video, bottom.ClickBtnVideo);
         bottom.btnFriends = Bind(
             friends,
