@@ -1,8 +1,15 @@
 namespace Brenvale.Game;
 
-/// <summary>The state of the opponent's face: whether it shows faces at all and whether one is on screen.</summary>
+/// <summary>The rival's pending mood in a duel and whether one of its faces is pending or on screen.</summary>
 public class AiFaceInfo
 {
-    public bool isRivalShowFace = true;
+    public AiMood aiMood = AiMood.none;
+
+    /// <summary>Bounds in seconds of the delay before the face shows.</summary>
+    public float minDelay,
+        maxDelay;
     public bool isInShow;
+
+    /// <summary>The rival shows faces in this match at all (drawn once per match by the face panel).</summary>
+    public bool isRivalShowFace = true;
 }

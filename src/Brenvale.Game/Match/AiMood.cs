@@ -4,7 +4,7 @@ namespace Brenvale.Game;
 public enum AiMood
 {
     none = 0,
-    normal = 1,
+    friendly = 1,
     publicity = 2,
     pround = 3,
     depressed = 4,

@@ -1,7 +1,4 @@
 namespace Brenvale.Game;
 
 /// <summary>What buying the 16000-diamond pack grants.</summary>
-public class Diamond16000PurchaseResult : PurchaseResult
-{
-    public override void PurchaseSuccess() => NotBuilt.Yet();
-}
+public class Diamond16000PurchaseResult() : DiamondPurchaseResult(6);

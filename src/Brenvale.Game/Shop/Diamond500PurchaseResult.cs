@@ -1,7 +1,4 @@
 namespace Brenvale.Game;
 
 /// <summary>What buying the 500-diamond pack grants.</summary>
-public class Diamond500PurchaseResult : PurchaseResult
-{
-    public override void PurchaseSuccess() => NotBuilt.Yet();
-}
+public class Diamond500PurchaseResult() : DiamondPurchaseResult(2);

@@ -1,7 +1,4 @@
 namespace Brenvale.Game;
 
 /// <summary>What buying the 7200-diamond pack grants.</summary>
-public class Diamond7200PurchaseResult : PurchaseResult
-{
-    public override void PurchaseSuccess() => NotBuilt.Yet();
-}
+public class Diamond7200PurchaseResult() : DiamondPurchaseResult(5);

@@ -1,7 +1,4 @@
 namespace Brenvale.Game;
 
 /// <summary>What buying the 80-diamond pack grants.</summary>
-public class Diamond80PurchaseResult : PurchaseResult
-{
-    public override void PurchaseSuccess() => NotBuilt.Yet();
-}
+public class Diamond80PurchaseResult() : DiamondPurchaseResult(1);

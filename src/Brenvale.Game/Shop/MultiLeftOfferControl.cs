@@ -1,7 +1,42 @@
 namespace Brenvale.Game;
 
-/// <summary>The offer column at the side of a duel list: the entry-fee pack or the epic offer.</summary>
+/// <summary>The offer column at the side of a duel list: the entry-fee pack while it was offered today, else the epic chest.</summary>
 public class MultiLeftOfferControl : Component
 {
-    public void RefreshOffer() => NotBuilt.Yet();
+    public ClassicSleceUI? classicSelectUI;
+    public TopUiManager? topUi;
+    public MultiEpicOfferControl? epicOfferControl;
+    public MultiFeeOfferController? feeOfferController;
+
+    protected override void OnEnable()
+    {
+        classicSelectUI ??= SceneObject.GetComponent<ClassicSleceUI>();
+        topUi ??= classicSelectUI?.topUiManager;
+        // The holders are children of this object, so each button finds the column as its grandparent.
+        epicOfferControl ??= Holder<MultiEpicOfferControl>("epicOfferControl", 180);
+        feeOfferController ??= Holder<MultiFeeOfferController>("feeOfferController", 180);
+        epicOfferControl.topUi = topUi;
+        feeOfferController.topUi = topUi;
+        RefreshOffer();
+    }
+
+    T Holder<T>(string name, float y)
+        where T : OfferButtonHolder, new()
+    {
+        var o = Kit.Node(name, 120, 140).Anchor(0, 0.5f, 80, y);
+        o.Transform.SetParent(Transform, false);
+        return o.AddComponent<T>();
+    }
+
+    public void RefreshOffer()
+    {
+        epicOfferControl?.Clear();
+        feeOfferController?.Clear();
+        if (!NetManager.GetInstance().CanPlayOnline())
+            return;
+        if (PopDataManager.GetInstance().IsShowStageFeeBtn())
+            feeOfferController?.Init();
+        else if (!GameSDKManager.GetIapIns().IsMutiEpicGiftSaled())
+            epicOfferControl?.Init();
+    }
 }

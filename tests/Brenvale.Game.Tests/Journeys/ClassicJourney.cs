@@ -17,7 +17,12 @@ public class ClassicJourney
         player.Tap("ClassicItem(Clone)");
         Assert.Equal("cvsClassicMatch", player.Screen);
         // The first Classic game: no way back, and the short search.
-        Assert.False(player.IsShown("btnBack"));
+        Assert.False(
+            player
+                .Host.FindAny("cvsClassicMatch")!
+                .GetComponent<ClassicMatchUi>()!
+                .btnBack!.SceneObject.ActiveInHierarchy
+        );
         player.Back();
         Assert.Equal("cvsClassicMatch", player.Screen);
         player.Seconds(0.6f);

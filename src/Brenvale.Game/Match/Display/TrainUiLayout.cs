@@ -265,6 +265,7 @@ public static class TrainUiLayout
         hand.SetActive(false);
         var store = Kit.Dialog("palPropBuy", "Props", ui.HidePropStroeBorder, 520, 420);
         store.AddComponent<PropStore>();
+        PropStoreLayout.Fill(store);
         store.Transform.SetParent(game.Transform, false);
         store.SetActive(false);
         ui.palPropBuy = store;

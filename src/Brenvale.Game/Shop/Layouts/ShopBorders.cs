@@ -376,4 +376,53 @@ public static class ShopBorders
         body.Column([.. rows]);
         return root;
     }
+
+    public static SceneObject Rate()
+    {
+        var root = BorderLayout.Build(
+            "RateBorder",
+            BorderShowMode.scaleUp,
+            out var body,
+            500,
+            500,
+            "Enjoying the game?",
+            "喜欢这款游戏吗？",
+            "喜歡這款遊戲嗎？"
+        );
+        var b = root.AddComponent<PlayerLike>();
+        BorderLayout.BindClose(b, body);
+        var stars = Kit.Node("btmStars", 300, 60)
+            .Row(
+                6,
+                [
+                    .. Enumerable
+                        .Range(0, 5)
+                        .Select(i => Kit.Picture("imgStar" + Invariant.Text(i), Icons.Star, 52)),
+                ]
+            );
+        var like = Captions.Button("btnLike", Tone.Gold, "Rate us", "去评分", "去評分", 260, 84);
+        var bl = like.GetComponent<Button>()!;
+        bl.OnClick += b.ClickLike;
+        bl.OnPress += b.ClickLikeBegan;
+        bl.OnRelease += b.ClickLikeCancel;
+        b.btnLike = bl;
+        var later = Captions
+            .Button("btnLater", Tone.Blue, "Later", "以后再说", "以後再說", 220, 72)
+            .OnClick(b.ClickClose);
+        body.Column(
+            stars,
+            Captions.Body(
+                "txtNotice",
+                "Give us five stars if you like it!",
+                "喜欢就给我们五星好评吧！",
+                "喜歡就給我們五星好評吧！",
+                420,
+                60,
+                Fonts.Label
+            ),
+            like,
+            later
+        );
+        return root;
+    }
 }

@@ -34,6 +34,10 @@ public static class ShopTemplates
         Reg("shop/CoinOfferBorder", OfferBorders.EntryFee);
         Reg("shop/TrainNoLimitPromStamina", OfferBorders.Unlimited);
         Reg("shop/TrainDoubleBorder", OfferBorders.DoubleReward);
+        Reg("common/RateBorder", ShopBorders.Rate);
+        Reg("shop/StageOfferBtn", OfferButtons.StageGift);
+        Reg("shop/MultiEpicOfferBtn", OfferButtons.EpicChest);
+        Reg("shop/MultiFeeOfferBtn", OfferButtons.EntryFee);
         Templates.Register(ResourceManager.pathParticlePref + "brenvales/tx_iapmoney", MoneyBurst);
     }
 

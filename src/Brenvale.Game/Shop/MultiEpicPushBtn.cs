@@ -1,0 +1,36 @@
+namespace Brenvale.Game;
+
+/// <summary>The duel epic chest button of the duel list; it opens the epic chest offer.</summary>
+public class MultiEpicPushBtn : Component
+{
+    public TopUiManager? topUi;
+    public MultiLeftOfferControl? multiLeftOfferControl;
+
+    protected override void Start()
+    {
+        multiLeftOfferControl =
+            Transform.Parent?.Parent?.SceneObject.GetComponent<MultiLeftOfferControl>();
+        topUi = Transform.Parent?.SceneObject.GetComponent<MultiEpicOfferControl>()?.topUi;
+    }
+
+    public void ClickBtnPushBorder()
+    {
+        var obj = UIBaseManager.PushANewBorder(
+            "shop/IapMultiEpicBorder",
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
+        var item = obj?.Transform.Find("body")?.SceneObject.GetComponent<MultiEpicIap>();
+        if (item == null)
+            return;
+        item.InitItem(topUi, true);
+        item.buySucessEventHandler += (_, _) =>
+        {
+            topUi?.ReflushGold();
+            topUi?.ReflushDiamond();
+            SceneObject.SetActive(false);
+            multiLeftOfferControl?.RefreshOffer();
+        };
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brenvale.Game;
+
+/// <summary>The holder of the entry-fee pack button.</summary>
+public class MultiFeeOfferController : OfferButtonHolder
+{
+    protected override string Template => "shop/MultiFeeOfferBtn";
+}

@@ -1,0 +1,108 @@
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Modes.DuelScreens;
+
+[Collection(GameState.Name)]
+public class DuelScreensTests
+{
+    /// <summary>A player on the Classic list, having played a Classic game before.</summary>
+    static (Player, ClassicSleceUI) OnList()
+    {
+        var player = Player.OnMainMenu();
+        GameDataManager.classicPlayCount = 1;
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        var list = player.Host.FindAny("ClSSLTUiManager")!.GetComponent<ClassicSleceUI>()!;
+        return (player, list);
+    }
+
+    [Fact]
+    public void A_locked_stage_starts_neither_a_match_nor_a_video()
+    {
+        var (player, list) = OnList();
+        using var _ = player;
+        Assert.False(GameDataManager.IsMutiStageUnlock(2));
+        player.Tap("btnNext");
+        Assert.Equal(2, list.FocusIndex());
+        Assert.False(list.GetCard(2)!.Transform.Find("palAdv")!.SceneObject.ActiveSelf);
+
+        list.ClickItemBtn();
+        list.ClickBtnToPlayWithAdv();
+        player.Seconds(1);
+        Assert.Equal("cvsClassicSelect", player.Screen);
+        Assert.False(list.isViewAdv);
+        Assert.Equal(1, ClassicDataManager.curLevel);
+    }
+
+    [Fact]
+    public void Gold_below_the_fee_opens_the_coin_offer_and_going_back_from_a_search_keeps_the_fee()
+    {
+        var (player, _) = OnList();
+        using var __ = player;
+        var fee = ClassicDataManager.GetClassicData(1)!.fee;
+        GameDataManager.gold = fee - 1;
+        player.Tap("ClassicItem(Clone)");
+        Assert.Equal("cvsClassicSelect", player.Screen);
+        Assert.Contains("CoinsNotEnoughBorder(Clone)", player.Popups);
+        UIBaseManager.PopBorder();
+        player.Seconds(1);
+
+        GameDataManager.gold = fee;
+        player.Tap("ClassicItem(Clone)");
+        Assert.Equal("cvsClassicMatch", player.Screen);
+        var back = player
+            .Host.FindAny("cvsClassicMatch")!
+            .GetComponent<ClassicMatchUi>()!
+            .btnBack!.SceneObject;
+        Assert.True(back.ActiveInHierarchy);
+        player.Host.Tap(back);
+        player.Seconds(0.7f);
+        Assert.Equal("cvsClassicSelect", player.Screen);
+        player.Seconds(10);
+        Assert.Equal(fee, GameDataManager.gold);
+        Assert.Equal(UIBaseManager.MainMenuScene, player.Scene);
+    }
+
+    [Fact]
+    public void A_rematch_takes_the_fee_again_and_counts_trophies_from_its_own_start()
+    {
+        using var player = Player.OnMainMenu();
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.gameResult = GameResult.win;
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        GameDataManager.lastTrophy = GameDataManager.GetTotalTrophy() + 7;
+        UIBaseManager.PushAndGotoCvs("cvsClassicFinish", false, false);
+        player.Seconds(0.5f);
+        var ui = player.Host.FindAny("finishUi")!.GetComponent<ClassicFinishUi>()!;
+        var gold = GameDataManager.gold;
+
+        ui.isOpponentReady = true;
+        ui.ClickPlayWithSameOpponent();
+        player.Seconds(0.5f);
+        Assert.Equal(GameDataManager.GetTotalTrophy(), GameDataManager.lastTrophy);
+        Assert.Equal(gold - ClassicDataManager.GetCurGameFee(), GameDataManager.gold);
+        Assert.NotEqual("cvsClassicFinish", UIBaseManager.GetTopUiName());
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 0 }, 2, 0)]
+    [InlineData(new[] { 2, 2 }, 0, 2)]
+    [InlineData(new[] { 1, 1 }, 2, 2)]
+    [InlineData(new[] { 0, 2, 1 }, 2, 2)]
+    [InlineData(new[] { 0, 1, 2, 0 }, 3, 2)]
+    public void Each_side_counts_its_sets_won_and_drawn(int[] sets, int mine, int theirs)
+    {
+        using var player = Player.OnMainMenu();
+        ClassicDataManager.curLevel = 1;
+        ClassicDataManager.InitRoundData();
+        ClassicDataManager.gameRound = sets.Length;
+        for (int i = 0; i < sets.Length; i++)
+            ClassicDataManager.isWin[i] = (GameResult)sets[i];
+        UIBaseManager.PushAndGotoCvs("cvsClassicFinish", false, false);
+        player.Seconds(0.2f);
+        var ui = player.Host.FindAny("finishUi")!.GetComponent<ClassicFinishUi>()!;
+        var self = ClassicDataManager.GetCurClassicData()!.self;
+        Assert.Equal(mine, ui.GetPlayerScore(self));
+        Assert.Equal(theirs, ui.GetPlayerScore(3 - self));
+    }
+}
