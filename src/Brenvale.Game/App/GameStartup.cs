@@ -23,6 +23,7 @@ public static class GameStartup
         MatchTemplates.Register();
         ProgressionTemplates.Register();
         MissionTemplates.Register();
+        PrizeTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

@@ -1,0 +1,96 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class PrizeJourney
+{
+    static PrizeDrawControl Control => (PrizeDrawControl)Archer.Match;
+
+    static PrizeUiManager Ui => (PrizeUiManager)Archer.Match.gameUiManager!;
+
+    static string TextOf(Transform t) => t.SceneObject.GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void First_prize_game_new_equipment_three_arrows_for_five_diamonds_and_the_prizes_kept()
+    {
+        using var p = Player.OnMainMenu();
+        GameDataManager.diamond = 8;
+        p.Tap("btnPrize");
+        p.Until(
+            () =>
+                SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController
+                != null,
+            "the prize game",
+            30
+        );
+        p.UntilReadyToShoot();
+        Assert.Equal(1, PrizeDataManager.drawPrizeCount);
+        Assert.Equal(0, PrizeDataManager.curIndex);
+
+        // The table's gifts report their hits to the draw: two gifts on it, the first one hit.
+        var draw = Control.gameDrawPrize!;
+        draw.Init(2, Control);
+        GameLevTargetManager.CheckGiftLeft(2);
+        Control.HitGiftTargetProc(0);
+        GameLevTargetManager.CheckGiftLeft(1);
+        var won = PrizeDataManager.GetPrize(0)!;
+        Assert.Equal(AwardType.equip, won.awardType);
+        Assert.True(EquipDataManager.IsOwnedThisEquip(won.id));
+        var card = SceneObject.Find("palEquipPrize(Clone)")!;
+        Assert.Equal("NEW EQUIPMENT!", TextOf(card.Transform.Find("prizeShow/txtTitle")!));
+
+        p.Seconds(4);
+        Archer.Match.arrowCountManager!.arrowCount = 0;
+        Control.JudegeFinishOrGoNextRound();
+        Assert.Equal(ShootStatus.waitContinue, Control.getShootStatus());
+        p.Seconds(0.5f);
+        var offer = Ui.palPayForMoreArrow!.Transform.Find("arrowLimit")!;
+        Assert.Equal("+3", TextOf(offer.Find("txtExtraData")!));
+        p.Host.Tap(offer.Find("palButton/btnDiamond")!.SceneObject);
+        p.Seconds(0.5f);
+        Assert.Equal(3, GameDataManager.diamond);
+        Assert.Equal(3, Archer.Match.arrowCountManager!.arrowCount);
+        Assert.Equal(ShootStatus.nextRound, Control.getShootStatus());
+
+        Control.setShootStatus(ShootStatus.finish);
+        p.Until(() => Ui.palFinish!.Transform.LocalPosition.Y < 100, "the finish panel", 5)
+            .Seconds(1);
+        var finish = Ui.palFinish!.Transform;
+        Assert.Equal("Your prizes include:", TextOf(finish.Find("txtDesc")!));
+        Assert.True(finish.Find("palEquipPrize/equipShow")!.SceneObject.ActiveSelf);
+        p.Tap("btnGotoLogo").UntilScreen(UIBaseManager.MainMenuCanvas);
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.True(EquipDataManager.IsOwnedThisEquip(won.id));
+        Assert.Equal(1, PrizeDataManager.winPrizeCount);
+    }
+
+    [Fact]
+    public void Short_of_diamonds_the_diamond_popup_opens_over_the_match()
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnPrize");
+        p.Until(
+            () =>
+                SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController
+                != null,
+            "the prize game",
+            30
+        );
+        p.UntilReadyToShoot();
+        GameDataManager.diamond = 2;
+        GameLevTargetManager.CheckGiftLeft(2);
+        Archer.Match.arrowCountManager!.arrowCount = 0;
+        Control.JudegeFinishOrGoNextRound();
+        p.Seconds(0.5f);
+        var offer = Ui.palPayForMoreArrow!.Transform.Find("arrowLimit")!;
+        p.Host.Tap(offer.Find("palButton/btnDiamond")!.SceneObject);
+        p.Seconds(0.5f);
+        Assert.Contains(p.Popups, b => b.StartsWith("IapDimondBorder"));
+        Assert.DoesNotContain("cvsShop", UIBaseManager.listUI);
+        Assert.Equal(ShootStatus.waitContinue, Control.getShootStatus());
+        Assert.Equal(2, GameDataManager.diamond);
+    }
+}
