@@ -179,6 +179,7 @@ public partial class LoadingManager : Component
         AdvGiftDataManager.GetInstance().LoadLocalData();
         GameCourseDataManager.InitGameCourseData();
         LucySpinDataManager.GetInstance().LoadLocalData();
+        SignInDataManager.LoadSignData();
         PopDataManager.GetInstance().LoadLocalData();
         PopDataManager.GetInstance().Init();
         NetManager.GetInstance().LoadLocalData();
@@ -209,6 +210,7 @@ public partial class LoadingManager : Component
         CDManager.CheckAfterInit();
         GameChestDataManager.GetInstance().CheckAfterInit();
         AdvGiftDataManager.GetInstance().CheckAfterInit();
+        SignInDataManager.CheckSignRefresh();
         DailyDataManager.CheckAfterInit();
         // With the server time known now, a daily sale drawn on an earlier day is renewed.
         EquipDataManager.CheckAfterInit();

@@ -15,6 +15,11 @@ public static class ProgressionGallery
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
         Gallery.Register("progress/rank-up", _ => RankUp(), all);
         Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
+        Gallery.Register("progress/gift-box", _ => Gifts(4, 3), all);
+        Gallery.Register("progress/gift-box-empty", _ => Gifts(1, 0), all);
+        Gallery.Register("progress/spin-free", _ => Wheel(false), all);
+        Gallery.Register("progress/spin-vip", _ => Wheel(true), all);
+        Gallery.Register("progress/spin-prize", _ => SpinPrize(), all);
         Gallery.Register("progress/tasks-daily", _ => Daily("cvsArchieve"), all);
         Gallery.Register("progress/tasks-achievements", _ => Achievements(), all);
         Gallery.Register("progress/achievements-popup", _ => AchievementsPopup(), all);
@@ -89,6 +94,35 @@ public static class ProgressionGallery
             .PushANewBorder("btmAchieveBorder", null, BorderShowMode.appear, null)
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
+    }
+
+    static void Gifts(int level, int wins)
+    {
+        Player();
+        GameDataManager.lev = level;
+        GameDataManager.classicWinCount = wins;
+        GiftDataManager.levCounts = 1;
+        GiftDataManager.winCounts = 0;
+        UIBaseManager.PushAndGotoCvs("cvsGift", false, false);
+    }
+
+    static SpinControl? Wheel(bool vip)
+    {
+        var spin = Popup("minigame/SpinBorder")?.GetComponent<SpinControl>();
+        spin?.Init();
+        if (vip)
+            spin?.ShowVipPage();
+        return spin;
+    }
+
+    static void SpinPrize()
+    {
+        Wheel(false);
+        var spin = LucySpinDataManager.GetInstance();
+        UIBaseManager
+            .PushANewBorder("minigame/SpinReward", null, BorderShowMode.appear, null)
+            ?.GetComponent<SpinRewarBorder>()
+            ?.ShowReward(spin.GetSpinData(SpinType.vip, 3));
     }
 
     static void Screen(string canvas)

@@ -7,6 +7,7 @@ public static class ProgressionTemplates
     {
         LeagueArt.Register();
         RewardIconArt.Register();
+        WheelArt.Register();
         MenuScreens.Register("cvsMutiRank", LeagueLayout.Ranking);
         Reg("multigame/LeagueSeasonResult", LeagueLayout.SeasonResult);
         Reg("multigame/NewSeasonDivision", LeagueLayout.NewDivision);
@@ -16,6 +17,10 @@ public static class ProgressionTemplates
         MenuScreens.Register("cvsArchieve", AchieveLayout.Screen);
         Reg("btmAchieveBorder", AchieveLayout.Border);
         Reg("achieveItem", AchieveLayout.Item);
+        Reg("minigame/SpinBorder", SpinLayout.Border);
+        Reg("minigame/SpinReward", SpinLayout.Reward);
+        MenuScreens.Register("cvsGift", GiftLayout.Screen);
+        Reg("giftItem", GiftLayout.Item);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

@@ -1,7 +1,7 @@
 namespace Brenvale.Game;
 
 /// <summary>The daily sign-in: one claim per calendar day from a weekly list, counted on the device's own clock.</summary>
-/// <remarks>Nothing in the game opens the sign-in yet; the model is complete for when something does.</remarks>
+/// <remarks>Loaded and refreshed at start; the main menu opens the pop-up when its queue has shown nothing else.</remarks>
 public static class SignInDataManager
 {
     public static List<SignInData> signDatas = [];
@@ -52,7 +52,8 @@ public static class SignInDataManager
             var daysInLastYear = DateTime.IsLeapYear(last.Year) ? 366 : 365;
             return daysInLastYear - last.DayOfYear + today.DayOfYear > 6;
         }
-        return false;
+        // A refresh two or more years back is long past a week; one in a later year waits for the calendar.
+        return today.Year > last.Year + 1;
     }
 
     /// <summary>The first claim of a week is always allowed; later ones need a new day and a count below today's weekday.</summary>

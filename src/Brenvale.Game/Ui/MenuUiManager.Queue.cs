@@ -31,6 +31,9 @@ public partial class MenuUiManager
             return;
         if (CheckSpinPop())
             return;
+        // The sign-in opens only when nothing of the chain's own came up.
+        if (signUi != null && signUi.CheckSignin())
+            return;
         giftPopControl?.Pop();
     }
 

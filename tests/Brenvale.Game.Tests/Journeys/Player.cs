@@ -35,12 +35,15 @@ public sealed class Player : IDisposable
         return new Player(clock, Prefs.Store, language);
     }
 
-    /// <summary>A player who has passed the tutorial course, on the main menu.</summary>
-    public static Player OnMainMenu(string language = "English")
+    /// <summary>A player who has passed the tutorial course, on the main menu; unless <paramref name="todaysNotices"/>, today's
+    /// wheel and sign-in are already behind them, so that the menu opens with nothing in front of it.</summary>
+    public static Player OnMainMenu(string language = "English", bool todaysNotices = false)
     {
         var clock = GameState.Fresh();
         GameConfig.isOnline = false;
         Prefs.SetInt("isPassCourse", 1);
+        if (!todaysNotices)
+            NoticesSeen(TimeManager.DeviceLocalNow());
         Prefs.Save();
         Prefs.Commit();
         var p = new Player(clock, Prefs.Store, language);
@@ -56,6 +59,8 @@ public sealed class Player : IDisposable
         var clock = GameState.Fresh();
         UseServer(url);
         Prefs.SetInt("isPassCourse", 1);
+        // The game clock runs on the server's time here, so the day of the menu's notices is stamped ahead of it.
+        NoticesSeen(new DateTime(2099, 12, 31, 12, 0, 0));
         Prefs.Save();
         Prefs.Commit();
         var p = new Player(clock, Prefs.Store, language);
@@ -65,6 +70,18 @@ public sealed class Player : IDisposable
             "main menu"
         );
         return p.Seconds(0.6f);
+    }
+
+    /// <summary>Today's daily wheel and sign-in already seen, as of <paramref name="day"/>.</summary>
+    static void NoticesSeen(DateTime day)
+    {
+        var stamp = Invariant.Text(day);
+        var today = Invariant.Text(TimeManager.DeviceLocalNow());
+        Prefs.SetString("popStartTime", stamp);
+        Prefs.SetInt("isPopSpinDaily", 1);
+        Prefs.SetString("signLastRcvDt", today);
+        Prefs.SetString("signLastRfrshDt", today);
+        Prefs.SetInt("signRcvCount", 1);
     }
 
     /// <summary>Points the game's connection at an account server.</summary>

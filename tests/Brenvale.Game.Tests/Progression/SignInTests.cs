@@ -13,6 +13,9 @@ public class SignInTests
     [InlineData("12/30/2026 9:00:00 AM", "1/3/2027 9:00:00 AM", false)]
     [InlineData("12/30/2026 9:00:00 AM", "1/6/2027 9:00:00 AM", true)]
     [InlineData("", "1/6/2027 9:00:00 AM", true)]
+    [InlineData("12/30/2024 9:00:00 AM", "1/3/2027 9:00:00 AM", true)]
+    [InlineData("6/1/2020 9:00:00 AM", "6/2/2026 9:00:00 AM", true)]
+    [InlineData("1/2/2028 9:00:00 AM", "6/2/2026 9:00:00 AM", false)]
     public void A_new_week_begins_on_sunday_or_seven_days_on(
         string refreshed,
         string today,

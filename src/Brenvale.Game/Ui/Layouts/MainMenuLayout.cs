@@ -47,6 +47,7 @@ public static class MainMenuLayout
         menu.iapLostPop = root.AddComponent<IapLostPop>();
         menu.iapLostPop.topUI = top;
         menu.signUi = root.AddComponent<SignUi>();
+        SignLayout.Attach(root, menu.signUi, menu.topUiManager);
         return root;
     }
 

@@ -1,0 +1,95 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Progression;
+
+[Collection(GameState.Name)]
+public class SpinScreenTests
+{
+    static SpinControl OpenWheel(Player player)
+    {
+        player.Tap("btnMinigame");
+        return player.Host.Find("SpinBorder(Clone)").GetComponent<SpinControl>()!;
+    }
+
+    /// <summary>The slot that rests under the pointer: the wheel's angle counts slots of 36 degrees.</summary>
+    static int SlotUnderPointer(SceneObject page)
+    {
+        var z = UIBaseManager.Child(page, "spin")!.Transform.LocalEulerAngles.Z;
+        return ((int)MathF.Round(z / 36) % 10 + 10) % 10;
+    }
+
+    [Fact]
+    public void The_slot_under_the_pointer_is_the_prize_shown_and_paid_and_the_first_vip_turn_stops_on_slot_nine()
+    {
+        using var player = Player.OnMainMenu();
+        var spin = OpenWheel(player);
+        var wheel = LucySpinDataManager.GetInstance();
+        var gold = GameDataManager.gold;
+        var diamonds = GameDataManager.diamond;
+        player.Tap("btnFreeSpin").Seconds(8.6f);
+        var slot = SlotUnderPointer(spin.freeSpin!);
+        Assert.Equal(wheel.spinResult, slot);
+        var prize = wheel.GetSpinData(SpinType.free, slot);
+        if (prize.awType != AwardType.chest)
+            Assert.Contains("SpinReward(Clone)", player.Popups);
+        if (prize.awType == AwardType.gold)
+            Assert.Equal(gold + prize.count, GameDataManager.gold);
+        if (prize.awType == AwardType.diamond)
+            diamonds += prize.count;
+        Assert.False(wheel.CanFreeSpin());
+
+        // The free result hands over to the VIP page; the prize card closes first.
+        if (player.Popups.Contains("SpinReward(Clone)"))
+            player.Tap("btnOk");
+        player.Seconds(1);
+        GameDataManager.diamond = diamonds = Math.Max(diamonds, 150);
+        player.Host.Tap("btnVipSpin");
+        player.Host.Frames(2);
+        Assert.Equal(diamonds - GameConfig.spanCost, GameDataManager.diamond);
+        player.Seconds(8.6f);
+        Assert.Equal(9, SlotUnderPointer(spin.vipSpin!));
+        Assert.Equal(0, wheel.isFirstVipSpin);
+        Assert.Equal(0, wheel.bigPrizeAdd);
+    }
+
+    [Fact]
+    public void The_second_vip_handler_charges_the_price_once()
+    {
+        using var player = Player.OnMainMenu();
+        var spin = OpenWheel(player);
+        spin.ShowVipPage();
+        GameDataManager.diamond = 500;
+        spin.ClickBtnVipSpin1();
+        Assert.Equal(500 - GameConfig.spanCost, GameDataManager.diamond);
+    }
+
+    [Theory]
+    [InlineData(AwardType.strength)]
+    [InlineData(AwardType.prop)]
+    [InlineData(AwardType.essence)]
+    public void A_vip_prize_the_server_record_does_not_carry_is_paid_on_its_answer(AwardType kind)
+    {
+        using var player = Player.OnMainMenu();
+        var spin = OpenWheel(player);
+        spin.ShowVipPage();
+        var wheel = LucySpinDataManager.GetInstance();
+        var row = wheel.GetSpinData(SpinType.vip, 2);
+        row.awType = kind;
+        row.awardId = 1;
+        row.count = 3;
+        spin.spinResult = 2;
+        int Held() =>
+            kind switch
+            {
+                AwardType.strength => GameDataManager.strenth,
+                AwardType.prop => GameDataManager.GetPropCount((GamePropType)1),
+                _ => GameDataManager.GetEssenceCount((EssenceType)1),
+            };
+        var before = Held();
+        spin.NetVipSpinCallback(new NetAckData { msgId = "dsp", code = 0 });
+        Assert.Equal(before + 3, Held());
+    }
+}
