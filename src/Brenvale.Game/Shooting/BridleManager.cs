@@ -22,10 +22,16 @@ public class BridleManager : Component, ICollisionHandler
     {
         ReadConfData();
         shooters = [];
+        FindController();
+        hitCount = 0;
+    }
+
+    /// <summary>Takes the running controller from the scene's "SenceInit".</summary>
+    protected void FindController()
+    {
         var init = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
         gameController = init?.gameController;
         gameControl = gameController?.GetComponent<GameControl>();
-        hitCount = 0;
     }
 
     public virtual void ReadConfData() => radiusPerRing = GameConfig.radiusPerRing;
@@ -161,7 +167,8 @@ public class BridleManager : Component, ICollisionHandler
             StartRoutine(Blink(child.SceneObject));
     }
 
-    static IEnumerator Blink(SceneObject child)
+    /// <summary>Shown, hidden, three times over, 0.12 s a step, ending hidden.</summary>
+    protected static IEnumerator Blink(SceneObject child)
     {
         for (var i = 0; i < 6; i++)
         {

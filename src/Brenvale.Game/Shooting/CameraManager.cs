@@ -439,9 +439,69 @@ public class CameraManager : Component
             gameControl.isCutDown = true;
     }
 
-    public void ShowClassicPalyerTurn() => NotBuilt.Yet();
+    public void ShowClassicPalyerTurn() => DuelTurn(false);
 
-    public void ShowRoundPalyerTurn() => NotBuilt.Yet();
+    public void ShowRoundPalyerTurn() => DuelTurn(true);
+
+    /// <summary>
+    /// A duel turn's fly-in: the targets move again and the turn is shown; at the end the aim timer restarts, the wind
+    /// is drawn and the shooter at the line starts idle, or the computer's draw begins.
+    /// </summary>
+    void DuelTurn(bool round)
+    {
+        if (gameControl is not ClassicControl duel)
+            return;
+        var ui = gameControl.GetGameUi() as ClassicUiManager;
+        if (!isTurnPrepare)
+        {
+            if (!round)
+                gameControl.targetsControl?.ResumeTargetsMove();
+            ui?.ShowPlayerTurn();
+            ui?.btnFace?.SetActive(true);
+            if (Cam != null)
+                Cam.Rotation = shootCameraStartRatation;
+            if (round)
+                gameControl.targetsControl?.ResumeTargetsMove();
+            duel.CheckLeadTooMuch();
+            if (CurShooter is { isSelf: true })
+                ui?.gameface?.CheckReplyPlayerFace();
+        }
+        if (!FlyIn())
+            return;
+        gameControl.aimTime = 0;
+        gameControl.isTimeCritical = false;
+        ui?.StartReflushAimTime();
+        if (round)
+            gameControl.environmentManager?.resetWindForce(
+                gameControl.isNoWind,
+                gameControl.IsHideWind()
+            );
+        else
+            gameControl.environmentManager?.resetWindForce(false, false);
+        gameControl.gameUiManager?.ShowPauseBtn();
+        var self = round
+            ? RoundDataManager.GetCurRoundData()?.self ?? 1
+            : ClassicDataManager.GetCurClassicData()?.self ?? 1;
+        switch (gameControl.getShootStatus())
+        {
+            case ShootStatus.selfTurn:
+                gameControl.setShootStatus(ShootStatus.idle);
+                break;
+            case ShootStatus.otherTurn:
+                gameControl.setShootStatus(ShootStatus.otherIdle);
+                duel.OtherDrawIdleProc();
+                break;
+            case ShootStatus.showSence when self == 1:
+                gameControl.setShootStatus(ShootStatus.idle);
+                break;
+            case ShootStatus.showSence:
+                gameControl.setShootStatus(ShootStatus.otherIdle);
+                duel.OtherDrawIdleProc();
+                break;
+        }
+        isTurnPrepare = false;
+        duel.isTurnPrepare = false;
+    }
 
     public void ShowClassicOnlinePalyerTurn()
     {

@@ -80,8 +80,8 @@ public static class ClassicUiLayout
         ui.btmPlayer1 = Board(panel, "btmPlayer1", -192);
         ui.btmPlayer2 = Board(panel, "btmPlayer2", 192);
         var set = Captions
-            .Label("txtSet", "SET", "第", "第", Fonts.Small, Tone.Navy, 120, 30)
-            .At(0, -30);
+            .Label("txtSet", "SET", "局", "局", Fonts.Small, Tone.Navy, 120, 30)
+            .At(0, 58);
         set.With(Label("txtSetData", "1", Fonts.Label, 60, 34).At(0, -28));
         var shootOff = Captions
             .Label("txtShootOff", "SHOOT-OFF", "加赛", "加賽", Fonts.Small, Tone.Red, 200, 30)

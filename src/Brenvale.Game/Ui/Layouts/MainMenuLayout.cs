@@ -42,7 +42,7 @@ public static class MainMenuLayout
         menu.giftPopControl.topUi = top;
         menu.chestGuid = root.AddComponent<ChestGuid>();
         ChestSlotsLayout.Build(root, menu);
-        menu.classicGuid = root.AddComponent<ClassicGuid>();
+        menu.classicGuid = ClassicGuidLayout.Build(root);
         menu.trainGuid = root.AddComponent<TrainGuid>();
         menu.iapLostPop = root.AddComponent<IapLostPop>();
         menu.iapLostPop.topUI = top;

@@ -1,0 +1,37 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Builds the Classic guide over the main menu: a dimmed screen, the Classic button in its place and a pointing finger.</summary>
+public static class ClassicGuidLayout
+{
+    public static ClassicGuid Build(SceneObject menuRoot)
+    {
+        var holder = Kit.Node("classicGuid", 640, 1136, menuRoot.Transform);
+        holder.RectTransform!.Stretch();
+        var guide = holder.AddComponent<ClassicGuid>();
+        var overlay = Kit.Node("palPlayClassicGuid", 640, 1136, holder.Transform);
+        overlay.RectTransform!.Stretch();
+        var dim = overlay.AddComponent<Image>();
+        dim.Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            Palette.Dim.Alpha
+        );
+        var go = Captions
+            .Button("btnClassicGuid", Tone.Blue, "Classic", "经典", "經典", 190, 100)
+            .Anchor(0.5f, 0, -200, 270);
+        go.Transform.SetParent(overlay.Transform, false);
+        MatchButtonPress.Bind(go, guide.ClickBtnClassicBegan, guide.ClickBtnClassicCancel);
+        go.OnClick(guide.ClickBtnClassic);
+        var finger = Kit.Picture("imgClassicFinger", Icons.Play, 70).Anchor(0.5f, 0, -150, 220);
+        finger.Transform.SetParent(overlay.Transform, false);
+        finger.AddComponent<FingerTouch>();
+        guide.palPlayClassicGuid = dim;
+        guide.imgClassicFinger = finger.GetComponent<Image>();
+        guide.btnClassic = go.GetComponent<Button>();
+        overlay.SetActive(false);
+        return guide;
+    }
+}
