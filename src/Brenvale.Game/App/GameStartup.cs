@@ -20,6 +20,7 @@ public static class GameStartup
         ChestTemplates.Register();
         ShopTemplates.Register();
         ClassicTemplates.Register();
+        RoundTemplates.Register();
         MatchTemplates.Register();
         ProgressionTemplates.Register();
         MissionTemplates.Register();
