@@ -20,10 +20,12 @@ public static class GameStartup
         ChestTemplates.Register();
         ShopTemplates.Register();
         ClassicTemplates.Register();
+        RoundTemplates.Register();
         MatchTemplates.Register();
         ProgressionTemplates.Register();
         MissionTemplates.Register();
         PrizeTemplates.Register();
+        ChallengeTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

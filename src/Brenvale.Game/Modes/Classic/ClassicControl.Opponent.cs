@@ -11,9 +11,8 @@ public partial class ClassicControl
 
     public void InitOtherParam()
     {
-        var d = ClassicDataManager.GetCurClassicData()?.roundDatas is { Count: > 0 } sets
-            ? sets[0].distBridle
-            : 0;
+        // The duel's own design distance: the first set's in Classic, the level variant's in Battle.
+        var d = GetBridleDesignDistance();
         var bow =
             GetOtherShooter()?.bowData ?? EquipDataManager.GetCurEquipData(EquipType.battleBow);
         CalOtherArrowImplus(d, bow);

@@ -8,12 +8,16 @@ public static class ClassicUiLayout
     const float BoardWidth = 250;
     const float BoardHeight = 104;
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build<ClassicUiManager>("ClassicUiController");
+
+    /// <summary>The duel display's tree on the display component of a duel that keeps the Classic layout.</summary>
+    public static SceneObject Build<T>(string name)
+        where T : ClassicUiManager, new()
     {
-        var root = Kit.Canvas("ClassicUiController", 10);
+        var root = Kit.Canvas(name, 10);
         // Built inactive so that the display wakes with every part in place.
         root.SetActive(false);
-        var ui = root.AddComponent<ClassicUiManager>();
+        var ui = root.AddComponent<T>();
         var info = Kit.Node("GameInfo", 640, 1136, root.Transform);
         info.RectTransform!.Stretch();
         TrainUiLayout.WindBanner(info);

@@ -72,6 +72,7 @@ public partial class RoundControl : ClassicControl
     {
         var ui = ResourceManager.CreateGameObj("core/RoundUiController");
         roundUiManager = ui?.GetComponent<RoundUiManager>();
+        classicUiManager = roundUiManager;
         gameUiManager = roundUiManager;
     }
 

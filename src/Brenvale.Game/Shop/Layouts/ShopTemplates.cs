@@ -9,6 +9,25 @@ public static class ShopTemplates
     {
         ShopArt.Register();
         MenuScreens.Register("cvsShop", ShopLayout.Build);
+        MenuScreens.Register("cvsCoinsShop", () => PackLayouts.CurrencyScreen(CurrencyType.gold));
+        MenuScreens.Register(
+            "cvsDiamondShop",
+            () => PackLayouts.CurrencyScreen(CurrencyType.diamond)
+        );
+        Reg("shop/StrengthShopBorder", PackLayouts.StrengthPanel);
+        Reg("palRechargeGift", PackLayouts.RechargeGift);
+        Reg("itemGiftWithProp", () => PackLayouts.GiftEntry(true));
+        Reg("itemGiftNoProp", () => PackLayouts.GiftEntry(false));
+        Reg("itemEquipPropData", PackLayouts.PropBar);
+        Reg("palPushGiftEquip", PackLayouts.EquipPreview);
+        Reg(
+            "palBuyGiftSuccess",
+            () => PackLayouts.Result("palBuyGiftSuccess", ShopArt.GiftBox(Tone.Gold))
+        );
+        Reg(
+            "palCompleteSuccess",
+            () => PackLayouts.Result("palCompleteSuccess", ShopArt.GiftBox(Tone.Blue))
+        );
         Reg("ChestAndCard/ChestSaleBorder", ShopBorders.ChestSale);
         Reg("EquipShop/BuyEquipBorder", ShopBorders.BuyEquip);
         Reg("common/BuyTrainingGiftBorder", ShopBorders.TrainGiftBought);
@@ -35,6 +54,26 @@ public static class ShopTemplates
         Reg("shop/TrainNoLimitPromStamina", OfferBorders.Unlimited);
         Reg("shop/TrainDoubleBorder", OfferBorders.DoubleReward);
         Reg("common/RateBorder", ShopBorders.Rate);
+        Reg(
+            "shop/EnergyNolimitedOfferBtn",
+            () =>
+                OfferButtons.TrainOffer(
+                    "EnergyNolimitedOfferBtn",
+                    "TrainNoLimitPromStamina",
+                    ShopArt.Stamina(3),
+                    Tone.Green
+                )
+        );
+        Reg(
+            "shop/DoubleRewardOfferBtn",
+            () =>
+                OfferButtons.TrainOffer(
+                    "DoubleRewardOfferBtn",
+                    "TrainDoubleBorder",
+                    ShopArt.GiftBox(Tone.Violet),
+                    Tone.Violet
+                )
+        );
         Reg("shop/StageOfferBtn", OfferButtons.StageGift);
         Reg("shop/MultiEpicOfferBtn", OfferButtons.EpicChest);
         Reg("shop/MultiFeeOfferBtn", OfferButtons.EntryFee);
