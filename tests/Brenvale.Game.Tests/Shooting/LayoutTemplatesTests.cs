@@ -52,6 +52,11 @@ public class LayoutTemplatesTests
         group.Transform.Position = new Vector3(0, 1.7f, 12);
         var balloons = group.GetComponentInChildren<BalloonGroup>()!;
         balloons.gameControl = range.control;
+        // Its own start builds the rows of whatever level the profile is on: clear them for a known row.
+        range.host.Frame();
+        foreach (var row in balloons.Transform.Children.ToList())
+            SceneObject.Destroy(row.SceneObject);
+        range.host.Frame();
         // Row type 2: two lines of four; the arrow rises through one balloon of each line.
         var data = new SpecicalTargetData { rowCount = 1, childArray = 2 };
         balloons.BuildRows(data);
