@@ -124,7 +124,10 @@ public class ClassicJourney
         player.UntilScreen("cvsClassicFinish").Seconds(6);
         Assert.Equal(GameResult.fail, ClassicDataManager.gameResult);
         Assert.Equal(taken, GameDataManager.GetMultiTrophy(1));
-        player.Back().Back();
+        // A closing offer may sit over the result first; the back key closes it before it leaves.
+        for (int i = 0; i < 4 && player.Screen != UIBaseManager.MainMenuCanvas; i++)
+            player.Back();
         player.UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal([UIBaseManager.MainMenuCanvas], UIBaseManager.listUI);
     }
 }
