@@ -129,7 +129,7 @@ public class AdvGift : Component, IVideoCallback
 
     public void AdvForGiftCallback()
     {
-        var parent = btnAdvChest?.Transform.Parent?.Parent;
+        var parent = btnAdvChest?.Transform.Parent is { } p ? ProgressionFrame.Under(p) : null;
         var obj = UIBaseManager.PushANewBorder(
             "common/FreeAdvBorder",
             parent,
