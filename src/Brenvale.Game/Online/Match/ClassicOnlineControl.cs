@@ -157,6 +157,9 @@ public partial class ClassicOnlineControl : GameControl
 
     public override void StartProc()
     {
+        curGameLocalTime = WallClock.UtcNow;
+        if (senceInitor == null)
+            return;
         ResetCurBridle();
         status = ShootStatus.waitGameReady;
         var bow = senceInitor?.GetShooterManager(1)?.bowData ?? GetBowData();
