@@ -16,7 +16,6 @@ public static class AutumnVenue
             FogStart = 60,
             FogEnd = 400,
         };
-        // The scene is still being built, so the sun is not yet the enabled light.
         VenueKit.Sun(new Vector3(0.6f, -0.55f, 0.5f), 0.64f).Color = VenueKit.Hex(0xFFE0B0);
         VenueKit.Range(
             VenueKit.Hex(0x9CB452),

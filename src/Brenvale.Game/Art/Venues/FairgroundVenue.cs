@@ -20,7 +20,6 @@ public static class FairgroundVenue
             FogStart = 50,
             FogEnd = 380,
         };
-        // The scene is still being built, so the sun is not yet the enabled light.
         VenueKit.Sun(new Vector3(-0.3f, -0.7f, 0.6f), 0.42f).Color = VenueKit.Hex(0xB9C6FF);
         VenueKit.Range(
             VenueKit.Hex(0x3C7A46),

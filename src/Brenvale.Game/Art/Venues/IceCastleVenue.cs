@@ -18,7 +18,6 @@ public static class IceCastleVenue
             FogStart = 40,
             FogEnd = 330,
         };
-        // The scene is still being built, so the sun is not yet the enabled light.
         VenueKit.Sun(new Vector3(0.3f, -0.6f, 0.6f), 0.6f).Color = VenueKit.Hex(0xEAF2FF);
         VenueKit.Range(
             VenueKit.Hex(0xF2F6FB),

@@ -18,7 +18,6 @@ public static class WildVenue
             FogStart = 45,
             FogEnd = 320,
         };
-        // The scene is still being built, so the sun is not yet the enabled light.
         VenueKit.Sun(new Vector3(-0.7f, -0.35f, 0.6f), 0.62f).Color = VenueKit.Hex(0xFFC890);
         VenueKit.Range(
             VenueKit.Hex(0x7A8F45),
