@@ -25,6 +25,7 @@ public static class GameStartup
         ProgressionTemplates.Register();
         MissionTemplates.Register();
         PrizeTemplates.Register();
+        ChallengeTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

@@ -15,6 +15,7 @@ public static class ProgressionGallery
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
         Gallery.Register("progress/rank-up", _ => RankUp(), all);
         Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
+        Gallery.Register("progress/statistics", _ => Statistics(), all);
         Gallery.Register("progress/gift-box", _ => Gifts(4, 3), all);
         Gallery.Register("progress/gift-box-empty", _ => Gifts(1, 0), all);
         Gallery.Register("progress/spin-free", _ => Wheel(false), all);
@@ -94,6 +95,18 @@ public static class ProgressionGallery
             .PushANewBorder("btmAchieveBorder", null, BorderShowMode.appear, null)
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
+    }
+
+    static void Statistics()
+    {
+        Player();
+        GameDataManager.classicPlayCount = 3;
+        GameDataManager.classicWinCount = 2;
+        GameDataManager.roundPlayCount = 4;
+        GameDataManager.roundWinCount = 1;
+        GameDataManager.winSteakCount = 1;
+        GameDataManager.bestWinSteakCount = 3;
+        UIBaseManager.PushAndGotoCvs("cvsStastics", false, false);
     }
 
     static void Gifts(int level, int wins)

@@ -21,6 +21,7 @@ public static class ProgressionTemplates
         Reg("minigame/SpinReward", SpinLayout.Reward);
         MenuScreens.Register("cvsGift", GiftLayout.Screen);
         Reg("giftItem", GiftLayout.Item);
+        MenuScreens.Register("cvsStastics", ProfileLayout.Screen);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

@@ -81,6 +81,38 @@ public class ArcheryShopUi : Component
             / (topPos.Position.Y - buttomPos.Position.Y);
     }
 
+    /// <summary>The gold packs bought with money.</summary>
+    public void ClickGoldPacks() => UIBaseManager.PushAndGotoCvs("cvsCoinsShop", true, false);
+
+    /// <summary>The diamond packs bought with money, one to a row.</summary>
+    public void ClickDiamondPacks() => UIBaseManager.PushAndGotoCvs("cvsDiamondShop", true, false);
+
+    public void ClickStaminaPacks()
+    {
+        var obj = UIBaseManager.PushANewBorder(
+            "shop/StrengthShopBorder",
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
+        if (obj?.GetComponentInChildren<StrengthShopUi>() is { } ui)
+        {
+            ui.topUiManager = topUi;
+            ui.palTopUi = topUi?.SceneObject.GetComponent<Image>();
+        }
+    }
+
+    public void ClickGiftPacks()
+    {
+        var obj = UIBaseManager.PushANewBorder(
+            "palRechargeGift",
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
+        obj?.GetComponent<RechargetGiftUi>()?.InitUi();
+    }
+
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape))

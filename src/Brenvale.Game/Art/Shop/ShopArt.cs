@@ -36,28 +36,37 @@ public static class ShopArt
         for (var r = 1; r <= 6; r++)
             Add("dimond_" + Invariant.Text(r), DiamondSvg(r));
         Add("stamina_1", StaminaSvg(1));
-        Add("stamina_2", StaminaSvg(3));
+        Add("stamina_2", StaminaSvg(2));
+        Add("stamina_3", StaminaSvg(3));
+        var tones = new[] { Tone.Red, Tone.Blue, Tone.Violet, Tone.Gold };
+        for (var g = 1; g <= 4; g++)
+            Add("gift_" + Invariant.Text(g), GiftSvg(tones[g - 1]));
         Add("tools", ToolsSvg);
         foreach (var tone in new[] { Tone.Red, Tone.Violet, Tone.Blue, Tone.Gold, Tone.Green })
             Add("gift_" + tone.Name, GiftSvg(tone));
         Add("noads", NoAdsSvg);
-        // The shop's product pictures are looked up by the table's own names too.
-        foreach (var (name, svg) in TableNames())
-            Add(name, svg);
+        // The gift-bought pop-up looks its pictures up in the product folder.
+        foreach (var (name, svg) in ProductNames())
+            if (Sprites.FromSvg(name, svg) is { } picture)
+                Sprites.Register(ResourceManager.RizIderAdErorazAvar("Shop/" + name), picture);
     }
 
-    static IEnumerable<(string, string)> TableNames()
+    /// <summary>The gift-bought pop-up's pictures, under the product folder's names.</summary>
+    static IEnumerable<(string, string)> ProductNames()
     {
         yield return ("ui_fb_tl_01", StaminaSvg(3));
         yield return ("ui_fb_db_01", GiftSvg(Tone.Violet));
         yield return ("ui_fb_dj_01", ToolsSvg);
     }
 
+    /// <summary>Registers a picture in the shop folder and, for the pack screens, in the game's "public" folder.</summary>
     static void Add(string name, string svg)
     {
         var path = Folder + name;
-        if (Sprites.FromSvg(path, svg) is { } s)
-            Sprites.Register(path, s);
+        if (Sprites.FromSvg(path, svg) is not { } s)
+            return;
+        Sprites.Register(path, s);
+        Sprites.Register(UIBaseManager.GetUiSpritePath("public/" + name), s);
     }
 
     static string Hex(SkiaSharp.SKColor c) => $"#{c.Red:X2}{c.Green:X2}{c.Blue:X2}";

@@ -25,12 +25,14 @@ public static class SignLayout
         panel.Transform.SetParent(menuRoot.Transform, false);
         panel.RectTransform!.AnchoredPosition = new Vector2(0, BorderLayout.FlyInFrom);
         var content = Kit.Node("signContent", 540, 500).At(0, 60);
-        var count = Math.Max(7, SignInDataManager.GetSignDataCount());
+        var count =
+            SignInDataManager.GetSignDataCount() > 0 ? SignInDataManager.GetSignDataCount() : 7;
+        var first = Math.Min(4, (count + 1) / 2);
         for (var i = 0; i < count; i++)
         {
-            var col = i < 4 ? i : i - 4;
-            var x = i < 4 ? -195 + col * 130 : -130 + col * 130;
-            content.With(Day(i).At(x, i < 4 ? 120 : -110));
+            var inRow = i < first ? first : count - first;
+            var col = i < first ? i : i - first;
+            content.With(Day(i).At((col - (inRow - 1) / 2f) * 130, i < first ? 120 : -110));
         }
         panel.With(content);
         sign.signContent = content;

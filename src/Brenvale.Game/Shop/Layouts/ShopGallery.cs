@@ -43,6 +43,26 @@ public static class ShopGallery
             all
         );
         Gallery.Register("shop/bought-noads", _ => Popup("common/BuyNoAdvBorder"), all);
+        Gallery.Register("shop/gold-packs", _ => Screen("cvsCoinsShop"), all);
+        Gallery.Register("shop/diamond-packs-screen", _ => Screen("cvsDiamondShop"), all);
+        Gallery.Register("shop/stamina-packs", _ => Popup("shop/StrengthShopBorder"), all);
+        Gallery.Register(
+            "shop/gift-packs",
+            _ => Popup("palRechargeGift", b => b.GetComponent<RechargetGiftUi>()?.InitUi()),
+            all
+        );
+        Gallery.Register(
+            "shop/gift-equipment",
+            _ =>
+                Popup(
+                    "palPushGiftEquip",
+                    b => b.GetComponent<GiftEquipPreview>()?.InitContent([1, 5, 9])
+                ),
+            all
+        );
+        Gallery.Register("shop/rate", _ => Popup("common/RateBorder"), all);
+        Gallery.Register("shop/prop-store", _ => PropStore(), all);
+        Gallery.Register("shop/offer-buttons", _ => OfferButtonsPicture(), all);
         foreach (
             var offer in new[]
             {
@@ -83,6 +103,9 @@ public static class ShopGallery
         foreach (var row in iap.iapDatas)
             if (row.useIap == 1)
                 row.price = "US$" + Invariant.Text(row.rmb);
+        RechargeDataManager.InitRechargeDataList(iap);
+        foreach (var row in RechargeDataManager.GetRechargeDataList())
+            row.price = "US$" + Invariant.Text(row.rmb);
         UIBaseManager.listUI.Clear();
         UIBaseManager.listNessBeginCallBack.Clear();
         UIBaseManager.listBorder.Clear();
@@ -110,6 +133,46 @@ public static class ShopGallery
         if (obj != null)
             init?.Invoke(obj);
         return obj;
+    }
+
+    static void Screen(string canvas)
+    {
+        Player();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
+        UIBaseManager.PushAndGotoCvs(canvas, false, false);
+    }
+
+    static void PropStore()
+    {
+        Player();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
+        var store = Kit.Dialog("palPropBuy", "Props", () => { }, 520, 420);
+        store.AddComponent<PropStore>();
+        PropStoreLayout.Fill(store);
+        store.Transform.SetParent(SceneObject.Find("cvsShop")!.Transform, false);
+        store.GetComponent<PropStore>()!.init(GamePropType.bullseye, null);
+    }
+
+    static void OfferButtonsPicture()
+    {
+        Player();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
+        var shop = SceneObject.Find("cvsShop")!;
+        var panel = Kit.Card("palOffers", 460, 200, Tone.Navy);
+        panel.Transform.SetParent(shop.Transform, false);
+        var holder = panel.AddComponent<MultiOfferControl>();
+        panel.SetActive(false);
+        panel.SetActive(true);
+        var epic = ResourceManager.CreateUiObj("shop/MultiEpicOfferBtn")!;
+        var fee = ResourceManager.CreateUiObj("shop/MultiFeeOfferBtn")!;
+        epic.SetActive(true);
+        fee.SetActive(true);
+        panel.With(epic.At(0, 0), fee.At(140, 0));
+        if (holder.Transform.ChildCount > 0)
+            holder.Transform.GetChild(0).SceneObject.At(-140, 0);
     }
 
     static void ChestPreview() =>

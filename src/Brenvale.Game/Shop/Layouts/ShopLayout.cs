@@ -51,20 +51,21 @@ public static class ShopLayout
             "寶箱",
             Row(ChestRows.Select((r, i) => ChestTile(r, i + 1, top, root.Transform)))
         );
+        chests.With(Corner("btnGiftPacks", ShopArt.GiftBox(Tone.Red), ui.ClickGiftPacks));
         ui.chestPos = Kit.Node("chestPos", 10, 10, chests.Transform).Anchor(0.5f, 1).Transform;
         content.With(chests);
         content.With(
             Section("btmTools", "Props", "道具", "道具", Row([ToolsTile(top, root.Transform)]))
         );
-        content.With(
-            Section(
-                "btmStamina",
-                "Stamina",
-                "体力",
-                "體力",
-                Row(StaminaRows.Select((r, i) => StaminaTile(r, i + 1, top, root.Transform)))
-            )
+        var staminaSection = Section(
+            "btmStamina",
+            "Stamina",
+            "体力",
+            "體力",
+            Row(StaminaRows.Select((r, i) => StaminaTile(r, i + 1, top, root.Transform)))
         );
+        staminaSection.With(Corner("btnStaminaPacks", Icons.Plus, ui.ClickStaminaPacks));
+        content.With(staminaSection);
         var diamonds = DiamondRows
             .Select((r, i) => DiamondTile(r, i + 1, top, root.Transform))
             .ToArray();
@@ -80,6 +81,7 @@ public static class ShopLayout
         );
         var gold = GoldRows.Select((r, i) => GoldTile(r, i + 1, top, root.Transform)).ToArray();
         var coins = Section("btmCoins", "Gold", "金币", "金幣", Row(gold[..2]), Row(gold[2..]));
+        coins.With(Corner("btnGoldPacks", Icons.Plus, ui.ClickGoldPacks));
         ui.btmCoins = coins.RectTransform;
         ui.buttomPos = Kit.Node("buttomPos", 10, 10, coins.Transform).Anchor(0.5f, 0).Transform;
         content.With(coins);
@@ -89,6 +91,15 @@ public static class ShopLayout
         ui.toChest = Subscriber<GoToChestSaleEvent>(root, ui);
         return root;
     }
+
+    /// <summary>A small button in a section's top right corner that opens more packs.</summary>
+    static SceneObject Corner(
+        string name,
+        Sprite? icon,
+        Action click,
+        float x = -40,
+        float y = -34
+    ) => Kit.IconButton(name, icon, Tone.Green, 56).Anchor(1, 1, x, y).OnClick(click);
 
     static T Subscriber<T>(SceneObject root, ArcheryShopUi ui)
         where T : GameEventSubscriber, new()

@@ -9,6 +9,25 @@ public static class ShopTemplates
     {
         ShopArt.Register();
         MenuScreens.Register("cvsShop", ShopLayout.Build);
+        MenuScreens.Register("cvsCoinsShop", () => PackLayouts.CurrencyScreen(CurrencyType.gold));
+        MenuScreens.Register(
+            "cvsDiamondShop",
+            () => PackLayouts.CurrencyScreen(CurrencyType.diamond)
+        );
+        Reg("shop/StrengthShopBorder", PackLayouts.StrengthPanel);
+        Reg("palRechargeGift", PackLayouts.RechargeGift);
+        Reg("itemGiftWithProp", () => PackLayouts.GiftEntry(true));
+        Reg("itemGiftNoProp", () => PackLayouts.GiftEntry(false));
+        Reg("itemEquipPropData", PackLayouts.PropBar);
+        Reg("palPushGiftEquip", PackLayouts.EquipPreview);
+        Reg(
+            "palBuyGiftSuccess",
+            () => PackLayouts.Result("palBuyGiftSuccess", ShopArt.GiftBox(Tone.Gold))
+        );
+        Reg(
+            "palCompleteSuccess",
+            () => PackLayouts.Result("palCompleteSuccess", ShopArt.GiftBox(Tone.Blue))
+        );
         Reg("ChestAndCard/ChestSaleBorder", ShopBorders.ChestSale);
         Reg("EquipShop/BuyEquipBorder", ShopBorders.BuyEquip);
         Reg("common/BuyTrainingGiftBorder", ShopBorders.TrainGiftBought);

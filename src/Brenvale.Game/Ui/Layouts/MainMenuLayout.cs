@@ -164,6 +164,7 @@ public static class MainMenuLayout
             o.Transform.SetParent(root.Transform, false);
         Bind(awards, bottom.ClickBtnShopEnd);
         Bind(stats, menu.OnClickPerson);
+        menu.personUi = ProfileLayout.Card(stats);
         bottom.btnVideo = Bind(video, bottom.ClickBtnVideo);
         bottom.btnFriends = Bind(
             friends,
