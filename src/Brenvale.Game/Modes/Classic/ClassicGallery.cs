@@ -15,6 +15,17 @@ public static class ClassicGallery
         Gallery.Register("classic/result-win", _ => Result(GameResult.win), all);
         Gallery.Register("classic/result-draw", _ => Result(GameResult.draw), all);
         Gallery.Register("classic/result-lose", _ => Result(GameResult.fail), all);
+        Gallery.Register("classic/search-simple", _ => Simple(search: true, GameResult.win), all);
+        Gallery.Register(
+            "classic/result-simple-win",
+            _ => Simple(search: false, GameResult.win),
+            all
+        );
+        Gallery.Register(
+            "classic/result-simple-draw",
+            _ => Simple(search: false, GameResult.draw),
+            all
+        );
         Gallery.Register("classic/match-set", _ => Display(2, false), all);
         Gallery.Register("classic/match-set-result", _ => Display(2, true), all);
         Gallery.Register("classic/match-shoot-off", _ => Display(4, false), all);
@@ -142,5 +153,26 @@ public static class ClassicGallery
             },
             0.05f
         );
+    }
+
+    /// <summary>The simpler search and result screens, which no canvas of the game carries: built here on their own.</summary>
+    static void Simple(bool search, GameResult result)
+    {
+        Player(false);
+        new SceneObject("UiCvsManager", ui: true).RectTransform!.Stretch();
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.InitRoundData();
+        ClassicDataManager.gameRound = 3;
+        ClassicDataManager.isWin[0] = GameResult.win;
+        ClassicDataManager.isWin[1] = GameResult.draw;
+        ClassicDataManager.isWin[2] = result;
+        ClassicDataManager.gameResult = result;
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        var screen = search
+            ? DuelMatchLayout.BuildSearch<ClassicMatching>("cvsClassicMatch")
+            : DuelFinishLayout.BuildSimple<ClassicFinishManager>("cvsClassicFinish");
+        // The show runs some five seconds; faster, so that the second of frames ends on it.
+        Time.TimeScale = search ? 1 : 5;
+        screen.SetActive(true);
     }
 }

@@ -107,6 +107,104 @@ public static class DuelFinishLayout
         return root;
     }
 
+    /// <summary>The simple result screen: two panels that slide in, the banner, the coins' pictures and the prize, then back and play again.</summary>
+    public static SceneObject BuildSimple<T>(string canvasName)
+        where T : ClassicFinishManager, new()
+    {
+        var root = Kit.Canvas(canvasName);
+        root.SetActive(false);
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var layer = Kit.Node("cvsGame", 640, 1136, root.Transform);
+        layer.RectTransform!.Stretch();
+        var ui = root.AddComponent<T>();
+        ui.cvsGame = layer;
+        var banner = Kit.Card("btmResult", 360, 100, Tone.Gold).At(-360, 420);
+        banner.With(Kit.Label("txtResult", "WIN", Fonts.Title * 1.3f, Tone.Gold, 320, 80));
+        root.With(banner);
+        ui.btmResult = banner.GetComponent<Image>();
+        (ui.imgBtmPlayer1, ui.btmHead1, ui.imgFeel1) = SimplePanel(
+            root,
+            "imgBtmPlayer1",
+            Tone.Blue,
+            -160 - PanelWidth
+        );
+        (ui.imgBtmPlayer2, ui.btmHead2, ui.imgFeel2) = SimplePanel(
+            root,
+            "imgBtmPlayer2",
+            Tone.Red,
+            160 + PanelWidth
+        );
+        var vs = Kit.Label("imgVS", "VS", Fonts.Title * 1.3f, Tone.Gold, 120, 80).At(0, 120);
+        var vsImage = vs.AddComponent<Image>();
+        vsImage.Color = Color.Clear;
+        root.With(vs);
+        ui.imgVS = vsImage;
+        var award = Kit.Picture("imgAward", Icons.Chest(ChestQuality.golden), 130).At(0, -250);
+        award.SetActive(false);
+        var other = Kit.Picture("imgAwardOther", Icons.Chest(ChestQuality.golden), 130).At(0, -250);
+        other.SetActive(false);
+        root.With(award, other);
+        ui.imgAward = award.GetComponent<Image>();
+        ui.imgAwardOther = other.GetComponent<Image>();
+        ui.tryEquipPush = root.AddComponent<TryEquipPush>();
+        root.AddComponent<LevelUpSubscriber>();
+        var again = Captions
+            .Button("btnPlayAgain", Tone.Green, "Play again", "再来一局", "再來一局", 250, 100)
+            .At(-140, -440);
+        root.With(again.OnClick(ui.ClickBtnPlayAgain));
+        ui.btnPlayAgain = again.GetComponent<Button>();
+        var exit = Captions
+            .Button("btnBack", Tone.Blue, "Back", "返回", "返回", 250, 100)
+            .At(140, -440);
+        root.With(exit.OnClick(ui.ClickBtnBack));
+        ui.btnBack = exit.GetComponent<Button>();
+        return root;
+    }
+
+    static (Image panel, Image head, Image feel) SimplePanel(
+        SceneObject root,
+        string name,
+        Tone tone,
+        float x
+    )
+    {
+        var panel = Kit.Card(name, PanelWidth, PanelHeight, Tone.Navy).At(x, 110);
+        root.With(panel);
+        var head = Kit.Node("btmHead", PanelWidth - 20, 260).At(0, 80);
+        head.AddComponent<Image>().Color = Color.Clear;
+        var pic = Kit.Node("imgHead", 140, 140).At(0, 50);
+        pic.AddComponent<Image>().RaycastTarget = false;
+        var flag = Kit.Picture("imgWinFlag", Icons.Trophy, 56).At(60, 60);
+        var sparkle = Kit.Picture("tx_dz_hs", DuelArt.Glow, 60);
+        sparkle.SetActive(false);
+        flag.With(sparkle);
+        flag.SetActive(false);
+        pic.With(flag);
+        head.With(
+            pic,
+            Kit.Label("txtName", "", Fonts.Label, tone, PanelWidth - 30, 40).At(0, -50),
+            Kit.Label("txtStatus", "", Fonts.Title, tone, PanelWidth - 30, 50).At(0, -100)
+        );
+        panel.With(head);
+        var wins = Kit.Node("imgBtmWin", 120, 70).At(0, -110);
+        wins.With(
+            Captions
+                .Label("txtSetsName", "Sets", "局数", "局數", Fonts.Tiny, Tone.Navy, 110, 24)
+                .At(0, 30),
+            Kit.Label("txtWinCount", "0", Fonts.Title, Tone.Gold, 110, 50).At(0, -6)
+        );
+        panel.With(wins);
+        var feel = Kit.Picture("imgFeel", Icons.Gold, 80).At(0, -190);
+        panel.With(feel);
+        return (
+            panel.GetComponent<Image>()!,
+            head.GetComponent<Image>()!,
+            feel.GetComponent<Image>()!
+        );
+    }
+
     /// <summary>A player's panel: head with flag, name, trophies and the win effects; sets taken; the fee box; the curve of its coins.</summary>
     static Image PlayerPanel(string name, Tone tone, float x, SceneObject parent)
     {

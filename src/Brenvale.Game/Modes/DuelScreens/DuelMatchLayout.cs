@@ -97,6 +97,33 @@ public static class DuelMatchLayout
         return root;
     }
 
+    /// <summary>The simpler search screen: the two panels side by side and the back button, no prize pot.</summary>
+    public static SceneObject BuildSearch<T>(string canvasName)
+        where T : ClassicMatching, new()
+    {
+        var root = Kit.Canvas(canvasName);
+        root.SetActive(false);
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var ui = root.AddComponent<T>();
+        // The panels start off screen at each side and slide in by their own width.
+        var left = Kit.Node("posPlayer1", PanelWidth, PanelHeight, root.Transform)
+            .At(-160 - PanelWidth, 80);
+        var right = Kit.Node("posPlayer2", PanelWidth, PanelHeight, root.Transform)
+            .At(160 + PanelWidth, 80);
+        ui.imgBtmPlayer1 = PlayerPanel("imgBtmPlayer1", Tone.Blue, left.Transform);
+        ui.imgBtmPlayer2 = PlayerPanel("imgBtmPlayer2", Tone.Red, right.Transform);
+        var vs = Kit.Label("txtVs", "VS", Fonts.Title * 1.3f, Tone.Gold, 120, 80).At(0, 80);
+        root.With(vs);
+        var backBtn = Captions
+            .Button("btnBack", Tone.Blue, "Back", "返回", "返回", 200, 84)
+            .Anchor(0.5f, 0, 0, 90);
+        root.With(backBtn.OnClick(ui.ClickBtnBack));
+        ui.btnBack = backBtn.GetComponent<Button>();
+        return root;
+    }
+
     /// <summary>A player's panel: head (or the rolling heads while searching), flag, name, trophies and the fee box.</summary>
     static Image PlayerPanel(string name, Tone tone, Transform parent)
     {

@@ -1,0 +1,206 @@
+using System.Collections;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>The simpler opponent search: rolling heads for three to five seconds while the games service is asked for a rival, then the fee and the match.</summary>
+/// <remarks>No canvas carries it; the Classic duel uses <see cref="ClassicMatchUi"/>. A duel that shares it overrides
+/// <see cref="GetSelf"/>, <see cref="GetFee"/> and <see cref="GetAiMatch"/>.</remarks>
+public class ClassicMatching : Component
+{
+    public Image? imgBtmPlayer1;
+    public Image? imgBtmPlayer2;
+    public Button? btnBack;
+    public Image? imgBtmPlayerMatch;
+    public int self = 1;
+    public bool isCanBack = true;
+    public bool isMatch;
+    public bool isInit;
+    public Vector3 posPlayer1Bottom;
+    public Vector3 posPlayer2Bottom;
+
+    protected override void OnEnable()
+    {
+        if (isInit)
+            OnEnableProc();
+        else
+            StartProc();
+    }
+
+    protected override void Update()
+    {
+        if (isCanBack && Input.GetKeyDown(Key.Escape))
+            UIBaseManager.EspaseProc();
+    }
+
+    public virtual void StartProc()
+    {
+        UIBaseManager.UiInit(null, null, null);
+        posPlayer1Bottom = imgBtmPlayer1?.Transform.LocalPosition ?? Vector3.Zero;
+        posPlayer2Bottom = imgBtmPlayer2?.Transform.LocalPosition ?? Vector3.Zero;
+        isInit = true;
+        Show();
+    }
+
+    public virtual void OnEnableProc()
+    {
+        UIBaseManager.UiInit(null, null, null);
+        if (imgBtmPlayer1 != null)
+            imgBtmPlayer1.Transform.LocalPosition = posPlayer1Bottom;
+        if (imgBtmPlayer2 != null)
+            imgBtmPlayer2.Transform.LocalPosition = posPlayer2Bottom;
+        Show();
+    }
+
+    public virtual int GetSelf() => ClassicDataManager.GetCurClassicData()?.self ?? 1;
+
+    public virtual int GetFee() => ClassicDataManager.GetCurClassicData()?.fee ?? 0;
+
+    public virtual int GetCurStage() => ClassicDataManager.curLevel;
+
+    public virtual GameDentargBase GetAiMatch() => ClassicDentargMatch.GetInstance();
+
+    Image? Panel(int i) => i == 2 ? imgBtmPlayer2 : imgBtmPlayer1;
+
+    void Show()
+    {
+        isCanBack = true;
+        isMatch = false;
+        GameSDKManager.IsFindOpponent = false;
+        self = GetSelf();
+        for (int i = 1; i <= 2; i++)
+        {
+            if (Panel(i) is not { } panel)
+                continue;
+            SetText(panel, "imgBtmFee/txtFee", Invariant.Text(GetFee()));
+            if (i == self)
+            {
+                Child(panel, "btmHead/palMatch")?.SetActive(false);
+                Child(panel, "btmHead/imgHead")?.SetActive(true);
+                if (
+                    !GameConfig.isUseGoogleHead
+                    && Child(panel, "btmHead/imgHead")?.GetComponent<Image>() is { } head
+                )
+                    UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
+                SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+            }
+            else
+            {
+                Child(panel, "btmHead/imgHead")?.SetActive(false);
+                Child(panel, "btmHead/palMatch")?.SetActive(true);
+                imgBtmPlayerMatch = panel;
+                SetText(panel, "btmHead/txtName", "????");
+            }
+        }
+        btnBack?.SceneObject.SetActive(true);
+        var length = Rng.Range(3.0f, 5.0f);
+        MusicManager.PlaySoundWithEvent(SoundEvent.classicMatchBegin);
+        Rolling()?.StartRolling(ClassicMatchUi.RollingHeads);
+        isMatch = true;
+        StartRoutine(PlayMatchSound(0.2f));
+        StartRoutine(StopMatchDelay(length));
+        GameSDKManager.SetRivalHeadTexture(null);
+        GameSDKManager.BeginMatchOneOppentProc(
+            this,
+            GameDataManager.gameMode == GameMode.rush ? 1 : 0
+        );
+        StartRoutine(PlayerFlyOut());
+    }
+
+    CircularRolling? Rolling() =>
+        imgBtmPlayerMatch == null
+            ? null
+            : Child(imgBtmPlayerMatch, "btmHead/palMatch")?.GetComponent<CircularRolling>();
+
+    IEnumerator PlayMatchSound(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        while (isMatch)
+        {
+            MusicManager.PlaySoundWithEvent(SoundEvent.classicMatching);
+            yield return Wait.Seconds(0.2f);
+        }
+    }
+
+    IEnumerator PlayerFlyOut()
+    {
+        yield return null;
+        foreach (var (panel, sign) in new[] { (imgBtmPlayer1, 1f), (imgBtmPlayer2, -1f) })
+            if (panel != null)
+                Tween
+                    .MoveLocalX(
+                        panel.Transform,
+                        panel.Transform.LocalPosition.X
+                            + sign * (panel.RectTransform?.SizeDelta.X ?? 0),
+                        0.3f
+                    )
+                    .SetEase(Ease.OutBack);
+    }
+
+    IEnumerator StopMatchDelay(float length)
+    {
+        yield return Wait.Seconds(length);
+        isCanBack = false;
+        isMatch = false;
+        btnBack?.SceneObject.SetActive(false);
+        MusicManager.PlaySoundWithEvent(SoundEvent.classicMatchFinish);
+        GameDataManager.ChangeGoldOnline(-GetFee());
+        GetAiMatch().ResetAiData();
+        ShowOpponent();
+        UIBaseManager.RemoveCurUI();
+        StartRoutine(StartGameDelay(1));
+    }
+
+    void ShowOpponent()
+    {
+        Rolling()?.StopRolling();
+        if (imgBtmPlayerMatch == null)
+            return;
+        Child(imgBtmPlayerMatch, "btmHead/palMatch")?.SetActive(false);
+        Child(imgBtmPlayerMatch, "btmHead/imgHead")?.SetActive(true);
+        Child(imgBtmPlayerMatch, "btmHead/imgHead/tx_dz_pp")?.SetActive(true);
+        var list = GameSDKManager.GetGameLBList();
+        if (GameSDKManager.IsFindOpponent && list.Count > 0)
+            RobotManager.GeneralGoogleRobotInfo(list[0].name, GetCurStage());
+        else
+        {
+            if (Rng.Range(0, 2) == 0)
+                RobotManager.GeneralConfRobotInfo(GetCurStage());
+            else
+            {
+                GameDataManager.GeneralOtherId();
+                RobotManager.GeneralGoogleRobotInfo(GameDataManager.otherShowUserId, GetCurStage());
+            }
+            GameSDKManager.EndProc();
+        }
+        if (RobotManager.curRobot is not { } robot)
+            return;
+        SetText(imgBtmPlayerMatch, "btmHead/txtName", robot.name);
+        if (Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
+            UIBaseManager.RefreshCountrySprite(robot.country, flag);
+        if (
+            !GameConfig.isUseGoogleHead
+            && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
+        )
+            UIBaseManager.RefreshHeadImage(head, robot.head);
+    }
+
+    static IEnumerator StartGameDelay(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        yield return SceneOperator.loadScene();
+    }
+
+    public void ClickBtnBack() => UIBaseManager.EspaseProc();
+
+    /// <summary>The games service found an opponent: its head picture is fetched.</summary>
+    public void MatchOppentSuccessCallback() => NotBuilt.Yet();
+
+    static SceneObject? Child(Image img, string path) => img.Transform.Find(path)?.SceneObject;
+
+    static void SetText(Image img, string path, string value)
+    {
+        if (Child(img, path)?.GetComponent<Text>() is { } t)
+            t.Value = value;
+    }
+}
