@@ -98,6 +98,8 @@ public static class ChestGallery
                 ),
             all
         );
+        Gallery.Register("rewards/draw-duel", _ => Draw(false, 0), all);
+        Gallery.Register("rewards/draw-mission-picked", _ => Draw(true, 1), all);
         Gallery.Register(
             "rewards/league-gold",
             _ =>
@@ -198,6 +200,18 @@ public static class ChestGallery
         Menu();
         init(UIBaseManager.PushANewBorder(path, null, BorderShowMode.scaleUp, null)!);
     }
+
+    static void Draw(bool single, int picks) =>
+        Border(
+            "ChestAndCard/EpicCardAwardBorder",
+            o =>
+            {
+                var draw = o.GetComponent<DrawCardRewardBorder>()!;
+                draw.Init(single);
+                for (var i = 1; i <= picks; i++)
+                    draw.OnDrawCard(i);
+            }
+        );
 
     static void Reward(RewardData reward, int multiple) =>
         Border(

@@ -19,6 +19,7 @@ public static class ChestTemplates
         Reg("ChestAndCard/TrainChestView", () => ChestViewLayout.Preview("TrainChestView"));
         Reg("ChestAndCard/LeagueGoldAward", RewardLayout.LeagueGold);
         Reg("common/GameRewardBorder", RewardLayout.RewardBorder);
+        Reg("ChestAndCard/EpicCardAwardBorder", DrawCardLayout.Build);
     }
 
     static void Reg(string path, Func<SceneObject> build)

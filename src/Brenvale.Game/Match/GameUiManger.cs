@@ -186,10 +186,9 @@ public partial class GameUiManger : GameUiBaseManager
 
     public override void RefreshScoreUi()
     {
-        gameSenceInitor
-            ?.gameInfo?.Transform.Find("GameUiShow")
-            ?.SceneObject.GetComponent<RingsManager>()
-            ?.RefreshUi();
+        var show =
+            gameSenceInitor?.gameInfo?.Transform.Find("GameUiShow")?.SceneObject ?? gameUiShow;
+        show?.GetComponent<RingsManager>()?.RefreshUi();
         if (GameDataManager.gameMode == GameMode.train && sldComplete != null && Pass(2) > 0)
             StartRoutine(FillSlider(MathF.Min(RingsManager.totalScore, Pass(2)) / Pass(2)));
     }

@@ -95,7 +95,12 @@ public partial class PlatformSdkBase
         ShowVideo();
     }
 
-    public void VideoNetTimeout() => UIBaseManager.OverNetWaiting();
+    public void VideoNetTimeout()
+    {
+        UIBaseManager.OverNetWaiting();
+        // No result will come: a screen that locked itself for the video is told, so it can unlock.
+        (Alive(videoCallbackClass) as IVideoDropCallback)?.OnVideoDropped(videoEventType);
+    }
 
     public virtual void BeginWatchVideoEvent(SDKEventType type) { }
 

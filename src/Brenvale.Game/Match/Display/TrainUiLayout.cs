@@ -32,16 +32,16 @@ public static class TrainUiLayout
         var topBar = StageBoard(game, ui);
         var data = DataBar(game, ui, rings, arrows);
         ui.btmGameData = data.GetComponent<Image>();
-        PropBar(game, ui);
-        Pops(game, ui);
-        Offers(game, ui);
-        Guides(game, ui);
         var pauseBtn = Kit.IconButton("btnPauseGame", Icons.Pause, Tone.Blue, 72)
             .Anchor(1, 1, -56, -150);
         pauseBtn.Transform.SetParent(game.Transform, false);
         ui.btnPauseGame = pauseBtn.GetComponent<Button>();
         MatchButtonPress.Bind(pauseBtn, ui.ClickBtnPauseBegan, ui.ClickBtnCancel);
         pauseBtn.OnClick(ui.ClickBtnPauseEnd);
+        PropBar(game, ui);
+        Pops(game, ui);
+        Offers(game, ui);
+        Guides(game, ui);
         _ = topBar;
 
         var pause = Kit.Canvas("cvsPause", 12);
@@ -56,6 +56,7 @@ public static class TrainUiLayout
         dim.RaycastTarget = false;
         ui.panelMask = dim;
         PausePanel(pause, ui);
+        ui.palPause = UIBaseManager.Child(pause, "palPause");
         FinishPanel(pause, ui);
     }
 
@@ -259,6 +260,8 @@ public static class TrainUiLayout
             ui.OnClicStopTargetMoveCancle,
             ui.OnClicStopTargetMove
         );
+        // Training offers no stop-move prop: its button stays hidden.
+        ui.btnStopMove.SceneObject.SetActive(false);
         var hand = PointingHand.Build("touchParticle", 70);
         hand.Transform.SetParent(ui.btnNoWind!.Transform, false);
         hand.RectTransform!.AnchoredPosition = new Vector2(-70, -20);

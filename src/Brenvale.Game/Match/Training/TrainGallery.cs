@@ -17,7 +17,7 @@ public static class TrainGallery
     }
 
     /// <summary>The tables and texts loaded, and a player whose stages before <paramref name="unlocked"/> are passed.</summary>
-    static void Player(int unlocked)
+    public static void Player(int unlocked)
     {
         Prefs.DeleteKey("gameLanuage");
         GameStartup.Register();
@@ -35,6 +35,12 @@ public static class TrainGallery
         GameDataManager.lev = 7;
         GameDataManager.gameMode = GameMode.train;
         GameDataManager.unlockTrainLevel = unlocked;
+        // The player card as a player has it: a chosen head and flag.
+        CountryManager.selectIndex = 11;
+        GameDataManager.isSetFlag = 1;
+        for (var i = 0; i < 5 && i < HeadManager.GetHeadTotal(); i++)
+            HeadManager.UnlockHead(i);
+        HeadManager.selfHead = 3;
         for (var i = 1; i < unlocked && i <= GameDataManager.totalTrainLevel; i++)
             GameDataManager.TrainStar[i - 1] = 1 + i % 3;
         UIBaseManager.listUI.Clear();
