@@ -167,14 +167,15 @@ public static class MissionUiLayout
     static void PausePanel(SceneObject panel, MissionUiControl ui)
     {
         panel.Name = "palPauseBorder";
-        panel.RectTransform!.SizeDelta = new Vector2(520, 840);
-        Place(panel, "txtResult", 350);
-        Place(panel, "btnResume", 60);
-        Place(panel, "btnRestart", -40);
-        Place(panel, "btnShop", -140);
-        Place(panel, "btnHome", -240);
-        Place(panel, "palNative", -330);
-        var list = GoalList("palTargetInPause", 480, 200, withTitle: false).At(0, 200);
+        panel.RectTransform!.SizeDelta = new Vector2(520, 800);
+        Place(panel, "txtResult", 330);
+        Place(panel, "btnResume", 30);
+        Place(panel, "btnRestart", -75);
+        Place(panel, "btnShop", -180);
+        Place(panel, "btnHome", -285);
+        Place(panel, "palNative", -360);
+        panel.Transform.Find("btnHome")!.SceneObject.Say("Missions", "任务列表", "任務列表");
+        var list = GoalList("palTargetInPause", 480, 190, withTitle: false).At(0, 180);
         panel.With(list);
         ui.palTargetInPause = list.GetComponent<Image>();
     }
