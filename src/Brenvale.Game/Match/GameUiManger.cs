@@ -309,7 +309,8 @@ public partial class GameUiManger : GameUiBaseManager
         SceneObject.Destroy(o, 2);
     }
 
-    public override void ShowHitErrorGift() => NotBuilt.Yet();
+    public override void ShowHitErrorGift() => giftChange?.ShowHitErrorGift();
 
-    public override void ShowHitErrorBottle() => NotBuilt.Yet();
+    public override void ShowHitErrorBottle() =>
+        SceneObject.GetComponentInChildren<BottleChange>(true)?.ShowHitErrorGift();
 }
