@@ -20,7 +20,7 @@ public static class GameStartup
         ChestTemplates.Register();
         ShopTemplates.Register();
         ClassicTemplates.Register();
-        RoundTemplates.Register();
+        DuelModeTemplates.Register();
         MatchTemplates.Register();
         ProgressionTemplates.Register();
         MissionTemplates.Register();
