@@ -29,6 +29,9 @@ public partial class GameUiBaseManager : Component
     public Vector3 initPausePos;
     public bool isPause;
     public bool isPowerProm;
+
+    /// <summary>The wanted-gift sign of gift shelves.</summary>
+    public GiftChange? giftChange;
     public SceneObject? palGameProp;
     public Button? btnBullEye,
         btnNoWind,

@@ -43,7 +43,11 @@ public partial class GameUiManger : IVideoCallback
         var adv = buttons == null ? null : UIBaseManager.Child(buttons, "btnAdv");
         UIBaseManager.Child(offer, "btnRevive")?.SetActive(free);
         diamond?.SetActive(!free);
-        adv?.SetActive(!free && GameSDKManager.CanShowVideo() != 0);
+        var video = !free && GameSDKManager.CanShowVideo() != 0;
+        adv?.SetActive(video);
+        // Alone, the diamond button takes the middle of the row.
+        if (diamond?.RectTransform is { } d)
+            d.AnchoredPosition = d.AnchoredPosition with { X = video ? -110 : 0 };
         if (
             !free
             && diamond != null

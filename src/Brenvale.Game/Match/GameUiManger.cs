@@ -186,10 +186,9 @@ public partial class GameUiManger : GameUiBaseManager
 
     public override void RefreshScoreUi()
     {
-        gameSenceInitor
-            ?.gameInfo?.Transform.Find("GameUiShow")
-            ?.SceneObject.GetComponent<RingsManager>()
-            ?.RefreshUi();
+        var show =
+            gameSenceInitor?.gameInfo?.Transform.Find("GameUiShow")?.SceneObject ?? gameUiShow;
+        show?.GetComponent<RingsManager>()?.RefreshUi();
         if (GameDataManager.gameMode == GameMode.train && sldComplete != null && Pass(2) > 0)
             StartRoutine(FillSlider(MathF.Min(RingsManager.totalScore, Pass(2)) / Pass(2)));
     }
@@ -310,7 +309,8 @@ public partial class GameUiManger : GameUiBaseManager
         SceneObject.Destroy(o, 2);
     }
 
-    public override void ShowHitErrorGift() => NotBuilt.Yet();
+    public override void ShowHitErrorGift() => giftChange?.ShowHitErrorGift();
 
-    public override void ShowHitErrorBottle() => NotBuilt.Yet();
+    public override void ShowHitErrorBottle() =>
+        SceneObject.GetComponentInChildren<BottleChange>(true)?.ShowHitErrorGift();
 }

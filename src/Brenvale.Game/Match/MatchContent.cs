@@ -7,6 +7,7 @@ public static class MatchContent
     {
         EquipModels.Register();
         TargetLayouts.Register();
+        SpecialModels.Register();
         MatchProps.Register();
         GameScenes.BuildVenue ??= Venues.Build;
     }

@@ -71,4 +71,11 @@ public static class ProgressionFrame
             rect.VerticalNormalizedPosition = value;
         bar.Value = value;
     }
+
+    /// <summary>Where a pop-up opened "under the parent" of an object goes: that parent while it lies in a canvas, else
+    /// the object itself (a screen's own canvas, whose parent holds the screens).</summary>
+    public static Transform Under(Transform t) =>
+        t.Parent != null && t.Parent.SceneObject.GetComponentInParent<Canvas>() != null
+            ? t.Parent
+            : t;
 }

@@ -16,6 +16,19 @@ public static class ProgressionGallery
         Gallery.Register("progress/rank-up", _ => RankUp(), all);
         Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
         Gallery.Register("progress/statistics", _ => Statistics(), all);
+        Gallery.Register("progress/unlock-rush", _ => Popup("multigame/UnlockRushBorder"), all);
+        Gallery.Register(
+            "progress/unlock-missions",
+            _ => Popup("multigame/UnlockChallengeBorder"),
+            all
+        );
+        Gallery.Register(
+            "progress/unlock-stage",
+            _ => Popup("unlockStage")?.GetComponent<StageUnlock>()?.InitContent(3),
+            all
+        );
+        Gallery.Register("progress/training-lock", _ => Popup("common/ModeUnlock"), all);
+        Gallery.Register("progress/sign-in", _ => SignIn(), all);
         Gallery.Register("progress/gift-box", _ => Gifts(4, 3), all);
         Gallery.Register("progress/gift-box-empty", _ => Gifts(1, 0), all);
         Gallery.Register("progress/spin-free", _ => Wheel(false), all);
@@ -95,6 +108,16 @@ public static class ProgressionGallery
             .PushANewBorder("btmAchieveBorder", null, BorderShowMode.appear, null)
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
+    }
+
+    static void SignIn()
+    {
+        Player();
+        SignInDataManager.LoadSignData();
+        SignInDataManager.receiveCount = 2;
+        SignInDataManager.lastReciveDateTime = "";
+        UIBaseManager.PushAndGotoCvs("cvsMainMenu", false, false);
+        SceneObject.Find("cvsMainMenu")?.GetComponent<SignUi>()?.CheckSignin();
     }
 
     static void Statistics()

@@ -22,6 +22,56 @@ public static class ProgressionTemplates
         MenuScreens.Register("cvsGift", GiftLayout.Screen);
         Reg("giftItem", GiftLayout.Item);
         MenuScreens.Register("cvsStastics", ProfileLayout.Screen);
+        Reg(
+            "multigame/UnlockChallengeBorder",
+            () =>
+                UnlockLayout.Mode<UnclockChallengeBorder>(
+                    "UnlockChallengeBorder",
+                    Icons.Tasks,
+                    "Missions",
+                    "任务",
+                    "任務",
+                    false
+                )
+        );
+        Reg(
+            "multigame/UnlockBattleBorder",
+            () =>
+                UnlockLayout.Mode<UnlockBattleBorder>(
+                    "UnlockBattleBorder",
+                    Icons.Target,
+                    "Battle",
+                    "竞技",
+                    "競技",
+                    true
+                )
+        );
+        Reg(
+            "multigame/UnlockClassicBorder",
+            () =>
+                UnlockLayout.Mode<UnlockClassicBorder>(
+                    "UnlockClassicBorder",
+                    Icons.Bow,
+                    "Classic",
+                    "经典",
+                    "經典",
+                    true
+                )
+        );
+        Reg(
+            "multigame/UnlockRushBorder",
+            () =>
+                UnlockLayout.Mode<UnlockRushBorder>(
+                    "UnlockRushBorder",
+                    Icons.Arrow,
+                    "Rush",
+                    "极速",
+                    "極速",
+                    true
+                )
+        );
+        Reg("unlockStage", UnlockLayout.Stage);
+        Reg("common/ModeUnlock", UnlockLayout.TrainingLock);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

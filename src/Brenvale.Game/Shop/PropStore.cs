@@ -32,7 +32,12 @@ public class PropStore : Component
         if (info != null)
         {
             if (BorderLayout.Find(info, "imgName")?.GetComponent<Image>() is { } img)
+            {
                 UIBaseManager.RefreshGamePropImage(type, img);
+                // Without a picture at the prop's path the prop's own icon is shown.
+                if (img.Sprite == null || img.Sprite == Sprite.Blank)
+                    img.Sprite = Icons.Prop(type);
+            }
             SetText(info, "txtDesc", DescManager.GetInstance().GetGamePropDesc(type));
         }
         if (btnBuyOne != null)

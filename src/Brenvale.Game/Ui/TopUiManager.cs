@@ -207,7 +207,8 @@ public class TopUiManager : Component
     {
         if (UIBaseManager.isShowStrength)
             return;
-        var canvas = Transform.Parent?.Parent;
+        // The bar sits on its screen's canvas: the pop-up goes there, above the screen.
+        var canvas = Transform.Parent;
         var obj = UIBaseManager.PushANewBorder(
             "training/StaminaShopBorder",
             canvas,

@@ -40,4 +40,94 @@ public class ClassicJourney
         Assert.True(control.shooterManager!.isSelf);
         Assert.Equal(1, GameDataManager.classicPlayCount);
     }
+
+    /// <summary>From the main menu into the first Classic duel, on the game scene with the match under way.</summary>
+    static ClassicControl IntoFirstDuel(Player player)
+    {
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        player.Tap("ClassicItem(Clone)");
+        player.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
+        return DuelArcher.Control!;
+    }
+
+    [Fact]
+    public void Two_won_sets_fly_two_cups_and_the_result_pays_gold_trophies_and_a_chest_into_a_slot()
+    {
+        using var player = Player.OnMainMenu();
+        var trophies = GameDataManager.GetTotalTrophy();
+        var c = IntoFirstDuel(player);
+        var gold = GameDataManager.gold;
+        // The weakest opponent, planned to lose: arrows near the centre win every set.
+        var ai = ClassicDentargMatch.GetInstance();
+        ai.curAiLev = 1;
+        ai.isWin = false;
+        ai.behavio = AiBehavior.normal;
+        var archer = new DuelArcher(player);
+        archer.PlayUntil(_ => false);
+        Assert.True(
+            ClassicDataManager.gameResult == GameResult.win,
+            $"{c.status} {ClassicDataManager.gameRound} {string.Join(",", ClassicDataManager.selfScore)} {string.Join(",", ClassicDataManager.otherScore)} {player.Scene}"
+        );
+        Assert.Equal(2, ClassicDataManager.gameRound);
+        Assert.Equal(2, archer.MostCups);
+
+        player.UntilScreen("cvsClassicFinish").Seconds(7);
+        Assert.True(GameDataManager.gold > gold);
+        Assert.True(GameDataManager.GetTotalTrophy() > trophies);
+        var ui = player.Host.FindAny("finishUi")!.GetComponent<ClassicFinishUi>()!;
+        Assert.True(ui.winChestId > 0);
+        Assert.Contains(
+            GameChestDataManager.GetInstance().freeSlots.freeSlots,
+            s => s.chestId == ui.winChestId
+        );
+        _ = c;
+    }
+
+    [Fact]
+    public void The_aim_bar_runs_out_through_its_colours_to_a_zero_and_a_touch_in_the_opponents_turn_is_refused()
+    {
+        using var player = Player.OnMainMenu();
+        var c = IntoFirstDuel(player);
+        player.Until(() => DuelArcher.PlayerToDraw(c), "the player's turn", 20);
+        var fill = c.classicUiManager!.sldAimTime!.Transform.Find("Fill Area/Fill")!
+            .SceneObject.GetComponent<Engine.Ui.Image>()!;
+        player.Seconds(3);
+        Assert.Equal(ClassicUiManager.BarCyan, fill.Color);
+        player.Seconds(6);
+        Assert.Equal(ClassicUiManager.BarYellow, fill.Color);
+        player.Seconds(3.5f);
+        Assert.Equal(ClassicUiManager.BarRed, fill.Color);
+        player.Until(() => c.status == ShootStatus.aimTimeOut, "the time-out", 5);
+        Assert.Equal(0, ClassicDataManager.GetScore(true));
+        Assert.False(c.classicUiManager.sldAimTime.SceneObject.ActiveSelf);
+
+        player.Until(
+            () => c.status is ShootStatus.otherDrawArrow or ShootStatus.otherAim,
+            "the opponent's turn",
+            10
+        );
+        player.Host.TapAt(new(320, 500));
+        player.Host.Frames(2);
+        Assert.NotNull(c.classicUiManager.imgNotYourTurn);
+    }
+
+    [Fact]
+    public void Quitting_shows_a_loss_keeps_the_trophies_taken_and_two_backs_reach_the_main_menu()
+    {
+        using var player = Player.OnMainMenu();
+        var c = IntoFirstDuel(player);
+        player.Seconds(0.5f);
+        var taken = GameDataManager.GetMultiTrophy(1);
+        player.Back();
+        Assert.True(c.classicUiManager!.isPause);
+        player.Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish").Seconds(6);
+        Assert.Equal(GameResult.fail, ClassicDataManager.gameResult);
+        Assert.Equal(taken, GameDataManager.GetMultiTrophy(1));
+        // A closing offer may sit over the result first; the back key closes it before it leaves.
+        for (int i = 0; i < 4 && player.Screen != UIBaseManager.MainMenuCanvas; i++)
+            player.Back();
+        player.UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal([UIBaseManager.MainMenuCanvas], UIBaseManager.listUI);
+    }
 }

@@ -106,4 +106,23 @@ public class MissionJourney
         p.Until(() => Status == ShootStatus.drawArrow, "play resuming", 5);
         Assert.Equal(ShootStatus.drawArrow, Status);
     }
+
+    [Fact]
+    public void Skipping_from_inside_the_level_completes_it_for_gold_and_counts_no_skip()
+    {
+        using var p = Player.OnMainMenu();
+        GameDataManager.gold = 1000;
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        var pool = MissionDataManager.curMissions.ToArray();
+        var skips = MissionDataManager.skipMissionCount;
+        p.Tap("btnStart");
+        p.Until(InLevel, "the mission level", 30);
+        p.UntilReadyToShoot();
+        p.Tap("btnPauseGame").Tap("btnSkip");
+        p.Seconds(0.5f).Tap("btnOk").UntilScreen("cvsMissionSelect");
+        Assert.Equal(400, GameDataManager.gold);
+        Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, pool[0]));
+        Assert.Equal(pool[1..], MissionDataManager.curMissions);
+        Assert.Equal(skips, MissionDataManager.skipMissionCount);
+    }
 }

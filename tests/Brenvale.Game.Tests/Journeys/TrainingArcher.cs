@@ -81,7 +81,9 @@ public sealed class TrainingArcher(Player player)
         var c = Control;
         var pos = Press;
         var steady = 0;
-        var stop = Time.RealSinceStart + 12;
+        var stop = Time.RealSinceStart + 25;
+        Vector3? before = null;
+        Vector3? ambush = null;
         while (
             c != null
             && c.status == ShootStatus.aiming
@@ -90,17 +92,33 @@ public sealed class TrainingArcher(Player player)
         )
         {
             var target = atSky ? c.bridle.Transform.Position + new Vector3(0, 40, 0) : AimPoint(c);
-            var err = target - PinOnFace(c);
-            // A ring is a few centimetres: steer harder far off, gently close in.
+            var moving = before is { } b && Vector3.Distance(target, b) > 0.05f * Time.DeltaTime;
+            before = target;
+            // A moving face is ambushed: the pin waits on a point of its path, and the arrow goes when the face comes by.
+            if (moving && ambush == null)
+                ambush = target;
+            var hold = ambush ?? target;
+            var err = hold - PinOnFace(c);
             var metres = new Vector2(err.X, err.Y);
             var push = metres * 260f;
-            if (push.Length() > 110)
-                push = Vector2.Normalize(push) * 110;
+            if (push.Length() > 118)
+                push = Vector2.Normalize(push) * 118;
             pos = Press + push;
             h.PointerMove(pos);
-            steady = metres.Length() < (atSky ? 1f : 0.012f) ? steady + 1 : 0;
-            if (steady >= 3)
-                break;
+            var tolerance = atSky ? 1f : 0.012f;
+            if (ambush != null)
+            {
+                var onPath = metres.Length() < tolerance * 1.5f;
+                var miss = target - PinOnFace(c);
+                if (onPath && new Vector2(miss.X, miss.Y).Length() < tolerance)
+                    break;
+            }
+            else
+            {
+                steady = metres.Length() < tolerance ? steady + 1 : 0;
+                if (steady >= 3)
+                    break;
+            }
             h.Frame();
         }
         h.PointerUp(pos);

@@ -8,19 +8,51 @@ public static class Venues
     /// <summary>Builds the scenery of venue 1 to 9 into the scene being built; a venue not yet made gets the spring park.</summary>
     public static void Build(int venue, Scene scene)
     {
-        switch (venue)
-        {
-            default:
-                SpringParkVenue.Build();
-                break;
-        }
+        Scenery(venue)();
         new SceneObject("CameraController").AddComponent<CameraManager>();
         AimJoystickLayout.Build();
     }
 
+    /// <summary>The scenery builder of venue 1 to 9; any other number gets the spring park.</summary>
+    public static Action Scenery(int venue) =>
+        venue switch
+        {
+            2 => FairgroundVenue.Build,
+            3 => TrainingHallVenue.Build,
+            4 => BeachVenue.Build,
+            5 => StadiumVenue.Build,
+            6 => WildVenue.Build,
+            7 => AutumnVenue.Build,
+            8 => IceCastleVenue.Build,
+            9 => FlowerGardenVenue.Build,
+            _ => SpringParkVenue.Build,
+        };
+
+    static readonly string[] names =
+    [
+        "springpark",
+        "fairground",
+        "traininghall",
+        "beach",
+        "stadium",
+        "wild",
+        "autumn",
+        "icecastle",
+        "flowergarden",
+    ];
+
     [GalleryPictures]
-    static void Register() =>
-        Gallery.Register("venue/springpark", _ => Picture(SpringParkVenue.Build, 18));
+    static void Register()
+    {
+        for (var v = 1; v <= names.Length; v++)
+        {
+            var venue = v;
+            Gallery.Register(
+                "venue/" + Invariant.Text(venue) + "-" + names[venue - 1],
+                _ => Picture(Scenery(venue), 18)
+            );
+        }
+    }
 
     /// <summary>A venue as the archer sees it at the line, a ring face on its easel at that distance.</summary>
     static void Picture(Action scenery, float distance)

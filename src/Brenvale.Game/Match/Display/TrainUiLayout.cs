@@ -32,16 +32,17 @@ public static class TrainUiLayout
         var topBar = StageBoard(game, ui);
         var data = DataBar(game, ui, rings, arrows);
         ui.btmGameData = data.GetComponent<Image>();
-        PropBar(game, ui);
-        Pops(game, ui);
-        Offers(game, ui);
-        Guides(game, ui);
         var pauseBtn = Kit.IconButton("btnPauseGame", Icons.Pause, Tone.Blue, 72)
             .Anchor(1, 1, -56, -150);
         pauseBtn.Transform.SetParent(game.Transform, false);
         ui.btnPauseGame = pauseBtn.GetComponent<Button>();
         MatchButtonPress.Bind(pauseBtn, ui.ClickBtnPauseBegan, ui.ClickBtnCancel);
         pauseBtn.OnClick(ui.ClickBtnPauseEnd);
+        PropBar(game, ui);
+        Indicators(game, ui);
+        Pops(game, ui);
+        Offers(game, ui);
+        Guides(game, ui);
         _ = topBar;
 
         var pause = Kit.Canvas("cvsPause", 12);
@@ -56,6 +57,7 @@ public static class TrainUiLayout
         dim.RaycastTarget = false;
         ui.panelMask = dim;
         PausePanel(pause, ui);
+        ui.palPause = UIBaseManager.Child(pause, "palPause");
         FinishPanel(pause, ui);
     }
 
@@ -204,6 +206,51 @@ public static class TrainUiLayout
         return bar;
     }
 
+    // ---- the wanted gift or bottle of indicating shelves ----
+
+    static SceneObject Sign(string name, SceneObject game)
+    {
+        var o = Kit.Card(name, 150, 150, Tone.Navy).Anchor(0, 1, 90, -250);
+        o.Transform.SetParent(game.Transform, false);
+        var box = Kit.Node("btmGift", 130, 130);
+        var flash = Kit.Picture("change", Icons.Star, 120);
+        flash.SetActive(false);
+        var flag = Kit.Picture("errorFlag", Icons.Close, 60).At(44, 44);
+        flag.SetActive(false);
+        box.With(
+            Captions
+                .Label("txtWanted", "Hit", "射击", "射擊", Fonts.Small, Tone.Navy, 120, 28)
+                .At(0, 48),
+            flash,
+            Kit.Picture("imgGift", Icons.Gift, 80).At(0, -8),
+            flag
+        );
+        var prom = Kit.Card("imgProm", 260, 60).At(200, 0);
+        prom.With(
+            Captions.Body(
+                "txtProm",
+                "Wrong colour!",
+                "颜色不对！",
+                "顏色不對！",
+                240,
+                50,
+                Fonts.Label
+            )
+        );
+        prom.SetActive(false);
+        o.With(box, prom);
+        return o;
+    }
+
+    static void Indicators(SceneObject game, GameUiManger ui)
+    {
+        var gift = Sign("giftChange", game);
+        ui.giftChange = gift.AddComponent<GiftChange>();
+        ui.giftChange.gameUiManager = ui;
+        var bottle = Sign("bottleChange", game);
+        bottle.AddComponent<BottleChange>().gameUiManager = ui;
+    }
+
     // ---- the prop bar ----
 
     static void PropBar(SceneObject game, GameUiManger ui)
@@ -259,6 +306,8 @@ public static class TrainUiLayout
             ui.OnClicStopTargetMoveCancle,
             ui.OnClicStopTargetMove
         );
+        // Training offers no stop-move prop: its button stays hidden.
+        ui.btnStopMove.SceneObject.SetActive(false);
         var hand = PointingHand.Build("touchParticle", 70);
         hand.Transform.SetParent(ui.btnNoWind!.Transform, false);
         hand.RectTransform!.AnchoredPosition = new Vector2(-70, -20);

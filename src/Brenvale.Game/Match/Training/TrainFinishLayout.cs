@@ -25,6 +25,8 @@ public static class TrainFinishLayout
             Palette.Dim.Alpha
         );
         var ui = root.AddComponent<TrainFinishUi>();
+        ui.waitForRate = root.AddComponent<WaitForRateEvent>();
+        ui.waitRewardX2 = root.AddComponent<WaitRewardX2Event>();
         ui.palMask = dim;
 
         var shared = Kit.Node("publicElem", 640, 1136, root.Transform);
@@ -161,6 +163,7 @@ public static class TrainFinishLayout
             panel.With(retry.OnClick(ui.RetryGame));
             var video = Kit.IconButton("btnRetryWithAdv", Icons.Video, Tone.Violet, 90).At(0, -530);
             panel.With(video.OnClick(ui.RetryGameAdv));
+            ui.failedAdvance = FailedAdvanceLayout.Build(panel, -325);
         }
         return panel;
     }

@@ -5,10 +5,13 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The training result screen: the score, the stars with gold and experience or the goals missed, then back, next or retry.</summary>
-public class TrainFinishUi : Component
+public partial class TrainFinishUi : Component
 {
     public SceneObject? SuccessElem;
     public SceneObject? FailedElem;
+
+    /// <summary>The failure panel's offer of props and the equipment shop.</summary>
+    public GameFailedAdvanceUi? failedAdvance;
 
     /// <summary>Shared by both outcomes: the back button and the slide-in start marks.</summary>
     public SceneObject? publicElem;
@@ -64,12 +67,15 @@ public class TrainFinishUi : Component
 
     protected override void Update()
     {
-        if (!isGuid && Input.GetKeyDown(Key.Escape))
-            UIBaseManager.EspaseProc();
+        if (isGuid || !Input.GetKeyDown(Key.Escape))
+            return;
+        UIBaseManager.EspaseProc();
+        CheckPopWhenEsc();
     }
 
     void InitElem()
     {
+        failedAdvance?.HideAdvcance();
         var win = GameLevTargetManager.result;
         StartRoutine(SoundLater(win ? SoundEvent.finishAndWin : SoundEvent.finishAndLose));
         SuccessElem?.SetActive(win);
@@ -98,6 +104,8 @@ public class TrainFinishUi : Component
             btnRetryWithAdv = Find(shown, "btnRetryWithAdv")?.GetComponent<Button>();
             btnRetry?.SceneObject.SetActive(false);
             btnRetryWithAdv?.SceneObject.SetActive(false);
+            failedAdvance?.ShowFaileAdvanceBorder();
+            failedAdvance?.Init(GotoEquipShop);
         }
         imgResult?.SetActive(false);
         if (publicElem != null)
@@ -213,9 +221,6 @@ public class TrainFinishUi : Component
         MusicManager.PlaySoundWithEvent(SoundEvent.winTrainCup);
     }
 
-    /// <summary>The follow-up pop-ups after the show: stage chest, unlock notices and offers.</summary>
-    public void CheckPop() => NotBuilt.Yet();
-
     void ShowButtonStep()
     {
         btnMenu?.SceneObject.SetActive(true);
@@ -313,6 +318,9 @@ public class TrainFinishUi : Component
     }
 
     /// <summary>Plays the next stage at once.</summary>
+    /// <summary>Opens the equipment screen over the result, so that back returns here.</summary>
+    public void GotoEquipShop() => UIBaseManager.PushAndGotoCvs("cvsEquipShop", true, false);
+
     public void GotoGame()
     {
         GameDataManager.curTrainLevel++;

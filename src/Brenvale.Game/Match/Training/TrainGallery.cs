@@ -14,10 +14,13 @@ public static class TrainGallery
         Gallery.Register("train/stage-popup-timed", _ => Stage(27, TimedStage()), all);
         Gallery.Register("train/result-pass", _ => Result(12, true, 2), all);
         Gallery.Register("train/result-fail", _ => Result(12, false, 0), all);
+        Gallery.Register("train/older-map", _ => Older(12, false), all);
+        Gallery.Register("train/older-stage", _ => Older(12, true), all);
+        Gallery.Register("train/older-result", _ => OlderResult(12), all);
     }
 
     /// <summary>The tables and texts loaded, and a player whose stages before <paramref name="unlocked"/> are passed.</summary>
-    static void Player(int unlocked)
+    public static void Player(int unlocked)
     {
         Prefs.DeleteKey("gameLanuage");
         GameStartup.Register();
@@ -35,6 +38,12 @@ public static class TrainGallery
         GameDataManager.lev = 7;
         GameDataManager.gameMode = GameMode.train;
         GameDataManager.unlockTrainLevel = unlocked;
+        // The player card as a player has it: a chosen head and flag.
+        CountryManager.selectIndex = 11;
+        GameDataManager.isSetFlag = 1;
+        for (var i = 0; i < 5 && i < HeadManager.GetHeadTotal(); i++)
+            HeadManager.UnlockHead(i);
+        HeadManager.selfHead = 3;
         for (var i = 1; i < unlocked && i <= GameDataManager.totalTrainLevel; i++)
             GameDataManager.TrainStar[i - 1] = 1 + i % 3;
         UIBaseManager.listUI.Clear();
@@ -72,6 +81,28 @@ public static class TrainGallery
         RingsManager.totalScore = passed ? 29 : 17;
         UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
         UIBaseManager.PushAndGotoCvs("cvsTrainFinish", false, false);
+    }
+
+    static void Older(int unlocked, bool panel)
+    {
+        Player(unlocked);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        GameDataManager.curTrainLevel = unlocked;
+        UIBaseManager.PushAndGotoCvs("cvsTrainLev", false, panel);
+    }
+
+    static void OlderResult(int stage)
+    {
+        Player(stage + 1);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        GameDataManager.curTrainLevel = stage;
+        GameLevTargetManager.ResetTargetData();
+        GameLevTargetManager.result = true;
+        GameLevTargetManager.starCount = 2;
+        GameLevTargetManager.BalanceAwardWhenFinish(true);
+        RingsManager.totalScore = 29;
+        UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
+        UIBaseManager.PushAndGotoCvs("cvsTrainFinishOld", false, false);
     }
 
     static int ChestStage() =>

@@ -9,6 +9,9 @@ public static class TrainTemplates
     {
         MenuScreens.Register("cvsTrainSelect", TrainSelectLayout.Build);
         MenuScreens.Register("cvsTrainFinish", TrainFinishLayout.Build);
+        // The older training screens: no menu opens them; the gallery shows them.
+        MenuScreens.Register("cvsTrainLev", OlderTrainLayout.Screen);
+        MenuScreens.Register("cvsTrainFinishOld", OlderTrainLayout.Result);
         Reg("training/TrainStageBorder", TrainStageLayout.Build);
         Reg("training/TrainChestProm", TrainStageLayout.ChestProm);
         Reg("imgStamina", TrainStageLayout.Stamina);

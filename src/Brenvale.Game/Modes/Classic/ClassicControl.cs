@@ -118,6 +118,8 @@ public partial class ClassicControl : GameControl
     public override void InitGameUi()
     {
         var ui = ResourceManager.CreateGameObj("core/ClassicUiController");
+        // The template is built asleep; the display wakes here, finding this controller through the scene's initialiser.
+        ui?.SetActive(true);
         classicUiManager = ui?.GetComponent<ClassicUiManager>();
         gameUiManager = classicUiManager;
     }

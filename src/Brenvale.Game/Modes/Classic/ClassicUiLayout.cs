@@ -58,6 +58,24 @@ public static class ClassicUiLayout
         dim.RaycastTarget = false;
         ui.panelMask = dim;
         OverTimeBanner(game, ui);
+        // What the display only shows lets touches through to the lane, where the player draws and aims.
+        foreach (
+            var shown in new SceneObject?[]
+            {
+                ui.palGameResult?.SceneObject,
+                ui.palRoundResult?.SceneObject,
+                ui.sldAimTime?.SceneObject,
+                ui.imgOverTime?.SceneObject,
+            }
+        )
+            if (shown != null)
+                foreach (var g in shown.GetComponentsInChildren<Graphic>(true))
+                    g.RaycastTarget = false;
+        foreach (var banner in new[] { "palTurn1", "palTurn2" })
+        foreach (
+            var g in game.Transform.Find(banner)!.SceneObject.GetComponentsInChildren<Graphic>(true)
+        )
+            g.RaycastTarget = false;
         PausePanel(game, ui);
         return root;
     }

@@ -11,6 +11,7 @@ public static class CourseUiLayout
         var course = root.AddComponent<GameCourseManager>();
         var ui = root.AddComponent<CourseUiManager>();
         ui.gameCourse = course;
+        course.courseUi = ui;
 
         var info = Kit.Node("GameInfo", 640, 1136, root.Transform);
         info.RectTransform!.Stretch();
@@ -126,7 +127,7 @@ public static class CourseUiLayout
 
     static void Prompts(SceneObject game, GameCourseManager course)
     {
-        var prompt = Kit.Card("palCoursePrompt", 560, 110).Anchor(0.5f, 0.5f, 0, 260);
+        var prompt = Kit.Card("palCoursePrompt", 560, 110).Anchor(0.5f, 0.5f, 0, 230);
         prompt.Transform.SetParent(game.Transform, false);
         prompt.With(Kit.Body("txtCoursePrompt", "", 520, 90, Fonts.Label));
         course.palCoursePrompt = prompt.GetComponent<Image>();
@@ -135,7 +136,7 @@ public static class CourseUiLayout
             .GetComponent<Text>();
 
         // Touch & hold: a hand pressing on the lane below the target.
-        var touch = Kit.Node("TouchProm", 200, 200).At(60, -200);
+        var touch = Kit.Node("TouchProm", 200, 200).At(-20, -300);
         touch.Transform.SetParent(game.Transform, false);
         var ring = Kit.Picture("btmProm", Icons.Target, 120);
         ring.GetComponent<Image>()!.Alpha = 0.6f;
@@ -145,7 +146,7 @@ public static class CourseUiLayout
         course.TouchProm = touch;
 
         // The wind lesson: a hand points at the banner.
-        var wind = PointingHand.Build("windProm", 90).Anchor(0.5f, 1, 150, -320);
+        var wind = PointingHand.Build("windProm", 90).Anchor(0.5f, 1, 150, -300);
         wind.Transform.SetParent(game.Transform, false);
         wind.SetActive(false);
         course.windProm = wind;

@@ -21,6 +21,20 @@ public static class MissionMatchGallery
                 ),
             all
         );
+        Gallery.Register("missions/match-pause", _ => Level(TwoGoals(), ui => ui.pauseGame()), all);
+        Gallery.Register(
+            "missions/match-skip",
+            _ =>
+                Level(
+                    TwoGoals(),
+                    ui =>
+                    {
+                        ui.pauseGame();
+                        ui.ShowSkipPal();
+                    }
+                ),
+            all
+        );
         Gallery.Register(
             "missions/match-passed",
             _ => Level(TwoGoals(), ui => Finish(ui, ShootStatus.Sucess)),

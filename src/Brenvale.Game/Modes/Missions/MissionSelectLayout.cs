@@ -21,6 +21,13 @@ public static class MissionSelectLayout
         ui.cvsMission = root.GetComponent<Canvas>();
         ui.luckChest = screen.AddComponent<LuckyChestControl>();
         ui.equipPromBanner = screen.AddComponent<EquipPromBanner>();
+        screen.AddComponent<LevelUpSubscriber>();
+        ui.imgAwardModel = Kit.Picture("imgAwardModel", Icons.Gold, 40);
+        ui.imgAwardModel.Transform.SetParent(screen.Transform, false);
+        ui.imgAwardModel.SetActive(false);
+        ui.imgStrenthModel = Kit.Picture("imgStrenthModel", Icons.Stamina, 40);
+        ui.imgStrenthModel.Transform.SetParent(screen.Transform, false);
+        ui.imgStrenthModel.SetActive(false);
 
         var mask = Kit.Node("palMask", 640, 1136, screen.Transform);
         mask.RectTransform!.Stretch();

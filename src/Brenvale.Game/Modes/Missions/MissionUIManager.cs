@@ -727,4 +727,93 @@ public class MissionUIManager : Component, IVideoCallback
     }
 
     public void Compelete() => Log.Info("tween compelete");
+
+    /// <summary>Pays the pool row <paramref name="index"/> in gold with thirty falling coins.</summary>
+    public void AwardGoldEvent(int index) => StartRoutine(AwardGoldOneByOne(index));
+
+    public IEnumerator AwardGoldOneByOne(int index)
+    {
+        MusicManager.PlaySoundWithEvent(SoundEvent.reward);
+        var amount = GameLevTargetManager.BalanceMissionReward(index);
+        MissionDataManager.RemoveMissionAfterAward(index);
+        for (var i = 0; i < 30; i++)
+        {
+            if (imgAwardModel != null && cvsMission != null)
+            {
+                var coin = SceneObject.Instantiate(imgAwardModel, cvsMission.Transform);
+                coin.SetActive(true);
+                var half = Screen.Width / 2f - 10;
+                var p = coin.Transform.LocalPosition;
+                coin.Transform.LocalPosition = p with { X = p.X + Rng.Range(-half, half) };
+                listTween.Add(
+                    Tween
+                        .MoveLocalY(coin.Transform, -10, Rng.Range(0.3f, 0.8f))
+                        .SetEase(Ease.Linear)
+                );
+                listImgAward.Add(coin);
+            }
+            yield return null;
+        }
+        GameDataManager.ChangeGold(amount, true);
+        GameDataManager.ChangeExp(
+            (int)MathF.Floor(EquipDataManager.GetPropAdd(PropType.skill) * GameConfig.expMission)
+        );
+        CheckHasLevupEvent();
+        if (txtGold != null)
+            txtGold.Value = Invariant.Text(GameDataManager.gold);
+        if (txtExp != null)
+            txtExp.Value = Invariant.Text(GameDataManager.exp);
+        UmengTrack.Track(TRACK_ID.Bonus, 3, "", "", amount, 0);
+    }
+
+    /// <summary>Fifty stamina pictures falling down the screen.</summary>
+    public void RechargeStrenthEvent() => StartRoutine(RecharStrenthSuccess());
+
+    public IEnumerator RecharStrenthSuccess()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            if (imgStrenthModel != null && cvsMission != null)
+            {
+                var img = SceneObject.Instantiate(imgStrenthModel, cvsMission.Transform);
+                img.SetActive(true);
+                var half =
+                    (Screen.Width / 2f - 10) / MathF.Max(GameDataManager.screenScale.X, 0.01f);
+                var p = img.Transform.LocalPosition;
+                img.Transform.LocalPosition = p with { X = p.X + Rng.Range(-half, half) };
+                var fall = Rng.Range(0.3f, 0.8f);
+                Tween.MoveLocalY(img.Transform, -Screen.Height - 30, fall).SetEase(Ease.Linear);
+                SceneObject.Destroy(img, fall + 0.1f);
+            }
+            yield return null;
+        }
+    }
+
+    public void showAwardTicket(Vector3 initPos) => StartRoutine(ShowAwardTicketProcess(initPos));
+
+    public IEnumerator ShowAwardTicketProcess(Vector3 initPos)
+    {
+        yield return null;
+        var img = UIBaseManager.ImageArrMoveUp("btmTicket", Transform, 50, true, initPos);
+        if (img != null)
+            SceneObject.Destroy(img.SceneObject, 1.5f);
+    }
+
+    public void CheckHasLevupEvent() =>
+        GameEventManager.CheckHasEvent(GameEventType.levup, GetComponent<LevelUpSubscriber>());
+
+    public IEnumerator DestroyObjDelay(float delay, SceneObject obj)
+    {
+        yield return Wait.Seconds(delay);
+        SceneObject.Destroy(obj);
+    }
+
+    /// <summary>Destroys the object after the delay; nothing else.</summary>
+    public IEnumerator RemoveGmoAndGotoLoadingDelay(SceneObject obj, float delay) =>
+        DestroyObjDelay(delay, obj);
+
+    public IEnumerator InitMissionEffectDelay(float delay)
+    {
+        yield return Wait.Seconds(delay);
+    }
 }

@@ -70,6 +70,15 @@ public class MissionUiControl : GameUiManger
         ReflushTargetHelpBorder(true, true);
         GameSDKManager.ShowBannerToTop(true);
         ShowGuid();
+        // Parked off screen until needed, and out of the way until then.
+        palPause?.SetActive(false);
+        palFinish?.SetActive(false);
+    }
+
+    public override void pauseGame()
+    {
+        palPause?.SetActive(true);
+        base.pauseGame();
     }
 
     public void InitFinishBorder()
@@ -542,6 +551,7 @@ public class MissionUiControl : GameUiManger
 
     public override void FinishPassTargetGame()
     {
+        palFinish?.SetActive(true);
         DarkBackgroud(panelMask);
         reflushFinishBoder();
         HidePauseBtn();

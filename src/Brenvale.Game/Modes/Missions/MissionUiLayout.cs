@@ -167,16 +167,74 @@ public static class MissionUiLayout
     static void PausePanel(SceneObject panel, MissionUiControl ui)
     {
         panel.Name = "palPauseBorder";
-        panel.RectTransform!.SizeDelta = new Vector2(520, 840);
-        Place(panel, "txtResult", 350);
-        Place(panel, "btnResume", 60);
-        Place(panel, "btnRestart", -40);
-        Place(panel, "btnShop", -140);
-        Place(panel, "btnHome", -240);
-        Place(panel, "palNative", -330);
-        var list = GoalList("palTargetInPause", 480, 200, withTitle: false).At(0, 200);
-        panel.With(list);
+        panel.RectTransform!.SizeDelta = new Vector2(520, 800);
+        Place(panel, "txtResult", 330);
+        Place(panel, "btnResume", 30);
+        Place(panel, "btnRestart", -75);
+        Place(panel, "btnShop", -180);
+        Place(panel, "btnHome", -285);
+        Place(panel, "palNative", -360);
+        panel.Transform.Find("btnHome")!.SceneObject.Say("Missions", "任务列表", "任務列表");
+        var list = GoalList("palTargetInPause", 480, 190, withTitle: false).At(0, 180);
+        var skip = Kit.IconButton("btnSkip", Icons.Chevron, Tone.Violet, 64).Anchor(1, 1, -56, -56);
+        skip.Transform.Find("imgIcon")!.LocalEulerAngles = new Vector3(0, 0, 90);
+        skip.OnClick(ui.ShowSkipPal);
+        panel.With(list, skip);
         ui.palTargetInPause = list.GetComponent<Image>();
+        SkipPanel(panel.Transform.Parent!.SceneObject, ui);
+    }
+
+    /// <summary>The pop-up that completes the mission for gold from inside the level.</summary>
+    static void SkipPanel(SceneObject pause, MissionUiControl ui)
+    {
+        var mask = Kit.Node("PalSkipMask", 640, 1136, pause.Transform);
+        mask.RectTransform!.Stretch();
+        var m = mask.AddComponent<Image>();
+        m.Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            Palette.Dim.Alpha
+        );
+        mask.SetActive(false);
+        ui.PalSkipMask = m;
+        var panel = Kit.Card("palPayForSkip", 480, 380).At(0, 1136);
+        panel.With(
+            Captions
+                .Label(
+                    "txtTitle",
+                    "Skip mission",
+                    "跳过任务",
+                    "跳過任務",
+                    Fonts.Title,
+                    Tone.Red,
+                    420,
+                    56
+                )
+                .At(0, 130),
+            Captions
+                .Body(
+                    "txtSkip",
+                    "Complete this mission without its award?",
+                    "直接完成这个任务（不发放奖励）？",
+                    "直接完成這個任務（不發放獎勵）？",
+                    420,
+                    90,
+                    Fonts.Label
+                )
+                .At(0, 40),
+            Kit.PriceButton("btnOk", Icons.Gold, GameConfig.skipDimondNeed, Tone.Green, 200, 88)
+                .At(-110, -110)
+                .OnClick(ui.ClickSkipYes),
+            Captions
+                .Button("btnCancel", Tone.Red, "Cancel", "取消", "取消", 200, 88)
+                .At(110, -110)
+                .OnClick(ui.ClickSkipNo)
+        );
+        panel.Transform.SetParent(pause.Transform, false);
+        panel.SetActive(false);
+        ui.palPayForSkip = panel.GetComponent<Image>();
+        ui.posPalSkip = panel.Transform.LocalPosition;
     }
 
     static void FinishPanel(SceneObject panel, MissionUiControl ui)

@@ -26,6 +26,15 @@ public class PrizeUiManager : GameUiManger
         LoadSelfHead();
         LoadGameBorder();
         GameSDKManager.ShowBannerToTop(true);
+        // Parked off screen until needed, and out of the way until then.
+        palPause?.SetActive(false);
+        palFinish?.SetActive(false);
+    }
+
+    public override void pauseGame()
+    {
+        palPause?.SetActive(true);
+        base.pauseGame();
     }
 
     public override void LoadGameBorder() => LoadPrizeGameData();
@@ -144,6 +153,7 @@ public class PrizeUiManager : GameUiManger
 
     public override void FinishPassTargetGame()
     {
+        palFinish?.SetActive(true);
         DarkBackgroud(panelMask);
         reflushFinishBoder();
         HidePauseBtn();

@@ -200,7 +200,9 @@ public class AchieveUi : Component, IVideoCallback
                     img,
                     target,
                     this,
-                    (achieveBorderUi != null ? achieveBorderUi.Transform.Parent : Transform.Root)!,
+                    achieveBorderUi != null
+                        ? ProgressionFrame.Under(achieveBorderUi.Transform)
+                        : ProgressionFrame.Under(Transform),
                     0.8f,
                     true
                 );

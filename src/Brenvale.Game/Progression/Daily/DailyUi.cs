@@ -237,11 +237,11 @@ public class DailyUi : Component
     {
         if (ResourceManager.CreateParticle("brenvales/tx_iapmoney") is { } particle)
         {
-            particle.Transform.SetParent(Transform.Parent, false);
+            particle.Transform.SetParent(ProgressionFrame.Under(Transform), false);
             SceneObject.Destroy(particle, 3);
         }
         StartRoutine(RefreshResultDelay(0.8f));
-        GetComponent<DimondsFlyDown>()?.StartMove(model, Transform.Parent);
+        GetComponent<DimondsFlyDown>()?.StartMove(model, ProgressionFrame.Under(Transform));
     }
 
     public virtual IEnumerator RefreshResultDelay(float delay)
@@ -356,7 +356,7 @@ public class DailyUi : Component
                 : DailyDataManager.GetDailyDataShow(curIndex);
         var obj = UIBaseManager.PushANewBorder(
             "ChestAndCard/palChestAward",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this
         );
@@ -378,7 +378,7 @@ public class DailyUi : Component
         };
         var obj = UIBaseManager.PushANewBorder(
             "common/GameRewardBorder",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this
         );

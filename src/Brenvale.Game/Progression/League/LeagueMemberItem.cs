@@ -25,7 +25,7 @@ public class LeagueMemberItem : Component
     public void ClickBtnBtnAward()
     {
         var league = LeagueLevDataManager.GetInstance();
-        var parent = Transform.Root;
+        Transform? parent = null;
         if (rank is >= 1 and <= 3)
         {
             var obj = UIBaseManager.PushANewBorder(

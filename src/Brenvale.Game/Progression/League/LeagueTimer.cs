@@ -75,7 +75,7 @@ public class LeagueTimer : Component
         UIBaseManager.ClearAllBorders();
         var obj = UIBaseManager.PushANewBorder(
             "multigame/LeagueSeasonResult",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this
         );
@@ -132,7 +132,7 @@ public class LeagueTimer : Component
         GameChestDataManager.GetInstance().GiveAChest(chestId, stage);
         var obj = UIBaseManager.PushANewBorder(
             "ChestAndCard/palChestAward",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this
         );
@@ -151,7 +151,7 @@ public class LeagueTimer : Component
         GameDataManager.ChangeGoldOnline(gold);
         var obj = UIBaseManager.PushANewBorder(
             "ChestAndCard/LeagueGoldAward",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this
         );
@@ -178,7 +178,7 @@ public class LeagueTimer : Component
     {
         var obj = UIBaseManager.PushANewBorder(
             "multigame/NewSeasonDivision",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this
         );

@@ -11,7 +11,7 @@ public class RankUpEvent : GameEventSubscriber
     {
         var obj = UIBaseManager.PushANewBorder(
             "LeagueRankUpBorder",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this
         );

@@ -190,7 +190,7 @@ public class GameStasticsUi : Component
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
         var obj = UIBaseManager.PushANewBorder(
             "btmAchieveBorder",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.flyFromTop,
             this
         );

@@ -454,7 +454,7 @@ public class SpinControl : BorderBase, IVideoCallback
         {
             var obj = UIBaseManager.PushANewBorder(
                 "ChestAndCard/palChestAward",
-                Transform.Parent,
+                ProgressionFrame.Under(Transform),
                 BorderShowMode.appear,
                 this
             );
@@ -469,7 +469,7 @@ public class SpinControl : BorderBase, IVideoCallback
         }
         var card = UIBaseManager.PushANewBorder(
             "minigame/SpinReward",
-            Transform.Parent,
+            ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this
         );

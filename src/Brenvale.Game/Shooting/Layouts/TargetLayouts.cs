@@ -90,6 +90,24 @@ public static class TargetLayouts
                 new(eye, FramedFace, motion),
                 new(eye with { Y = eye.Y + 1.5f }, FramedFace, motion),
             ],
+            "baloon" => [Special(TargetModelTemplates.BalloonGroup)],
+            "gift" => [Special(TargetModelTemplates.GiftShelf)],
+            "bottlePlat" => [Special(TargetModelTemplates.BottleTable)],
+            "bottleMXN" => [Special(TargetModelTemplates.BottleTableChanging)],
+            _ when info.family == TargetFamily.people =>
+            [
+                new(eye, TargetModelTemplates.FirstArcher + info.id % 10, motion.Scaled(0.8f)),
+            ],
+            _ when info.family == TargetFamily.warPeople => Soldiers(info, motion),
+            _ when info.family == TargetFamily.animal =>
+            [
+                new(eye, Named(info, TargetModelTemplates.FirstAnimal), motion.Scaled(0.8f)),
+            ],
+            _ when info.family == TargetFamily.fruit => Fruit(info, motion),
+            _ when info.family == TargetFamily.bingo =>
+            [
+                new(eye, TargetModelTemplates.FirstBingo + info.id % 16, motion.Scaled(0.6f)),
+            ],
             _ when name.StartsWith("duel_", StringComparison.Ordinal) =>
             [
                 Face(eye with { X = -DuelHalfSpacing }, motion.Scaled(0.6f), DuelLeft),
@@ -97,6 +115,71 @@ public static class TargetLayouts
             ],
             _ => [Face(eye, motion, FramedFace)],
         };
+    }
+
+    /// <summary>A special group standing still at the layout's origin; it moves by its own group record.</summary>
+    static TargetAnchor Special(int model) => new(ShooterRig.Eye, model, TargetMotion.Stand);
+
+    /// <summary>The model of the kind named in brackets in the row's name, else the family's first.</summary>
+    static int Named(TargetInfo info, int fallback)
+    {
+        var n = info.name ?? "";
+        var a = n.IndexOf('(');
+        var b = n.IndexOf(')');
+        var id = a >= 0 && b > a ? TargetModelTemplates.ModelNamed(n[(a + 1)..b]) : -1;
+        return id >= 0 ? id : fallback;
+    }
+
+    /// <summary>Three soldiers abreast; those crossing once live for one cycle, coming in turn.</summary>
+    static List<TargetAnchor> Soldiers(TargetInfo info, TargetMotion motion)
+    {
+        var once = (info.prefeb ?? "").StartsWith("war_cross", StringComparison.Ordinal);
+        return
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(i => new TargetAnchor(
+                    ShooterRig.Eye with
+                    {
+                        X = (i - 1) * 1.3f,
+                    },
+                    TargetModelTemplates.FirstSoldier + (info.id + i) % 10,
+                    motion.Scaled(0.5f)
+                )
+                {
+                    LifeOnlyOnce = once,
+                    ReadyTime = once ? i * 1.2f : 0,
+                    StartOffset = i / 3f,
+                }),
+        ];
+    }
+
+    /// <summary>Three fruits of the named kind side by side, and the board behind them as a last entry that is no target.</summary>
+    static List<TargetAnchor> Fruit(TargetInfo info, TargetMotion motion)
+    {
+        var model = Named(info, TargetModelTemplates.FirstFruit);
+        var m = motion.Type == TargetMoveType.lineZ ? motion.Scaled(0.1f) : motion.Scaled(0.4f);
+        return
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(i => new TargetAnchor(ShooterRig.Eye with { X = (i - 1) * 0.55f }, model, m)
+                {
+                    LifeCycle = 1,
+                    StartOffset = i / 6f,
+                }),
+            new(
+                ShooterRig.Eye with
+                {
+                    Z = 0.6f,
+                },
+                TargetModelTemplates.FruitFrame,
+                TargetMotion.Stand
+            )
+            {
+                Valid = false,
+            },
+        ];
     }
 
     /// <summary>Metres from the lane's middle to each face of a two-face duel layout; each shooter stands square to their own.</summary>
@@ -156,6 +239,8 @@ public static class TargetLayouts
             p.isMove = a.Motion.Type != TargetMoveType.stand;
             p.hasMovePivot = a.HasMovePivot;
             p.hasMoreTarget = a.HasMoreTarget;
+            if (i == 0 && info.family == TargetFamily.bingo)
+                anchor.AddComponent<BingoParam>();
         }
         return root;
     }

@@ -13,15 +13,17 @@ public class BalloonGroup : BridleManager
 
     public override bool ShowBullEye() => false;
 
-    protected override void Start() => BuildRows();
+    protected override void Start() =>
+        BuildRows(
+            SpecicalTargetsData.GetSpecialData(
+                TargetType.baloon,
+                GameDataManager.GetGameLevData()?.specId ?? 0
+            )
+        );
 
     /// <summary>Rows 20 units apart downrange, a balloon on every slot of each row's "ChildArray".</summary>
-    public void BuildRows()
+    public void BuildRows(SpecicalTargetData? data)
     {
-        var data = SpecicalTargetsData.GetSpecialData(
-            TargetType.baloon,
-            GameDataManager.GetGameLevData()?.specId ?? 0
-        );
         if (data == null)
             return;
         var template = "target/ballonrow" + Invariant.Text(data.childArray);

@@ -22,12 +22,17 @@ public class BottleTargetGroup : BridleManager
 
     public override bool ShowBullEye() => false;
 
-    protected override void Start()
-    {
-        var data = SpecicalTargetsData.GetSpecialData(
-            TargetType.bottlePlat,
-            GameDataManager.GetGameLevData()?.specId ?? 0
+    protected override void Start() =>
+        Build(
+            SpecicalTargetsData.GetSpecialData(
+                TargetType.bottlePlat,
+                GameDataManager.GetGameLevData()?.specId ?? 0
+            )
         );
+
+    /// <summary>Sets the table up as a fixed or a changing one.</summary>
+    public void Build(SpecicalTargetData? data)
+    {
         if (data == null)
             return;
         if (data.isChange != 0)

@@ -37,9 +37,11 @@ public class GiftTargetGroup : BridleManager
             GameDataManager.GetGameLevData()?.specId ?? 0
         );
 
-    protected override void Start()
+    protected override void Start() => Build(Group());
+
+    /// <summary>Rows 75 units apart, each position filled by the group's colours and sizes; the replacement timer starts.</summary>
+    public void Build(SpecicalTargetData? data)
     {
-        var data = Group();
         if (data == null)
             return;
         isSupple = data.isSupple;

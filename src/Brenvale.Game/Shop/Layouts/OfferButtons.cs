@@ -52,4 +52,15 @@ public static class OfferButtons
         o.OnClick(o.AddComponent<MultiFeePushBtn>().ClickBtnPushBorder);
         return o;
     }
+
+    /// <summary>A training offer button opening its offer pop-up.</summary>
+    public static SceneObject TrainOffer(string name, string template, Sprite? icon, Tone tone)
+    {
+        var o = Kit.IconButton(name, icon, tone, 100);
+        o.SetActive(false);
+        var b = o.AddComponent<TrainOfferButton>();
+        b.template = template;
+        o.OnClick(b.ClickBtnPushBorder);
+        return o;
+    }
 }

@@ -54,6 +54,26 @@ public static class ShopTemplates
         Reg("shop/TrainNoLimitPromStamina", OfferBorders.Unlimited);
         Reg("shop/TrainDoubleBorder", OfferBorders.DoubleReward);
         Reg("common/RateBorder", ShopBorders.Rate);
+        Reg(
+            "shop/EnergyNolimitedOfferBtn",
+            () =>
+                OfferButtons.TrainOffer(
+                    "EnergyNolimitedOfferBtn",
+                    "TrainNoLimitPromStamina",
+                    ShopArt.Stamina(3),
+                    Tone.Green
+                )
+        );
+        Reg(
+            "shop/DoubleRewardOfferBtn",
+            () =>
+                OfferButtons.TrainOffer(
+                    "DoubleRewardOfferBtn",
+                    "TrainDoubleBorder",
+                    ShopArt.GiftBox(Tone.Violet),
+                    Tone.Violet
+                )
+        );
         Reg("shop/StageOfferBtn", OfferButtons.StageGift);
         Reg("shop/MultiEpicOfferBtn", OfferButtons.EpicChest);
         Reg("shop/MultiFeeOfferBtn", OfferButtons.EntryFee);

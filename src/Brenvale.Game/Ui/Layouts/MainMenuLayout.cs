@@ -165,7 +165,13 @@ public static class MainMenuLayout
         Bind(awards, bottom.ClickBtnShopEnd);
         Bind(stats, menu.OnClickPerson);
         menu.personUi = ProfileLayout.Card(stats);
-        bottom.btnVideo = Bind(video, bottom.ClickBtnVideo);
+        var gift = AdvGiftLayout.Attach(root, video, menu.topUiManager);
+        bottom.btnVideo = Bind(
+            video,
+            gift.ClickBtnReceiveGift,
+            gift.ClickBtnReceiveGiftBegan,
+            gift.ClickBtnReceiveGiftCancel
+        );
         bottom.btnFriends = Bind(
             friends,
             bottom.OnClickFriends,

@@ -1,0 +1,251 @@
+using Brenvale.Engine.Rendering;
+
+namespace Brenvale.Game;
+
+/// <summary>The six animals, seen side on, each with a painted spot on the flank (10) and a smaller one on the head (5).</summary>
+public static class AnimalModels
+{
+    static float Ground => ShooterRig.Eye.Y;
+
+    public static SceneObject Build(string name, AnimalType type)
+    {
+        var (root, body, _) = SpotParts.Root<AnimalTarget>(name, out var score);
+        score.animalType = type;
+        score.scoreWhenOutChildTarget = 1;
+        var b = new MeshBuilder();
+        Vector3 flank,
+            head;
+        Vector3 size;
+        switch (type)
+        {
+            case AnimalType.pig:
+                (flank, head, size) = Pig(b);
+                break;
+            case AnimalType.chicken:
+                (flank, head, size) = Chicken(b);
+                break;
+            case AnimalType.deer:
+                (flank, head, size) = Deer(b);
+                break;
+            case AnimalType.bear:
+                (flank, head, size) = Bear(b);
+                break;
+            case AnimalType.eagle:
+                (flank, head, size) = Eagle(b);
+                break;
+            default:
+                (flank, head, size) = Rabbit(b);
+                break;
+        }
+        ModelParts.MeshObject("animal", body, b.ToMesh(name), ModelParts.Painted("animal"));
+        var box = body.AddComponent<BoxCollider>();
+        box.Center = ((flank + head) / 2) with { Z = 0 };
+        box.Size = size;
+        var holder = body.Transform.Find("ChildTargets")!.SceneObject;
+        var r = MathF.Min(size.X, size.Y) * 0.16f;
+        SpotParts.Spot(
+            holder,
+            flank with
+            {
+                Z = -size.Z / 2 - 0.01f,
+            },
+            r,
+            1,
+            r * 2.5f,
+            10,
+            [],
+            RingFaceModel.Red,
+            RingFaceModel.White
+        );
+        SpotParts.Spot(
+            holder,
+            head with
+            {
+                Z = -size.Z / 2 - 0.01f,
+            },
+            r * 0.6f,
+            1,
+            r * 1.4f,
+            5,
+            [],
+            RingFaceModel.Gold,
+            RingFaceModel.White
+        );
+        return root;
+    }
+
+    static void Legs(MeshBuilder b, float x0, float x1, float top, float r, Color c)
+    {
+        foreach (var x in new[] { x0, x1 })
+        foreach (var z in new[] { -0.08f, 0.08f })
+            b.Cylinder(new Vector3(x, -Ground, z), r, top, 6, c);
+    }
+
+    static (Vector3, Vector3, Vector3) Pig(MeshBuilder b)
+    {
+        var pink = VenueKit.Hex(0xF4A7B9);
+        var y = -Ground + 0.45f;
+        b.Push(new Vector3(0, y, 0), Quaternion.Identity, new Vector3(1.4f, 0.85f, 0.8f))
+            .Icosphere(Vector3.Zero, 0.35f, 2, pink)
+            .Pop();
+        var head = new Vector3(-0.52f, y + 0.08f, 0);
+        b.Icosphere(head, 0.2f, 2, pink);
+        b.Push(
+                head + new Vector3(-0.19f, -0.03f, 0),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+                Vector3.One
+            )
+            .Cylinder(Vector3.Zero, 0.08f, 0.06f, 10, VenueKit.Hex(0xE58DA3))
+            .Pop();
+        b.Cone(head + new Vector3(0.05f, 0.16f, -0.08f), 0.06f, 0.1f, 5, VenueKit.Hex(0xE58DA3));
+        b.Cone(head + new Vector3(0.05f, 0.16f, 0.08f), 0.06f, 0.1f, 5, VenueKit.Hex(0xE58DA3));
+        Legs(b, -0.28f, 0.28f, 0.2f, 0.05f, pink);
+        return (new Vector3(0.1f, y, 0), head, new Vector3(1.3f, 0.7f, 0.56f));
+    }
+
+    static (Vector3, Vector3, Vector3) Chicken(MeshBuilder b)
+    {
+        var white = VenueKit.Hex(0xF7F3E8);
+        var y = -Ground + 0.35f;
+        b.Push(new Vector3(0, y, 0), Quaternion.Identity, new Vector3(1.1f, 1, 0.9f))
+            .Icosphere(Vector3.Zero, 0.2f, 2, white)
+            .Pop();
+        var head = new Vector3(-0.18f, y + 0.22f, 0);
+        b.Icosphere(head, 0.1f, 1, white);
+        b.Box(
+            head + new Vector3(0, 0.1f, 0),
+            new Vector3(0.08f, 0.07f, 0.03f),
+            VenueKit.Hex(0xE0412E)
+        );
+        b.Push(
+                head + new Vector3(-0.1f, 0, 0),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+                Vector3.One
+            )
+            .Cone(Vector3.Zero, 0.03f, 0.07f, 5, VenueKit.Hex(0xF5A623))
+            .Pop();
+        b.Cone(new Vector3(0.2f, y + 0.05f, 0), 0.1f, 0.2f, 6, white);
+        Legs(b, -0.04f, 0.04f, 0.17f, 0.015f, VenueKit.Hex(0xF5A623));
+        return (new Vector3(0.02f, y, 0), head, new Vector3(0.6f, 0.6f, 0.4f));
+    }
+
+    static (Vector3, Vector3, Vector3) Deer(MeshBuilder b)
+    {
+        var brown = VenueKit.Hex(0xB5743E);
+        var y = -Ground + 1.0f;
+        b.Push(new Vector3(0, y, 0), Quaternion.Identity, new Vector3(1.6f, 0.7f, 0.6f))
+            .Icosphere(Vector3.Zero, 0.38f, 2, brown)
+            .Pop();
+        var head = new Vector3(-0.62f, y + 0.45f, 0);
+        b.Push(
+                new Vector3(-0.48f, y + 0.22f, 0),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f),
+                Vector3.One
+            )
+            .Cylinder(Vector3.Zero, 0.08f, 0.35f, 6, brown)
+            .Pop();
+        b.Push(head, Quaternion.Identity, new Vector3(1.4f, 1, 1))
+            .Icosphere(Vector3.Zero, 0.13f, 1, brown)
+            .Pop();
+        foreach (var z in new[] { -0.06f, 0.06f })
+        {
+            b.Cylinder(
+                head + new Vector3(0.03f, 0.1f, z),
+                0.015f,
+                0.32f,
+                4,
+                VenueKit.Hex(0x6B4A2B)
+            );
+            b.Cylinder(
+                head + new Vector3(-0.05f, 0.25f, z),
+                0.012f,
+                0.15f,
+                4,
+                VenueKit.Hex(0x6B4A2B)
+            );
+        }
+        Legs(b, -0.38f, 0.38f, 0.78f, 0.04f, VenueKit.Hex(0x8A5730));
+        return (new Vector3(0.1f, y, 0), head, new Vector3(1.5f, 1.2f, 0.46f));
+    }
+
+    static (Vector3, Vector3, Vector3) Bear(MeshBuilder b)
+    {
+        var fur = VenueKit.Hex(0x6B4226);
+        var y = -Ground + 0.8f;
+        b.Push(new Vector3(0, y, 0), Quaternion.Identity, new Vector3(1.5f, 1, 0.9f))
+            .Icosphere(Vector3.Zero, 0.5f, 2, fur)
+            .Pop();
+        var head = new Vector3(-0.75f, y + 0.2f, 0);
+        b.Icosphere(head, 0.3f, 2, fur);
+        b.Icosphere(head + new Vector3(-0.25f, -0.06f, 0), 0.12f, 1, VenueKit.Hex(0xA0785A));
+        b.Icosphere(head + new Vector3(0.05f, 0.27f, -0.15f), 0.09f, 1, fur);
+        b.Icosphere(head + new Vector3(0.05f, 0.27f, 0.15f), 0.09f, 1, fur);
+        Legs(b, -0.42f, 0.42f, 0.45f, 0.13f, fur);
+        return (new Vector3(0.1f, y, 0), head, new Vector3(1.9f, 1.3f, 0.9f));
+    }
+
+    static (Vector3, Vector3, Vector3) Eagle(MeshBuilder b)
+    {
+        var brown = VenueKit.Hex(0x5C3A21);
+        var y = 0.4f;
+        b.Push(new Vector3(0, y, 0), Quaternion.Identity, new Vector3(1.5f, 0.8f, 0.8f))
+            .Icosphere(Vector3.Zero, 0.2f, 2, brown)
+            .Pop();
+        var head = new Vector3(-0.32f, y + 0.08f, 0);
+        b.Icosphere(head, 0.11f, 1, VenueKit.Hex(0xF4F1EA));
+        b.Push(
+                head + new Vector3(-0.1f, -0.02f, 0),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+                Vector3.One
+            )
+            .Cone(Vector3.Zero, 0.035f, 0.09f, 5, VenueKit.Hex(0xF5A623))
+            .Pop();
+        // Wings spread up and out, seen from the side as raised feathers.
+        b.Triangle(
+            new Vector3(-0.1f, y, 0),
+            new Vector3(0.25f, y + 0.6f, -0.05f),
+            new Vector3(0.25f, y, 0),
+            brown
+        );
+        b.Triangle(
+            new Vector3(0.25f, y, 0),
+            new Vector3(0.25f, y + 0.6f, -0.05f),
+            new Vector3(-0.1f, y, 0),
+            brown
+        );
+        b.Triangle(
+            new Vector3(0.3f, y, 0),
+            new Vector3(0.55f, y + 0.08f, 0),
+            new Vector3(0.3f, y - 0.1f, 0),
+            VenueKit.Hex(0xF4F1EA)
+        );
+        b.Triangle(
+            new Vector3(0.3f, y - 0.1f, 0),
+            new Vector3(0.55f, y + 0.08f, 0),
+            new Vector3(0.3f, y, 0),
+            VenueKit.Hex(0xF4F1EA)
+        );
+        return (new Vector3(0.05f, y, 0), head, new Vector3(0.9f, 0.9f, 0.34f));
+    }
+
+    static (Vector3, Vector3, Vector3) Rabbit(MeshBuilder b)
+    {
+        var grey = VenueKit.Hex(0xD8D2C8);
+        var y = -Ground + 0.25f;
+        b.Push(new Vector3(0, y, 0), Quaternion.Identity, new Vector3(1.3f, 1, 0.9f))
+            .Icosphere(Vector3.Zero, 0.22f, 2, grey)
+            .Pop();
+        var head = new Vector3(-0.25f, y + 0.2f, 0);
+        b.Icosphere(head, 0.13f, 1, grey);
+        foreach (var z in new[] { -0.05f, 0.05f })
+            b.Push(
+                    head + new Vector3(0.02f, 0.12f, z),
+                    Quaternion.Identity,
+                    new Vector3(0.5f, 1, 0.3f)
+                )
+                .Cylinder(Vector3.Zero, 0.06f, 0.3f, 6, grey)
+                .Pop();
+        b.Icosphere(new Vector3(0.28f, y + 0.05f, 0), 0.07f, 1, VenueKit.Hex(0xFFFFFF));
+        return (new Vector3(0.03f, y, 0), head, new Vector3(0.7f, 0.7f, 0.4f));
+    }
+}

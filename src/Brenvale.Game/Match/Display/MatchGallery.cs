@@ -1,0 +1,141 @@
+using Brenvale.Engine.Rendering;
+
+namespace Brenvale.Game;
+
+/// <summary>Gallery pictures of the in-match display and the course: a stage in play, its pause, offers, guides and countdown.</summary>
+public static class MatchGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("train/match", _ => Match(5, null), all);
+        Gallery.Register("train/match-windy", _ => Match(14, ui => ui.CheckPromUseWind()), all);
+        Gallery.Register("train/match-pause", _ => Match(5, Paused), all);
+        Gallery.Register("train/match-revive-arrows", _ => Match(5, Offer(false)), all);
+        Gallery.Register("train/match-revive-chest", _ => Match(10, Offer(true)), all);
+        Gallery.Register(
+            "train/match-countdown",
+            _ =>
+                Match(
+                    25,
+                    ui =>
+                    {
+                        ui.BeginRefreshTrainingLastTime();
+                        if (ui.imgTimeOutFade != null)
+                            ui.imgTimeOutFade.SceneObject.SetActive(true);
+                    }
+                ),
+            all
+        );
+        Gallery.Register("train/match-guide", _ => Match(2, null), all);
+        Gallery.Register(
+            "train/match-finish",
+            _ => Match(5, ui => ui.ShowFinishTrainProc(true)),
+            all
+        );
+        Gallery.Register("course/draw", _ => Course(CourseSteps.touchToDraw), all);
+        Gallery.Register("course/wind", _ => Course(CourseSteps.windShoot), all);
+        Gallery.Register("course/bullseye", _ => Course(CourseSteps.waitForPropUseStep), all);
+    }
+
+    /// <summary>The pause panel as the pause button leaves it; the picture has no controller to pause.</summary>
+    static void Paused(GameUiManger ui)
+    {
+        ui.DarkBackgroud(ui.panelMask);
+        ui.HidePauseBtn();
+        if (ui.palPause != null)
+            ui.palPause.Transform.LocalPosition = ui.palPause.Transform.LocalPosition with
+            {
+                Y = 0,
+            };
+    }
+
+    static Action<GameUiManger> Offer(bool chest) =>
+        ui =>
+        {
+            if (chest)
+                ui.RefershExtralChestBorder();
+            else
+                ui.RefershExtralArrowBorder();
+            ui.palMaskGame?.SetActive(true);
+            var panel = chest ? ui.palPayForChest : ui.palPayForMoreArrow;
+            if (panel != null)
+                panel.Transform.LocalScale = Vector3.One;
+        };
+
+    /// <summary>The archer's view down a venue's lane, a ring face at that distance.</summary>
+    static void Lane(float distance)
+    {
+        SpringParkVenue.Build();
+        Venues.Easel(new Vector3(0, 0, distance));
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        cam.Transform.LocalPosition = new Vector3(0.25f, 1.75f, 0.3f);
+        cam.Transform.LocalRotation = Projection.LookRotation(
+            new Vector3(0, 2.3f, distance) - cam.Transform.LocalPosition,
+            Vector3.UnitY
+        );
+        cam.FieldOfView = 40;
+        cam.Far = 700;
+    }
+
+    /// <summary>A stage's display over its lane, with <paramref name="state"/> applied once the display has started.</summary>
+    static void Match(int stage, Action<GameUiManger>? state)
+    {
+        TrainGallery.Player(stage + 1);
+        GameDataManager.curTrainLevel = stage;
+        GameLevTargetManager.ResetTargetData();
+        RingsManager.totalScore = 14;
+        var lev = GameDataManager.GetGameLevData();
+        Lane(lev?.distBridle ?? 12);
+        var root = TrainUiLayout.Build();
+        var ui = root.GetComponent<GameUiManger>()!;
+        var env = root.GetComponentInChildren<EnvironmentManager>(true);
+        var show = root.Transform.Find("GameInfo/GameUiShow")!.SceneObject;
+        show.GetComponent<ArrowCountManager>()!.arrowCount = 3;
+        root.AddComponent<GalleryStep>().action = (
+            () =>
+            {
+                ui.ResetDistanceShow(lev?.distBridle ?? 12);
+                show.GetComponent<ArrowCountManager>()!.arrowCount = 3;
+                show.GetComponent<ArrowCountManager>()!.RefreshArrowCount();
+                if (env != null && lev != null && lev.maxWind > 0)
+                {
+                    env.ResetWindParam(0);
+                    env.resetWindForce(false, false);
+                }
+                RingsManager.totalScore = 14;
+                ui.RefreshScoreUi();
+                state?.Invoke(ui);
+            }
+        );
+    }
+
+    /// <summary>The course's display at one step, over the lane.</summary>
+    static void Course(CourseSteps step)
+    {
+        TrainGallery.Player(1);
+        GameDataManager.gameMode = GameMode.course;
+        Lane(GameConfig.minTargetDist);
+        var root = CourseUiLayout.Build();
+        var course = root.GetComponent<GameCourseManager>()!;
+        var ui = root.GetComponent<CourseUiManager>()!;
+        root.AddComponent<GalleryStep>().action = (
+            () =>
+            {
+                switch (step)
+                {
+                    case CourseSteps.windShoot:
+                        course.NoticeCourseStep(CourseSteps.windShoot);
+                        break;
+                    case CourseSteps.waitForPropUseStep:
+                        ui.ShowTarget();
+                        ui.ShowPassTarget(1);
+                        ui.ShowPassTarget(2);
+                        course.PromUsinPropProc();
+                        break;
+                }
+            }
+        );
+    }
+}

@@ -1,0 +1,32 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>A remove-ads button for menus, shown while adverts are on and online play is possible.</summary>
+public class RemoveAdvUi : Component
+{
+    public Button? btnRemoveAdv;
+
+    protected override void OnEnable() => Show();
+
+    void Show() =>
+        btnRemoveAdv?.SceneObject.SetActive(
+            NetManager.GetInstance().CanPlayOnline() && GameDataManager.isAdvOn != 0
+        );
+
+    public void ClickRemoveAdv()
+    {
+        var obj = UIBaseManager.PushANewBorder(
+            "shop/IapRemoveAdv",
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
+        var item = obj?.Transform.Find("body")?.SceneObject.GetComponent<IapItemBase>();
+        if (item == null)
+            return;
+        item.InitItem(null, true);
+        item.buySucessEventHandler += (_, _) => Show();
+        OfferItem.TrackPop("RemoveAdv", "pop");
+    }
+}

@@ -1,0 +1,121 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using Brenvale.Server.Account;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>The weekly league against the account server: a duel win lifts the player's rank with its pop-up, the ranking
+/// screen shows the 20-row table and the three boards, and a week later the season result pays and a new division starts.</summary>
+/// <remarks>The win is recorded as a duel's finish records it: half the gold won to the league, then "upwn".</remarks>
+[Collection(GameState.Name)]
+public class LeagueJourney : IAsyncLifetime
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brenvale-league-").FullName;
+    AccountServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (0, 0),
+                Clock = new GameClock(),
+            }
+        );
+        await server.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        Directory.Delete(folder, true);
+    }
+
+    static LeagueLevDataManager League => LeagueLevDataManager.GetInstance();
+
+    static bool Settled() => NetManager.instance is { } n && n.netSeqs.All(s => s.msgId == "ast");
+
+    static int RowsShown(Player p) =>
+        p
+            .Host.Find("leagueBorder")
+            .GetComponentsInChildren<LeagueMemberItem>()
+            .Count(i => i.SceneObject.ActiveInHierarchy);
+
+    [Fact]
+    public void A_win_lifts_the_rank_and_a_week_later_the_season_pays_and_a_new_division_starts()
+    {
+        using var p = Player.Online(server.Url);
+        // A first start makes the simulated division; the table comes with the first upload.
+        p.UntilAnswered(Settled, "the start");
+        NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
+        p.UntilAnswered(() => Settled() && League.GetRealMemCount() == 20, "the league table");
+        var before = League.rank;
+
+        // A duel won for 40000 gold: half goes to the week's winnings, sent at once.
+        GameEventManager.OverEvent(GameEventType.rankUp);
+        League.AddPlayerWeekWinningsCatch(20000);
+        NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
+        p.UntilAnswered(() => Settled() && League.playerWeekAdd == 0, "the week's winnings");
+        Assert.True(League.rank < before);
+        Assert.True(GameEventManager.IsEventExist(GameEventType.rankUp));
+
+        // The result screen's pop-up check shows the rank-up once.
+        var holder = new SceneObject("rankUpCheck", p.Host.Find("cvsMainMenu").Transform, ui: true);
+        holder.RectTransform!.Stretch();
+        var check = holder.AddComponent<RankUpEvent>();
+        Assert.True(GameEventManager.CheckHasEvent(GameEventType.rankUp, check));
+        Assert.False(GameEventManager.IsEventExist(GameEventType.rankUp));
+        p.Seconds(1.5f);
+        Assert.Contains("LeagueRankUpBorder(Clone)", p.Popups);
+        p.Tap("btnOk");
+        Assert.DoesNotContain("LeagueRankUpBorder(Clone)", p.Popups);
+
+        p.Tap("btnRank").UntilScreen("cvsMutiRank");
+        Assert.Equal(20, RowsShown(p));
+        foreach (
+            var (tab, page) in new[]
+            {
+                ("btnTrophies", "trophiesPage"),
+                ("btnWeekCountry", "countryRankBorder"),
+                ("btnWeekTotal", "weekTotalRankBorder"),
+            }
+        )
+        {
+            p.Host.Tap(tab);
+            p.UntilAnswered(() => Settled() && p.IsShown(page), "the " + page);
+        }
+        Assert.True(League.weekTotalRank > 0);
+        p.Tap("btnMyLeague");
+        Assert.Equal(20, RowsShown(p));
+
+        // A week on, the server closes the old week and the menu shows its result.
+        var division = League.leagueLevel;
+        var rank = League.rank;
+        var gold = GameDataManager.gold;
+        p.Tap("btnBack");
+        p.Wait(TimeSpan.FromDays(7)).Restart();
+        p.UntilAnswered(() => p.Popups.Contains("LeagueSeasonResult(Clone)"), "the season result");
+        p.Seconds(1);
+        p.Tap("btnOk");
+        p.UntilAnswered(
+            () =>
+                p.Popups.Contains("NewSeasonDivision(Clone)")
+                || p.Popups.Any(n => n.Contains("Award")),
+            "the reward"
+        );
+        if (rank is >= 4 and <= 10)
+            Assert.Equal(gold + division * (8000 - 500 * rank), GameDataManager.gold);
+        Assert.Equal(rank <= 5 ? division + 1 : division, League.leagueLevel);
+        Assert.Equal((int)LeagueStatus.inProcess, League.leagueStatus);
+        Assert.Equal(0, League.playerWeekWinning);
+    }
+
+    sealed class GameClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
+
+        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
+    }
+}

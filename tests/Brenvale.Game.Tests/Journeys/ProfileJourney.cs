@@ -1,0 +1,70 @@
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>The profile card leads to the statistics, whose achievements pop-up pays a reached level and turns its row over.</summary>
+[Collection(GameState.Name)]
+public class ProfileJourney
+{
+    static string Text(Player p, string row, string child = "txtData") =>
+        BorderLayout.Find(p.Host.Find(row), child)!.GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void Statistics_then_an_achievement_level_taken_turns_its_row_and_drops_the_badge()
+    {
+        using var player = Player.OnMainMenu();
+        // Twenty Classic wins in thirty plays, past the first Classic levels.
+        GameDataManager.classicPlayCount = 30;
+        GameDataManager.classicWinCount = 20;
+        var ready = AchievementDataManager.GetCanReceiveCount();
+        Assert.True(ready > 0);
+        // The card looks again each time the menu shows.
+        player
+            .Tap("btnDaily")
+            .UntilScreen("cvsDaily")
+            .Tap("btnBack")
+            .UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.True(player.IsShown("achieveProm"));
+
+        player.Tap("btnPerson").UntilScreen("cvsStastics");
+        Assert.Equal("66.66%", Text(player, "btmClassicRecord"));
+        Assert.Equal("(20 of 30)", Text(player, "btmClassicRecord", "txtData2"));
+        Assert.Equal("0%", Text(player, "btmBattleRecord"));
+        Assert.Equal(
+            ready.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            player.Text("txtCount")
+        );
+
+        player.Tap("btnAchieve").Seconds(1);
+        var list = player.Host.Find("btmAchieveBorder(Clone)").GetComponentInChildren<AchieveUi>()!;
+        var row = list.achieveContent!.Transform.GetChild(0).SceneObject;
+        var type = AchievementDataManager.GetTypeInOrder(0);
+        var level = AchievementDataManager.GetCurLevData(type)!;
+        var gold = GameDataManager.gold;
+        player.Host.Tap(BorderLayout.Find(row, "btnReceive")!);
+        player.Seconds(1.5f);
+        Assert.Equal(1, AchievementDataManager.GetAchieveCompleteLev(type));
+        if (level.awtype[0] == AwardType.gold)
+            Assert.Equal(gold + level.award[0], GameDataManager.gold);
+        var next = AchievementDataManager.GetCurLevData(type)!;
+        Assert.NotEqual(level.id, next.id);
+        Assert.Equal(
+            DescManager
+                .GetInstance()
+                .ParseDescString(next.desc ?? "", next.passdata, next.conddata),
+            BorderLayout.Find(row, "txtDesc")!.GetComponent<Text>()!.Value
+        );
+
+        player.Back();
+        Assert.DoesNotContain("btmAchieveBorder(Clone)", player.Popups);
+        var left = AchievementDataManager.GetCanReceiveCount();
+        if (left > 0)
+            Assert.Equal(
+                left.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                player.Text("txtCount")
+            );
+        else
+            Assert.False(player.IsShown("imgReceive"));
+    }
+}

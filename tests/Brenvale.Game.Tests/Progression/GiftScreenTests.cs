@@ -1,0 +1,49 @@
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Progression;
+
+[Collection(GameState.Name)]
+public class GiftScreenTests
+{
+    [Fact]
+    public void Level_gifts_come_one_tap_at_a_time_from_the_same_row_until_the_box_is_empty()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.lev = 4;
+        player.Tap("btnGiftBox").UntilScreen("cvsGift");
+        var box = player.Host.Find("cvsGift").GetComponent<GiftBoxUi>()!;
+        var levelRow = box.giftContent!.GetComponentsInChildren<GiftBoxItem>()
+            .Single(i => i.type == GiftType.gradeLev);
+        var gold = GameDataManager.gold;
+        var texts = new List<string>();
+        for (var n = 0; n < 3; n++)
+        {
+            texts.Add(
+                BorderLayout.Find(levelRow.SceneObject, "txtDesc")!.GetComponent<Text>()!.Value
+            );
+            player.Host.Tap(BorderLayout.Find(levelRow.SceneObject, "btnReceive")!);
+            player.Seconds(1);
+        }
+        Assert.Equal(["2", "3", "4"], texts.Select(t => t[^1..]));
+        Assert.True(GameDataManager.gold > gold);
+        Assert.Equal(4, GiftDataManager.levCounts);
+        Assert.True(levelRow == null);
+        player.Seconds(2);
+        Assert.True(player.IsShown("txtNogift"));
+    }
+
+    [Fact]
+    public void The_video_gift_button_hides_once_the_day_s_gifts_are_taken()
+    {
+        using var player = Player.OnMainMenu();
+        Assert.True(player.IsShown("btnVideo"));
+        var gifts = AdvGiftDataManager.GetInstance();
+        gifts.receiveCount = gifts.GetAdvGiftDataCount();
+        player.Seconds(0.6f);
+        Assert.False(player.IsShown("btnVideo"));
+        player.Wait(TimeSpan.FromDays(1)).Seconds(1.1f);
+        Assert.Equal(0, gifts.receiveCount);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Shooting;
+
+[Collection(GameState.Name)]
+public class LayoutTemplatesTests
+{
+    [Fact]
+    public void Every_layout_of_the_table_builds_its_targets_with_a_face_for_the_player()
+    {
+        using var range = new TargetRange();
+        MatchContent.Register();
+        TargetsDataManager.GetInstance().Init();
+        SpecicalTargetsData.InitData();
+        var infos = TargetsDataManager.GetInstance().targetInfos;
+        Assert.Equal(158, infos.Count);
+        foreach (var info in infos)
+        {
+            var obj = ResourceManager.CreateGameObj(
+                TargetsControl.GetCompositeTargetName((TargetType)info.id)
+            );
+            Assert.True(obj != null, $"layout {info.id} {info.prefeb}");
+            var control = obj!.GetComponent<TargetsControl>()!;
+            control.Init();
+            Assert.Equal(info.family, control.family);
+            Assert.True(control.targetList.Count > 0, $"layout {info.id} has targets");
+            var face = control.GetCurBridle()?.GetComponent<BridleManager>();
+            Assert.True(
+                face != null && face.shooters.Contains(0),
+                $"layout {info.id} {info.prefeb} faces the player"
+            );
+            // The miss line lies past every face, or one arrow would count as a miss and a hit.
+            var deepest = control.targetList.Max(t => t.Transform.Position.Z);
+            Assert.True(
+                obj.Transform.Position.Z + control.outRange > deepest,
+                $"layout {info.id} miss line"
+            );
+            SceneObject.Destroy(obj);
+            range.host.Frame();
+        }
+    }
+
+    [Fact]
+    public void One_arrow_through_two_balloons_scores_two()
+    {
+        using var range = new TargetRange();
+        MatchContent.Register();
+        SpecicalTargetsData.InitData();
+        var group = ResourceManager.CreateGameObj("target/model/balloonGroup")!;
+        group.Transform.Position = new Vector3(0, 1.7f, 12);
+        var balloons = group.GetComponentInChildren<BalloonGroup>()!;
+        balloons.gameControl = range.control;
+        // Its own start builds the rows of whatever level the profile is on: clear them for a known row.
+        range.host.Frame();
+        foreach (var row in balloons.Transform.Children.ToList())
+            SceneObject.Destroy(row.SceneObject);
+        range.host.Frame();
+        // Row type 2: two lines of four; the arrow rises through one balloon of each line.
+        var data = new SpecicalTargetData { rowCount = 1, childArray = 2 };
+        balloons.BuildRows(data);
+        range.host.Frame();
+        RingsManager.curRing = 0;
+        var slots = group
+            .GetComponentsInChildren<BalloonTargets>()
+            .Select(b => b.Transform.Position)
+            .ToList();
+        var low = slots.OrderBy(p => p.Y).ThenBy(p => p.X).First();
+        var high = slots
+            .Where(p => p.Y > low.Y + 0.1f)
+            .OrderBy(p => MathF.Abs(p.X - low.X))
+            .First();
+        var from = low - (high - low) * 6;
+        var arrow = new SceneObject("arrow") { Tag = "Arrow" };
+        var body = arrow.AddComponent<Rigidbody>();
+        arrow.Transform.Position = from;
+        body.AddForce(Vector3.Normalize(high - low) * 30, ForceMode.VelocityChange);
+        range.host.Frames(60);
+        Assert.Equal(2, RingsManager.curRing);
+        RingsManager.curRing = 0;
+    }
+}

@@ -1,0 +1,40 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Shop;
+
+[Collection(GameState.Name)]
+public class EquipSaleCutDownTests
+{
+    [Fact]
+    public void At_midnight_the_countdown_starts_a_new_day_and_the_sale_is_drawn_again()
+    {
+        var clock = GameState.Fresh(new DateTime(2026, 3, 10, 23, 59, 58));
+        GameConfig.isOnline = false;
+        using var host = GameState.Run(Prefs.Store, 0.1f);
+        DescManager.GetInstance().Init();
+        EquipDataManager.ReadConf();
+        EquipDataManager.LoadLocalData();
+        EquipDataManager.RefreshSaleEquips();
+        EquipDataManager.AddSaleCount(1);
+        var text = new SceneObject("txtCutDown", ui: true);
+        text.AddComponent<Text>();
+        var cut = text.AddComponent<EquipSaleCutDown>();
+        var redrawn = 0;
+        cut.saleRefreshed += () => redrawn++;
+        cut.StartCutDown();
+        Assert.NotEqual("", text.GetComponent<Text>()!.Value);
+
+        host.Seconds(0.5f);
+        Assert.Equal(0, redrawn);
+        Assert.Equal(9, EquipDataManager.GetSaleCountLeft(1));
+
+        clock.Advance(TimeSpan.FromSeconds(3));
+        host.Seconds(0.5f);
+        Assert.Equal(1, redrawn);
+        Assert.Equal(10, EquipDataManager.GetSaleCountLeft(1));
+        host.Seconds(1);
+        Assert.Equal(1, redrawn);
+    }
+}

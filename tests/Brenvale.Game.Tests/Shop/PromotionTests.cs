@@ -1,0 +1,138 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Json;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+using Brenvale.Game.Tests.Ui;
+
+namespace Brenvale.Game.Tests.Shop;
+
+[Collection(GameState.Name)]
+public class PromotionTests
+{
+    [Fact]
+    public void The_menu_promotes_nothing_on_the_first_start_then_first_purchase_once_and_one_offer_a_run()
+    {
+        using var p = Player.OnMainMenu();
+        p.Seconds(1);
+        Assert.Empty(p.Popups);
+
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(["IapFirstPurchase(Clone)"], p.Popups);
+        Assert.Equal(1, PopDataManager.GetInstance().isPopFirstPurchase);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        p.Host.Tap(p.Host.Find("btnGold").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Empty(p.Popups);
+
+        // Later runs draw among the offers still on sale; the first purchase is no longer forced.
+        GameSDKManager.GetIapIns().SetFirstPurchaseStatus((int)IapSaleStatus.expire);
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        var shown = Assert.Single(p.Popups);
+        Assert.Contains(
+            shown,
+            new[]
+            {
+                "IapMultiEpicBorder(Clone)",
+                "IapTrainEpic(Clone)",
+                "IapRemoveAdv(Clone)",
+                "IapMagicHeadBorder(Clone)",
+            }
+        );
+    }
+
+    static IapControl Products()
+    {
+        var iap = GameSDKManager.GetIapIns();
+        DescManager.GetInstance().Init();
+        GameChestDataManager.GetInstance().ReadConf();
+        iap.ReadConf();
+        iap.InitLocalData();
+        return iap;
+    }
+
+    [Fact]
+    public void Lost_purchases_show_oldest_first_one_a_visit_and_one_without_a_notice_is_dropped()
+    {
+        using var rig = new UiRig();
+        ShopTemplates.Register();
+        using var logs = new LogLines();
+        var iap = Products();
+        iap.AddIapLosts(10, null);
+        iap.AddIapLosts(11, null);
+        iap.AddIapLosts(3, null);
+        var pop = new SceneObject("menu").AddComponent<IapLostPop>();
+
+        Assert.True(pop.CheckHasIapLost());
+        Assert.Equal(1, logs.Count("not found lost iap for:ira"));
+        Assert.Empty(rig.Borders);
+        Assert.Equal(
+            [11, 3],
+            IapControl.ConverStringToLosts(Prefs.GetString("iapLosts")).Select(l => l.iapId)
+        );
+
+        Assert.True(pop.CheckHasIapLost());
+        Assert.Equal(["BuyTrainingGiftBorder(Clone)"], rig.Borders);
+        Assert.True(pop.CheckHasIapLost());
+        Assert.False(pop.CheckHasIapLost());
+        Assert.Empty(iap.iapLosts);
+    }
+
+    [Theory]
+    [InlineData(2, 33)]
+    [InlineData(3, 34)]
+    public void The_entry_fee_pack_sells_the_row_of_the_duel_stage(int stage, int row)
+    {
+        using var rig = new UiRig();
+        ShopTemplates.Register();
+        GameDataManager.ReadConf();
+        Products();
+        GameDataManager.unlockStageStatus =
+        [
+            .. Enumerable.Range(0, 8).Select(i => i < stage ? 1 : 0),
+        ];
+        var obj = UIBaseManager.PushANewBorder(
+            "shop/CoinOfferBorder",
+            null,
+            BorderShowMode.appear,
+            null
+        )!;
+        var item = obj.Transform.Find("body")!.SceneObject.GetComponent<EnterFeeIapItem>()!;
+        item.InitItem(null, true);
+        Assert.Equal(GameDataManager.GetMultiStage() + 31, item.iapId);
+        Assert.Equal(row, item.iapId);
+        Assert.Equal(
+            "X3",
+            BorderLayout.Find(obj, "txtBonus")!.GetComponent<Engine.Ui.Text>()!.Value
+        );
+    }
+
+    [Fact]
+    public void The_gift_preview_steps_through_the_pack_and_hides_the_button_at_each_end()
+    {
+        using var rig = new UiRig();
+        ShopTemplates.Register();
+        EquipDataManager.ReadConf();
+        var obj = UIBaseManager.PushANewBorder(
+            "palPushGiftEquip",
+            null,
+            BorderShowMode.appear,
+            null
+        )!;
+        var preview = obj.GetComponent<GiftEquipPreview>()!;
+        preview.InitContent([1]);
+        Assert.False(preview.btnPrev!.SceneObject.ActiveSelf);
+        Assert.False(preview.btnNext!.SceneObject.ActiveSelf);
+
+        preview.InitContent([1, 5, 9]);
+        preview.ClickBtnNext();
+        preview.ClickBtnNext();
+        Assert.Equal(2, preview.curIndex);
+        Assert.False(preview.btnNext.SceneObject.ActiveSelf);
+        preview.ClickBtnPrev();
+        Assert.Equal(1, preview.curIndex);
+        Assert.True(preview.btnNext.SceneObject.ActiveSelf);
+        Assert.True(preview.btnPrev.SceneObject.ActiveSelf);
+        Assert.Equal(EquipDataManager.GetEquipData(5).id, preview.GetEquip(EquipType.gear)!.id);
+    }
+}

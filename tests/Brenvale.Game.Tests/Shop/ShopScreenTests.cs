@@ -1,0 +1,144 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Shop;
+
+/// <summary>The shop offline, through its own buttons: where it opens, what each pack costs and gives.</summary>
+[Collection(GameState.Name)]
+public class ShopScreenTests
+{
+    static ArcheryShopUi Shop(Player p) => p.Host.Find("cvsShop").GetComponent<ArcheryShopUi>()!;
+
+    static void Plus(Player p, string pill) =>
+        p.Host.Tap(p.Host.Find(pill).Transform.Find("btnAdd")!.SceneObject);
+
+    static void Buy(Player p, string item)
+    {
+        var shop = Shop(p);
+        var target = p.Host.Find(item);
+        for (var v = 1f; v >= -0.01f; v -= 0.05f)
+        {
+            shop.scroll!.Value = MathF.Max(0, v);
+            p.Host.Frame();
+            if (HeadlessHostCentre(target) is > 300 and < 850)
+                break;
+        }
+        p.Host.Tap(target.Transform.Find("btnBuy")!.SceneObject);
+        p.Seconds(0.2f);
+    }
+
+    static float HeadlessHostCentre(SceneObject o) => Engine.Testing.HeadlessHost.CentreOf(o).Y;
+
+    [Fact]
+    public void The_shop_opens_at_gold_diamonds_or_the_top_and_leaves_a_second_wish_for_next_time()
+    {
+        using var p = Player.OnMainMenu();
+        Plus(p, "btnGold");
+        p.UntilScreen("cvsShop");
+        var shop = Shop(p);
+        Assert.Equal(0, shop.scroll!.Value, 3);
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+
+        Plus(p, "btndiam");
+        p.UntilScreen("cvsShop");
+        var diamonds = shop.btmCoins!.Height * 0.8f / (shop.content!.Height - Screen.Height);
+        Assert.Equal(diamonds, shop.scroll.Value, 3);
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+
+        GameEventManager.NoticeTriggerEvent(GameEventType.callShopGolds, null);
+        Plus(p, "btndiam");
+        p.UntilScreen("cvsShop");
+        Assert.Equal(diamonds, shop.scroll.Value, 3);
+        Assert.True(GameEventManager.IsEventExist(GameEventType.callShopGolds));
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
+        p.UntilScreen("cvsShop");
+        Assert.Equal(0, shop.scroll.Value, 3);
+        Assert.False(GameEventManager.IsEventExist(GameEventType.callShopGolds));
+    }
+
+    [Fact]
+    public void Without_a_stage_gift_on_sale_the_gift_is_hidden_with_a_warning_each_time()
+    {
+        using var logs = new LogLines();
+        using var p = Player.OnMainMenu();
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            Plus(p, "btnGold");
+            p.UntilScreen("cvsShop");
+            Assert.False(p.IsShown("itemStageGift"));
+            Assert.Equal(visit, logs.Count("no stage gift pop"));
+            p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        }
+
+        GameSDKManager.GetIapIns().UnlockNewStageGift(3);
+        Plus(p, "btnGold");
+        p.UntilScreen("cvsShop");
+        Assert.True(p.IsShown("itemStageGift"));
+        Assert.Equal(23, p.Host.Find("itemStageGift").GetComponent<MultiStageIap>()!.iapId);
+    }
+
+    [Fact]
+    public void Offline_packs_take_their_diamonds_once_and_give_their_goods()
+    {
+        using var p = Player.OnMainMenu();
+        var iap = GameSDKManager.GetIapIns();
+        var goldRow = iap.GetIapData(14)!;
+        GameDataManager.ChangeDiamondOnline(goldRow.dimond - GameDataManager.diamond);
+        var gold = GameDataManager.gold;
+        Plus(p, "btnGold");
+        p.UntilScreen("cvsShop");
+
+        Buy(p, "itemGold1");
+        Assert.Equal(0, GameDataManager.diamond);
+        Assert.Equal(gold + goldRow.iapContents[0].count, GameDataManager.gold);
+        Assert.Equal(
+            "2,000",
+            BorderLayout.Find(p.Host.Find("itemGold1"), "txtTicket")!.GetComponent<Text>()!.Value
+        );
+
+        // Too few diamonds: the notice, and nothing changes.
+        p.Seconds(1.6f);
+        Buy(p, "itemGold1");
+        Assert.Contains("DimondNotEnoughBorder(Clone)", p.Popups);
+        Assert.Equal(gold + goldRow.iapContents[0].count, GameDataManager.gold);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+
+        var tools = iap.GetIapData(20)!;
+        GameDataManager.ChangeDiamondOnline(tools.dimond);
+        var props = GameDataManager.propCounts.ToArray();
+        Buy(p, "itemTools");
+        Assert.Equal(0, GameDataManager.diamond);
+        Assert.Equal(props.Select(c => c + 20), GameDataManager.propCounts);
+        Assert.Contains("BuyTrainingGiftBorder(Clone)", p.Popups);
+    }
+
+    [Fact]
+    public void Closing_the_stamina_shop_with_no_stamina_offers_free_stamina_once_a_day()
+    {
+        using var p = Player.OnMainMenu();
+        GameDataManager.ChangeStrenthOnline(1 - GameDataManager.strenth);
+        p.Tap("btnStrength");
+        p.Host.Tap(
+            p.Host.Find("StaminaShopBorder(Clone)").Transform.Find("body/btnClose")!.SceneObject
+        );
+        p.Seconds(0.7f);
+        Assert.DoesNotContain("FreeStaminaBorder(Clone)", p.Popups);
+
+        GameDataManager.ChangeStrenthOnline(-GameDataManager.strenth);
+        for (var i = 0; i < 2; i++)
+        {
+            UIBaseManager.ClearAllBorders();
+            p.Seconds(0.7f);
+            p.Tap("btnStrength");
+            p.Host.Tap(
+                p.Host.Find("StaminaShopBorder(Clone)").Transform.Find("body/btnClose")!.SceneObject
+            );
+            p.Seconds(0.7f);
+            Assert.Equal(i == 0, p.Popups.Contains("FreeStaminaBorder(Clone)"));
+        }
+    }
+}
