@@ -50,6 +50,9 @@ public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
 
     protected override void Update()
     {
+        // The back key leaves the screen as its back button does, or closes the pop-up on top.
+        if (Input.GetKeyDown(Key.Escape))
+            UIBaseManager.EspaseProc();
         for (var i = listTween.Count - 1; i >= 0; i--)
         {
             if (!listTween[i].LostTarget)

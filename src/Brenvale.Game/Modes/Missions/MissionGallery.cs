@@ -71,5 +71,18 @@ public static class MissionGallery
     {
         Player(MissionDataManager.GetMissionCount());
         Show();
+        // The first start of the tool may still be loading the saved pool: the screen is shown again once it has.
+        new SceneObject("galleryStep")
+            .AddComponent<GalleryStep>()
+            .action = () =>
+        {
+            for (var i = 0; i < MissionDataManager.GetMissionCount(); i++)
+                MissionDataManager.FinishOneMission(i);
+            MissionDataManager.curMissions.Clear();
+            SceneObject
+                .Find(MissionUIManager.ScreenObjectName)
+                ?.GetComponent<MissionUIManager>()
+                ?.InitUi();
+        };
     }
 }

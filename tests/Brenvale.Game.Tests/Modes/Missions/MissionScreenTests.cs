@@ -108,6 +108,67 @@ public class MissionScreenTests
             Assert.Equal(5, Screen().LiveRows().Count);
     }
 
+    [Fact]
+    public void With_adverts_off_a_skip_completes_the_mission_at_once_without_an_award()
+    {
+        int[] before = [];
+        using var p = OnMissions(() =>
+        {
+            GameDataManager.isAdvOn = 0;
+            before = [.. MissionDataManager.curMissions];
+        });
+        var gold = GameDataManager.gold;
+        var skips = MissionDataManager.skipMissionCount;
+        p.Seconds(0.6f);
+        var second = Screen().RowAt(1)!;
+        p.Host.Tap(second.Transform.Find("btnSkip")!.SceneObject);
+        p.Seconds(1);
+        Assert.Equal([before[0], before[2], before[3], before[4]], MissionDataManager.curMissions);
+        Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, before[1]));
+        Assert.Equal(skips + 1, MissionDataManager.skipMissionCount);
+        Assert.Equal(gold, GameDataManager.gold);
+    }
+
+    [Fact]
+    public void A_chest_award_shows_its_notice_grants_nothing_and_leaves_the_pool()
+    {
+        int[] before = [];
+        using var p = OnMissions(() =>
+        {
+            before = [.. MissionDataManager.curMissions];
+            var m = MissionDataManager.missionDatas[before[0]];
+            m.awardType = (int)AwardType.chest;
+            m.reward = 1;
+            MissionDataManager.FinishOneMission(before[0]);
+        });
+        var gold = GameDataManager.gold;
+        var diamonds = GameDataManager.diamond;
+        p.Tap("btnFinish");
+        Assert.Contains(p.Popups, b => b.StartsWith("FaileNoticeBorder"));
+        Assert.Equal(before[1..], MissionDataManager.curMissions);
+        Assert.Equal((gold, diamonds), (GameDataManager.gold, GameDataManager.diamond));
+    }
+
+    [Fact]
+    public void Reopening_after_the_cool_down_draws_a_new_pool_at_once()
+    {
+        using var p = OnMissions(() =>
+        {
+            MissionDataManager.curMissions.Clear();
+            Prefs.SetIntArray("MissionPool", []);
+            CDManager.SetChallengeCd();
+        });
+        Assert.True(p.IsShown("btmMissionCD"));
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        p.Wait(TimeSpan.FromMinutes(31)).Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        for (var i = 0; i < 5 && p.Popups.Length > 0; i++)
+            p.Back();
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        Assert.False(CDManager.IsChallengeInCd());
+        Assert.False(p.IsShown("btmMissionCD"));
+        Assert.Equal(5, Screen().LiveRows().Count);
+    }
+
     [Theory]
     [InlineData(AwardType.gold, 300, 5)]
     [InlineData(AwardType.gold, 301, 4)]

@@ -1,0 +1,38 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Shop;
+
+[Collection(GameState.Name)]
+public class PackScreenTests
+{
+    [Fact]
+    public void A_gold_pack_bought_by_its_store_id_adds_its_gold_once_with_the_rain_and_ignores_taps_meanwhile()
+    {
+        using var p = Player.OnMainMenu();
+        p.Host.Tap(p.Host.Find("btnGold").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        p.Tap("btnGoldPacks");
+        p.UntilScreen("cvsCoinsShop");
+        var ui = p.Host.Find("CoinShopUiController").GetComponent<CoinsShopUi>()!;
+        var row = RechargeDataManager.GetGoldData(0)!;
+        var gold = GameDataManager.gold;
+        var buy = p.Host.Find("itemPack1").Transform.Find("btnBuy")!.SceneObject;
+
+        p.Host.Tap(buy);
+        p.Until(() => p.IsShown("btnHostBuy"), "the store");
+        Assert.True(ui.isBuying);
+        ui.StartBuyProduct(RechargeDataManager.GetGoldData(1)!.productid!, 1);
+        Assert.Equal(0, ui.selectIndex);
+        p.Host.Tap("btnHostBuy");
+        p.Until(() => !ui.isBuying, "the answer");
+        Assert.Equal(gold + row.coins, GameDataManager.gold);
+        Assert.NotEmpty(ui.listImgAward);
+        Assert.False(GameSDKManager.isPurchasing);
+
+        p.Seconds(2);
+        Assert.Equal(gold + row.coins, GameDataManager.gold);
+        p.Back().UntilScreen("cvsShop");
+    }
+}
