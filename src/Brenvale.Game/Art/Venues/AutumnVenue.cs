@@ -16,8 +16,7 @@ public static class AutumnVenue
             FogStart = 60,
             FogEnd = 400,
         };
-        VenueKit.Sun(new Vector3(0.6f, -0.55f, 0.5f), 0.64f);
-        Light.Sun!.Color = VenueKit.Hex(0xFFE0B0);
+        VenueKit.Sun(new Vector3(0.6f, -0.55f, 0.5f), 0.64f).Color = VenueKit.Hex(0xFFE0B0);
         VenueKit.Range(
             VenueKit.Hex(0x9CB452),
             VenueKit.Hex(0x90A94B),

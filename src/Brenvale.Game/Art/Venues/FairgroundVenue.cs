@@ -20,8 +20,7 @@ public static class FairgroundVenue
             FogStart = 50,
             FogEnd = 380,
         };
-        VenueKit.Sun(new Vector3(-0.3f, -0.7f, 0.6f), 0.42f);
-        Light.Sun!.Color = VenueKit.Hex(0xB9C6FF);
+        VenueKit.Sun(new Vector3(-0.3f, -0.7f, 0.6f), 0.42f).Color = VenueKit.Hex(0xB9C6FF);
         VenueKit.Range(
             VenueKit.Hex(0x3C7A46),
             VenueKit.Hex(0x356E3F),

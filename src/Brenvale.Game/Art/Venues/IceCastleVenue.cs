@@ -18,8 +18,7 @@ public static class IceCastleVenue
             FogStart = 40,
             FogEnd = 330,
         };
-        VenueKit.Sun(new Vector3(0.3f, -0.6f, 0.6f), 0.6f);
-        Light.Sun!.Color = VenueKit.Hex(0xEAF2FF);
+        VenueKit.Sun(new Vector3(0.3f, -0.6f, 0.6f), 0.6f).Color = VenueKit.Hex(0xEAF2FF);
         VenueKit.Range(
             VenueKit.Hex(0xF2F6FB),
             VenueKit.Hex(0xE8EEF6),

@@ -31,7 +31,7 @@ public static class VenueKit
         return o;
     }
 
-    public static void Sun(Vector3 direction, float intensity = 0.62f)
+    public static Light Sun(Vector3 direction, float intensity = 0.62f)
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Transform.LocalRotation = Projection.LookRotation(
@@ -39,6 +39,7 @@ public static class VenueKit
             Vector3.UnitY
         );
         sun.Intensity = intensity;
+        return sun;
     }
 
     /// <summary>The ground to about 80 m, a plane that stops arrows, mown stripes and the shooting line.</summary>

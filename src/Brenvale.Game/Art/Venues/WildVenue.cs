@@ -18,8 +18,7 @@ public static class WildVenue
             FogStart = 45,
             FogEnd = 320,
         };
-        VenueKit.Sun(new Vector3(-0.7f, -0.35f, 0.6f), 0.62f);
-        Light.Sun!.Color = VenueKit.Hex(0xFFC890);
+        VenueKit.Sun(new Vector3(-0.7f, -0.35f, 0.6f), 0.62f).Color = VenueKit.Hex(0xFFC890);
         VenueKit.Range(
             VenueKit.Hex(0x7A8F45),
             VenueKit.Hex(0x72883F),

@@ -160,7 +160,11 @@ public partial class ClassicUiManager : GameUiBaseManager
     }
 
     /// <summary>A shoot-off distance on a board: "-" with no hit, else its plain decimal text.</summary>
-    public static string DistText(float dist) => dist < 0 ? "-" : Invariant.Text(dist);
+    public static string DistText(float dist) => dist < 0 ? "-" : G7(dist);
+
+    /// <summary>A distance as a single-precision number prints: at most seven significant digits, no trailing zeros.</summary>
+    static string G7(float dist) =>
+        dist.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
 
     public virtual void SetRound()
     {
@@ -370,7 +374,7 @@ public partial class ClassicUiManager : GameUiBaseManager
     }
 
     /// <summary>A shoot-off distance on the result panel: "-" unless above 0.</summary>
-    public static string PanelDist(float dist) => dist > 0 ? Invariant.Text(dist) : "-";
+    public static string PanelDist(float dist) => dist > 0 ? G7(dist) : "-";
 
     public static IEnumerator HideObjDelay(float delay, SceneObject? obj)
     {

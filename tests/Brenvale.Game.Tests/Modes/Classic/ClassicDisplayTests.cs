@@ -68,6 +68,7 @@ public class ClassicDisplayTests
     [InlineData(-1f, "-", "-")]
     [InlineData(0f, "0", "-")]
     [InlineData(2.5f, "2.5", "2.5")]
+    [InlineData(1.23456789f, "1.234568", "1.234568")]
     public void A_shoot_off_distance_reads_a_dash_without_a_hit(
         float dist,
         string board,
