@@ -38,8 +38,16 @@ public class GameFace : Component
     public static string GetFacePath(FaceType type) =>
         "DevidadUraded/Brenvale/face/" + ((int)type is >= 0 and < 9 ? Names[(int)type] : "smile");
 
+    protected override void Awake()
+    {
+        // A holder placed without its widgets gets the standard panel.
+        if (btnFace == null && imgFaceList == null)
+            GameFaceLayout.Fill(this);
+    }
+
     protected override void Start()
     {
+        gameUi ??= SceneObject.GetComponentInParent<GameUiBaseManager>();
         multyGameControl = gameUi?.gameControl as ClassicControl;
         isFaceCd = false;
         isShowFace = false;

@@ -66,6 +66,11 @@ public static class ProgressionGallery
             league.GetMemberInfo(i).winning = (19 - i) * 1400;
         league.OrderMemberInfo();
         league.playerWeekWinning = 15600;
+        // Today's notices already seen, so that the menu behind a pop-up shows nothing else.
+        PopDataManager.GetInstance().isPopSpinDaily = 1;
+        SignInDataManager.LoadSignData();
+        SignInDataManager.receiveCount = 1;
+        SignInDataManager.lastReciveDateTime = Invariant.Text(TimeManager.DeviceLocalNow());
         UIBaseManager.listUI.Clear();
         UIBaseManager.listNessBeginCallBack.Clear();
         UIBaseManager.listBorder.Clear();
@@ -105,7 +110,7 @@ public static class ProgressionGallery
         GameDataManager.classicPlayCount = 14;
         UIBaseManager.PushAndGotoCvs("cvsMainMenu", false, false);
         UIBaseManager
-            .PushANewBorder("btmAchieveBorder", null, BorderShowMode.appear, null)
+            .PushANewBorder("btmAchieveBorder", null, BorderShowMode.flyFromTop, null)
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
     }

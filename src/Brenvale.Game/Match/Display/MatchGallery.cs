@@ -1,4 +1,5 @@
 using Brenvale.Engine.Rendering;
+using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
@@ -34,6 +35,7 @@ public static class MatchGallery
             _ => Match(5, ui => ui.ShowFinishTrainProc(true)),
             all
         );
+        Gallery.Register("match/emotes", _ => Emotes(), all);
         Gallery.Register("course/draw", _ => Course(CourseSteps.touchToDraw), all);
         Gallery.Register("course/wind", _ => Course(CourseSteps.windShoot), all);
         Gallery.Register("course/bullseye", _ => Course(CourseSteps.waitForPropUseStep), all);
@@ -109,6 +111,35 @@ public static class MatchGallery
                 state?.Invoke(ui);
             }
         );
+    }
+
+    /// <summary>A duel's emote panel: the list of nine faces open and a face in each bubble.</summary>
+    static void Emotes()
+    {
+        TrainGallery.Player(1);
+        GameDataManager.gameMode = GameMode.classicsolo;
+        Lane(18);
+        var game = Kit.Canvas("cvsGame", 11);
+        var face = Kit.Node("gameface", 10, 10, game.Transform).AddComponent<GameFace>();
+        game.AddComponent<GalleryStep>().action = () =>
+        {
+            face.isFaceCd = false;
+            face.ClickBtnFace();
+            foreach (
+                var (bubble, type) in new[]
+                {
+                    (face.face1, FaceType.cool),
+                    (face.face2, FaceType.anger),
+                }
+            )
+            {
+                if (bubble == null)
+                    continue;
+                bubble.Transform.LocalScale = Vector3.One;
+                if (bubble.Transform.Find("face")?.SceneObject.GetComponent<Image>() is { } img)
+                    img.OverrideSprite = Sprites.Load(GameFace.GetFacePath(type));
+            }
+        };
     }
 
     /// <summary>The course's display at one step, over the lane.</summary>

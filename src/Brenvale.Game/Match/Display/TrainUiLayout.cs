@@ -458,8 +458,6 @@ public static class TrainUiLayout
         foreach (var t in tips.Transform.Children)
             t.SceneObject.SetActive(false);
         ui.tips = tips;
-        // The tips line only shows once the level is over; in play it would cover the lane.
-        tips.SetActive(false);
 
         game.With(fade, ready, outRange, finish, perfect, tips);
     }

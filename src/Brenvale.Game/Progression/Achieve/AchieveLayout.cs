@@ -83,15 +83,15 @@ public static class AchieveLayout
             "btmAchieveBorder",
             BorderShowMode.flyFromTop,
             out var body,
-            620,
-            960,
+            600,
+            880,
             "Achievements",
             "成就",
             "成就"
         );
         var border = root.AddComponent<AchieveBorderUi>();
         BorderLayout.BindClose(border, body);
-        var ui = List(body, 820);
+        var ui = List(body, 740);
         ui.SceneObject.Transform.LocalPosition = new Vector3(0, -20, 0);
         border.achieveUi = ui;
         ui.achieveBorderUi = border;

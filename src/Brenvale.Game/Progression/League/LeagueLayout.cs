@@ -125,10 +125,12 @@ public static class LeagueLayout
                 .At(-50, withTime ? 22 : 0)
         );
         if (withTime)
-            info.With(
-                Kit.Picture("imgClock", Icons.Daily, 28).At(-140, -24),
-                Kit.Body("txtFinishTime", "", 170, 34, Fonts.Small).At(-30, -24)
-            );
+        {
+            var time = Kit.Body("txtFinishTime", "", 170, 34, Fonts.Small).At(-30, -24);
+            // Kept running while the card shows.
+            time.AddComponent<LeagueFinishTimeCutDown>();
+            info.With(Kit.Picture("imgClock", Icons.Daily, 28).At(-140, -24), time);
+        }
         if (withRank)
             info.With(
                 Captions

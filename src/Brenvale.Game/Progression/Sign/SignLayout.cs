@@ -24,6 +24,7 @@ public static class SignLayout
         panel.GetComponent<Image>()!.Color = Color.Clear;
         panel.Transform.SetParent(menuRoot.Transform, false);
         panel.RectTransform!.AnchoredPosition = new Vector2(0, BorderLayout.FlyInFrom);
+        panel.SetActive(false);
         var content = Kit.Node("signContent", 540, 500).At(0, 60);
         var count =
             SignInDataManager.GetSignDataCount() > 0 ? SignInDataManager.GetSignDataCount() : 7;

@@ -42,6 +42,8 @@ public class SignUi : Component
             for (var i = 0; i < signContent.Transform.ChildCount; i++)
                 LoadItem(i);
         palMask?.SceneObject.SetActive(true);
+        // The pop-up waits hidden above the screen between showings.
+        BorderLayout.Find(SceneObject, "palSignin")?.SetActive(true);
         UIBaseManager.HideParticles(true, -1);
         UIBaseManager.PushBorder("palSignin", BorderShowMode.flyFromTop, this);
         return true;
@@ -178,6 +180,8 @@ public class SignUi : Component
         UIBaseManager.RemoveBorder("palSignin");
         if (!isShowDouble)
             UIBaseManager.ShowParticles(true, -1);
+        yield return Wait.Seconds(0.6f);
+        BorderLayout.Find(SceneObject, "palSignin")?.SetActive(false);
     }
 
     public void ClickBtnReceiveBegan() => UIBaseManager.MakeBtnScale(btnReceive, true);

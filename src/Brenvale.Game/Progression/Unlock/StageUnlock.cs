@@ -27,11 +27,13 @@ public class StageUnlock : BorderBase
         var outer = UIBaseManager.Child(body, "btmMap");
         var inner = outer == null ? null : UIBaseManager.Child(outer, "btmMap");
         if (inner != null && UIBaseManager.Child(inner, "map")?.GetComponent<Image>() is { } map)
-            map.Sprite = Sprites.LoadOrBlank(
-                UIBaseManager.RizIderAdErorazAvar(
-                    "classicselect/" + RoundDataManager.GetRoundData(stage)?.mapPath
-                )
-            );
+            // A stage without its own picture keeps the template's.
+            map.Sprite =
+                Sprites.Load(
+                    UIBaseManager.RizIderAdErorazAvar(
+                        "classicselect/" + RoundDataManager.GetRoundData(stage)?.mapPath
+                    )
+                ) ?? map.Sprite;
         StartRoutine(Animate(outer, inner, body));
     }
 

@@ -1,0 +1,99 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>A day of daily tasks: a task finished in play, its Go and Receive buttons, five times the reward for a video,
+/// five rewards opening the chest, and new tasks the next day.</summary>
+[Collection(GameState.Name)]
+public class DailyJourney
+{
+    static DailyItem Row(Player p, TaskType type) =>
+        p
+            .Host.Find("cvsDaily")
+            .GetComponentsInChildren<DailyItem>()
+            .Single(i => DailyDataManager.GetDailyDataShow(i.index)!.task == type);
+
+    static SceneObject Child(DailyItem row, string name) =>
+        BorderLayout.Find(row.SceneObject, name)!;
+
+    [Fact]
+    public void Finish_go_receive_take_five_times_by_video_open_the_chest_and_get_new_tasks_tomorrow()
+    {
+        using var player = Player.OnMainMenu();
+        var pool = DailyDataManager.curTaskTypes.Take(5).Select(t => (TaskType)t).ToList();
+        var money = pool.First(t =>
+            DailyDataManager.GetDailyDataWithType(t)!.awtype[0]
+                is AwardType.gold
+                    or AwardType.diamond
+        );
+        var go = pool.FirstOrDefault(t =>
+            t != money && t is TaskType.completeTraining or TaskType.trainningChest
+        );
+
+        // A task that offers a way to its mode leads there.
+        player.Tap("btnDaily").UntilScreen("cvsDaily");
+        if (go != 0)
+        {
+            player.Host.Tap(Child(Row(player, go), "btnGo"));
+            player.Seconds(0.7f);
+            Assert.Equal("cvsTrainSelect", player.Screen);
+            Assert.Equal(GameMode.train, GameDataManager.gameMode);
+            player
+                .Back()
+                .UntilScreen(UIBaseManager.MainMenuCanvas)
+                .Tap("btnDaily")
+                .UntilScreen("cvsDaily");
+        }
+
+        // The match code of a mode reports the task done; the list marks it when it shows.
+        var data = DailyDataManager.GetDailyDataWithType(money)!;
+        DailyDataManager.AddCompPercetCount(money, data.passdata);
+        player
+            .Tap("btnBack")
+            .UntilScreen(UIBaseManager.MainMenuCanvas)
+            .Tap("btnDaily")
+            .UntilScreen("cvsDaily");
+        int Held() =>
+            data.awtype[0] == AwardType.gold ? GameDataManager.gold : GameDataManager.diamond;
+        var before = Held();
+        player.Host.Tap(Child(Row(player, money), "btnReceive"));
+        player.Seconds(0.8f);
+        Assert.Equal(before + data.award[0], Held());
+        Assert.Contains("GameRewardBorder(Clone)", player.Popups);
+        // The video runs about five seconds.
+        player.Tap("btnTriple").Seconds(6.5f);
+        Assert.Equal(before + data.award[0] * GameConfig.dailyMulti, Held());
+        if (player.Popups.Contains("GameRewardBorder(Clone)"))
+            player.Back();
+
+        // Four more rewards make five and open the chest.
+        foreach (var t in pool.Where(t => t != money))
+            DailyDataManager.AddCompPercetCount(
+                t,
+                DailyDataManager.GetDailyDataWithType(t)!.passdata
+            );
+        DailyDataManager.CheckComplete();
+        DailyDataManager.ResetDailyShowOrder();
+        for (var p = 0; p < 5; p++)
+            if (DailyDataManager.GetShowTaskStatus(p) == TaskStatus.completed)
+                DailyDataManager.ReceiveTask(p);
+        player
+            .Tap("btnBack")
+            .UntilScreen(UIBaseManager.MainMenuCanvas)
+            .Tap("btnDaily")
+            .UntilScreen("cvsDaily");
+        var chest = BorderLayout.Find(player.Host.Find("comleteCond"), "btnReceive")!;
+        Assert.True(chest.GetComponent<Button>()!.Interactable);
+        player.Host.Tap(chest);
+        player.Seconds(1);
+        Assert.True(DailyDataManager.isAllReceived);
+        Assert.Equal(6, DailyDataManager.GetReceiveCount());
+
+        // The next day brings a fresh pool with nothing done.
+        player.Wait(TimeSpan.FromDays(1)).Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(0, DailyDataManager.GetReceiveCount());
+        Assert.All(DailyDataManager.completePercent, c => Assert.Equal(0, c));
+    }
+}
