@@ -21,7 +21,7 @@ public static class GameStartup
         EquipTemplates.Register();
         ShopTemplates.Register();
         ClassicTemplates.Register();
-        RoundTemplates.Register();
+        DuelModeTemplates.Register();
         MatchTemplates.Register();
         ProgressionTemplates.Register();
         MissionTemplates.Register();

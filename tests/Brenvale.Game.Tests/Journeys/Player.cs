@@ -120,6 +120,8 @@ public sealed class Player : IDisposable
         GameDataManager.isSettingLang = false;
         GameDataManager.isReloadOver = true;
         GameDataManager.isPassCourse = 0;
+        // A paid duel win is remembered for the run only.
+        CDManager.lastMultiScoreSumitTime = "";
         UiRig.Forget();
         MusicManager.gameMusicController = null;
         MusicManager.gameSoundController = null;

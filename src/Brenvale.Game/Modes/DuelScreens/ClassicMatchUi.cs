@@ -90,6 +90,9 @@ public class ClassicMatchUi : Component
 
     public virtual GameDentargBase GetAiMatch() => ClassicDentargMatch.GetInstance();
 
+    /// <summary>The stage whose average AI level the trophy estimate compares with.</summary>
+    public virtual int GetAvgLevStage() => GetCurStage();
+
     /// <summary>The very first game of the mode: a short search that cannot be left.</summary>
     public virtual bool IsMatchForce() => GameDataManager.classicPlayCount == 0;
 
@@ -347,7 +350,7 @@ public class ClassicMatchUi : Component
     {
         var ai = GetAiMatch();
         int a = ai.GetAiLev();
-        int p = ai.CalPlayAvgLev(GetCurStage());
+        int p = ai.CalPlayAvgLev(GetAvgLevStage());
         int t = GameDataManager.GetTotalTrophy();
         bool low = t <= 200;
         int offset;

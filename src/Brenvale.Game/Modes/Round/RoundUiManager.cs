@@ -140,6 +140,7 @@ public class RoundUiManager : ClassicUiManager
     {
         if (palRoundResult == null)
             return;
+        SetText(palRoundResult, "txtRound", ResultTitle());
         SetCaption(RoundDataManager.gameResult);
         var first =
             RoundControl.Self == 1 ? RoundDataManager.selfScore : RoundDataManager.otherScore;
@@ -161,6 +162,15 @@ public class RoundUiManager : ClassicUiManager
         Child(palRoundResult, "txtScore2")?.SetActive(false);
         Show(palRoundResult, "txtDist1", PanelDist(RoundDataManager.extraDist[0]));
         Show(palRoundResult, "txtDist2", PanelDist(RoundDataManager.extraDist[1]));
+    }
+
+    static readonly string[] ResultTitles = ["RESULT", "比赛结果", "比賽結果"];
+
+    /// <summary>The title of the regular rounds' result panel in the player's language.</summary>
+    public static string ResultTitle()
+    {
+        var i = (int)DescManager.GetInstance().gameLanguageType;
+        return i >= 0 && i < ResultTitles.Length ? ResultTitles[i] : ResultTitles[0];
     }
 
     static void Show(Component c, string path, string value)

@@ -46,7 +46,10 @@ public class RushUiManager : GameUiBaseManager
         CheckIsTryEquip();
         isPause = false;
         if (palPause != null)
+        {
             initPausePos = palPause.Transform.LocalPosition;
+            palPause.SetActive(false);
+        }
         GameSDKManager.ShowBannerToTop(true);
     }
 
@@ -218,7 +221,8 @@ public class RushUiManager : GameUiBaseManager
         imgTimeOutFade.SceneObject.SetActive(true);
         imgTimeOutFade.Alpha = 0;
         var seq = Tween.Sequence();
-        seq.Append(Tween.Fade(imgTimeOutFade, 1, 0.375f).SetEase(Ease.OutQuad));
+        // Full strength of the flash is a tint: the range stays in sight through it.
+        seq.Append(Tween.Fade(imgTimeOutFade, 0.35f, 0.375f).SetEase(Ease.OutQuad));
         seq.Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad));
         seq.SetLoops(10, LoopType.Restart);
     }
@@ -247,7 +251,10 @@ public class RushUiManager : GameUiBaseManager
         DarkBackgroud(panelMask);
         HidePauseBtn();
         if (palPause != null)
-            Tween.MoveLocal(palPause.Transform, Vector3.Zero, 0.3f).SetUnscaled();
+        {
+            palPause.SetActive(true);
+            MoveToCenter(palPause);
+        }
         isPause = true;
     }
 
@@ -257,7 +264,18 @@ public class RushUiManager : GameUiBaseManager
         isPause = false;
         ShowPauseBtn();
         if (palPause != null)
-            Tween.MoveLocal(palPause.Transform, initPausePos, 0.3f).SetUnscaled();
+        {
+            MoveToTop(palPause, initPausePos.Y);
+            StartRoutine(HidePauseDelay(0.35f));
+        }
+    }
+
+    /// <summary>The pause panel rests off screen, hidden, once it has flown back.</summary>
+    IEnumerator HidePauseDelay(float delay)
+    {
+        yield return Wait.RealSeconds(delay);
+        if (!isPause)
+            palPause?.SetActive(false);
     }
 
     public override void BackUiLayer()

@@ -1,0 +1,91 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the Battle and Rush lists, matching and result screens and the Rush rules.</summary>
+public static class DuelModeGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("battle/list", _ => List("cvsBattleSelect", GameMode.round, 2), all);
+        Gallery.Register("rush/list", _ => List("cvsRushSelect", GameMode.rush, 1), all);
+        Gallery.Register("match/list", _ => List("cvsMatchSelect", GameMode.round, 2), all);
+        Gallery.Register("rush/rules", _ => RushRules(), all);
+        Gallery.Register("battle/matching-search", _ => Match("cvsBattleMatch", false), all);
+        Gallery.Register("battle/matching-found", _ => Match("cvsBattleMatch", true), all);
+        Gallery.Register("rush/matching-found", _ => Match("cvsRushMatch", true), all);
+        Gallery.Register("battle/result-win", _ => Result("cvsBattleFinish", GameResult.win), all);
+        Gallery.Register(
+            "battle/result-lose",
+            _ => Result("cvsBattleFinish", GameResult.fail),
+            all
+        );
+        Gallery.Register("rush/result-draw", _ => Result("cvsRushFinish", GameResult.draw), all);
+        Gallery.Register("rush/result-win", _ => Result("cvsRushFinish", GameResult.win), all);
+    }
+
+    static void Player(GameMode mode)
+    {
+        ClassicGallery.Player();
+        GameDataManager.gameMode = mode;
+        GameDataManager.matchGameMode = mode;
+        GameDataManager.roundPlayCount = 4;
+        GameDataManager.rushPlayCount = 4;
+        GameDataManager.isGuidRush = 1;
+        RoundDataManager.curLevel = 2;
+        RushDataManager.curLevel = 1;
+        RoundDataManager.GetCurRoundData()!.self = 1;
+        RushDataManager.GeneneralPlayOrder();
+    }
+
+    static void List(string canvas, GameMode mode, int focus)
+    {
+        Player(mode);
+        RoundDataManager.lastGameLev = focus;
+        RushDataManager.lastGameLev = focus;
+        GameDataManager.lastMatchLev = focus;
+        UIBaseManager.PushAndGotoCvs(canvas, false, false);
+    }
+
+    static void RushRules()
+    {
+        Player(GameMode.rush);
+        GameDataManager.isGuidRush = 0;
+        UIBaseManager.PushAndGotoCvs("cvsRushSelect", false, false);
+    }
+
+    static void Match(string canvas, bool found)
+    {
+        Player(canvas == "cvsRushMatch" ? GameMode.rush : GameMode.round);
+        if (found)
+        {
+            // The first game's short search, run faster so that the second of frames sees the opponent found.
+            GameDataManager.roundPlayCount = 0;
+            GameDataManager.rushPlayCount = 0;
+            Time.TimeScale = 2.5f;
+        }
+        UIBaseManager.PushAndGotoCvs(canvas, false, false);
+    }
+
+    static void Result(string canvas, GameResult result)
+    {
+        Player(canvas == "cvsRushFinish" ? GameMode.rush : GameMode.round);
+        RoundDataManager.gameResult = result;
+        RushDataManager.gameResult = result;
+        var (self, other) = result switch
+        {
+            GameResult.win => (46, 38),
+            GameResult.draw => (40, 40),
+            _ => (38, 40),
+        };
+        RoundDataManager.selfScore = RushDataManager.selfScore = self;
+        RoundDataManager.otherScore = RushDataManager.otherScore = other;
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        RoundMatchBase.GetInstance().aiTrophy = 64;
+        RushDentargMatch.GetInstance().aiTrophy = 64;
+        GameDataManager.lastTrophy = GameDataManager.GetTotalTrophy();
+        // The result show lasts some five seconds: run it faster so that the second of frames ends on it.
+        Time.TimeScale = 8;
+        UIBaseManager.PushAndGotoCvs(canvas, false, false);
+    }
+}

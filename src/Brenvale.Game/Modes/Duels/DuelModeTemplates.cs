@@ -1,0 +1,117 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Registers the Battle and Rush duels' match templates and screens, and the match stage list.</summary>
+public static class DuelModeTemplates
+{
+    public static void Register()
+    {
+        RoundTemplates.Register();
+        RushTemplates.Register();
+        MenuScreens.Register(
+            "cvsBattleSelect",
+            () =>
+                DuelSelectLayout.Build<BattleSelectUi>(
+                    "cvsBattleSelect",
+                    "BTLSLTUiManager",
+                    ("Battle", "对战", "對戰")
+                )
+        );
+        MenuScreens.Register(
+            "cvsRushSelect",
+            () =>
+                DuelSelectLayout.Build<RushSelectUi>(
+                    "cvsRushSelect",
+                    "RUSHSLTUiManager",
+                    ("Rush", "限时赛", "限時賽")
+                )
+        );
+        MenuScreens.Register(
+            "cvsMatchSelect",
+            () =>
+                DuelSelectLayout.Build<MatchSelectUi>(
+                    "cvsMatchSelect",
+                    "MATCHSLTUiManager",
+                    ("Match", "比赛", "比賽")
+                )
+        );
+        MenuScreens.Register("cvsBattleMatch", BattleMatch);
+        MenuScreens.Register(
+            "cvsRushMatch",
+            () => DuelMatchLayout.Build<RushMatchUi>("cvsRushMatch")
+        );
+        MenuScreens.Register(
+            "cvsBattleFinish",
+            () => DuelFinishLayout.Build<BattleFinishUi>("cvsBattleFinish")
+        );
+        MenuScreens.Register(
+            "cvsRushFinish",
+            () => DuelFinishLayout.Build<RushFinishUi>("cvsRushFinish")
+        );
+        Templates.Register(ResourceManager.pathUiPref + "multigame/RushPromBorder", RushRules);
+    }
+
+    /// <summary>The Battle matching screen on the duel matching layout, its fields moved to the Battle screen.</summary>
+    static SceneObject BattleMatch()
+    {
+        var root = DuelMatchLayout.Build<ClassicMatchUi>("cvsBattleMatch");
+        var shared = root.GetComponent<ClassicMatchUi>()!;
+        var ui = root.AddComponent<BattleMatchUi>();
+        ui.imgBtmPlayer1 = shared.imgBtmPlayer1;
+        ui.imgBtmPlayer2 = shared.imgBtmPlayer2;
+        ui.btmAward = shared.btmAward;
+        ui.imgVs = shared.imgVs;
+        ui.btnBack = shared.btnBack;
+        ui.imgSearch = shared.imgSearch;
+        ui.imgConntry = shared.imgConntry;
+        ui.refSearch = shared.refSearch;
+        ui.txtAward = shared.txtAward;
+        if (ui.btnBack != null)
+        {
+            ui.btnBack.RemoveAllListeners();
+            ui.btnBack.OnClick += ui.ClickBtnBack;
+        }
+        root.RemoveComponent(shared);
+        return root;
+    }
+
+    /// <summary>The Rush rules pop-up, whose button closes it only after 2 s.</summary>
+    static SceneObject RushRules()
+    {
+        var root = BorderLayout.Build(
+            "RushPromBorder",
+            BorderShowMode.appear,
+            out var body,
+            540,
+            620,
+            "Rush",
+            "限时赛",
+            "限時賽",
+            closeButton: false
+        );
+        var border = root.AddComponent<RushPromBorder>();
+        var guid = Kit.Node("btmGuid", 500, 520, body.Transform);
+        var prom = Kit.Node("btmPorm", 500, 520, guid.Transform);
+        prom.With(
+            Captions
+                .Body(
+                    "txtRule",
+                    "Shoot as fast as you can! The player who scores more than their rival in 45 seconds wins the game.",
+                    "尽快射击！45秒内得分高于对手的玩家获胜。",
+                    "盡快射擊！45秒內得分高於對手的玩家獲勝。",
+                    440,
+                    220,
+                    Fonts.Label
+                )
+                .At(0, 90)
+        );
+        var next = Captions
+            .Button("btnNext", Tone.Green, "Got it", "知道了", "知道了", 240, 90)
+            .At(0, -150)
+            .OnClick(border.OnOverSkillGuid);
+        next.With(Kit.Picture("imgClick", Icons.Chevron, 48).At(90, -50));
+        prom.With(next);
+        return root;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the Rush duel's match display.</summary>
+public static class RushGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("rush/match-clock", _ => Display(12, false), all);
+        Gallery.Register("rush/match-last-seconds", _ => Display(39, false), all);
+        Gallery.Register("rush/match-finish", _ => Display(45, true), all);
+    }
+
+    /// <summary>The display over the range some seconds into a match of arena 2.</summary>
+    static void Display(float elapsed, bool finished)
+    {
+        ClassicGallery.Player(false);
+        GameDataManager.gameMode = GameMode.rush;
+        RushDataManager.curLevel = 2;
+        RushDataManager.GeneneralPlayOrder();
+        RushDataManager.curLevelData = RushDataManager.rushLevDatas.FirstOrDefault();
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        var back = Kit.Canvas("backdrop", -1);
+        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
+        img.RectTransform!.Stretch();
+        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        var control = new SceneObject("RushController").AddComponent<RushControl>();
+        RushDataManager.selfScore = 46;
+        RushDataManager.otherScore = 39;
+        RushDataManager.rushLastTime = elapsed;
+        var display = ResourceManager.CreateGameObj("core/RushUiController")!;
+        var ui = display.GetComponent<RushUiManager>()!;
+        display.SetActive(true);
+        ui.gameControl = control;
+        control.rushUiManager = ui;
+        control.isCutDown = !finished;
+        ui.StartRoutine(ui.RushProm(0));
+        ui.Invoke(
+            () =>
+            {
+                ui.RecordScore(true);
+                ui.RecordScore(false);
+                ui.RefreshLastTime();
+                control.isCutDown = false;
+                if (finished)
+                    ui.ShowFinishProc();
+                else
+                    ui.showPoint(9, false);
+            },
+            0.05f
+        );
+    }
+}

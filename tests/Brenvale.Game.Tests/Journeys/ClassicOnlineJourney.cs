@@ -1,0 +1,75 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using Brenvale.Server.Account;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>The first Classic duel of a new profile with the account server up: the short search sends no match request, the fee leaves, two won sets pay out.</summary>
+[Collection(GameState.Name)]
+public class ClassicOnlineJourney : IAsyncLifetime
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brenvale-classic-").FullName;
+    AccountServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (0, 0),
+                Clock = new GameClock(),
+            }
+        );
+        await server.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void A_new_players_first_duel_online_searches_briefly_takes_the_fee_and_pays_a_two_set_win()
+    {
+        using var p = Player.Online(server.Url);
+        var gold = GameDataManager.gold;
+        p.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        var fee = ClassicDataManager.GetClassicData(1)!.fee;
+        p.Tap("ClassicItem(Clone)");
+        Assert.False(
+            p.Host.FindAny("cvsClassicMatch")!
+                .GetComponent<ClassicMatchUi>()!
+                .btnBack!.SceneObject.ActiveInHierarchy
+        );
+        Assert.DoesNotContain(NetManager.instance!.netSeqs, s => s.msgId == "mcp");
+        // The first game's search lasts 1.5 s, begun 0.3 s after the screen shows.
+        p.Seconds(1.2f);
+        Assert.Equal(gold - fee, GameDataManager.gold);
+
+        p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
+        Assert.True(DuelArcher.Control!.shooterManager!.isSelf);
+        var ai = ClassicDentargMatch.GetInstance();
+        ai.curAiLev = 1;
+        ai.isWin = false;
+        ai.behavio = AiBehavior.normal;
+        var afterFee = GameDataManager.gold;
+        var archer = new DuelArcher(p);
+        archer.PlayUntil(_ => false);
+        Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+        Assert.Equal(2, archer.MostCups);
+        p.UntilScreen("cvsClassicFinish").Seconds(7);
+        Assert.True(GameDataManager.gold > afterFee);
+        Assert.Contains(GameChestDataManager.GetInstance().freeSlots.freeSlots, s => s.chestId > 0);
+    }
+
+    /// <summary>The server reads the game's manual clock, so that both agree on the day.</summary>
+    sealed class GameClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
+
+        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
+    }
+}
