@@ -1,0 +1,59 @@
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Progression;
+
+[Collection(GameState.Name)]
+public class SeasonScreenTests
+{
+    static int RowsShown(Player p) =>
+        p
+            .Host.Find("LeagueSeasonResult(Clone)")
+            .GetComponentsInChildren<LeagueMemberItem>()
+            .Count(i => i.SceneObject.ActiveInHierarchy);
+
+    [Fact]
+    public void A_season_result_after_a_restart_without_the_server_table_shows_only_the_player()
+    {
+        using var player = Player.OnMainMenu();
+        var league = LeagueLevDataManager.GetInstance();
+        GameConfig.isOnline = true;
+        league.rank = 7;
+        league.realList.Clear();
+        player.Host.Find("cvsMainMenu").GetComponent<LeagueTimer>()!.PushSeasonResult();
+        player.Seconds(1);
+        Assert.Equal(1, RowsShown(player));
+        GameConfig.isOnline = false;
+    }
+
+    [Theory]
+    [InlineData(11, 2, 0, false)]
+    [InlineData(4, 2, 12000, true)]
+    [InlineData(10, 1, 3000, false)]
+    public void Closing_the_result_pays_the_rank_and_announces_the_new_division(
+        int rank,
+        int division,
+        int gold,
+        bool promoted
+    )
+    {
+        using var player = Player.OnMainMenu();
+        var league = LeagueLevDataManager.GetInstance();
+        league.leagueLevel = division;
+        // Offline the rank is the place among the simulated members.
+        for (var i = 0; i < league.GetRobotMemberCount(); i++)
+            league.GetMemberInfo(i).winning = i < rank - 1 ? 100000 - i : 0;
+        league.OrderMemberInfo();
+        league.playerWeekWinning = 5000;
+        Assert.Equal(rank, league.GetPlayerLeagueRank());
+        var before = GameDataManager.gold;
+        var timer = player.Host.Find("cvsMainMenu").GetComponent<LeagueTimer>()!;
+        timer.PushSeasonResult();
+        player.Seconds(1).Tap("btnOk");
+        Assert.Equal(before + gold, GameDataManager.gold);
+        Assert.Equal(promoted ? division + 1 : division, league.leagueLevel);
+        Assert.Equal(0, league.playerWeekWinning);
+        if (rank >= 11)
+            Assert.Contains("NewSeasonDivision(Clone)", player.Popups);
+    }
+}
