@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brenvale.Engine;
+using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Ui;
@@ -44,5 +45,47 @@ public class EffectTests
             Assert.NotEqual(A, coin.Transform.Position);
         rig.Host.Frames(40);
         Assert.Equal(D, coin.Transform.Position);
+    }
+
+    [Fact]
+    public void A_fade_in_starts_from_clear_a_scale_in_from_the_alpha_it_has_and_a_late_fade_waits_a_second()
+    {
+        using var rig = new UiRig();
+        var fade = Kit.Node("fade", 50, 50).AddComponent<Image>();
+        var grow = Kit.Node("grow", 50, 50).AddComponent<Image>();
+        var late = Kit.Node("late", 50, 50);
+        var lateImage = late.AddComponent<Image>();
+        lateImage.Alpha = 0;
+        fade.Alpha = grow.Alpha = 0.8f;
+        UIBaseManager.FideIn(fade, 1, Ease.Linear);
+        UIBaseManager.FadeInAndScale(grow.SceneObject, 1);
+        UIBaseManager.ArrFideIn(late, 0.5f, Ease.Linear);
+        rig.Host.Frame(0.1f);
+        Assert.InRange(fade.Alpha, 0.01f, 0.3f);
+        Assert.True(grow.Alpha >= 0.8f);
+        Assert.Equal(0, lateImage.Alpha);
+        rig.Host.Frame(0.85f);
+        Assert.Equal(0, lateImage.Alpha);
+        rig.Host.Frames(90);
+        Assert.Equal(1, fade.Alpha, 3);
+        Assert.Equal(1, grow.Alpha, 3);
+        Assert.Equal(1, lateImage.Alpha, 3);
+        Assert.Equal(Vector3.One, grow.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_dropped_badge_starts_above_and_large_and_settles_in_its_place()
+    {
+        using var rig = new UiRig();
+        var badge = Kit.Node("badge", 50, 50);
+        badge.Transform.LocalPosition = new Vector3(10, 20, 0);
+        badge.SetActive(false);
+        UIBaseManager.ShowAndScaleDown(badge, 0.4f);
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal(new Vector3(10, 45, 0), badge.Transform.LocalPosition);
+        Assert.Equal(new Vector3(1.5f), badge.Transform.LocalScale);
+        rig.Host.Frames(20);
+        Assert.Equal(new Vector3(10, 20, 0), badge.Transform.LocalPosition);
+        Assert.Equal(Vector3.One, badge.Transform.LocalScale);
     }
 }
