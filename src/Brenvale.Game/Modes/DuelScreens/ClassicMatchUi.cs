@@ -232,7 +232,12 @@ public class ClassicMatchUi : Component
     }
 
     /// <summary>The games service found an opponent: its head picture is fetched.</summary>
-    public void MatchOppentSuccessCallback() => NotBuilt.Yet();
+    public void MatchOppentSuccessCallback()
+    {
+        var list = GameSDKManager.GetGameLBList();
+        if (list.Count > 0)
+            UIBaseManager.DownloadTexture(list[0].headUri, TextrueIndex.oppentHead, this);
+    }
 
     public void MatchOnlineFinish(NetAckData ack)
     {

@@ -194,7 +194,12 @@ public class ClassicMatching : Component
     public void ClickBtnBack() => UIBaseManager.EspaseProc();
 
     /// <summary>The games service found an opponent: its head picture is fetched.</summary>
-    public void MatchOppentSuccessCallback() => NotBuilt.Yet();
+    public void MatchOppentSuccessCallback()
+    {
+        var list = GameSDKManager.GetGameLBList();
+        if (list.Count > 0)
+            UIBaseManager.DownloadTexture(list[0].headUri, TextrueIndex.oppentHead, this);
+    }
 
     static SceneObject? Child(Image img, string path) => img.Transform.Find(path)?.SceneObject;
 
