@@ -6,7 +6,8 @@ namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>The weekly league against the account server: a duel win lifts the player's rank with its pop-up, the ranking
 /// screen shows the 20-row table and the three boards, and a week later the season result pays and a new division starts.</summary>
-/// <remarks>The win is recorded as a duel's finish records it: half the gold won to the league, then "upwn".</remarks>
+/// <remarks>Against the server the win is recorded as a duel's finish records it (half the gold won, then "upwn"); offline a
+/// Classic duel is played and won.</remarks>
 [Collection(GameState.Name)]
 public class LeagueJourney : IAsyncLifetime
 {
@@ -110,6 +111,35 @@ public class LeagueJourney : IAsyncLifetime
         Assert.Equal(rank <= 5 ? division + 1 : division, League.leagueLevel);
         Assert.Equal((int)LeagueStatus.inProcess, League.leagueStatus);
         Assert.Equal(0, League.playerWeekWinning);
+    }
+
+    [Fact]
+    public void A_classic_duel_won_offline_lifts_the_rank_and_its_result_screen_shows_the_rank_up()
+    {
+        using var player = Player.OnMainMenu();
+        // A fresh division: no member has won anything yet, so any winnings lead it.
+        foreach (var i in Enumerable.Range(0, League.GetRobotMemberCount()))
+            League.GetMemberInfo(i).winning = 0;
+        League.OrderMemberInfo();
+        League.SaveMemberInfo();
+        Assert.Equal(20, League.GetPlayerLeagueRank());
+        GameEventManager.OverEvent(GameEventType.rankUp);
+
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        player.Tap("ClassicItem(Clone)");
+        player.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
+        var ai = ClassicDentargMatch.GetInstance();
+        ai.curAiLev = 1;
+        ai.isWin = false;
+        ai.behavio = AiBehavior.normal;
+        new DuelArcher(player).PlayUntil(_ => false);
+        Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+
+        player.UntilScreen("cvsClassicFinish");
+        Assert.True(League.playerWeekWinning > 0);
+        Assert.Equal(1, League.GetPlayerLeagueRank());
+        player.Until(() => player.Popups.Contains("LeagueRankUpBorder(Clone)"), "the rank-up", 20);
+        Assert.False(GameEventManager.IsEventExist(GameEventType.rankUp));
     }
 
     sealed class GameClock : TimeProvider

@@ -1,0 +1,41 @@
+using Brenvale.Game.Tests.App;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+[Collection(GameState.Name)]
+public class CampaignJourney
+{
+    /// <summary>Plays a stage straight from the result screen's road, as the stage pop-up starts it, and returns its stars.</summary>
+    static int PlayStage(Player player, int stage, bool atSky)
+    {
+        GameDataManager.SetUnlockTrainLev(stage);
+        GameDataManager.strenth = 9;
+        GameDataManager.curTrainLevel = stage;
+        GameDataManager.gameMode = GameMode.train;
+        GameLevTargetManager.ResetTargetData();
+        UIBaseManager.PushAndGotoSenceCvs("cvsTrainFinish", false, false);
+        SceneOperator.GotoScene(SceneOperator.VenueScenes[0]);
+        player.Until(() => TrainingArcher.Control is { bridle: not null }, "stage " + stage, 30);
+        var archer = new TrainingArcher(player);
+        archer.ShootLevel(atSky);
+        // Out of arrows: the offer is declined, as a player who will not pay does.
+        if (TrainingArcher.Control is { status: ShootStatus.waitContinue } c)
+            c.setShootStatus(ShootStatus.finish);
+        player.Until(
+            () => player.Scene == UIBaseManager.MainMenuScene,
+            "the result of stage " + stage,
+            30
+        );
+        return GameLevTargetManager.result ? GameLevTargetManager.starCount : 0;
+    }
+
+    [Fact]
+    public void An_archer_who_reads_the_wind_three_stars_the_first_stages_and_one_who_shoots_the_sky_fails()
+    {
+        using var player = Player.OnMainMenu();
+        Assert.Equal(0, PlayStage(player, 1, true));
+        Assert.Equal(0, RingsManager.totalScore);
+        for (var stage = 1; stage <= 6; stage++)
+            Assert.True(PlayStage(player, stage, false) == 3, "three stars on stage " + stage);
+    }
+}
