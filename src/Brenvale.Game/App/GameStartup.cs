@@ -26,6 +26,7 @@ public static class GameStartup
         MissionTemplates.Register();
         PrizeTemplates.Register();
         ChallengeTemplates.Register();
+        OnlineTemplates.Register();
         GameScenes.Register();
         ToolScenes.Register();
     }

@@ -15,6 +15,7 @@ public static class ProgressionGallery
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
         Gallery.Register("progress/rank-up", _ => RankUp(), all);
         Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
+        Gallery.Register("progress/daily-direct", _ => Daily("cvsDailys"), all);
         Gallery.Register("progress/statistics", _ => Statistics(), all);
         Gallery.Register("progress/unlock-rush", _ => Popup("multigame/UnlockRushBorder"), all);
         Gallery.Register(

@@ -13,6 +13,7 @@ public static class ProgressionTemplates
         Reg("multigame/NewSeasonDivision", LeagueLayout.NewDivision);
         Reg("LeagueRankUpBorder", LeagueLayout.RankUp);
         MenuScreens.Register("cvsDaily", DailyLayout.Screen);
+        MenuScreens.Register("cvsDailys", DailyLayout.DirectScreen);
         Reg("dailyItem", DailyLayout.Item);
         MenuScreens.Register("cvsArchieve", AchieveLayout.Screen);
         Reg("btmAchieveBorder", AchieveLayout.Border);

@@ -23,8 +23,31 @@ public static class DailyLayout
         return root;
     }
 
+    /// <summary>The daily list whose all-complete button pays gold and diamonds straight away; no screen opens it.</summary>
+    public static SceneObject DirectScreen()
+    {
+        var root = ProgressionFrame.Screen(
+            "cvsDailys",
+            "Daily tasks",
+            "每日任务",
+            "每日任務",
+            "btnDaily",
+            out var top,
+            out var bottom
+        );
+        var ui = root.AddComponent<DailysUi>();
+        Fill(root, ui, top, bottom, direct: true);
+        return root;
+    }
+
     /// <summary>Adds the task list, the all-complete area and the reward pictures of a daily list to a screen.</summary>
-    public static void Fill(SceneObject root, DailyUi ui, TopUiManager top, BottomManager? bottom)
+    public static void Fill(
+        SceneObject root,
+        DailyUi ui,
+        TopUiManager top,
+        BottomManager? bottom,
+        bool direct = false
+    )
     {
         ui.topUiManager = top;
         ui.bottomManager = bottom;
@@ -36,7 +59,7 @@ public static class DailyLayout
         column.ForceExpandHeight = column.ForceExpandWidth = false;
         list.Transform.SetParent(root.Transform, false);
         ui.dailyContent = list;
-        var area = AllComplete(ui).At(0, -340);
+        var area = (direct ? AllCompleteDirect(ui) : AllComplete(ui)).At(0, -340);
         area.Transform.SetParent(root.Transform, false);
         ui.comleteCond = area.GetComponent<Image>();
         var badge = Kit.Badge("imgReceive", 1).Anchor(0.5f, 1, 200, -120);
@@ -91,6 +114,41 @@ public static class DailyLayout
         button.GetComponent<Button>()!.OnClick += ui.ClickAllComplete;
         area.With(button);
         area.With(Kit.Picture("imgComplete", Icons.Check, 90).At(180, 0));
+        return area;
+    }
+
+    /// <summary>The all-complete button of the direct list: its own marks, the rewards shown over it, and the count.</summary>
+    static SceneObject AllCompleteDirect(DailyUi ui)
+    {
+        var area = Kit.Card("comleteCond", RowWidth, 150);
+        area.With(
+            Captions
+                .Body(
+                    "txtAllDesc",
+                    "Take five rewards for a bonus",
+                    "领取五个奖励可获得额外奖励",
+                    "領取五個獎勵可獲得額外獎勵",
+                    300,
+                    60,
+                    Fonts.Small
+                )
+                .At(-110, 30)
+        );
+        var percent = Kit.Card("btmPercent", 140, 44, Tone.Navy).At(-110, -34);
+        percent.With(Kit.Label("txtCompleteCount", "0/5", Fonts.Label, Tone.Navy, 130, 40));
+        area.With(percent);
+        var button = Kit.IconButton("btnReceive", null, Tone.Gold, 120).At(180, 0);
+        UIBaseManager.Child(button, "imgIcon")?.SetActive(false);
+        var done = Kit.Picture("imgComplete", Icons.Check, 90);
+        done.SetActive(false);
+        button.With(
+            Kit.Picture("imgAward", Icons.Diamond, 70),
+            Kit.Node("imgCanReceive", 100, 100),
+            Kit.Label("txtCompleteCount", "", Fonts.Small, Tone.Gold, 100, 30).At(0, -40),
+            done
+        );
+        button.GetComponent<Button>()!.OnClick += ui.ClickAllComplete;
+        area.With(button);
         return area;
     }
 

@@ -1,0 +1,368 @@
+using System.Collections;
+using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
+
+namespace Brenvale.Game;
+
+/// <summary>The online duel's display: both players' boards, set cups, turn banners, aim time, shoot-off and the ways out of the match.</summary>
+public class ClassicOnlineUiManager : ClassicUiManager
+{
+    static ClassicOnlineDataManager Data => ClassicOnlineDataManager.GetInstance();
+
+    static GameRoomDataManager Room => GameRoomDataManager.GetInstance();
+
+    /// <summary>Board position of the local player: 1 when shooting first.</summary>
+    static int SelfPos() => Data.selfTurn is 1 or 2 ? Data.selfTurn : 1;
+
+    ClassicOnlineControl? Online => gameControl as ClassicOnlineControl;
+
+    public override void AwakeProc()
+    {
+        base.AwakeProc();
+        gameControl = gameSenceInitor?.gameController?.GetComponent<ClassicOnlineControl>();
+    }
+
+    /// <summary>The emote panel is open: touches then belong to it.</summary>
+    public bool IsFaceOpen() => gameface != null && gameface.isShowFace;
+
+    public override void LoadGameBorder()
+    {
+        if (Board(SelfPos()) is { } mine)
+            SetSelfNameAndHead(
+                Text(mine, "txtgName"),
+                Img(mine, "imgHead"),
+                Img(mine, "imgCountry")
+            );
+        if (Board(3 - SelfPos()) is { } theirs)
+            SetOppentNameAndHead(
+                Text(theirs, "txtgName"),
+                Img(theirs, "imgHead"),
+                Img(theirs, "imgCountry")
+            );
+        ResetDistanceShow(Data.GetCurRoundData()?.distBridle ?? 0);
+    }
+
+    public override void SetOppentNameAndHead(Text? txtName, Image? imgHead, Image? imgCountry)
+    {
+        if (Room.selfId is not (1 or 2))
+            return;
+        var rival = Room.GetOppenentPlayerInfo();
+        if (imgCountry != null)
+            UIBaseManager.RefreshCountrySprite(rival.country, imgCountry);
+        if (!GameConfig.isUseGoogleHead && imgHead != null)
+            UIBaseManager.RefreshHeadImage(imgHead, rival.head);
+        if (txtName != null)
+            txtName.Value = rival.name;
+    }
+
+    // ---- the boards ----
+
+    /// <summary>Every set from 4 up is a shoot-off, shown by distance.</summary>
+    static bool Regular() => Data.set < 4;
+
+    public override void ResetScore()
+    {
+        foreach (var board in new[] { btmPlayer1, btmPlayer2 })
+        {
+            if (board == null)
+                continue;
+            if (Regular())
+                SetText(board, "btmNormRoud/txtScore", "0");
+            else
+                SetText(board, "btmExtral/txtDist", "-");
+        }
+    }
+
+    public override void RecordScore(bool isSelf)
+    {
+        var board = Board(isSelf ? SelfPos() : 3 - SelfPos());
+        if (board == null)
+            return;
+        try
+        {
+            if (Regular())
+                SetText(board, "btmNormRoud/txtScore", Invariant.Text(Data.GetSetScore(isSelf)));
+            else
+                SetText(board, "btmExtral/txtDist", DistText(Data.GetCurExtalDist(isSelf)));
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // Nothing recorded yet for that player in this set.
+        }
+    }
+
+    public override void SetRound()
+    {
+        var regular = Regular();
+        foreach (var board in new[] { btmPlayer1, btmPlayer2 })
+        {
+            if (board == null)
+                continue;
+            Child(board.SceneObject, "btmNormRoud")?.SetActive(regular);
+            Child(board.SceneObject, "btmExtral")?.SetActive(!regular);
+        }
+        if (palGameResult == null)
+            return;
+        Child(palGameResult.SceneObject, "txtSet")?.SetActive(regular);
+        Child(palGameResult.SceneObject, "txtShootOff")?.SetActive(!regular);
+        if (regular)
+            SetText(palGameResult, "txtSet/txtSetData", Invariant.Text(Data.set));
+    }
+
+    // ---- the turn banner ----
+
+    public override void ShowPlayerTurn()
+    {
+        var playerTurn = gameControl?.shooterManager?.isSelf ?? true;
+        var position = playerTurn ? SelfPos() : 3 - SelfPos();
+        palTurn = cvsGame
+            ?.Transform.Find("palTurn" + Invariant.Text(position))
+            ?.SceneObject.GetComponent<Image>();
+        if (palTurn == null)
+            return;
+        var d = DescManager.GetInstance();
+        SetText(palTurn, "txtName", playerTurn ? d.YourTurnDesc() : d.RivalTurnDesc());
+        var n = Data.GetCurRoundData()?.arrowCount ?? 0;
+        var round = Data.set < 4 ? Data.round : 1;
+        SetText(palTurn, "txtArrow", Invariant.Text(round) + "/" + Invariant.Text(n));
+        if (playerTurn)
+            SetSelfNameAndHead(null, Img(palTurn, "imgHead"), Img(palTurn, "imgCountry"));
+        else
+            SetOppentNameAndHead(null, Img(palTurn, "imgHead"), Img(palTurn, "imgCountry"));
+        palTurn.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        palTurn.SceneObject.SetActive(true);
+        Tween.Scale(palTurn.Transform, 1f, 0.3f);
+    }
+
+    /// <summary>The turn banner goes once the turn's shot parameters arrived.</summary>
+    public void HidePlayerTurnBorder()
+    {
+        if (palTurn == null)
+            return;
+        StartRoutine(HideBanner(palTurn));
+    }
+
+    static IEnumerator HideBanner(Image banner)
+    {
+        Tween.Scale(banner.Transform, 0f, 0.2f);
+        yield return Wait.Seconds(0.25f);
+        banner.SceneObject.SetActive(false);
+    }
+
+    // ---- set and shoot-off results ----
+
+    public override void ShowRoundResult(GameResult result)
+    {
+        ResetRoundResult();
+        roundResult = result;
+        gameRound = Data.set;
+        switch (result)
+        {
+            case GameResult.win:
+                StartRoutine(PlayRoundWinAction(0, result, SelfPos(), true));
+                break;
+            case GameResult.fail:
+                StartRoutine(PlayRoundWinAction(0, result, 3 - SelfPos(), true));
+                break;
+            default:
+                StartRoutine(PlayRoundWinAction(0, result, SelfPos(), true));
+                StartRoutine(PlayRoundWinAction(0.4f, result, 3 - SelfPos(), false));
+                break;
+        }
+    }
+
+    public override void ResetRoundResult()
+    {
+        if (palRoundResult == null)
+            return;
+        SetText(palRoundResult, "txtRound", DescManager.GetInstance().SetDesc(Data.set));
+        SetCaption(SetResult());
+        ShowChild(palRoundResult, "txtScore1", Invariant.Text(ScoreByTurn(1)));
+        ShowChild(palRoundResult, "txtScore2", Invariant.Text(ScoreByTurn(2)));
+        Child(palRoundResult.SceneObject, "txtDist1")?.SetActive(false);
+        Child(palRoundResult.SceneObject, "txtDist2")?.SetActive(false);
+    }
+
+    public override void ResetOverTimeResult()
+    {
+        if (palRoundResult == null)
+            return;
+        SetText(palRoundResult, "txtRound", DescManager.GetInstance().OverTimeDesc());
+        SetCaption(SetResult());
+        Child(palRoundResult.SceneObject, "txtScore1")?.SetActive(false);
+        Child(palRoundResult.SceneObject, "txtScore2")?.SetActive(false);
+        ShowChild(palRoundResult, "txtDist1", PanelDist(DistByTurn(1)));
+        ShowChild(palRoundResult, "txtDist2", PanelDist(DistByTurn(2)));
+    }
+
+    static GameResult SetResult() =>
+        Data.set >= 1 && Data.setResult.Count >= Data.set
+            ? Data.GetCurSetResult()
+            : GameResult.draw;
+
+    static int ScoreByTurn(int t)
+    {
+        try
+        {
+            return Data.GetSetScoreByTurn(t);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return 0;
+        }
+    }
+
+    static float DistByTurn(int t)
+    {
+        try
+        {
+            return Data.GetExtalDistByTurn(t);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return -1;
+        }
+    }
+
+    void SetCaption(GameResult r)
+    {
+        if (palRoundResult == null || Text(palRoundResult, "txtReult") is not { } t)
+            return;
+        var (caption, colour) = ResultCaption(r);
+        t.Value = caption;
+        t.Color = colour;
+    }
+
+    public override IEnumerator PlayRoundWinAction(
+        float delay,
+        GameResult result,
+        int playerid,
+        bool isShowBtm
+    )
+    {
+        yield return Wait.Seconds(delay);
+        if (isShowBtm && palRoundResult != null)
+        {
+            palRoundResult.SceneObject.SetActive(true);
+            palRoundResult.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+            Tween.Scale(palRoundResult.Transform, 1f, 0.3f).SetEase(Ease.OutBack);
+            StartRoutine(HideObjDelay(GameConfig.judgeWhoWinTime, palRoundResult.SceneObject));
+        }
+        var board = playerid == 2 ? btmPlayer2 : btmPlayer1;
+        var round = board == null ? null : Child(board.SceneObject, "btmNormRoud");
+        var start = round == null ? null : Child(round, "cupStartPos");
+        var slot = round == null ? null : Child(round, "btmWin" + Invariant.Text(gameRound));
+        var cupObj = ResourceManager.CreateUiObj("imgCup");
+        if (
+            round == null
+            || start == null
+            || slot == null
+            || cupObj?.GetComponent<Image>() is not { } cup
+        )
+            yield break;
+        cupObj.Transform.SetParent(round.Transform, false);
+        cupObj.Transform.LocalPosition = start.Transform.LocalPosition;
+        imgCups.Add(cup);
+        cupObj.SetActive(true);
+        cupObj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        cup.Alpha = 0.1f;
+        var up = start.Transform.LocalPosition + new Vector3(0, 75, 0);
+        var slotSize = slot.RectTransform?.SizeDelta ?? Vector2.One;
+        var cupSize = cupObj.RectTransform?.SizeDelta ?? Vector2.One;
+        var end = new Vector3(
+            slotSize.X / MathF.Max(1, cupSize.X),
+            slotSize.Y / MathF.Max(1, cupSize.Y),
+            1
+        );
+        var s = Tween.Sequence();
+        s.Append(Tween.Scale(cupObj.Transform, 1f, 0.3f).SetEase(Ease.OutBack));
+        s.Join(Tween.Fade(cup, 1, 0.3f).SetEase(Ease.InQuad));
+        s.Append(Tween.MoveLocal(cupObj.Transform, up, 0.7f).SetEase(Ease.OutQuad));
+        s.Join(Tween.Scale(cupObj.Transform, 1.2f, 0.7f).SetEase(Ease.OutQuad));
+        s.Append(
+            Tween
+                .MoveLocal(cupObj.Transform, slot.Transform.LocalPosition, 0.3f)
+                .SetEase(Ease.InQuad)
+        );
+        s.Join(Tween.Scale(cupObj.Transform, end, 0.3f).SetEase(Ease.InQuad));
+        s.Append(
+            Tween.RotateLocal(cupObj.Transform, new Vector3(0, 0, -30), 0.15f).SetEase(Ease.Linear)
+        );
+        s.Append(Tween.RotateLocal(cupObj.Transform, Vector3.Zero, 0.15f).SetEase(Ease.Linear));
+        s.OnComplete(MarkSetLoser);
+        StartRoutine(MusicManager.PlaySoundWithEvent(0.2f, SoundEvent.classicCupAppear, -1));
+        StartRoutine(MusicManager.PlaySoundWithEvent(1.0f, SoundEvent.classicCupCollect, -1));
+    }
+
+    /// <summary>The loser of the set shown gets its lost-set mark in place of the cup slot; a draw marks nobody.</summary>
+    void MarkSetLoser()
+    {
+        var loser = roundResult switch
+        {
+            GameResult.fail => Board(SelfPos()),
+            GameResult.win => Board(3 - SelfPos()),
+            _ => null,
+        };
+        if (loser == null)
+            return;
+        var n = Invariant.Text(gameRound);
+        Child(loser.SceneObject, "btmNormRoud/btmWin" + n)?.SetActive(false);
+        Child(loser.SceneObject, "btmNormRoud/imgFail" + n)?.SetActive(true);
+    }
+
+    // ---- ways out ----
+
+    public override void OverGame() => UIBaseManager.PushUiName("cvsClassicOnlineFinish", false);
+
+    /// <summary>Quitting from the pause panel: the match is lost at once and the server told once.</summary>
+    public override void BackUiLayer()
+    {
+        GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
+        NetManager.GetInstance().SendMsgToWs("uus", null, null, 10, 2);
+        Data.gameResult = GameResult.fail;
+        Data.resultCode = GameResultCode.gameover;
+        Room.state = RoomState.idle;
+        ArcheryTcpManager.GetInstance().SendMsg(GameMsgType.Request, GameMsgId.Msg_PlayLeaveEarly);
+        UIBaseManager.PushUiName("cvsMainMenu", false);
+        UIBaseManager.PushUiName("cvsClassicOnlineFinish", false);
+        MusicManager.StopMusic();
+        MusicManager.PlayBGM(0);
+        ClassicOnlineControl.TrackLevel(3);
+        GameDataManager.gameFailedTime++;
+        gameControl?.setShootStatus(ShootStatus.gameOver);
+    }
+
+    /// <summary>After a failure pop-up: the menus and the result screen to come; the controller set the result.</summary>
+    public void BackGameWhenNetError()
+    {
+        UIBaseManager.PushUiName("cvsMainMenu", false);
+        UIBaseManager.PushUiName("cvsClassicOnlineFinish", false);
+        MusicManager.StopMusic();
+        MusicManager.PlayBGM(0);
+        gameControl?.setShootStatus(ShootStatus.gameOver);
+    }
+
+    // ---- helpers ----
+
+    static SceneObject? Child(SceneObject obj, string path) =>
+        obj.Transform.Find(path)?.SceneObject;
+
+    static Text? Text(Image img, string name) => Child(img.SceneObject, name)?.GetComponent<Text>();
+
+    static Image? Img(Image img, string name) =>
+        Child(img.SceneObject, name)?.GetComponent<Image>();
+
+    static void SetText(Image img, string path, string value)
+    {
+        if (Child(img.SceneObject, path)?.GetComponent<Text>() is { } t)
+            t.Value = value;
+    }
+
+    static void ShowChild(Image img, string path, string value)
+    {
+        var c = Child(img.SceneObject, path);
+        c?.SetActive(true);
+        if (c?.GetComponent<Text>() is { } t)
+            t.Value = value;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Brenvale.Game;
+
+/// <summary>Registers the online duel's match templates: its controller and its display.</summary>
+public static class OnlineTemplates
+{
+    public static void Register()
+    {
+        Templates.Register(
+            ResourceManager.patOnlinehGameCorePref + "ClassicOnlineController",
+            Controller
+        );
+        Templates.Register(
+            ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController",
+            () => ClassicUiLayout.Build<ClassicOnlineUiManager>("ClassicOnlineUiController")
+        );
+    }
+
+    /// <summary>The online controller with its state table and reconnection watcher, and the two shooters square to their targets.</summary>
+    static SceneObject Controller()
+    {
+        var root = new SceneObject("ClassicOnlineController");
+        var machine = root.AddComponent<ClassicOnlineStateMachine>();
+        var control = root.AddComponent<ClassicOnlineControl>();
+        var watcher = root.AddComponent<GameRecoonector>();
+        machine.gameControl = control;
+        control.gameStateMachine = machine;
+        control.recoonector = watcher;
+        watcher.gameControl = control;
+        ShooterRig.Fit(root, -TargetLayouts.DuelHalfSpacing, TargetLayouts.DuelHalfSpacing);
+        return root;
+    }
+}

@@ -1,0 +1,233 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using static Brenvale.Game.Tests.Online.Match.OnlineRig;
+
+namespace Brenvale.Game.Tests.Online.Match;
+
+[Collection(GameState.Name)]
+public class ClassicOnlineControlTests
+{
+    static float Now => TimeManager.GetInstance().GetOnlineTime();
+
+    [Fact]
+    public void A_resent_message_gives_up_after_thirty_sends_half_a_second_apart()
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.status = ShootStatus.idle;
+        Room.state = RoomState.Game_State_GoAim;
+        float last = Now;
+        var count = 0;
+        // Within the interval nothing is sent and nothing is counted.
+        Assert.True(
+            c.CheckRepeatSyncStateOrTimeout(
+                Brenvale.Protocol.GameMsgId.Msg_GoAim,
+                NetFailType.netError,
+                ref last,
+                ref count
+            )
+        );
+        Assert.Equal(0, count);
+        var sends = 0;
+        while (true)
+        {
+            last = Now - 1;
+            if (
+                !c.CheckRepeatSyncStateOrTimeout(
+                    Brenvale.Protocol.GameMsgId.Msg_GoAim,
+                    NetFailType.netError,
+                    ref last,
+                    ref count
+                )
+            )
+                break;
+            sends++;
+            Assert.True(sends <= 30);
+        }
+        Assert.Equal(30, sends);
+        Assert.Equal(ShootStatus.waitForOver, c.status);
+        Assert.Equal(RoomState.Game_State_GameOver, Room.state);
+    }
+
+    [Fact]
+    public void The_start_charges_the_fee_and_a_start_that_never_comes_is_a_free_draw_after_twenty_seconds()
+    {
+        using (var rig = new OnlineRig(fee: 500))
+        {
+            var gold = GameDataManager.gold;
+            rig.Control.status = ShootStatus.waitGameReady;
+            Room.state = RoomState.Game_State_Ready;
+            rig.Control.WaitGameReadyProc();
+            Assert.Equal(gold - 500, GameDataManager.gold);
+            Assert.Equal(ShootStatus.showSence, rig.Control.status);
+        }
+        using (var rig = new OnlineRig(fee: 500))
+        {
+            var gold = GameDataManager.gold;
+            var c = rig.Control;
+            c.status = ShootStatus.waitGameReady;
+            c.waitStateChangeTime = Now;
+            c.enterNoticeCount = 1;
+            var seconds = 0f;
+            while (c.status == ShootStatus.waitGameReady)
+            {
+                rig.Host.Frame();
+                seconds += 0.1f;
+                c.WaitGameReadyProc();
+                Assert.True(seconds < 25);
+            }
+            Assert.InRange(seconds, 19.5f, 20.5f);
+            Assert.Equal(ShootStatus.waitForOver, c.status);
+            CloseFailure();
+            Assert.Equal(GameResult.draw, Duel.gameResult);
+            Assert.Equal(GameResultCode.selfLost, Duel.resultCode);
+            Assert.Equal(gold, GameDataManager.gold);
+        }
+    }
+
+    /// <summary>Closes the failure pop-up, as the player's tap does.</summary>
+    static void CloseFailure()
+    {
+        foreach (var b in UIBaseManager.listBorder.ToList())
+            b.obj?.GetComponent<NetFailBorder>()?.CloseBorder();
+    }
+
+    [Theory]
+    [InlineData(RoomState.Game_State_ShootPrepare, false)]
+    [InlineData(RoomState.Game_State_FinishSetAck, false)]
+    [InlineData(RoomState.Game_State_Ready, true)]
+    [InlineData(RoomState.Game_State_TurnChange, true)]
+    public void The_shot_ready_notice_goes_out_only_at_the_start_or_a_turn_change(
+        RoomState state,
+        bool sent
+    )
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.status = ShootStatus.waitShotPrapare;
+        Room.state = state;
+        c.StartRoutine(c.NoticeShotReady(0.2f));
+        rig.Frames(0.5f);
+        Assert.Equal(sent ? RoomState.Game_Sate_WaitShotPrepare : state, Room.state);
+        Assert.Equal(sent ? 0 : 1, c.shotReadyCount);
+    }
+
+    [Fact]
+    public void The_opponents_result_is_acknowledged_and_shown_in_every_order_of_arrival()
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        // The opponent shoots second; the decoder has recorded the server's score.
+        Duel.turn = 2;
+        Duel.RecordScore(2, 9, 1.25f);
+
+        // Late: the replay already waits for the turn change, and stays there.
+        c.status = ShootStatus.waitFinishTurn;
+        Room.state = RoomState.Game_State_FinishShoot;
+        c.WaitForFinishTurn();
+        Assert.Equal(ShootStatus.waitFinishTurn, c.status);
+        Assert.Equal(RoomState.Game_State_SyncShootResultAck, Room.state);
+
+        // Early: during the replay's result, then on to the wait after the move to the centre.
+        c.status = ShootStatus.otherShowResult;
+        Room.state = RoomState.Game_State_FinishShoot;
+        c.OtherShowResult();
+        Assert.Equal(ShootStatus.otherMoveToBridleCenter, c.status);
+        Assert.Equal(RoomState.Game_State_SyncShootResultAck, Room.state);
+        rig.RunUntil(() => c.status == ShootStatus.waitFinishTurn, 2f);
+        Assert.Equal(9, Duel.GetCurTurnScore());
+    }
+
+    [Fact]
+    public void The_opponents_result_ends_slow_motion()
+    {
+        using var rig = new OnlineRig();
+        Time.TimeScale = 0.2f;
+        Time.FixedDeltaTime = 0.004f;
+        rig.Control.status = ShootStatus.otherShowResult;
+        rig.Control.OtherShowResult();
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Equal(GameDataManager.fixedDeltaTime, Time.FixedDeltaTime);
+    }
+
+    [Theory]
+    [InlineData(GameResult.win, true)]
+    [InlineData(GameResult.fail, false)]
+    public void An_opponent_lost_pays_a_won_match_and_ends_it(GameResult result, bool paid)
+    {
+        using var rig = new OnlineRig(fee: 500);
+        var gold = GameDataManager.gold;
+        Duel.gameResult = result;
+        Room.state = RoomState.otherLost;
+        rig.Host.Frame();
+        Assert.Equal(ShootStatus.waitForOver, rig.Control.status);
+        Assert.Equal(RoomState.idle, Room.state);
+        var win = ClassicOnlineControl.OnlineWinGold(500);
+        Assert.True(win >= 1000);
+        Assert.Equal(paid ? gold + win : gold, GameDataManager.gold);
+    }
+
+    [Fact]
+    public void Two_turns_of_a_set_then_the_set_result_moves_to_the_next_set()
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.status = ShootStatus.waitFinishTurn;
+        Room.state = RoomState.Game_State_TurnChange;
+        Duel.turn = 2;
+        c.WaitForFinishTurn();
+        Assert.Equal(ShootStatus.otherTurn, c.status);
+
+        c.status = ShootStatus.aimTimeOut;
+        Duel.setResult.Add(GameResult.win);
+        Room.state = RoomState.Game_State_FinishSet;
+        c.TurnTimeOutProc();
+        Assert.Equal(ShootStatus.judgeWhoWin, c.status);
+        Assert.Equal(RoomState.Game_State_FinishSetAck, Room.state);
+        rig.RunUntil(() => c.status == ShootStatus.finishSet, 3.5f);
+        Duel.set = 2;
+        Duel.turn = 1;
+        Room.state = RoomState.Game_State_TurnChange;
+        c.FinishOneSet();
+        Assert.Equal(ShootStatus.selfTurn, c.status);
+    }
+
+    [Theory]
+    [InlineData(4, ShootStatus.overTimePrepaer)]
+    [InlineData(5, ShootStatus.selfTurn)]
+    public void Only_the_first_shoot_off_is_announced(int set, ShootStatus next)
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.status = ShootStatus.finishSet;
+        Duel.set = set;
+        Duel.turn = 1;
+        Room.state = RoomState.Game_State_TurnChange;
+        c.FinishOneSet();
+        Assert.Equal(next, c.status);
+        rig.Frames(3.2f);
+        Assert.Equal(ShootStatus.selfTurn, c.status);
+    }
+
+    [Fact]
+    public void The_match_result_is_acknowledged_once_and_ends_the_match()
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.status = ShootStatus.finishSet;
+        Room.state = RoomState.Game_State_FinishGame;
+        c.FinishOneSet();
+        Assert.Equal(ShootStatus.finish, c.status);
+        Assert.Equal(RoomState.Game_State_FinishGameAck, Room.state);
+    }
+
+    [Theory]
+    [InlineData(500, 1136, 600)]
+    [InlineData(836, 1136, 936)]
+    [InlineData(900, 1136, 800)]
+    public void The_not_your_turn_hint_stands_above_the_finger_or_below_it_near_the_top(
+        float y,
+        float height,
+        float hint
+    ) => Assert.Equal(hint, ClassicOnlineControl.NotYourTurnY(y, height));
+}
