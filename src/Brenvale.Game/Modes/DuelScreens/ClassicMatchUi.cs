@@ -120,6 +120,7 @@ public class ClassicMatchUi : Component
                     "btmHead/imgCup/txtCup",
                     Invariant.Text(GameDataManager.GetTotalTrophy())
                 );
+                Child(panel, "btmHead/imgCountry")?.SetActive(true);
                 if (Child(panel, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
                     UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
                 if (
@@ -133,6 +134,8 @@ public class ClassicMatchUi : Component
             {
                 Child(panel, "btmHead/imgHead")?.SetActive(false);
                 Child(panel, "btmHead/palMatch")?.SetActive(true);
+                // No flag until the opponent is known: an empty one shows as a white block.
+                Child(panel, "btmHead/imgCountry")?.SetActive(false);
                 imgBtmPlayerMatch = panel;
                 SetText(panel, "btmHead/txtName", DescManager.GetInstance().GetSearchPlayerDesc());
                 SetText(panel, "btmHead/imgCup/txtCup", "???");
@@ -341,6 +344,7 @@ public class ClassicMatchUi : Component
         if (imgBtmPlayerMatch == null || RobotManager.curRobot is not { } robot)
             return;
         SetText(imgBtmPlayerMatch, "btmHead/txtName", robot.name);
+        Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.SetActive(true);
         if (Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
             UIBaseManager.RefreshCountrySprite(robot.country, flag);
         if (
