@@ -39,6 +39,8 @@ public class TopUiManager : Component
         UIBaseManager.isTopBan = false;
         if (gameUi != null)
             return;
+        // The bar's player card starts empty on every screen that carries it, not only the main menu.
+        RefreshSelfInfo();
         ReflushGold();
         ReflushDiamond();
         CDManager.CheckRestoreStrength();

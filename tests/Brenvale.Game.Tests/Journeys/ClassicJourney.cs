@@ -193,9 +193,11 @@ public class ClassicJourney
         Assert.Equal(GameResult.fail, ClassicDataManager.gameResult);
         Assert.Equal(taken, GameDataManager.GetMultiTrophy(1));
         // A closing offer may sit over the result first; the back key closes it before it leaves.
-        for (int i = 0; i < 4 && player.Screen != UIBaseManager.MainMenuCanvas; i++)
+        for (int i = 0; i < 3 && UIBaseManager.listBorder.Count > 0; i++)
             player.Back();
-        player.UntilScreen(UIBaseManager.MainMenuCanvas);
+        player.Back();
+        Assert.Equal("cvsMatchSelect", player.Screen);
+        player.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
         Assert.Equal([UIBaseManager.MainMenuCanvas], UIBaseManager.listUI);
     }
 }
