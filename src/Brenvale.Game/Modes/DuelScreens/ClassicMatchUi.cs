@@ -129,6 +129,11 @@ public class ClassicMatchUi : Component
                 )
                     UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
                 SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+                DuelHeads.Self(
+                    Child(panel, "btmHead/imgHead")?.GetComponent<Image>(),
+                    this,
+                    fetch: false
+                );
             }
             else
             {
@@ -352,6 +357,11 @@ public class ClassicMatchUi : Component
             && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
         )
             UIBaseManager.RefreshHeadImage(head, robot.head);
+        DuelHeads.Opponent(
+            Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>(),
+            this,
+            fetch: false
+        );
     }
 
     /// <summary>The opponent's trophies: near the player's, above when the opponent is the stronger.</summary>

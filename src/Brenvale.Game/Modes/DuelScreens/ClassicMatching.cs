@@ -83,6 +83,11 @@ public class ClassicMatching : Component
                 )
                     UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
                 SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+                DuelHeads.Self(
+                    Child(panel, "btmHead/imgHead")?.GetComponent<Image>(),
+                    this,
+                    fetch: false
+                );
             }
             else
             {
@@ -183,6 +188,11 @@ public class ClassicMatching : Component
             && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
         )
             UIBaseManager.RefreshHeadImage(head, robot.head);
+        DuelHeads.Opponent(
+            Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>(),
+            this,
+            fetch: false
+        );
     }
 
     static IEnumerator StartGameDelay(float delay)
