@@ -1,6 +1,6 @@
 namespace Brenvale.Game;
 
-/// <summary>Registers the online duel's match templates: its controller and its display.</summary>
+/// <summary>Registers the online duel's match templates: its controller, its display and its result screen.</summary>
 public static class OnlineTemplates
 {
     public static void Register()
@@ -12,6 +12,10 @@ public static class OnlineTemplates
         Templates.Register(
             ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController",
             () => ClassicUiLayout.Build<ClassicOnlineUiManager>("ClassicOnlineUiController")
+        );
+        MenuScreens.Register(
+            "cvsClassicOnlineFinish",
+            () => DuelFinishLayout.Build<ClassicOnlineFinishUi>("cvsClassicOnlineFinish")
         );
     }
 

@@ -55,4 +55,39 @@ public class ShootingJourney
         Assert.True(p.IsShown("goodWords(Clone)"), "praise shown");
         Assert.Equal(10, RingsManager.totalScore);
     }
+
+    [Fact]
+    public void Stage_one_misses_on_the_frame_and_in_the_sky_then_the_last_arrow_flies_slow()
+    {
+        using var p = Player.OnMainMenu();
+        p.TapTrainingStage(1).Tap("btnPlay");
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        foreach (var miss in new[] { new Vector2(0, 0.68f), new Vector2(0, 3.2f) })
+        {
+            p.ShootAt(miss, tolerance: 0.03f);
+            p.Until(() => p.IsShown("imgMiss(Clone)"), "the miss mark", 8);
+            Assert.Equal("MISS", p.Text("imgMiss(Clone)"));
+            p.Until(
+                () => gc.getShootStatus() == ShootStatus.drawArrow && gc.shooterManager!.isArrowNew,
+                "a fresh arrow on the string",
+                8
+            );
+        }
+        Assert.Equal(0, RingsManager.totalScore);
+        p.ShootAt(Vector2.Zero);
+        var slowed = false;
+        p.Until(
+            () =>
+            {
+                slowed |= Time.TimeScale < 0.9f;
+                return gc.getShootStatus() == ShootStatus.showResult;
+            },
+            "the last arrow landing",
+            10
+        );
+        Assert.True(slowed, "the last arrow flew in slow motion");
+        p.Seconds(1.5f);
+        Assert.Equal(1, Time.TimeScale);
+    }
 }

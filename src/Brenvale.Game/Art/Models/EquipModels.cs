@@ -77,8 +77,8 @@ public static class EquipModels
         // The riser stands right of the arrow with the grip below the rest; the arrow rest is the origin.
         var rx = RiserX;
         b.Push(new Vector3(0, -GripDrop, 0));
-        b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.03f, 0.32f, 0.04f), 0.008f, 3, wood);
-        b.Box(new Vector3(rx, 0, 0), new Vector3(0.034f, 0.09f, 0.046f), Color.FromHex("#3B2A1E"));
+        b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.024f, 0.32f, 0.036f), 0.008f, 3, wood);
+        b.Box(new Vector3(rx, 0, 0), new Vector3(0.03f, 0.09f, 0.042f), Color.FromHex("#3B2A1E"));
         b.Pop();
         // The arrow shelf under the rest.
         b.Box(new Vector3(rx - 0.012f, -0.006f, 0), new Vector3(0.014f, 0.004f, 0.03f), trim);

@@ -87,11 +87,12 @@ public static class Venues
             b.Pop();
         }
         b.Push(
-            new Vector3(0, 0, 0.9f),
+            new Vector3(0, 0, 1.0f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.4f),
             Vector3.One
         );
-        b.Box(new Vector3(0, 1.1f, 0), new Vector3(0.09f, 2.3f, 0.09f), VenueKit.Hex(0x8A5D35));
+        // The back leg ends behind the boss, clear of the face.
+        b.Box(new Vector3(0, 1.0f, 0), new Vector3(0.09f, 2.0f, 0.09f), VenueKit.Hex(0x8A5D35));
         b.Pop();
         b.Box(new Vector3(0, 1.02f, 0.2f), new Vector3(1.5f, 0.09f, 0.3f), wood);
         var frame = VenueKit.Add("stand", b);

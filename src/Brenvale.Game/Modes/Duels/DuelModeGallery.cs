@@ -22,6 +22,8 @@ public static class DuelModeGallery
         );
         Gallery.Register("rush/result-draw", _ => Result("cvsRushFinish", GameResult.draw), all);
         Gallery.Register("rush/result-win", _ => Result("cvsRushFinish", GameResult.win), all);
+        Gallery.Register("rush/search-simple", _ => Simple(true), all);
+        Gallery.Register("rush/result-simple", _ => Simple(false), all);
     }
 
     static void Player(GameMode mode)
@@ -87,5 +89,22 @@ public static class DuelModeGallery
         // The result show lasts some five seconds: run it faster so that the second of frames ends on it.
         Time.TimeScale = 8;
         UIBaseManager.PushAndGotoCvs(canvas, false, false);
+    }
+
+    /// <summary>The simpler Rush search and result screens, which no canvas of the game carries: built here on their own.</summary>
+    static void Simple(bool search)
+    {
+        Player(GameMode.rush);
+        new SceneObject("UiCvsManager", ui: true).RectTransform!.Stretch();
+        RushDataManager.gameResult = GameResult.win;
+        RushDataManager.selfScore = 46;
+        RushDataManager.otherScore = 38;
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        var screen = search
+            ? DuelMatchLayout.BuildSearch<RushMatching>("cvsRushMatch")
+            : DuelFinishLayout.BuildSimple<RushFinishManager>("cvsRushFinish");
+        // The show runs some five seconds; faster, so that the second of frames ends on it.
+        Time.TimeScale = search ? 1 : 5;
+        screen.SetActive(true);
     }
 }

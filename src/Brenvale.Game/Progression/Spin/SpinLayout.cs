@@ -177,6 +177,19 @@ public static class SpinLayout
             _ => Icons.Gift,
         };
 
+    /// <summary>Gives the menu's wheel button the badge it wears while a video turn is ready.</summary>
+    public static SpinListener Badge(SceneObject menuRoot, SceneObject button)
+    {
+        var badge = Kit.Badge("spinCount").Anchor(1, 1, -6, -6);
+        badge.SetActive(false);
+        button.With(badge);
+        // On the menu itself, as it may hide the button it watches.
+        var listener = menuRoot.AddComponent<SpinListener>();
+        listener.btnMinigame = button.GetComponent<Button>();
+        listener.spinCount = badge;
+        return listener;
+    }
+
     public static SceneObject Reward()
     {
         var root = BorderLayout.Build(

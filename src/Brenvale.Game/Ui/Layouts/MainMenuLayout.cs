@@ -142,6 +142,7 @@ public static class MainMenuLayout
             menu.ClickBtnMiniGameBegan,
             menu.ClickBtnMiniGameCancel
         );
+        SpinLayout.Badge(root, spin);
         menu.btnPrize = Bind(
             prize,
             menu.ClickBtnPrize,
