@@ -11,12 +11,28 @@ public static class OnlineTemplates
         );
         Templates.Register(
             ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController",
-            () => ClassicUiLayout.Build<ClassicOnlineUiManager>("ClassicOnlineUiController")
+            Display
         );
         MenuScreens.Register(
             "cvsClassicOnlineFinish",
             () => DuelFinishLayout.Build<ClassicOnlineFinishUi>("cvsClassicOnlineFinish")
         );
+    }
+
+    /// <summary>The duel display with the online emote panel in place of the computer opponent's.</summary>
+    static SceneObject Display()
+    {
+        var root = ClassicUiLayout.Build<ClassicOnlineUiManager>("ClassicOnlineUiController");
+        var ui = root.GetComponent<ClassicOnlineUiManager>()!;
+        var holder = ui.gameface?.SceneObject;
+        if (holder != null && ui.gameface != null)
+        {
+            holder.RemoveComponent(ui.gameface);
+            ui.gameface = null;
+            ui.onlineFace = holder.AddComponent<OnlineGameFace>();
+            ui.onlineFace.gameUi = ui;
+        }
+        return root;
     }
 
     /// <summary>The online controller with its state table and reconnection watcher, and the two shooters square to their targets.</summary>

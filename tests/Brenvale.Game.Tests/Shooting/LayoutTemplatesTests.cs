@@ -80,4 +80,48 @@ public class LayoutTemplatesTests
         Assert.Equal(2, RingsManager.curRing);
         RingsManager.curRing = 0;
     }
+
+    [Fact]
+    public void A_fixed_regular_bottle_table_stands_red_green_blue_in_turn_all_of_the_first_size()
+    {
+        using var range = new TargetRange();
+        MatchContent.Register();
+        var table = ResourceManager.CreateGameObj("target/model/bottleTable")!;
+        var group = table.GetComponentInChildren<BottleTargetGroup>()!;
+        range.host.Frame();
+        foreach (
+            var row in group.Transform.Children.Where(c => c.Name.StartsWith("bottleRow")).ToList()
+        )
+            SceneObject.Destroy(row.SceneObject);
+        range.host.Frame();
+        group.giftsFlag.Clear();
+        group.Build(new SpecicalTargetData { childArray = 1, arrayType = TargetArrayType.regular });
+        Assert.Equal([1, 2, 3, 1, 2, 3, 1], group.giftsFlag);
+        var bottles = group.GetComponentsInChildren<BottleTarget>();
+        Assert.Equal(7, bottles.Count());
+        Assert.All(bottles, b => Assert.Equal(3, b.score));
+        Assert.Equal(7, group.GetGiftCountOnTheTable());
+    }
+
+    [Theory]
+    [InlineData(3, 9, 0.5f, 12)]
+    [InlineData(0, 3, 1, 0)]
+    [InlineData(4, 3, 1, 0)]
+    public void A_smaller_gift_scores_more_and_sits_lower(
+        int size,
+        int score,
+        float scale,
+        float lowered
+    )
+    {
+        using var range = new TargetRange();
+        MatchContent.Register();
+        var box = ResourceManager.CreateGameObj("target/redGiftBox")!;
+        var shelf = new SceneObject("shelf").AddComponent<GiftTargetGroup>();
+        var gift = box.Transform.Find("gift")!.SceneObject.GetComponent<GiftTargets>()!;
+        gift.Init(range.control, shelf, GiftTargetType.redGiftBox, 1, size);
+        Assert.Equal(score, gift.score);
+        Assert.Equal(Vector3.One * scale, box.Transform.LocalScale);
+        Assert.Equal(-lowered, box.Transform.LocalPosition.Y);
+    }
 }

@@ -22,8 +22,10 @@ public class ClassicOnlineUiManager : ClassicUiManager
         gameControl = gameSenceInitor?.gameController?.GetComponent<ClassicOnlineControl>();
     }
 
+    public OnlineGameFace? onlineFace;
+
     /// <summary>The emote panel is open: touches then belong to it.</summary>
-    public bool IsFaceOpen() => gameface != null && gameface.isShowFace;
+    public bool IsFaceOpen() => onlineFace != null && onlineFace.isShowFace;
 
     public override void LoadGameBorder()
     {
