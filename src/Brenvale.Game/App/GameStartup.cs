@@ -18,6 +18,7 @@ public static class GameStartup
         MenuTemplates.Register();
         TrainTemplates.Register();
         ChestTemplates.Register();
+        EquipTemplates.Register();
         ShopTemplates.Register();
         ClassicTemplates.Register();
         DuelModeTemplates.Register();

@@ -152,6 +152,8 @@ public static class ChestGallery
         Player();
         Slots(waiting);
         MenuScreens.BuildScene(SceneManager.ActiveScene);
+        // Only the chests: the menu's own pop-ups of the day are left out of these pictures.
+        UIBaseManager.ClearAllBorders();
     }
 
     static void Player()

@@ -39,8 +39,46 @@ public static class ChestSlotsLayout
             slot.With(SlotButton(i, panel));
             row.With(slot);
         }
+        SignChest(menuRoot, menu);
         Guide(menuRoot, menu, panel, row);
         return panel;
+    }
+
+    /// <summary>The sign chest button above the menu's target: a chest with its count, or the time to the next one.</summary>
+    static void SignChest(SceneObject menuRoot, MenuUiManager menu)
+    {
+        var holder = Kit.Node("palSignChest", 110, 110).Anchor(0.5f, 1, 0, -158);
+        holder.Transform.SetParent(menuRoot.Transform, false);
+        var sign = holder.AddComponent<SignChestController>();
+        sign.topUi = menu.topUiManager;
+        var btn = Kit.IconButton("btnFreeChest", Icons.Chest(ChestQuality.golden), Tone.Cream, 84);
+        var light = Kit.Picture("btmLight", ChestArt.Rays, 130);
+        light.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.6f);
+        var turn = light.AddComponent<RotationZLoop>();
+        turn.curveMove = AnimationCurve.Linear(0, 0, 1, 1);
+        turn.moveRange = 360;
+        turn.moveCycle = 8;
+        light.Transform.SetParent(btn.Transform, false);
+        light.Transform.SetAsFirstSibling();
+        var ready = Kit.Node("imgNoCD", 84, 30).At(0, -50);
+        var badge = Kit.Badge("btmCount", 1).At(34, 86);
+        ready.With(
+            badge,
+            Captions.Label("txtFree", "Free", "免费", "免費", Fonts.Tiny, Tone.Green, 84, 24)
+        );
+        var wait = Kit.Card("imgCD", 96, 28, Tone.Navy).At(0, -50);
+        wait.With(Kit.Label("txtCDTime", "", Fonts.Tiny, Tone.Navy, 92, 24));
+        btn.With(ready, wait);
+        holder.With(btn);
+        sign.btnFreeChest = ChestViewLayout.Bind(
+            btn,
+            sign.ClickBtnReceive,
+            sign.ClickBtnReceiveBegan,
+            sign.ClickBtnReceiveCancel
+        );
+        sign.imgNoCD = ready;
+        sign.imgCD = wait;
+        wait.SetActive(false);
     }
 
     static SceneObject SlotButton(int index, FreeSlotsController panel)

@@ -20,6 +20,7 @@ public static class ChestTemplates
         Reg("ChestAndCard/LeagueGoldAward", RewardLayout.LeagueGold);
         Reg("common/GameRewardBorder", RewardLayout.RewardBorder);
         Reg("ChestAndCard/EpicCardAwardBorder", DrawCardLayout.Build);
+        Reg("ChestAndCard/LuckyChestBorder", ChestViewLayout.Lucky);
     }
 
     static void Reg(string path, Func<SceneObject> build)

@@ -281,6 +281,43 @@ public static class ChestViewLayout
         return root;
     }
 
+    /// <summary>The lucky chest: its contents and the video that opens it.</summary>
+    public static SceneObject Lucky()
+    {
+        var root = Contents<LuckyChestVorder>(
+            "LuckyChestBorder",
+            false,
+            out var view,
+            out var body,
+            out var rows,
+            600
+        );
+        UIBaseManager.Child(body, "imgTitle")?.Say("Lucky chest", "幸运宝箱", "幸運寶箱");
+        var watch = Kit.Button("btnView", Tone.Violet, "Open", 300, 96).Say("Open", "打开", "打開");
+        UIBaseManager.Child(watch, "Text")!.RectTransform!.AnchoredPosition = new Vector2(30, 4);
+        watch.With(Kit.Picture("imgVideo", Icons.Video, 48).At(-90, 4));
+        rows.Add(
+            Captions.Body(
+                "txtLucky",
+                "Watch a video to open it",
+                "观看视频即可打开",
+                "觀看影片即可打開",
+                440,
+                40,
+                Fonts.Small
+            )
+        );
+        rows.Add(watch);
+        body.Column(10, [.. rows]);
+        view.btnView = Bind(
+            watch,
+            view.ClickBtnOpenNow,
+            view.ClickBtnOpenNowBegan,
+            view.ClickBtnOpenNowCancel
+        );
+        return root;
+    }
+
     public static Button Bind(
         SceneObject o,
         Action click,

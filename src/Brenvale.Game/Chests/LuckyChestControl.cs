@@ -1,8 +1,40 @@
 namespace Brenvale.Game;
 
-/// <summary>The lucky chest offered now and then for a video.</summary>
+/// <summary>Offers the lucky chest on a stage selection screen now and then, for a video.</summary>
 public class LuckyChestControl : Component
 {
-    /// <summary>Opens the lucky chest when one is due; true when it did.</summary>
-    public bool CheckHasLuckyChest() => NotBuilt.Yet(false);
+    public TopUiManager? topUi;
+
+    /// <summary>Chest kind of the lucky chest.</summary>
+    public const int LuckyChestId = 47;
+
+    /// <summary>Opens the lucky chest pop-up when one is due; true when it did.</summary>
+    public bool CheckHasLuckyChest()
+    {
+        var chests = GameChestDataManager.GetInstance();
+        if (
+            !NetManager.GetInstance().IsWsConnected()
+            || !chests.CanLuckyStart()
+            || GameSDKManager.CanShowVideo() == 0
+        )
+            return false;
+        chests.SetLuckyStart();
+        var pop = UIBaseManager
+            .PushANewBorder(
+                "ChestAndCard/LuckyChestBorder",
+                Transform.Parent,
+                BorderShowMode.scaleUp,
+                this
+            )
+            ?.GetComponent<LuckyChestVorder>();
+        if (pop == null)
+            return true;
+        pop.startOpenChest += (_, _) =>
+        {
+            topUi?.ReflushDiamond();
+            topUi?.ReflushGold();
+        };
+        pop.Init(LuckyChestId);
+        return true;
+    }
 }

@@ -32,13 +32,15 @@ public class TopUiManager : Component
 
     protected override void OnEnable() => UiInit();
 
-    /// <summary>The set-up on every showing: counters, a stamina point due while away, and the stamina poll.</summary>
+    /// <summary>The set-up on every showing: the player card, counters, a stamina point due while away, and the stamina poll.</summary>
     public void UiInit()
     {
         UIBaseManager.isShowStrength = false;
         UIBaseManager.isTopBan = false;
         if (gameUi != null)
             return;
+        // Every menu canvas carries its own bar, so each showing draws the head, flag and level afresh.
+        RefreshSelfInfo();
         ReflushGold();
         ReflushDiamond();
         CDManager.CheckRestoreStrength();

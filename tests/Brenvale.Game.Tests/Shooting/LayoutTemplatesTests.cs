@@ -124,4 +124,35 @@ public class LayoutTemplatesTests
         Assert.Equal(Vector3.One * scale, box.Transform.LocalScale);
         Assert.Equal(-lowered, box.Transform.LocalPosition.Y);
     }
+
+    [Fact]
+    public void A_sliding_face_stands_while_paused_and_carries_its_arrow_when_it_moves_on()
+    {
+        using var range = new TargetRange();
+        MatchContent.Register();
+        TargetsDataManager.GetInstance().Init();
+        var layout = ResourceManager.CreateGameObj(
+            TargetsControl.GetCompositeTargetName(TargetType.line)
+        )!;
+        layout.Transform.Position = new Vector3(0, 0, 12);
+        var control = layout.GetComponent<TargetsControl>()!;
+        control.Init();
+        range.host.Seconds(0.5f);
+        control.PauseTargetsMove();
+        var face = control.GetCurBridle()!;
+        range.Own(face.GetComponent<BridleManager>()!);
+        var at = face.Transform.Position;
+        var arrow = range.Fire(at);
+        Assert.Same(face.Transform, arrow.Transform.Parent);
+        Assert.Equal(at, face.Transform.Position);
+        var stuck = arrow.Transform.Position;
+        control.ResumeTargetsMove();
+        range.host.Seconds(0.5f);
+        var moved = face.Transform.Position - at;
+        Assert.True(MathF.Abs(moved.X) > 0.1f, "the face slides on");
+        Assert.True(
+            Vector3.Distance(stuck + moved, arrow.Transform.Position) < 1e-4f,
+            "the arrow rides along"
+        );
+    }
 }

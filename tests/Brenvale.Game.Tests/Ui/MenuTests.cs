@@ -1,3 +1,4 @@
+using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Journeys;
 
@@ -70,5 +71,28 @@ public class MenuTests
         Assert.False(HeadManager.IsHeadUnlock(3));
         player.Back();
         Assert.Equal(["BaseInfoBorder(Clone)"], player.Popups);
+    }
+
+    [Fact]
+    public void The_top_bar_of_another_screen_shows_the_players_head_and_flag()
+    {
+        using var player = Player.OnMainMenu();
+        HeadManager.selfHead = 5;
+        CountryManager.selectIndex = 11;
+        UIBaseManager.PushAndGotoCvs("cvsClassicSelect", true, false);
+        player.UntilScreen("cvsClassicSelect");
+        var head = player
+            .Host.Find("cvsClassicSelect")
+            .GetComponentInChildren<TopUiManager>()!
+            .imgHead!;
+        Assert.Same(Sprites.LoadOrBlank(HeadManager.GetHeadPath(5)), head.Sprite);
+        var flag = UIBaseManager.Child(head.SceneObject, "imgContry")!.GetComponent<Image>()!;
+        Assert.NotNull(flag.Sprite);
+        Assert.Same(
+            Sprites.LoadOrBlank(
+                UIBaseManager.GetUiSpritePath("country/" + CountryManager.GetCountryPath(11))
+            ),
+            flag.Sprite
+        );
     }
 }

@@ -1,0 +1,296 @@
+using Brenvale.Engine.Rendering;
+
+namespace Brenvale.Game;
+
+/// <summary>The turning 3D showcase of one item in an equipment pop-up: the model enters, then turns and zooms in a loop by its kind.</summary>
+/// <remarks>Sits on the showcase camera "RTCamera"; its stands are the camera's children. Times are seconds, angles degrees.</remarks>
+public class EquipComeShow : Component
+{
+    public Camera? showCamera;
+    public SceneObject? equip;
+    public EquipData? equipData;
+    public EquipShowStatus status = EquipShowStatus.over;
+    public SceneObject? erulerObj;
+    public SceneObject? transformObj;
+    public float appearTime = 2;
+    public float lastTime;
+    public float loopGoTime = 5;
+    public float loopBackTime = 0.8f;
+    public Vector3 arrowRotationPerSecond = new(0, 0, 180);
+
+    /// <summary>Field of view at rest and at the deepest zoom of bows and gloves, and of sights.</summary>
+    const float RestFov = 45,
+        ZoomFov = 25,
+        SightFov = 20;
+
+    /// <summary>Sights are a few centimetres across: their model is shown this many times larger.</summary>
+    const float SightScale = 6;
+
+    public void StartShow(EquipData equipdata)
+    {
+        lastTime = 0;
+        var previousWasGlove = equipData?.type == EquipType.gear;
+        equipData = equipdata;
+        if (showCamera != null)
+            showCamera.FieldOfView = RestFov;
+        DestroyOldEquip(previousWasGlove);
+        CreateEquip();
+        status = EquipShowStatus.appear;
+    }
+
+    public void StopShow() => status = EquipShowStatus.over;
+
+    void DestroyOldEquip(bool previousWasGlove)
+    {
+        if (erulerObj == null)
+            return;
+        if (equip != null && !(previousWasGlove && equip.Name == "wolfarms_skin_new"))
+            SceneObject.Destroy(equip);
+        equip = null;
+        erulerObj.SetActive(false);
+    }
+
+    SceneObject? Stand(string name) => Transform.Find(name)?.SceneObject;
+
+    void CreateEquip()
+    {
+        if (equipData == null)
+            return;
+        var file = equipData.fileName.Count > 0 ? equipData.fileName[0] : "";
+        switch (equipData.type)
+        {
+            case EquipType.arrow:
+                erulerObj = Stand("ErulerArrow");
+                equip = Model(file, erulerObj);
+                if (equip != null)
+                {
+                    equip.Transform.LocalPosition = Vector3.Zero;
+                    equip.Transform.LocalRotation = Quaternion.Identity;
+                }
+                transformObj = equip;
+                appearTime = 2;
+                break;
+            case EquipType.bow:
+            case EquipType.battleBow:
+                erulerObj = Stand("ErulerBow");
+                equip = Model(file, erulerObj);
+                if (equip != null)
+                {
+                    equip.Transform.Find("sight")?.SceneObject.SetActive(false);
+                    equip.Transform.LocalPosition = new Vector3(-1, 0, 0);
+                    equip.Transform.LocalRotation = Quaternion.Identity;
+                }
+                transformObj = equip;
+                appearTime = 0.5f;
+                break;
+            case EquipType.sight:
+                erulerObj = Stand("ErulerSight");
+                var moving = erulerObj?.Transform.Find("TransformObj")?.SceneObject;
+                equip = Model(file, moving);
+                if (equip != null)
+                {
+                    equip.Transform.LocalPosition = new Vector3(-0.168f, 0.015f, 0) * 0.1f;
+                    equip.Transform.LocalScale = new Vector3(1.222f, 1, 1) * SightScale;
+                }
+                if (moving != null)
+                {
+                    moving.Transform.LocalPosition = new Vector3(-0.168f, 0, -0.1f) * 0.1f;
+                    moving.Transform.LocalRotation = Quaternion.Identity;
+                }
+                transformObj = moving;
+                appearTime = 0.8f;
+                break;
+            case EquipType.gear:
+                erulerObj = Stand("ErulerGlave");
+                var glove = erulerObj?.Transform.Find("wolfarms_skin_new")?.SceneObject;
+                if (glove != null)
+                {
+                    for (var i = 0; i < equipData.fileName.Count; i++)
+                    {
+                        var part = glove
+                            .Transform.Find("Glaves" + Invariant.Text(i + 1))
+                            ?.SceneObject;
+                        if (part == null)
+                            continue;
+                        var mat = equipData.fileName[i];
+                        var shown = !string.IsNullOrEmpty(mat) && mat != "none";
+                        part.SetActive(shown);
+                        if (shown)
+                            foreach (var r in part.GetComponentsInChildren<MeshRenderer>(true))
+                                r.Material = GloveModel.Material(mat);
+                    }
+                    glove.Transform.LocalPosition = Vector3.Zero;
+                    glove.Transform.LocalEulerAngles = new Vector3(60, 0, 0);
+                }
+                equip = glove;
+                transformObj = glove;
+                appearTime = 0.5f;
+                break;
+            default:
+                return;
+        }
+        erulerObj?.SetActive(true);
+        if (equip != null)
+            ModelStage.SetLayer(equip, ModelStage.Layer);
+    }
+
+    static SceneObject? Model(string file, SceneObject? parent)
+    {
+        if (parent == null || string.IsNullOrEmpty(file))
+            return null;
+        var model = ResourceManager.CreateEquip(file);
+        model?.Transform.SetParent(parent.Transform, false);
+        return model;
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        switch (status)
+        {
+            case EquipShowStatus.appear:
+                Step(appearTime, dt, Appear, EquipShowStatus.loopgo);
+                break;
+            case EquipShowStatus.loopgo:
+                Step(loopGoTime, dt, LoopGo, EquipShowStatus.loopback);
+                break;
+            case EquipShowStatus.loopback:
+                Step(loopBackTime, dt, LoopBack, EquipShowStatus.loopgo);
+                break;
+        }
+    }
+
+    void Step(float length, float dt, Action<float, float, float> motion, EquipShowStatus next)
+    {
+        lastTime = MathF.Min(lastTime + dt, length);
+        motion(lastTime, length, dt);
+        if (lastTime < length)
+            return;
+        lastTime = 0;
+        if (
+            status == EquipShowStatus.loopback
+            && equipData?.type is EquipType.bow or EquipType.battleBow or EquipType.sight
+        )
+            if (transformObj != null)
+                transformObj.Transform.LocalRotation = Quaternion.Identity;
+        status = next;
+    }
+
+    /// <summary>Turns the moving object in world space about the negated up of <paramref name="of"/> by <paramref name="speed"/> × dt degrees.</summary>
+    void TurnAbout(Transform of, float speed, float dt)
+    {
+        if (transformObj == null)
+            return;
+        var axis = -Vector3.Normalize(of.Up);
+        transformObj.Transform.Rotate(axis, speed * dt, Space.World);
+    }
+
+    void Fov(float v)
+    {
+        if (showCamera != null)
+            showCamera.FieldOfView = v;
+    }
+
+    void Appear(float t, float T, float dt)
+    {
+        if (transformObj == null || equipData == null)
+            return;
+        var m = transformObj.Transform;
+        switch (equipData.type)
+        {
+            case EquipType.arrow:
+                m.Rotate(arrowRotationPerSecond * dt, Space.Self);
+                break;
+            case EquipType.bow:
+            case EquipType.battleBow:
+                m.LocalPosition = new Vector3(MathEx.Lerp(-2, 0, t / T), 0, 0);
+                TurnAbout(m, 360 / T, dt);
+                var q = m.Rotation;
+                m.Rotation = Quaternion.Normalize(new Quaternion(0, q.Y, 0, q.W));
+                break;
+            case EquipType.sight:
+                m.LocalPosition =
+                    new Vector3(MathEx.Lerp(-0.5f, 0, t / T), 0, MathEx.Lerp(-0.1f, 0, t / T))
+                    * 0.1f
+                    * SightScale;
+                TurnAbout(m, 360 / T, dt);
+                break;
+            case EquipType.gear:
+                m.LocalEulerAngles = new Vector3(MathEx.Lerp(60, 0, t / T), 0, 0);
+                break;
+        }
+    }
+
+    void LoopGo(float t, float T, float dt)
+    {
+        if (transformObj == null || equipData == null)
+            return;
+        var m = transformObj.Transform;
+        switch (equipData.type)
+        {
+            case EquipType.arrow:
+                m.Rotate(arrowRotationPerSecond * dt, Space.Self);
+                break;
+            case EquipType.bow:
+            case EquipType.battleBow:
+                Fov(
+                    t < T / 2
+                        ? MathEx.Lerp(RestFov, ZoomFov, t / (T / 2))
+                        : MathEx.Lerp(ZoomFov, RestFov, (t - T / 2) / (T / 2))
+                );
+                if (m.Parent != null)
+                    TurnAbout(m.Parent, 180 / T, dt);
+                break;
+            case EquipType.sight:
+                if (t <= 0.3f * T)
+                    Fov(MathEx.Lerp(RestFov, SightFov, t / (0.3f * T)));
+                else if (t <= 0.8f * T)
+                    m.LocalPosition =
+                        new Vector3(MathEx.Lerp(0, 0.06f, (t - 0.3f * T) / (0.5f * T)), 0, 0)
+                        * 0.1f
+                        * SightScale;
+                else
+                    m.LocalPosition = new Vector3(0.06f, 0, 0) * 0.1f * SightScale;
+                break;
+            case EquipType.gear:
+                Fov(t < 0.75f * T ? MathEx.Lerp(RestFov, ZoomFov, t / (0.75f * T)) : ZoomFov);
+                break;
+        }
+    }
+
+    void LoopBack(float t, float T, float dt)
+    {
+        if (transformObj == null || equipData == null)
+            return;
+        var m = transformObj.Transform;
+        switch (equipData.type)
+        {
+            case EquipType.arrow:
+                m.Rotate(arrowRotationPerSecond * dt, Space.Self);
+                break;
+            case EquipType.bow:
+            case EquipType.battleBow:
+                EaseFov(t, T);
+                if (m.Parent != null)
+                    TurnAbout(m.Parent, 180 / T, dt);
+                break;
+            case EquipType.sight:
+                EaseFov(t, T);
+                m.LocalPosition =
+                    new Vector3(MathEx.Lerp(0.06f, 0, t / T), 0, 0) * 0.1f * SightScale;
+                TurnAbout(m, 360 / T, dt);
+                break;
+            case EquipType.gear:
+                EaseFov(t, T);
+                break;
+        }
+    }
+
+    /// <summary>Eases the field of view back to rest: reaches it exactly on the phase's last frame.</summary>
+    void EaseFov(float t, float T)
+    {
+        if (showCamera == null)
+            return;
+        showCamera.FieldOfView += (RestFov - showCamera.FieldOfView) * t / T;
+    }
+}

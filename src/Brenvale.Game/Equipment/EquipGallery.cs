@@ -1,0 +1,141 @@
+namespace Brenvale.Game;
+
+/// <summary>The gallery pictures of the equipment screen and its pop-ups, for a player a few stages in with some cards.</summary>
+public static class EquipGallery
+{
+    [GalleryPictures]
+    static void Register()
+    {
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("equip/screen", _ => Screen(EquipType.bow), all);
+        Gallery.Register("equip/screen-arrows", _ => Screen(EquipType.arrow), all);
+        Gallery.Register(
+            "equip/detail",
+            _ => Popup(s => s.ShowAEquipBorder(EquipType.bow, 0)),
+            all
+        );
+        Gallery.Register(
+            "equip/compare",
+            _ => Popup(s => s.ShowCompareEquipBorder(EquipType.bow, 2)),
+            all
+        );
+        Gallery.Register(
+            "equip/compare-sight",
+            _ => Popup(s => s.ShowCompareEquipBorder(EquipType.sight, 1)),
+            all
+        );
+        Gallery.Register(
+            "equip/compare-glove",
+            _ => Popup(s => s.ShowCompareEquipBorder(EquipType.gear, 1)),
+            all
+        );
+        Gallery.Register("equip/upgrade", _ => Upgrade(), all);
+        Gallery.Register("equip/cards", _ => Merch(), all);
+        Gallery.Register("equip/essence", _ => Essence(), all);
+    }
+
+    static void Player()
+    {
+        Prefs.DeleteKey("gameLanuage");
+        GameStartup.Register();
+        GameConfig.isOnline = false;
+        DescManager.GetInstance().Init();
+        var holder = new SceneObject("galleryLoader");
+        var loader = holder.AddComponent<LoadingManager>();
+        loader.ReadConf();
+        loader.LoadLocalData();
+        loader.InitDataManager();
+        SceneObject.Destroy(holder);
+        GameDataManager.gold = 12400;
+        GameDataManager.diamond = 86;
+        GameDataManager.lev = 7;
+        GameDataManager.nomralEssence = 240;
+        GameDataManager.epicEssence = 3;
+        GameDataManager.isGuidEquipment = 2;
+        // A few cards of the first items of each type, one ready to upgrade.
+        foreach (
+            var type in new[]
+            {
+                EquipType.bow,
+                EquipType.arrow,
+                EquipType.sight,
+                EquipType.gear,
+                EquipType.battleBow,
+            }
+        )
+        {
+            var ids = EquipDataManager.GetEquipGrpShow(type);
+            for (var k = 0; k < ids.Count && k < 3; k++)
+                if (EquipDataManager.GetEquipCardCount(ids[k]) < 3 + k)
+                    EquipDataManager.ObtainEquipOnline(
+                        ids[k],
+                        3 + k - EquipDataManager.GetEquipCardCount(ids[k])
+                    );
+        }
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+    }
+
+    static EquipShopUiManager Screen(EquipType type)
+    {
+        Player();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsEquipShop", false, false);
+        var ui = SceneObject.Find("EQSUiControl")!.GetComponent<EquipShopUiManager>()!;
+        if (type != EquipType.bow)
+            ui.SelectEquipType(type, false);
+        return ui;
+    }
+
+    static void Popup(Action<EquipShopUiManager> open) => open(Screen(EquipType.bow));
+
+    static void Upgrade()
+    {
+        var ui = Screen(EquipType.bow);
+        var id = EquipDataManager.GetEquipGrpShow(EquipType.bow)[0];
+        EquipDataManager.UpgradeEquipLevs(id);
+        UIBaseManager
+            .PushANewBorder("EquipShop/EquipUpGradeBorder", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .GetComponent<EquipUpgradeBorder>()!
+            .LoadEquipInfo(id);
+    }
+
+    static void Merch()
+    {
+        var ui = Screen(EquipType.bow);
+        GameDataManager.GuidSynthEquip();
+        UIBaseManager
+            .PushANewBorder("EquipShop/EquipMerchBorder", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .GetComponent<EquipMerchBorder>()!
+            .Init(EquipDataManager.GetEquipGrpShow(EquipType.bow)[1], false);
+    }
+
+    static void Essence()
+    {
+        var ui = Screen(EquipType.bow);
+        UIBaseManager
+            .PushANewBorder("common/ReceiveEssenceBorder", ui.cvsUi, BorderShowMode.appear, ui)!
+            .GetComponent<EssenceRewardBorder>()!
+            .ShowReward(
+                [
+                    new RewardData
+                    {
+                        awType = (int)AwardType.essence,
+                        qa = 0,
+                        awardId = 0,
+                        count = 5,
+                    },
+                    new RewardData
+                    {
+                        awType = (int)AwardType.essence,
+                        qa = 2,
+                        awardId = 1,
+                        count = 2,
+                    },
+                ],
+                false
+            );
+    }
+}

@@ -1,0 +1,180 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Builds the equipment screen: the top bar, the five type panels with the item in use, and the list of every item of the selected type.</summary>
+public static class EquipShopLayout
+{
+    const float PanelWidth = 118,
+        PanelHeight = 210,
+        SlotWidth = 136,
+        SlotHeight = 196;
+
+    public static SceneObject Build()
+    {
+        var root = Kit.Canvas("cvsEquipShop");
+        root.SetActive(false);
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var shade = Kit.Node("imgShade", 640, 1136, root.Transform);
+        shade.RectTransform!.Stretch();
+        shade.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.16f, 0.55f);
+
+        var control = new SceneObject("EQSUiControl", root.Transform, ui: true);
+        control.RectTransform!.Stretch();
+        var ui = control.AddComponent<EquipShopUiManager>();
+        ui.topUiManager = TopBarLayout.Build(root.Transform);
+        ui.cvsUi = root.Transform;
+
+        var title = Kit.Node("palTitle", 640, 70).Anchor(0.5f, 1, 0, -136);
+        var backBtn = Kit.IconButton("btnBack", Icons.Chevron, Tone.Blue, 60).At(-270, 0);
+        backBtn.Transform.Find("imgIcon")!.LocalEulerAngles = new Vector3(0, 0, -90);
+        backBtn.GetComponent<Button>()!.OnClick += ui.ClickBackBtn;
+        title.With(
+            backBtn,
+            Captions.Label("txtTitle", "Equipment", "装备", "裝備", Fonts.Title, null, 360, 56)
+        );
+        title.Transform.SetParent(root.Transform, false);
+
+        var panels = Kit.Node("palSelectEquipBags", 640, PanelHeight).Anchor(0.5f, 1, 0, -290);
+        panels.AddComponent<Image>().Color = Color.Clear;
+        for (var t = 1; t <= 5; t++)
+        {
+            var type = t;
+            var panel = Kit.Node("type" + Invariant.Text(t), PanelWidth, PanelHeight)
+                .At((t - 3) * (PanelWidth + 6), 0);
+            var bg = Kit.Card("btmType", PanelWidth, PanelHeight, Tone.Navy);
+            var btn = bg.AddComponent<Button>();
+            btn.TargetGraphic = bg.GetComponent<Image>();
+            btn.OnClick += () => ui.ClickBtnSelectEquipType(type);
+            bg.With(
+                Kit.Label("txtType", "", Fonts.Small, Tone.Navy, PanelWidth - 8, 28)
+                    .At(0, PanelHeight / 2 - 20)
+            );
+            var card = EquipItemCard.Build(PanelWidth - 12, 160).At(0, -16);
+            var info = Kit.IconButton("btnInfo", Icons.Tasks, Tone.Blue, 40)
+                .At(PanelWidth / 2 - 24, 58);
+            info.GetComponent<Button>()!.OnClick += () => ui.ClickBtnSelectTypeEquip(type);
+            var up = Kit.IconButton("btnUpgrade", Icons.Chevron, Tone.Green, 40)
+                .At(PanelWidth / 2 - 24, 58);
+            up.Transform.Find("imgIcon")!.LocalEulerAngles = new Vector3(0, 0, 180);
+            up.GetComponent<Button>()!.OnClick += () => ui.ClickBtnSelectTypeEquip(type);
+            var fx = Kit.Node("imgEffect", 40, 40);
+            var fxImg = fx.AddComponent<Image>();
+            fxImg.Color = Color.Clear;
+            fxImg.RaycastTarget = false;
+            fx.AddComponent<SpriteAnimation>().imgSource = fxImg;
+            up.With(fx);
+            card.With(info, up);
+            bg.With(card);
+            panel.With(bg);
+            panels.With(panel);
+        }
+        panels.Transform.SetParent(root.Transform, false);
+        ui.palSelectEquipBags = panels.GetComponent<Image>();
+
+        var bags = Kit.Node("gmobjAllEquipBags", 600, 600).Anchor(0.5f, 0, 0, 420);
+        for (var t = 1; t <= 5; t++)
+            bags.With(List((EquipType)t, ui));
+        bags.Transform.SetParent(root.Transform, false);
+        ui.gmobjAllEquipBags = bags;
+
+        var guide = Kit.Node("equipGuid", 120, 120).Anchor(0.5f, 1, -140, -560);
+        var finger = Kit.Node("finger", 80, 80);
+        var hand = Kit.Picture("imgFinger", Icons.Play, 70);
+        hand.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        hand.AddComponent<FingerTouch>();
+        finger.With(hand);
+        guide.With(finger);
+        guide.Transform.SetParent(root.Transform, false);
+        guide.SetActive(false);
+        ui.equipGuid = guide.Transform;
+
+        ui.bottomUi = BottomBarLayout.Build(root.Transform, selected: "btnEquipment");
+        ui.unlockEvent = control.AddComponent<EquipUnlockEvent>();
+        return root;
+    }
+
+    /// <summary>The scrolling list of one type with a slot for every item of it.</summary>
+    static SceneObject List(EquipType type, EquipShopUiManager ui)
+    {
+        var bag = Kit.Node("bag" + Invariant.Text((int)type), 600, 600);
+        var show = Kit.Node("show", 600, 600);
+        show.AddComponent<Image>().Color = Color.Clear;
+        show.AddComponent<Mask>().ShowMaskGraphic = false;
+        var content = Kit.Node("palContent", 600, 600, show.Transform);
+        var crt = content.RectTransform!;
+        crt.AnchorMin = new Vector2(0, 1);
+        crt.AnchorMax = new Vector2(1, 1);
+        crt.Pivot = new Vector2(0.5f, 1);
+        crt.SizeDelta = new Vector2(0, 600);
+        var grid = content.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(SlotWidth, SlotHeight);
+        grid.Spacing = new Vector2(10, 12);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 4;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.FitContent = true;
+        var count = EquipDataManager.equipConfData.equipDataList.Count(e => e.type == type);
+        // The table may not be read when the template is built: room for the largest list then.
+        if (count == 0)
+            count = 20;
+        for (var k = 0; k < count; k++)
+            content.With(Slot());
+        var scroll = show.AddComponent<ScrollRect>();
+        scroll.Viewport = show.RectTransform;
+        scroll.Content = crt;
+        scroll.Horizontal = false;
+        bag.With(show);
+        return bag;
+    }
+
+    static SceneObject Slot()
+    {
+        // The slot's button is hit through the pictures of its card, so the slot carries no picture of its own.
+        var slot = Kit.Node("equipItem", SlotWidth, SlotHeight);
+        var item = slot.AddComponent<EquipItem>();
+        var btn = slot.AddComponent<Button>();
+        btn.Transition = Transition.None;
+        btn.OnClick += item.ClickBtnItem;
+        btn.OnPress += item.ClickBtnItemBegan;
+        btn.OnRelease += item.ClickBtnItemCancle;
+        var show = Kit.Node("scaleShow", SlotWidth, SlotHeight);
+        var unselected = Kit.Card("imgUnSelect", SlotWidth, SlotHeight, Tone.Navy);
+
+        var selected = Kit.Card("imgSelect", SlotWidth, SlotHeight, Tone.Gold);
+        selected.GetComponent<Image>()!.RaycastTarget = false;
+        var bar = Kit.Card("btmSelect", SlotWidth - 20, 26, Tone.Gold).At(0, -SlotHeight / 2 + 16);
+        bar.GetComponent<Image>()!.RaycastTarget = false;
+        bar.With(
+            Captions.Label(
+                "Text",
+                "IN USE",
+                "使用中",
+                "使用中",
+                Fonts.Tiny,
+                Tone.Gold,
+                SlotWidth - 30,
+                22
+            )
+        );
+        selected.With(bar);
+        var card = EquipItemCard.Build(SlotWidth - 16, 160).At(0, 10);
+        var lockPart = Kit.Node("imgLock", SlotWidth - 16, 40).At(0, -50);
+        var lockCard = Kit.Card("btmUnlockStage", SlotWidth - 20, 36, Tone.Navy);
+        lockCard.With(
+            Kit.Picture("imgLockIcon", Icons.Lock, 24).At(-42, 0),
+            Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, 84, 30).At(12, 0)
+        );
+        lockPart.With(lockCard);
+        card.With(lockPart);
+        var isNew = Kit.Card("imgNew", 56, 26, Tone.Red)
+            .At(SlotWidth / 2 - 30, SlotHeight / 2 - 16);
+        isNew.With(Captions.Label("Text", "NEW", "新", "新", Fonts.Tiny, Tone.Red, 52, 22));
+        show.With(unselected, selected, card, isNew);
+        slot.With(show);
+        slot.SetActive(false);
+        return slot;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Brenvale.Game;
+
+/// <summary>Registers the equipment screen and its pop-ups.</summary>
+public static class EquipTemplates
+{
+    public static void Register()
+    {
+        MenuScreens.Register("cvsEquipShop", EquipShopLayout.Build);
+        Reg("EquipShop/SelectEquipBorder", EquipBorderLayouts.SelectEquip);
+        Reg("EquipShop/CompareEquipBorder", EquipBorderLayouts.Compare);
+        Reg("EquipShop/EquipUpGradeBorder", EquipBorderLayouts.Upgrade);
+        Reg("EquipShop/EquipMerchBorder", EquipBorderLayouts.Merch);
+        Reg("common/ReceiveEssenceBorder", EquipBorderLayouts.EssenceReward);
+    }
+
+    static void Reg(string path, Func<SceneObject> build)
+    {
+        var full = ResourceManager.pathUiPref + path;
+        if (!Templates.Contains(full))
+            Templates.Register(full, build);
+    }
+}

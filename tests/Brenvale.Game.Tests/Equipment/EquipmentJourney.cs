@@ -1,0 +1,172 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+
+namespace Brenvale.Game.Tests.Equipment;
+
+/// <summary>The equipment screen played through real taps: equipping a new item, upgrading it, and breaking cards down to make another.</summary>
+[Collection(GameState.Name)]
+public class EquipmentJourney
+{
+    /// <summary>The main menu's player with cards of the first bows, on the equipment screen.</summary>
+    static Player OnEquipScreen(int cardsOfSecondBow = 3)
+    {
+        var p = Player.OnMainMenu();
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        EquipDataManager.ObtainEquipOnline(second, cardsOfSecondBow);
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        p.Seconds(0.5f);
+        p.Tap("btnEquipment").UntilScreen("cvsEquipShop");
+        return p;
+    }
+
+    static SceneObject BowSlot(Player p, int k) =>
+        p
+            .Host.Find("gmobjAllEquipBags")
+            .Transform.Find("bag1/show/palContent")!
+            .GetChild(k)
+            .SceneObject;
+
+    static string TextUnder(SceneObject root, string name) =>
+        BorderLayout.Find(root, name)?.GetComponent<Text>()?.Value ?? "";
+
+    [Fact]
+    public void A_new_item_shows_two_turning_models_equips_and_stays_equipped_after_a_restart()
+    {
+        using var p = OnEquipScreen();
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        var slot = BowSlot(p, 1);
+        Assert.True(BorderLayout.Find(slot, "imgNew")!.ActiveSelf);
+        p.Host.Tap(slot);
+        p.Seconds(0.7f);
+        Assert.False(EquipDataManager.IsInNewEquip(second));
+        var compare = p.Host.Find("CompareEquipBorder(Clone)").GetComponent<CompareEquipBorder>()!;
+        var shows = p
+            .Host.Find("CompareEquipBorder(Clone)")
+            .GetComponentsInChildren<EquipComeShow>(true);
+        Assert.Equal(2, shows.Length);
+        Assert.All(shows, s => Assert.NotEqual(EquipShowStatus.over, s.status));
+        var turning = shows[1].transformObj!.Transform.Rotation;
+        p.Seconds(1);
+        Assert.NotEqual(turning, shows[1].transformObj!.Transform.Rotation);
+
+        p.Tap("btnSelect");
+        Assert.Equal(second, EquipDataManager.GetCurEquipId(EquipType.bow));
+        Assert.True(BorderLayout.Find(BowSlot(p, 1), "imgSelect")!.ActiveSelf);
+        var panel = p.Host.Find("palSelectEquipBags").Transform.GetChild(0).SceneObject;
+        Assert.Equal(EquipDataManager.GetEquipData(second).name, TextUnder(panel, "txtName"));
+        Assert.Equal(2, GameDataManager.isGuidEquipment);
+
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(second, EquipDataManager.GetCurEquipId(EquipType.bow));
+        Assert.Same(
+            EquipDataManager.GetEquipData(second),
+            EquipDataManager.GetCurEquipData(EquipType.bow)
+        );
+    }
+
+    [Fact]
+    public void An_upgrade_takes_its_gold_raises_the_level_and_slides_the_bars()
+    {
+        using var p = OnEquipScreen();
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        GameDataManager.gold = 5000;
+        var level = EquipDataManager.GetEquipLev(second);
+        var price = EquipDataManager.GetUpdateGoldNeed(EquipDataManager.GetEquipData(second));
+        p.Host.Tap(BowSlot(p, 1));
+        p.Seconds(0.7f);
+        var compare = p.Host.Find("CompareEquipBorder(Clone)");
+        var up = BorderLayout.Find(BorderLayout.Find(compare, "equipCompare")!, "btnUpgrade")!;
+        p.Host.Tap(up);
+        p.Seconds(0.1f);
+        Assert.Equal(5000 - price, GameDataManager.gold);
+        Assert.Equal(level + 1, EquipDataManager.GetEquipLev(second));
+        var show = p.Host.Find("EquipUpGradeBorder(Clone)");
+        var bar = BorderLayout
+            .Find(show, "palProp")!
+            .Transform.GetChild(0)
+            .Find("eqipPropItem/sldPropItem")!
+            .SceneObject.GetComponent<Slider>()!;
+        var before = bar.Value;
+        Assert.Equal(
+            Invariant.Text(level),
+            TextUnder(BorderLayout.Find(show, "imgLev")!, "txtLev")
+        );
+        p.Seconds(1.6f);
+        Assert.True(bar.Value > before);
+        Assert.Equal(
+            Invariant.Text(level + 1),
+            TextUnder(BorderLayout.Find(show, "imgLev")!, "txtLev")
+        );
+        p.Tap("btnOk");
+        Assert.DoesNotContain("EquipUpGradeBorder(Clone)", p.Popups);
+    }
+
+    [Fact]
+    public void Five_cards_broken_down_give_essence_that_makes_an_unowned_item_and_lifts_its_lock()
+    {
+        using var p = OnEquipScreen(cardsOfSecondBow: 8);
+        var ids = EquipDataManager.GetEquipGrpShow(EquipType.bow);
+        var second = ids[1];
+        GameDataManager.gold = 100000;
+        GameDataManager.diamond = 1000;
+        var cards = EquipDataManager.GetEquipCardCount(second);
+        var normal = GameDataManager.nomralEssence;
+        p.Host.Tap(BowSlot(p, 1));
+        p.Seconds(0.7f);
+        p.Tap("btnSynthsis");
+        p.Tap("btnDecomAll");
+        Assert.Equal(cards - 5, EquipDataManager.GetEquipCardCount(second));
+        var decom = EquipDataManager.GetEquipData(second).decom;
+        Assert.Equal(normal + 5 * decom[0], GameDataManager.nomralEssence);
+        Assert.Contains("ReceiveEssenceBorder(Clone)", p.Popups);
+        var essence = p.Host.Find("ReceiveEssenceBorder(Clone)");
+        Assert.Equal(
+            Invariant.Text(5 * decom[0]),
+            TextUnder(BorderLayout.Find(essence, "normAwardCard")!, "txtCount")
+        );
+        p.Host.Tap(BorderLayout.Find(essence, "btnClose")!);
+        p.Seconds(0.7f);
+        var merch = p.Host.Find("EquipMerchBorder(Clone)");
+        Assert.Equal(
+            Invariant.Text(GameDataManager.nomralEssence),
+            TextUnder(BorderLayout.Find(merch, "btmNormalEssence")!, "txtCount")
+        );
+        p.Host.Tap(BorderLayout.Find(merch, "btnClose")!);
+        p.Seconds(0.7f);
+
+        // An item not owned whose unlock is reached, made with essence.
+        var (type, target) = Enumerable
+            .Range(1, 5)
+            .SelectMany(t =>
+                EquipDataManager.GetEquipGrpShow((EquipType)t).Select(id => ((EquipType)t, id))
+            )
+            .First(e =>
+                !EquipDataManager.IsOwnedEquip(e.id)
+                && EquipDataManager.IsEquipUnlock(EquipDataManager.GetEquipData(e.id))
+            );
+        GameDataManager.ChangeEssence(EssenceType.normal, 1000);
+        GameDataManager.ChangeEssence(EssenceType.epic, 100);
+        var k = EquipDataManager.GetEquipShowIndex(type, target);
+        var panels = p.Host.Find("palSelectEquipBags").Transform;
+        p.Host.Tap(panels.GetChild((int)type - 1).Find("btmType")!.SceneObject);
+        p.Seconds(0.3f);
+        SceneObject Slot() =>
+            p
+                .Host.Find("gmobjAllEquipBags")
+                .Transform.Find("bag" + Invariant.Text((int)type) + "/show/palContent")!
+                .GetChild(k)
+                .SceneObject;
+        p.Host.Tap(Slot());
+        p.Seconds(0.7f);
+        Assert.False(p.IsShown("btnSelect"));
+        p.Tap("btnSynthsis");
+        p.Tap("btnMerchOne");
+        Assert.Equal(1, EquipDataManager.GetEquipCardCount(target));
+        Assert.Contains("GameRewardBorder(Clone)", p.Popups);
+        Assert.False(BorderLayout.Find(Slot(), "imgLock")!.ActiveSelf);
+    }
+}
