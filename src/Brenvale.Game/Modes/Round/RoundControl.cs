@@ -74,6 +74,10 @@ public partial class RoundControl : ClassicControl
         roundUiManager = ui?.GetComponent<RoundUiManager>();
         classicUiManager = roundUiManager;
         gameUiManager = roundUiManager;
+        // Built inactive: it wakes here, then knows its controller even if the scene initialiser cannot be found by name.
+        ui?.SetActive(true);
+        if (roundUiManager != null)
+            roundUiManager.gameControl = this;
     }
 
     public override void InitSence()

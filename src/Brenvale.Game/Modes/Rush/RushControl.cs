@@ -77,6 +77,10 @@ public partial class RushControl : GameControl
         var ui = ResourceManager.CreateGameObj("core/RushUiController");
         rushUiManager = ui?.GetComponent<RushUiManager>();
         gameUiManager = rushUiManager;
+        // Built inactive: it wakes here, then knows its controller even if the scene initialiser cannot be found by name.
+        ui?.SetActive(true);
+        if (rushUiManager != null)
+            rushUiManager.gameControl = this;
     }
 
     public override void InitGameObjAndParam()

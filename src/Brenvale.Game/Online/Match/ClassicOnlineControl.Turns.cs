@@ -11,6 +11,7 @@ public partial class ClassicOnlineControl
         if (Room.state == RoomState.Game_State_Ready)
         {
             GameDataManager.ChangeGoldOnline(-Room.enterFee);
+            isFeeCharged = true;
             GameDataManager.SetStaticData(
                 GameStasticsType.classicRecord,
                 GameDataManager.classicPlayCount + 1
@@ -408,6 +409,7 @@ public partial class ClassicOnlineControl
             case GameResult.draw:
                 MusicManager.PlaySoundWithEvent(SoundEvent.finish);
                 exp = (int)MathF.Floor(e * 0.75f);
+                RefundFee();
                 break;
             default:
                 MusicManager.PlaySoundWithEvent(SoundEvent.failfinish);
@@ -418,6 +420,15 @@ public partial class ClassicOnlineControl
         }
         GameDataManager.ChangeExp(exp);
         TrackLevel(Data.gameResult == GameResult.win ? 2 : 3);
+    }
+
+    /// <summary>A drawn match was aborted: each player gets back the fee that was taken.</summary>
+    public void RefundFee()
+    {
+        if (!isFeeCharged)
+            return;
+        isFeeCharged = false;
+        GameDataManager.ChangeGoldOnline(Room.enterFee);
     }
 
     /// <summary>Gold of a win: the gear's bounds plus one, times the fee; half of it joins the league week.</summary>

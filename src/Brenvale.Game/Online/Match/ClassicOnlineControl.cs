@@ -59,6 +59,9 @@ public partial class ClassicOnlineControl : GameControl
     public ClassicOnlineUiManager? onlineUiManager;
     public GameRecoonector? recoonector;
 
+    /// <summary>The entry fee was taken when the match became ready.</summary>
+    public bool isFeeCharged;
+
     static GameRoomDataManager Room => GameRoomDataManager.GetInstance();
 
     static ClassicOnlineDataManager Data => ClassicOnlineDataManager.GetInstance();
@@ -252,6 +255,7 @@ public partial class ClassicOnlineControl : GameControl
                 break;
             case GameResult.draw:
                 TrackLevel(2);
+                RefundFee();
                 ShowFailBorder(NetFailType.netError, OnOppontentLost);
                 break;
             default:

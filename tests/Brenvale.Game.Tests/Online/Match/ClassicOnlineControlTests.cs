@@ -222,6 +222,26 @@ public class ClassicOnlineControlTests
     }
 
     [Theory]
+    [InlineData(GameResult.draw, 0)]
+    [InlineData(GameResult.fail, -500)]
+    public void A_match_the_server_aborted_as_a_draw_gives_the_fee_back(
+        GameResult result,
+        int change
+    )
+    {
+        using var rig = new OnlineRig(fee: 500);
+        var gold = GameDataManager.gold;
+        Room.state = RoomState.Game_State_Ready;
+        rig.Control.status = ShootStatus.waitGameReady;
+        rig.Control.WaitGameReadyProc();
+        Duel.gameResult = result;
+        Room.state = RoomState.SyncTimeout;
+        rig.Host.Frame();
+        Assert.Equal(ShootStatus.waitForOver, rig.Control.status);
+        Assert.Equal(gold + change, GameDataManager.gold);
+    }
+
+    [Theory]
     [InlineData(500, 1136, 600)]
     [InlineData(836, 1136, 936)]
     [InlineData(900, 1136, 800)]
