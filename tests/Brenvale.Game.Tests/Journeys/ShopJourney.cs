@@ -89,6 +89,14 @@ public class ShopJourney : IAsyncLifetime
     }
 
     [Fact]
+    public void The_menu_shop_tab_opens_the_shop_online()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilScreen(UIBaseManager.MainMenuCanvas);
+        p.Tap("btnShop").UntilScreen("cvsShop");
+    }
+
+    [Fact]
     public void A_bought_chest_shows_what_it_credited_and_cards_get_dearer_until_diamonds_run_short()
     {
         using var p = Player.Online(server.Url);
