@@ -99,6 +99,7 @@ public static class ChestGallery
             all
         );
         Gallery.Register("rewards/draw-duel", _ => Draw(false, 0), all);
+        Gallery.Register("rewards/sign-double", _ => SignDouble(), all);
         Gallery.Register("rewards/draw-mission-picked", _ => Draw(true, 1), all);
         Gallery.Register(
             "rewards/league-gold",
@@ -201,6 +202,20 @@ public static class ChestGallery
     {
         Menu();
         init(UIBaseManager.PushANewBorder(path, null, BorderShowMode.scaleUp, null)!);
+    }
+
+    static void SignDouble()
+    {
+        Menu();
+        SceneObject
+            .Find(ViewAdvForDouble.PanelName)!
+            .GetComponent<ViewAdvForDouble>()!
+            .CheckHasAdv(
+                [AwardType.gold, AwardType.diamond],
+                [200, 5],
+                SDKEventType.viewAdvForDoubleSign,
+                null
+            );
     }
 
     static void Draw(bool single, int picks) =>

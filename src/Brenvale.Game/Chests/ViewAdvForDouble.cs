@@ -1,13 +1,130 @@
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
-/// <summary>The pop-up that offers a reward again for a rewarded video.</summary>
-public class ViewAdvForDouble : Component
+/// <summary>The pop-up that offers the day's sign-in reward once more for a rewarded video.</summary>
+public class ViewAdvForDouble : Component, IVideoCallback, IVideoDropCallback
 {
+    public TopUiManager? topUiManager;
+    public Button? btnViewAdv;
+    public List<AwardType> awtypes = [];
+    public List<int> awards = [];
+    public SDKEventType videoType;
+    public Component? callbackClass;
+
+    /// <summary>Set while a video was asked for and no result came yet.</summary>
+    public bool isViewAdv;
+
+    /// <summary>Name of the scene pop-up this component drives.</summary>
+    public const string PanelName = "palAdvForDouble";
+
     /// <summary>Opens the offer for the listed rewards when a video can be shown; true when it opened.</summary>
     public bool CheckHasAdv(
         List<AwardType> types,
         List<int> counts,
         SDKEventType purpose,
         Component? returnTo
-    ) => NotBuilt.Yet(false);
+    )
+    {
+        if (GameSDKManager.CanShowVideo() == 0)
+            return false;
+        RefreshAwards(types, counts);
+        videoType = purpose;
+        UIBaseManager.PushBorder(PanelName, BorderShowMode.scaleUp, this);
+        UIBaseManager.isTopBan = true;
+        UIBaseManager.isBottomBan = true;
+        callbackClass = returnTo;
+        return true;
+    }
+
+    int Shown => Math.Min(Math.Min(awtypes.Count, awards.Count), 2);
+
+    SceneObject? Item(int i) =>
+        Transform.Find("palAward/award" + Invariant.Text(i + 1))?.SceneObject;
+
+    public void RefreshAwards(List<AwardType> types, List<int> counts)
+    {
+        awtypes = types;
+        awards = counts;
+        Item(0)?.SetActive(false);
+        Item(1)?.SetActive(false);
+        for (var i = 0; i < Shown; i++)
+        {
+            if (Item(i) is not { } item)
+                continue;
+            item.SetActive(true);
+            if (item.Transform.Find("imgAward")?.SceneObject.GetComponent<Image>() is { } img)
+                UIBaseManager.SetAwardTypeSprite(awtypes[i], img);
+            if (item.Transform.Find("txtAward")?.SceneObject.GetComponent<Text>() is { } t)
+                t.Value = Invariant.Text(awards[i]);
+        }
+    }
+
+    public void ClickBtnVeiwAdv()
+    {
+        if (isViewAdv)
+            return;
+        isViewAdv = true;
+        GameSDKManager.ShowVideo(videoType, this, GameSDKManager.CanShowVideo());
+    }
+
+    public void OnVideoRewarded(SDKEventType purpose) => ShowAward();
+
+    public void OnVideoFailed(SDKEventType purpose) => ViewVideoForDoubleFailed();
+
+    /// <summary>The request was dropped before a video played: the watch button works again.</summary>
+    public void OnVideoDropped(SDKEventType purpose) => isViewAdv = false;
+
+    public void ShowAward()
+    {
+        for (var i = 0; i < Shown; i++)
+        {
+            var type = awtypes[i];
+            var n = awards[i];
+            switch (type)
+            {
+                case AwardType.gold:
+                    GameDataManager.ChangeGoldOnline(n);
+                    UmengTrack.Track(TRACK_ID.Bonus, 2, "", "", n, 0);
+                    break;
+                case AwardType.diamond:
+                    GameDataManager.ChangeDiamondOnline(n);
+                    UmengTrack.Track(TRACK_ID.BonusItem, 2, "diamond", "", n, 0);
+                    break;
+                case AwardType.strength:
+                    GameDataManager.ChangeStrenthOnline(n);
+                    break;
+                default:
+                    continue;
+            }
+            if (topUiManager != null)
+                StartRoutine(UIBaseManager.RefreshCurrcencyDelay(topUiManager, 0.8f, type));
+        }
+        if (callbackClass != null && callbackClass.Name == "btnEquipGuid")
+            callbackClass.GetComponent<FreeEquipGuid>()?.RefreshBtnEquipGuid();
+        UIBaseManager.isTopBan = false;
+        UIBaseManager.isBottomBan = false;
+        UIBaseManager.PopBorder();
+        isViewAdv = false;
+    }
+
+    public void ViewVideoForDoubleFailed()
+    {
+        isViewAdv = false;
+        UIBaseManager.PromptViewAdvFailed(btnViewAdv?.SceneObject);
+        UIBaseManager.isTopBan = false;
+        UIBaseManager.isBottomBan = false;
+        UIBaseManager.PopBorder();
+    }
+
+    public void ClickBtnClose()
+    {
+        UIBaseManager.PopBorder();
+        UIBaseManager.isTopBan = false;
+        UIBaseManager.isBottomBan = false;
+    }
+
+    public void ClickBtnVewAdvBegan() => UIBaseManager.MakeBtnScale(btnViewAdv, true);
+
+    public void ClickBtnVewAdvCancel() => UIBaseManager.MakeBtnScale(btnViewAdv, false);
 }

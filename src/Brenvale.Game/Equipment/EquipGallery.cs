@@ -32,6 +32,7 @@ public static class EquipGallery
         Gallery.Register("equip/upgrade", _ => Upgrade(), all);
         Gallery.Register("equip/cards", _ => Merch(), all);
         Gallery.Register("equip/essence", _ => Essence(), all);
+        Gallery.Register("equip/lent-offer", _ => Lent(), all);
     }
 
     static void Player()
@@ -110,6 +111,13 @@ public static class EquipGallery
             .PushANewBorder("EquipShop/EquipMerchBorder", ui.cvsUi, BorderShowMode.scaleUp, ui)!
             .GetComponent<EquipMerchBorder>()!
             .Init(EquipDataManager.GetEquipGrpShow(EquipType.bow)[1], false);
+    }
+
+    static void Lent()
+    {
+        Screen(EquipType.bow);
+        GameDataManager.gameMode = GameMode.train;
+        UIBaseManager.CheckFailedPushEquip();
     }
 
     static void Essence()

@@ -11,6 +11,8 @@ public static class EquipTemplates
         Reg("EquipShop/EquipUpGradeBorder", EquipBorderLayouts.Upgrade);
         Reg("EquipShop/EquipMerchBorder", EquipBorderLayouts.Merch);
         Reg("common/ReceiveEssenceBorder", EquipBorderLayouts.EssenceReward);
+        Reg("EquipShop/PushFailedEquipBorder", EquipOfferLayouts.FailedPush);
+        Reg("common/CompleteBorder", EquipOfferLayouts.Complete);
     }
 
     static void Reg(string path, Func<SceneObject> build)

@@ -4,6 +4,9 @@ namespace Brenvale.Game;
 /// <remarks>The retry leaves the load status alone, so the loading scene does not wait for it.</remarks>
 public class IapListener : Component
 {
+    public TopUiManager? topUi;
+    public BottomManager? bottomUi;
+
     protected override void Start() => CheckIapProducts();
 
     public void CheckIapProducts()

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Brenvale.Game;
 
-/// <summary>Carries its object along a cubic curve in a given time: the coins that fly from the fee boxes to the prize.</summary>
+/// <summary>Carries an object along a cubic curve in a given time: the coins that fly from the fee boxes to the prize.</summary>
 public class BezierMove : Component
 {
     public SceneObject? start,
@@ -11,27 +11,35 @@ public class BezierMove : Component
         end;
     public float moveTime;
 
-    public void Move(Vector3 from, Vector3 ponit1, Vector3 ponit2, Vector3 to, float lastTime) =>
-        StartRoutine(Fly(from, ponit1, ponit2, to, lastTime));
+    /// <summary>Moves this component's own object along the curve in <paramref name="lastTime"/> seconds.</summary>
+    public void Move(Vector3 start, Vector3 ponit1, Vector3 ponit2, Vector3 end, float lastTime) =>
+        Move(Transform, start, ponit1, ponit2, end, lastTime);
 
-    IEnumerator Fly(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float time)
+    /// <summary>Moves <paramref name="obj"/> along the curve in <paramref name="lastTime"/> seconds.</summary>
+    public void Move(
+        Transform obj,
+        Vector3 start,
+        Vector3 ponit1,
+        Vector3 ponit2,
+        Vector3 end,
+        float lastTime
+    ) => StartRoutine(Fly(obj, start, ponit1, ponit2, end, lastTime));
+
+    static IEnumerator Fly(Transform obj, Vector3 a, Vector3 b, Vector3 c, Vector3 d, float time)
     {
-        float t = 0;
-        while (true)
+        // The first step comes one frame after the call, already past the start of the curve.
+        yield return null;
+        float elapsed = 0;
+        while (elapsed < time)
         {
-            var u = time <= 0 ? 1 : MathF.Min(1, t / time);
-            Transform.Position = Point(a, b, c, d, u);
-            if (u >= 1)
-                yield break;
+            elapsed = MathF.Min(elapsed + Time.DeltaTime, time);
+            if (obj != null)
+                obj.Position = Bezier.BezierCurve(a, b, c, d, elapsed / time);
             yield return null;
-            t += Time.DeltaTime;
         }
     }
 
     /// <summary>The point of the cubic curve at <paramref name="u"/>, 0 to 1.</summary>
-    public static Vector3 Point(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float u)
-    {
-        var v = 1 - u;
-        return v * v * v * a + 3 * v * v * u * b + 3 * v * u * u * c + u * u * u * d;
-    }
+    public static Vector3 Point(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float u) =>
+        Bezier.BezierCurve(a, b, c, d, u);
 }

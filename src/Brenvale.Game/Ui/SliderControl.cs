@@ -44,6 +44,8 @@ public class SliderControl : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData e) => isStart = false;
 
+    public void OnPointerUp() { }
+
     public void ScrollToItem(int to, bool isForce)
     {
         if (to < 1 || to > itemCount)
@@ -70,6 +72,23 @@ public class SliderControl : Component, IPointerDownHandler
     {
         ScrollToItem(to, isForce);
         classicSleceUI?.ChangeItemScale(to, 0.8f, 1, 0.2f);
+    }
+
+    public void ItemScrollAndScale(int to, int from, bool isForce)
+    {
+        ScrollToItem(to, isForce);
+        ScaleWhenScroll(to, from);
+    }
+
+    /// <summary>Glides to a fifth of the row: 1 is the start, 5 the end.</summary>
+    public void OnButtonClick(int value)
+    {
+        if (value is >= 1 and <= 5)
+            mTargetValue = (value - 1) * 0.25f;
+        else
+            Log.Error("!!!!!");
+        mMoveSpeed = 0;
+        mNeedMove = true;
     }
 
     public void ScaleWhenScroll(int to, int from)

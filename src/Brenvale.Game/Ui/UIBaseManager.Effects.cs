@@ -142,6 +142,15 @@ public static partial class UIBaseManager
         AwardType type,
         int award,
         Vector3 initPos
+    ) => AwardProm(transform, moveDist, type, award, initPos, world: false);
+
+    static Image? AwardProm(
+        Transform transform,
+        float moveDist,
+        AwardType type,
+        int award,
+        Vector3 initPos,
+        bool world
     )
     {
         var o = CreateUnder("btmAward", transform);
@@ -151,7 +160,10 @@ public static partial class UIBaseManager
             SetAwardTypeSprite(type, icon);
         if (Child(o, "txtAward")?.GetComponent<Text>() is { } t)
             t.Value = "+ " + award.ToString(CultureInfo.InvariantCulture);
-        o.Transform.LocalPosition = initPos;
+        if (world)
+            o.Transform.Position = initPos;
+        else
+            o.Transform.LocalPosition = initPos;
         RiseAndFadeAll(o, moveDist, 1f, 1f, 0.5f);
         return o.GetComponent<Image>();
     }

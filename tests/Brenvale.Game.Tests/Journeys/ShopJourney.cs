@@ -89,6 +89,14 @@ public class ShopJourney : IAsyncLifetime
     }
 
     [Fact]
+    public void The_menu_shop_tab_opens_the_shop_online()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilScreen(UIBaseManager.MainMenuCanvas);
+        p.Tap("btnShop").UntilScreen("cvsShop");
+    }
+
+    [Fact]
     public void A_bought_chest_shows_what_it_credited_and_cards_get_dearer_until_diamonds_run_short()
     {
         using var p = Player.Online(server.Url);
@@ -196,8 +204,14 @@ public class ShopJourney : IAsyncLifetime
         p.Seconds(0.7f);
         p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
         p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(["GameRewardBorder(Clone)"], p.Popups);
         Assert.Equal(0, iap.GetIapLostCount());
         Assert.Empty(IapControl.ConverStringToLosts(Prefs.GetString("iapLosts")));
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Empty(p.Popups);
         p.Seconds(5);
         Assert.Equal(before + 80, GameDataManager.diamond);
     }

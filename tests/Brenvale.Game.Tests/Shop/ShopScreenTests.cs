@@ -32,6 +32,18 @@ public class ShopScreenTests
     static float HeadlessHostCentre(SceneObject o) => Engine.Testing.HeadlessHost.CentreOf(o).Y;
 
     [Fact]
+    public void Opening_the_shop_asks_the_store_again_for_a_product_list_that_failed_to_load()
+    {
+        using var p = Player.OnMainMenu();
+        var iap = GameSDKManager.GetIapIns();
+        iap.loadPriductsStatus = LoadProductsStatus.loadFailed;
+        iap.m_pruducts = null;
+        Plus(p, "btnGold");
+        p.UntilScreen("cvsShop").Seconds(1.5f);
+        Assert.True(iap.IsLoadProductsSuc());
+    }
+
+    [Fact]
     public void The_shop_opens_at_gold_diamonds_or_the_top_and_leaves_a_second_wish_for_next_time()
     {
         using var p = Player.OnMainMenu();

@@ -9,6 +9,7 @@ public static class PropStoreLayout
     public static void Fill(SceneObject dialog)
     {
         var store = dialog.GetComponent<PropStore>()!;
+        UIBaseManager.Child(dialog, "imgTitle")?.Say("Props", "道具", "道具");
         var info = Kit.Node("btmPropInfo", 440, 130);
         var prop = Kit.Node("btmProp", 110, 110).Anchor(0, 0.5f, 60, 0);
         prop.With(Kit.Picture("imgName", Icons.Prop(GamePropType.bullseye), 100));

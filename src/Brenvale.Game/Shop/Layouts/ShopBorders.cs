@@ -20,13 +20,19 @@ public static class ShopBorders
         );
         var v = root.AddComponent<ChestSaleView>();
         BorderLayout.BindClose(v, body);
-        var name = Kit.Label("txtChestName", "", Fonts.Label, Tone.Cream, 440, 40);
-        var pic = Kit.Picture("imgChest", Icons.Chest(ChestQuality.golden), 150);
-        v.palTitle = Panel("palTitle", "txtTitle");
-        v.palTotal = Panel("palTotal", "txtTotal");
-        v.palGold = Panel("palGold", "txtGold");
-        v.palGood = Panel("palGood", "txtGood");
-        v.paEpic = Panel("paEpic", "txtEpic");
+        // The contents panels are the chest pop-ups' own, named as the preview fills them.
+        var title = ChestViewLayout.Title();
+        var counts = ChestViewLayout.Counts(out var total, out var gold);
+        var good = ChestViewLayout.Good();
+        // Only the kinds of good cards the chest holds show; the preview turns them on.
+        foreach (var row in good.Transform.Find("palGoodCard")!.Children)
+            row.SceneObject.SetActive(false);
+        var pic = title.Transform.Find("imgChest")!.SceneObject;
+        v.palTitle = title;
+        v.palTotal = total;
+        v.palGold = gold;
+        v.palGood = good;
+        v.paEpic = Panel("paEpic", "txtPercent");
         var buy = Kit.PriceButton("btnUnlockWithDimonds", Icons.Diamond, "", Tone.Green, 240, 84);
         UIBaseManager.Child(buy, "Text")!.Name = "txtCost";
         var b = buy.GetComponent<Button>()!;
@@ -34,7 +40,7 @@ public static class ShopBorders
         b.OnPress += v.ClickBtnOpenNowBegan;
         b.OnRelease += v.ClickBtnOpenNowCancel;
         v.btnUnlockWithDimonds = b;
-        body.Column(10, name, pic, v.palTitle, v.palTotal, v.palGold, v.palGood, buy);
+        body.Column(16, title, counts, good, buy);
         // The rare line shows only for chests with epic cards; the chest preview decides.
         v.paEpic.Transform.SetParent(body.Transform, false);
         v.paEpic.SetActive(false);

@@ -163,16 +163,15 @@ public static class ShopGallery
         var shop = SceneObject.Find("cvsShop")!;
         var panel = Kit.Card("palOffers", 460, 200, Tone.Navy);
         panel.Transform.SetParent(shop.Transform, false);
-        var holder = panel.AddComponent<MultiOfferControl>();
+        panel.AddComponent<MultiOfferControl>();
         panel.SetActive(false);
         panel.SetActive(true);
         var epic = ResourceManager.CreateUiObj("shop/MultiEpicOfferBtn")!;
         var fee = ResourceManager.CreateUiObj("shop/MultiFeeOfferBtn")!;
         epic.SetActive(true);
         fee.SetActive(true);
-        panel.With(epic.At(0, 0), fee.At(140, 0));
-        if (holder.Transform.ChildCount > 0)
-            holder.Transform.GetChild(0).SceneObject.At(-140, 0);
+        // The stage-gift button the holder makes sits in the middle.
+        panel.With(epic.At(-150, 0), fee.At(150, 0));
     }
 
     static void ChestPreview() =>

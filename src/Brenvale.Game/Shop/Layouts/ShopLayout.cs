@@ -35,7 +35,11 @@ public static class ShopLayout
 
         var top = TopBarLayout.Build(root.Transform);
         ui.topUi = top;
-        BottomBarLayout.Build(root.Transform, "btnShop");
+        var bottom = BottomBarLayout.Build(root.Transform, "btnShop");
+        // The shop is where the product list is needed: opening it asks the store again when the start-up load failed.
+        var listener = root.AddComponent<IapListener>();
+        listener.topUi = top;
+        listener.bottomUi = bottom;
 
         var stage = StageGift(top, root.Transform);
         ui.multiStageIap = stage.GetComponent<MultiStageIap>();

@@ -48,6 +48,7 @@ public static class MainMenuLayout
         menu.iapLostPop.topUI = top;
         menu.signUi = root.AddComponent<SignUi>();
         SignLayout.Attach(root, menu.signUi, menu.topUiManager);
+        menu.signUi.viewAdvForDouble = AdvForDoubleLayout.Build(root, menu);
         return root;
     }
 
