@@ -47,18 +47,38 @@ public class RoundSkillUi : Component
 
     public void ClickBtnBanEven() => Cast(RoundSkillType.banEvenNumbers);
 
-    /// <summary>A skill button is held: the touch must not start a shot.</summary>
-    public void ClickBtnBegan()
+    /// <summary>A skill button is held: the touch must not start a shot, and the skill's notice shows.</summary>
+    void Held()
     {
         roundUiManager?.ClickBtnBegan();
         btnSkill?.Transform.Find("btmProm")?.SceneObject.SetActive(true);
     }
 
-    public void ClickBtnCancel()
+    void Released()
     {
         roundUiManager?.ClickBtnCancel();
         btnSkill?.Transform.Find("btmProm")?.SceneObject.SetActive(false);
     }
+
+    public void ClickBtnReducePowerBegan() => Held();
+
+    public void ClickBtnReducePowerCancel() => Released();
+
+    public void ClickBtnNoSightBegan() => Held();
+
+    public void ClickBtnNoSightCancel() => Released();
+
+    public void ClickBtnHideWindBegan() => Held();
+
+    public void ClickBtnHideWindCancel() => Released();
+
+    public void ClickBtnReduceAimTimeBegan() => Held();
+
+    public void ClickBtnReduceAimTimeCancel() => Released();
+
+    public void ClickBtnBanEvenBegan() => Held();
+
+    public void ClickBtnBanEvenCancel() => Released();
 
     public IEnumerator ReleaseSkill()
     {

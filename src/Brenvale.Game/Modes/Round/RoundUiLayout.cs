@@ -57,13 +57,21 @@ public static class RoundUiLayout
         var skill = bar.AddComponent<RoundSkillUi>();
         skill.roundUiManager = ui;
         ui.skillUi = skill;
-        var handlers = new Action[]
+        var handlers = new (Action Click, Action Began, Action Cancel)[]
         {
-            skill.ClickBtnReducePower,
-            skill.ClickBtnNoSight,
-            skill.ClickBtnHideWind,
-            skill.ClickBtnReduceAimTime,
-            skill.ClickBtnBanEven,
+            (
+                skill.ClickBtnReducePower,
+                skill.ClickBtnReducePowerBegan,
+                skill.ClickBtnReducePowerCancel
+            ),
+            (skill.ClickBtnNoSight, skill.ClickBtnNoSightBegan, skill.ClickBtnNoSightCancel),
+            (skill.ClickBtnHideWind, skill.ClickBtnHideWindBegan, skill.ClickBtnHideWindCancel),
+            (
+                skill.ClickBtnReduceAimTime,
+                skill.ClickBtnReduceAimTimeBegan,
+                skill.ClickBtnReduceAimTimeCancel
+            ),
+            (skill.ClickBtnBanEven, skill.ClickBtnBanEvenBegan, skill.ClickBtnBanEvenCancel),
         };
         for (var i = 0; i < handlers.Length; i++)
         {
@@ -91,8 +99,8 @@ public static class RoundUiLayout
                     .Label("txtSkill", "EVEN", "禁偶", "禁偶", Fonts.Small, Tone.Violet, 90, 30)
                     .At(0, -54)
             );
-            MatchButtonPress.Bind(btn, skill.ClickBtnBegan, skill.ClickBtnCancel);
-            btn.OnClick(handlers[i]);
+            MatchButtonPress.Bind(btn, handlers[i].Began, handlers[i].Cancel);
+            btn.OnClick(handlers[i].Click);
             bar.With(btn);
         }
     }
