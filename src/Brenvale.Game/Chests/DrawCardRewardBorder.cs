@@ -154,7 +154,13 @@ public class DrawCardRewardBorder : BorderBase, IVideoCallback, IVideoDropCallba
         GameSDKManager.ShowVideo(SDKEventType.viewAdvForDrawPrize, this, kind);
     }
 
-    public void ViewVideoForDrawSuccess() => DrawCard(curDrawIndex, GetClickCount() + 1);
+    public void ViewVideoForDrawSuccess()
+    {
+        // A result with no pick waiting, or for a card already turned, pays nothing.
+        if (curDrawIndex < 1 || curDrawIndex > cardCount || isOpen[curDrawIndex - 1])
+            return;
+        DrawCard(curDrawIndex, GetClickCount() + 1);
+    }
 
     public void ViewVideoForDrawFailed()
     {

@@ -204,8 +204,14 @@ public class ShopJourney : IAsyncLifetime
         p.Seconds(0.7f);
         p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
         p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(["GameRewardBorder(Clone)"], p.Popups);
         Assert.Equal(0, iap.GetIapLostCount());
         Assert.Empty(IapControl.ConverStringToLosts(Prefs.GetString("iapLosts")));
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Empty(p.Popups);
         p.Seconds(5);
         Assert.Equal(before + 80, GameDataManager.diamond);
     }

@@ -1,0 +1,78 @@
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+using Brenvale.Server.Account;
+
+namespace Brenvale.Game.Tests.Chests;
+
+/// <summary>Against the account server: the epic essence of a three-card draw is kept by a restart, which downloads the account.</summary>
+[Collection(GameState.Name)]
+public class EssenceSyncJourney : IAsyncLifetime
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brenvale-essence-").FullName;
+    AccountServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (0, 0),
+                Clock = new GameWallClock(),
+            }
+        );
+        await server.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        Directory.Delete(folder, true);
+    }
+
+    /// <summary>The server's clock is the test's wall clock.</summary>
+    sealed class GameWallClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => Engine.WallClock.Provider.GetUtcNow();
+
+        public override TimeZoneInfo LocalTimeZone => Engine.WallClock.Provider.LocalTimeZone;
+    }
+
+    static bool Settled() =>
+        NetManager.instance is { } n
+        && n.netSeqs.All(s => s.msgId == "ast")
+        && n.transControl!.GetTransDataCount() == 0;
+
+    [Fact]
+    public void Essence_drawn_from_the_cards_survives_a_restart_online()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Settled, "the start");
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        var obj = UIBaseManager.PushANewBorder(
+            "ChestAndCard/EpicCardAwardBorder",
+            null,
+            BorderShowMode.appear,
+            null
+        )!;
+        var draw = obj.GetComponent<DrawCardRewardBorder>()!;
+        draw.Init(true);
+        // A new player's single-play draw holds one epic essence as its best reward; the third pick is that card.
+        Assert.Equal((int)AwardType.essence, draw.rewardDatas[2].awType);
+        var before = GameDataManager.epicEssence;
+        draw.isOpen[0] = draw.isOpen[1] = true;
+        draw.curDrawIndex = 3;
+        draw.ViewVideoForDrawSuccess();
+        Assert.Equal(before + 1, GameDataManager.epicEssence);
+        p.UntilAnswered(Settled, "the essence sent");
+
+        p.Restart();
+        p.UntilAnswered(
+            () => p.Screen == UIBaseManager.MainMenuCanvas && Settled(),
+            "the menu again"
+        );
+        Assert.Equal(before + 1, GameDataManager.epicEssence);
+    }
+}
