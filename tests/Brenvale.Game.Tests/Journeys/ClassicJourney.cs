@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Journeys;
@@ -112,6 +113,73 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void Level_after_three_sets_counts_down_3_2_1_prints_both_distances_and_the_nearer_arrow_wins()
+    {
+        using var player = Player.OnMainMenu();
+        var c = IntoFirstDuel(player);
+        var ai = ClassicDentargMatch.GetInstance();
+        ai.curAiLev = 1;
+        ai.behavio = AiBehavior.normal;
+        var row = ai.aiMatchDatas[ai.curGameLev - 1].matchData[ai.curAiLev - 1];
+        var (min, max) = (row.minScore, row.maxScore);
+        try
+        {
+            // Set 1 the player wins (the opponent misses), set 2 the opponent wins (the player shoots over the
+            // face), set 3 both miss: 3 points each. In the shoot-off the opponent lands in the 5 ring.
+            var archer = new TrainingArcher(player);
+            var digits = new List<string>();
+            var until = Time.RealSinceStart + 300;
+            while (c.status is not (ShootStatus.finish or ShootStatus.gameOver))
+            {
+                Assert.True(Time.RealSinceStart < until, "the duel did not end");
+                var set = ClassicDataManager.gameRound;
+                ai.isWin = set < 4;
+                row.minScore = row.maxScore = set switch
+                {
+                    1 or 3 => 0.5f,
+                    2 => 9.5f,
+                    _ => 5.5f,
+                };
+                if (
+                    c.classicUiManager!.imgOverTime!.SceneObject.ActiveInHierarchy
+                    && c
+                        .classicUiManager.imgOverTime.Transform.Find("imgCutDown")
+                        ?.SceneObject.GetComponent<Engine.Ui.Image>()
+                        ?.OverrideSprite
+                        is { } digit
+                    && (digits.Count == 0 || digits[^1] != digit.Name)
+                )
+                    digits.Add(digit.Name);
+                if (DuelArcher.PlayerToDraw(c))
+                    archer.Shoot(atSky: set is 2 or 3);
+                else
+                    player.Host.Frame();
+            }
+            Assert.Equal(4, ClassicDataManager.gameRound);
+            Assert.Equal(["3", "2", "1"], digits.Select(d => d[^1..]));
+            var mine = ClassicDataManager.GetExtalDist(true);
+            var theirs = ClassicDataManager.GetExtalDist(false);
+            Assert.True(mine >= 0 && mine < theirs, $"{mine} against {theirs}");
+            Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+            var ui = c.classicUiManager!;
+            foreach (
+                var (board, dist) in new[] { (ui.btmPlayer1!, mine), (ui.btmPlayer2!, theirs) }
+            )
+                Assert.Equal(
+                    ClassicUiManager.DistText(dist),
+                    board
+                        .Transform.Find("btmExtral/txtDist")!
+                        .SceneObject.GetComponent<Engine.Ui.Text>()!
+                        .Value
+                );
+        }
+        finally
+        {
+            (row.minScore, row.maxScore) = (min, max);
+        }
+    }
+
+    [Fact]
     public void Quitting_shows_a_loss_keeps_the_trophies_taken_and_two_backs_reach_the_main_menu()
     {
         using var player = Player.OnMainMenu();
@@ -125,9 +193,11 @@ public class ClassicJourney
         Assert.Equal(GameResult.fail, ClassicDataManager.gameResult);
         Assert.Equal(taken, GameDataManager.GetMultiTrophy(1));
         // A closing offer may sit over the result first; the back key closes it before it leaves.
-        for (int i = 0; i < 4 && player.Screen != UIBaseManager.MainMenuCanvas; i++)
+        for (int i = 0; i < 3 && UIBaseManager.listBorder.Count > 0; i++)
             player.Back();
-        player.UntilScreen(UIBaseManager.MainMenuCanvas);
+        player.Back();
+        Assert.Equal("cvsMatchSelect", player.Screen);
+        player.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
         Assert.Equal([UIBaseManager.MainMenuCanvas], UIBaseManager.listUI);
     }
 }

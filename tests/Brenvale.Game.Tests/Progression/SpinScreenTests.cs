@@ -44,6 +44,12 @@ public class SpinScreenTests
         // The free result hands over to the VIP page; the prize card closes first.
         if (player.Popups.Contains("SpinReward(Clone)"))
             player.Tap("btnOk");
+        // A chest prize opens the chest's show in place of the prize card.
+        if (prize.awType == AwardType.chest)
+            player
+                .Host.FindAny("palChestAward(Clone)")
+                ?.GetComponent<ChestAwardShow>()
+                ?.ClickBtnOk();
         player.Seconds(1);
         GameDataManager.diamond = diamonds = Math.Max(diamonds, 150);
         player.Host.Tap("btnVipSpin");

@@ -89,6 +89,8 @@ public static class ClassicGallery
     static void Result(GameResult result)
     {
         Player();
+        // A season that is still running, so that no season result covers the screen.
+        LeagueLevDataManager.GetInstance().AdjustLeagueFinishTime();
         ClassicDataManager.curLevel = 2;
         ClassicDataManager.InitRoundData();
         ClassicDataManager.gameRound = 3;
@@ -141,7 +143,8 @@ public static class ClassicGallery
             {
                 ui.RecordScore(true);
                 ui.RecordScore(false);
-                if (set == 4)
+                // The countdown has ended long before the shoot-off's result shows.
+                if (set == 4 && !result)
                     ui.OverTimePrepare();
                 if (result && set < 4)
                     ui.ShowRoundResult(GameResult.draw);

@@ -52,6 +52,7 @@ public partial class ClassicUiManager
             UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, imgCountry);
         if (!GameConfig.isUseGoogleHead && imgHead != null)
             UIBaseManager.RefreshHeadImage(imgHead, HeadManager.selfHead);
+        DuelHeads.Self(imgHead, this);
     }
 
     void SetOppentTurnHead(Image? imgHead, Image? imgCountry)
@@ -62,6 +63,7 @@ public partial class ClassicUiManager
             UIBaseManager.RefreshCountrySprite(robot.country, imgCountry);
         if (!GameConfig.isUseGoogleHead && imgHead != null)
             UIBaseManager.RefreshHeadImage(imgHead, robot.head);
+        DuelHeads.Opponent(imgHead, this);
     }
 
     // ---- the aim-time bar ----

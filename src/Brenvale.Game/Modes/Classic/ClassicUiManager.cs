@@ -115,6 +115,7 @@ public partial class ClassicUiManager : GameUiBaseManager
             UIBaseManager.RefreshHeadImage(imgHead, HeadManager.selfHead);
         if (txtName != null)
             txtName.Value = GameDataManager.GetPlayerName();
+        DuelHeads.Self(imgHead, this);
     }
 
     public virtual void SetOppentNameAndHead(Text? txtName, Image? imgHead, Image? imgCountry)
@@ -127,6 +128,7 @@ public partial class ClassicUiManager : GameUiBaseManager
             UIBaseManager.RefreshHeadImage(imgHead, robot.head);
         if (txtName != null)
             txtName.Value = robot.name;
+        DuelHeads.Opponent(imgHead, this);
     }
 
     // ---- the boards ----

@@ -110,6 +110,7 @@ public class ClassicFinishManager : Component
             )
                 UIBaseManager.RefreshHeadImage(pic, HeadManager.selfHead);
             SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+            DuelHeads.Self(Find(panel, "btmHead/imgHead")?.GetComponent<Image>(), this);
             shown = result;
             if (result != GameResult.fail)
                 (winBtmPlayer, winBtmHead) = (panel, head);
@@ -124,6 +125,7 @@ public class ClassicFinishManager : Component
                 )
                     UIBaseManager.RefreshHeadImage(pic, robot.head);
                 SetText(panel, "btmHead/txtName", robot.name);
+                DuelHeads.Opponent(Find(panel, "btmHead/imgHead")?.GetComponent<Image>(), this);
             }
             shown = result switch
             {

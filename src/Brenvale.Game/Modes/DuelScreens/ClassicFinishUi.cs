@@ -196,6 +196,10 @@ public partial class ClassicFinishUi : Component
             )
                 UIBaseManager.RefreshHeadImage(pic, HeadManager.selfHead);
             SetText(panel.SceneObject, "btmHead/txtName", GameDataManager.GetPlayerName());
+            DuelHeads.Self(
+                Child(panel.SceneObject, "btmHead/imgHead")?.GetComponent<Image>(),
+                this
+            );
             if (result == GameResult.fail)
                 loseBtmPlayer = panel;
             else
@@ -219,6 +223,10 @@ public partial class ClassicFinishUi : Component
                 )
                     UIBaseManager.RefreshHeadImage(pic, robot.head);
                 SetText(panel.SceneObject, "btmHead/txtName", robot.name);
+                DuelHeads.Opponent(
+                    Child(panel.SceneObject, "btmHead/imgHead")?.GetComponent<Image>(),
+                    this
+                );
             }
             if (result == GameResult.fail)
             {

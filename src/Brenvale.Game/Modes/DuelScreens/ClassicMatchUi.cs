@@ -120,6 +120,7 @@ public class ClassicMatchUi : Component
                     "btmHead/imgCup/txtCup",
                     Invariant.Text(GameDataManager.GetTotalTrophy())
                 );
+                Child(panel, "btmHead/imgCountry")?.SetActive(true);
                 if (Child(panel, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
                     UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
                 if (
@@ -128,11 +129,18 @@ public class ClassicMatchUi : Component
                 )
                     UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
                 SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+                DuelHeads.Self(
+                    Child(panel, "btmHead/imgHead")?.GetComponent<Image>(),
+                    this,
+                    fetch: false
+                );
             }
             else
             {
                 Child(panel, "btmHead/imgHead")?.SetActive(false);
                 Child(panel, "btmHead/palMatch")?.SetActive(true);
+                // No flag until the opponent is known: an empty one shows as a white block.
+                Child(panel, "btmHead/imgCountry")?.SetActive(false);
                 imgBtmPlayerMatch = panel;
                 SetText(panel, "btmHead/txtName", DescManager.GetInstance().GetSearchPlayerDesc());
                 SetText(panel, "btmHead/imgCup/txtCup", "???");
@@ -232,7 +240,12 @@ public class ClassicMatchUi : Component
     }
 
     /// <summary>The games service found an opponent: its head picture is fetched.</summary>
-    public void MatchOppentSuccessCallback() => NotBuilt.Yet();
+    public void MatchOppentSuccessCallback()
+    {
+        var list = GameSDKManager.GetGameLBList();
+        if (list.Count > 0)
+            UIBaseManager.DownloadTexture(list[0].headUri, TextrueIndex.oppentHead, this);
+    }
 
     public void MatchOnlineFinish(NetAckData ack)
     {
@@ -336,6 +349,7 @@ public class ClassicMatchUi : Component
         if (imgBtmPlayerMatch == null || RobotManager.curRobot is not { } robot)
             return;
         SetText(imgBtmPlayerMatch, "btmHead/txtName", robot.name);
+        Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.SetActive(true);
         if (Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
             UIBaseManager.RefreshCountrySprite(robot.country, flag);
         if (
@@ -343,6 +357,11 @@ public class ClassicMatchUi : Component
             && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
         )
             UIBaseManager.RefreshHeadImage(head, robot.head);
+        DuelHeads.Opponent(
+            Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>(),
+            this,
+            fetch: false
+        );
     }
 
     /// <summary>The opponent's trophies: near the player's, above when the opponent is the stronger.</summary>

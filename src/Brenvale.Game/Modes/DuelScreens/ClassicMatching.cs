@@ -83,6 +83,11 @@ public class ClassicMatching : Component
                 )
                     UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
                 SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+                DuelHeads.Self(
+                    Child(panel, "btmHead/imgHead")?.GetComponent<Image>(),
+                    this,
+                    fetch: false
+                );
             }
             else
             {
@@ -183,6 +188,11 @@ public class ClassicMatching : Component
             && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
         )
             UIBaseManager.RefreshHeadImage(head, robot.head);
+        DuelHeads.Opponent(
+            Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>(),
+            this,
+            fetch: false
+        );
     }
 
     static IEnumerator StartGameDelay(float delay)
@@ -194,7 +204,12 @@ public class ClassicMatching : Component
     public void ClickBtnBack() => UIBaseManager.EspaseProc();
 
     /// <summary>The games service found an opponent: its head picture is fetched.</summary>
-    public void MatchOppentSuccessCallback() => NotBuilt.Yet();
+    public void MatchOppentSuccessCallback()
+    {
+        var list = GameSDKManager.GetGameLBList();
+        if (list.Count > 0)
+            UIBaseManager.DownloadTexture(list[0].headUri, TextrueIndex.oppentHead, this);
+    }
 
     static SceneObject? Child(Image img, string path) => img.Transform.Find(path)?.SceneObject;
 

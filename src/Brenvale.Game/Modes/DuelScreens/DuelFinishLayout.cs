@@ -78,7 +78,7 @@ public static class DuelFinishLayout
         );
         holder.With(points);
 
-        var rematch = Kit.Button("btnPlayAgain", Tone.Green, "", 250, 100).At(-140, -440);
+        var rematch = Kit.Button("btnPlayAgain", Tone.Green, "", 250, 100).At(-140, -405);
         UIBaseManager.Child(rematch, "Text")!.RectTransform!.AnchoredPosition = new Vector2(0, 14);
         rematch.Say("Rematch", "再来一局", "再來一局");
         var fee = Kit.Node("imgFee", 200, 36).At(0, -22);
@@ -94,10 +94,10 @@ public static class DuelFinishLayout
         ui.btnPlayAgain = rematch.GetComponent<Button>();
         var exit = Captions
             .Button("btnExit", Tone.Blue, "Continue", "继续", "繼續", 250, 100)
-            .At(140, -440);
+            .At(140, -405);
         holder.With(exit.OnClick(ui.ClickBtnBack));
         ui.btnExit = exit.GetComponent<Button>();
-        var winChest = Kit.IconButton("btnWinchest", Icons.Gift, Tone.Violet, 80).At(-70, -515);
+        var winChest = Kit.IconButton("btnWinchest", Icons.Gift, Tone.Violet, 80).At(-70, -518);
         var bar = Kit.Slider("sldLevupPercent", 0, 130).At(120, 0);
         bar.GetComponent<Slider>()!.Interactable = false;
         bar.With(Kit.Label("txpPercent", "0/3", Fonts.Tiny, Tone.Navy, 100, 26));
@@ -157,7 +157,7 @@ public static class DuelFinishLayout
         ui.btnPlayAgain = again.GetComponent<Button>();
         var exit = Captions
             .Button("btnBack", Tone.Blue, "Back", "返回", "返回", 250, 100)
-            .At(140, -440);
+            .At(140, -405);
         root.With(exit.OnClick(ui.ClickBtnBack));
         ui.btnBack = exit.GetComponent<Button>();
         return root;

@@ -42,7 +42,8 @@ public static class DuelMatchLayout
         root.With(vs);
         ui.imgVs = vsImage;
 
-        var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, -250);
+        // The pot sits low enough to leave the searching mark a clear band under the panels.
+        var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, -290);
         var pot = Kit.Card("btmAward", 420, 200, Tone.Cream);
         pot.Transform.SetParent(potHolder.Transform, false);
         var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 20);
@@ -59,9 +60,9 @@ public static class DuelMatchLayout
         ui.btmAward = pot.GetComponent<Image>();
         ui.txtAward = UIBaseManager.Child(pot, "txtAward")!.GetComponent<Text>();
 
-        var searchCentre = Kit.Node("searchCentre", 10, 10).At(0, -60);
-        var search = Kit.Picture("imgSearch", Icons.Rank, 70);
-        var reference = Kit.Node("refSearch", 10, 10).At(40, 0);
+        var searchCentre = Kit.Node("searchCentre", 10, 10).At(0, -142);
+        var search = Kit.Picture("imgSearch", Icons.Friends, 50);
+        var reference = Kit.Node("refSearch", 10, 10).At(12, 0);
         searchCentre.With(search, reference);
         root.With(searchCentre);
         ui.imgSearch = search.GetComponent<Image>();
@@ -77,7 +78,7 @@ public static class DuelMatchLayout
                 420,
                 44
             )
-            .At(0, -130);
+            .At(0, -414);
         searching.AddComponent<Image>().Color = Color.Clear;
         root.With(searching);
         ui.imgConntry = searching.GetComponent<Image>();
@@ -85,7 +86,7 @@ public static class DuelMatchLayout
         root.With(
             Kit.Node("BezierP1", 10, 10).At(-220, -120),
             Kit.Node("BezierP2", 10, 10).At(220, -120),
-            Kit.Node("BezierEnd", 10, 10).At(0, -230)
+            Kit.Node("BezierEnd", 10, 10).At(0, -270)
         );
 
         var backBtn = Captions

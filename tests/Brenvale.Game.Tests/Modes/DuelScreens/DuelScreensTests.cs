@@ -17,6 +17,39 @@ public class DuelScreensTests
     }
 
     [Fact]
+    public void A_games_service_opponent_has_its_head_fetched_into_the_opponent_slot_unless_the_address_names_no_picture()
+    {
+        var (player, _) = OnList();
+        using var __ = player;
+        player.Tap("ClassicItem(Clone)");
+        var ui = player.Host.FindAny("cvsClassicMatch")!.GetComponent<ClassicMatchUi>()!;
+        var board = GameSDKManager.GetGameLBList();
+        try
+        {
+            foreach (
+                var (uri, fetched) in new[]
+                {
+                    ("no/such/picture", false),
+                    (HeadManager.GetHeadPath(2), true),
+                }
+            )
+            {
+                GameSDKManager.SetRivalHeadTexture(null);
+                board.Clear();
+                board.Add(new GooglePlayScoreInfo { name = "Ilse", headUri = uri });
+                ui.MatchOppentSuccessCallback();
+                player.Host.Frames(2);
+                Assert.Equal(fetched, GameSDKManager.GetRivalHeadTexture() != null);
+            }
+        }
+        finally
+        {
+            board.Clear();
+            GameSDKManager.SetRivalHeadTexture(null);
+        }
+    }
+
+    [Fact]
     public void A_locked_stage_starts_neither_a_match_nor_a_video()
     {
         var (player, list) = OnList();
