@@ -33,6 +33,7 @@ public static class EquipGallery
         Gallery.Register("equip/cards", _ => Merch(), all);
         Gallery.Register("equip/essence", _ => Essence(), all);
         Gallery.Register("equip/lent-offer", _ => Lent(), all);
+        Gallery.Register("equip/power-prompt", _ => Power(), all);
     }
 
     static void Player()
@@ -111,6 +112,12 @@ public static class EquipGallery
             .PushANewBorder("EquipShop/EquipMerchBorder", ui.cvsUi, BorderShowMode.scaleUp, ui)!
             .GetComponent<EquipMerchBorder>()!
             .Init(EquipDataManager.GetEquipGrpShow(EquipType.bow)[1], false);
+    }
+
+    static void Power()
+    {
+        var ui = Screen(EquipType.bow);
+        UIBaseManager.ShowPropLimited(43, 56, 10, ui);
     }
 
     static void Lent()

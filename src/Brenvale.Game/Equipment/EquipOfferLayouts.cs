@@ -71,6 +71,53 @@ public static class EquipOfferLayouts
         return root;
     }
 
+    /// <summary>The power prompt: the player's bow power against the stage's need, and the two ways on.</summary>
+    public static SceneObject PropLimited()
+    {
+        var root = new SceneObject("palPropLimited", ui: true);
+        root.SetActive(false);
+        root.RectTransform!.Stretch();
+        var dialog = Kit.Dialog("borderMask", "Bow too weak", null, 500, 500);
+        UIBaseManager.Child(dialog, "imgTitle")!.Say("Bow too weak", "弓力不足", "弓力不足");
+        dialog.Transform.SetParent(root.Transform, false);
+        var pop = root.AddComponent<PromptPropLimited>();
+        var close = Kit.CloseButton("btnClose", pop.ClickBtnClose);
+        close.Transform.SetParent(root.Transform, false);
+        close.RectTransform!.AnchoredPosition = new Vector2(236, 240);
+        var prom = Kit.Node("btmProm", 440, 150);
+        var txt = Kit.Node("txtProm", 440, 150);
+        txt.With(
+            Captions
+                .Body("txtYours", "Your power", "你的弓力", "你的弓力", 220, 40, Fonts.Small)
+                .At(-110, 40),
+            Kit.Label("txtPlayerPower", "0%", Fonts.Title, Tone.Red, 200, 56).At(-110, -10),
+            Captions.Body("txtNeeded", "Needed", "需要", "需要", 220, 40, Fonts.Small).At(110, 40),
+            Kit.Label("txtNeedPower", "0%", Fonts.Title, Tone.Green, 200, 56).At(110, -10)
+        );
+        prom.With(txt);
+        var shop = Captions
+            .Button("btnGoshop", Tone.Green, "Equipment", "去装备", "去裝備", 200, 88)
+            .At(-110, 0);
+        var play = Captions
+            .Button("btnPlay", Tone.Blue, "Play anyway", "继续游戏", "繼續遊戲", 200, 88)
+            .At(110, 0);
+        var row = Kit.Node("palButtons", 440, 96).With(shop, play);
+        dialog.Column(16, prom, row);
+        pop.btnGoshop = ChestViewLayout.Bind(
+            shop,
+            pop.ClickBtnGoShop,
+            pop.ClickBtnGoShopBegan,
+            pop.ClickBtnGoShopCancle
+        );
+        pop.btnPlay = ChestViewLayout.Bind(
+            play,
+            pop.ClickBtnPlay,
+            pop.ClickBtnPlayBegan,
+            pop.ClickBtnPlayCancle
+        );
+        return root;
+    }
+
     public static SceneObject Complete()
     {
         var root = BorderLayout.Build(

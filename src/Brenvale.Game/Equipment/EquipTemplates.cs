@@ -13,6 +13,7 @@ public static class EquipTemplates
         Reg("common/ReceiveEssenceBorder", EquipBorderLayouts.EssenceReward);
         Reg("EquipShop/PushFailedEquipBorder", EquipOfferLayouts.FailedPush);
         Reg("common/CompleteBorder", EquipOfferLayouts.Complete);
+        Reg("palPropLimited", EquipOfferLayouts.PropLimited);
     }
 
     static void Reg(string path, Func<SceneObject> build)
