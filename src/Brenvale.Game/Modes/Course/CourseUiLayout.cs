@@ -67,7 +67,8 @@ public static class CourseUiLayout
     /// <summary>Three arrow slots that fill as the goal hits land.</summary>
     static void Goal(SceneObject game, CourseUiManager ui)
     {
-        var bar = Kit.Bar("btmTarget", 420, 120).Anchor(0.5f, 1, 0, -180);
+        // Narrow enough to clear Skip, and above the wind banner.
+        var bar = Kit.Bar("btmTarget", 300, 120).Anchor(0.5f, 1, 0, -145);
         bar.Transform.SetParent(game.Transform, false);
         bar.With(
             Captions
@@ -78,7 +79,7 @@ public static class CourseUiLayout
                     "射中靶子 3 次",
                     Fonts.Small,
                     Tone.Navy,
-                    400,
+                    290,
                     30
                 )
                 .At(0, 36)
@@ -127,7 +128,8 @@ public static class CourseUiLayout
 
     static void Prompts(SceneObject game, GameCourseManager course)
     {
-        var prompt = Kit.Card("palCoursePrompt", 560, 110).Anchor(0.5f, 0.5f, 0, 230);
+        // Below the wind banner with a gap, so the banner stays readable while a prompt shows.
+        var prompt = Kit.Card("palCoursePrompt", 560, 110).Anchor(0.5f, 1, 0, -385);
         prompt.Transform.SetParent(game.Transform, false);
         prompt.With(Kit.Body("txtCoursePrompt", "", 520, 90, Fonts.Label));
         course.palCoursePrompt = prompt.GetComponent<Image>();
@@ -146,7 +148,8 @@ public static class CourseUiLayout
         course.TouchProm = touch;
 
         // The wind lesson: a hand points at the banner.
-        var wind = PointingHand.Build("windProm", 90).Anchor(0.5f, 1, 150, -300);
+        // Beside the banner's right end, so neither the banner nor the prompt is covered.
+        var wind = PointingHand.Build("windProm", 90).Anchor(0.5f, 1, 165, -280);
         wind.Transform.SetParent(game.Transform, false);
         wind.SetActive(false);
         course.windProm = wind;
