@@ -1,10 +1,11 @@
 namespace Brenvale.Game;
 
-/// <summary>Registers the online duel's match templates: its controller, its display and its result screen.</summary>
+/// <summary>Registers the online duel's match templates: its room screens, its controller, its display and its result screen.</summary>
 public static class OnlineTemplates
 {
     public static void Register()
     {
+        RoomScreens.Register();
         Templates.Register(
             ResourceManager.patOnlinehGameCorePref + "ClassicOnlineController",
             Controller

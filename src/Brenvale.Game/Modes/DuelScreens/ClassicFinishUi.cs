@@ -52,6 +52,36 @@ public partial class ClassicFinishUi : Component
 
     protected override void Update() => UpdateProc();
 
+    /// <summary>The screen started on its own, outside the game's flow: the game's data brought up as a cold start
+    /// does when nothing started it yet, then a test match's sets, and the set-up 3 s later.</summary>
+    public virtual IEnumerator TestStart()
+    {
+        if (!GameDataManager.isGameInit)
+        {
+            var loader = SceneObject.AddComponent<LoadingManager>();
+            loader.ReadConf();
+            MusicManager.InitSoundInfo();
+            SpriteFrameManager.PreLoadSpriteFrames();
+            GameSDKManager.Init();
+            Log.Info("InitSDK");
+            loader.LoadLocalData();
+            Log.Info("InitCD");
+            GameSDKManager.RequestIapList();
+            RechargeDataManager.InitRechargeDataList(GameSDKManager.GetIapIns());
+            Log.Info("InitRechargeDataList");
+            loader.InitDataManager();
+            SceneObject.RemoveComponent(loader);
+            GameSDKManager.HideBanner();
+            GameDataManager.isGameInit = true;
+            GameDataManager.isGameDataPrepare = true;
+            Log.Info("isGameInit end");
+        }
+        GameDataManager.gameMode = GameMode.classicsolo;
+        ClassicDataManager.TestRoundData();
+        yield return Wait.Seconds(3);
+        StartProc();
+    }
+
     // ---- the mode's data ----
 
     public virtual GameResult GetResult() => ClassicDataManager.gameResult;

@@ -126,7 +126,7 @@ public static class DuelMatchLayout
     }
 
     /// <summary>A player's panel: head (or the rolling heads while searching), flag, name, trophies and the fee box.</summary>
-    static Image PlayerPanel(string name, Tone tone, Transform parent)
+    public static Image PlayerPanel(string name, Tone tone, Transform parent)
     {
         var panel = Kit.Card(name, PanelWidth, PanelHeight, Tone.Navy);
         panel.Transform.SetParent(parent, false);

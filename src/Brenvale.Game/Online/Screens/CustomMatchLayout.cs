@@ -1,0 +1,133 @@
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Game;
+
+/// <summary>Builds the custom room's lobby in the look of the duel matching screen, with the room's details, the search dots and the start button.</summary>
+public static class CustomMatchLayout
+{
+    public static SceneObject Build()
+    {
+        var root = Kit.Canvas("cvsCustomMatch");
+        root.SetActive(false);
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var dim = Kit.Node("imgDim", 640, 1136, root.Transform);
+        dim.RectTransform!.Stretch();
+        dim.AddComponent<Image>().Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            90
+        );
+        var ui = root.AddComponent<CustomMatchUi>();
+
+        var details = Kit.Card("palRoom", 580, 120, Tone.Cream).At(0, 440);
+        var id = Kit.Label("txtRoomId", "", Fonts.Title, Tone.Cream, 200, 56).At(-170, -14);
+        var idName = Captions
+            .Label("txtRoomIdName", "Room", "房间", "房間", Fonts.Small, Tone.Cream, 200, 30)
+            .At(-170, 34);
+        var mode = Kit.Picture("imgMode", Icons.Bow, 56).At(10, 14);
+        var modeName = Kit.Body("txtMode", "", 140, 32, Fonts.Small, TextAnchor.MiddleCenter)
+            .At(10, -36);
+        var stage = Kit.Label("txtStage", "", Fonts.Label, Tone.Cream, 170, 50).At(180, 0);
+        details.With(id, idName, mode, modeName, stage);
+        root.With(details);
+        ui.txtRoomId = id.GetComponent<Text>();
+        ui.imgMode = mode.GetComponent<Image>();
+        ui.txtMode = modeName.GetComponent<Text>();
+        ui.txtStage = stage.GetComponent<Text>();
+
+        var left = Kit.Node("posPlayer1", 300, 430, root.Transform).At(-160, 120);
+        var right = Kit.Node("posPlayer2", 300, 430, root.Transform).At(160, 120);
+        ui.imgBtmPlayer1 = DuelMatchLayout.PlayerPanel("imgBtmPlayer1", Tone.Blue, left.Transform);
+        ui.imgBtmPlayer2 = DuelMatchLayout.PlayerPanel("imgBtmPlayer2", Tone.Red, right.Transform);
+
+        var vs = Kit.Node("imgVs", 110, 110).At(0, 150);
+        var vsImage = vs.AddComponent<Image>();
+        vsImage.Sprite = KitArt.Disc(Tone.Gold);
+        vsImage.RaycastTarget = false;
+        var fire = Kit.Picture("fire", DuelArt.Glow, 150);
+        fire.SetActive(false);
+        vs.With(fire, Kit.Label("txtVs", "VS", Fonts.Title, Tone.Gold, 100, 70));
+        root.With(vs);
+        ui.imgVs = vsImage;
+
+        var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, -250);
+        var pot = Kit.Card("btmAward", 420, 200, Tone.Cream);
+        pot.Transform.SetParent(potHolder.Transform, false);
+        var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 20);
+        var light = Kit.Picture("goldLight", DuelArt.Glow, 150);
+        light.SetActive(false);
+        potPicture.With(light);
+        pot.With(
+            Captions
+                .Label("txtPrize", "Prize", "奖金", "獎金", Fonts.Label, Tone.Cream, 300, 40)
+                .At(0, 70),
+            potPicture,
+            Kit.Label("txtAward", "0", Fonts.Title, Tone.Cream, 360, 56).At(0, -60)
+        );
+        ui.btmAward = pot.GetComponent<Image>();
+        ui.txtAward = UIBaseManager.Child(pot, "txtAward")!.GetComponent<Text>();
+
+        var search1 = Kit.Node("search1", 300, 60).At(-160, -120);
+        search1.SetActive(false);
+        root.With(search1);
+        ui.search1 = search1.Transform;
+
+        // Over the joiner's panel: the dots under it and the magnifier circling on it.
+        var search2 = Kit.Node("search2", 300, 430).At(160, 120);
+        var dots = Kit.Node("searchArray", 120, 30).At(0, -240);
+        for (var i = 0; i < 3; i++)
+        {
+            var dot = Kit.Picture("dot" + i, KitArt.Disc(Tone.Navy), 22).At(-40 + 40 * i, 0);
+            var select = Kit.Picture("select", KitArt.Disc(Tone.Gold), 22);
+            select.SetActive(false);
+            dot.With(select);
+            dots.With(dot);
+        }
+        var show = Kit.Node("SearchShow", 10, 10).At(0, 50);
+        var magnifier = Kit.Picture("imgSearching", Icons.Rank, 60);
+        var reference = Kit.Node("refSearch", 10, 10).At(50, 0);
+        show.With(magnifier, reference);
+        var finding = Captions
+            .Label(
+                "imgContry",
+                "Waiting for a player",
+                "等待玩家加入",
+                "等待玩家加入",
+                Fonts.Small,
+                Tone.Navy,
+                300,
+                36
+            )
+            .At(0, -275);
+        finding.AddComponent<Image>().Color = Color.Clear;
+        search2.With(dots, show, finding);
+        root.With(search2);
+        ui.search2 = search2.Transform;
+        ui.searchArray = dots.Transform;
+        ui.imgSearch = magnifier.GetComponent<Image>();
+        ui.refSearch = reference.Transform;
+        ui.imgConntry = finding.GetComponent<Image>();
+
+        root.With(
+            Kit.Node("BezierP1", 10, 10).At(-220, -120),
+            Kit.Node("BezierP2", 10, 10).At(220, -120),
+            Kit.Node("BezierEnd", 10, 10).At(0, -230)
+        );
+
+        var backBtn = Captions
+            .Button("btnBack", Tone.Blue, "Leave", "离开", "離開", 220, 84)
+            .Anchor(0.5f, 0, -130, 90);
+        var start = Captions
+            .Button("btnStartGame", Tone.Gold, "Start", "开始", "開始", 220, 84)
+            .Anchor(0.5f, 0, 130, 90);
+        root.With(backBtn.OnClick(ui.OnExistRoom), start.OnClick(ui.OnStartGame));
+        ui.btnBack = backBtn.GetComponent<Button>();
+        ui.btnStartGame = start.GetComponent<Button>();
+        backBtn.SetActive(false);
+        start.SetActive(false);
+        return root;
+    }
+}
