@@ -20,6 +20,7 @@ public static class MatchPopUps
         Reg("equipchrct/extralArrow", () => Pill("extralArrow", Icons.Arrow, "+"));
         Reg("equipchrct/extralScore", () => Pill("extralScore", Icons.Star, "+"));
         Reg("equipchrct/extralTime", () => Pill("extralTime", Icons.Daily, "+"));
+        Reg("equipchrct/recoverEnergy", () => Pill("recoverEnergy", Icons.Stamina, "+1"));
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

@@ -115,6 +115,16 @@ public static class TrainFinishLayout
             );
             reward.With(gold, exp);
             table.With(reward);
+            // A chest's awards in the table; no stage end fills it today, so it starts hidden.
+            var tableChest = Kit.Node("imgChest", 440, 70).At(0, -130);
+            for (var i = 1; i <= 2; i++)
+            {
+                var slot = Kit.Picture("imgAward" + i, Icons.Gold, 50).At((i * 2 - 3) * 110, 0);
+                slot.With(Kit.Body("txtAward", "0", 100, 40, Fonts.Label).At(60, 0));
+                tableChest.With(slot);
+            }
+            tableChest.SetActive(false);
+            table.With(tableChest);
             var next = Captions
                 .Button("btnNext", Tone.Green, "Next", "下一关", "下一關", 220, 90)
                 .At(130, -420);

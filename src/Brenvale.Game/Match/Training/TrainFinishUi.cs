@@ -185,10 +185,7 @@ public partial class TrainFinishUi : Component
     IEnumerator ShowFinishSteps()
     {
         yield return Wait.Seconds(0.1f);
-        if (txtScoreDesc != null)
-            Tween.MoveLocalY(txtScoreDesc.Transform, endScore, 0.5f);
-        if (imgTable != null)
-            Tween.MoveLocalY(imgTable.Transform, endTable, 0.5f);
+        ShowScoreStep();
         yield return Wait.Seconds(0.5f);
         ShowResultStep2();
         yield return Wait.Seconds(0.5f);
@@ -219,6 +216,7 @@ public partial class TrainFinishUi : Component
         imgAwardFlag.Transform.LocalScale = new Vector3(3, 3, 1);
         Tween.Scale(imgAwardFlag.Transform, Vector3.One, 0.3f).SetEase(Ease.OutQuad);
         MusicManager.PlaySoundWithEvent(SoundEvent.winTrainCup);
+        CheckIsRecover();
     }
 
     void ShowButtonStep()
@@ -317,10 +315,14 @@ public partial class TrainFinishUi : Component
         GotoGame();
     }
 
-    /// <summary>Plays the next stage at once.</summary>
-    /// <summary>Opens the equipment screen over the result, so that back returns here.</summary>
-    public void GotoEquipShop() => UIBaseManager.PushAndGotoCvs("cvsEquipShop", true, false);
+    /// <summary>Opens the equipment screen from the main menu: the stack is reset first.</summary>
+    public void GotoEquipShop()
+    {
+        UIBaseManager.ClearUi();
+        UIBaseManager.PushAndGotoCvs("cvsEquipShop", true, false);
+    }
 
+    /// <summary>Plays the next stage at once.</summary>
     public void GotoGame()
     {
         GameDataManager.curTrainLevel++;

@@ -91,6 +91,9 @@ public static class ClassicGallery
         Player();
         // A season that is still running, so that no season result covers the screen.
         LeagueLevDataManager.GetInstance().AdjustLeagueFinishTime();
+        // The chest guide seen and the game rated before: the win shows its own screen, not their pop-ups.
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        PopDataManager.GetInstance().isLike = 1;
         ClassicDataManager.curLevel = 2;
         ClassicDataManager.InitRoundData();
         ClassicDataManager.gameRound = 3;
