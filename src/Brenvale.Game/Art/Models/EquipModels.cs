@@ -77,8 +77,9 @@ public static class EquipModels
         // The riser stands right of the arrow with the grip below the rest; the arrow rest is the origin.
         var rx = RiserX;
         b.Push(new Vector3(0, -GripDrop, 0));
-        b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.024f, 0.32f, 0.036f), 0.008f, 3, wood);
-        b.Box(new Vector3(rx, 0, 0), new Vector3(0.03f, 0.09f, 0.042f), Color.FromHex("#3B2A1E"));
+        // Slim: seen half a metre off through the zoomed aim view, it must not hide the field.
+        b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.008f, 0.32f, 0.026f), 0.003f, 3, wood);
+        b.Box(new Vector3(rx, 0, 0), new Vector3(0.012f, 0.09f, 0.03f), Color.FromHex("#3B2A1E"));
         b.Pop();
         // The arrow shelf under the rest.
         b.Box(new Vector3(rx - 0.012f, -0.006f, 0), new Vector3(0.014f, 0.004f, 0.03f), trim);
@@ -121,7 +122,7 @@ public static class EquipModels
             var len = Vector3.Distance(p0, p1);
             var dir = Vector3.Normalize(p1 - p0);
             var rot = MathEx.FromToRotation(Vector3.UnitY, dir);
-            var w = 0.028f * (1 - 0.55f * t0);
+            var w = 0.013f * (1 - 0.45f * t0);
             b.Push(mid, rot, Vector3.One)
                 .Box(Vector3.Zero, new Vector3(w, len * 1.05f, 0.012f), i % 3 == 2 ? trim : wood)
                 .Pop();

@@ -89,6 +89,8 @@ public static class TrainUiLayout
         var hide = Kit.Picture("hideWindDrct", Icons.Lock, 40).At(60, 0);
         hide.SetActive(false);
         banner.With(caption, force, arrow, hide);
+        // Hidden until a shot's wind is drawn: a still shot shows no banner.
+        banner.SetActive(false);
         env.imgBtmWind = banner;
         env.txtWindForce = force.GetComponent<Engine.Ui.Text>();
         env.imgWindForce = arrow.GetComponent<Image>();
