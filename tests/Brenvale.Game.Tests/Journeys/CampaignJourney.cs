@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Journeys;
@@ -16,6 +17,18 @@ public class CampaignJourney
         UIBaseManager.PushAndGotoSenceCvs("cvsTrainFinish", false, false);
         SceneOperator.GotoScene(SceneOperator.VenueScenes[0]);
         player.Until(() => TrainingArcher.Control is { bridle: not null }, "stage " + stage, 30);
+        // The result screen's advert may still be up over the lane: a player closes it first.
+        if (
+            SceneObject.Find("DesktopPlatform/hostInterstitial") is { ActiveInHierarchy: true } ad
+            && ad.Transform.Find("btnHostClose") is { } close
+        )
+        {
+            var at = new System.Numerics.Vector2(close.Position.X, close.Position.Y);
+            player.Host.PointerDown(at);
+            player.Host.Frame();
+            player.Host.PointerUp(at);
+            player.Host.Frame();
+        }
         var archer = new TrainingArcher(player);
         archer.ShootLevel(atSky);
         // Out of arrows: the offer is declined, as a player who will not pay does.
@@ -35,7 +48,7 @@ public class CampaignJourney
         using var player = Player.OnMainMenu();
         Assert.Equal(0, PlayStage(player, 1, true));
         Assert.Equal(0, RingsManager.totalScore);
-        for (var stage = 1; stage <= 6; stage++)
+        for (var stage = 1; stage <= 8; stage++)
             Assert.True(PlayStage(player, stage, false) == 3, "three stars on stage " + stage);
     }
 }
