@@ -2,7 +2,7 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>The pop-ups of the server connection: reconnecting, waiting, failures, the update prompt and the account code.</summary>
+/// <summary>The pop-up paths of the server connection, and the pop-up where the player loads an account by its code.</summary>
 public static class NetTemplates
 {
     public const string LoginFail = "net/LoginFailBorder";
@@ -12,139 +12,47 @@ public static class NetTemplates
     public const string NetFailed = "common/NetFailedBorder";
     public const string DataLoad = "common/DataLoadBorder";
 
-    /// <summary>Registers every template under its path.</summary>
-    public static void Register()
-    {
-        Templates.Register(LoginFail, BuildLoginFail);
-        Templates.Register(Reconnect, BuildReconnect);
-        Templates.Register(GameUpdate, BuildGameUpdate);
-        Templates.Register(Waiting, BuildWaiting);
-        Templates.Register(NetFailed, BuildNetFailed);
-        Templates.Register(DataLoad, BuildDataLoad);
-    }
-
-    static SceneObject BuildLoginFail()
-    {
-        var border = Kit.Dialog("LoginFailBorder", "Connection", width: 560, height: 480);
-        var c = border.AddComponent<LoginFailBorder>();
-        var close = Kit.CloseButton("btnClose", c.ClickBtnClose);
-        close.Transform.SetParent(border.Transform, false);
-        close.RectTransform!.AnchoredPosition = new Vector2(266, 230);
-        border.Column(
-            Kit.Body(
-                "txtDesc",
-                DescManager.GetInstance().GetConnectFailDesc(),
-                460,
-                120,
-                align: TextAnchor.MiddleCenter
-            ),
-            Kit.Button("btnReconnect", Tone.Green, "Reconnect").OnClick(c.ClickBtnReconnect),
-            Kit.Button("btnOffline", Tone.Blue, "Play offline").OnClick(c.ClickBtnOffline)
-        );
-        return border;
-    }
-
-    static SceneObject BuildReconnect()
-    {
-        var border = Spinner(
-            "ReconnectBorder",
-            DescManager.GetInstance().GetLoadString(3),
-            out var spin,
-            out _
-        );
-        border.AddComponent<ReconnectBorder>().imgLoading = spin;
-        return border;
-    }
-
-    static SceneObject BuildWaiting()
-    {
-        var border = Spinner("WaitingServerRespBorder", "", out var spin, out var plate);
-        var c = border.AddComponent<WaitingServerResp>();
-        c.imgLoading = spin;
-        c.imgLoadingBtm = plate;
-        c.palMask = border.Transform.Find("palMask")!.SceneObject;
-        c.palProm = border.Transform.Find("palProm")!.SceneObject;
-        return border;
-    }
-
-    /// <summary>A dimmed full screen with a turning spinner on a plate and an optional prompt.</summary>
-    static SceneObject Spinner(
-        string name,
-        string prompt,
-        out SceneObject spin,
-        out SceneObject plate
-    )
-    {
-        var border = new SceneObject(name, ui: true);
-        border.RectTransform!.Stretch();
-        border.AddComponent<Image>().Color = Color.Clear;
-        var mask = Kit.Node("palMask", 640, 1136, border.Transform);
-        mask.RectTransform!.Stretch();
-        mask.AddComponent<Image>().Color = Color.FromBytes(0, 0, 0, 120);
-        plate = Kit.Card("imgLoadingBtm", 160, 160, Tone.Navy);
-        plate.Transform.SetParent(border.Transform, false);
-        spin = Kit.Picture("imgLoading", KitArt.Round(Tone.Gold), 96);
-        spin.Transform.SetParent(plate.Transform, false);
-        var prom = Kit.Node("palProm", 560, 80, border.Transform);
-        prom.RectTransform!.AnchoredPosition = new Vector2(0, -140);
-        var text = Kit.Label("txtProm", prompt, on: Tone.Navy, width: 560, height: 80);
-        text.Transform.SetParent(prom.Transform, false);
-        return border;
-    }
-
-    static SceneObject BuildGameUpdate()
-    {
-        var border = Kit.Dialog("GameUpdatePromBorder", "Update", width: 560, height: 480);
-        var c = border.AddComponent<GameUpdateBorder>();
-        border.Column(
-            Kit.Body(
-                "txtDesc",
-                "A new version of the game is ready.",
-                460,
-                120,
-                align: TextAnchor.MiddleCenter
-            ),
-            Kit.Button("btnUpdate", Tone.Green, "Update").OnClick(c.ClickBtnUpdate),
-            Kit.Button("btnContinue", Tone.Blue, "Continue").OnClick(c.ClickBtnContinue)
-        );
-        return border;
-    }
-
-    static SceneObject BuildNetFailed()
-    {
-        var border = Kit.Dialog("NetFailedBorder", "Network", width: 520, height: 400);
-        var c = border.AddComponent<NetFailBorder>();
-        var close = Kit.CloseButton("btnClose", c.ClickBtnClose);
-        close.Transform.SetParent(border.Transform, false);
-        close.RectTransform!.AnchoredPosition = new Vector2(246, 190);
-        var desc = Kit.Body("txtDesc", "", 440, 160, align: TextAnchor.MiddleCenter);
-        c.txtDesc = desc.GetComponent<Text>();
-        border.Column(desc, Kit.Button("btnSure", Tone.Green, "OK").OnClick(c.ClickBtnClose));
-        return border;
-    }
+    /// <summary>
+    /// Registers the account-code pop-up under the folder the pop-up stack reads; the other paths are
+    /// the stock pop-ups, built once with their captions in every language.
+    /// </summary>
+    public static void Register() =>
+        Templates.Register(ResourceManager.pathUiPref + DataLoad, BuildDataLoad);
 
     static SceneObject BuildDataLoad()
     {
-        var border = Kit.Dialog("DataLoadBorder", "Load account", width: 560, height: 480);
-        var c = border.AddComponent<LoadDataBorder>();
-        var close = Kit.CloseButton("btnClose", c.ClickBtnClose);
-        close.Transform.SetParent(border.Transform, false);
-        close.RectTransform!.AnchoredPosition = new Vector2(266, 230);
+        var root = BorderLayout.Build(
+            "DataLoadBorder",
+            BorderShowMode.flyFromTop,
+            out var body,
+            560,
+            480,
+            "Load account",
+            "读取账号",
+            "讀取帳號"
+        );
+        var c = root.AddComponent<LoadDataBorder>();
+        UIBaseManager.Child(root, "palMask")!.SetActive(true);
+        BorderLayout.BindClose(c, body);
         var input = Kit.InputField("iptLoad", "ABCDEF", 360, 72);
         var field = input.GetComponent<InputField>()!;
         field.CharacterLimit = 6;
         c.iptLoad = field;
-        border.Column(
-            Kit.Body(
+        body.Column(
+            Captions.Body(
                 "txtDesc",
                 "Enter the six-character id shown in settings.",
+                "请输入设置里显示的六位账号。",
+                "請輸入設定裡顯示的六位帳號。",
                 460,
                 90,
-                align: TextAnchor.MiddleCenter
+                Fonts.Label
             ),
             input,
-            Kit.Button("btnLoad", Tone.Green, "Load").OnClick(c.ClickBtnLoad)
+            Captions
+                .Button("btnLoad", Tone.Green, "Load", "读取", "讀取", 300, 84)
+                .OnClick(c.ClickBtnLoad)
         );
-        return border;
+        return root;
     }
 }

@@ -13,6 +13,7 @@ public class NetTemplatesTests
         using var peer = new ScriptedPeer();
         using var rig = new NetRig(peer.Url);
         rig.LoadGame();
+        StockBorders.Register();
         foreach (
             var path in new[]
             {
@@ -24,23 +25,28 @@ public class NetTemplatesTests
                 NetTemplates.DataLoad,
             }
         )
-            Assert.NotNull(Templates.Get(path));
-        var border = SceneObject.Instantiate(Templates.Get(NetTemplates.LoginFail)!);
+            Assert.NotNull(Templates.Get(ResourceManager.pathUiPref + path));
+        var border = SceneObject.Instantiate(
+            Templates.Get(ResourceManager.pathUiPref + NetTemplates.LoginFail)!
+        );
+        border.SetActive(true);
         var (reconnects, offline) = (0, 0);
         border.GetComponent<LoginFailBorder>()!.Init(() => reconnects++, () => offline++);
         Button Press(string name) =>
-            border.Transform.Find(name)!.SceneObject.GetComponent<Button>()!;
+            border.GetComponentsInChildren<Button>(true).First(b => b.SceneObject.Name == name);
         Press("btnReconnect").PerformClick();
         Press("btnOffline").PerformClick();
         Assert.Equal((1, 0), (reconnects, offline));
 
         var load = SceneObject
-            .Instantiate(Templates.Get(NetTemplates.DataLoad)!)
+            .Instantiate(Templates.Get(ResourceManager.pathUiPref + NetTemplates.DataLoad)!)
             .GetComponent<LoadDataBorder>()!;
         Assert.NotNull(load.iptLoad);
-        var waiting = SceneObject
-            .Instantiate(Templates.Get(NetTemplates.Waiting)!)
-            .GetComponent<WaitingServerResp>()!;
+        var shown = SceneObject.Instantiate(
+            Templates.Get(ResourceManager.pathUiPref + NetTemplates.Waiting)!
+        );
+        shown.SetActive(true);
+        var waiting = shown.GetComponent<WaitingServerResp>()!;
         rig.Host.Frame(0.1f);
         Assert.False(waiting.palMask!.ActiveSelf);
         rig.Pass(1.5f);

@@ -1,0 +1,151 @@
+using Brenvale.Engine;
+using Brenvale.Engine.Ui;
+using Brenvale.Game.Tests.App;
+using Brenvale.Server.Account;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>The account against the server: what a first start buys survives a restart, settings shows the account's id,
+/// and that id typed on another device brings the account's progress there.</summary>
+[Collection(GameState.Name)]
+public class AccountJourney : IAsyncLifetime
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brenvale-account-").FullName;
+    AccountServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (0, 0),
+                Clock = new GameWallClock(),
+            }
+        );
+        await server.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        Directory.Delete(folder, true);
+    }
+
+    /// <summary>The server's clock is the test's wall clock.</summary>
+    sealed class GameWallClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => Engine.WallClock.Provider.GetUtcNow();
+
+        public override TimeZoneInfo LocalTimeZone => Engine.WallClock.Provider.LocalTimeZone;
+    }
+
+    static bool Settled() =>
+        NetManager.instance is { } n
+        && n.netSeqs.All(s => s.msgId == "ast")
+        && n.transControl!.GetTransDataCount() == 0;
+
+    static void ClearPopups(Player p)
+    {
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+    }
+
+    /// <summary>Buys the first gold pack with diamonds in the shop; returns the gold it gave.</summary>
+    static int BuyGold(Player p)
+    {
+        var pack = GameSDKManager.GetIapIns().GetIapData(14)!;
+        GameDataManager.ChangeDiamondOnline(pack.dimond);
+        p.UntilAnswered(Settled, "the diamonds sent");
+        p.Host.Tap(p.Host.Find("btnGold").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop").Seconds(1);
+        p.Host.Tap(p.Host.Find("itemGold1").Transform.Find("btnBuy")!.SceneObject);
+        p.UntilAnswered(Settled, "the gold pack settled");
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        return pack.iapContents[0].count;
+    }
+
+    /// <summary>The id settings shows, read from the opened settings pop-up.</summary>
+    static string ShownId(Player p)
+    {
+        p.Tap("btnSetting").Seconds(1);
+        var id = p.Text("txtUsrId");
+        ClearPopups(p);
+        return id;
+    }
+
+    [Fact]
+    public void What_a_first_start_buys_is_the_same_after_a_restart_and_settings_shows_a_six_character_id()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Settled, "the start");
+        ClearPopups(p);
+        var gold = GameDataManager.gold;
+        var cards = EquipDataManager.equipLevs.ToArray();
+        var adverts = GameDataManager.isAdvOn;
+        Assert.Equal(1, adverts);
+        var got = BuyGold(p);
+        Assert.Equal(gold + got, GameDataManager.gold);
+        var id = ShownId(p);
+        Assert.Matches("^[A-Z0-9]{6}$", id);
+
+        p.Restart();
+        p.UntilAnswered(
+            () => p.Screen == UIBaseManager.MainMenuCanvas && Settled(),
+            "the menu again"
+        );
+        Assert.Equal(gold + got, GameDataManager.gold);
+        Assert.Equal(cards, EquipDataManager.equipLevs);
+        Assert.Equal(adverts, GameDataManager.isAdvOn);
+        ClearPopups(p);
+        Assert.Equal(id, ShownId(p));
+    }
+
+    /// <summary>Types a code into the load pop-up of settings and presses load.</summary>
+    static void LoadCode(Player p, string code)
+    {
+        p.Tap("btnSetting").Seconds(1);
+        p.Tap("btnLoad").Seconds(1);
+        p.Tap("iptLoad").Host.Type(code);
+        // The pop-up's own load button, over the one of settings that opened it.
+        p.Host.Tap(BorderLayout.Find(p.Host.Find("DataLoadBorder(Clone)"), "btnLoad")!);
+    }
+
+    [Fact]
+    public void The_id_typed_on_a_second_profile_brings_its_progress_and_a_wrong_one_is_refused()
+    {
+        string id;
+        int gold;
+        using (var first = Player.Online(server.Url))
+        {
+            first.UntilAnswered(Settled, "the start");
+            ClearPopups(first);
+            BuyGold(first);
+            gold = GameDataManager.gold;
+            id = ShownId(first);
+        }
+
+        using var second = Player.Online(server.Url);
+        second.UntilAnswered(Settled, "the start");
+        ClearPopups(second);
+        Assert.NotEqual(id, NetManager.GetInstance().userAccount);
+        Assert.NotEqual(gold, GameDataManager.gold);
+
+        var wrong = id == "ZZZZZZ" ? "YYYYYY" : "ZZZZZZ";
+        LoadCode(second, wrong);
+        second.UntilAnswered(() => second.Popups.Contains("FaileNoticeBorder(Clone)"), "refusal");
+        Assert.Equal("Illegal Key Code!", second.Text("txtNotice"));
+        ClearPopups(second);
+
+        LoadCode(second, id);
+        second.UntilAnswered(
+            () =>
+                NetManager.GetInstance().userAccount == id
+                && second.Screen == UIBaseManager.MainMenuCanvas
+                && Settled(),
+            "the account loaded"
+        );
+        Assert.Equal(gold, GameDataManager.gold);
+    }
+}
