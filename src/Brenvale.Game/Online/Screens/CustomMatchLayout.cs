@@ -86,9 +86,9 @@ public static class CustomMatchLayout
             dot.With(select);
             dots.With(dot);
         }
-        var show = Kit.Node("SearchShow", 10, 10).At(0, 50);
+        var show = Kit.Node("SearchShow", 10, 10).At(0, 100);
         var magnifier = Kit.Picture("imgSearching", Icons.Rank, 60);
-        var reference = Kit.Node("refSearch", 10, 10).At(50, 0);
+        var reference = Kit.Node("refSearch", 10, 10).At(95, 0);
         show.With(magnifier, reference);
         var finding = Captions
             .Label(
