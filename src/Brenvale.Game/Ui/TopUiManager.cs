@@ -286,6 +286,12 @@ public class TopUiManager : Component
         personUi?.RefreshSelfInfo();
     }
 
+    public void downloadPicture(string url, Image image) => StartRoutine(GETTexture(url, image));
+
+    /// <summary>Fetches the player's own head picture into the cache and the image; an address of no picture only logs.</summary>
+    public IEnumerator GETTexture(string picURL, Image image) =>
+        UIBaseManager.FetchTexture(picURL, TextrueIndex.selfHead, image);
+
     public void RefeshSelfWhenLoginSuc()
     {
         personUi?.RefreshSelfInfo();

@@ -57,10 +57,11 @@ public static partial class UIBaseManager
     public static void DownloadTexture(string url, TextrueIndex textureIndex, Component whoDoit) =>
         whoDoit.StartRoutine(FetchTexture(url, textureIndex, null));
 
-    static IEnumerator FetchTexture(string url, TextrueIndex textureIndex, Image? image)
+    /// <summary>Fetches a head picture into the own or opponent slot and, when given, the image; an address of no picture only logs.</summary>
+    public static IEnumerator FetchTexture(string url, TextrueIndex textureIndex, Image? image)
     {
         yield return null;
-        var sprite = string.IsNullOrEmpty(url) ? null : Sprites.Load(url);
+        var sprite = IsPicturePath(url) ? Sprites.Load(url) : null;
         if (sprite == null)
         {
             Log.Error("error :" + "no picture at " + url);
@@ -70,4 +71,11 @@ public static partial class UIBaseManager
         if (image != null)
             image.Sprite = sprite;
     }
+
+    /// <summary>Whether an address can name one of the game's pictures: web addresses and paths leaving the resources cannot.</summary>
+    static bool IsPicturePath(string? url) =>
+        !string.IsNullOrEmpty(url)
+        && !url.Contains("://", StringComparison.Ordinal)
+        && !url.Contains("..", StringComparison.Ordinal)
+        && !Path.IsPathRooted(url);
 }

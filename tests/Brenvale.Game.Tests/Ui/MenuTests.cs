@@ -95,4 +95,16 @@ public class MenuTests
             flag.Sprite
         );
     }
+
+    [Fact]
+    public void The_advert_tile_hides_its_glow_while_the_glow_has_no_frames()
+    {
+        using var player = Player.OnMainMenu();
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        SpriteFrameManager.advSpriteFrame = [];
+        menu.btnAdv!.SceneObject.SetActive(true);
+        menu.SetAdvForCoin();
+        var glow = UIBaseManager.Child(menu.btnAdv.SceneObject, "imgEffect")!;
+        Assert.False(glow.ActiveSelf);
+    }
 }

@@ -126,6 +126,8 @@ public static class MainMenuLayout
         var effect = Kit.Node("imgEffect", 84, 84);
         effect.AddComponent<Image>().RaycastTarget = false;
         effect.AddComponent<SpriteAnimation>();
+        // Hidden until the glow plays: without its frames the bare image would cover the tile.
+        effect.SetActive(false);
         adv.With(cd, nocd, effect);
         foreach (var o in new[] { gifts, spin, prize, adv })
             o.Transform.SetParent(root.Transform, false);
