@@ -48,8 +48,15 @@ public class AccountJourney : IAsyncLifetime
 
     static void ClearPopups(Player p)
     {
-        UIBaseManager.ClearAllBorders();
-        p.Seconds(0.7f);
+        // The menu's offers queue up and open one after another, some a moment after the menu shows.
+        for (var i = 0; i < 6; i++)
+        {
+            p.Seconds(1);
+            if (UIBaseManager.listBorder.Count == 0)
+                break;
+            UIBaseManager.ClearAllBorders();
+            p.Seconds(0.7f);
+        }
     }
 
     /// <summary>Buys the first gold pack with diamonds in the shop; returns the gold it gave.</summary>
