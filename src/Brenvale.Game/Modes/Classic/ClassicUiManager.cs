@@ -286,46 +286,8 @@ public partial class ClassicUiManager : GameUiBaseManager
             round == null
                 ? null
                 : Child(round, "btmWin" + Invariant.Text(ClassicDataManager.gameRound));
-        var cupObj = ResourceManager.CreateUiObj("imgCup");
-        if (
-            round == null
-            || start == null
-            || slot == null
-            || cupObj?.GetComponent<Image>() is not { } cup
-        )
+        if (!FlyCup(round, start, slot, SetRoundFail))
             yield break;
-        cupObj.Transform.SetParent(round.Transform, false);
-        cupObj.Transform.LocalPosition = start.Transform.LocalPosition;
-        imgCups.Add(cup);
-        cupObj.SetActive(true);
-        cupObj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
-        cup.Alpha = 0.1f;
-        var up = start.Transform.LocalPosition + new Vector3(0, 75, 0);
-        var slotSize = slot.RectTransform?.SizeDelta ?? Vector2.One;
-        var cupSize = cupObj.RectTransform?.SizeDelta ?? Vector2.One;
-        var end = new Vector3(
-            slotSize.X / MathF.Max(1, cupSize.X),
-            slotSize.Y / MathF.Max(1, cupSize.Y),
-            1
-        );
-        var s = Tween.Sequence();
-        s.Append(Tween.Scale(cupObj.Transform, 1f, 0.3f).SetEase(Ease.OutBack));
-        s.Join(Tween.Fade(cup, 1, 0.3f).SetEase(Ease.InQuad));
-        s.Append(Tween.MoveLocal(cupObj.Transform, up, 0.7f).SetEase(Ease.OutQuad));
-        s.Join(Tween.Scale(cupObj.Transform, 1.2f, 0.7f).SetEase(Ease.OutQuad));
-        s.Append(
-            Tween
-                .MoveLocal(cupObj.Transform, slot.Transform.LocalPosition, 0.3f)
-                .SetEase(Ease.InQuad)
-        );
-        s.Join(Tween.Scale(cupObj.Transform, end, 0.3f).SetEase(Ease.InQuad));
-        s.Append(
-            Tween.RotateLocal(cupObj.Transform, new Vector3(0, 0, -30), 0.15f).SetEase(Ease.Linear)
-        );
-        s.Append(Tween.RotateLocal(cupObj.Transform, Vector3.Zero, 0.15f).SetEase(Ease.Linear));
-        s.OnComplete(SetRoundFail);
-        StartRoutine(MusicManager.PlaySoundWithEvent(0.2f, SoundEvent.classicCupAppear, -1));
-        StartRoutine(MusicManager.PlaySoundWithEvent(1.0f, SoundEvent.classicCupCollect, -1));
         StartRoutine(ShowReceiveCupPartDelay(1.6f, slot));
     }
 
@@ -491,5 +453,56 @@ public partial class ClassicUiManager : GameUiBaseManager
     {
         Child(img, path)?.SetActive(true);
         SetText(img, path, value);
+    }
+
+    /// <summary>Flies a cup from a board's start mark into the slot of the set just won, with its two sounds; false when the board lacks either mark.</summary>
+    protected bool FlyCup(
+        SceneObject? round,
+        SceneObject? start,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] SceneObject? slot,
+        Action onLanded
+    )
+    {
+        var cupObj = ResourceManager.CreateUiObj("imgCup");
+        if (
+            round == null
+            || start == null
+            || slot == null
+            || cupObj?.GetComponent<Image>() is not { } cup
+        )
+            return false;
+        cupObj.Transform.SetParent(round.Transform, false);
+        cupObj.Transform.LocalPosition = start.Transform.LocalPosition;
+        imgCups.Add(cup);
+        cupObj.SetActive(true);
+        cupObj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        cup.Alpha = 0.1f;
+        var up = start.Transform.LocalPosition + new Vector3(0, 75, 0);
+        var slotSize = slot.RectTransform?.SizeDelta ?? Vector2.One;
+        var cupSize = cupObj.RectTransform?.SizeDelta ?? Vector2.One;
+        var end = new Vector3(
+            slotSize.X / MathF.Max(1, cupSize.X),
+            slotSize.Y / MathF.Max(1, cupSize.Y),
+            1
+        );
+        var s = Tween.Sequence();
+        s.Append(Tween.Scale(cupObj.Transform, 1f, 0.3f).SetEase(Ease.OutBack));
+        s.Join(Tween.Fade(cup, 1, 0.3f).SetEase(Ease.InQuad));
+        s.Append(Tween.MoveLocal(cupObj.Transform, up, 0.7f).SetEase(Ease.OutQuad));
+        s.Join(Tween.Scale(cupObj.Transform, 1.2f, 0.7f).SetEase(Ease.OutQuad));
+        s.Append(
+            Tween
+                .MoveLocal(cupObj.Transform, slot.Transform.LocalPosition, 0.3f)
+                .SetEase(Ease.InQuad)
+        );
+        s.Join(Tween.Scale(cupObj.Transform, end, 0.3f).SetEase(Ease.InQuad));
+        s.Append(
+            Tween.RotateLocal(cupObj.Transform, new Vector3(0, 0, -30), 0.15f).SetEase(Ease.Linear)
+        );
+        s.Append(Tween.RotateLocal(cupObj.Transform, Vector3.Zero, 0.15f).SetEase(Ease.Linear));
+        s.OnComplete(onLanded);
+        StartRoutine(MusicManager.PlaySoundWithEvent(0.2f, SoundEvent.classicCupAppear, -1));
+        StartRoutine(MusicManager.PlaySoundWithEvent(1.0f, SoundEvent.classicCupCollect, -1));
+        return true;
     }
 }

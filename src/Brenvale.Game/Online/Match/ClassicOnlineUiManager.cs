@@ -254,46 +254,7 @@ public class ClassicOnlineUiManager : ClassicUiManager
         var round = board == null ? null : Child(board.SceneObject, "btmNormRoud");
         var start = round == null ? null : Child(round, "cupStartPos");
         var slot = round == null ? null : Child(round, "btmWin" + Invariant.Text(gameRound));
-        var cupObj = ResourceManager.CreateUiObj("imgCup");
-        if (
-            round == null
-            || start == null
-            || slot == null
-            || cupObj?.GetComponent<Image>() is not { } cup
-        )
-            yield break;
-        cupObj.Transform.SetParent(round.Transform, false);
-        cupObj.Transform.LocalPosition = start.Transform.LocalPosition;
-        imgCups.Add(cup);
-        cupObj.SetActive(true);
-        cupObj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
-        cup.Alpha = 0.1f;
-        var up = start.Transform.LocalPosition + new Vector3(0, 75, 0);
-        var slotSize = slot.RectTransform?.SizeDelta ?? Vector2.One;
-        var cupSize = cupObj.RectTransform?.SizeDelta ?? Vector2.One;
-        var end = new Vector3(
-            slotSize.X / MathF.Max(1, cupSize.X),
-            slotSize.Y / MathF.Max(1, cupSize.Y),
-            1
-        );
-        var s = Tween.Sequence();
-        s.Append(Tween.Scale(cupObj.Transform, 1f, 0.3f).SetEase(Ease.OutBack));
-        s.Join(Tween.Fade(cup, 1, 0.3f).SetEase(Ease.InQuad));
-        s.Append(Tween.MoveLocal(cupObj.Transform, up, 0.7f).SetEase(Ease.OutQuad));
-        s.Join(Tween.Scale(cupObj.Transform, 1.2f, 0.7f).SetEase(Ease.OutQuad));
-        s.Append(
-            Tween
-                .MoveLocal(cupObj.Transform, slot.Transform.LocalPosition, 0.3f)
-                .SetEase(Ease.InQuad)
-        );
-        s.Join(Tween.Scale(cupObj.Transform, end, 0.3f).SetEase(Ease.InQuad));
-        s.Append(
-            Tween.RotateLocal(cupObj.Transform, new Vector3(0, 0, -30), 0.15f).SetEase(Ease.Linear)
-        );
-        s.Append(Tween.RotateLocal(cupObj.Transform, Vector3.Zero, 0.15f).SetEase(Ease.Linear));
-        s.OnComplete(MarkSetLoser);
-        StartRoutine(MusicManager.PlaySoundWithEvent(0.2f, SoundEvent.classicCupAppear, -1));
-        StartRoutine(MusicManager.PlaySoundWithEvent(1.0f, SoundEvent.classicCupCollect, -1));
+        FlyCup(round, start, slot, MarkSetLoser);
     }
 
     /// <summary>The loser of the set shown gets its lost-set mark in place of the cup slot; a draw marks nobody.</summary>
