@@ -32,7 +32,9 @@ if [ ${#missing[@]} -gt 0 ]; then
   for entry in "${missing[@]}"; do
     IFS='|' read -r -a names <<<"$entry"
     for n in "${names[@]}"; do
-      if apt-cache policy "$n" 2>/dev/null | grep -q 'Candidate: [^(]'; then pick+=("$n"); break; fi
+      # Read the whole answer first: grep -q stops early, and under pipefail the cut pipe fails the test.
+      policy=$(apt-cache policy "$n" 2>/dev/null || true)
+      if grep -q 'Candidate: [^(]' <<<"$policy"; then pick+=("$n"); break; fi
     done
   done
   if [ ${#pick[@]} -gt 0 ]; then
