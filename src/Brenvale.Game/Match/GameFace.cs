@@ -4,46 +4,14 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The emote faces of a duel against the computer: the player sends one of nine, the rival answers by mood.</summary>
-public class GameFace : Component
+public class GameFace : FacePanel
 {
-    public GameUiBaseManager? gameUi;
     public ClassicControl? multyGameControl;
-    public Button? btnFace;
-    public Button? btnCancle;
-    public Image? imgFaceList;
-    public Image? face1,
-        face2;
     public AiFaceInfo aiFaceInfo = new();
-    public Image? selfFace,
-        rivalFace;
-    public bool isFaceCd;
-    public bool isShowFace;
     public bool isRivalShowFace;
     public FaceType lastPlayerFace = FaceType.none;
 
-    static readonly string[] Names =
-    [
-        "smile",
-        "cool",
-        "anger",
-        "pround1",
-        "pround2",
-        "depressed",
-        "but",
-        "fear",
-        "boring",
-    ];
-
-    /// <summary>The face's sprite; an unknown face draws the smile.</summary>
-    public static string GetFacePath(FaceType type) =>
-        "DevidadUraded/Brenvale/face/" + ((int)type is >= 0 and < 9 ? Names[(int)type] : "smile");
-
-    protected override void Awake()
-    {
-        // A holder placed without its widgets gets the standard panel.
-        if (btnFace == null && imgFaceList == null)
-            GameFaceLayout.Fill(this);
-    }
+    protected override GameControl? FaceControl => multyGameControl;
 
     protected override void Start()
     {
@@ -158,72 +126,6 @@ public class GameFace : Component
 
     // ---- the player's faces ----
 
-    void SetClick(bool on)
-    {
-        if (multyGameControl?.GetGameUi() is { } ui)
-            ui.isGameUiClick = on;
-        else if (gameUi != null)
-            gameUi.isGameUiClick = on;
-    }
-
-    public void ClickBtnFace()
-    {
-        if (isFaceCd)
-            return;
-        isFaceCd = true;
-        StartRoutine(CancelFaceCd(0.3f));
-        isShowFace = true;
-        ShowFaceList();
-        btnCancle?.SceneObject.SetActive(true);
-    }
-
-    public void ClickBtnFaceBegan()
-    {
-        UIBaseManager.MakeBtnScale(btnCancle, true);
-        SetClick(true);
-    }
-
-    public void ClickBtnFaceCanle()
-    {
-        UIBaseManager.MakeBtnScale(btnCancle, false);
-        SetClick(false);
-    }
-
-    public void ClickBtnFaceCanleBegan() => SetClick(true);
-
-    public void ClickBtnBegan() => SetClick(true);
-
-    public void ClickBtnFaceCanleCancle() => SetClick(false);
-
-    public void ClickBtnCancel() => SetClick(false);
-
-    public void ClickBtnCancelFace()
-    {
-        SetClick(false);
-        if (imgFaceList != null)
-            imgFaceList.Transform.LocalScale = Vector3.Zero;
-        btnCancle?.SceneObject.SetActive(false);
-        isShowFace = false;
-    }
-
-    public void ClickBtnSmile() => PlayerSendFace(FaceType.smile);
-
-    public void ClickBtnCool() => PlayerSendFace(FaceType.cool);
-
-    public void ClickBtnAnger() => PlayerSendFace(FaceType.anger);
-
-    public void ClickBtnPround1() => PlayerSendFace(FaceType.pround1);
-
-    public void ClickBtnPround2() => PlayerSendFace(FaceType.pround2);
-
-    public void ClickBtnDepressed() => PlayerSendFace(FaceType.depressed);
-
-    public void ClickBtnBut() => PlayerSendFace(FaceType.but);
-
-    public void ClickBtnFear() => PlayerSendFace(FaceType.fear);
-
-    public void ClickBtnBoring() => PlayerSendFace(FaceType.boring);
-
     public bool CheckIsFaceCd()
     {
         if (isFaceCd)
@@ -234,13 +136,7 @@ public class GameFace : Component
         return false;
     }
 
-    public IEnumerator CancelFaceCd(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        isFaceCd = false;
-    }
-
-    public void PlayerSendFace(FaceType type)
+    public override void PlayerSendFace(FaceType type)
     {
         if (CheckIsFaceCd())
             return;
@@ -359,16 +255,10 @@ public class GameFace : Component
 
     // ---- showing ----
 
-    public void ShowFaceList()
+    public override void ShowFaceList()
     {
         if (imgFaceList != null)
             Tween.Scale(imgFaceList.Transform, 1f, 0.3f).SetUnscaled();
-    }
-
-    public void HideFaceList()
-    {
-        if (imgFaceList != null)
-            imgFaceList.Transform.LocalScale = Vector3.Zero;
     }
 
     public void HideFace(bool isSelf)
@@ -378,14 +268,11 @@ public class GameFace : Component
             bubble.Transform.LocalScale = Vector3.Zero;
     }
 
-    static Image? FaceOf(Image bubble) =>
-        bubble.Transform.Find("face")?.SceneObject.GetComponent<Image>();
-
     public IEnumerator ShowSelfFace(FaceType type)
     {
         if (selfFace == null)
             yield break;
-        yield return Show(selfFace, type, 0.2f, 2);
+        yield return ShowBubble(selfFace, type, 0.2f, 2);
         HideFace(true);
     }
 
@@ -394,25 +281,9 @@ public class GameFace : Component
         yield return Wait.Seconds(delay);
         if (rivalFace != null)
         {
-            yield return Show(rivalFace, type, 0.3f, 3);
+            yield return ShowBubble(rivalFace, type, 0.3f, 3);
             HideFace(false);
         }
         aiFaceInfo.isInShow = false;
-    }
-
-    static IEnumerator Show(Image bubble, FaceType type, float grow, float hold)
-    {
-        MusicManager.PlaySoundWithEvent(SoundEvent.showFace);
-        var face = FaceOf(bubble);
-        if (face != null)
-            face.OverrideSprite = Sprites.LoadOrBlank(GetFacePath(type));
-        Tween.Scale(bubble.Transform, 1.2f, grow);
-        yield return Wait.Seconds(0.3f);
-        if (face != null)
-            Tween.Scale(face.Transform, 1.3f, 0.2f);
-        yield return Wait.Seconds(0.2f);
-        if (face != null)
-            Tween.Scale(face.Transform, 1.1f, 0.2f);
-        yield return Wait.Seconds(hold);
     }
 }

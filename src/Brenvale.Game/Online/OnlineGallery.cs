@@ -65,7 +65,7 @@ public static class OnlineGallery
             ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
         )!;
         display.SetActive(true);
-        var ui = display.GetComponent<ClassicOnlineUiManager>()!;
+        var ui = display.GetComponent<ClassicOnlineUi>()!;
         // After the display's own first showing, which clears the boards.
         ui.Invoke(
             () =>

@@ -23,8 +23,8 @@ public static class OnlineTemplates
     /// <summary>The duel display with the online emote panel in place of the computer opponent's.</summary>
     static SceneObject Display()
     {
-        var root = ClassicUiLayout.Build<ClassicOnlineUiManager>("ClassicOnlineUiController");
-        var ui = root.GetComponent<ClassicOnlineUiManager>()!;
+        var root = ClassicUiLayout.Build<ClassicOnlineUi>("ClassicOnlineUiController");
+        var ui = root.GetComponent<ClassicOnlineUi>()!;
         var holder = ui.gameface?.SceneObject;
         if (holder != null && ui.gameface != null)
         {
@@ -45,9 +45,13 @@ public static class OnlineTemplates
         var watcher = root.AddComponent<GameRecoonector>();
         machine.gameControl = control;
         control.gameStateMachine = machine;
-        control.recoonector = watcher;
+        control.classicOnlineStateMachine = machine;
+        control.gameRecon = watcher;
         watcher.gameControl = control;
         ShooterRig.Fit(root, -TargetLayouts.DuelHalfSpacing, TargetLayouts.DuelHalfSpacing);
+        control.shooterMoveControl = root.GetComponent<ShooterMoveControl>();
+        if (control.shooterMoveControl != null)
+            control.shooterMoveControl.gameControl = control;
         return root;
     }
 }

@@ -176,4 +176,27 @@ public class ArcheryTcpManagerTests : IDisposable
             tcp.SendMsg(GameMsgType.Request, GameMsgId.Msg_SearchRoomList, _ => { }, 1, 5f)
         );
     }
+
+    [Fact]
+    public void A_pending_request_can_be_set_in_place_called_back_without_leaving_and_removed_quietly()
+    {
+        using var host = new HeadlessHost();
+        var tcp = new SceneObject("TcpControllerUnderTest").AddComponent<ArcheryTcpManager>();
+        var calls = new List<string>();
+        TcpSeqData Pending(string name) =>
+            new()
+            {
+                msg = new Message { seq = 7 },
+                callback = code => calls.Add(name + (int)code),
+            };
+        tcp.SetTcpSeqData(Pending("a"));
+        tcp.SetTcpSeqData(Pending("b"));
+        Assert.Single(tcp.tcpSeqs);
+        Assert.True(tcp.TrySeqCallback(7, OnlineErrCode.Room_Ret_Full));
+        Assert.Single(tcp.tcpSeqs);
+        Assert.True(tcp.TryRemoveTcpSeq(7));
+        Assert.False(tcp.TryRemoveTcpSeq(7));
+        Assert.False(tcp.TrySeqCallback(7, OnlineErrCode.Common_Ret_Ok));
+        Assert.Equal(["b102"], calls);
+    }
 }

@@ -35,4 +35,19 @@ public class CircularBufferTests
         Assert.Throws<InvalidOperationException>(() => ring.MoveWritePosition(3));
         Assert.Equal(new byte[] { 1, 2 }, ring.Read(2));
     }
+
+    [Fact]
+    public void The_block_chain_returns_bytes_in_order_across_blocks_and_refuses_to_overread()
+    {
+        var chain = new ByteBlockBuffer(4);
+        chain.Write([1, 2, 3]);
+        chain.Write([4, 5, 6, 7, 8, 9]);
+        Assert.Equal(9, chain.Length);
+        Assert.Equal(new byte[] { 1, 2, 3, 4, 5 }, chain.Read(5));
+        Assert.Throws<InvalidOperationException>(() => chain.Read(5));
+        chain.Write([10]);
+        Assert.Equal(new byte[] { 6, 7, 8, 9, 10 }, chain.Read(5));
+        Assert.Equal(0, chain.Length);
+        Assert.Empty(chain.Read(0));
+    }
 }

@@ -2,7 +2,7 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>Builds a duel's emote panel into its face holder: the two speech bubbles, the list of nine faces and its buttons.</summary>
+/// <summary>Builds a duel's emote panel, the computer opponent's or the online one, into its face holder: the two speech bubbles, the list of nine faces and its buttons.</summary>
 public static class GameFaceLayout
 {
     static readonly (string click, FaceType face)[] Faces =
@@ -18,9 +18,9 @@ public static class GameFaceLayout
         ("btnBoring", FaceType.boring),
     ];
 
-    static Sprite? FaceSprite(FaceType f) => Sprites.Load(GameFace.GetFacePath(f));
+    static Sprite? FaceSprite(FaceType f) => Sprites.Load(FacePanel.GetFacePath(f));
 
-    static Action Click(GameFace face, FaceType f) =>
+    static Action Click(FacePanel face, FaceType f) =>
         f switch
         {
             FaceType.smile => face.ClickBtnSmile,
@@ -35,7 +35,7 @@ public static class GameFaceLayout
         };
 
     /// <summary>Fills the holder of <paramref name="face"/>; a "btnFace" beside the holder is used as the panel's button.</summary>
-    public static void Fill(GameFace face)
+    public static void Fill(FacePanel face)
     {
         var holder = face.SceneObject;
         var canvas = holder.Transform.Parent ?? holder.Transform;

@@ -137,7 +137,7 @@ public static class MatchGallery
                     continue;
                 bubble.Transform.LocalScale = Vector3.One;
                 if (bubble.Transform.Find("face")?.SceneObject.GetComponent<Image>() is { } img)
-                    img.OverrideSprite = Sprites.Load(GameFace.GetFacePath(type));
+                    img.OverrideSprite = Sprites.Load(FacePanel.GetFacePath(type));
             }
         };
     }

@@ -166,7 +166,7 @@ public partial class ClassicOnlineControl
         var arrowObj = arrow.GetComponent<ArrowObj>();
         arrowObj?.RecordEulerAngle(arrow.Transform.Forward);
         AddVelocityAndCalResultEvaluate();
-        onlineUiManager?.EndAimTime();
+        classicOnlineUi?.EndAimTime();
         targetsControl?.PauseMoveWaitRestore();
         arrow.Transform.SetParent(null, true);
         shooterManager.isArrowNew = false;
@@ -332,7 +332,7 @@ public partial class ClassicOnlineControl
 
     public virtual void ShowScoreProc(int score, int realScore, float dist, float precisionScore)
     {
-        onlineUiManager?.RecordScore(shooterManager?.isSelf ?? true);
+        classicOnlineUi?.RecordScore(shooterManager?.isSelf ?? true);
         gameUiManager?.showPoint(realScore, false);
     }
 
@@ -409,21 +409,14 @@ public partial class ClassicOnlineControl
         if (Room.state == RoomState.Game_State_WaitAimming)
         {
             status = ShootStatus.otherDrawArrow;
-            StartRoutine(
-                AckAndRepeat(
-                    GameMsgId.Msg_SyncAimAck,
-                    RoomState.Game_State_WaitAimming,
-                    () => ref aimSyncAckTime,
-                    () => ref aimSyncAckCount
-                )
-            );
+            StartRoutine(SendAimAckMsgAndCheckRepeat());
         }
     }
 
     /// <summary>A touch on the opponent's turn shows the not-your-turn mark near it.</summary>
     public void CheckTouchWhenOtherTurn()
     {
-        var ui = onlineUiManager;
+        var ui = classicOnlineUi;
         if (ui == null || ui.isPause || ui.isGameUiClick || ui.IsFaceOpen())
             return;
         if (
@@ -460,14 +453,7 @@ public partial class ClassicOnlineControl
             MakeOppentMove(GameConfig.oppontentAdjustAimTime, true);
             status = ShootStatus.opponentAdjustBeforeShot;
             adjustTime = 0;
-            StartRoutine(
-                AckAndRepeat(
-                    GameMsgId.Msg_SyncShootingAck,
-                    RoomState.Game_State_Shooting,
-                    () => ref shotSyncAckTime,
-                    () => ref shotSyncAckCount
-                )
-            );
+            StartRoutine(SendSyncShotAckAndCheckRepeat());
             targetsControl?.PauseMoveWaitRestore();
         }
     }
@@ -488,8 +474,7 @@ public partial class ClassicOnlineControl
         else
             curAimAddTime += Time.DeltaTime;
         var percent = moveTime <= 0 ? 1 : MathF.Min(curAimAddTime / moveTime, 1);
-        var mover = shooter.GetComponent<ShooterMoveControl>();
-        if (mover != null)
+        if (shooterMoveControl is { gameControl: not null } mover)
             mover.MakeMove(aimStartRotation, aimTargetRotation, percent);
         else
             shooter.Transform.Rotation = Quaternion.Lerp(
@@ -511,7 +496,7 @@ public partial class ClassicOnlineControl
 
     public void OtherShoot()
     {
-        onlineUiManager?.EndAimTime();
+        classicOnlineUi?.EndAimTime();
         shootForestLastTime = 0;
         isPreCalRings = false;
         if (aimTimeManager != null)
@@ -616,14 +601,7 @@ public partial class ClassicOnlineControl
     {
         if (Room.state != RoomState.Game_State_FinishShoot)
             return;
-        StartRoutine(
-            AckAndRepeat(
-                GameMsgId.Msg_SyncShotResultAck,
-                RoomState.Game_State_SyncShootResultAck,
-                () => ref shotRsltAckTime,
-                () => ref shotRsltAckCount
-            )
-        );
+        StartRoutine(SendSyncShotResultAckAndCheckRepeat());
         Room.state = RoomState.Game_State_SyncShootResultAck;
         ShowScoreProc(
             Data.GetCurTurnScore(),
@@ -644,6 +622,30 @@ public partial class ClassicOnlineControl
         if (status == ShootStatus.otherMoveToBridleCenter)
             status = ShootStatus.waitFinishTurn;
     }
+
+    IEnumerator SendAimAckMsgAndCheckRepeat() =>
+        AckAndRepeat(
+            GameMsgId.Msg_SyncAimAck,
+            RoomState.Game_State_WaitAimming,
+            () => ref aimSyncAckTime,
+            () => ref aimSyncAckCount
+        );
+
+    IEnumerator SendSyncShotAckAndCheckRepeat() =>
+        AckAndRepeat(
+            GameMsgId.Msg_SyncShootingAck,
+            RoomState.Game_State_Shooting,
+            () => ref shotSyncAckTime,
+            () => ref shotSyncAckCount
+        );
+
+    IEnumerator SendSyncShotResultAckAndCheckRepeat() =>
+        AckAndRepeat(
+            GameMsgId.Msg_SyncShotResultAck,
+            RoomState.Game_State_SyncShootResultAck,
+            () => ref shotRsltAckTime,
+            () => ref shotRsltAckCount
+        );
 
     IEnumerator SendTurnTimeOutAckMsgAndCheckRepeat() =>
         AckAndRepeat(

@@ -67,8 +67,8 @@ public partial class ClassicOnlineControl
     {
         if (!isShowReturnPrepared)
         {
-            onlineUiManager?.ShowPlayerTurn();
-            onlineUiManager?.btnFace?.SetActive(true);
+            classicOnlineUi?.ShowPlayerTurn();
+            classicOnlineUi?.btnFace?.SetActive(true);
             isShowReturnPrepared = true;
             StartRoutine(
                 NoticeShotReady(GameConfig.timeTurnToPlayer - 2 * GameConfig.onlineDeltaTime)
@@ -123,10 +123,10 @@ public partial class ClassicOnlineControl
         {
             aimTime = 0;
             isTimeCritical = false;
-            onlineUiManager?.StartReflushAimTime();
+            classicOnlineUi?.StartReflushAimTime();
             environmentManager?.resetWindForce(false, false);
             gameUiManager?.ShowPauseBtn();
-            onlineUiManager?.HidePlayerTurnBorder();
+            classicOnlineUi?.HidePlayerTurnBorder();
             status = Data.IsMyTurn() ? ShootStatus.idle : ShootStatus.otherIdle;
             return;
         }
@@ -146,7 +146,7 @@ public partial class ClassicOnlineControl
     public bool CheckTimeOut()
     {
         aimTime = AimSeconds();
-        onlineUiManager?.ReflushAimTime();
+        classicOnlineUi?.ReflushAimTime();
         if (Room.state == RoomState.Game_State_TurnTimeOut)
         {
             TimeOutProc();
@@ -163,7 +163,7 @@ public partial class ClassicOnlineControl
             TimeOutProc();
             return true;
         }
-        onlineUiManager?.ReflushAimTime();
+        classicOnlineUi?.ReflushAimTime();
         return false;
     }
 
@@ -176,7 +176,7 @@ public partial class ClassicOnlineControl
         StartRoutine(SendTurnTimeOutAckMsgAndCheckRepeat());
         isPlayHeartBeat = false;
         cameraManager?.ResetViewField();
-        onlineUiManager?.EndAimTime();
+        classicOnlineUi?.EndAimTime();
     }
 
     public virtual void AimTimeOutProc() => TimeOutOfShooter();
@@ -228,7 +228,7 @@ public partial class ClassicOnlineControl
     {
         isEnterBridle = false;
         senceInitor?.ResetShooters();
-        onlineUiManager?.btnFace?.SetActive(true);
+        classicOnlineUi?.btnFace?.SetActive(true);
     }
 
     // ---- sets ----
@@ -238,9 +238,9 @@ public partial class ClassicOnlineControl
         TurnClear();
         status = ShootStatus.judgeWhoWin;
         if (Data.set <= 3)
-            onlineUiManager?.ShowRoundResult(SetResultOrDraw());
+            classicOnlineUi?.ShowRoundResult(SetResultOrDraw());
         else if (SetResultOrDraw() != GameResult.draw)
-            onlineUiManager?.ShowOverTimeResult(SetResultOrDraw());
+            classicOnlineUi?.ShowOverTimeResult(SetResultOrDraw());
         TrackRoundScore();
         waitStateChangeTime = OnlineTime;
         enterNoticeCount = 1;
@@ -282,7 +282,7 @@ public partial class ClassicOnlineControl
                 if (Data.set == 4)
                 {
                     status = ShootStatus.overTimePrepaer;
-                    onlineUiManager?.OverTimePrepare();
+                    classicOnlineUi?.OverTimePrepare();
                     StartRoutine(OverTimeTurnDelay());
                 }
                 else
@@ -317,8 +317,8 @@ public partial class ClassicOnlineControl
         targetsControl?.ResetTargets();
         ResetCurBridle();
         environmentManager?.ResetWindParam(0);
-        onlineUiManager?.ResetScore();
-        onlineUiManager?.SetRound();
+        classicOnlineUi?.ResetScore();
+        classicOnlineUi?.SetRound();
     }
 
     public void TrackRoundScore()
@@ -382,7 +382,7 @@ public partial class ClassicOnlineControl
         GameSDKManager.HideBanner();
         MusicManager.StopMusic();
         MusicManager.PlayBGM(0);
-        onlineUiManager?.OverGame();
+        classicOnlineUi?.OverGame();
         status = ShootStatus.gameOver;
     }
 

@@ -56,8 +56,14 @@ public partial class ClassicOnlineControl : GameControl
 
     /// <summary>Wall-clock moment of the previous frame, to notice the game having been away.</summary>
     public DateTime curGameLocalTime;
-    public ClassicOnlineUiManager? onlineUiManager;
-    public GameRecoonector? recoonector;
+    public ClassicOnlineUi? classicOnlineUi;
+
+    /// <summary>The status table of this mode, set in the controller's template.</summary>
+    public ClassicOnlineStateMachine? classicOnlineStateMachine;
+
+    /// <summary>Turns the opponent's shooter during the replay of its aim, set in the controller's template.</summary>
+    public ShooterMoveControl? shooterMoveControl;
+    public GameRecoonector? gameRecon;
 
     /// <summary>The entry fee was taken when the match became ready.</summary>
     public bool isFeeCharged;
@@ -72,7 +78,7 @@ public partial class ClassicOnlineControl : GameControl
     {
         if (CheckOutOfGame() || CheckSelfNetError() || CheckOtherLost() || CheckSyncTimeout())
             return;
-        gameStateMachine?.StateUpdate();
+        (classicOnlineStateMachine ?? gameStateMachine)?.StateUpdate();
     }
 
     // ---- creation ----
@@ -138,8 +144,8 @@ public partial class ClassicOnlineControl : GameControl
             ResourceManager.pathOnlineGamePref + "core/ClassicOnlineUiController"
         );
         ui?.SetActive(true);
-        onlineUiManager = ui?.GetComponent<ClassicOnlineUiManager>();
-        gameUiManager = onlineUiManager;
+        classicOnlineUi = ui?.GetComponent<ClassicOnlineUi>();
+        gameUiManager = classicOnlineUi;
     }
 
     public override void InitDistanceFlag()
@@ -156,7 +162,7 @@ public partial class ClassicOnlineControl : GameControl
 
     public override float GetBridleDesignDistance() => Data.GetCurRoundData()?.distBridle ?? 0;
 
-    public override GameUiBaseManager? GetGameUi() => onlineUiManager;
+    public override GameUiBaseManager? GetGameUi() => classicOnlineUi;
 
     public override void StartProc()
     {
@@ -178,8 +184,8 @@ public partial class ClassicOnlineControl : GameControl
     System.Collections.IEnumerator StartReconnectorDelay()
     {
         yield return Wait.Seconds(GameConfig.onlineDeltaTime);
-        recoonector ??= GetComponent<GameRecoonector>();
-        recoonector?.Work();
+        gameRecon ??= GetComponent<GameRecoonector>();
+        gameRecon?.Work();
     }
 
     /// <summary>Sends one match message without acknowledgement callback or the session's own resend.</summary>
@@ -280,13 +286,13 @@ public partial class ClassicOnlineControl : GameControl
         if (border == null)
         {
             onClose();
-            onlineUiManager?.BackGameWhenNetError();
+            classicOnlineUi?.BackGameWhenNetError();
             return;
         }
         border.closeEvent += (_, _) =>
         {
             onClose();
-            onlineUiManager?.BackGameWhenNetError();
+            classicOnlineUi?.BackGameWhenNetError();
         };
     }
 
@@ -309,6 +315,12 @@ public partial class ClassicOnlineControl : GameControl
     public void OnOppontentLost() { }
 
     /// <summary>The reconnection watcher gave up: the match is lost unless it had already ended.</summary>
+    /// <summary>Whether the local player has dropped out of the match; the reconnection watcher decides that instead.</summary>
+    public bool CheckSelfLost() => false;
+
+    /// <summary>Whether the match is lost to a dropped connection; the reconnection watcher decides that instead.</summary>
+    public bool CheckSelfLostGame() => false;
+
     public void SelfLostProc()
     {
         if (Room.state > RoomState.Game_State_FinishGameAck)

@@ -5,30 +5,14 @@ using Brenvale.Protocol;
 namespace Brenvale.Game;
 
 /// <summary>The online duel's emote panel: the player sends one of nine faces to the rival, at most one every 3 s, and sees the rival's.</summary>
-public class OnlineGameFace : Component
+public class OnlineGameFace : FacePanel
 {
-    public GameUiBaseManager? gameUi;
     public GameControl? multyGameControl;
-    public Button? btnFace;
-    public Button? btnCancle;
-    public Image? imgFaceList;
-
-    /// <summary>Bubble of the player who shoots first; <see cref="face2"/> of the other.</summary>
-    public Image? face1;
-    public Image? face2;
-    public bool isFaceCd;
-    public Image? selfFace;
-    public Image? rivalFace;
-    public bool isShowFace;
     public bool isShowRivalFace;
 
     static GameRoomDataManager Room => GameRoomDataManager.GetInstance();
 
-    protected override void Awake()
-    {
-        if (btnFace == null && imgFaceList == null)
-            OnlineGameFaceLayout.Fill(this);
-    }
+    protected override GameControl? FaceControl => multyGameControl;
 
     protected override void Start()
     {
@@ -40,8 +24,7 @@ public class OnlineGameFace : Component
         btnFace?.SceneObject.SetActive(true);
         btnCancle?.SceneObject.SetActive(false);
         Room.ResetFace();
-        if (imgFaceList != null)
-            imgFaceList.Transform.LocalScale = Vector3.Zero;
+        HideFaceList();
         (selfFace, rivalFace) = Room.GetSelfTurn() == 1 ? (face1, face2) : (face2, face1);
         if (selfFace != null)
             selfFace.Transform.LocalScale = Vector3.Zero;
@@ -50,78 +33,7 @@ public class OnlineGameFace : Component
         StartRoutine(WatchRivalFace());
     }
 
-    void SetClick(bool on)
-    {
-        if ((multyGameControl?.GetGameUi() ?? gameUi) is { } ui)
-            ui.isGameUiClick = on;
-    }
-
-    public void ClickBtnFace()
-    {
-        if (isFaceCd)
-            return;
-        isFaceCd = true;
-        StartRoutine(CancelFaceCd(0.3f));
-        isShowFace = true;
-        if (imgFaceList != null)
-            Tween.Scale(imgFaceList.Transform, 1f, 0.3f);
-        btnCancle?.SceneObject.SetActive(true);
-    }
-
-    public void ClickBtnFaceBegan()
-    {
-        UIBaseManager.MakeBtnScale(btnCancle, true);
-        SetClick(true);
-    }
-
-    public void ClickBtnFaceCanle()
-    {
-        UIBaseManager.MakeBtnScale(btnCancle, false);
-        SetClick(false);
-    }
-
-    public void ClickBtnFaceCanleBegan() => SetClick(true);
-
-    public void ClickBtnFaceCanleCancle() => SetClick(false);
-
-    public void ClickBtnBegan() => SetClick(true);
-
-    public void ClickBtnCancel() => SetClick(false);
-
-    public void ClickBtnCancelFace()
-    {
-        SetClick(false);
-        if (imgFaceList != null)
-            imgFaceList.Transform.LocalScale = Vector3.Zero;
-        btnCancle?.SceneObject.SetActive(false);
-        isShowFace = false;
-    }
-
-    public void ClickBtnSmile() => PlayerSendFace(FaceType.smile);
-
-    public void ClickBtnCool() => PlayerSendFace(FaceType.cool);
-
-    public void ClickBtnAnger() => PlayerSendFace(FaceType.anger);
-
-    public void ClickBtnPround1() => PlayerSendFace(FaceType.pround1);
-
-    public void ClickBtnPround2() => PlayerSendFace(FaceType.pround2);
-
-    public void ClickBtnDepressed() => PlayerSendFace(FaceType.depressed);
-
-    public void ClickBtnBut() => PlayerSendFace(FaceType.but);
-
-    public void ClickBtnFear() => PlayerSendFace(FaceType.fear);
-
-    public void ClickBtnBoring() => PlayerSendFace(FaceType.boring);
-
-    IEnumerator CancelFaceCd(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        isFaceCd = false;
-    }
-
-    public void PlayerSendFace(FaceType type)
+    public override void PlayerSendFace(FaceType type)
     {
         if (isFaceCd)
             return;
@@ -130,8 +42,7 @@ public class OnlineGameFace : Component
         btnCancle?.SceneObject.SetActive(false);
         if (selfFace != null)
             StartRoutine(ShowFace(selfFace, type, 0.2f, 2, false));
-        if (imgFaceList != null)
-            imgFaceList.Transform.LocalScale = Vector3.Zero;
+        HideFaceList();
         SetClick(false);
         isShowFace = false;
         if (Room.selfId is 1 or 2)
@@ -159,18 +70,7 @@ public class OnlineGameFace : Component
 
     IEnumerator ShowFace(Image bubble, FaceType type, float grow, float hold, bool rival)
     {
-        MusicManager.PlaySoundWithEvent(SoundEvent.showFace);
-        var face = bubble.Transform.Find("face")?.SceneObject.GetComponent<Image>();
-        if (face != null)
-            face.OverrideSprite = Sprites.LoadOrBlank(GameFace.GetFacePath(type));
-        Tween.Scale(bubble.Transform, 1.2f, grow);
-        yield return Wait.Seconds(0.3f);
-        if (face != null)
-            Tween.Scale(face.Transform, 1.3f, 0.2f);
-        yield return Wait.Seconds(0.2f);
-        if (face != null)
-            Tween.Scale(face.Transform, 1.1f, 0.2f);
-        yield return Wait.Seconds(hold);
+        yield return ShowBubble(bubble, type, grow, hold);
         bubble.Transform.LocalScale = Vector3.Zero;
         if (rival)
             isShowRivalFace = false;

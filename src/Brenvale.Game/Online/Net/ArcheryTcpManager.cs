@@ -251,6 +251,46 @@ public sealed class ArcheryTcpManager : Component
         }
     }
 
+    /// <summary>Runs a pending request's acknowledgement and keeps it pending; false when there is none.</summary>
+    public bool TrySeqCallback(uint seq, OnlineErrCode code)
+    {
+        lock (seqLocker)
+        {
+            var found = FindTcpSeqWithoutLock(seq);
+            found?.callback?.Invoke(code);
+            return found != null;
+        }
+    }
+
+    /// <summary>Forgets a pending request if there is one, without the warning of <see cref="RemoveTcpSeq"/>.</summary>
+    public bool TryRemoveTcpSeq(uint seq)
+    {
+        lock (seqLocker)
+        {
+            var found = FindTcpSeqWithoutLock(seq);
+            return found != null && tcpSeqs.Remove(found);
+        }
+    }
+
+    /// <summary>Puts a request among the pending ones, in place of one with the same sequence number.</summary>
+    public void SetTcpSeqData(TcpSeqData data)
+    {
+        if (data.msg.seq == 0)
+            return;
+        lock (seqLocker)
+        {
+            var i = tcpSeqs.FindIndex(s => s.msg.seq == data.msg.seq);
+            if (i >= 0)
+                tcpSeqs[i] = data;
+            else
+                tcpSeqs.Add(data);
+        }
+    }
+
+    /// <summary>Counts the connection as heard from now, postponing the heartbeat's time-out.</summary>
+    public void RefreshHeartBeat() =>
+        heartbeat?.Refresh(TimeManager.GetInstance().GetMilliSecond());
+
     public void ClearSeqCallBack()
     {
         lock (seqLocker)
@@ -269,7 +309,7 @@ public sealed class ArcheryTcpManager : Component
                     data = [.. msg.data],
                 }
             );
-        heartbeat?.Refresh(TimeManager.GetInstance().GetMilliSecond());
+        RefreshHeartBeat();
     }
 
     void SendReceiveQueue(TcpReceiveMsg msg)

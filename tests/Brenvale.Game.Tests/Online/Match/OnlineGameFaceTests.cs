@@ -13,7 +13,7 @@ public class OnlineGameFaceTests
         )!;
         display.SetActive(true);
         rig.Host.Frame();
-        return display.GetComponent<ClassicOnlineUiManager>()!.onlineFace!;
+        return display.GetComponent<ClassicOnlineUi>()!.onlineFace!;
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Brenvale.Protocol;
 namespace Brenvale.Game;
 
 /// <summary>The online duel's display: both players' boards, set cups, turn banners, aim time, shoot-off and the ways out of the match.</summary>
-public class ClassicOnlineUiManager : ClassicUiManager
+public class ClassicOnlineUi : ClassicUiManager
 {
     static ClassicOnlineDataManager Data => ClassicOnlineDataManager.GetInstance();
 

@@ -5,7 +5,7 @@ using static Brenvale.Game.Tests.Online.Match.OnlineRig;
 namespace Brenvale.Game.Tests.Online.Match;
 
 [Collection(GameState.Name)]
-public class ClassicOnlineUiManagerTests
+public class ClassicOnlineUiTests
 {
     static string? TextAt(Image? board, string path) =>
         board?.Transform.Find(path)?.SceneObject.GetComponent<Text>()?.Value;
@@ -24,7 +24,7 @@ public class ClassicOnlineUiManagerTests
             .CreateGameObjFullPath(
                 ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
             )!
-            .GetComponent<ClassicOnlineUiManager>()!;
+            .GetComponent<ClassicOnlineUi>()!;
         ui.SceneObject.SetActive(true);
         // Three level sets, then shoot-offs up to the one under test, each recorded as the decoder does.
         for (var s = 1; s <= set; s++)
