@@ -169,4 +169,91 @@ public class EquipmentJourney
         Assert.Contains("GameRewardBorder(Clone)", p.Popups);
         Assert.False(BorderLayout.Find(Slot(), "imgLock")!.ActiveSelf);
     }
+
+    /// <summary>Plays training stage 1 from its pop-up or the result screen, missing every arrow and declining more.</summary>
+    static void LoseStageOne(Player p, TrainingArcher archer)
+    {
+        if (p.Screen == "cvsTrainFinish")
+            p.Until(() => p.IsShown("btnRetry"), "the buttons").Tap("btnRetry");
+        else
+        {
+            p.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+            var stage = p
+                .Host.Find("cvsTrainSelect")
+                .GetComponentsInChildren<TrainStageBtn>()
+                .First(b => b.stage == 1);
+            p.Host.Tap(stage.SceneObject);
+            p.Seconds(1).Tap("btnPlay");
+        }
+        p.Until(() => TrainingArcher.Control is { bridle: not null }, "stage 1", 30);
+        var c = TrainingArcher.Control!;
+        archer.ShootLevel(atSky: true);
+        p.Until(() => c.status == ShootStatus.waitContinue, "the offer of more arrows")
+            .Seconds(0.5f);
+        p.Host.Tap(
+            p.Host.Find("palPayForMoreArrow").Transform.Find("arrowLimit/btnNoThanks")!.SceneObject
+        );
+        p.UntilScreen("cvsTrainFinish");
+        Assert.False(GameLevTargetManager.result);
+    }
+
+    /// <summary>From the result screen plays the stage again after a loss, or the next one after a win, and shoots it through.</summary>
+    /// <returns>The item of <paramref name="type"/> the match was played with.</returns>
+    static EquipData PlayOn(Player p, TrainingArcher archer, EquipType type)
+    {
+        p.Until(() => p.IsShown("btnRetry") || p.IsShown("btnNext"), "the buttons");
+        if (p.IsShown("btnRetry"))
+            p.Tap("btnRetry");
+        else
+        {
+            p.Tap("btnNext");
+            p.Until(() => p.Popups.Contains("TrainStageBorder(Clone)"), "the next stage's pop-up");
+            p.Seconds(1).Tap("btnPlay");
+        }
+        p.Until(() => TrainingArcher.Control is { bridle: not null }, "the stage", 30);
+        var s = TrainingArcher.Control!.shooterManager!;
+        var used = type switch
+        {
+            EquipType.bow => s.bowData!,
+            EquipType.arrow => s.arrowData!,
+            EquipType.sight => s.sightData!,
+            _ => EquipDataManager.GetCurEquipData(type),
+        };
+        archer.ShootLevel();
+        p.UntilScreen("cvsTrainFinish");
+        return used;
+    }
+
+    [Fact]
+    public void Three_lost_levels_and_a_video_lend_an_item_for_exactly_one_match()
+    {
+        using var p = Player.OnMainMenu();
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        GameDataManager.SetStamina(30);
+        var archer = new TrainingArcher(p);
+
+        LoseStageOne(p, archer);
+        LoseStageOne(p, archer);
+        p.Seconds(2);
+        Assert.DoesNotContain("PushFailedEquipBorder(Clone)", p.Popups);
+        LoseStageOne(p, archer);
+        p.Until(() => p.Popups.Contains("PushFailedEquipBorder(Clone)"), "the loan offer")
+            .Seconds(0.7f);
+        Assert.Equal(0, GameDataManager.gameFailedTime);
+        var lent = EquipDataManager.GetEquipData(EquipDataManager.tryOnceId);
+        Assert.Equal(EquipQuality.epic, lent.quality);
+        Assert.NotEqual(EquipType.battleBow, lent.type);
+        var own = EquipDataManager.GetCurEquipData(lent.type);
+        Assert.NotSame(own, lent);
+
+        p.Tap("btnAdvForTry").Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Contains("CompleteBorder(Clone)", p.Popups);
+        p.Tap("btnOk");
+
+        // The next match is played with the lent item, the one after with the player's own again.
+        Assert.Same(lent, PlayOn(p, archer, lent.type));
+        Assert.Same(own, EquipDataManager.GetCurEquipData(lent.type));
+        Assert.Same(own, PlayOn(p, archer, lent.type));
+    }
 }
