@@ -34,6 +34,45 @@ public static class EquipGallery
         Gallery.Register("equip/essence", _ => Essence(), all);
         Gallery.Register("equip/lent-offer", _ => Lent(), all);
         Gallery.Register("equip/power-prompt", _ => Power(), all);
+        Gallery.Register("equip/banner-new", _ => BannerOnStage(), all);
+        Gallery.Register("equip/banner-upgrade", _ => BannerOnMissions(), all);
+    }
+
+    /// <summary>The stage pop-up with the banner of a new bow that beats the one in use.</summary>
+    static void BannerOnStage()
+    {
+        TrainGallery.Player(12);
+        var bows = EquipDataManager.GetEquipGrpShow(EquipType.bow);
+        var better = bows.First(id =>
+            EquipDataManager.GetEquipData(id).unlock
+            > EquipDataManager.GetCurEquipData(EquipType.bow).unlock
+        );
+        EquipDataManager.ObtainEquipOnline(better, 1);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
+        GameDataManager.curTrainLevel = 12;
+        SceneObject
+            .Find("cvsTrainSelect")!
+            .GetComponent<TrainSelectUi>()!
+            .ShowTrainStageInfoBorder(12);
+    }
+
+    /// <summary>The mission screen with the banner of the bow in use, ready for its next level.</summary>
+    static void BannerOnMissions()
+    {
+        MissionGallery.Player(3);
+        for (var i = 0; i < 10; i++)
+            GameDataManager.TrainStar[i] = 2;
+        GameDataManager.unlockTrainLevel = 11;
+        var bow = EquipDataManager.GetCurEquipId(EquipType.bow);
+        EquipDataManager.ObtainEquipOnline(
+            bow,
+            1
+                + EquipDataManager.GetNextLevNeedCard(bow)
+                - EquipDataManager.GetNextLevPercentCard(bow)
+        );
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsMissionSelect", false, false);
     }
 
     static void Player()

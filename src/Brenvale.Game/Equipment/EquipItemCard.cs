@@ -52,7 +52,7 @@ public static class EquipItemCard
     }
 
     /// <summary>Fills a card for an item, as the equipment screen does (its level text and bar, the up arrow when upgradable).</summary>
-    public static void Fill(SceneObject card, EquipData data, int id)
+    public static void SetOneEquipItem(SceneObject card, EquipData data, int id)
     {
         if (card.GetComponent<Image>() is { } frame)
             frame.Sprite = Sprites.LoadOrBlank(EquipDataManager.GetEquipQualityPath(data));

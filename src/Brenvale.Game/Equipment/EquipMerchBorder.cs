@@ -48,7 +48,7 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
         }
         if (palEquip != null && BorderLayout.Find(palEquip, "PlayerEquipItem") is { } card)
         {
-            EquipItemCard.Fill(card, equipData, equipId);
+            EquipItemCard.SetOneEquipItem(card, equipData, equipId);
             BorderLayout.Find(card, "equipLev")?.SetActive(false);
         }
         RefreshBorder();

@@ -84,7 +84,7 @@ public class EquipShopUiManager : Component
         var data = EquipDataManager.GetCurEquipData(type);
         if (Find(panel, "PlayerEquipItem") is { } card)
         {
-            EquipItemCard.Fill(card, data, IdOf(data));
+            EquipItemCard.SetOneEquipItem(card, data, IdOf(data));
             Find(card, "btnInfo")?.SetActive(false);
             Find(card, "btnUpgrade")?.SetActive(false);
         }
@@ -181,7 +181,7 @@ public class EquipShopUiManager : Component
             if (!owned && lockPart != null)
                 EquipItemCard.SetText(lockPart, "txtUnlock", EquipPanel.UnlockText(data));
             Find(show, "imgNew")?.SetActive(EquipDataManager.IsInNewEquip(id));
-            EquipItemCard.Fill(card, data, id);
+            EquipItemCard.SetOneEquipItem(card, data, id);
         }
     }
 

@@ -76,7 +76,12 @@ public static class TrainStageLayout
         rows.Add(buttons);
 
         body.Column(10, [.. rows]);
-        border.equipPromBanner = root.AddComponent<EquipPromBanner>();
+        // The banner hangs under the pop-up's card.
+        border.equipPromBanner = EquipPromBannerLayout.Build(
+            root,
+            body.Transform,
+            new Vector2(0, -760 / 2f - 84)
+        );
         border.trainPerfChest = root.AddComponent<TrainPerfChest>();
         return root;
     }

@@ -20,7 +20,6 @@ public static class MissionSelectLayout
         var ui = screen.AddComponent<MissionUIManager>();
         ui.cvsMission = root.GetComponent<Canvas>();
         ui.luckChest = screen.AddComponent<LuckyChestControl>();
-        ui.equipPromBanner = screen.AddComponent<EquipPromBanner>();
         screen.AddComponent<LevelUpSubscriber>();
         ui.imgAwardModel = Kit.Picture("imgAwardModel", Icons.Gold, 40);
         ui.imgAwardModel.Transform.SetParent(screen.Transform, false);
@@ -69,6 +68,12 @@ public static class MissionSelectLayout
             .Say("Refresh", "刷新", "刷新")
             .Anchor(0.5f, 0, 0, 90);
         refresh.Transform.SetParent(screen.Transform, false);
+        // The equipment banner sits right of the refresh button, below the list.
+        ui.equipPromBanner = EquipPromBannerLayout.Build(
+            screen,
+            screen.Transform,
+            new Vector2(185, -1136 / 2f + 82)
+        );
         ui.btnAdvForFlush = Press(
             refresh,
             ui.ClickBtnReflush,
