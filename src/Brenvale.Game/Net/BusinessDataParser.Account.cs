@@ -8,37 +8,21 @@ public sealed partial class BusinessDataParser
     {
         profileBuilders["cac"] = _ => CustructCreateAccount();
         profileBuilders["fac"] = _ => CustructQueryAccountExist();
-        profileBuilders["qac"] = _ => WithAccount();
-        profileBuilders["qtr"] = _ => WithTrainVersion();
-        profileBuilders["qmsmap"] = _ => WithTrainVersion();
-        profileBuilders["qhd"] = _ => WithAccount();
-        profileBuilders["qav"] = _ => WithAccount();
-        profileBuilders["qtp"] = _ => WithAccount();
-        profileBuilders["qes"] = _ =>
-        {
-            var o = WithAccount();
-            o["lcount"] = EquipDataManager.GetEquipTotalCount();
-            return o;
-        };
-        profileBuilders["qir"] = _ => WithAccount();
-        profileBuilders["qus"] = _ => WithAccount();
+        profileBuilders["qac"] = _ => CustructQueryAccout();
+        profileBuilders["qtr"] = _ => CustructQueryTrainRec();
+        profileBuilders["qmsmap"] = _ => CustructQueryMissionBitmap();
+        profileBuilders["qhd"] = _ => CustructQueryHead();
+        profileBuilders["qav"] = _ => CustructQueryAchieve();
+        profileBuilders["qtp"] = _ => CustructQueryTrophies();
+        profileBuilders["qes"] = _ => CustructQueryAllEquips();
+        profileBuilders["qir"] = _ => CustructQueryIapRec();
+        profileBuilders["qus"] = _ => CustructQueryUserStats();
         profileBuilders["bpa"] = _ => CustructBindPlatAcc();
-        recordBuilders["cav"] = t =>
-        {
-            var o = JsonNode.NewObject();
-            o["account"] = t.extendSFiled;
-            return o;
-        };
-        recordBuilders["gac"] = t =>
-        {
-            var o = JsonNode.NewObject();
-            o["account"] = t.extendSFiled;
-            o["mac"] = GameDataManager.macaddr;
-            return o;
-        };
+        recordBuilders["cav"] = CustructCheckAccountValid;
+        recordBuilders["gac"] = CustructChangeAccount;
         recordBuilders["acd"] = CustructActiveUserCode;
 
-        appliers["cac"] = (_, _) => NetManager.GetInstance().CreateAccout();
+        appliers["cac"] = (_, _) => DecustructCreateAccount();
         appliers["qac"] = (r, _) => DecustructQueryAccout(r);
         appliers["qtr"] = (r, _) => DecustructQueryTrainRec(r);
         appliers["qmsmap"] = (r, _) => DecustructQueryMissionBitmap(r);
@@ -66,10 +50,48 @@ public sealed partial class BusinessDataParser
         return o;
     }
 
+    public JsonNode CustructQueryAccout() => WithAccount();
+
+    public JsonNode CustructQueryTrainRec() => WithTrainVersion();
+
+    public JsonNode CustructQueryMissionBitmap() => WithTrainVersion();
+
+    public JsonNode CustructQueryHead() => WithAccount();
+
+    public JsonNode CustructQueryAchieve() => WithAccount();
+
+    public JsonNode CustructQueryTrophies() => WithAccount();
+
+    public JsonNode CustructQueryAllEquips()
+    {
+        var o = WithAccount();
+        o["lcount"] = EquipDataManager.GetEquipTotalCount();
+        return o;
+    }
+
+    public JsonNode CustructQueryIapRec() => WithAccount();
+
+    public JsonNode CustructQueryUserStats() => WithAccount();
+
     static JsonNode WithTrainVersion()
     {
         var o = WithAccount();
         o["trainsver"] = GameDataManager.trainVersion;
+        return o;
+    }
+
+    public JsonNode CustructCheckAccountValid(TransactonData t)
+    {
+        var o = JsonNode.NewObject();
+        o["account"] = t.extendSFiled;
+        return o;
+    }
+
+    public JsonNode CustructChangeAccount(TransactonData t)
+    {
+        var o = JsonNode.NewObject();
+        o["account"] = t.extendSFiled;
+        o["mac"] = GameDataManager.macaddr;
         return o;
     }
 
@@ -112,6 +134,9 @@ public sealed partial class BusinessDataParser
             o["hasPlatAcc"] = false;
         return o;
     }
+
+    /// <summary>The account now exists on the server for this device; later starts download it.</summary>
+    public void DecustructCreateAccount() => NetManager.GetInstance().CreateAccout();
 
     public void DecustructQueryAccout(JsonNode r)
     {

@@ -9,22 +9,14 @@ public sealed partial class BusinessDataParser
         foreach (var id in new[] { "rfc", "vdc", "vfc", "rdc", "rtc", "rsc", "vsc", "tpc" })
             profileBuilders[id] = _ => CustructRewardFreeChest();
         appliers["rfc"] = (_, _) => DecustructRewardFreeChest();
-        appliers["vdc"] = (_, _) => GameChestDataManager.GetInstance().ReceiveChestAward();
+        appliers["vdc"] = (_, _) => DecustructVideoDoubleChest();
         appliers["vfc"] = (_, _) => DecustructRewardVideoChest();
         // A daily-task chest is not a video gift: it grants the chest and leaves the day's gift count alone.
         appliers["rdc"] = (_, _) => GameChestDataManager.GetInstance().ReceiveChestAward();
         appliers["rtc"] = (_, _) => DecustructRewardTrainChest();
-        appliers["rsc"] = (_, _) =>
-        {
-            GameChestDataManager.GetInstance().ReceiveChestAward();
-            LucySpinDataManager.GetInstance().UsFreeSpin();
-        };
+        appliers["rsc"] = (_, _) => DecustructRewardFreeSpinChest();
         appliers["vsc"] = (_, _) => DecustructRewardVideoSpinChest();
-        appliers["tpc"] = (_, _) =>
-        {
-            GameChestDataManager.GetInstance().ReceiveChestAward();
-            GameDataManager.AddTrainPerfRecv();
-        };
+        appliers["tpc"] = (_, _) => DecustructTrainPerfChest();
     }
 
     public JsonNode CustructRewardFreeChest()
@@ -77,6 +69,9 @@ public sealed partial class BusinessDataParser
         GameChestDataManager.GetInstance().ReceiveSignChest();
     }
 
+    public void DecustructVideoDoubleChest() =>
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+
     public void DecustructRewardVideoChest()
     {
         GameChestDataManager.GetInstance().ReceiveChestAward();
@@ -90,6 +85,18 @@ public sealed partial class BusinessDataParser
         DailyDataManager.AddCompPercetCount(TaskType.trainningChest, 1);
         GameChestDataManager.GetInstance().AddTrainChestCount();
         GameDataManager.SumbitTrainGGPScore();
+    }
+
+    public void DecustructRewardFreeSpinChest()
+    {
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        LucySpinDataManager.GetInstance().UsFreeSpin();
+    }
+
+    public void DecustructTrainPerfChest()
+    {
+        GameChestDataManager.GetInstance().ReceiveChestAward();
+        GameDataManager.AddTrainPerfRecv();
     }
 
     public void DecustructRewardVideoSpinChest()

@@ -9,61 +9,16 @@ public sealed partial class BusinessDataParser
         profileBuilders["mcp"] = _ => CustructMatchPlayer();
         profileBuilders["upwn"] = _ => CustructUploadWeekWinnings();
         profileBuilders["qwl"] = _ => CustructUploadWeekWinnings();
-        profileBuilders["fwlg"] = _ =>
-        {
-            var league = LeagueLevDataManager.GetInstance();
-            var o = WithAccount();
-            o["week"] = league.lastGameWeek;
-            o["leagueno"] = league.lastLeagueno;
-            return o;
-        };
-        profileBuilders["qatr"] = _ =>
-        {
-            var o = WithAccount();
-            o["min"] = 0;
-            o["max"] = 51;
-            return o;
-        };
-        profileBuilders["qwkc"] = _ =>
-        {
-            var o = JsonNode.NewObject();
-            o["week"] = LeagueLevDataManager.GetInstance().gameWeek;
-            o["country"] = CountryManager.selectIndex;
-            o["account"] = Account;
-            return o;
-        };
-        profileBuilders["qwkt"] = _ =>
-        {
-            var o = JsonNode.NewObject();
-            o["week"] = LeagueLevDataManager.GetInstance().gameWeek;
-            o["account"] = Account;
-            return o;
-        };
+        profileBuilders["fwlg"] = _ => CustructQueryHistoryWeekLeague();
+        profileBuilders["qatr"] = _ => CustructQueryTrophiesRanks();
+        profileBuilders["qwkc"] = _ => CustructQueryWeekCountryWinnings();
+        profileBuilders["qwkt"] = _ => CustructQueryWeekWinnings();
         appliers["mcp"] = (r, _) => DecustructMatchPlayer(r);
         appliers["upwn"] = (r, _) => DecustructUploadWeekWinnings(r);
-        appliers["fwlg"] = (r, _) =>
-        {
-            var league = LeagueLevDataManager.GetInstance();
-            if ((int)league.leagueStatus != (int)LeagueStatus.waitingFinish)
-                return;
-            league.CheckRankup(r);
-            league.FinishLeague();
-        };
-        appliers["qatr"] = (r, _) =>
-        {
-            LeagueLevDataManager.GetInstance().LoadTrophiesRanks(r);
-            LeagueLevDataManager.GetInstance().UpdateTrophiesRankTime();
-        };
-        appliers["qwkc"] = (r, _) =>
-        {
-            LeagueLevDataManager.GetInstance().LoadWeekCountryRanks(r);
-            LeagueLevDataManager.GetInstance().UpdateWeekCountryRankTime();
-        };
-        appliers["qwkt"] = (r, _) =>
-        {
-            LeagueLevDataManager.GetInstance().LoadWeekTotalRanks(r);
-            LeagueLevDataManager.GetInstance().UpdateWeekTotalRankTime();
-        };
+        appliers["fwlg"] = (r, _) => DecustructFinishWeekLeague(r);
+        appliers["qatr"] = (r, _) => DecustructQueryTrophiesRanks(r);
+        appliers["qwkc"] = (r, _) => DecustructQueryWeekCountryRanks(r);
+        appliers["qwkt"] = (r, _) => DecustructQueryWeekTotalRanks(r);
         NotApplied("qwl");
     }
 
@@ -133,5 +88,67 @@ public sealed partial class BusinessDataParser
             league.CheckRankup(r);
         else if ((int)league.leagueStatus == (int)LeagueStatus.waitingFinish)
             NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
+    }
+
+    public JsonNode CustructQueryHistoryWeekLeague()
+    {
+        var league = LeagueLevDataManager.GetInstance();
+        var o = WithAccount();
+        o["week"] = league.lastGameWeek;
+        o["leagueno"] = league.lastLeagueno;
+        return o;
+    }
+
+    public JsonNode CustructQueryTrophiesRanks()
+    {
+        var o = WithAccount();
+        o["min"] = 0;
+        o["max"] = 51;
+        return o;
+    }
+
+    public JsonNode CustructQueryWeekCountryWinnings()
+    {
+        var o = JsonNode.NewObject();
+        o["week"] = LeagueLevDataManager.GetInstance().gameWeek;
+        o["country"] = CountryManager.selectIndex;
+        o["account"] = Account;
+        return o;
+    }
+
+    public JsonNode CustructQueryWeekWinnings()
+    {
+        var o = JsonNode.NewObject();
+        o["week"] = LeagueLevDataManager.GetInstance().gameWeek;
+        o["account"] = Account;
+        return o;
+    }
+
+    /// <summary>The finished week's ranking, taken only while the league waits for it.</summary>
+    public void DecustructFinishWeekLeague(JsonNode r)
+    {
+        var league = LeagueLevDataManager.GetInstance();
+        if ((int)league.leagueStatus != (int)LeagueStatus.waitingFinish)
+            return;
+        league.CheckRankup(r);
+        league.FinishLeague();
+    }
+
+    public void DecustructQueryTrophiesRanks(JsonNode r)
+    {
+        LeagueLevDataManager.GetInstance().LoadTrophiesRanks(r);
+        LeagueLevDataManager.GetInstance().UpdateTrophiesRankTime();
+    }
+
+    public void DecustructQueryWeekCountryRanks(JsonNode r)
+    {
+        LeagueLevDataManager.GetInstance().LoadWeekCountryRanks(r);
+        LeagueLevDataManager.GetInstance().UpdateWeekCountryRankTime();
+    }
+
+    public void DecustructQueryWeekTotalRanks(JsonNode r)
+    {
+        LeagueLevDataManager.GetInstance().LoadWeekTotalRanks(r);
+        LeagueLevDataManager.GetInstance().UpdateWeekTotalRankTime();
     }
 }

@@ -7,11 +7,11 @@ public sealed partial class BusinessDataParser
     void AddLoginBodies()
     {
         profileBuilders["lgn"] = _ => CustructLogin();
-        profileBuilders["cgv"] = _ => JsonNode.NewObject();
+        profileBuilders["cgv"] = _ => CustructCheckGameVersion();
         profileBuilders["ast"] = _ => CustructAdjustTime();
         profileBuilders["stdt"] = _ => CustructSttsTransDataTime();
         profileBuilders["qss"] = _ => QueryServerStatus();
-        profileBuilders["rhb"] = _ => JsonNode.NewObject();
+        profileBuilders["rhb"] = _ => ReleaseHeartbeatBlock();
         appliers["lgn"] = (reply, _) => DecustructLogin(reply);
         appliers["cgv"] = (reply, _) => DecustructCheckGameVersion(reply);
         appliers["ast"] = (reply, _) => DecustructAdjustTime(reply);
@@ -46,7 +46,11 @@ public sealed partial class BusinessDataParser
         return o;
     }
 
+    public JsonNode CustructCheckGameVersion() => JsonNode.NewObject();
+
     public JsonNode CustructAdjustTime() => JsonNode.NewObject();
+
+    public JsonNode ReleaseHeartbeatBlock() => JsonNode.NewObject();
 
     public JsonNode CustructSttsTransDataTime()
     {

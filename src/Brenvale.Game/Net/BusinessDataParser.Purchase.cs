@@ -34,99 +34,120 @@ public sealed partial class BusinessDataParser
         for (var n = 1; n <= 6; n++)
         {
             var id = "id" + Invariant.Text(n);
-            recordBuilders[id] = t => CustructIapBody(t, JsonNode.NewObject());
-            appliers[id] = (_, body) =>
-            {
-                if (body.Has("diamond"))
-                    GameDataManager.ChangeDiamond(body["diamond"].AsInt, false);
-                AddPrice(body);
-            };
+            recordBuilders[id] = CustructIapDiamond;
+            appliers[id] = (_, body) => DecustructIapDiamond(body);
         }
-        Offer(
-            "ifs",
-            "first",
-            body =>
-            {
-                GrantCurrencyAndCards(body);
-                GameSDKManager.GetIapIns().SaleFirstPurchase();
-                AddPrice(body);
-            }
-        );
-        recordBuilders["ira"] = t => CustructIapBody(t, Rec("rmadv", 0));
-        appliers["ira"] = (_, _) => GameDataManager.RemoveAdv();
-        Offer(
-            "ihp",
-            "headgift",
-            body =>
-            {
-                if (body.Has("coin"))
-                    GameDataManager.ChangeGold(body["coin"].AsInt, false);
-                if (body.Has("diamond"))
-                    GameDataManager.ChangeDiamond(body["diamond"].AsInt, false);
-                UnlockHeads(body);
-                GameSDKManager.GetIapIns().SaleMagicHeadGift();
-                AddPrice(body);
-            }
-        );
-        Offer(
-            "ime",
-            "mepic",
-            body =>
-            {
-                GrantCurrencyAndCards(body);
-                GameSDKManager.GetIapIns().SaleMultiEpicGift();
-                AddPrice(body);
-            }
-        );
-        Offer(
-            "ite",
-            "tepic",
-            body =>
-            {
-                GrantCurrencyAndCards(body);
-                GameSDKManager.GetIapIns().SaleTrainEpicGift();
-                AddPrice(body);
-            }
-        );
-        Offer(
-            "ius",
-            "stamina",
-            body =>
-            {
-                GameSDKManager.GetIapIns().SaleUnlimitedEngergy();
-                AddPrice(body);
-            }
-        );
-        Offer(
-            "idr",
-            "dblreward",
-            body =>
-            {
-                GameSDKManager.GetIapIns().SaleDoubleReward();
-                AddPrice(body);
-            }
-        );
+        recordBuilders["ifs"] = CustructIapFirst;
+        appliers["ifs"] = (_, body) => DecustructIapFirst(body);
+        recordBuilders["ira"] = CustructIaRmAdv;
+        appliers["ira"] = (_, _) => DecustructIapRmadv();
+        recordBuilders["ihp"] = CustructIapHeadPack;
+        appliers["ihp"] = (_, body) => DecustructHeadPack(body);
+        recordBuilders["ime"] = CustructIapMultiEpic;
+        appliers["ime"] = (_, body) => DecustructIapMultiEpic(body);
+        recordBuilders["ite"] = CustructIapTrainEpic;
+        appliers["ite"] = (_, body) => DecustructIapTrainEpic(body);
+        recordBuilders["ius"] = CustructIapUnlimitStamina;
+        appliers["ius"] = (_, body) => DecustructIapUnlimitStamina(body);
+        recordBuilders["idr"] = CustructIapDoubleReward;
+        appliers["idr"] = (_, body) => DecustructIapDoubleReward(body);
         for (var stage = 2; stage <= 8; stage++)
         {
             var s = stage;
-            Offer(
-                "is" + Invariant.Text(s),
-                "stage" + Invariant.Text(s),
-                body =>
-                {
-                    GrantCurrencyAndCards(body);
-                    GameSDKManager.GetIapIns().SaleStageGift(s);
-                    AddPrice(body);
-                }
-            );
+            var id = "is" + Invariant.Text(s);
+            recordBuilders[id] = t => CustructIapStage(t, s);
+            appliers[id] = (_, body) => DecustructIapStage(body, s);
         }
     }
 
-    /// <summary>A purchase whose body starts with its "iapRec" sold state.</summary>
-    void Offer(string id, string recKey, Action<JsonNode> apply)
+    public JsonNode CustructIapDiamond(TransactonData transData) =>
+        CustructIapBody(transData, JsonNode.NewObject());
+
+    public JsonNode CustructIapFirst(TransactonData transData) =>
+        CustructIapBody(transData, Rec("first", 2));
+
+    public JsonNode CustructIaRmAdv(TransactonData transData) =>
+        CustructIapBody(transData, Rec("rmadv", 0));
+
+    public JsonNode CustructIapHeadPack(TransactonData transData) =>
+        CustructIapBody(transData, Rec("headgift", 2));
+
+    public JsonNode CustructIapMultiEpic(TransactonData transData) =>
+        CustructIapBody(transData, Rec("mepic", 2));
+
+    public JsonNode CustructIapTrainEpic(TransactonData transData) =>
+        CustructIapBody(transData, Rec("tepic", 2));
+
+    public JsonNode CustructIapUnlimitStamina(TransactonData transData) =>
+        CustructIapBody(transData, Rec("stamina", 2));
+
+    public JsonNode CustructIapDoubleReward(TransactonData transData) =>
+        CustructIapBody(transData, Rec("dblreward", 2));
+
+    /// <summary>The gift of multiplayer stage 2 to 8.</summary>
+    public JsonNode CustructIapStage(TransactonData transData, int stage) =>
+        CustructIapBody(transData, Rec("stage" + Invariant.Text(stage), 2));
+
+    public void DecustructIapDiamond(JsonNode body)
     {
-        recordBuilders[id] = t => CustructIapBody(t, Rec(recKey, 2));
-        appliers[id] = (_, body) => apply(body);
+        if (body.Has("diamond"))
+            GameDataManager.ChangeDiamond(body["diamond"].AsInt, false);
+        AddPrice(body);
+    }
+
+    public void DecustructIapFirst(JsonNode body)
+    {
+        GrantCurrencyAndCards(body);
+        GameSDKManager.GetIapIns().SaleFirstPurchase();
+        AddPrice(body);
+    }
+
+    /// <summary>Adverts off; remove-ads adds nothing to the paid total.</summary>
+    public void DecustructIapRmadv() => GameDataManager.RemoveAdv();
+
+    /// <summary>Gold, diamonds and heads; the head gift grants no cards even when the body lists some.</summary>
+    public void DecustructHeadPack(JsonNode body)
+    {
+        if (body.Has("coin"))
+            GameDataManager.ChangeGold(body["coin"].AsInt, false);
+        if (body.Has("diamond"))
+            GameDataManager.ChangeDiamond(body["diamond"].AsInt, false);
+        UnlockHeads(body);
+        GameSDKManager.GetIapIns().SaleMagicHeadGift();
+        AddPrice(body);
+    }
+
+    public void DecustructIapMultiEpic(JsonNode body)
+    {
+        GrantCurrencyAndCards(body);
+        GameSDKManager.GetIapIns().SaleMultiEpicGift();
+        AddPrice(body);
+    }
+
+    public void DecustructIapTrainEpic(JsonNode body)
+    {
+        GrantCurrencyAndCards(body);
+        GameSDKManager.GetIapIns().SaleTrainEpicGift();
+        AddPrice(body);
+    }
+
+    public void DecustructIapUnlimitStamina(JsonNode body)
+    {
+        GameSDKManager.GetIapIns().SaleUnlimitedEngergy();
+        AddPrice(body);
+    }
+
+    public void DecustructIapDoubleReward(JsonNode body)
+    {
+        GameSDKManager.GetIapIns().SaleDoubleReward();
+        AddPrice(body);
+    }
+
+    public void DecustructIapStage(JsonNode body, int stage)
+    {
+        GrantCurrencyAndCards(body);
+        GameSDKManager.GetIapIns().SaleStageGift(stage);
+        AddPrice(body);
     }
 
     static JsonNode Rec(string key, int state)

@@ -6,31 +6,15 @@ public sealed partial class BusinessDataParser
 {
     void AddSaveBodies()
     {
-        profileBuilders["sgd"] = _ => With("coin", GameDataManager.gold);
-        profileBuilders["sdm"] = _ => With("diamond", GameDataManager.diamond);
-        profileBuilders["ssm"] = _ => With("stamina", GameDataManager.strenth);
-        profileBuilders["ulv"] = _ =>
-        {
-            var o = With("exp", GameDataManager.exp);
-            o["level"] = GameDataManager.lev;
-            return o;
-        };
+        profileBuilders["sgd"] = _ => CustructSaveGold();
+        profileBuilders["sdm"] = _ => CustructSaveDiamond();
+        profileBuilders["ssm"] = _ => CustructSaveStamina();
+        profileBuilders["ulv"] = _ => CustructUpdateLev();
         profileBuilders["upr"] = _ => CustructUpdateProps();
-        profileBuilders["uia"] = _ =>
-        {
-            var o = WithAccount();
-            o["iapTotal"] = GameSDKManager.GetIapIns().iapAddCount;
-            return o;
-        };
-        profileBuilders["ull"] = _ =>
-            With("leagueLev", LeagueLevDataManager.GetInstance().leagueLevel);
+        profileBuilders["uia"] = _ => CustructUpdateIapAdd();
+        profileBuilders["ull"] = _ => CustructUpdateLeagueLev();
         profileBuilders["uoe"] = CustructUpdateOneEquip;
-        profileBuilders["ses"] = _ =>
-        {
-            var o = With("norm", GameDataManager.nomralEssence);
-            o["epic"] = GameDataManager.epicEssence;
-            return o;
-        };
+        profileBuilders["ses"] = _ => CustructSaveEssence();
         NotApplied("sgd", "sdm", "ssm", "ulv", "upr", "uia", "ull", "uoe", "ses");
     }
 
@@ -38,6 +22,36 @@ public sealed partial class BusinessDataParser
     {
         var o = WithAccount();
         o[key] = value;
+        return o;
+    }
+
+    public JsonNode CustructSaveGold() => With("coin", GameDataManager.gold);
+
+    public JsonNode CustructSaveDiamond() => With("diamond", GameDataManager.diamond);
+
+    public JsonNode CustructSaveStamina() => With("stamina", GameDataManager.strenth);
+
+    public JsonNode CustructUpdateLev()
+    {
+        var o = With("exp", GameDataManager.exp);
+        o["level"] = GameDataManager.lev;
+        return o;
+    }
+
+    public JsonNode CustructUpdateIapAdd()
+    {
+        var o = WithAccount();
+        o["iapTotal"] = GameSDKManager.GetIapIns().iapAddCount;
+        return o;
+    }
+
+    public JsonNode CustructUpdateLeagueLev() =>
+        With("leagueLev", LeagueLevDataManager.GetInstance().leagueLevel);
+
+    public JsonNode CustructSaveEssence()
+    {
+        var o = With("norm", GameDataManager.nomralEssence);
+        o["epic"] = GameDataManager.epicEssence;
         return o;
     }
 

@@ -6,96 +6,122 @@ public sealed partial class BusinessDataParser
 {
     void AddSpendBodies()
     {
-        recordBuilders["dsp"] = t =>
-        {
-            var o = WithAccount();
-            Positive(o, "coin", t.coin);
-            Positive(o, "diamond", t.diamond);
-            Equips(o, t.equips);
-            o["cost"] = GameConfig.spanCost;
-            o["time"] = NowText();
-            return o;
-        };
-        recordBuilders["dbe"] = t =>
-        {
-            var o = WithAccount();
-            o["cost"] = t.cost;
-            Equips(o, t.equips);
-            o["time"] = NowText();
-            return o;
-        };
+        recordBuilders["dsp"] = CustructDiamondSpinChest;
+        recordBuilders["dbe"] = CustructDiamondBuyEquip;
         recordBuilders["dbc"] = CustructDiamondBuyCoin;
         recordBuilders["dbn"] = CustructDiamondBuyCoin;
-        recordBuilders["dbb"] = t =>
-        {
-            var o = WithAccount();
-            Positive(o, "coin", t.coin);
-            Positive(o, "diamond", t.diamond);
-            Equips(o, t.equips);
-            o["cost"] = t.cost;
-            o["time"] = NowText();
-            return o;
-        };
-        recordBuilders["dbt"] = t =>
-        {
-            var o = WithAccount();
-            Positive(o, "nowind", t.nowind);
-            Positive(o, "roomin", t.roomin);
-            Positive(o, "bullseye", t.bullseye);
-            Positive(o, "stopmove", t.stopmove);
-            o["cost"] = t.cost;
-            o["time"] = NowText();
-            return o;
-        };
-        recordBuilders["dbh"] = t =>
-        {
-            var o = WithAccount();
-            o["heads"] = t.heads;
-            o["cost"] = t.cost;
-            o["time"] = NowText();
-            return o;
-        };
-        recordBuilders["dbs"] = t =>
-        {
-            var o = WithAccount();
-            Positive(o, "stamina", t.stamina);
-            o["cost"] = t.cost;
-            o["time"] = NowText();
-            return o;
-        };
+        recordBuilders["dbb"] = CustructDiamondBuyChest;
+        recordBuilders["dbt"] = CustructDiamondBuyToolPack;
+        recordBuilders["dbh"] = CustructDiamondBuyHeads;
+        recordBuilders["dbs"] = CustructDiamondStamina;
 
-        appliers["dsp"] = (_, body) =>
-        {
-            GrantCurrencyAndCards(body);
-            GameDataManager.ChangeDiamond(-GameConfig.spanCost, false);
-        };
+        appliers["dsp"] = (_, body) => DecustructDiamondSpin(body);
         appliers["dbe"] = (_, body) => DecustructDiamondBuyEquip(body);
-        appliers["dbc"] = (_, body) =>
-        {
-            if (body.Has("coin"))
-                GameDataManager.ChangeGold(body["coin"].AsInt, false);
-            if (body.Has("cost"))
-                GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
-        };
-        appliers["dbn"] = (_, _) => PopDataManager.GetInstance().SetStageFeeOfferFeeSaled();
-        appliers["dbb"] = (_, body) =>
-        {
-            GrantCurrencyAndCards(body);
-            GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
-        };
-        appliers["dbh"] = (_, body) =>
-        {
-            UnlockHeads(body);
-            GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
-        };
-        appliers["dbs"] = (_, body) =>
-        {
-            if (body.Has("stamina"))
-                GameDataManager.ChangeStrenth(body["stamina"].AsInt);
-            if (body.Has("cost"))
-                GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
-        };
+        appliers["dbc"] = (_, body) => DecustructDimondBuyCoin(body);
+        appliers["dbn"] = (_, _) => DecustructDimondBuyEnter();
+        appliers["dbb"] = (_, body) => DecustructDiamondChest(body);
+        appliers["dbh"] = (_, body) => DecustructDiamondBuyHeads(body);
+        appliers["dbs"] = (_, body) => DecustructDimondBuyStamina(body);
         NotApplied("dbt");
+    }
+
+    public JsonNode CustructDiamondSpinChest(TransactonData t)
+    {
+        var o = WithAccount();
+        Positive(o, "coin", t.coin);
+        Positive(o, "diamond", t.diamond);
+        Equips(o, t.equips);
+        o["cost"] = GameConfig.spanCost;
+        o["time"] = NowText();
+        return o;
+    }
+
+    public JsonNode CustructDiamondBuyEquip(TransactonData t)
+    {
+        var o = WithAccount();
+        o["cost"] = t.cost;
+        Equips(o, t.equips);
+        o["time"] = NowText();
+        return o;
+    }
+
+    public JsonNode CustructDiamondBuyChest(TransactonData t)
+    {
+        var o = WithAccount();
+        Positive(o, "coin", t.coin);
+        Positive(o, "diamond", t.diamond);
+        Equips(o, t.equips);
+        o["cost"] = t.cost;
+        o["time"] = NowText();
+        return o;
+    }
+
+    public JsonNode CustructDiamondBuyToolPack(TransactonData t)
+    {
+        var o = WithAccount();
+        Positive(o, "nowind", t.nowind);
+        Positive(o, "roomin", t.roomin);
+        Positive(o, "bullseye", t.bullseye);
+        Positive(o, "stopmove", t.stopmove);
+        o["cost"] = t.cost;
+        o["time"] = NowText();
+        return o;
+    }
+
+    public JsonNode CustructDiamondBuyHeads(TransactonData t)
+    {
+        var o = WithAccount();
+        o["heads"] = t.heads;
+        o["cost"] = t.cost;
+        o["time"] = NowText();
+        return o;
+    }
+
+    public JsonNode CustructDiamondStamina(TransactonData t)
+    {
+        var o = WithAccount();
+        Positive(o, "stamina", t.stamina);
+        o["cost"] = t.cost;
+        o["time"] = NowText();
+        return o;
+    }
+
+    public void DecustructDiamondSpin(JsonNode body)
+    {
+        GrantCurrencyAndCards(body);
+        GameDataManager.ChangeDiamond(-GameConfig.spanCost, false);
+    }
+
+    public void DecustructDimondBuyCoin(JsonNode body)
+    {
+        if (body.Has("coin"))
+            GameDataManager.ChangeGold(body["coin"].AsInt, false);
+        if (body.Has("cost"))
+            GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+    }
+
+    /// <summary>The entry-fee item's own callback takes the diamonds and adds the gold.</summary>
+    public void DecustructDimondBuyEnter() =>
+        PopDataManager.GetInstance().SetStageFeeOfferFeeSaled();
+
+    public void DecustructDiamondChest(JsonNode body)
+    {
+        GrantCurrencyAndCards(body);
+        GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+    }
+
+    public void DecustructDiamondBuyHeads(JsonNode body)
+    {
+        UnlockHeads(body);
+        GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+    }
+
+    public void DecustructDimondBuyStamina(JsonNode body)
+    {
+        if (body.Has("stamina"))
+            GameDataManager.ChangeStrenth(body["stamina"].AsInt);
+        if (body.Has("cost"))
+            GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
     }
 
     public JsonNode CustructDiamondBuyCoin(TransactonData t)

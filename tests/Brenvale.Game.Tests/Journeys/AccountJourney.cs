@@ -5,26 +5,30 @@ using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Journeys;
 
-/// <summary>The account against the server: what a first start buys survives a restart, settings shows the account's id,
-/// and that id typed on another device brings the account's progress there.</summary>
+/// <summary>The account against the server: what a first start opens and buys survives a restart, settings shows the
+/// account's id, that id typed on another device brings the account's progress there, and what was earned offline is
+/// kept when the server comes.</summary>
 [Collection(GameState.Name)]
 public class AccountJourney : IAsyncLifetime
 {
     readonly string folder = Directory.CreateTempSubdirectory("brenvale-account-").FullName;
     AccountServer server = null!;
 
-    public async Task InitializeAsync()
+    public async Task InitializeAsync() => server = await StartServer(0);
+
+    async Task<AccountServer> StartServer(int port)
     {
-        server = new AccountServer(
+        var s = new AccountServer(
             new AccountServerOptions
             {
-                Port = 0,
+                Port = port,
                 DataFolder = folder,
                 MatchDelay = (0, 0),
                 Clock = new GameWallClock(),
             }
         );
-        await server.StartAsync();
+        await s.StartAsync();
+        return s;
     }
 
     public async Task DisposeAsync()
@@ -82,18 +86,49 @@ public class AccountJourney : IAsyncLifetime
         return id;
     }
 
+    static int[] Cards() =>
+        [
+            .. Enumerable
+                .Range(1, EquipDataManager.GetEquipTotalCount())
+                .Select(EquipDataManager.GetEquipCardCount),
+        ];
+
+    static SceneObject Slot(Player p, int i) =>
+        p.Host.FindAny("palFreeSlots")!.Transform.GetChild(i).Find("btnCardChest")!.SceneObject;
+
     [Fact]
-    public void What_a_first_start_buys_is_the_same_after_a_restart_and_settings_shows_a_six_character_id()
+    public void What_a_first_start_opens_and_buys_is_the_same_after_a_restart_and_settings_shows_a_six_character_id()
     {
         using var p = Player.Online(server.Url);
         p.UntilAnswered(Settled, "the start");
+        // A chest won in a duel waits in the first slot, as the duel's result screen leaves it.
+        var chests = GameChestDataManager.GetInstance();
+        var silver = chests.gameChestDatas.First(c =>
+            c.type == ChestType.multiChest && c.quality == ChestQuality.silver
+        );
+        Assert.True(chests.AddFreeSlot(silver.id, 2));
+        PopDataManager.GetInstance().PopChestGuid();
+        p.Restart();
+        p.UntilAnswered(() => p.Screen == UIBaseManager.MainMenuCanvas && Settled(), "the menu");
         ClearPopups(p);
+        var cards = Cards();
         var gold = GameDataManager.gold;
-        var cards = EquipDataManager.equipLevs.ToArray();
+        p.Host.Tap(Slot(p, 0));
+        p.Seconds(0.3f);
+        Assert.Contains("palChestAward(Clone)", p.Popups);
+        p.UntilAnswered(Settled, "the chest's cards sent");
+        Assert.True(GameDataManager.gold > gold, "the chest's gold arrived");
+        Assert.NotEqual(cards, Cards());
+        ClearPopups(p);
+
         var adverts = GameDataManager.isAdvOn;
         Assert.Equal(1, adverts);
+        gold = GameDataManager.gold;
         var got = BuyGold(p);
         Assert.Equal(gold + got, GameDataManager.gold);
+        gold = GameDataManager.gold;
+        cards = Cards();
+        var levels = EquipDataManager.equipLevs.ToArray();
         var id = ShownId(p);
         Assert.Matches("^[A-Z0-9]{6}$", id);
 
@@ -102,11 +137,74 @@ public class AccountJourney : IAsyncLifetime
             () => p.Screen == UIBaseManager.MainMenuCanvas && Settled(),
             "the menu again"
         );
-        Assert.Equal(gold + got, GameDataManager.gold);
-        Assert.Equal(cards, EquipDataManager.equipLevs);
+        Assert.Equal(gold, GameDataManager.gold);
+        Assert.Equal(cards, Cards());
+        Assert.Equal(levels, EquipDataManager.equipLevs);
         Assert.Equal(adverts, GameDataManager.isAdvOn);
         ClearPopups(p);
         Assert.Equal(id, ShownId(p));
+    }
+
+    /// <summary>The count of players a duel button shows, "????" while no duel can be played.</summary>
+    static string DuelFace(Player p) =>
+        BorderLayout.Find(p.Host.Find("btnBattle"), "txtType")!.GetComponent<Text>()!.Value;
+
+    [Fact]
+    public async Task Progress_made_offline_without_a_server_is_kept_when_the_server_comes_and_the_duels_open()
+    {
+        var port = server.Port;
+        var url = server.Url;
+        await server.StopAsync();
+
+        using var p = Player.OnlineStart(url);
+        p.UntilAnswered(() => p.Popups.Contains("LoginFailBorder(Clone)"), "the failure pop-up");
+        // The pop-up takes taps once it has grown in.
+        p.Seconds(1).Tap("btnOffline");
+        p.UntilScreen(UIBaseManager.MainMenuCanvas);
+        ClearPopups(p);
+        Assert.Equal("????", DuelFace(p));
+        Assert.False(p.Host.Find("btnBattle").GetComponent<Button>()!.Interactable);
+        Assert.True(p.IsShown("btmReconnect"));
+
+        var gold = GameDataManager.gold;
+        TrainingJourney.OpenStage(p, 1);
+        TrainingJourney.Play(p);
+        new TrainingArcher(p).ShootLevel();
+        p.UntilScreen("cvsTrainFinish");
+        var stars = GameDataManager.GetTrainStar(1);
+        Assert.True(stars > 0);
+        Assert.True(GameDataManager.gold > gold);
+        gold = GameDataManager.gold;
+        p.Until(() => p.IsShown("btnMenu"), "the buttons").Tap("btnMenu");
+        p.UntilScreen("cvsTrainSelect").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        ClearPopups(p);
+
+        server = await StartServer(port);
+        p.Tap("btmReconnect");
+        p.UntilAnswered(
+            () =>
+                p.Screen == UIBaseManager.MainMenuCanvas
+                && p.Scene == UIBaseManager.MainMenuScene
+                && Settled()
+                && NetManager.GetInstance().CanPlayOnline(),
+            "the menu online"
+        );
+        ClearPopups(p);
+        Assert.Equal(gold, GameDataManager.gold);
+        Assert.Equal(stars, GameDataManager.GetTrainStar(1));
+        Assert.NotEqual("????", DuelFace(p));
+        Assert.False(p.IsShown("btmReconnect"));
+        // A new player's first duels are the Classic ones.
+        p.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+
+        // The server now holds it: a restart downloads the same.
+        p.Restart();
+        p.UntilAnswered(
+            () => p.Screen == UIBaseManager.MainMenuCanvas && Settled(),
+            "the menu after a restart"
+        );
+        Assert.Equal(gold, GameDataManager.gold);
+        Assert.Equal(stars, GameDataManager.GetTrainStar(1));
     }
 
     /// <summary>Types a code into the load pop-up of settings and presses load.</summary>

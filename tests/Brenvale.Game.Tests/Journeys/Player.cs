@@ -54,7 +54,11 @@ public sealed class Player : IDisposable
     /// <summary>A player past the tutorial who plays online against the account server at <paramref name="url"/>.</summary>
     /// <remarks>Waits that need the server's answers use <see cref="UntilAnswered"/>, which holds the game clock still
     /// while a request is out, so that no request times out on a slow machine.</remarks>
-    public static Player Online(string url, string language = "English")
+    public static Player Online(string url, string language = "English") =>
+        OnlineStart(url, language).UntilAnswered(InMenu, "main menu").Seconds(0.6f);
+
+    /// <summary>As <see cref="Online"/>, but returns as the game starts, before any answer of the server.</summary>
+    public static Player OnlineStart(string url, string language = "English")
     {
         var clock = GameState.Fresh();
         UseServer(url);
@@ -63,14 +67,12 @@ public sealed class Player : IDisposable
         NoticesSeen(new DateTime(2099, 12, 31, 12, 0, 0));
         Prefs.Save();
         Prefs.Commit();
-        var p = new Player(clock, Prefs.Store, language);
-        p.UntilAnswered(
-            () =>
-                p.Screen == UIBaseManager.MainMenuCanvas && p.Scene == UIBaseManager.MainMenuScene,
-            "main menu"
-        );
-        return p.Seconds(0.6f);
+        return new Player(clock, Prefs.Store, language);
     }
+
+    static bool InMenu() =>
+        UIBaseManager.uiCvsManager?.curUi?.Name == UIBaseManager.MainMenuCanvas
+        && SceneManager.ActiveScene.Name == UIBaseManager.MainMenuScene;
 
     /// <summary>Today's daily wheel and sign-in already seen, as of <paramref name="day"/>.</summary>
     static void NoticesSeen(DateTime day)

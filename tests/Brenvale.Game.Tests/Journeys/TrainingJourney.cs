@@ -9,7 +9,7 @@ namespace Brenvale.Game.Tests.Journeys;
 public class TrainingJourney
 {
     /// <summary>Opens the training map from the main menu and a stage's pop-up on it.</summary>
-    static void OpenStage(Player player, int stage)
+    internal static void OpenStage(Player player, int stage)
     {
         if (player.Screen != "cvsTrainSelect")
             player.Tap("btnTrain").UntilScreen("cvsTrainSelect");
@@ -31,7 +31,7 @@ public class TrainingJourney
         player.Seconds(1);
     }
 
-    static GameControl Play(Player player)
+    internal static GameControl Play(Player player)
     {
         player.Tap("btnPlay");
         player.Until(() => TrainingArcher.Control is { bridle: not null }, "the stage", 30);

@@ -29,6 +29,7 @@ public static class MainMenuLayout
         ModeButtons(root, menu);
         PrizePrompt(root, menu);
         Guides(root, menu);
+        Reconnect(root);
 
         DebugOptionLayout.Build(root.Transform);
 
@@ -307,6 +308,19 @@ public static class MainMenuLayout
 
         foreach (var o in new[] { duel, train, missions, classic, battle, rush, custom })
             o.Transform.SetParent(root.Transform, false);
+    }
+
+    /// <summary>The button that tries the server again, shown above the duel button while online play is impossible.</summary>
+    static void Reconnect(SceneObject root)
+    {
+        var button = Captions
+            .Button("btmReconnect", Tone.Blue, "Reconnect", "重新连接", "重新連線", 280, 72)
+            .Anchor(0.5f, 0, 0, 626);
+        button.Transform.SetParent(root.Transform, false);
+        button.SetActive(false);
+        var com = root.AddComponent<ReconnectCom>();
+        com.btmReconnect = button;
+        Bind(button, com.ClickBtnReconnect);
     }
 
     /// <summary>A duel mode that unlocks with trophies: its button with the online face under "palUnlock", and the lock beside it.</summary>
