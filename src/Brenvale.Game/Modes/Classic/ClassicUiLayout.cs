@@ -93,7 +93,8 @@ public static class ClassicUiLayout
 
     static void MatchPanel(SceneObject game, ClassicUiManager ui)
     {
-        var panel = Kit.Node("palGameResult", 640, 200).Anchor(0.5f, 1, 0, -100);
+        // Below the advert banner that the match shows along the top edge.
+        var panel = Kit.Node("palGameResult", 640, 200).Anchor(0.5f, 1, 0, -130);
         var img = panel.AddComponent<Image>();
         img.Color = Color.Clear;
         img.RaycastTarget = false;

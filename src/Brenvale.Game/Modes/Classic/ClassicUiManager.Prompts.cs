@@ -154,6 +154,14 @@ public partial class ClassicUiManager
         imgCups.Clear();
         imgOverTime?.SceneObject.SetActive(true);
         panelMask?.SceneObject.SetActive(true);
+        OverTimePrompt();
+        StartRoutine(MusicManager.PlaySoundWithEvent(1, SoundEvent.cutdown, -1));
+        StartRoutine(BeginOverTimeDown(3, 0.5f));
+    }
+
+    /// <summary>The shoot-off banner slides in along its local x by its own width.</summary>
+    void OverTimePrompt()
+    {
         if (imgOverTime != null)
             Tween.MoveLocalX(
                 imgOverTime.Transform,
@@ -161,8 +169,6 @@ public partial class ClassicUiManager
                     + (imgOverTime.RectTransform?.SizeDelta.X ?? 0),
                 0.3f
             );
-        StartRoutine(MusicManager.PlaySoundWithEvent(1, SoundEvent.cutdown, -1));
-        StartRoutine(BeginOverTimeDown(3, 0.5f));
     }
 
     IEnumerator BeginOverTimeDown(int time, float delay)

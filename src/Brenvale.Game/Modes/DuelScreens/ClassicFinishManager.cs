@@ -250,13 +250,13 @@ public class ClassicFinishManager : Component
         }
     }
 
+    /// <summary>Thirty coins from each side, each starting i / 300 s after the one before it: coin i at i (i + 1) / 600 s.</summary>
     IEnumerator Coins()
     {
-        float wait = 0;
         for (int i = 0; i < 30; i++)
         {
-            yield return Wait.Seconds(wait);
-            wait = i / 300f;
+            if (i > 0)
+                yield return Wait.Seconds(i / 300f);
             foreach (var from in new[] { imgFeel1, imgFeel2 })
                 Coin(from);
         }

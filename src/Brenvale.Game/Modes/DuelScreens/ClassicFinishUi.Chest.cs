@@ -232,7 +232,12 @@ public partial class ClassicFinishUi
         {
             if (leagueTimer != null && leagueTimer.CheckLeagueSeasonFinish())
                 return;
-            if (GameEventManager.CheckHasEvent(GameEventType.rankUp, GetComponent<RankUpEvent>()))
+            // Only a win can raise the league rank; a rank-up still pending from an earlier win waits for the next
+            // won result rather than congratulating the player over a loss or a draw.
+            if (
+                result == GameResult.win
+                && GameEventManager.CheckHasEvent(GameEventType.rankUp, GetComponent<RankUpEvent>())
+            )
                 return;
             var pop = PopDataManager.GetInstance();
             if (

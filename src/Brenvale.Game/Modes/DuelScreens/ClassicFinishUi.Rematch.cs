@@ -196,6 +196,12 @@ public partial class ClassicFinishUi
     IEnumerator PlayGiveFeeDelay(float delay)
     {
         yield return Wait.Seconds(delay);
+        yield return PlayGiveFee();
+    }
+
+    /// <summary>The rematch's fees: ten coins from each panel into the pot, the fee texts counting down and the pot up.</summary>
+    IEnumerator PlayGiveFee()
+    {
         var fee = GetFee();
         var potText =
             btmAward == null

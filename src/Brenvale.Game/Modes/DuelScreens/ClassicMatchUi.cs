@@ -419,6 +419,14 @@ public class ClassicMatchUi : Component
         EndSearching();
         if (imgVs != null)
             Child(imgVs.SceneObject, "fire")?.SetActive(true);
+        UpdateOpponentOnline();
+        UIBaseManager.RemoveCurUI();
+        StartGame();
+    }
+
+    /// <summary>Shows the player that the account server matched: its trophies, name, flag and head.</summary>
+    public void UpdateOpponentOnline()
+    {
         ShowOpponentHead();
         if (imgBtmPlayerMatch != null)
             SetText(
@@ -427,8 +435,6 @@ public class ClassicMatchUi : Component
                 Invariant.Text(GetAiMatch().aiTrophy)
             );
         ShowOpponentIdentity();
-        UIBaseManager.RemoveCurUI();
-        StartGame();
     }
 
     IEnumerator ShowGiveFee()
@@ -440,7 +446,7 @@ public class ClassicMatchUi : Component
         {
             for (int i = 1; i <= 2; i++)
                 FlyCoin(i, fee - n * fee / 10);
-            StartRoutine(SetTextDelay(0.5f, txtAward, 2 * n * fee / 10));
+            StartRoutine(ChangFeeAndAward(0.5f, txtAward, 2 * n * fee / 10));
             StartRoutine(MusicManager.PlaySoundWithEvent(1, SoundEvent.collectACoin, -1));
             yield return Wait.Seconds(0.1f);
         }
@@ -468,10 +474,11 @@ public class ClassicMatchUi : Component
             );
             SceneObject.Destroy(coin, 1);
         }
-        StartRoutine(SetTextDelay(1, feeText?.GetComponent<Text>(), feeLeft));
+        StartRoutine(ChangFeeAndAward(1, feeText?.GetComponent<Text>(), feeLeft));
     }
 
-    static IEnumerator SetTextDelay(float delay, Text? text, int value)
+    /// <summary>Writes an amount with thousands separators into a fee or pot text after a delay.</summary>
+    static IEnumerator ChangFeeAndAward(float delay, Text? text, int value)
     {
         yield return Wait.Seconds(delay);
         if (text != null)

@@ -30,12 +30,13 @@ public static class DuelArt
         UIBaseManager.RizIderAdErorazAvar("classicselect/" + mapPath);
 
     /// <summary>The result banners by sprite name: the caption and the ribbon's tone.</summary>
+    /// <remarks>Both Chinese scripts show the same win and draw banners, so their captions are written alike in both.</remarks>
     static readonly (string name, string text, string top, string bottom)[] Banners =
     [
         ("public/js_2", "YOU WIN", "#FFE27A", "#F5A623"),
         ("public/js_2a", "DRAW", "#9BE564", "#3FAE3A"),
         ("public/js_1", "YOU LOSE", "#9AA1AD", "#4A5568"),
-        ("public/js_2b_1", "胜利", "#FFE27A", "#F5A623"),
+        ("public/js_2b_1", "大捷", "#FFE27A", "#F5A623"),
         ("public/js_2a_1", "平局", "#9BE564", "#3FAE3A"),
         ("public/js_2c_2", "失败", "#9AA1AD", "#4A5568"),
         ("public/js_2c_1", "失敗", "#9AA1AD", "#4A5568"),

@@ -148,7 +148,9 @@ public static class DuelFinishLayout
         root.With(award, other);
         ui.imgAward = award.GetComponent<Image>();
         ui.imgAwardOther = other.GetComponent<Image>();
-        ui.tryEquipPush = root.AddComponent<TryEquipPush>();
+        // Its own node: the sequence moves it under the pieces' layer, which its screen's root cannot join.
+        ui.tryEquipPush = Kit.Node("tryEquipPush", 10, 10, root.Transform)
+            .AddComponent<TryEquipPush>();
         root.AddComponent<LevelUpSubscriber>();
         var again = Captions
             .Button("btnPlayAgain", Tone.Green, "Play again", "再来一局", "再來一局", 250, 100)

@@ -118,6 +118,33 @@ public class DuelScreensTests
     }
 
     [Theory]
+    [InlineData(GameResult.win, true)]
+    [InlineData(GameResult.draw, false)]
+    [InlineData(GameResult.fail, false)]
+    public void A_pending_rank_up_shows_over_a_won_result_only_and_otherwise_waits(
+        GameResult result,
+        bool shown
+    )
+    {
+        using var player = Player.OnMainMenu();
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.gameResult = result;
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        GameEventManager.NoticeTriggerEvent(GameEventType.rankUp, null);
+        try
+        {
+            UIBaseManager.PushAndGotoCvs("cvsClassicFinish", false, false);
+            player.Seconds(7);
+            Assert.Equal(shown, player.Popups.Contains("LeagueRankUpBorder(Clone)"));
+            Assert.Equal(!shown, GameEventManager.IsEventExist(GameEventType.rankUp));
+        }
+        finally
+        {
+            GameEventManager.OverEvent(GameEventType.rankUp);
+        }
+    }
+
+    [Theory]
     [InlineData(new[] { 0, 0 }, 2, 0)]
     [InlineData(new[] { 2, 2 }, 0, 2)]
     [InlineData(new[] { 1, 1 }, 2, 2)]
