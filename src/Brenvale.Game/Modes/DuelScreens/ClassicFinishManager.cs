@@ -169,7 +169,7 @@ public class ClassicFinishManager : Component
             if (p != null)
                 foreach (var g in p.SceneObject.GetComponentsInChildren<Graphic>(true))
                     if (!IsUnder(g.Transform, btmHead1) && !IsUnder(g.Transform, btmHead2))
-                        Tween.Fade(g, 0, 0.8f).SetEase(Ease.Linear);
+                        FadeOut(g, 0.8f);
         yield return Wait.Seconds(0.8f);
         foreach (var f in new[] { imgFeel1, imgFeel2 })
             if (f != null)
@@ -223,6 +223,28 @@ public class ClassicFinishManager : Component
         )
             tryEquipPush?.CheckPush();
         StartRoutine(ShowPlayAgainDelay(0));
+    }
+
+    /// <summary>Fades a picture or a text out, a text's outline and shadow with it.</summary>
+    static void FadeOut(Graphic g, float duration)
+    {
+        Tween.Fade(g, 0, duration).SetEase(Ease.Linear);
+        if (g is not Text t)
+            return;
+        var (outline, shadow) = (t.OutlineColor.A, t.ShadowColor.A);
+        Tween
+            .Value(
+                1,
+                0,
+                duration,
+                v =>
+                {
+                    t.OutlineColor = t.OutlineColor with { A = outline * v };
+                    t.ShadowColor = t.ShadowColor with { A = shadow * v };
+                }
+            )
+            .SetEase(Ease.Linear)
+            .SetTarget(t);
     }
 
     static bool IsUnder(Transform t, Image? root) =>

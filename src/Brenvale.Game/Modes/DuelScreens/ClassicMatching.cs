@@ -83,6 +83,9 @@ public class ClassicMatching : Component
                 )
                     UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
                 SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+                Child(panel, "btmHead/imgCountry")?.SetActive(true);
+                if (Child(panel, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
+                    UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
                 DuelHeads.Self(
                     Child(panel, "btmHead/imgHead")?.GetComponent<Image>(),
                     this,
@@ -94,6 +97,8 @@ public class ClassicMatching : Component
                 Child(panel, "btmHead/imgHead")?.SetActive(false);
                 Child(panel, "btmHead/palMatch")?.SetActive(true);
                 imgBtmPlayerMatch = panel;
+                // No flag until the opponent is known: an empty one shows as a white block.
+                Child(panel, "btmHead/imgCountry")?.SetActive(false);
                 SetText(panel, "btmHead/txtName", "????");
             }
         }
@@ -181,6 +186,7 @@ public class ClassicMatching : Component
         if (RobotManager.curRobot is not { } robot)
             return;
         SetText(imgBtmPlayerMatch, "btmHead/txtName", robot.name);
+        Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.SetActive(true);
         if (Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
             UIBaseManager.RefreshCountrySprite(robot.country, flag);
         if (

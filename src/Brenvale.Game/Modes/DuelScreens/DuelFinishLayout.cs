@@ -120,23 +120,27 @@ public static class DuelFinishLayout
         layer.RectTransform!.Stretch();
         var ui = root.AddComponent<T>();
         ui.cvsGame = layer;
-        var banner = Kit.Card("btmResult", 360, 100, Tone.Gold).At(-360, 420);
+        var banner = Kit.Card("btmResult", 360, 100, Tone.Gold).At(-360, 460);
         banner.With(Kit.Label("txtResult", "WIN", Fonts.Title * 1.3f, Tone.Gold, 320, 80));
         root.With(banner);
         ui.btmResult = banner.GetComponent<Image>();
+        // The panels stand a step apart in height, so that the two heads, gathered in the middle once the panels
+        // fade, stand one above the other.
         (ui.imgBtmPlayer1, ui.btmHead1, ui.imgFeel1) = SimplePanel(
             root,
             "imgBtmPlayer1",
             Tone.Blue,
-            -160 - PanelWidth
+            -160 - PanelWidth,
+            130
         );
         (ui.imgBtmPlayer2, ui.btmHead2, ui.imgFeel2) = SimplePanel(
             root,
             "imgBtmPlayer2",
             Tone.Red,
-            160 + PanelWidth
+            160 + PanelWidth,
+            -120
         );
-        var vs = Kit.Label("imgVS", "VS", Fonts.Title * 1.3f, Tone.Gold, 120, 80).At(0, 120);
+        var vs = Kit.Label("imgVS", "VS", Fonts.Title * 1.3f, Tone.Gold, 120, 80).At(0, 5);
         var vsImage = vs.AddComponent<Image>();
         vsImage.Color = Color.Clear;
         root.With(vs);
@@ -154,12 +158,12 @@ public static class DuelFinishLayout
         root.AddComponent<LevelUpSubscriber>();
         var again = Captions
             .Button("btnPlayAgain", Tone.Green, "Play again", "再来一局", "再來一局", 250, 100)
-            .At(-140, -440);
+            .At(-140, -470);
         root.With(again.OnClick(ui.ClickBtnPlayAgain));
         ui.btnPlayAgain = again.GetComponent<Button>();
         var exit = Captions
             .Button("btnBack", Tone.Blue, "Back", "返回", "返回", 250, 100)
-            .At(140, -405);
+            .At(140, -470);
         root.With(exit.OnClick(ui.ClickBtnBack));
         ui.btnBack = exit.GetComponent<Button>();
         return root;
@@ -169,10 +173,11 @@ public static class DuelFinishLayout
         SceneObject root,
         string name,
         Tone tone,
-        float x
+        float x,
+        float y
     )
     {
-        var panel = Kit.Card(name, PanelWidth, PanelHeight, Tone.Navy).At(x, 110);
+        var panel = Kit.Card(name, PanelWidth, PanelHeight, Tone.Navy).At(x, y);
         root.With(panel);
         var head = Kit.Node("btmHead", PanelWidth - 20, 260).At(0, 80);
         head.AddComponent<Image>().Color = Color.Clear;

@@ -115,6 +115,9 @@ public static class DuelMatchLayout
             .At(160 + PanelWidth, 80);
         ui.imgBtmPlayer1 = PlayerPanel("imgBtmPlayer1", Tone.Blue, left.Transform);
         ui.imgBtmPlayer2 = PlayerPanel("imgBtmPlayer2", Tone.Red, right.Transform);
+        // This search shows no trophy counts.
+        foreach (var panel in new[] { ui.imgBtmPlayer1, ui.imgBtmPlayer2 })
+            panel.Transform.Find("btmHead/imgCup")?.SceneObject.SetActive(false);
         var vs = Kit.Label("txtVs", "VS", Fonts.Title * 1.3f, Tone.Gold, 120, 80).At(0, 80);
         root.With(vs);
         var backBtn = Captions
