@@ -26,6 +26,8 @@ public class ClassicJourney
         );
         player.Back();
         Assert.Equal("cvsClassicMatch", player.Screen);
+        // 1.4 s in: still searching; the 1.5 s search begins 0.3 s after the screen shows.
+        Assert.Equal(gold, GameDataManager.gold);
         player.Seconds(0.6f);
         Assert.Equal(gold - fee, GameDataManager.gold);
         Assert.NotNull(RobotManager.curRobot);
