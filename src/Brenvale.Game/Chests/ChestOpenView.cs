@@ -9,10 +9,7 @@ public class ChestOpenView : ChestContentView
     public int chestId;
 
     /// <summary>Raised once the diamonds were charged and the chest may be opened.</summary>
-    public event EventHandler? openSlotArgs;
-
-    /// <summary>Told, like <see cref="openSlotArgs"/>, once the chest may be opened.</summary>
-    public Action? openEvent;
+    public event OpenChestNowEventArgs? openSlotArgs;
 
     public new void Init(int chest, int stg)
     {
@@ -54,7 +51,6 @@ public class ChestOpenView : ChestContentView
         }
         UIBaseManager.PopRemoveABorder();
         openSlotArgs?.Invoke(this, EventArgs.Empty);
-        openEvent?.Invoke();
         GameChestDataManager.GetInstance().AddMultiChestCount();
     }
 

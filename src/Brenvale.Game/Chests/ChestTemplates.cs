@@ -21,6 +21,27 @@ public static class ChestTemplates
         Reg("common/GameRewardBorder", RewardLayout.RewardBorder);
         Reg("ChestAndCard/EpicCardAwardBorder", DrawCardLayout.Build);
         Reg("ChestAndCard/LuckyChestBorder", ChestViewLayout.Lucky);
+        Reg("common/FreeAdvBorder", GiftListLayout.Build);
+        Reg(
+            "ChestAndCard/MultiWinChestBorder",
+            () =>
+                ChestViewLayout.VideoChest<VideoChestBorder>(
+                    "MultiWinChestBorder",
+                    "Win chest",
+                    "胜利宝箱",
+                    "勝利寶箱"
+                )
+        );
+        Reg(
+            "ChestAndCard/TrainPerfChestBorder",
+            () =>
+                ChestViewLayout.VideoChest<TrainPerfChestBorder>(
+                    "TrainPerfChestBorder",
+                    "Perfect chest",
+                    "完美宝箱",
+                    "完美寶箱"
+                )
+        );
     }
 
     static void Reg(string path, Func<SceneObject> build)

@@ -318,6 +318,56 @@ public static class ChestViewLayout
         return root;
     }
 
+    /// <summary>A chest opened by a video: its contents, the chance of an extra epic card and the watch button.</summary>
+    public static SceneObject VideoChest<T>(string name, string en, string sc, string tc)
+        where T : VideoChestBorder, new()
+    {
+        var root = Contents<T>(name, false, out var view, out var body, out var rows, 640);
+        UIBaseManager.Child(body, "imgTitle")?.Say(en, sc, tc);
+        var epic = Kit.Strip("paEpic", 460, 56);
+        epic.With(
+            Kit.Picture("imgEpic", Icons.Equip, 40).At(-196, 0),
+            Captions
+                .Body(
+                    "txtEpic",
+                    "Chance of an extra epic card",
+                    "额外史诗卡牌概率",
+                    "額外史詩卡牌機率",
+                    300,
+                    40,
+                    Fonts.Small,
+                    TextAnchor.MiddleLeft
+                )
+                .At(-16, 0),
+            Kit.Label("txtPercent", "0%", Fonts.Label, Tone.Violet, 90, 40).At(176, 0)
+        );
+        rows.Add(epic);
+        view.paEpic = epic;
+        var watch = Kit.Button("btnView", Tone.Violet, "Open", 300, 96).Say("Open", "打开", "打開");
+        UIBaseManager.Child(watch, "Text")!.RectTransform!.AnchoredPosition = new Vector2(30, 4);
+        watch.With(Kit.Picture("imgVideo", Icons.Video, 48).At(-90, 4));
+        rows.Add(
+            Captions.Body(
+                "txtWatch",
+                "Watch a video to open it",
+                "观看视频即可打开",
+                "觀看影片即可打開",
+                440,
+                40,
+                Fonts.Small
+            )
+        );
+        rows.Add(watch);
+        body.Column(10, [.. rows]);
+        view.btnView = Bind(
+            watch,
+            view.ClickBtnOpenNow,
+            view.ClickBtnOpenNowBegan,
+            view.ClickBtnOpenNowCancel
+        );
+        return root;
+    }
+
     public static Button Bind(
         SceneObject o,
         Action click,

@@ -4,6 +4,9 @@ namespace Brenvale.Game;
 
 public partial class GameChestDataManager
 {
+    /// <summary>The chest as the source of the Bonus and BonusItem analytics events.</summary>
+    const int freeChest = 6;
+
     /// <summary>Clears <see cref="chestAwards"/> and rolls the chest into it.</summary>
     public void GeneralChestAwards(int chestId, int stage)
     {
@@ -51,15 +54,7 @@ public partial class GameChestDataManager
         {
             if (i == count - 1)
             {
-                var n =
-                    left >= 2 ? left
-                    : left >= 0 ? 1
-                    : Math.Max(1, RollCount(cards, i));
-                var id =
-                    cards.cardId[i] >= 0
-                        ? cards.cardId[i]
-                        : DrawMultyEquip(row.type, stage, EquipQuality.normal);
-                chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.normal, id, n));
+                chestAwards.Add(GeneralNormalEquipDataAward(row, i, stage, left));
                 continue;
             }
             switch (cards.cardType[i])
@@ -91,113 +86,195 @@ public partial class GameChestDataManager
                     break;
                 default:
                 {
-                    var quality = cards.qa[i];
-                    var n = Math.Max(1, RollCount(cards, i));
-                    var id =
-                        cards.cardId[i] >= 0
-                            ? cards.cardId[i]
-                            : DrawMultyEquip(row.type, stage, ConvertCardQaToEquipQa(quality));
-                    chestAwards.Add(new ChestAward(ChestAwardType.equip, quality, id, n));
-                    left -= n;
+                    ChestAward card;
+                    if (cards.qa[i] == CardQuality.normal)
+                    {
+                        var n = Math.Max(1, RollCount(cards, i));
+                        card = new ChestAward(
+                            ChestAwardType.equip,
+                            CardQuality.normal,
+                            MultyEquipId(row, i, stage, EquipQuality.normal),
+                            n
+                        );
+                    }
+                    else
+                        card = GeneralGoodEquipDataAward(row, i, stage);
+                    chestAwards.Add(card);
+                    left -= card.count;
                     break;
                 }
             }
         }
-        if (row.extal != 0 && Rng.Range(0, 100) < row.extal)
-        {
-            var id = row.type switch
-            {
-                ChestType.multiChest or ChestType.multiStageGift =>
-                    EquipDataManager.DrawOneExtralEquip(stage, EquipQuality.epic),
-                ChestType.singleChest or ChestType.trainPassChest =>
-                    EquipDataManager.DrawExtralOneSingleEquip(
-                        GameDataManager.GetSingleStage(),
-                        EquipQuality.epic
-                    ),
-                _ => EquipDataManager.DrawOneExtralEquip(
-                    GameDataManager.GetMultiStage(),
-                    EquipQuality.epic
-                ),
-            };
-            chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.epic, id, 1));
-        }
+        GeneralExralMultyCard(row, stage);
     }
 
-    static int DrawMultyEquip(ChestType type, int stage, EquipQuality quality) =>
-        type switch
+    /// <summary>The last entry of a multiplayer chest: one normal card that fills up the chest's total.</summary>
+    ChestAward GeneralNormalEquipDataAward(GameChestData row, int i, int stage, int left)
+    {
+        var n =
+            left >= 2 ? left
+            : left >= 0 ? 1
+            : Math.Max(1, RollCount(row.cardDatas, i));
+        return new ChestAward(
+            ChestAwardType.equip,
+            CardQuality.normal,
+            MultyEquipId(row, i, stage, EquipQuality.normal),
+            n
+        );
+    }
+
+    /// <summary>An excellent or epic equipment entry of a multiplayer chest.</summary>
+    ChestAward GeneralGoodEquipDataAward(GameChestData row, int i, int stage)
+    {
+        var quality = row.cardDatas.qa[i];
+        var n = Math.Max(1, RollCount(row.cardDatas, i));
+        return new ChestAward(
+            ChestAwardType.equip,
+            quality,
+            MultyEquipId(row, i, stage, ConvertCardQaToEquipQa(quality)),
+            n
+        );
+    }
+
+    /// <summary>The chance of one more epic card after a multiplayer chest's table.</summary>
+    void GeneralExralMultyCard(GameChestData row, int stage)
+    {
+        if (row.extal == 0 || Rng.Range(0, 100) >= row.extal)
+            return;
+        var id = row.type switch
         {
-            ChestType.multiChest or ChestType.multiStageGift => EquipDataManager.DrawOneEquip(
+            ChestType.multiChest or ChestType.multiStageGift => EquipDataManager.DrawOneExtralEquip(
                 stage,
-                quality
+                EquipQuality.epic
             ),
             ChestType.singleChest or ChestType.trainPassChest =>
-                EquipDataManager.DrawOneSingleEquip(GameDataManager.GetSingleStage(), quality),
-            _ => EquipDataManager.DrawOneEquip(GameDataManager.GetMultiStage(), quality),
+                EquipDataManager.DrawExtralOneSingleEquip(
+                    GameDataManager.GetSingleStage(),
+                    EquipQuality.epic
+                ),
+            _ => EquipDataManager.DrawOneExtralEquip(
+                GameDataManager.GetMultiStage(),
+                EquipQuality.epic
+            ),
         };
+        chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.epic, id, 1));
+    }
+
+    /// <summary>The entry's fixed equipment, or one drawn for the chest's kind.</summary>
+    static int MultyEquipId(GameChestData row, int i, int stage, EquipQuality quality) =>
+        row.cardDatas.cardId[i] >= 0
+            ? row.cardDatas.cardId[i]
+            : row.type switch
+            {
+                ChestType.multiChest or ChestType.multiStageGift => EquipDataManager.DrawOneEquip(
+                    stage,
+                    quality
+                ),
+                ChestType.singleChest or ChestType.trainPassChest =>
+                    EquipDataManager.DrawOneSingleEquip(GameDataManager.GetSingleStage(), quality),
+                _ => EquipDataManager.DrawOneEquip(GameDataManager.GetMultiStage(), quality),
+            };
 
     void GeneralTrainChestAwards(GameChestData row, int stage)
     {
         var cards = row.cardDatas;
-        var doubled = IsDoubleChestAward(row);
-        var times = doubled ? 2 : 1;
+        var times = IsDoubleChestAward(row) ? 2 : 1;
         var left = row.totalCard * times;
-        var single = GameDataManager.GetSingleStage();
         var count = cards.cardType.Count;
         for (var i = 0; i < count; i++)
         {
             if (i == count - 1)
             {
-                int n;
-                if (left > 0)
-                    n = left;
-                else if (left == 0)
-                    n = 2;
-                else
-                {
-                    n = RollCount(cards, i) * times;
-                    if (n <= 0)
-                        n = 2;
-                }
-                var id =
-                    cards.cardId[i] >= 0
-                        ? cards.cardId[i]
-                        : EquipDataManager.DrawOneSingleEquip(single, EquipQuality.normal);
-                chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.normal, id, n));
+                chestAwards.Add(GeneralTrainNormalEquipDataAward(row, i, left, times));
                 continue;
             }
             var type = cards.cardType[i];
             if (type is ChestAwardType.gold or ChestAwardType.diamonds)
             {
-                var c = RollCount(cards, i);
-                if (type == ChestAwardType.gold)
-                    c = (int)MathF.Round((1f + 0.15f * (stage / 20)) * c, MidpointRounding.ToEven);
-                c = Math.Max(1, c) * times;
-                chestAwards.Add(new ChestAward(type, cards.qa[i], -1, c));
+                chestAwards.Add(GeneralTrainCurrencyAward(row, i, stage, times));
                 continue;
             }
-            var quality = cards.qa[i];
-            int cardCount;
-            if (quality == CardQuality.normal)
+            ChestAward card;
+            if (cards.qa[i] == CardQuality.normal)
             {
-                cardCount = RollCount(cards, i) * times;
-                if (cardCount <= 0)
-                    cardCount = 2;
+                var n = RollCount(cards, i) * times;
+                card = new ChestAward(
+                    ChestAwardType.equip,
+                    CardQuality.normal,
+                    TrainEquipId(row, i, EquipQuality.normal),
+                    n <= 0 ? 2 : n
+                );
             }
             else
-                cardCount = Math.Max(1, RollCount(cards, i)) * times;
-            var equipId =
-                cards.cardId[i] >= 0
-                    ? cards.cardId[i]
-                    : EquipDataManager.DrawOneSingleEquip(single, ConvertCardQaToEquipQa(quality));
-            chestAwards.Add(new ChestAward(ChestAwardType.equip, quality, equipId, cardCount));
-            left -= cardCount;
+                card = GeneralTrainGoodEquipDataAward(row, i, times);
+            chestAwards.Add(card);
+            left -= card.count;
         }
-        if (row.extal != 0 && Rng.Range(0, 100) < row.extal)
-        {
-            var id = EquipDataManager.DrawExtralOneSingleEquip(single, EquipQuality.epic);
-            chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.epic, id, times));
-        }
+        GeneralExralTrainCard(row, times);
     }
+
+    /// <summary>The last entry of a training chest: one normal card that fills up the chest's total.</summary>
+    ChestAward GeneralTrainNormalEquipDataAward(GameChestData row, int i, int left, int times)
+    {
+        int n;
+        if (left > 0)
+            n = left;
+        else if (left == 0)
+            n = 2;
+        else
+        {
+            n = RollCount(row.cardDatas, i) * times;
+            if (n <= 0)
+                n = 2;
+        }
+        return new ChestAward(
+            ChestAwardType.equip,
+            CardQuality.normal,
+            TrainEquipId(row, i, EquipQuality.normal),
+            n
+        );
+    }
+
+    /// <summary>A gold or diamond entry of a training chest; only gold grows with the stage.</summary>
+    static ChestAward GeneralTrainCurrencyAward(GameChestData row, int i, int stage, int times)
+    {
+        var cards = row.cardDatas;
+        var c = RollCount(cards, i);
+        if (cards.cardType[i] == ChestAwardType.gold)
+            c = (int)MathF.Round((1f + 0.15f * (stage / 20)) * c, MidpointRounding.ToEven);
+        return new ChestAward(cards.cardType[i], cards.qa[i], -1, Math.Max(1, c) * times);
+    }
+
+    /// <summary>An excellent or epic equipment entry of a training chest.</summary>
+    static ChestAward GeneralTrainGoodEquipDataAward(GameChestData row, int i, int times)
+    {
+        var quality = row.cardDatas.qa[i];
+        var n = Math.Max(1, RollCount(row.cardDatas, i)) * times;
+        return new ChestAward(
+            ChestAwardType.equip,
+            quality,
+            TrainEquipId(row, i, ConvertCardQaToEquipQa(quality)),
+            n
+        );
+    }
+
+    /// <summary>The chance of one more epic card after a training chest's table.</summary>
+    void GeneralExralTrainCard(GameChestData row, int times)
+    {
+        if (row.extal == 0 || Rng.Range(0, 100) >= row.extal)
+            return;
+        var id = EquipDataManager.DrawExtralOneSingleEquip(
+            GameDataManager.GetSingleStage(),
+            EquipQuality.epic
+        );
+        chestAwards.Add(new ChestAward(ChestAwardType.equip, CardQuality.epic, id, times));
+    }
+
+    /// <summary>The entry's fixed equipment, or one drawn for the player's single-player progress.</summary>
+    static int TrainEquipId(GameChestData row, int i, EquipQuality quality) =>
+        row.cardDatas.cardId[i] >= 0
+            ? row.cardDatas.cardId[i]
+            : EquipDataManager.DrawOneSingleEquip(GameDataManager.GetSingleStage(), quality);
 
     /// <summary>Credits every rolled card on the device, with no server message: the caller has either had the chest
     /// confirmed by the server already (the reply handler calls this) or grants it locally.</summary>
@@ -209,12 +286,19 @@ public partial class GameChestDataManager
             {
                 case ChestAwardType.gold:
                     GameDataManager.ChangeGold(card.count, false);
-                    UmengTrack.Track(TRACK_ID.Bonus, 6, "", "", card.count, 0);
+                    UmengTrack.Track(TRACK_ID.Bonus, freeChest, "", "", card.count, 0);
                     break;
                 case ChestAwardType.diamonds:
                     GameDataManager.ChangeDiamond(card.count, false);
                     if (card.count < 50)
-                        UmengTrack.Track(TRACK_ID.BonusItem, 6, "diamond", "", card.count, 1);
+                        UmengTrack.Track(
+                            TRACK_ID.BonusItem,
+                            freeChest,
+                            "diamond",
+                            "",
+                            card.count,
+                            1
+                        );
                     break;
                 default:
                     EquipDataManager.ObtainEquip(card.awardId, card.count);
@@ -240,12 +324,19 @@ public partial class GameChestDataManager
             {
                 case ChestAwardType.gold:
                     GameDataManager.ChangeGoldOnline(card.count);
-                    UmengTrack.Track(TRACK_ID.Bonus, 6, "", "", card.count, 0);
+                    UmengTrack.Track(TRACK_ID.Bonus, freeChest, "", "", card.count, 0);
                     break;
                 case ChestAwardType.diamonds:
                     GameDataManager.ChangeDiamondOnline(card.count);
                     if (card.count < 50)
-                        UmengTrack.Track(TRACK_ID.BonusItem, 6, "diamond", "", card.count, 1);
+                        UmengTrack.Track(
+                            TRACK_ID.BonusItem,
+                            freeChest,
+                            "diamond",
+                            "",
+                            card.count,
+                            1
+                        );
                     break;
                 default:
                     EquipDataManager.ObtainEquipOnline(card.awardId, card.count);

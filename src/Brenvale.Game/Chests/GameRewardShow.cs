@@ -22,10 +22,7 @@ public class GameRewardShow : BorderBase, IVideoCallback
     public bool isClick;
 
     /// <summary>Raised after a multiplied reward was credited.</summary>
-    public event EventHandler? receiveSpinReward;
-
-    /// <summary>Told when the player has multiplied the reward by watching a video.</summary>
-    public Action? multipleRewardEvent;
+    public event ReceiveSpinRewarEventHandler? receiveSpinReward;
 
     /// <summary>Shows a credited reward; <paramref name="picPath"/> names a diamond picture, <paramref name="multiple"/> the video factor (1 for none).</summary>
     public void ShowReward(RewardData reward, string? picPath, int multiple)
@@ -109,7 +106,6 @@ public class GameRewardShow : BorderBase, IVideoCallback
         isClick = false;
         btnTriple?.SceneObject.SetActive(false);
         receiveSpinReward?.Invoke(this, EventArgs.Empty);
-        multipleRewardEvent?.Invoke();
     }
 
     public void TripleRewardFailed()

@@ -90,19 +90,31 @@ public class SignChestController : Component
         ShowCount();
     }
 
+    /// <summary>The waiting look without a time, for a button that cannot reach the server.</summary>
+    public void ShowNotNet()
+    {
+        StopLight();
+        imgNoCD?.SetActive(false);
+        imgCD?.SetActive(true);
+        if (imgCD?.Transform.Find("txtCDTime")?.SceneObject.GetComponent<Text>() is { } t)
+            t.Value = "";
+    }
+
+    void StopLight()
+    {
+        if (btnFreeChest == null)
+            return;
+        if (
+            btnFreeChest.Transform.Find("btmLight")?.SceneObject.GetComponent<RotationZLoop>() is
+            { } light
+        )
+            light.isMove = false;
+        btnFreeChest.Interactable = false;
+    }
+
     void WaitingLook()
     {
-        if (btnFreeChest != null)
-        {
-            if (
-                btnFreeChest
-                    .Transform.Find("btmLight")
-                    ?.SceneObject.GetComponent<RotationZLoop>() is
-                { } light
-            )
-                light.isMove = false;
-            btnFreeChest.Interactable = false;
-        }
+        StopLight();
         imgNoCD?.SetActive(false);
         imgCD?.SetActive(true);
         ShowTime();

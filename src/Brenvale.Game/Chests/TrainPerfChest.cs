@@ -47,6 +47,77 @@ public class TrainPerfChest : Component
             chestLight?.Stop();
     }
 
-    /// <summary>Shows chest <paramref name="chestId"/> with the progress count it was earned by.</summary>
-    public void Init(int chestId, int count) => NotBuilt.Yet();
+    /// <summary>Opens the pop-up where the chest due is taken for a video; the widget is redrawn when it closes.</summary>
+    public void ClickBtnAdvChest()
+    {
+        if (isRecvChest)
+            return;
+        isRecvChest = true;
+        Invoke(() => isRecvChest = false, 2.5f);
+        selectChestId = advChestId;
+        var obj = UIBaseManager.PushANewBorder(
+            "ChestAndCard/TrainPerfChestBorder",
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
+        if (obj?.GetComponent<TrainPerfChestBorder>() is not { } border)
+            return;
+        border.closeEvent += (_, _) => Init(GameDataManager.HasNewTrainPerfAward());
+        // The caption names the milestone reached: the largest multiple of 5 not above the perfect count.
+        border.Init(advChestId, GameDataManager.GetPerfectCount() / 5 * 5);
+    }
+
+    /// <summary>Takes the chest due straight from the widget after a watched video (the pop-up's own way is used instead).</summary>
+    public void VideoChestCallBack()
+    {
+        var s = GameDataManager.trainPerfCountRecv + 5;
+        if (!GameConfig.isOnline)
+        {
+            GameChestDataManager.GetInstance().GiveAChest(advChestId, s);
+            GameDataManager.AddTrainPerfRecv();
+            ChestTaken();
+            return;
+        }
+        if (!NetManager.GetInstance().IsWsConnected())
+            return;
+        GameChestDataManager.GetInstance().GeneralChestAwards(advChestId, s);
+        UIBaseManager.ShowNetWaiting();
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(
+                "tpc",
+                ack =>
+                {
+                    UIBaseManager.OverNetWaiting();
+                    if (ack.code != 0)
+                        UIBaseManager.ShowRewardFailed();
+                    else if (this != null)
+                        ChestTaken();
+                },
+                () =>
+                {
+                    UIBaseManager.OverNetWaiting();
+                    UIBaseManager.ShowRewardFailed();
+                },
+                10f,
+                0
+            );
+    }
+
+    void ChestTaken()
+    {
+        btnAdv?.SceneObject.SetActive(false);
+        Init(GameDataManager.HasNewTrainPerfAward());
+        TrainPerfChestBorder.ShowChest(advChestId);
+    }
+
+    public void ViewAdvForChestFailedCallback()
+    {
+        isRecvChest = false;
+        UIBaseManager.PromptViewAdvFailed(btnAdv?.SceneObject);
+    }
+
+    /// <summary>The perfect-stage chest is never free: nothing happens.</summary>
+    public void ClickBtnFreeChest() { }
 }

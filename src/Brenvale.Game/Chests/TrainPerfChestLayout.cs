@@ -16,6 +16,7 @@ public static class TrainPerfChestLayout
         img.Sprite = Icons.Chest(ChestQuality.silver);
         var button = btn.AddComponent<Button>();
         button.TargetGraphic = img;
+        button.OnClick += chest.ClickBtnAdvChest;
         var mask = Kit.Picture("chestMask", null, 80).At(0, 16);
         mask.GetComponent<Image>()!.Color = new Color(0, 0, 0, 0.45f);
         mask.GetComponent<Image>()!.RaycastTarget = false;

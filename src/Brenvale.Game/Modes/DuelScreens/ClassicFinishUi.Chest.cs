@@ -116,7 +116,7 @@ public partial class ClassicFinishUi
         if (border?.GetComponent<ChestOpenView>() is { } view)
         {
             view.Init(winChestId, GetCurStage());
-            view.openEvent += OpenChestNow;
+            view.openSlotArgs += (_, _) => OpenChestNow();
         }
     }
 

@@ -337,7 +337,7 @@ public class MissionUIManager : Component, IVideoCallback
         var show = border?.GetComponent<GameRewardShow>();
         if (show == null)
             return;
-        show.multipleRewardEvent += ReceiveAwardCallback;
+        show.receiveSpinReward += (_, _) => ReceiveAwardCallback();
         show.ShowReward(reward, null, AwardMultiple(type, amount));
     }
 
@@ -721,7 +721,9 @@ public class MissionUIManager : Component, IVideoCallback
             BorderShowMode.scaleUp,
             this
         );
-        border?.GetComponent<TrainPerfChest>()?.Init(46, MissionDataManager.GetCompleteCount());
+        border
+            ?.GetComponent<TrainPerfChestBorder>()
+            ?.Init(46, MissionDataManager.GetCompleteCount());
         if (border?.GetComponent<BorderBase>() is { } b)
             b.closeEvent += FinishReceiveChest;
     }
