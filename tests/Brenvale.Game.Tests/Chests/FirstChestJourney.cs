@@ -1,0 +1,170 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Journeys;
+using Brenvale.Server.Account;
+
+namespace Brenvale.Game.Tests.Chests;
+
+/// <summary>Against the account server: the first won duel's chest, followed through its guide into slot 0, opened,
+/// doubled by a video, and still paid after a restart that downloads the account.</summary>
+[Collection(GameState.Name)]
+public class FirstChestJourney : IAsyncLifetime
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brenvale-chest-").FullName;
+    AccountServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (0, 0),
+                Clock = new GameWallClock(),
+            }
+        );
+        await server.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        Directory.Delete(folder, true);
+    }
+
+    /// <summary>The server's clock is the test's wall clock.</summary>
+    sealed class GameWallClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
+
+        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
+    }
+
+    static bool Settled() =>
+        NetManager.instance is { } n
+        && n.netSeqs.All(s => s.msgId == "ast")
+        && n.transControl!.GetTransDataCount() == 0;
+
+    static void TapScreen(Player p) => p.Host.TapAt(new System.Numerics.Vector2(320, 300));
+
+    /// <summary>Gold, diamonds and the cards of every item the chest held.</summary>
+    static (int gold, int diamond, int[] cards) Totals(IEnumerable<int> items) =>
+        (
+            GameDataManager.gold,
+            GameDataManager.diamond,
+            [.. items.Select(EquipDataManager.GetEquipCardCount)]
+        );
+
+    [Fact]
+    public void The_first_won_duels_chest_is_guided_into_slot_0_opened_doubled_and_kept_after_a_restart()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Settled, "the start");
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+
+        // Win the first Classic duel with real shots against the weakest opponent.
+        p.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        p.Tap("ClassicItem(Clone)");
+        p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
+        var ai = ClassicDentargMatch.GetInstance();
+        ai.curAiLev = 1;
+        ai.isWin = false;
+        ai.behavio = AiBehavior.normal;
+        new DuelArcher(p).PlayUntil(_ => false);
+        Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+
+        // The result screen puts the first chest into slot 0, ready, and its guide sends the player to the menu.
+        p.UntilScreen("cvsClassicFinish")
+            .Until(() => p.Popups.Contains("ChestOpenGuidBorder(Clone)"), "the chest guide", 15)
+            .Seconds(1.5f);
+        // The league's rank-up notice of the first win comes up over the guide: the player closes it first.
+        while (
+            UIBaseManager.listBorder[^1].obj is { } top && top.Name != "ChestOpenGuidBorder(Clone)"
+        )
+        {
+            var close = BorderLayout.Find(top, "btnOk") ?? BorderLayout.Find(top, "btnClose")!;
+            p.Until(() => close.ActiveInHierarchy, "the way out of " + top.Name, 10).Seconds(0.5f);
+            p.Host.Tap(close);
+            p.Seconds(0.7f);
+        }
+        var chests = GameChestDataManager.GetInstance();
+        var slot = chests.GetFreeSlotData(0);
+        Assert.Equal(FreeSlotStatus.unlock, slot.status);
+        var chestId = slot.chestId;
+        p.Tap("btnUnlockWithDimonds");
+        p.UntilAnswered(
+            () =>
+                p.Screen == UIBaseManager.MainMenuCanvas && p.Scene == UIBaseManager.MainMenuScene,
+            "the main menu"
+        );
+        p.Until(() => p.IsShown("palChestGuid"), "the menu's chest guide", 15).Seconds(0.6f);
+
+        // The guide's chest opens slot 0 into the show.
+        p.Tap("btnChestGuid");
+        Assert.Contains("palChestAward(Clone)", p.Popups);
+        Assert.Equal(-1, chests.GetFreeSlotData(0).chestId);
+        Assert.Equal(1, PopDataManager.GetInstance().isPopChestGuid);
+        var show = UIBaseManager.listBorder[^1].obj!.GetComponent<ChestAwardShow>()!;
+        Assert.Equal(chestId, show.chestData!.id);
+
+        // Tap the chest open and every card out.
+        p.Seconds(2);
+        for (var taps = 0; show.chestStatus != ChestStatus.over; taps++)
+        {
+            Assert.True(taps < 30, "the cards did not all come out");
+            TapScreen(p);
+            p.Seconds(0.8f);
+        }
+        p.Seconds(1.5f);
+        var roll = show.chestAwards.Select(a => new ChestAward(a)).ToList();
+        var items = roll.Where(a => a.awType == ChestAwardType.equip).Select(a => a.awardId);
+        var before = Totals(items);
+        p.UntilAnswered(Settled, "the opened chest sent");
+
+        // Double by video: the server confirms and the roll is paid once more.
+        p.Tap("btnDouble");
+        p.UntilAnswered(
+            () =>
+                show.cards!.GetChild(roll.Count - 1)
+                    .Find("DrawCard(Clone)")!
+                    .Find("doubleEffect")!
+                    .SceneObject.ActiveSelf,
+            "the double"
+        );
+        p.Seconds(1);
+        var gold = roll.Where(a => a.awType == ChestAwardType.gold).Sum(a => a.count);
+        var diamonds = roll.Where(a => a.awType == ChestAwardType.diamonds).Sum(a => a.count);
+        var after = Totals(items);
+        Assert.Equal(before.gold + gold, after.gold);
+        Assert.Equal(before.diamond + diamonds, after.diamond);
+        var equips = roll.Where(a => a.awType == ChestAwardType.equip).ToList();
+        for (var i = 0; i < equips.Count; i++)
+            Assert.Equal(
+                before.cards[i]
+                    + equips.Where(e => e.awardId == equips[i].awardId).Sum(e => e.count),
+                after.cards[i]
+            );
+        p.Tap("btnOk");
+        p.UntilAnswered(Settled, "the double sent");
+
+        // A restart downloads the account from the server: the totals hold.
+        p.Restart();
+        p.UntilAnswered(
+            () => p.Screen == UIBaseManager.MainMenuCanvas && Settled(),
+            "the menu again"
+        );
+        Assert.Equal(after, Totals(items), new TotalsComparer());
+    }
+
+    sealed class TotalsComparer : IEqualityComparer<(int gold, int diamond, int[] cards)>
+    {
+        public bool Equals(
+            (int gold, int diamond, int[] cards) a,
+            (int gold, int diamond, int[] cards) b
+        ) => a.gold == b.gold && a.diamond == b.diamond && a.cards.SequenceEqual(b.cards);
+
+        public int GetHashCode((int gold, int diamond, int[] cards) t) => t.gold;
+    }
+}
