@@ -12,9 +12,10 @@ public class MultiLeftOfferControl : Component
     {
         classicSelectUI ??= SceneObject.GetComponent<ClassicSleceUI>();
         topUi ??= classicSelectUI?.topUiManager;
-        // The holders are children of this object, so each button finds the column as its grandparent.
-        epicOfferControl ??= Holder<MultiEpicOfferControl>("epicOfferControl", 180);
-        feeOfferController ??= Holder<MultiFeeOfferController>("feeOfferController", 180);
+        // The holders are children of this object, so each button finds the column as its grandparent. They sit
+        // above the focused card's top edge, clear of the card.
+        epicOfferControl ??= Holder<MultiEpicOfferControl>("epicOfferControl", 340);
+        feeOfferController ??= Holder<MultiFeeOfferController>("feeOfferController", 340);
         epicOfferControl.topUi = topUi;
         feeOfferController.topUi = topUi;
         RefreshOffer();

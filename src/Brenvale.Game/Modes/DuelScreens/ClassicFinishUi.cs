@@ -277,7 +277,10 @@ public partial class ClassicFinishUi : Component
                 _ => d.GetGameLoseDescPath(),
             };
             if (Sprites.Load(path) is { } banner)
+            {
                 btmResult.Sprite = banner;
+                btmResult.SetNativeSize();
+            }
             btmResult.SceneObject.SetActive(false);
         }
         SetText(panel.SceneObject, "imgBtmWin/txtWinCount", Invariant.Text(GetPlayerScore(index)));
