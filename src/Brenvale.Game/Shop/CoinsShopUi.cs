@@ -173,8 +173,10 @@ public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
     IEnumerator RecharSuccess()
     {
         var scale = GameDataManager.screenScale;
+        float screenScale_y = scale.Y == 0 ? 1 : scale.Y;
+        // Whole-pixel halving of the width, then a float division, as the range of the rain.
         float xr = (Screen.PixelWidth / 2 - 10) / (scale.X == 0 ? 1 : scale.X);
-        float fall = (-(float)Screen.PixelHeight / 2 - 10) / (scale.Y == 0 ? 1 : scale.Y);
+        float fall = (-(float)Screen.PixelHeight / 2 - 10) / screenScale_y;
         if (TopUi is { gameUi: null })
             StartRoutine(RefreshResultDelay(0.8f));
         var parent = cvsCoinsShop ?? Transform;

@@ -3,14 +3,14 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>The currency rain: a short shower of gold or diamond icons falling across the screen after a purchase.</summary>
+/// <summary>The currency rain: a shower of gold or diamond icons falling across the screen for two seconds after a purchase.</summary>
 public class DimondsFlyDown : Component
 {
     /// <summary>Seconds the shower lasts.</summary>
-    public const float Duration = 1.2f;
+    public const float ShowTime = 2f;
 
-    /// <summary>Icons per second.</summary>
-    public const float Rate = 60f;
+    /// <summary>Icons over the whole shower.</summary>
+    public const int Count = 60;
 
     /// <summary>Icons still falling, for the tests and the clean-up.</summary>
     public readonly List<SceneObject> icons = [];
@@ -21,23 +21,23 @@ public class DimondsFlyDown : Component
         var under = parent ?? UIBaseManager.GetCurCvs()?.Transform;
         if (under == null)
             return;
-        StartRoutine(Rain(model, under));
+        StartRoutine(BuyCurrencySuccess(model, under));
     }
 
-    IEnumerator Rain(SceneObject? model, Transform parent)
+    public IEnumerator BuyCurrencySuccess(SceneObject? model, Transform parent)
     {
         var scale = GameDataManager.screenScale;
         float sx = scale.X == 0 ? 1 : scale.X;
         float sy = scale.Y == 0 ? 1 : scale.Y;
-        // Whole-pixel halving of the width, then a float division, as the range of the shower.
+        // Whole-pixel halving of the screen, then design units.
         float xr = (Screen.PixelWidth / 2 - 10) / sx;
-        float fall = (-(float)Screen.PixelHeight / 2 - 10) / sy;
+        float fall = (-(Screen.PixelHeight / 2) - 10) / sy;
         var elapsed = 0f;
-        while (elapsed <= Duration)
+        while (elapsed <= ShowTime)
         {
             var dt = Time.DeltaTime;
             elapsed += dt;
-            var n = Math.Max(1, (int)(dt * Rate / Duration));
+            var n = Math.Max(1, (int)(dt * Count / ShowTime));
             for (var i = 0; i < n; i++)
                 Drop(model, parent, xr, fall);
             yield return null;

@@ -108,6 +108,6 @@ public class GiftPopControl : Component
             topUi.ReflushDiamond();
             topUi.RefreshGoogleSelfLB();
         }
-        ShowRemoveAdv();
+        btnRemoveAdv?.SceneObject.SetActive(GameDataManager.isAdvOn != 0);
     }
 }

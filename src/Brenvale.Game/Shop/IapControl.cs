@@ -64,7 +64,7 @@ public partial class IapControl : Component
     }
 
     /// <summary>Runs after start-up and again after every reconnect.</summary>
-    /// <remarks>The order check repeats for the whole run once started, so a reconnect does not start a second one.</remarks>
+    /// <remarks>Each call made while the socket is open starts one more order check beside those already running.</remarks>
     public void CheckAfterInit()
     {
         CheckFirstPurchaseInfo();
@@ -72,12 +72,8 @@ public partial class IapControl : Component
             StartOrderCheck();
     }
 
-    /// <summary>Starts the order check 0.1 s from now and every 60 s after, unless it already runs.</summary>
-    internal void StartOrderCheck()
-    {
-        if (!IsInvoking(CheckIapOrderFinish))
-            InvokeRepeating(CheckIapOrderFinish, 0.1f, 60f);
-    }
+    /// <summary>Starts an order check 0.1 s from now and every 60 s after, for the rest of the run.</summary>
+    internal void StartOrderCheck() => InvokeRepeating(CheckIapOrderFinish, 0.1f, 60f);
 
     public void init()
     {

@@ -29,13 +29,16 @@ public class MultiLeftOfferControl : Component
         return o.AddComponent<T>();
     }
 
+    /// <summary>The entry-fee offer was shown today and not bought, so its button stays for the rest of the day.</summary>
+    public static bool IsStageFeeOffer() => PopDataManager.GetInstance().IsShowStageFeeBtn();
+
     public void RefreshOffer()
     {
         epicOfferControl?.Clear();
         feeOfferController?.Clear();
         if (!NetManager.GetInstance().CanPlayOnline())
             return;
-        if (PopDataManager.GetInstance().IsShowStageFeeBtn())
+        if (IsStageFeeOffer())
             feeOfferController?.Init();
         else if (!GameSDKManager.GetIapIns().IsMutiEpicGiftSaled())
             epicOfferControl?.Init();

@@ -85,26 +85,31 @@ public class RechargetGiftItem : Component
         }
     }
 
-    /// <summary>One bar per shown property of the equipment, under the block's "palEquipPropData".</summary>
+    /// <summary>One bar per property row of the equipment, in order, but the one hidden in the interface.</summary>
     void LoadeEquipDataForItem(SceneObject block, EquipData equip)
     {
         var holder = BorderLayout.Find(block, "palEquipPropData");
         if (holder == null)
             return;
-        foreach (var type in Enum.GetValues<PropType>())
+        foreach (var row in equip.levelDataList)
         {
+            var type = (PropType)row.propType;
             if (EquipDataManager.IsHidproperty(type))
-                continue;
-            var value = EquipDataManager.GetEquipPropData(equip, type);
-            if (value == 0)
                 continue;
             var bar = ResourceManager.CreateUiObj("itemEquipPropData");
             if (bar == null)
                 return;
             bar.Transform.SetParent(holder.Transform, false);
             bar.SetActive(true);
-            Set(bar, "txtPropName", EquipDataManager.GetPropName((int)type) ?? "");
-            Set(bar, "txtPropData", EquipDataManager.GetPropDataDesc(type, value));
+            Set(bar, "txtPropName", EquipDataManager.GetPropTypeData(row.propType).name ?? "");
+            Set(
+                bar,
+                "txtPropData",
+                EquipDataManager.GetPropDataDesc(
+                    type,
+                    EquipDataManager.GetEquipPropData(equip, type)
+                )
+            );
         }
     }
 

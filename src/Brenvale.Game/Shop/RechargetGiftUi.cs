@@ -23,14 +23,14 @@ public class RechargetGiftUi : Component, IBuyCallback
     public void InitUi()
     {
         Clear();
-        StartRoutine(LoadNextFrame(FullList()));
+        StartRoutine(LoadNextFrame(FullList, true));
     }
 
     /// <summary>Loads the recharge gifts again and hides the down arrow.</summary>
     public void AutoPushUi()
     {
         Clear();
-        StartRoutine(LoadNextFrame(PushedList()));
+        StartRoutine(LoadNextFrame(PushedList, false));
         imgDown?.SetActive(false);
     }
 
@@ -42,11 +42,14 @@ public class RechargetGiftUi : Component, IBuyCallback
             SceneObject.Destroy(child.SceneObject);
     }
 
-    IEnumerator LoadNextFrame(List<int> packs)
+    /// <summary>Loads the entries on the next frame; the full list then shows the down arrow when there are many packs.</summary>
+    IEnumerator LoadNextFrame(Func<List<int>> packs, bool full)
     {
         yield return null;
-        foreach (var i in packs)
+        foreach (var i in packs())
             AddEntry(i);
+        if (full)
+            ShowDownArrow();
         isInit = true;
     }
 
@@ -56,7 +59,6 @@ public class RechargetGiftUi : Component, IBuyCallback
         for (var i = 0; i < GiftDataManager.GetRechargeGiftCount(); i++)
             if (!GiftDataManager.IsRechargeGiftBuy(i) && RechargeDataManager.GetGiftData(i) != null)
                 list.Add(i);
-        ShowDownArrow();
         return list;
     }
 

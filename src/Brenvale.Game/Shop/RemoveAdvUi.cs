@@ -26,7 +26,8 @@ public class RemoveAdvUi : Component
         if (item == null)
             return;
         item.InitItem(null, true);
-        item.buySucessEventHandler += (_, _) => Show();
+        item.buySucessEventHandler += (_, _) =>
+            btnRemoveAdv?.SceneObject.SetActive(GameDataManager.isAdvOn != 0);
         OfferItem.TrackPop("RemoveAdv", "pop");
     }
 }

@@ -185,6 +185,8 @@ public class BottomManager : Component
     {
         if (!CheckHasRechargeGift() || !CDManager.CanPushGift())
             return;
+        // The panel waits hidden above the screen; it is found by name once shown.
+        rechargetGiftUi?.SceneObject.SetActive(true);
         rechargetGiftUi?.AutoPushUi();
         UIBaseManager.PushBorder("palRechargeGift", BorderShowMode.flyFromTop, this);
         UIBaseManager.HideParticles(true, -1);

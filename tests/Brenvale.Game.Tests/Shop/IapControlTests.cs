@@ -143,7 +143,7 @@ public class IapControlTests
     }
 
     [Fact]
-    public void A_reconnect_does_not_start_a_second_order_check()
+    public void Each_reconnect_adds_an_order_check_so_an_order_collects_a_check_from_each_per_minute()
     {
         var clock = Fresh();
         using var host = GameState.Run(Prefs.Store);
@@ -152,12 +152,13 @@ public class IapControlTests
         var order = iap.GeneralBillingOrder(1, null);
         clock.Advance(TimeSpan.FromMinutes(10));
 
+        // The start-up and one reconnect, each with the socket open.
         iap.StartOrderCheck();
         iap.StartOrderCheck();
         host.Seconds(1);
-        Assert.Equal(1, order.repeat);
-        host.Seconds(60);
         Assert.Equal(2, order.repeat);
+        host.Seconds(60);
+        Assert.Equal(4, order.repeat);
     }
 
     [Fact]

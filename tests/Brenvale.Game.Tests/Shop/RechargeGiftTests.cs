@@ -83,6 +83,38 @@ public class RechargeGiftTests
         Assert.True(GiftDataManager.IsRechargeGiftBuy(3));
         rig.Host.Seconds(1);
         Assert.Equal(["palBuyGiftSuccess(Clone)"], rig.Borders);
+        // The result stays on screen though the gift pop-up under it has gone.
+        Assert.NotNull(SceneObject.Find("palBuyGiftSuccess(Clone)"));
+        Assert.Null(SceneObject.Find("palRechargeGift(Clone)"));
         Assert.False(ui.isBuying);
+    }
+
+    [Fact]
+    public void The_bottom_bar_push_flies_the_menu_panel_in_with_two_packs_once_per_interval()
+    {
+        using var p = Journeys.Player.OnMainMenu();
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        p.Seconds(1);
+        var bottom = p
+            .Host.Find(UIBaseManager.MainMenuCanvas)
+            .GetComponent<MenuUiManager>()!
+            .bottomManager!;
+        var panel = bottom.rechargetGiftUi!;
+        Assert.False(panel.SceneObject.ActiveSelf);
+        GameDataManager.lev = 20;
+
+        bottom.CheckPushRechargeGift();
+        bottom.CheckPushRechargeGift();
+        p.Seconds(1);
+        Assert.Equal(["palRechargeGift"], p.Popups);
+        Assert.Equal(0, panel.Transform.LocalPosition.Y, 1);
+        Assert.Equal(2, panel.giftContent!.ChildCount);
+        Assert.False(BorderLayout.Find(panel.SceneObject, "imgDown")!.ActiveSelf);
+
+        panel.ClickBtnCloseGift();
+        p.Seconds(1);
+        Assert.Empty(p.Popups);
+        Assert.Equal(BorderLayout.FlyInFrom, panel.Transform.LocalPosition.Y, 1);
     }
 }

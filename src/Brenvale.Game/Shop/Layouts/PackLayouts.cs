@@ -164,12 +164,25 @@ public static class PackLayouts
         }
         var view = Kit.ScrollView("scrollGifts", 540, 700, 14, scrollbar: false);
         ui.giftContent = UIBaseManager.Child(view, "Viewport")!.Transform.Find("Content")!;
-        var down = Kit.Picture("imgDown", Icons.Chevron, 50).Anchor(0.5f, 0, 0, 40);
+        // The arrow sits on the list's lower edge, saying that more packs lie below.
+        var down = Kit.Picture("imgDown", Icons.Chevron, 50).Anchor(0.5f, 0, 0, 30);
         ui.imgDown = down;
-        ui.cvsUI = root.Transform;
+        view.With(down);
         body.Column(view);
-        body.With(down);
         return root;
+    }
+
+    /// <summary>The gift packs as a panel of the main menu, waiting hidden above the screen for the bottom bar's push.</summary>
+    /// <remarks>Its result pop-ups open on the menu's canvas, so they stay when the panel flies out after the last pack.</remarks>
+    public static RechargetGiftUi AttachRechargeGift(SceneObject menuRoot)
+    {
+        var panel = RechargeGift();
+        UIBaseManager.Child(panel, "palMask")!.Name = "borderMask";
+        panel.Transform.SetParent(menuRoot.Transform, false);
+        panel.Transform.LocalPosition = new Vector3(0, BorderLayout.FlyInFrom, 0);
+        var ui = panel.GetComponent<RechargetGiftUi>()!;
+        ui.cvsUI = menuRoot.Transform;
+        return ui;
     }
 
     /// <summary>A gift pack entry: the starter pack shows its equipment's property bars.</summary>
@@ -205,9 +218,9 @@ public static class PackLayouts
         }
         if (withProps)
             content.With(equip);
-        var cash = Kit.CurrencyPill("btmCash", Icons.Diamond, "", false, 140).Anchor(0, 0, 110, 24);
+        var cash = Kit.CurrencyPill("btmCash", Icons.Diamond, "", false, 140).Anchor(0, 0, 128, 24);
         UIBaseManager.Child(cash, "Text")!.Name = "txtCash";
-        var coin = Kit.CurrencyPill("btmCoin", Icons.Gold, "", false, 140).Anchor(0, 0, 260, 24);
+        var coin = Kit.CurrencyPill("btmCoin", Icons.Gold, "", false, 140).Anchor(0, 0, 276, 24);
         UIBaseManager.Child(coin, "Text")!.Name = "txtCoin";
         content.With(cash, coin);
         entry.With(content);

@@ -51,6 +51,7 @@ public static class ShopGallery
             _ => Popup("palRechargeGift", b => b.GetComponent<RechargetGiftUi>()?.InitUi()),
             all
         );
+        Gallery.Register("shop/gift-push", _ => GiftPush(), all);
         Gallery.Register(
             "shop/gift-equipment",
             _ =>
@@ -172,6 +173,24 @@ public static class ShopGallery
         fee.SetActive(true);
         // The stage-gift button the holder makes sits in the middle.
         panel.With(epic.At(-150, 0), fee.At(150, 0));
+    }
+
+    /// <summary>The bottom bar's push of the gift packs over the main menu.</summary>
+    static void GiftPush()
+    {
+        Player();
+        GameDataManager.lev = 20;
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        var menu = SceneObject.Find("cvsMainMenu")?.GetComponent<MenuUiManager>();
+        if (menu == null)
+            return;
+        // The gallery's league week is over; its season pop-up would cover the push.
+        if (menu.leagueTimer != null)
+            menu.SceneObject.RemoveComponent(menu.leagueTimer);
+        UIBaseManager.ClearAllBorders();
+        // Each language's picture is a push of its own, not one within the interval of the last.
+        CDManager.lastPushGiftTime = "";
+        menu.bottomManager?.CheckPushRechargeGift();
     }
 
     static void ChestPreview() =>

@@ -280,12 +280,15 @@ public static class ShopLayout
     static SceneObject Cards(TopUiManager top, Transform canvas)
     {
         var tiles = CardRows.Select((r, i) => CardTile(r, i, top, canvas)).ToArray();
-        var section = Section("btmCards", "Daily cards", "每日卡牌", "每日卡牌", Row(tiles));
+        var row = Row(tiles);
+        var section = Section("btmCards", "Daily cards", "每日卡牌", "每日卡牌", row);
         var cut = Kit.Label("txtCutDown", "", Fonts.Small, Tone.Blue, 200, 30)
             .Anchor(1, 1, -110, -30);
         cut.AddComponent<EquipSaleCutDown>();
         section.With(cut);
-        section.AddComponent<EquipSaleSection>().cutDown = cut.GetComponent<EquipSaleCutDown>();
+        var shop = section.AddComponent<EquipmentShop>();
+        shop.equipSaleCutDown = cut.GetComponent<EquipSaleCutDown>();
+        shop.content = row.Transform;
         return section;
     }
 

@@ -50,6 +50,7 @@ public static class MainMenuLayout
         menu.signUi = root.AddComponent<SignUi>();
         SignLayout.Attach(root, menu.signUi, menu.topUiManager);
         menu.signUi.viewAdvForDouble = AdvForDoubleLayout.Build(root, menu);
+        bottom.rechargetGiftUi = PackLayouts.AttachRechargeGift(root);
         return root;
     }
 
