@@ -75,13 +75,15 @@ public partial class PlatformSdkBase
     public virtual void RequestProducts1(Component? obj, int eid, int product, int val) =>
         RechargeDataManager.ProductsCallback(RechargeProductList());
 
+    /// <summary>The purchase table's price list, which only the purchase controller reads: the recharge packs ask for their own.</summary>
     public virtual void RequestProducts(Component? obj, int eid, int product, int val)
     {
         callbackClass = obj;
-        OnMessageProducts(IapProductList().ToString());
+        GameSDKManager.GetIapIns().ProductsCallback(IapProductList());
     }
 
-    /// <summary>Every price list goes to the purchase controller, and to the recharge packs, which read their own rows.</summary>
+    /// <summary>The store's answer on the phone, where both requests are the same: it goes to the purchase controller and to
+    /// the recharge packs, which each read their own rows.</summary>
     public void OnMessageProducts(string products)
     {
         var node = Parse(products);

@@ -37,20 +37,33 @@ public class EquipSaleIapItem : IapItemBase
         var owned = EquipDataManager.GetEquipCardCount(id) > 0;
         BorderLayout.Find(show, "imgNew")?.SetActive(!owned);
         BorderLayout.Find(show, "equipLev")?.SetActive(owned);
-        SetText(show, "txtLev", Invariant.Text(EquipDataManager.GetEquipLev(id)));
+        if (BorderLayout.Find(show, "PlayerEquipItem") is { } card)
+            FillCard(card, id);
         SetText(show, "txtName", equipData.name ?? "");
-        if (BorderLayout.Find(show, "imgEquip")?.GetComponent<Image>() is { } pic)
-            pic.Sprite = ShopPictures.Equip(equipData);
         if (btnBuy != null)
             SetText(btnBuy.SceneObject, "Text", Invariant.Text(EquipDataManager.GetEquipPrice(id)));
-        // The day's first normal card is free.
+        // The day's first normal card is free, with the advert glow on its button.
         var free =
             SaleIndex == 0 && EquipDataManager.GetSaleCountLeft(0) == EquipDataManager.saleTotal;
-        Part("btnBuyFree")?.SetActive(free);
+        if (Part("btnBuyFree") is { } freeButton)
+        {
+            freeButton.SetActive(free);
+            EquipItemCard.Glow(freeButton, free);
+        }
         SetText(
             "txtCardsLeft",
             DescManager.GetInstance().GetCardsLeftStr(EquipDataManager.GetSaleCountLeft(SaleIndex))
         );
+    }
+
+    /// <summary>The equipment card: quality frame and background, picture, level badge, and the cards toward the next level.</summary>
+    void FillCard(SceneObject card, int id)
+    {
+        EquipItemCard.Fill(card, equipData!, id);
+        if (BorderLayout.Find(card, "imgEquip")?.GetComponent<Image>() is { } pic)
+            pic.Sprite = ShopPictures.Equip(equipData!);
+        if (EquipDataManager.IsEquipMaxLev(id) && BorderLayout.Find(card, "equipLev") is { } lev)
+            EquipItemCard.SetMaxLev(lev, DescManager.GetInstance().GetFullLev());
     }
 
     public override void ClickBtnBuy()

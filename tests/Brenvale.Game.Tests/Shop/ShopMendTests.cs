@@ -128,7 +128,7 @@ public class ShopMendTests
     }
 
     [Fact]
-    public void The_recharge_price_list_of_the_simulated_store_goes_to_the_recharge_tables_only()
+    public void Each_price_list_goes_to_the_tables_that_asked_and_the_phones_answer_to_both()
     {
         using var rig = new UiRig();
         GameConfig.platformType = PlatformType.andirodDebug;
@@ -144,6 +144,18 @@ public class ShopMendTests
             ];
             GameSDKManager.RequestProducts1(1);
             Assert.Null(iap.m_pruducts);
+            Assert.Equal(["diamond1"], RechargeDataManager.m_pruducts!.Keys);
+
+            // The purchase table's list stays with the purchase controller.
+            RechargeDataManager.m_pruducts = null;
+            GameSDKManager.RequestProducts(null, 1, -1, 0);
+            Assert.NotNull(iap.m_pruducts);
+            Assert.Null(RechargeDataManager.m_pruducts);
+
+            // On the phone one answer serves both.
+            iap.m_pruducts = null;
+            GameSDKManager.GetInstance().OnMessageProducts("{\"diamond1\":{\"price\":\"$1\"}}");
+            Assert.Equal(["diamond1"], iap.m_pruducts!.Keys);
             Assert.Equal(["diamond1"], RechargeDataManager.m_pruducts!.Keys);
         }
         finally

@@ -306,14 +306,11 @@ public static class ShopLayout
             )
             .Anchor(0.5f, 1, 0, -18);
         btm.With(Kit.Label("txtType", "", Fonts.Tiny, Tone.Blue, 140, 26));
-        var card = Kit.Node("PlayerEquipItem", 120, 120).At(0, 6);
-        card.With(Kit.Picture("imgEquip", Icons.Bow, 104));
-        var lev = Kit.Node("equipLev", 40, 40).Anchor(0, 0, 10, 10);
-        lev.With(
-            Kit.Picture("imgLev", Icons.Star, 40),
-            Kit.Label("txtLev", "1", Fonts.Tiny, Tone.Violet, 30, 24)
-        );
-        card.With(lev);
+        var card = EquipItemCard.Build(130, 130).At(0, -2);
+        // The name is shown below the card, by the tile's own text.
+        var cardName = UIBaseManager.Child(card, "txtName")!;
+        cardName.Name = "txtCardName";
+        cardName.SetActive(false);
         var isNew = Captions
             .Label("imgNew", "New", "新", "新", Fonts.Tiny, Tone.Red, 60, 26)
             .Anchor(1, 1, -14, -10);
@@ -330,7 +327,12 @@ public static class ShopLayout
             var free = Captions
                 .Button("btnBuyFree", Tone.Gold, "Free", "免费", "免費", 160, 70)
                 .Anchor(0.5f, 0, 0, 46);
-            free.With(Kit.Node("imgEffect", 10, 10));
+            var glow = Kit.Node("imgEffect", 160, 70);
+            var glowImg = glow.AddComponent<Image>();
+            glowImg.Color = Color.Clear;
+            glowImg.RaycastTarget = false;
+            glow.AddComponent<SpriteAnimation>().imgSource = glowImg;
+            free.With(glow);
             free.OnClick(item.ClickBtnBuy);
             tile.With(free);
         }
