@@ -59,7 +59,7 @@ public class EquipSaleIapItem : IapItemBase
     /// <summary>The equipment card: quality frame and background, picture, level badge, and the cards toward the next level.</summary>
     void FillCard(SceneObject card, int id)
     {
-        EquipItemCard.Fill(card, equipData!, id);
+        EquipItemCard.SetOneEquipItem(card, equipData!, id);
         if (BorderLayout.Find(card, "imgEquip")?.GetComponent<Image>() is { } pic)
             pic.Sprite = ShopPictures.Equip(equipData!);
         if (EquipDataManager.IsEquipMaxLev(id) && BorderLayout.Find(card, "equipLev") is { } lev)
