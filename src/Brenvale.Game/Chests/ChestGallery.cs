@@ -111,6 +111,47 @@ public static class ChestGallery
             all
         );
         Gallery.Register(
+            "chests/win-chest",
+            _ =>
+                Border(
+                    "ChestAndCard/MultiWinChestBorder",
+                    o => o.GetComponent<VideoChestBorder>()!.Init(0, 0),
+                    video: true
+                ),
+            all
+        );
+        Gallery.Register(
+            "chests/perfect-chest",
+            _ =>
+                Border(
+                    "ChestAndCard/TrainPerfChestBorder",
+                    o => o.GetComponent<TrainPerfChestBorder>()!.Init(46, 20),
+                    video: true
+                ),
+            all
+        );
+        Gallery.Register(
+            "chests/lucky-chest",
+            _ =>
+                Border(
+                    "ChestAndCard/LuckyChestBorder",
+                    o => o.GetComponent<LuckyChestVorder>()!.Init(47)
+                ),
+            all
+        );
+        Gallery.Register(
+            "chests/preview-training",
+            _ =>
+                Border(
+                    "ChestAndCard/TrainChestView",
+                    o => o.GetComponent<ChestAwardView>()!.Init(ChestOf(ChestQuality.bronze), 12)
+                ),
+            all
+        );
+        Gallery.Register("rewards/video-gifts-first", _ => Gifts(0), all);
+        Gallery.Register("rewards/video-gifts-later", _ => Gifts(3), all);
+        Gallery.Register("rewards/video-gifts-all", _ => Gifts(5), all);
+        Gallery.Register(
             "chests/show-cards-golden",
             _ => Show(ChestQuality.golden, reveal: true),
             all
@@ -198,9 +239,12 @@ public static class ChestGallery
             .chestGuid!.CheckHasChestGuid();
     }
 
-    static void Border(string path, Action<SceneObject> init)
+    /// <summary>A pop-up over the menu; with <paramref name="video"/> the simulated platform has a video ready.</summary>
+    static void Border(string path, Action<SceneObject> init, bool video = false)
     {
         Menu();
+        if (video)
+            GameSDKManager.Init();
         init(UIBaseManager.PushANewBorder(path, null, BorderShowMode.scaleUp, null)!);
     }
 
@@ -216,6 +260,18 @@ public static class ChestGallery
                 SDKEventType.viewAdvForDoubleSign,
                 null
             );
+    }
+
+    /// <summary>The day's gift list after <paramref name="taken"/> gifts, the next one just given.</summary>
+    static void Gifts(int taken)
+    {
+        Menu();
+        GameSDKManager.Init();
+        AdvGiftDataManager.GetInstance().receiveCount = taken;
+        UIBaseManager
+            .PushANewBorder("common/FreeAdvBorder", null, BorderShowMode.scaleUp, null)!
+            .GetComponent<WatchVedioBorder>()!
+            .InitWatchItems();
     }
 
     static void Draw(bool single, int picks) =>
@@ -268,6 +324,7 @@ public static class ChestGallery
                 )!
                 .SetActive(true);
         }
+        show.btmProm?.SceneObject.SetActive(false);
         show.palButton!.LocalPosition = Vector3.Zero;
         show.palButton.SceneObject.SetActive(true);
         BorderLayout

@@ -309,6 +309,7 @@ public static class ChestViewLayout
         );
         rows.Add(watch);
         body.Column(10, [.. rows]);
+        FixedChestName(root);
         view.btnView = Bind(
             watch,
             view.ClickBtnOpenNow,
@@ -359,6 +360,7 @@ public static class ChestViewLayout
         );
         rows.Add(watch);
         body.Column(10, [.. rows]);
+        FixedChestName(root);
         view.btnView = Bind(
             watch,
             view.ClickBtnOpenNow,
@@ -367,6 +369,10 @@ public static class ChestViewLayout
         );
         return root;
     }
+
+    /// <summary>A pop-up that leaves the chest's name alone shows a plain caption in its place.</summary>
+    static void FixedChestName(SceneObject root) =>
+        BorderLayout.Find(root, "txtChestName")?.Say("Chest", "宝箱", "寶箱");
 
     public static Button Bind(
         SceneObject o,
