@@ -94,9 +94,11 @@ public sealed partial class BusinessDataParser
         var account = reply["account"].AsString ?? "";
         GameDataManager.account = account;
         NetManager.GetInstance().SetAccount(account);
-        if (!TryServerTime(reply["mtime"].AsString, out var mtime))
-            return;
-        TimeManager.GetInstance().SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(mtime));
+        // A time that cannot be read leaves the clock alone; the device id and the week still count.
+        if (TryServerTime(reply["mtime"].AsString, out var mtime))
+            TimeManager.GetInstance().SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(mtime));
+        else
+            Log.Warn("login time unreadable");
         GameDataManager.CheckNewMac(reply["mac"].AsString ?? "");
         LeagueLevDataManager.GetInstance().CheckWeekChange(reply["week"].AsInt);
         if (reply.Has("gmAddr"))
@@ -108,10 +110,11 @@ public sealed partial class BusinessDataParser
 
     public void DecustructAdjustTime(JsonNode reply)
     {
-        if (!TryServerTime(reply["stime"].AsString, out var stime))
-            return;
         var clock = TimeManager.GetInstance();
-        clock.SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(stime));
+        if (TryServerTime(reply["stime"].AsString, out var stime))
+            clock.SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(stime));
+        else
+            Log.Warn("server time unreadable");
         clock.SttsTransDataTime();
         var league = LeagueLevDataManager.GetInstance();
         league.CheckWeekChange(reply["week"].AsInt);

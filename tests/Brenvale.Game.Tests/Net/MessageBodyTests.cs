@@ -68,4 +68,26 @@ public class MessageBodyTests
         Assert.Empty(rig.Net.netSeqs);
         Assert.False(rig.Net.isReconnecting);
     }
+
+    [Fact]
+    public void A_login_answer_whose_time_cannot_be_read_still_keeps_the_account_and_the_device_id()
+    {
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url);
+        rig.LoadGame();
+        var now = TimeManager.GetInstance().Now();
+        BusinessDataParser
+            .GetInstance()
+            .DeconstructData(
+                "lgn",
+                JsonNode.Parse(
+                    "{\"account\":\"KQWRTZ\",\"mac\":\"device-7\",\"mtime\":\"soon\",\"week\":\"3\"}"
+                ),
+                null
+            );
+        Assert.Equal("KQWRTZ", rig.Net.userAccount);
+        Assert.Equal("device-7", GameDataManager.macaddr);
+        Assert.Equal(3, LeagueLevDataManager.GetInstance().gameWeek);
+        Assert.True((TimeManager.GetInstance().Now() - now).Duration() < TimeSpan.FromMinutes(1));
+    }
 }

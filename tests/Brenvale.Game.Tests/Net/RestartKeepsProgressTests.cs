@@ -20,8 +20,18 @@ public class RestartKeepsProgressTests
             n.SendMsgToWs("ses", null, null, 8, 2);
         },
         ["uoe"] = _ => EquipDataManager.ObtainEquipOnline(9, 3),
+        ["ull"] = n =>
+        {
+            LeagueLevDataManager.GetInstance().SetPlayerLeagueLev(3);
+            n.SendMsgToWs("ull", null, null, 30, 2);
+        },
         ["vdc"] = n => Claim(n, "vdc"),
         ["rfc"] = n => Claim(n, "rfc"),
+        ["vfc"] = n => Claim(n, "vfc"),
+        ["rdc"] = n => Claim(n, "rdc"),
+        ["rsc"] = n => Claim(n, "rsc"),
+        ["vsc"] = n => Claim(n, "vsc"),
+        ["tpc"] = n => Claim(n, "tpc"),
         ["dsp"] = n => Spend(n, "dsp", new TransactonData { coin = 500 }),
         ["dbc"] = n => Spend(n, "dbc", new TransactonData { coin = 1000, cost = 10 }),
         ["dbe"] = n =>
@@ -70,6 +80,19 @@ public class RestartKeepsProgressTests
                 }
             ),
         ["ius"] = n => Buy(n, "ius", new TransactonData { price = 9.99f }),
+        ["idr"] = n => Buy(n, "idr", new TransactonData { price = 3.99f }),
+        ["ime"] = n =>
+        {
+            var t = new TransactonData { coin = 300, price = 4.99f };
+            TransactionManager.AddEquipTrans(t, new EquipTrans(14, 2));
+            Buy(n, "ime", t);
+        },
+        ["ite"] = n =>
+        {
+            var t = new TransactonData { diamond = 30, price = 4.99f };
+            TransactionManager.AddEquipTrans(t, new EquipTrans(15, 1));
+            Buy(n, "ite", t);
+        },
         ["is3"] = n => Buy(n, "is3", new TransactonData { coin = 200, price = 1.99f }),
     };
 
@@ -164,8 +187,9 @@ public class RestartKeepsProgressTests
             ["essence"] = $"{GameDataManager.nomralEssence},{GameDataManager.epicEssence}",
             ["paid"] = Invariant.Text(iap.iapAddCount),
             ["offers"] =
-                $"{iap.firstPurchaseStatus},{iap.magicHeadStatus},{iap.unlimitedEngergy},{string.Join(",", iap.multiStageSaleStatus)}",
+                $"{iap.firstPurchaseStatus},{iap.magicHeadStatus},{iap.unlimitedEngergy},{iap.doubleRewardEngergy},{iap.multiEpicStatus},{iap.trainEpicStatus},{string.Join(",", iap.multiStageSaleStatus)}",
             ["adverts"] = Invariant.Text(GameDataManager.isAdvOn),
+            ["league"] = Invariant.Text(LeagueLevDataManager.GetInstance().leagueLevel),
         };
         for (var id = 1; id <= EquipDataManager.GetEquipTotalCount(); id++)
             s["card" + id] =
