@@ -43,6 +43,8 @@ public static class OnlineTemplates
         var machine = root.AddComponent<ClassicOnlineStateMachine>();
         var control = root.AddComponent<ClassicOnlineControl>();
         var watcher = root.AddComponent<GameRecoonector>();
+        // A match that stood still for 12 s or more is rebuilt through the loading scene.
+        root.AddComponent<NetWorkChecker>();
         machine.gameControl = control;
         control.gameStateMachine = machine;
         control.classicOnlineStateMachine = machine;

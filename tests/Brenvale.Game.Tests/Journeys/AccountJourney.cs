@@ -207,6 +207,33 @@ public class AccountJourney : IAsyncLifetime
         Assert.Equal(stars, GameDataManager.GetTrainStar(1));
     }
 
+    [Fact]
+    public void A_duel_list_says_when_the_network_is_gone_and_leaves_for_the_loading_scene_after_8_s()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Settled, "the start");
+        ClearPopups(p);
+        p.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        Assert.False(p.IsShown("palNetWorkProm"));
+        Application.ReachabilityOverride = false;
+        try
+        {
+            p.Seconds(0.6f);
+            Assert.True(p.IsShown("palNetWorkProm"));
+            Application.ReachabilityOverride = null;
+            p.Seconds(0.6f);
+            Assert.False(p.IsShown("palNetWorkProm"));
+            Application.ReachabilityOverride = false;
+            p.Seconds(7.5f);
+            Assert.Equal("cvsClassicSelect", p.Screen);
+            p.Until(() => p.Scene == "Loading", "the loading scene", 2);
+        }
+        finally
+        {
+            Application.ReachabilityOverride = null;
+        }
+    }
+
     /// <summary>Types a code into the load pop-up of settings and presses load.</summary>
     static void LoadCode(Player p, string code)
     {

@@ -97,6 +97,8 @@ public static class DuelSelectLayout
         mask.SetActive(false);
         ui.palMask = dim;
         ui.topUiManager = TopBarLayout.Build(root.Transform);
+        // A duel needs the server: the list says so when the connection is lost and leaves after 8 s of it.
+        NetWatchLayout.Attach(root);
         return root;
     }
 
