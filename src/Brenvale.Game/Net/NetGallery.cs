@@ -1,6 +1,7 @@
 namespace Brenvale.Game;
 
-/// <summary>Gallery pictures of the connection pop-ups that the menu pictures leave out: loading an account by its code and a named network failure.</summary>
+/// <summary>Gallery pictures of the connection pop-ups that the menu pictures leave out (loading an account by its code, a
+/// named network failure) and of the main menu of a player who chose to play offline.</summary>
 public static class NetGallery
 {
     [GalleryPictures]
@@ -22,6 +23,18 @@ public static class NetGallery
                 ),
             all
         );
+        Gallery.Register("net/menu-offline", _ => Offline(), all);
+    }
+
+    /// <summary>The main menu after the offline choice: the duels show "????" and the reconnect button shows.</summary>
+    static void Offline()
+    {
+        Popup(NetTemplates.DataLoad, BorderShowMode.flyFromTop, null);
+        UIBaseManager.ClearAllBorders();
+        GameConfig.isOnline = true;
+        NetManager.GetInstance().isSelectOnline = false;
+        UIBaseManager.ClearUi();
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
 
     /// <summary>The main menu of a player some way into the game, offline, with the pop-up on top.</summary>
