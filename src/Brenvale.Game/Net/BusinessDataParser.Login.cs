@@ -110,11 +110,11 @@ public sealed partial class BusinessDataParser
 
     public void DecustructAdjustTime(JsonNode reply)
     {
+        // A clock answer without a readable time is not a clock answer: nothing of it is used.
+        if (!TryServerTime(reply["stime"].AsString, out var stime))
+            return;
         var clock = TimeManager.GetInstance();
-        if (TryServerTime(reply["stime"].AsString, out var stime))
-            clock.SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(stime));
-        else
-            Log.Warn("server time unreadable");
+        clock.SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(stime));
         clock.SttsTransDataTime();
         var league = LeagueLevDataManager.GetInstance();
         league.CheckWeekChange(reply["week"].AsInt);
