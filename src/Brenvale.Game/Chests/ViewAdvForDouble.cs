@@ -97,8 +97,18 @@ public class ViewAdvForDouble : Component, IVideoCallback, IVideoDropCallback
                 default:
                     continue;
             }
+            // The pop-up closes at once: its flights and prompts run on the top bar, which stays.
+            Component runner = topUiManager != null ? topUiManager : this;
             if (topUiManager != null)
-                StartRoutine(UIBaseManager.RefreshCurrcencyDelay(topUiManager, 0.8f, type));
+            {
+                runner.StartRoutine(UIBaseManager.RefreshCurrcencyDelay(topUiManager, 0.8f, type));
+                if (
+                    Item(i)?.Transform.Find("imgAward")?.SceneObject is { } icon
+                    && topUiManager.GetConsumablesImage(type) is { } counter
+                )
+                    UIBaseManager.CloneFlyToTargetObj(icon, counter, runner, 0.8f, true);
+            }
+            runner.StartRoutine(Prompt(i * 0.3f, type, n));
         }
         if (callbackClass != null && callbackClass.Name == "btnEquipGuid")
             callbackClass.GetComponent<FreeEquipGuid>()?.RefreshBtnEquipGuid();
@@ -106,6 +116,19 @@ public class ViewAdvForDouble : Component, IVideoCallback, IVideoDropCallback
         UIBaseManager.isBottomBan = false;
         UIBaseManager.PopBorder();
         isViewAdv = false;
+    }
+
+    /// <summary>The "+ n" of one award rising from the pop-up's place.</summary>
+    System.Collections.IEnumerator Prompt(float delay, AwardType type, int n)
+    {
+        var parent = Transform.Parent;
+        var from = Transform.Position;
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        if (parent == null)
+            yield break;
+        if (UIBaseManager.AwardPromWorldMoveUp(parent, 75, type, n, from) is { } prompt)
+            SceneObject.Destroy(prompt.SceneObject, 1.5f);
     }
 
     public void ViewVideoForDoubleFailed()
