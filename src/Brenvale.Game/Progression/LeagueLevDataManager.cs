@@ -243,7 +243,7 @@ public partial class LeagueLevDataManager
         if (GetPlayerLeagueRank() <= 5 && leagueLevel < GetLeagueLevCount())
         {
             leagueLevel++;
-            NetManager.GetInstance().SendMsgToWs("ull", null, null, 20f, 0);
+            NetManager.GetInstance().SendMsgToWs("ull", null, null, 30f, 2);
         }
         Save("PlayerLeagueLevel", leagueLevel);
     }

@@ -51,10 +51,11 @@ public partial class TrainFinishUi
         else if (NetManager.GetInstance().IsWsConnected())
         {
             chests.GeneralChestAwards(chestId, Stage);
+            // Before the send: an answer given inside it closes the waiting pop-up at once.
+            UIBaseManager.ShowNetWaiting();
             NetManager
                 .GetInstance()
                 .SendMsgToWs("rtc", NetRewardCallback, RewardChestTimeOut, 10, 0);
-            UIBaseManager.ShowNetWaiting();
         }
         return true;
     }
