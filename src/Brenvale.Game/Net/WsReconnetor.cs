@@ -13,18 +13,14 @@ public class WsReconnetor : Component
     public long connectStartTime;
     public long connectFinishTime;
 
-    /// <summary>The reconnect pop-up is open; a second error during the same reconnect opens no other.</summary>
-    bool popupOpen;
-
     public void Init() => reConnFlows = SceneObject.AddComponent<NetProcFlow>();
 
+    /// <summary>Opens the reconnect pop-up unless one is open (a second error during one reconnect opens no other),
+    /// and starts the reconnect unless one is under way.</summary>
     public void Reconnect()
     {
-        if (!popupOpen)
-        {
-            popupOpen = true;
+        if (!UIBaseManager.listBorder.Exists(b => b.name == "ReconnectBorder(Clone)"))
             UIBaseManager.ShowNetReConnectting();
-        }
         StartRoutine(ReConnectStepByStep(0.2f));
     }
 
@@ -146,7 +142,6 @@ public class WsReconnetor : Component
         var net = NetManager.GetInstance();
         net.NetEnable();
         net.isReconnecting = false;
-        popupOpen = false;
         UIBaseManager.OverNetwNetReConnectting();
     }
 
@@ -156,7 +151,6 @@ public class WsReconnetor : Component
         net.CloseWsSock();
         reConnFlows!.SetStepStatus(netProcStatus.failed);
         netLoadingStatus = netProcStatus.failed;
-        popupOpen = false;
         UIBaseManager.ClearUi();
         SceneManager.Load("Loading");
     }

@@ -41,6 +41,31 @@ public class ReconnectTests
         }
     }
 
+    static int ReconnectPopups() =>
+        UIBaseManager.listBorder.Count(b => b.name == "ReconnectBorder(Clone)");
+
+    [Fact]
+    public void One_reconnect_pop_up_opens_however_many_errors_come_and_opens_again_after_that_reconnect()
+    {
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url);
+        rig.LoadGame();
+        StockBorders.Register();
+        // The loading scene's own reconnect is under way.
+        rig.Net.isReconnecting = true;
+        rig.Net.wsReCon!.Reconnect();
+        rig.Net.wsReCon.Reconnect();
+        rig.Pass(0.5f);
+        Assert.Equal(1, ReconnectPopups());
+        Assert.Empty(peer.Requests("lgn"));
+
+        // It ends with a new screen; the next error shows the pop-up again.
+        UIBaseManager.ClearAllBorders();
+        rig.Net.isReconnecting = false;
+        rig.Net.wsReCon.Reconnect();
+        Assert.Equal(1, ReconnectPopups());
+    }
+
     [Theory]
     [InlineData(11_999, false)]
     [InlineData(12_000, true)]
