@@ -34,6 +34,7 @@ public static class EquipGallery
         Gallery.Register("equip/essence", _ => Essence(), all);
         Gallery.Register("equip/lent-offer", _ => Lent(), all);
         Gallery.Register("equip/power-prompt", _ => Power(), all);
+        Gallery.Register("equip/about", _ => Popup(s => s.ClickBtnAbout()), all);
         Gallery.Register("equip/banner-new", _ => BannerOnStage(), all);
         Gallery.Register("equip/banner-upgrade", _ => BannerOnMissions(), all);
     }

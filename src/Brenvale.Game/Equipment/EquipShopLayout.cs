@@ -31,9 +31,12 @@ public static class EquipShopLayout
         var backBtn = Kit.IconButton("btnBack", Icons.Chevron, Tone.Blue, 60).At(-270, 0);
         backBtn.Transform.Find("imgIcon")!.LocalEulerAngles = new Vector3(0, 0, -90);
         backBtn.GetComponent<Button>()!.OnClick += ui.ClickBackBtn;
+        var about = Kit.Button("btnAbout", Tone.Blue, "?", 60, 60).At(270, 0);
+        about.GetComponent<Button>()!.OnClick += ui.ClickBtnAbout;
         title.With(
             backBtn,
-            Captions.Label("txtTitle", "Equipment", "装备", "裝備", Fonts.Title, null, 360, 56)
+            Captions.Label("txtTitle", "Equipment", "装备", "裝備", Fonts.Title, null, 360, 56),
+            about
         );
         title.Transform.SetParent(root.Transform, false);
 
@@ -79,6 +82,8 @@ public static class EquipShopLayout
             bags.With(List((EquipType)t, ui));
         bags.Transform.SetParent(root.Transform, false);
         ui.gmobjAllEquipBags = bags;
+        ui.switchScroll = bags.AddComponent<SwitchBlockScroll>();
+        ui.switchScroll.content = bags.Transform;
 
         var guide = Kit.Node("equipGuid", 120, 120).Anchor(0.5f, 1, -140, -560);
         var finger = Kit.Node("finger", 80, 80);
@@ -93,6 +98,60 @@ public static class EquipShopLayout
 
         ui.bottomUi = BottomBarLayout.Build(root.Transform, selected: "btnEquipment");
         ui.unlockEvent = control.AddComponent<EquipUnlockEvent>();
+        ui.shopGuid = control.AddComponent<ShopGuidSubscriber>();
+        ui.shopGuid.equipShopUi = ui;
+        ui.thresholdGuid = control.AddComponent<TresholdGuidSubscriber>();
+        ui.thresholdGuid.equipShopUi = ui;
+        return root;
+    }
+
+    /// <summary>The about pop-up: what the equipment screen is for, in three lines.</summary>
+    public static SceneObject About()
+    {
+        var root = new SceneObject("palAbout", ui: true);
+        root.SetActive(false);
+        root.RectTransform!.Stretch();
+        var img = root.AddComponent<Image>();
+        img.Color = Color.Clear;
+        img.RaycastTarget = false;
+        var helper = root.AddComponent<EquipHelper>();
+        // The close button is bound by the screen that opens the pop-up.
+        var dialog = Kit.Dialog("borderMask", "Equipment", () => { }, 540, 600);
+        UIBaseManager.Child(dialog, "imgTitle")!.Say("Equipment", "装备", "裝備");
+        dialog.Transform.SetParent(root.Transform, false);
+        var lines = new[]
+        {
+            Captions.Body(
+                "txtAbout1",
+                "Pick a bow, arrows, a sight and a glove: their powers help every shot.",
+                "选择弓、箭、瞄准镜和手套：它们的属性帮助每一次射击。",
+                "選擇弓、箭、瞄準鏡和手套：它們的屬性幫助每一次射擊。",
+                460,
+                90,
+                Fonts.Small
+            ),
+            Captions.Body(
+                "txtAbout2",
+                "Cards from chests raise an item's level; gold pays for each upgrade.",
+                "宝箱里的卡牌能提升等级，升级需要金币。",
+                "寶箱裡的卡牌能提升等級，升級需要金幣。",
+                460,
+                90,
+                Fonts.Small
+            ),
+            Captions.Body(
+                "txtAbout3",
+                "Break spare cards into essence, and make cards of the items you lack.",
+                "多余的卡牌可分解成精华，用来合成新卡牌。",
+                "多餘的卡牌可分解成精華，用來合成新卡牌。",
+                460,
+                90,
+                Fonts.Small
+            ),
+        };
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 220, 88);
+        ok.GetComponent<Button>()!.OnClick += helper.ClickBtnOk;
+        dialog.Column(12, [.. lines, ok]);
         return root;
     }
 

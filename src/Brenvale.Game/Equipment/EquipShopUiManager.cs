@@ -17,6 +17,9 @@ public class EquipShopUiManager : Component
 
     public RotationZLoop? chestLight;
 
+    /// <summary>Block scroller of the item lists.</summary>
+    public SwitchBlockScroll? switchScroll;
+
     /// <summary>The row of five type panels; child i − 1 belongs to type i.</summary>
     public Image? palSelectEquipBags;
 
@@ -24,6 +27,11 @@ public class EquipShopUiManager : Component
     public SceneObject? gmobjAllEquipBags;
 
     public EquipUnlockEvent? unlockEvent;
+    public ShopGuidSubscriber? shopGuid;
+    public TresholdGuidSubscriber? thresholdGuid;
+
+    /// <summary>The about pop-up while it is open.</summary>
+    public Image? imgAbout;
 
     /// <summary>The type selected; 0 before the first selection.</summary>
     public EquipType equipType;
@@ -37,17 +45,34 @@ public class EquipShopUiManager : Component
         topUiManager?.UiInit();
         if (!isInit)
         {
-            UIBaseManager.UiInit(palMask, null, null);
-            LoadPlayerSelectEquips();
-            SelectEquipType(EquipType.bow, true);
-            for (var t = 1; t <= TypeCount; t++)
-                LoadOneTypeEquipItems((EquipType)t);
-            CheckHasEquipGuid();
-            chestLight?.StartMoveLater();
+            StartProc();
             isViewFree = false;
             isInit = true;
-            return;
         }
+        else
+            OnEnableProc();
+        // The guides the offers and the power prompt queue for this screen end here.
+        GameEventManager.CheckHasEvent(GameEventType.ShopGuid, shopGuid);
+        GameEventManager.CheckHasEvent(GameEventType.ThresholdGuid, thresholdGuid);
+    }
+
+    /// <summary>The first showing in a run: the pop-up mask, the panels, the five lists and the first-time guide.</summary>
+    void StartProc()
+    {
+        UIBaseManager.UiInit(palMask, null, null);
+        switchScroll?.InitScroll();
+        LoadPlayerSelectEquips();
+        SelectEquipType(EquipType.bow, true);
+        for (var t = 1; t <= TypeCount; t++)
+            LoadOneTypeEquipItems((EquipType)t);
+        CheckHasEquipGuid();
+        chestLight?.StartMoveLater();
+    }
+
+    /// <summary>Every later showing: everything drawn again, bows selected.</summary>
+    void OnEnableProc()
+    {
+        switchScroll?.InitScroll();
         LoadPlayerSelectEquips();
         SelectEquipType(EquipType.bow, true);
         for (var t = 1; t <= TypeCount; t++)
@@ -319,11 +344,33 @@ public class EquipShopUiManager : Component
             && EquipDataManager.GetCurEquipId(EquipType.bow) == 1;
         if (GameDataManager.isGuidEquipment == 0 && EquipDataManager.IsOwnedEquip(3) && !show)
             GameDataManager.SetEquipmentChangeGuid();
-        equipGuid?.SceneObject.SetActive(show);
-        if (!show)
-            return;
+        if (show)
+            ShowEquipGuid();
+        else
+            equipGuid?.SceneObject.SetActive(false);
+    }
+
+    void ShowEquipGuid()
+    {
+        equipGuid?.SceneObject.SetActive(true);
         equipGuid?.Find("finger/imgFinger")?.SceneObject.GetComponent<FingerTouch>()?.StartMove();
         GameDataManager.SetEquipmentGuid();
+    }
+
+    public void ClickBtnAbout()
+    {
+        imgAbout = UIBaseManager
+            .PushNewBorder("EquipShop/palAbout", cvsUi, BorderShowMode.flyFromTop, this)
+            ?.GetComponent<Image>();
+        if (imgAbout != null && Find(imgAbout.SceneObject, "btnClose")?.GetComponent<Button>() is { } close)
+            close.OnClick += ClickCloseAbout;
+    }
+
+    public void ClickCloseAbout()
+    {
+        if (imgAbout != null)
+            BorderLayout.Find(imgAbout.SceneObject, "borderMask")?.SetActive(false);
+        UIBaseManager.PopRemoveABorder();
     }
 
     public void ClickGotoChestShop()

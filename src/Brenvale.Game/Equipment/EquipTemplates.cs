@@ -14,6 +14,7 @@ public static class EquipTemplates
         Reg("EquipShop/PushFailedEquipBorder", EquipOfferLayouts.FailedPush);
         Reg("common/CompleteBorder", EquipOfferLayouts.Complete);
         Reg("palPropLimited", EquipOfferLayouts.PropLimited);
+        Reg("EquipShop/palAbout", EquipShopLayout.About);
     }
 
     static void Reg(string path, Func<SceneObject> build)
