@@ -41,6 +41,9 @@ public static partial class EquipDataManager
     /// <summary>The item offered or being tried; -1 for none.</summary>
     public static int tryOnceId = -1;
 
+    /// <summary>How a video trial started from the equipment screens is counted.</summary>
+    public static EquipTryType shopTryType;
+
     static string EquippedKey => "PlayerEquipIds" + (curPlayerIndex + 1);
 
     static List<int>[] NewGroups() =>

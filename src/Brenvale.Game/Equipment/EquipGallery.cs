@@ -36,6 +36,17 @@ public static class EquipGallery
         Gallery.Register("equip/power-prompt", _ => Power(), all);
         Gallery.Register("equip/about", _ => Popup(s => s.ClickBtnAbout()), all);
         Gallery.Register("equip/banner-new", _ => BannerOnStage(), all);
+        Gallery.Register("equip/free-video", _ => FreeWay(EquipUnlockCond.viewVedio, false), all);
+        Gallery.Register("equip/free-one-mode", _ => FreeWay(EquipUnlockCond.winClassic, false), all);
+        Gallery.Register("equip/free-cup", _ => FreeWay(EquipUnlockCond.passTrainingPerfect, false), all);
+        Gallery.Register("equip/free-multi", _ => FreeWay(EquipUnlockCond.winMultiGold, false), all);
+        Gallery.Register("equip/free-upgrade", _ => FreeWay(EquipUnlockCond.sign, false), all);
+        Gallery.Register("equip/free-unlocked", _ => FreeWay(EquipUnlockCond.winMulti, true), all);
+        Gallery.Register("equip/free-guide", _ => Guide(false), all);
+        Gallery.Register("equip/free-guide-ready", _ => Guide(true), all);
+        Gallery.Register("equip/push-in-screen", _ => FailedInScreen(), all);
+        Gallery.Register("equip/push-widget", _ => Widget(), all);
+        Gallery.Register("equip/level-gift", _ => LevelGift(), all);
         Gallery.Register("equip/banner-upgrade", _ => BannerOnMissions(), all);
     }
 
@@ -192,5 +203,102 @@ public static class EquipGallery
                 ],
                 false
             );
+    }
+
+    /// <summary>An item not owned, earned by <paramref name="cond"/>: the shipped table sells every item, so the picture gives one a free way.</summary>
+    static EquipData FirstOf(EquipUnlockCond cond)
+    {
+        var item = EquipDataManager.equipConfData.equipDataList.First(e =>
+            !EquipDataManager.IsOwnedEquip(e.id) && e.type == EquipType.arrow
+        );
+        item.unlockCond = cond;
+        item.requied = cond == EquipUnlockCond.winMultiGold ? 12500 : 5;
+        return item;
+    }
+
+    /// <summary>A free-way pop-up of the first item of a condition, in its progress or completed form.</summary>
+    static void FreeWay(EquipUnlockCond cond, bool finished)
+    {
+        var ui = Screen(EquipType.bow);
+        GameDataManager.classicWinCount = 3;
+        GameDataManager.rushWinCount = 2;
+        var item = FirstOf(cond);
+        if (finished)
+        {
+            EquipDataManager.AddNewUnlockEquips(item.id);
+            ui.unlockEvent!.CheckNewEquipUnlock(cond);
+            return;
+        }
+        var way = UIBaseManager
+            .PushNewBorder(
+                EquipDataManager.GetFreeUnlockBorderName(cond),
+                ui.Transform.Parent,
+                BorderShowMode.scaleUp,
+                ui
+            )!
+            .GetComponent<FreeWayForEquip>()!;
+        way.InitEquipInfo(item.id, ui);
+    }
+
+    /// <summary>The free-equipment guide, counting towards its item or ready to hand one over.</summary>
+    static void Guide(bool ready)
+    {
+        Player();
+        GameDataManager.classicWinCount = 3;
+        if (FreeEquipGuid.GetFirstGuidEquip() is { } next)
+        {
+            next.unlockCond = EquipUnlockCond.winClassic;
+            next.requied = 5;
+        }
+        // The widget alone on the menu's backdrop, over the bottom bar whose equipment button takes the items.
+        var root = Kit.Canvas("cvsFreeEquipGuid");
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        BottomBarLayout.Build(root.Transform, selected: "btnPlay");
+        var equip = BorderLayout.Find(root, "btnEquipment")?.GetComponent<Engine.Ui.Button>();
+        var guid = FreeEquipGuidLayout.Build(root.Transform, equip);
+        if (ready)
+        {
+            EquipDataManager.AddNewUnlockEquips(FirstOf(EquipUnlockCond.winClassic).id);
+            guid.RefreshEquipGuidFinish();
+        }
+        else
+            guid.RefreshEquipGuidGame();
+    }
+
+    static EquipData Epic() =>
+        EquipDataManager.equipConfData.equipDataList.First(e =>
+            e.quality == EquipQuality.epic && e.type == EquipType.bow
+        );
+
+    static void FailedInScreen()
+    {
+        var ui = Screen(EquipType.bow);
+        UIBaseManager
+            .PushANewBorder("EquipShop/FailedEquipPush", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .GetComponent<FailedEquipPush>()!
+            .SetContent(Epic(), null);
+    }
+
+    static void Widget()
+    {
+        var ui = Screen(EquipType.bow);
+        var widget = ResourceManager.CreateUiObj("palPushEquip")!;
+        widget.Transform.SetParent(ui.cvsUi, false);
+        widget.SetActive(true);
+        var push = widget.GetComponent<PushEquip>()!;
+        push.Init(EquipType.bow);
+        push.LoadEquipInfo(Epic());
+    }
+
+    static void LevelGift()
+    {
+        var ui = Screen(EquipType.bow);
+        var gift = UIBaseManager
+            .PushNewBorder("btmGiveAway", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .GetComponent<GiveGiftBorder>()!;
+        gift.equipId = Epic().id;
+        gift.SetContent();
     }
 }

@@ -15,6 +15,14 @@ public static class EquipTemplates
         Reg("common/CompleteBorder", EquipOfferLayouts.Complete);
         Reg("palPropLimited", EquipOfferLayouts.PropLimited);
         Reg("EquipShop/palAbout", EquipShopLayout.About);
+        Reg("EquipShop/palEquipFreeForVedio", FreeWayLayouts.Video);
+        Reg("EquipShop/palEquipFreeForOneMode", FreeWayLayouts.OneMode);
+        Reg("EquipShop/palEquipFreeForTraingCup", FreeWayLayouts.TrainingCup);
+        Reg("EquipShop/palEquipFreeForMulti", FreeWayLayouts.Multi);
+        Reg("EquipShop/palEquipFreeForUpgrade", FreeWayLayouts.Upgrade);
+        Reg("EquipShop/FailedEquipPush", EquipPushLayouts.FailedPush);
+        Reg("palPushEquip", EquipPushLayouts.PushEquipWidget);
+        Reg("btmGiveAway", EquipPushLayouts.GiveGift);
     }
 
     static void Reg(string path, Func<SceneObject> build)

@@ -25,15 +25,14 @@ public class GiftEquipPreview : TryEquipPush
 
     void Show()
     {
-        equipData = GetEquip(equipType);
-        if (equipData == null)
+        if (GetEquip(equipType) is not { } shown)
             return;
-        equipType = equipData.type;
-        LoadEquipInfo();
+        equipType = shown.type;
+        LoadEquipInfo(equipType);
         if (BorderLayout.Find(SceneObject, "txtName")?.GetComponent<Text>() is { } t)
-            t.Value = equipData.name ?? "";
+            t.Value = shown.name ?? "";
         if (BorderLayout.Find(SceneObject, "imgEquip")?.GetComponent<Image>() is { } img)
-            img.Sprite = ShopPictures.Equip(equipData);
+            img.Sprite = ShopPictures.Equip(shown);
     }
 
     public void ClickBtnNext()
