@@ -37,9 +37,21 @@ public static class EquipGallery
         Gallery.Register("equip/about", _ => Popup(s => s.ClickBtnAbout()), all);
         Gallery.Register("equip/banner-new", _ => BannerOnStage(), all);
         Gallery.Register("equip/free-video", _ => FreeWay(EquipUnlockCond.viewVedio, false), all);
-        Gallery.Register("equip/free-one-mode", _ => FreeWay(EquipUnlockCond.winClassic, false), all);
-        Gallery.Register("equip/free-cup", _ => FreeWay(EquipUnlockCond.passTrainingPerfect, false), all);
-        Gallery.Register("equip/free-multi", _ => FreeWay(EquipUnlockCond.winMultiGold, false), all);
+        Gallery.Register(
+            "equip/free-one-mode",
+            _ => FreeWay(EquipUnlockCond.winClassic, false),
+            all
+        );
+        Gallery.Register(
+            "equip/free-cup",
+            _ => FreeWay(EquipUnlockCond.passTrainingPerfect, false),
+            all
+        );
+        Gallery.Register(
+            "equip/free-multi",
+            _ => FreeWay(EquipUnlockCond.winMultiGold, false),
+            all
+        );
         Gallery.Register("equip/free-upgrade", _ => FreeWay(EquipUnlockCond.sign, false), all);
         Gallery.Register("equip/free-unlocked", _ => FreeWay(EquipUnlockCond.winMulti, true), all);
         Gallery.Register("equip/free-guide", _ => Guide(false), all);
@@ -47,6 +59,8 @@ public static class EquipGallery
         Gallery.Register("equip/push-in-screen", _ => FailedInScreen(), all);
         Gallery.Register("equip/push-widget", _ => Widget(), all);
         Gallery.Register("equip/level-gift", _ => LevelGift(), all);
+        Gallery.Register("equip/single-item", _ => SingleItem(1), all);
+        Gallery.Register("equip/single-item-locked", _ => SingleItem(4), all);
         Gallery.Register("equip/banner-upgrade", _ => BannerOnMissions(), all);
     }
 
@@ -300,5 +314,15 @@ public static class EquipGallery
             .GetComponent<GiveGiftBorder>()!;
         gift.equipId = Epic().id;
         gift.SetContent();
+    }
+
+    /// <summary>The single-item panel over the screen, showing the bow at <paramref name="k"/> of the older list.</summary>
+    static void SingleItem(int k)
+    {
+        var ui = Screen(EquipType.bow);
+        ui.equipsByTypeGrp = [.. EquipDataManager.GetEquipGrpShow(EquipType.bow).Take(4)];
+        BorderLayout.Find(ui.cvsUi!.SceneObject, "palSingleEquip")!.SetActive(true);
+        ui.LoadEquips();
+        ui.SelectItem(k);
     }
 }

@@ -30,10 +30,18 @@ public static class EquipPushLayouts
         var chrct = Kit.Body("txtCharacteristic", "", 460, 50, Fonts.Tiny, TextAnchor.MiddleCenter);
         pop.txtCharacteristic = chrct.GetComponent<Text>();
         var props = Kit.Node("palProp", 470, 160);
-        var video = Kit.Button("btnAdvForTry", Tone.Green, "Try", 230, 90).Say("Try", "试用", "試用");
+        var video = Kit.Button("btnAdvForTry", Tone.Green, "Try", 230, 90)
+            .Say("Try", "试用", "試用");
         UIBaseManager.Child(video, "Text")!.RectTransform!.AnchoredPosition = new Vector2(26, 4);
         video.With(Kit.Picture("imgVideo", Icons.Video, 44).At(-70, 4));
-        var diamond = Kit.PriceButton("btnTryWithDimond", Icons.Diamond, GameConfig.payTryEquip, Tone.Green, 230, 90);
+        var diamond = Kit.PriceButton(
+            "btnTryWithDimond",
+            Icons.Diamond,
+            GameConfig.payTryEquip,
+            Tone.Green,
+            230,
+            90
+        );
         var shop = Captions.Button("btnGoShop", Tone.Blue, "Equipment", "装备", "裝備", 230, 90);
         var row = Kit.Node("palButtons", 480, 96);
         row.With(video.At(-120, 0), diamond.At(-120, 0), shop.At(120, 0));
@@ -41,9 +49,24 @@ public static class EquipPushLayouts
         var template = EquipPanel.RowTemplate(460);
         template.Transform.SetParent(root.Transform, false);
         pop.palPropItem = template.Transform;
-        pop.btnAdvForTry = ChestViewLayout.Bind(video, pop.ClickBtnAdv, pop.ClickBtnAdvForTryBegin, pop.ClickBtnAdvForTryCancel);
-        pop.btnTryWithDimond = ChestViewLayout.Bind(diamond, pop.ClickBtnDiamondForTry, pop.ClickBtnDiamondForTryBegin, pop.ClickBtnDiamondForTryCancel);
-        pop.btnGoShop = ChestViewLayout.Bind(shop, pop.ClickBtnGotoShop, pop.ClickBtnGoshopBegin, pop.ClickBtnGoshopCancel);
+        pop.btnAdvForTry = ChestViewLayout.Bind(
+            video,
+            pop.ClickBtnAdv,
+            pop.ClickBtnAdvForTryBegin,
+            pop.ClickBtnAdvForTryCancel
+        );
+        pop.btnTryWithDimond = ChestViewLayout.Bind(
+            diamond,
+            pop.ClickBtnDiamondForTry,
+            pop.ClickBtnDiamondForTryBegin,
+            pop.ClickBtnDiamondForTryCancel
+        );
+        pop.btnGoShop = ChestViewLayout.Bind(
+            shop,
+            pop.ClickBtnGotoShop,
+            pop.ClickBtnGoshopBegin,
+            pop.ClickBtnGoshopCancel
+        );
         return root;
     }
 
@@ -58,7 +81,9 @@ public static class EquipPushLayouts
         var open = pic.AddComponent<Button>();
         open.TargetGraphic = pic.GetComponent<Image>();
         var props = Kit.Node("palProp", 280, 150).At(0, -10);
-        var video = Kit.Button("btnViewAdvForEquip", Tone.Violet, "Try", 200, 70).At(0, -156).Say("Try", "试用", "試用");
+        var video = Kit.Button("btnViewAdvForEquip", Tone.Violet, "Try", 200, 70)
+            .At(0, -156)
+            .Say("Try", "试用", "試用");
         UIBaseManager.Child(video, "Text")!.RectTransform!.AnchoredPosition = new Vector2(24, 4);
         var cd = Kit.Node("imgCdBtm", 120, 24).At(0, 50);
         cd.With(Kit.Label("txtCutdown", "", Fonts.Tiny, Tone.Violet, 120, 24));
@@ -71,7 +96,12 @@ public static class EquipPushLayouts
         widget.btnPushEquip = open;
         open.OnPress += widget.ClickBtnPushEquipBegan;
         open.OnRelease += widget.ClickBtnPushEquipCancle;
-        widget.btnViewAdvForEquip = ChestViewLayout.Bind(video, widget.ClickBtnAdv, widget.ClickBtnAdvBegin, widget.ClickBtnAdvCancel);
+        widget.btnViewAdvForEquip = ChestViewLayout.Bind(
+            video,
+            widget.ClickBtnAdv,
+            widget.ClickBtnAdvBegin,
+            widget.ClickBtnAdvCancel
+        );
         return root;
     }
 

@@ -96,6 +96,7 @@ public static class EquipShopLayout
         guide.SetActive(false);
         ui.equipGuid = guide.Transform;
 
+        EquipSingleItemLayout.Build(ui, root.Transform);
         ui.bottomUi = BottomBarLayout.Build(root.Transform, selected: "btnEquipment");
         ui.unlockEvent = control.AddComponent<EquipUnlockEvent>();
         ui.shopGuid = control.AddComponent<ShopGuidSubscriber>();

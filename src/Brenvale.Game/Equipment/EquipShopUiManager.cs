@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The equipment screen: the item in use for each of the five types, and below them every item of the selected type, equipped, owned, locked or new.</summary>
-public class EquipShopUiManager : Component
+public partial class EquipShopUiManager : Component
 {
     public Image? palMask;
     public TopUiManager? topUiManager;
@@ -362,7 +362,10 @@ public class EquipShopUiManager : Component
         imgAbout = UIBaseManager
             .PushNewBorder("EquipShop/palAbout", cvsUi, BorderShowMode.flyFromTop, this)
             ?.GetComponent<Image>();
-        if (imgAbout != null && Find(imgAbout.SceneObject, "btnClose")?.GetComponent<Button>() is { } close)
+        if (
+            imgAbout != null
+            && Find(imgAbout.SceneObject, "btnClose")?.GetComponent<Button>() is { } close
+        )
             close.OnClick += ClickCloseAbout;
     }
 
@@ -381,17 +384,9 @@ public class EquipShopUiManager : Component
 
     public void ClickBackBtn() => UIBaseManager.BackAndHideCvs(false);
 
-    /// <summary>A purchase started from this screen finished: the cards and counters are drawn again.</summary>
-    public void IapCallback() => EquipChangedCallBack(this, EventArgs.Empty);
-
     public void EquipShopGuidEvent() { }
 
     public void ThresholdGuidEvent() { }
-
-    public void TryEquipExpiredCallback(EquipType type) { }
-
-    /// <summary>Shows the try time left of the shown type; the single-item panel that shows it is not part of this screen.</summary>
-    public void TryEquipRefreshCallback() { }
 
     static SceneObject? Find(SceneObject root, string name) => BorderLayout.Find(root, name);
 }

@@ -23,6 +23,7 @@ public static class EquipTemplates
         Reg("EquipShop/FailedEquipPush", EquipPushLayouts.FailedPush);
         Reg("palPushEquip", EquipPushLayouts.PushEquipWidget);
         Reg("btmGiveAway", EquipPushLayouts.GiveGift);
+        Reg("equipItem", EquipSingleItemLayout.Slot);
     }
 
     static void Reg(string path, Func<SceneObject> build)

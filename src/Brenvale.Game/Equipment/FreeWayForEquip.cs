@@ -54,8 +54,7 @@ public class FreeWayForEquip : Component
 
     /// <summary>" / " and the amount needed; from 10000 on in thousands with "k".</summary>
     public static string TargetText(int requied) =>
-        " / "
-        + (requied >= 10000 ? Invariant.Text(requied / 1000) + "k" : Invariant.Text(requied));
+        " / " + (requied >= 10000 ? Invariant.Text(requied / 1000) + "k" : Invariant.Text(requied));
 
     void SetEquipPublic(EquipData item)
     {
@@ -75,7 +74,10 @@ public class FreeWayForEquip : Component
     public virtual void SetDiffrentInf(EquipData equipData)
     {
         SetDesc(EquipDataManager.GetDescForUnlock(equipData, false));
-        if (btnPlayGame1 == null || BorderLayout.Find(btnPlayGame1.SceneObject, "Text") is not { } label)
+        if (
+            btnPlayGame1 == null
+            || BorderLayout.Find(btnPlayGame1.SceneObject, "Text") is not { } label
+        )
             return;
         // The written prompt replaces the button's fixed caption.
         label.GetComponent<TextWithLanguage>()?.texts.Clear();

@@ -70,7 +70,14 @@ public static class FreeWayLayouts
             Kit.Label("txtName", "", Fonts.Small, Tone.Navy, 200, 36).At(0, -90)
         );
         var desc = Kit.Node("palDesc", 480, 70);
-        var text = Kit.Body("txtDesc", "", descIcon == null ? 470 : 400, 66, Fonts.Label, TextAnchor.MiddleCenter);
+        var text = Kit.Body(
+            "txtDesc",
+            "",
+            descIcon == null ? 470 : 400,
+            66,
+            Fonts.Label,
+            TextAnchor.MiddleCenter
+        );
         if (descIcon != null)
         {
             desc.With(Kit.Picture("imgMission", descIcon, 54).At(-40, 0));
@@ -90,7 +97,18 @@ public static class FreeWayLayouts
         var finish = Kit.Node("finish", 480, 60);
         finish.With(
             Kit.Picture("imgCheck", Icons.Check, 50).At(-110, 0),
-            Captions.Label("txtFinish", "Unlocked!", "已解锁！", "已解鎖！", Fonts.Label, Tone.Green, 220, 50).At(40, 0)
+            Captions
+                .Label(
+                    "txtFinish",
+                    "Unlocked!",
+                    "已解锁！",
+                    "已解鎖！",
+                    Fonts.Label,
+                    Tone.Green,
+                    220,
+                    50
+                )
+                .At(40, 0)
         );
         finish.SetActive(false);
         state.With(percent, finish);
@@ -100,16 +118,31 @@ public static class FreeWayLayouts
         // A wide button carries a written prompt in place of its caption.
         if (p1.RectTransform!.Width > 400)
             UIBaseManager.Child(p1, "Text")!.GetComponent<Text>()!.FontSize = Fonts.Small;
-        way.btnPlayGame1 = ChestViewLayout.Bind(p1, way.ClickBtnPlay1, way.ClickBtnPlay1Began, way.ClickBtnPlay1Cancel);
+        way.btnPlayGame1 = ChestViewLayout.Bind(
+            p1,
+            way.ClickBtnPlay1,
+            way.ClickBtnPlay1Began,
+            way.ClickBtnPlay1Cancel
+        );
         playRow.With(p1);
         if (play2 != null)
         {
             var p2 = play2("btnPlayGame2");
-            way.btnPlayGame2 = ChestViewLayout.Bind(p2, way.ClickBtnPlay2, way.ClickBtnPlay2Began, way.ClickBtnPlay2Cancel);
+            way.btnPlayGame2 = ChestViewLayout.Bind(
+                p2,
+                way.ClickBtnPlay2,
+                way.ClickBtnPlay2Began,
+                way.ClickBtnPlay2Cancel
+            );
             playRow.Row(20, p1, p2);
         }
         var shop = Captions.Button("btnShop", Tone.Blue, "Equipment", "装备", "裝備", 260, 80);
-        way.btnShop = ChestViewLayout.Bind(shop, way.ClickBtnGotoShop, way.ClickBtnShopBegan, way.ClickBtnShopCancel);
+        way.btnShop = ChestViewLayout.Bind(
+            shop,
+            way.ClickBtnGotoShop,
+            way.ClickBtnShopBegan,
+            way.ClickBtnShopCancel
+        );
         dialog.Column(12, equip, desc, state, playRow, shop);
         return root;
     }

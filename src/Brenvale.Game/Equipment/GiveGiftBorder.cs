@@ -22,8 +22,10 @@ public class GiveGiftBorder : PopFormBase, IVideoCallback
         if (equipId <= 0)
             return;
         var item = EquipDataManager.GetEquipData(equipId);
-        if (BorderLayout.Find(SceneObject, "btmEquip") is { } equip
-            && BorderLayout.Find(equip, "imgEquip")?.GetComponent<Image>() is { } img)
+        if (
+            BorderLayout.Find(SceneObject, "btmEquip") is { } equip
+            && BorderLayout.Find(equip, "imgEquip")?.GetComponent<Image>() is { } img
+        )
             img.Sprite = Sprites.LoadOrBlank(
                 UIBaseManager.GetUiSpritePath("EquipShop/" + item.itemPath)
             );

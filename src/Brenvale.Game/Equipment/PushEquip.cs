@@ -23,7 +23,11 @@ public class PushEquip : Component
     /// <summary>The item's picture and one bar for each of its properties, stability included.</summary>
     public void LoadEquipInfo(EquipData equipData)
     {
-        if (pushEquip != null && BorderLayout.Find(pushEquip.SceneObject, "imgEquip")?.GetComponent<Image>() is { } img)
+        if (
+            pushEquip != null
+            && BorderLayout.Find(pushEquip.SceneObject, "imgEquip")?.GetComponent<Image>()
+                is { } img
+        )
             img.Sprite = Sprites.LoadOrBlank(
                 UIBaseManager.GetUiSpritePath("EquipShop/" + equipData.itemPath)
             );
@@ -42,7 +46,11 @@ public class PushEquip : Component
                 0,
                 palProp.RectTransform!.Height / 2 - row.RectTransform.Height * (i + 0.5f) - 4 * i
             );
-            EquipItemCard.SetText(row, "txtPropItem", EquipDataManager.GetPropName((int)type) ?? "");
+            EquipItemCard.SetText(
+                row,
+                "txtPropItem",
+                EquipDataManager.GetPropName((int)type) ?? ""
+            );
             EquipPanel.Slider(
                 row,
                 "sldPropItem",
