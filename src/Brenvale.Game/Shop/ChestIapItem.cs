@@ -67,11 +67,11 @@ public class ChestIapItem : IapItemBase
         if (show == null)
             return;
         show.receiveChestAward += ReceiveAdvGiftCallback;
+        // The show raises its start, which rewrites the top bar's counters.
         if (sale?.sentChest != null)
             show.Init(chests.GetChestData(ChestId), sale.sentChest);
         else
             show.Init(ChestId, 0, false);
-        ReceiveAdvGiftCallback(show, EventArgs.Empty);
     }
 
     void ReceiveAdvGiftCallback(object? sender, EventArgs e)

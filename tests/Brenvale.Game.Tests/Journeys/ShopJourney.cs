@@ -116,13 +116,20 @@ public class ShopJourney : IAsyncLifetime
         p.Host.Tap("btnUnlockWithDimonds");
         p.UntilAnswered(() => view.sentChest != null, "the chest bought");
         p.UntilAnswered(Settled, "the chest settled");
-        var shown = view.sentChest!;
-        Assert.Equal(gold + shown["coin"].AsInt, GameDataManager.gold);
-        Assert.Equal(diamonds - row.dimond + shown["diamond"].AsInt, GameDataManager.diamond);
+        // What the opening show deals out is what the balances gained.
+        var shown = p.Host.Find("palChestAward(Clone)").GetComponent<ChestAwardShow>()!.chestAwards;
+        int Dealt(ChestAwardType t) => shown.Where(a => a.awType == t).Sum(a => a.count);
+        Assert.Equal(gold + Dealt(ChestAwardType.gold), GameDataManager.gold);
+        Assert.Equal(
+            diamonds - row.dimond + Dealt(ChestAwardType.diamonds),
+            GameDataManager.diamond
+        );
         var gained = Cards().Select((c, i) => c - cards[i]).ToArray();
-        foreach (var e in shown["equips"].Items)
-            Assert.Equal(e["count"].AsInt, gained[e["equipId"].AsInt - 1]);
-        Assert.Equal(shown["equips"].Items.Sum(e => e["count"].AsInt), gained.Sum());
+        foreach (
+            var e in shown.Where(a => a.awType == ChestAwardType.equip).GroupBy(a => a.awardId)
+        )
+            Assert.Equal(e.Sum(a => a.count), gained[e.Key - 1]);
+        Assert.Equal(Dealt(ChestAwardType.equip), gained.Sum());
         UIBaseManager.ClearAllBorders();
         p.Seconds(0.7f);
 
