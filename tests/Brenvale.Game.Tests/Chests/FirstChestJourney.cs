@@ -158,6 +158,39 @@ public class FirstChestJourney : IAsyncLifetime
         Assert.Equal(after, Totals(items), new TotalsComparer());
     }
 
+    [Fact]
+    public void A_chest_gift_of_the_video_list_is_confirmed_by_the_server_counted_once_and_kept()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Settled, "the start");
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        var gifts = AdvGiftDataManager.GetInstance();
+        var chestGift = gifts.advGiftDatas.FindIndex(g => g.type == AwardType.chest);
+        gifts.receiveCount = chestGift;
+        var gold = GameDataManager.gold;
+        var border = UIBaseManager
+            .PushANewBorder("common/FreeAdvBorder", null, BorderShowMode.scaleUp, null)!
+            .GetComponent<WatchVedioBorder>()!;
+        border.InitWatchItems();
+        p.UntilAnswered(() => p.Popups.Contains("palChestAward(Clone)"), "the chest gift");
+        Assert.Equal(chestGift + 1, gifts.receiveCount);
+        var roll = GameChestDataManager
+            .GetInstance()
+            .GetChestAwards()
+            .Where(a => a.awType == ChestAwardType.gold)
+            .Sum(a => a.count);
+        Assert.Equal(gold + roll, GameDataManager.gold);
+        p.UntilAnswered(Settled, "the gift sent");
+
+        p.Restart();
+        p.UntilAnswered(
+            () => p.Screen == UIBaseManager.MainMenuCanvas && Settled(),
+            "the menu again"
+        );
+        Assert.Equal(gold + roll, GameDataManager.gold);
+    }
+
     sealed class TotalsComparer : IEqualityComparer<(int gold, int diamond, int[] cards)>
     {
         public bool Equals(
