@@ -41,6 +41,29 @@ public class PromotionTests
         );
     }
 
+    [Fact]
+    public void The_menus_remove_ads_button_sells_the_offer_and_goes_once_adverts_are_off()
+    {
+        using var p = Player.OnMainMenu();
+        p.Seconds(1);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        Assert.True(p.IsShown("btnRemoveAdv"));
+        var paid = GameSDKManager.GetIapIns().iapAddCount;
+
+        p.Tap("btnRemoveAdv");
+        Assert.Equal(["IapRemoveAdv(Clone)"], p.Popups);
+        p.Seconds(0.7f);
+        p.Host.Tap(BorderLayout.Find(p.Host.Find("IapRemoveAdv(Clone)"), "btnBuy")!);
+        p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
+        p.Host.Tap("btnHostBuy");
+        p.UntilAnswered(() => GameDataManager.isAdvOn == 0, "the adverts off");
+        p.Seconds(1);
+        Assert.Contains("BuyNoAdvBorder(Clone)", p.Popups);
+        Assert.False(p.IsShown("btnRemoveAdv"));
+        Assert.Equal(paid, GameSDKManager.GetIapIns().iapAddCount);
+    }
+
     static IapControl Products()
     {
         var iap = GameSDKManager.GetIapIns();

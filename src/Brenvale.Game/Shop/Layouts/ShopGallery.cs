@@ -52,6 +52,7 @@ public static class ShopGallery
             all
         );
         Gallery.Register("shop/gift-push", _ => GiftPush(), all);
+        Gallery.Register("shop/menu-remove-ads", _ => QuietMenu(), all);
         Gallery.Register(
             "shop/gift-equipment",
             _ =>
@@ -175,22 +176,29 @@ public static class ShopGallery
         panel.With(epic.At(-150, 0), fee.At(150, 0));
     }
 
-    /// <summary>The bottom bar's push of the gift packs over the main menu.</summary>
-    static void GiftPush()
+    /// <summary>The main menu with no pop-up over it, where its remove-ads button shows.</summary>
+    static MenuUiManager? QuietMenu()
     {
         Player();
         GameDataManager.lev = 20;
         MenuScreens.BuildScene(SceneManager.ActiveScene);
         var menu = SceneObject.Find("cvsMainMenu")?.GetComponent<MenuUiManager>();
         if (menu == null)
-            return;
-        // The gallery's league week is over; its season pop-up would cover the push.
+            return null;
+        // The gallery's league week is over; its season pop-up would cover the menu.
         if (menu.leagueTimer != null)
             menu.SceneObject.RemoveComponent(menu.leagueTimer);
         UIBaseManager.ClearAllBorders();
+        return menu;
+    }
+
+    /// <summary>The bottom bar's push of the gift packs over the main menu.</summary>
+    static void GiftPush()
+    {
+        var menu = QuietMenu();
         // Each language's picture is a push of its own, not one within the interval of the last.
         CDManager.lastPushGiftTime = "";
-        menu.bottomManager?.CheckPushRechargeGift();
+        menu?.bottomManager?.CheckPushRechargeGift();
     }
 
     static void ChestPreview() =>

@@ -277,6 +277,18 @@ public static class ShopLayout
         return tile;
     }
 
+    /// <summary>The main menu's remove-ads button, below the prize draw in the left column.</summary>
+    public static void AttachRemoveAdv(SceneObject menuRoot, GiftPopControl gifts)
+    {
+        var button = Kit.IconButton("btnRemoveAdv", ShopArt.NoAds, Tone.Cream, 72, "No ads")
+            .Say("No ads", "去广告", "去廣告")
+            .Anchor(0, 1, 56, -486);
+        button.Transform.SetParent(menuRoot.Transform, false);
+        var b = button.GetComponent<Button>()!;
+        b.OnClick += gifts.ClickRemoveAdv;
+        gifts.btnRemoveAdv = b;
+    }
+
     static SceneObject Cards(TopUiManager top, Transform canvas)
     {
         var tiles = CardRows.Select((r, i) => CardTile(r, i, top, canvas)).ToArray();

@@ -41,6 +41,7 @@ public static class MainMenuLayout
         menu.leagueTimer = root.AddComponent<LeagueTimer>();
         menu.giftPopControl = root.AddComponent<GiftPopControl>();
         menu.giftPopControl.topUi = top;
+        ShopLayout.AttachRemoveAdv(root, menu.giftPopControl);
         menu.chestGuid = root.AddComponent<ChestGuid>();
         ChestSlotsLayout.Build(root, menu);
         menu.classicGuid = ClassicGuidLayout.Build(root);
