@@ -37,7 +37,7 @@ public partial class ClassicUiManager
         StartRoutine(HidePlayerTurn(GameConfig.timeTurnToPlayer, palTurn));
     }
 
-    IEnumerator HidePlayerTurn(float delay, Image banner)
+    protected IEnumerator HidePlayerTurn(float delay, Image banner)
     {
         yield return Wait.Seconds(delay);
         banner.SceneObject.SetActive(true);
@@ -46,7 +46,7 @@ public partial class ClassicUiManager
         banner.SceneObject.SetActive(false);
     }
 
-    void SetSelfTurnHead(Image? imgHead, Image? imgCountry)
+    protected void SetSelfTurnHead(Image? imgHead, Image? imgCountry)
     {
         if (imgCountry != null)
             UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, imgCountry);
@@ -55,7 +55,7 @@ public partial class ClassicUiManager
         DuelHeads.Self(imgHead, this);
     }
 
-    void SetOppentTurnHead(Image? imgHead, Image? imgCountry)
+    protected void SetOppentTurnHead(Image? imgHead, Image? imgCountry)
     {
         if (RobotManager.curRobot is not { } robot)
             return;
@@ -68,11 +68,11 @@ public partial class ClassicUiManager
 
     // ---- the aim-time bar ----
 
-    Image? Fill() =>
+    protected Image? Fill() =>
         sldAimTime?.Transform.Find("Fill Area/Fill")?.SceneObject.GetComponent<Image>();
 
     /// <summary>Puts the bar where the bow sight is seen on the screen.</summary>
-    void PlaceAimBar()
+    protected void PlaceAimBar()
     {
         var sight = gameControl?.shooterManager?.sight;
         var cam = gameControl?.cameraManager?.shootCamera;
@@ -122,7 +122,7 @@ public partial class ClassicUiManager
             EndAimTime();
     }
 
-    void AimTimeCritica()
+    protected void AimTimeCritica()
     {
         if (imgTimeOutFade == null)
             return;
@@ -160,7 +160,7 @@ public partial class ClassicUiManager
     }
 
     /// <summary>The shoot-off banner slides in along its local x by its own width.</summary>
-    void OverTimePrompt()
+    protected void OverTimePrompt()
     {
         if (imgOverTime != null)
             Tween.MoveLocalX(
@@ -171,7 +171,7 @@ public partial class ClassicUiManager
             );
     }
 
-    IEnumerator BeginOverTimeDown(int time, float delay)
+    protected IEnumerator BeginOverTimeDown(int time, float delay)
     {
         yield return Wait.Seconds(delay);
         time--;

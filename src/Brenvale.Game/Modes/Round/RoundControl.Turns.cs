@@ -153,16 +153,27 @@ public partial class RoundControl
     /// <summary>Whether the trailing side can no longer catch up before the last regular round.</summary>
     public bool CheckFinishAdvance()
     {
-        isFinishAdvance = false;
-        var max = Family switch
+        isFinishAdvance = Family switch
         {
-            TargetFamily.classic => 10,
-            TargetFamily.people => 12,
-            _ => 0,
+            TargetFamily.classic => CheckClassicFinishAdvance(),
+            TargetFamily.people => CheckPeopelFinishAdvance(),
+            _ => false,
         };
+        return isFinishAdvance;
+    }
+
+    /// <summary>The early finish on ring targets: at most 10 an arrow.</summary>
+    public bool CheckClassicFinishAdvance() => IsOutOfReach(10);
+
+    /// <summary>The early finish on people targets: at most 12 an arrow.</summary>
+    public bool CheckPeopelFinishAdvance() => IsOutOfReach(12);
+
+    /// <summary>Whether one side leads by more than the other can still score with its arrows left in the regular rounds.</summary>
+    bool IsOutOfReach(int max)
+    {
         var n = GetTotalRound();
         var round = RoundDataManager.gameRound;
-        if (max == 0 || round > n)
+        if (round > n)
             return false;
         var r = n - round;
         int a = r,
@@ -177,8 +188,7 @@ public partial class RoundControl
         }
         var self = RoundDataManager.selfScore;
         var other = RoundDataManager.otherScore;
-        isFinishAdvance = other + max * a < self || self + max * b < other;
-        return isFinishAdvance;
+        return other + max * a < self || self + max * b < other;
     }
 
     /// <summary>Whether shoot-off rounds are decided by distance rather than by the totals.</summary>
@@ -195,28 +205,73 @@ public partial class RoundControl
         isOtherAimPrepare = false;
         GotoNextArrow();
         roundUiManager?.ShowFaceButton();
-        var n = GetTotalRound();
+        if (IsThreeRoundGame())
+            NextArrowPrapreForThreeRound();
+        else
+            NextArrowPrapreForFiveRound();
+    }
+
+    /// <summary>After both arrows of a 3-round duel: shoot-offs go by distance on its ring target.</summary>
+    public void NextArrowPrapreForThreeRound()
+    {
+        if (isFinishAdvance)
+            FinishGameAdvanceForThreeRound();
+        else
+            JudgeRound(IsJudgeByDistance(), 3);
+    }
+
+    /// <summary>After both arrows of a 5-round duel: shoot-offs go by distance on ring and people targets, else by the totals.</summary>
+    public void NextArrowPrapreForFiveRound()
+    {
+        if (isFinishAdvance)
+            FinishGameAdvanceForFiveRound();
+        else
+            JudgeRound(IsJudgeByDistance(), 5);
+    }
+
+    /// <summary>A 3-round duel decided early by the totals.</summary>
+    public void FinishGameAdvanceForThreeRound() =>
+        ShowDecided(RoundDataManager.CalRoundResult(IsJudgeByDistance(), 3));
+
+    /// <summary>A 5-round duel decided early by the totals.</summary>
+    public void FinishGameAdvanceForFiveRound() =>
+        ShowDecided(RoundDataManager.CalRoundResult(IsJudgeByDistance(), 5));
+
+    /// <summary>The regular rounds decided the duel: the result panel, the opponent's face and the score analytics.</summary>
+    void ShowDecided(GameResult result)
+    {
+        LoadResultScreenOnce();
+        setShootStatus(ShootStatus.judgeWhoWin);
+        roundUiManager?.ShowRoundResult(result);
+        ShowResultFace();
+        TrackGameScore();
+        ChangeShootStatutsDelay();
+    }
+
+    /// <summary>The end of a round that was not decided early: the next round, the regular rounds' result or a shoot-off's.</summary>
+    void JudgeRound(bool byDistance, int n)
+    {
         var round = RoundDataManager.gameRound;
-        if (!isFinishAdvance && round < n)
+        if (round < n)
         {
             setShootStatus(ShootStatus.nextRound);
+            return;
+        }
+        if (round == n)
+        {
+            ShowDecided(RoundDataManager.CalRoundResult(byDistance, n));
             return;
         }
         LoadResultScreenOnce();
-        var result = RoundDataManager.CalRoundResult(IsJudgeByDistance(), n);
+        var result = RoundDataManager.CalRoundResult(byDistance, n);
         setShootStatus(ShootStatus.judgeWhoWin);
-        if (isFinishAdvance || round == n)
+        if (result == GameResult.draw)
         {
-            roundUiManager?.ShowRoundResult(result);
-            ShowResultFace();
-        }
-        else if (result != GameResult.draw)
-            roundUiManager?.ShowOverTimeResult(result);
-        else
-        {
+            // Drawn again: another shoot-off round follows at once.
             setShootStatus(ShootStatus.nextRound);
             return;
         }
+        roundUiManager?.ShowOverTimeResult(result);
         TrackGameScore();
         ChangeShootStatutsDelay();
     }

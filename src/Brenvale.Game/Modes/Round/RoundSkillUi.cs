@@ -1,13 +1,19 @@
 using System.Collections;
+using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
 /// <summary>The Battle skill bar: a button that casts a skill on the other side's next arrow, at most once every 2 s.</summary>
 public class RoundSkillUi : Component
 {
+    /// <summary>The bar's backing picture; the bar never changes it.</summary>
+    public Image? paSkill;
     public RoundUiManager? roundUiManager;
     public RoundControl? gameControl;
-    public SceneObject? btnSkill;
+    public Button? btnSkill;
+
+    /// <summary>Kept with the bar; nothing reads or changes it.</summary>
+    public bool isActive;
 
     /// <summary>True for 2 s after a cast; presses are ignored meanwhile.</summary>
     public bool isUseSkill;
@@ -25,7 +31,7 @@ public class RoundSkillUi : Component
         for (var i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.SetActive(i == 4);
         if (Transform.ChildCount > 4)
-            btnSkill = Transform.GetChild(4).SceneObject;
+            btnSkill = Transform.GetChild(4).SceneObject.GetComponent<Button>();
     }
 
     void Cast(RoundSkillType skill)

@@ -244,21 +244,13 @@ public class RoundUiManager : ClassicUiManager
         var head = Child(palTurn, "imgHead")?.GetComponent<Image>();
         var flag = Child(palTurn, "imgCountry")?.GetComponent<Image>();
         if (playerTurn)
-            SetSelfNameAndHead(null, head, flag);
+            SetSelfTurnHead(head, flag);
         else
-            SetOppentNameAndHead(null, head, flag);
+            SetOppentTurnHead(head, flag);
         palTurn.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
         palTurn.SceneObject.SetActive(true);
         Tween.Scale(palTurn.Transform, 1f, 0.3f);
-        StartRoutine(HideTurn(palTurn));
-    }
-
-    IEnumerator HideTurn(Image banner)
-    {
-        yield return Wait.Seconds(GameConfig.timeTurnToPlayer);
-        Tween.Scale(banner.Transform, 0f, 0.2f);
-        yield return Wait.Seconds(0.25f);
-        banner.SceneObject.SetActive(false);
+        StartRoutine(HidePlayerTurn(GameConfig.timeTurnToPlayer, palTurn));
     }
 
     public override void ReflushAimTime()
@@ -276,28 +268,27 @@ public class RoundUiManager : ClassicUiManager
             return;
         var r = GameConfig.skillAimTime - gameControl.aimTime;
         sldAimTime.Value = r / GameConfig.skillAimTime;
+        // Over the sight, as the ordinary bar: both are drawn on the same canvas.
+        PlaceAimBar();
         if (!gameControl.isTimeCritical)
         {
             gameControl.isTimeCritical = true;
-            PulseTimeOut();
+            AimTimeCritica();
         }
-        if (sldAimTime.Transform.Find("Fill Area/Fill")?.SceneObject.GetComponent<Image>() is { } f)
+        if (Fill() is { } f)
             f.Color = BarRed;
         if (r <= 0)
             EndAimTime();
     }
 
-    void PulseTimeOut()
+    /// <summary>The shoot-off countdown: the banner, the cutdown sound after 2 s and the digits 3, 2, 1 from 1.5 s; no cups to clear.</summary>
+    public override void OverTimePrepare()
     {
-        if (imgTimeOutFade == null)
-            return;
-        imgTimeOutFade.SceneObject.SetActive(true);
-        imgTimeOutFade.Alpha = 0;
-        var s = Tween.Sequence();
-        s.Append(Tween.Fade(imgTimeOutFade, 1, 0.375f).SetEase(Ease.OutQuad));
-        s.Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad));
-        s.SetLoops(10, LoopType.Restart);
-        s.SetTarget(imgTimeOutFade);
+        imgOverTime?.SceneObject.SetActive(true);
+        panelMask?.SceneObject.SetActive(true);
+        OverTimePrompt();
+        StartRoutine(MusicManager.PlaySoundWithEvent(2, SoundEvent.cutdown, -1));
+        StartRoutine(BeginOverTimeDown(3, 1.5f));
     }
 
     public override void OverGame()

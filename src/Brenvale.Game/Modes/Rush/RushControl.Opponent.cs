@@ -55,6 +55,17 @@ public partial class RushControl
         return AimPoint(c, r, s, RandomUnit());
     }
 
+    /// <summary>The older aim point, from the Rush data's own score plan: (10 − score + a tenth of 1 to 9) ring widths out.</summary>
+    public Vector3 CalOtherHitPos()
+    {
+        var score = RushDataManager.CalAiOneShootResult();
+        var c = bridleManager?.GetBridleCenterPos(0) ?? Vector3.Zero;
+        var r = bridleManager?.GetRadiusPerRing(0) ?? 0;
+        var u = Rng.Range(1, 10);
+        var d = RandomUnit() * r * (10 - score + u / 10f);
+        return new Vector3(c.X + d.X, c.Y + d.Y, c.Z);
+    }
+
     /// <summary>The aim point of a planned ring value: (11 − plan) ring widths from the centre along a direction.</summary>
     public static Vector3 AimPoint(Vector3 centre, float ringWidth, float plan, Vector2 dir) =>
         new(
@@ -85,6 +96,13 @@ public partial class RushControl
             m?.ResetShootRotation();
         senceInitor?.ResetShooter(2 - Self);
         GeneralNewShootForOther();
+    }
+
+    /// <summary>The opponent-arrow step of a frame: carries and watches its arrow while one flies.</summary>
+    public void CheckOtherShooting()
+    {
+        if (isAiShooting)
+            OtherShooting();
     }
 
     public void OtherShooting()

@@ -25,11 +25,44 @@ public partial class RushControl : GameControl
     protected override void Update()
     {
         GameCutDown();
-        if (isAiShooting)
-            OtherShooting();
+        CheckOtherShooting();
         if (rushUiManager != null && rushUiManager.isGameUiClick)
             return;
         rushStateMachine?.StateUpdate();
+    }
+
+    /// <summary>The frame step by a direct switch on the status in place of the state table; the frame callback uses the table.</summary>
+    public void UpdateProc()
+    {
+        GameCutDown();
+        CheckOtherShooting();
+        switch (status)
+        {
+            case ShootStatus.idle:
+                IdleProc();
+                break;
+            case ShootStatus.nextDrawPrepare:
+                DrawPrepare();
+                break;
+            case ShootStatus.drawArrow:
+                DrawArrow();
+                break;
+            case ShootStatus.aiming:
+                aimBeforeShoot();
+                break;
+            case ShootStatus.shootForecast:
+                ShootForecast();
+                break;
+            case ShootStatus.shooting:
+                ShootingProc();
+                break;
+            case ShootStatus.nextRound:
+                GotoNextRound();
+                break;
+            case ShootStatus.finish:
+                FinishGame();
+                break;
+        }
     }
 
     public override void AwakeProc()
