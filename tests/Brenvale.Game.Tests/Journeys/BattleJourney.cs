@@ -6,7 +6,7 @@ namespace Brenvale.Game.Tests.Journeys;
 public class BattleJourney
 {
     /// <summary>Duels won until the second trophy stage opens, then the menus shown again, as after a restart.</summary>
-    static Player AfterStageTwo()
+    internal static Player AfterStageTwo()
     {
         var player = Player.OnMainMenu();
         for (int duel = 0; duel < 50 && GameDataManager.GetMultiStage() < 2; duel++)

@@ -103,7 +103,10 @@ public static class BoardModels
                 .MeshObject("ban", c, ban.ToMesh("ban"), ModelParts.Painted("ban"), false)
                 .SetActive(false);
             ModelParts.Empty("scorePos", c, new Vector3(0, 0, -0.01f));
-            SpotParts.Aim(c, 0.03f, cell == 15 ? 0.25f * R + 0.06f : 0.25f * R * 0.5f + 0.06f);
+            if (cell == 15)
+                SpotParts.Aim(c, 0.03f, 0.25f * R + 0.06f);
+            else
+                RingCellAim(c, centre, 0.25f * R);
         }
         return root;
     }
@@ -130,6 +133,22 @@ public static class BoardModels
             m.Quad(P(t0, r0), P(t1, r0), P(t1, r1), P(t0, r1), colour, true);
         }
         return m;
+    }
+
+    /// <summary>The computer's aim points of a ring cell: on it near its middle, and across its inner or outer edge,
+    /// so that an aim beside the cell never lands on the cell itself, however wide its sector is.</summary>
+    static void RingCellAim(SceneObject cell, Vector3 centre, float width)
+    {
+        var radial = Vector3.Normalize(centre);
+        var along = new Vector3(-radial.Y, radial.X, 0);
+        var across = width * 0.5f + 0.06f;
+        // Two points over the outer edge, two over the inner one, each a little to either side of the middle.
+        SpotParts.Aim(
+            cell,
+            0.03f,
+            0,
+            i => radial * ((i < 2 ? 1 : -1) * across) + along * (i % 2 == 0 ? 0.03f : -0.03f)
+        );
     }
 
     /// <summary>A number face of a bingo cell: the number on a white disc, or a question mark for a hidden cell.</summary>

@@ -70,8 +70,14 @@ public static class SpotParts
         return spot;
     }
 
-    /// <summary>The computer's aim points: on the spot and clear beside it.</summary>
-    public static void Aim(SceneObject o, float inside, float outside)
+    /// <summary>The computer's aim points: on the spot and clear beside it, at <paramref name="outside"/> from its
+    /// middle or where <paramref name="outPoint"/> puts each of the four.</summary>
+    public static void Aim(
+        SceneObject o,
+        float inside,
+        float outside,
+        Func<int, Vector3>? outPoint = null
+    )
     {
         var inPoints = ModelParts.Empty("aiinpoints", o, Vector3.Zero);
         ModelParts.Empty("in0", inPoints, Vector3.Zero);
@@ -91,7 +97,7 @@ public static class SpotParts
             ModelParts.Empty(
                 "out" + Invariant.Text(i),
                 outPoints,
-                new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * outside
+                outPoint?.Invoke(i) ?? new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * outside
             );
         }
     }
