@@ -59,37 +59,47 @@ public class BattleArenaJourney
         return (RoundControl)DuelArcher.Control!;
     }
 
-    /// <summary>An opponent arrow as it was planned (the card, node or fruit, the score and any fault) and as it landed.</summary>
-    sealed record OpponentArrow(
+    /// <summary>An arrow of the duel: for the opponent's, its plan (the card, node or fruit, the score and any fault);
+    /// for both, what it added to each side, where it landed and the card's number when it landed on a live card.</summary>
+    sealed record DuelArrow(
+        bool IsSelf,
         int Planned,
         int Score,
         AiFaultType Fault,
+        bool BanOn,
         int Scored,
+        int OtherGain,
         bool Missed,
         int Cell,
-        bool Banned
+        bool Banned,
+        int Card
     )
     {
         public override string ToString() =>
-            $"planned {Score} on {Planned} ({Fault}{(Banned ? ", banned" : "")}), scored {Scored} on {Cell}{(Missed ? ", missed" : "")}";
+            $"{(IsSelf ? "player" : "opponent")} planned {Score} on {Planned} ({Fault}{(Banned ? ", banned" : "")}{(BanOn ? ", under the ban" : "")}), scored {Scored} (other side {OtherGain}) on {Cell} card {Card}{(Missed ? ", missed" : "")}";
     }
 
-    /// <summary>Plays the duel out and notes every opponent arrow: its plan at the release and what it added.</summary>
-    static List<OpponentArrow> PlayNotingOpponent(
+    /// <summary>Plays the duel out and notes every arrow from its release to its result.</summary>
+    static List<DuelArrow> PlayNotingArrows(
         Player player,
         RoundControl c,
         Func<RoundControl, bool>? eachFrame = null
     )
     {
-        var arrows = new List<OpponentArrow>();
+        var arrows = new List<DuelArrow>();
         var bingo = c.targetsControl?.GetTargetObj(0)?.GetComponent<BingoTarget>();
+        bool BannedCell(int i) =>
+            bingo != null && i is >= 0 and < 16 && bingo.bingoInfos[i].bingoStatus == BingoStatus.ban;
         (
+            bool self,
             int index,
             int score,
             AiFaultType fault,
-            int before,
+            bool ban,
+            int mine,
+            int theirs,
             SceneObject? arrow,
-            bool banned
+            bool[] banned
         )? shot = null;
         var last = c.status;
         new DuelArcher(player).PlayUntil(_ =>
@@ -99,32 +109,44 @@ public class BattleArenaJourney
             var now = c.status;
             if (now == last)
                 return false;
-            if (last == ShootStatus.otherAim && now == ShootStatus.shootForecast)
-                shot = (
-                    c.rivalPlan.paramIndex,
-                    c.rivalPlan.score,
-                    RoundMatchBase.GetInstance().GetFaultType(),
-                    RoundDataManager.otherScore,
-                    c.GetCurShooter()?.GetCurArrow(),
-                    bingo != null
-                        && c.rivalPlan.paramIndex is >= 0 and < 16
-                        && bingo.bingoInfos[c.rivalPlan.paramIndex].bingoStatus == BingoStatus.ban
-                );
-            if (shot is { } s && now == ShootStatus.otherShowResult)
+            if (now == ShootStatus.shootForecast && last is ShootStatus.otherAim or ShootStatus.aiming)
             {
+                var self = last == ShootStatus.aiming;
+                shot = (
+                    self,
+                    self ? -1 : c.rivalPlan.paramIndex,
+                    self ? -1 : c.rivalPlan.score,
+                    self ? AiFaultType.none : RoundMatchBase.GetInstance().GetFaultType(),
+                    self
+                        ? RoundDataManager.selfSkillStatus == RoundSkillType.banEvenNumbers
+                        : RoundDataManager.rivalSkillStatus == RoundSkillType.banEvenNumbers,
+                    RoundDataManager.GetScore(self),
+                    RoundDataManager.GetScore(!self),
+                    (self ? c.shooterManager : c.GetCurShooter())?.GetCurArrow(),
+                    [.. Enumerable.Range(0, 16).Select(BannedCell)]
+                );
+            }
+            if (shot is { } s && now is ShootStatus.showResult or ShootStatus.otherShowResult)
+            {
+                var missed = !c.isHitBridle;
                 var cell =
-                    bingo != null && s.arrow != null
+                    bingo != null && s.arrow != null && !missed
                         ? bingo.GetBingoHitIndex(s.arrow.Transform.Position)
                         : -1;
+                var live = cell >= 0 && !s.banned[cell];
                 arrows.Add(
-                    new OpponentArrow(
+                    new DuelArrow(
+                        s.self,
                         s.index,
                         s.score,
                         s.fault,
-                        RoundDataManager.otherScore - s.before,
-                        !c.isHitBridle,
+                        s.ban,
+                        RoundDataManager.GetScore(s.self) - s.mine,
+                        RoundDataManager.GetScore(!s.self) - s.theirs,
+                        missed,
                         cell,
-                        s.banned
+                        s.index >= 0 && s.banned[s.index],
+                        live ? bingo!.bingoInfos[cell].score : 0
                     )
                 );
                 shot = null;
@@ -159,7 +181,7 @@ public class BattleArenaJourney
         {
             var c = EnterArena(player, 2, games);
             Assert.Equal(family, c.Family);
-            var arrows = PlayNotingOpponent(player, c);
+            var arrows = PlayNotingArrows(player, c).Where(a => !a.IsSelf).ToList();
             Assert.NotEmpty(arrows);
             foreach (var a in arrows)
             {
@@ -184,5 +206,72 @@ public class BattleArenaJourney
                 Assert.Contains(arrows, a => a.Scored > 0);
             LeaveResult(player);
         }
+    }
+
+    [Fact]
+    public void On_a_bingo_arena_hit_cards_light_up_and_after_a_cast_an_even_opponent_score_gives_the_player_three()
+    {
+        using var player = BattleJourney.AfterStageTwo();
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        var gifts = 0;
+        // An even card is about one arrow in two: a second duel on the same board now and then.
+        for (int duel = 0; duel < 3 && gifts == 0; duel++)
+        {
+            var c = EnterArena(player, 2, 1);
+            Assert.Equal(TargetFamily.bingo, c.Family);
+            var ui = c.roundUiManager!;
+            Assert.True(ui.btmBingo!.ActiveInHierarchy);
+            var bar = ui.skillUi!;
+            Assert.True(bar.SceneObject.ActiveInHierarchy);
+            Assert.Equal(
+                [4],
+                Enumerable
+                    .Range(0, bar.Transform.ChildCount)
+                    .Where(i => bar.Transform.GetChild(i).SceneObject.ActiveSelf)
+            );
+            var lights = ui.btmBingo.Transform.Find("highlight")!;
+            var casts = 0;
+            var arrows = PlayNotingArrows(
+                player,
+                c,
+                x =>
+                {
+                    // On the player's own turn, before the draw: the ban falls on the opponent's arrow of this round.
+                    if (
+                        DuelArcher.PlayerToDraw(x)
+                        && RoundDataManager.rivalSkillStatus == RoundSkillType.none
+                        && !bar.isUseSkill
+                    )
+                    {
+                        player.Host.Tap(bar.btnSkill!.SceneObject);
+                        Assert.Equal(RoundSkillType.banEvenNumbers, RoundDataManager.rivalSkillStatus);
+                        Assert.Equal(RoundDataManager.gameRound, RoundDataManager.rivalSkillRound);
+                        // The press on the button started no shot.
+                        Assert.True(x.status is ShootStatus.idle, x.status.ToString());
+                        casts++;
+                    }
+                    return false;
+                }
+            );
+            Assert.True(casts >= 3, $"{casts} casts");
+            foreach (var a in arrows)
+            {
+                var what = a.ToString();
+                if (a.Card > 0)
+                    Assert.True(lights.GetChild(a.Card - 1).SceneObject.ActiveSelf, what);
+                if (a.IsSelf || a.Missed || !a.BanOn)
+                    continue;
+                if (a.Card % 2 == 0)
+                {
+                    // An even card, 0 off the cards included: the player gains 3, the opponent keeps the rest.
+                    Assert.True(a.OtherGain == 3 && a.Scored == Math.Max(a.Card - 3, 0), what);
+                    gifts++;
+                }
+                else
+                    Assert.True(a.OtherGain == 0 && a.Scored == a.Card, what);
+            }
+            LeaveResult(player);
+        }
+        Assert.True(gifts > 0);
     }
 }
