@@ -89,7 +89,9 @@ public class BattleArenaJourney
         var arrows = new List<DuelArrow>();
         var bingo = c.targetsControl?.GetTargetObj(0)?.GetComponent<BingoTarget>();
         bool BannedCell(int i) =>
-            bingo != null && i is >= 0 and < 16 && bingo.bingoInfos[i].bingoStatus == BingoStatus.ban;
+            bingo != null
+            && i is >= 0 and < 16
+            && bingo.bingoInfos[i].bingoStatus == BingoStatus.ban;
         (
             bool self,
             int index,
@@ -109,7 +111,10 @@ public class BattleArenaJourney
             var now = c.status;
             if (now == last)
                 return false;
-            if (now == ShootStatus.shootForecast && last is ShootStatus.otherAim or ShootStatus.aiming)
+            if (
+                now == ShootStatus.shootForecast
+                && last is ShootStatus.otherAim or ShootStatus.aiming
+            )
             {
                 var self = last == ShootStatus.aiming;
                 shot = (
@@ -157,6 +162,9 @@ public class BattleArenaJourney
         return arrows;
     }
 
+    static BattleFinishUi? BattleResult(Player player) =>
+        player.Host.FindAny("cvsBattleFinish")?.GetComponentInChildren<BattleFinishUi>(true);
+
     /// <summary>Waits for the Battle result to show out, closes what pops up over it and goes back to the match list.</summary>
     static void LeaveResult(Player player)
     {
@@ -164,7 +172,7 @@ public class BattleArenaJourney
         // The show may still be running, or a closing offer sit over it: the back key closes the offer first.
         for (int i = 0; i < 12 && player.Screen != "cvsMatchSelect"; i++)
             player.Back().Seconds(1);
-        var ui = player.Host.FindAny("finishUi")?.GetComponent<ClassicFinishUi>();
+        var ui = BattleResult(player);
         Assert.True(
             player.Screen == "cvsMatchSelect",
             $"{player.Screen} {ui?.isCanBack} {ui?.isGuidLock} [{string.Join(",", player.Popups)}] [{string.Join(",", UIBaseManager.listUI)}] {RoundDataManager.gameResult}"
@@ -244,7 +252,10 @@ public class BattleArenaJourney
                     )
                     {
                         player.Host.Tap(bar.btnSkill!.SceneObject);
-                        Assert.Equal(RoundSkillType.banEvenNumbers, RoundDataManager.rivalSkillStatus);
+                        Assert.Equal(
+                            RoundSkillType.banEvenNumbers,
+                            RoundDataManager.rivalSkillStatus
+                        );
                         Assert.Equal(RoundDataManager.gameRound, RoundDataManager.rivalSkillRound);
                         // The press on the button started no shot.
                         Assert.True(x.status is ShootStatus.idle, x.status.ToString());
@@ -273,5 +284,54 @@ public class BattleArenaJourney
             LeaveResult(player);
         }
         Assert.True(gifts > 0);
+    }
+
+    [Fact]
+    public void After_a_battle_the_opponent_asks_to_play_again_and_accepting_takes_the_fee_and_reloads_against_the_same_name()
+    {
+        using var player = BattleJourney.AfterStageTwo();
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        var ai = RoundMatchBase.GetInstance();
+        // An opponent asked more than once says yes four times in five; now and then another duel is needed.
+        for (int duel = 0; duel < 6; duel++)
+        {
+            var c = EnterArena(player, 2, 0);
+            PlayNotingArrows(player, c);
+            ai.samePlayCount = Math.Max(ai.samePlayCount, 1);
+            player.UntilScreen("cvsBattleFinish", 30);
+            var ui = BattleResult(player)!;
+            // The offer comes 5 to 12 s after the result, if it comes.
+            player.Seconds(13);
+            if (!ai.isSameOppent)
+            {
+                LeaveResult(player);
+                continue;
+            }
+            var status = ui.OpponentPanel()!.Transform.Find("btmHead/btmPlayAgain")!;
+            var text = status.Find("txtStatus")!.SceneObject.GetComponent<Engine.Ui.Text>()!;
+            Assert.True(status.SceneObject.ActiveInHierarchy);
+            Assert.Equal("Let's play again!", text.Value);
+            var name = RobotManager.curRobot!.name;
+            var gold = GameDataManager.gold;
+            var fee = RoundDataManager.GetCurGameFee();
+            Assert.True(ui.btnPlayAgain!.Interactable);
+            player.Tap("btnPlayAgain");
+            Assert.Equal(gold - fee, GameDataManager.gold);
+            player.Until(
+                () => DuelArcher.Control is RoundControl { bridle: not null } again && again != c,
+                "the rematch",
+                20
+            );
+            var rematch = (RoundControl)DuelArcher.Control!;
+            Assert.Equal(name, RobotManager.curRobot!.name);
+            // The opponent's board in the match shows that same name.
+            var board = rematch.roundUiManager!.Board(3 - RoundControl.Self)!;
+            Assert.Equal(
+                name,
+                board.Transform.Find("txtgName")!.SceneObject.GetComponent<Engine.Ui.Text>()!.Value
+            );
+            return;
+        }
+        Assert.Fail("no rematch was offered in six duels");
     }
 }
