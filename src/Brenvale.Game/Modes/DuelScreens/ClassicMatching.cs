@@ -122,15 +122,7 @@ public class ClassicMatching : Component
             ? null
             : Child(imgBtmPlayerMatch, "btmHead/palMatch")?.GetComponent<CircularRolling>();
 
-    IEnumerator PlayMatchSound(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        while (isMatch)
-        {
-            MusicManager.PlaySoundWithEvent(SoundEvent.classicMatching);
-            yield return Wait.Seconds(0.2f);
-        }
-    }
+    IEnumerator PlayMatchSound(float delay) => DuelMatchBase.MatchTicks(() => isMatch, delay);
 
     IEnumerator PlayerFlyOut()
     {

@@ -111,7 +111,10 @@ public partial class ClassicSleceUI : Component, IVideoCallback
 
     public virtual int GetCurLev() => ClassicDataManager.lastGameLev;
 
-    public virtual void LoadItems()
+    public virtual void LoadItems() => LoadCards(ClassicDataManager.GetClassicSoloCount());
+
+    /// <summary>Rebuilds the carousel: a block, the cards of positions 1 to <paramref name="count"/>, a block.</summary>
+    protected void LoadCards(int count)
     {
         if (imgContent == null)
             return;
@@ -121,7 +124,7 @@ public partial class ClassicSleceUI : Component, IVideoCallback
             SceneObject.Destroy(child.SceneObject);
         }
         AddBlock();
-        for (int i = 1; i <= ClassicDataManager.GetClassicSoloCount(); i++)
+        for (int i = 1; i <= count; i++)
             LoadItem(i);
         AddBlock();
     }
@@ -250,21 +253,33 @@ public partial class ClassicSleceUI : Component, IVideoCallback
 
     public virtual void ClickItemBtn()
     {
-        if (isClickingShow)
-            return;
-        if (isRulling)
-        {
-            ClickBackBtn();
-            return;
-        }
-        if (!IsFocusUnlocked())
+        if (!IsTapOnPlayableCard())
             return;
         ClassicDataManager.curLevel = FocusIndex();
         ClassicDataManager.SetLastGameLev();
-        var row = ClassicDataManager.GetCurClassicData();
-        if (row == null)
+        MatchIfAffordable(ClassicDataManager.GetCurClassicData()?.fee);
+    }
+
+    /// <summary>A play tap's common start: ignored while a card flips, turning the card back while its rules show,
+    /// and played only on an unlocked card.</summary>
+    protected bool IsTapOnPlayableCard()
+    {
+        if (isClickingShow)
+            return false;
+        if (isRulling)
+        {
+            ClickBackBtn();
+            return false;
+        }
+        return IsFocusUnlocked();
+    }
+
+    /// <summary>Opens the matching screen when the gold covers the fee, else the stock pop-up; nothing without a row.</summary>
+    protected void MatchIfAffordable(int? fee)
+    {
+        if (fee is not { } f)
             return;
-        if (GameDataManager.gold < row.fee)
+        if (GameDataManager.gold < f)
         {
             UIBaseManager.PushANewBorder(
                 "common/CoinsNotEnoughBorder",
@@ -290,11 +305,11 @@ public partial class ClassicSleceUI : Component, IVideoCallback
     }
 
     public virtual bool IsPlayerMeetTheLevRequest(int lev) =>
-        lev < 3
-        || UIBaseManager.CheckMeetEquipLimit(
-            ClassicDataManager.GetClassicData(lev)?.threshold ?? 0,
-            this
-        );
+        MeetsThreshold(lev, ClassicDataManager.GetClassicData(lev)?.threshold ?? 0);
+
+    /// <summary>The first two stages are open to all; later ones ask the equipment to reach the row's threshold.</summary>
+    protected bool MeetsThreshold(int lev, int threshold) =>
+        lev < 3 || UIBaseManager.CheckMeetEquipLimit(threshold, this);
 
     public virtual void ClickRankings() => GameSDKManager.ShowLeaderBorder(0);
 

@@ -10,7 +10,7 @@ public static class DuelMatchLayout
     const float PanelHeight = 430;
 
     public static SceneObject Build<T>(string canvasName)
-        where T : ClassicMatchUi, new()
+        where T : DuelMatchBase, new()
     {
         var root = Kit.Canvas(canvasName);
         root.SetActive(false);
@@ -27,38 +27,9 @@ public static class DuelMatchLayout
         );
         var ui = root.AddComponent<T>();
 
-        var left = Kit.Node("posPlayer1", PanelWidth, PanelHeight, root.Transform).At(-160, 120);
-        var right = Kit.Node("posPlayer2", PanelWidth, PanelHeight, root.Transform).At(160, 120);
-        ui.imgBtmPlayer1 = PlayerPanel("imgBtmPlayer1", Tone.Blue, left.Transform);
-        ui.imgBtmPlayer2 = PlayerPanel("imgBtmPlayer2", Tone.Red, right.Transform);
-
-        var vs = Kit.Node("imgVs", 110, 110).At(0, 150);
-        var vsImage = vs.AddComponent<Image>();
-        vsImage.Sprite = KitArt.Disc(Tone.Gold);
-        vsImage.RaycastTarget = false;
-        var fire = Kit.Picture("fire", DuelArt.Glow, 150);
-        fire.SetActive(false);
-        vs.With(fire, Kit.Label("txtVs", "VS", Fonts.Title, Tone.Gold, 100, 70));
-        root.With(vs);
-        ui.imgVs = vsImage;
-
         // The pot sits low enough to leave the searching mark a clear band under the panels.
-        var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, -290);
-        var pot = Kit.Card("btmAward", 420, 200, Tone.Cream);
-        pot.Transform.SetParent(potHolder.Transform, false);
-        var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 20);
-        var light = Kit.Picture("goldLight", DuelArt.Glow, 150);
-        light.SetActive(false);
-        potPicture.With(light);
-        pot.With(
-            Captions
-                .Label("txtPrize", "Prize", "奖金", "獎金", Fonts.Label, Tone.Cream, 300, 40)
-                .At(0, 70),
-            potPicture,
-            Kit.Label("txtAward", "0", Fonts.Title, Tone.Cream, 360, 56).At(0, -60)
-        );
-        ui.btmAward = pot.GetComponent<Image>();
-        ui.txtAward = UIBaseManager.Child(pot, "txtAward")!.GetComponent<Text>();
+        var face = FaceToFace(root, -290);
+        (ui.imgBtmPlayer1, ui.imgBtmPlayer2, ui.imgVs, ui.btmAward, ui.txtAward) = face;
 
         var searchCentre = Kit.Node("searchCentre", 10, 10).At(0, -142);
         var search = Kit.Picture("imgSearch", Icons.Friends, 50);
@@ -96,6 +67,49 @@ public static class DuelMatchLayout
         ui.btnBack = backBtn.GetComponent<Button>();
         backBtn.SetActive(false);
         return root;
+    }
+
+    /// <summary>The two player panels face to face with the VS emblem between them, and the prize pot at <paramref name="potY"/> below.</summary>
+    public static (Image Player1, Image Player2, Image Vs, Image Pot, Text Award) FaceToFace(
+        SceneObject root,
+        float potY
+    )
+    {
+        var left = Kit.Node("posPlayer1", PanelWidth, PanelHeight, root.Transform).At(-160, 120);
+        var right = Kit.Node("posPlayer2", PanelWidth, PanelHeight, root.Transform).At(160, 120);
+        var player1 = PlayerPanel("imgBtmPlayer1", Tone.Blue, left.Transform);
+        var player2 = PlayerPanel("imgBtmPlayer2", Tone.Red, right.Transform);
+
+        var vs = Kit.Node("imgVs", 110, 110).At(0, 150);
+        var vsImage = vs.AddComponent<Image>();
+        vsImage.Sprite = KitArt.Disc(Tone.Gold);
+        vsImage.RaycastTarget = false;
+        var fire = Kit.Picture("fire", DuelArt.Glow, 150);
+        fire.SetActive(false);
+        vs.With(fire, Kit.Label("txtVs", "VS", Fonts.Title, Tone.Gold, 100, 70));
+        root.With(vs);
+
+        var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, potY);
+        var pot = Kit.Card("btmAward", 420, 200, Tone.Cream);
+        pot.Transform.SetParent(potHolder.Transform, false);
+        var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 20);
+        var light = Kit.Picture("goldLight", DuelArt.Glow, 150);
+        light.SetActive(false);
+        potPicture.With(light);
+        pot.With(
+            Captions
+                .Label("txtPrize", "Prize", "奖金", "獎金", Fonts.Label, Tone.Cream, 300, 40)
+                .At(0, 70),
+            potPicture,
+            Kit.Label("txtAward", "0", Fonts.Title, Tone.Cream, 360, 56).At(0, -60)
+        );
+        return (
+            player1,
+            player2,
+            vsImage,
+            pot.GetComponent<Image>()!,
+            UIBaseManager.Child(pot, "txtAward")!.GetComponent<Text>()!
+        );
     }
 
     /// <summary>The simpler search screen: the two panels side by side and the back button, no prize pot.</summary>

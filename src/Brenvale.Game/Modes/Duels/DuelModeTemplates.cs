@@ -52,27 +52,17 @@ public static class DuelModeTemplates
         Templates.Register(ResourceManager.pathUiPref + "multigame/RushPromBorder", RushRules);
     }
 
-    /// <summary>The Battle matching screen on the duel matching layout, its fields moved to the Battle screen.</summary>
+    /// <summary>The Battle matching screen on the duel matching layout, its panels and pot set off where they fly in from.</summary>
     static SceneObject BattleMatch()
     {
-        var root = DuelMatchLayout.Build<ClassicMatchUi>("cvsBattleMatch");
-        var shared = root.GetComponent<ClassicMatchUi>()!;
-        var ui = root.AddComponent<BattleMatchUi>();
-        ui.imgBtmPlayer1 = shared.imgBtmPlayer1;
-        ui.imgBtmPlayer2 = shared.imgBtmPlayer2;
-        ui.btmAward = shared.btmAward;
-        ui.imgVs = shared.imgVs;
-        ui.btnBack = shared.btnBack;
-        ui.imgSearch = shared.imgSearch;
-        ui.imgConntry = shared.imgConntry;
-        ui.refSearch = shared.refSearch;
-        ui.txtAward = shared.txtAward;
-        if (ui.btnBack != null)
-        {
-            ui.btnBack.RemoveAllListeners();
-            ui.btnBack.OnClick += ui.ClickBtnBack;
-        }
-        root.RemoveComponent(shared);
+        var root = DuelMatchLayout.Build<BattleMatchUi>("cvsBattleMatch");
+        var ui = root.GetComponent<BattleMatchUi>()!;
+        if (ui.imgBtmPlayer1 != null)
+            ui.imgBtmPlayer1.Transform.LocalPosition = new Vector3(-300, 0, 0);
+        if (ui.imgBtmPlayer2 != null)
+            ui.imgBtmPlayer2.Transform.LocalPosition = new Vector3(300, 0, 0);
+        if (ui.btmAward != null)
+            ui.btmAward.Transform.LocalPosition = new Vector3(0, -600, 0);
         return root;
     }
 

@@ -7,36 +7,15 @@ public class MatchSelectUi : ClassicSleceUI
 {
     public override int GetCurLev() => GameDataManager.lastMatchLev;
 
-    public override void LoadItems()
-    {
-        if (imgContent == null)
-            return;
-        foreach (var child in imgContent.Transform.Children.ToList())
-        {
-            child.SetParent(null, false);
-            SceneObject.Destroy(child.SceneObject);
-        }
-        AddBlock();
-        for (int i = 1; i <= RoundDataManager.GetRoundDatas().Count; i++)
-            LoadItem(i);
-        AddBlock();
-    }
+    public override void LoadItems() => LoadCards(RoundDataManager.GetRoundDatas().Count);
 
     /// <summary>The Rush arena that card k plays: cards 1 and 2 both play arena 1, card k from 2 on arena k − 1.</summary>
     public static int RushArenaOfCard(int index) => index == 1 ? 1 : index - 1;
 
     public override void ClickItemBtn()
     {
-        if (isClickingShow)
-            return;
-        if (isRulling)
-        {
-            ClickBackBtn();
-            return;
-        }
-        if (!IsFocusUnlocked())
-            return;
-        PlayCard(FocusIndex(), checkGold: true);
+        if (IsTapOnPlayableCard())
+            PlayCard(FocusIndex(), checkGold: true);
     }
 
     /// <summary>Starts the remembered mode's duel on a card: sets its stage, remembers the card and opens its matching screen.</summary>

@@ -1,353 +1,75 @@
-using System.Collections;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
 /// <summary>The Battle matching screen: the player's panel, a searching opponent panel, the entry fees flowing into the prize pot, then the duel.</summary>
-public class BattleMatchUi : Component
+public class BattleMatchUi : DuelMatchBase
 {
-    public Image? imgBtmPlayer1;
-    public Image? imgBtmPlayer2;
-    public Image? btmAward;
-    public Image? imgVs;
-    public Button? btnBack;
-    public Image? imgSearch;
-    public Image? imgConntry;
-    public Transform? refSearch;
+    /// <summary>Where the two panels and the pot stood at the first show: every show flies them in from there.</summary>
+    public Vector3 intBtmPlayerPos1,
+        intBtmPlayerPos2,
+        intBtmAwardPos2;
 
-    /// <summary>The opponent's panel, 1 or 2 by the play order.</summary>
-    public Image? imgBtmPlayerMatch;
-    public Text? txtAward;
+    /// <summary>The second searching ornament (the shared screen's <see cref="DuelMatchBase.imgConntry"/>).</summary>
+    public Image? imgContry => imgConntry;
 
-    /// <summary>The player's panel: 1 when the player shoots first.</summary>
-    public int self = 1;
-    public bool isCanBack = true;
-    public bool isMatch;
-    public bool isInit;
+    protected override float SearchDelay => 0.2f;
 
-    /// <summary>How many pictures the rolling head strip steps through.</summary>
-    public const int RollingHeads = 12;
+    protected override float FirstTickDelay => 0.2f;
 
-    Routine? searching;
+    protected override float PotDelay => 1;
 
-    protected override void OnEnable()
-    {
-        if (isInit)
-            OnEnableProc();
-        else
-        {
-            StartProc();
-            isInit = true;
-        }
-    }
+    public override int GetSelf() => RoundDataManager.GetCurRoundData()?.self ?? 1;
 
-    protected override void Update()
-    {
-        if (!IsMatchForce() && isCanBack && Input.GetKeyDown(Key.Escape))
-        {
-            NetManager.GetInstance().CancelWsMsg("mcp");
-            UIBaseManager.EspaseProc();
-        }
-    }
+    public override int GetFee() => RoundDataManager.GetCurRoundData()?.fee ?? 0;
 
-    public virtual void StartProc() => ShowSequence();
-
-    public virtual void OnEnableProc() => ShowSequence();
-
-    void ShowSequence()
-    {
-        UIBaseManager.UiInit(null, null, null);
-        InitData();
-        FlyIn();
-        // A routine, not a delayed call: going back hides the screen and must cancel the search.
-        StartRoutine(BeginSearchDelay(0.3f));
-    }
-
-    IEnumerator BeginSearchDelay(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        BeginSearch();
-    }
-
-    public virtual int GetSelf() => RoundDataManager.GetCurRoundData()?.self ?? 1;
-
-    public virtual int GetFee() => RoundDataManager.GetCurRoundData()?.fee ?? 0;
-
-    public virtual void SetAward()
-    {
-        if (txtAward != null)
-            txtAward.Value = PublicFunction.ConvertNumToScientific(2 * GetFee());
-    }
-
-    public float GetMatchTime() => IsMatchForce() ? 1.5f : Rng.Range(2.0f, 7.5f);
+    public override int GetCurStage() => RoundDataManager.curLevel;
 
     public virtual RoundMatchBase GetAiMatch() => RoundMatchBase.GetInstance();
 
+    public override GameAiMatchBase OpponentModel() => GetAiMatch();
+
+    protected override void PrepareOpponent() => GetAiMatch().ResetAiPrepareData();
+
+    protected override void StartOpponentGame() => GetAiMatch().ResetAiGameData();
+
     /// <summary>The very first Battle: a short search that cannot be left.</summary>
-    public bool IsMatchForce() => GameDataManager.roundPlayCount == 0;
+    public override bool IsMatchForce() => GameDataManager.roundPlayCount == 0;
 
-    public Image? Panel(int index) => index == 2 ? imgBtmPlayer2 : imgBtmPlayer1;
-
-    void InitData()
+    protected override void RecordPanels()
     {
-        isCanBack = true;
-        isMatch = false;
-        GameSDKManager.IsFindOpponent = false;
-        self = GetSelf();
-        SetAward();
-        var fee = PublicFunction.ConvertNumToScientific(GetFee());
-        for (int i = 1; i <= 2; i++)
-        {
-            if (Panel(i) is not { } panel)
-                continue;
-            SetText(panel, "imgBtmFee/txtFee", fee);
-            if (i == self)
-            {
-                Child(panel, "btmHead/palMatch")?.SetActive(false);
-                Child(panel, "btmHead/imgHead")?.SetActive(true);
-                SetText(
-                    panel,
-                    "btmHead/imgCup/txtCup",
-                    Invariant.Text(GameDataManager.GetTotalTrophy())
-                );
-                if (Child(panel, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
-                    UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
-                if (
-                    !GameConfig.isUseGoogleHead
-                    && Child(panel, "btmHead/imgHead")?.GetComponent<Image>() is { } head
-                )
-                    UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
-                SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
-            }
-            else
-            {
-                Child(panel, "btmHead/imgHead")?.SetActive(false);
-                Child(panel, "btmHead/palMatch")?.SetActive(true);
-                imgBtmPlayerMatch = panel;
-                SetText(panel, "btmHead/txtName", DescManager.GetInstance().GetSearchPlayerDesc());
-                SetText(panel, "btmHead/imgCup/txtCup", "???");
-            }
-        }
-        btnBack?.SceneObject.SetActive(false);
-    }
-
-    void FlyIn()
-    {
-        Place(imgBtmPlayer1, -300, 0);
-        Place(imgBtmPlayer2, 300, 0);
-        Place(btmAward, 0, -600);
         if (imgBtmPlayer1 != null)
-            Tween.MoveLocalX(imgBtmPlayer1.Transform, 0, 0.3f);
+            intBtmPlayerPos1 = imgBtmPlayer1.Transform.Position;
         if (imgBtmPlayer2 != null)
-            Tween.MoveLocalX(imgBtmPlayer2.Transform, 0, 0.3f);
+            intBtmPlayerPos2 = imgBtmPlayer2.Transform.Position;
         if (btmAward != null)
-            Tween.MoveLocalY(btmAward.Transform, 0, 0.3f);
-        if (imgVs != null)
+            intBtmAwardPos2 = btmAward.Transform.Position;
+    }
+
+    protected override void PlaceForFlyIn()
+    {
+        if (imgBtmPlayer1 != null)
+            imgBtmPlayer1.Transform.Position = intBtmPlayerPos1;
+        if (imgBtmPlayer2 != null)
+            imgBtmPlayer2.Transform.Position = intBtmPlayerPos2;
+        if (btmAward != null)
+            btmAward.Transform.Position = intBtmAwardPos2;
+    }
+
+    /// <summary>A player with at most one duel of any kind meets a made-up player; then as the other duels.</summary>
+    protected override void ChooseRobotIdentity()
+    {
+        if (GameDataManager.GetMultiPlayCount() > 1)
         {
-            imgVs.Transform.LocalScale = Vector3.Zero;
-            Tween.Scale(imgVs.Transform, 1f, 0.3f);
-            Child(imgVs.SceneObject, "fire")?.SetActive(false);
-        }
-        imgSearch?.SceneObject.SetActive(false);
-        imgConntry?.SceneObject.SetActive(false);
-    }
-
-    static void Place(Image? img, float x, float y)
-    {
-        if (img != null)
-            img.Transform.LocalPosition = new Vector3(x, y, 0);
-    }
-
-    void BeginSearch()
-    {
-        var ai = GetAiMatch();
-        ai.isSameOppent = false;
-        isMatch = true;
-        GameSDKManager.IsFindOpponent = false;
-        ai.ResetAiPrepareData();
-        MusicManager.PlaySoundWithEvent(SoundEvent.classicMatchBegin);
-        imgSearch?.SceneObject.SetActive(true);
-        imgConntry?.SceneObject.SetActive(true);
-        searching = StartRoutine(ShowSearching());
-        Rolling()?.StartRolling(RollingHeads);
-        StartRoutine(PlayMatchSound(0));
-        btnBack?.SceneObject.SetActive(!IsMatchForce());
-        GameSDKManager.SetRivalHeadTexture(null);
-        if (IsMatchForce())
-            StartRoutine(StopMatchDelay(GetMatchTime()));
-        else if (GameConfig.isOnline && NetManager.GetInstance().isSelectOnline)
-            NetManager
-                .GetInstance()
-                .SendMsgToWs("mcp", MatchOnlineFinish, MatchOnlineTimeOut, Rng.Range(6, 15), 0);
-        else
-            StartRoutine(StopMatchDelay(GetMatchTime()));
-    }
-
-    CircularRolling? Rolling() =>
-        imgBtmPlayerMatch == null
-            ? null
-            : Child(imgBtmPlayerMatch, "btmHead/palMatch")?.GetComponent<CircularRolling>();
-
-    IEnumerator ShowSearching()
-    {
-        while (true)
-        {
-            if (refSearch != null && imgSearch != null && imgSearch.Transform.Parent is { } centre)
-            {
-                refSearch.RotateAround(
-                    centre.Position,
-                    new Vector3(0, 0, 1),
-                    -180 * Time.DeltaTime
-                );
-                imgSearch.Transform.Position = refSearch.Position;
-            }
-            yield return null;
-        }
-    }
-
-    IEnumerator PlayMatchSound(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        while (isMatch)
-        {
-            MusicManager.PlaySoundWithEvent(SoundEvent.classicMatching);
-            yield return Wait.Seconds(0.2f);
-        }
-    }
-
-    public void ClickBtnBack()
-    {
-        NetManager.GetInstance().CancelWsMsg("mcp");
-        UIBaseManager.EspaseProc();
-    }
-
-    /// <summary>The games service found an opponent; no platform here serves board pictures, so the built-in head stays.</summary>
-    public void MatchOppentSuccessCallback() { }
-
-    public void MatchOnlineFinish(NetAckData ack)
-    {
-        if (ack.code == 0 && GameSDKManager.IsFindOpponent)
-        {
-            MatchFinish();
-            ShowMatchFinish();
+            base.ChooseRobotIdentity();
             return;
         }
-        Log.Warn("match failed!");
-        StartRoutine(StopMatchDelay(0));
-    }
-
-    public void MatchOnlineTimeOut()
-    {
-        Log.Warn("match timeout!");
-        StartRoutine(StopMatchDelay(0));
-    }
-
-    void EndSearching()
-    {
-        isCanBack = false;
-        isMatch = false;
-        btnBack?.SceneObject.SetActive(false);
-        MusicManager.PlaySoundWithEvent(SoundEvent.classicMatchFinish);
-        if (searching != null)
-            StopRoutine(searching);
-        searching = null;
-        imgSearch?.SceneObject.SetActive(false);
-        imgConntry?.SceneObject.SetActive(false);
-    }
-
-    public IEnumerator StopMatchDelay(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        EndSearching();
-        GameDataManager.ChangeGoldOnline(-GetFee());
-        var ai = GetAiMatch();
-        ai.ResetAiGameData();
-        EquipDataManager.GeneralEquipsForAi();
-        GameDataManager.lastTrophy = GameDataManager.GetTotalTrophy();
-        UpdateOpponentInfo();
-        if (imgVs != null)
-            Child(imgVs.SceneObject, "fire")?.SetActive(true);
-        UIBaseManager.RemoveCurUI();
-        StartGame();
-        TrackFee();
-    }
-
-    void StartGame()
-    {
-        StartRoutine(ShowGiveFee());
-        StartRoutine(ShowCollectFeeParticle(0.5f));
-        StartRoutine(StartGameDelay(2.5f));
-    }
-
-    void TrackFee()
-    {
-        UmengTrack.Track(TRACK_ID.BuyItem, 1, "play_multigame", "", GetFee() / 100f, 0);
-        GameSDKManager.FBLogBuyItem("play_multigame", "coin", GetFee());
-    }
-
-    /// <summary>Shows the robot opponent that the search settled on.</summary>
-    public void UpdateOpponentInfo()
-    {
-        var ai = GetAiMatch();
-        ShowOpponentHead();
-        ai.aiTrophy = CalOppentTrophy();
-        if (imgBtmPlayerMatch == null)
-            return;
-        SetText(imgBtmPlayerMatch, "btmHead/imgCup/txtCup", Invariant.Text(ai.aiTrophy));
-        var list = GameSDKManager.GetGameLBList();
-        if (GameDataManager.GetMultiPlayCount() <= 1)
-        {
-            GameDataManager.GeneralOtherId();
-            RobotManager.GeneralGoogleRobotInfo(
-                GameDataManager.otherShowUserId,
-                RoundDataManager.curLevel
-            );
-        }
-        else if (GameSDKManager.IsFindOpponent && list.Count > 0)
-            RobotManager.GeneralGoogleRobotInfo(list[0].name, RoundDataManager.curLevel);
-        else
-        {
-            if (Rng.Range(0, 2) == 0)
-                RobotManager.GeneralConfRobotInfo(RoundDataManager.curLevel);
-            else
-            {
-                GameDataManager.GeneralOtherId();
-                RobotManager.GeneralGoogleRobotInfo(
-                    GameDataManager.otherShowUserId,
-                    RoundDataManager.curLevel
-                );
-            }
-            GameSDKManager.EndProc();
-        }
-        ShowOpponentIdentity();
-    }
-
-    void ShowOpponentHead()
-    {
-        Rolling()?.StopRolling();
-        if (imgBtmPlayerMatch == null)
-            return;
-        Child(imgBtmPlayerMatch, "btmHead/palMatch")?.SetActive(false);
-        Child(imgBtmPlayerMatch, "btmHead/imgHead")?.SetActive(true);
-        Child(imgBtmPlayerMatch, "btmHead/imgHead/tx_dz_pp")?.SetActive(true);
-    }
-
-    void ShowOpponentIdentity()
-    {
-        if (imgBtmPlayerMatch == null || RobotManager.curRobot is not { } robot)
-            return;
-        SetText(imgBtmPlayerMatch, "btmHead/txtName", robot.name);
-        if (Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
-            UIBaseManager.RefreshCountrySprite(robot.country, flag);
-        if (
-            !GameConfig.isUseGoogleHead
-            && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
-        )
-            UIBaseManager.RefreshHeadImage(head, robot.head);
+        GameDataManager.GeneralOtherId();
+        RobotManager.GeneralGoogleRobotInfo(GameDataManager.otherShowUserId, GetCurStage());
     }
 
     /// <summary>The opponent's trophies: near the player's, above when the opponent is the stronger.</summary>
-    public int CalOppentTrophy()
+    public override int CalOppentTrophy()
     {
         var ai = GetAiMatch();
         int a = ai.GetAiLev();
@@ -369,114 +91,5 @@ public class BattleMatchUi : Component
             return Rng.Range(0, 30);
         var max = GameDataManager.GetMultiMaxTrophy();
         return e > max ? max - Rng.Range(0, 500) : e;
-    }
-
-    public void MatchFinish()
-    {
-        isCanBack = false;
-        isMatch = false;
-        GameDataManager.ChangeGoldOnline(-GetFee());
-        GameDataManager.lastTrophy = GameDataManager.GetTotalTrophy();
-        var ai = GetAiMatch();
-        ai.ResetAiGameData();
-        var list = GameSDKManager.GetGameLBList();
-        if (list.Count > 0)
-        {
-            ai.aiTrophy = list[0].trophies;
-            RobotManager.SetRobotInfo(list[0].name, list[0].country, list[0].head);
-        }
-        TrackFee();
-    }
-
-    public void ShowMatchFinish()
-    {
-        EndSearching();
-        if (imgVs != null)
-            Child(imgVs.SceneObject, "fire")?.SetActive(true);
-        ShowOpponentHead();
-        if (imgBtmPlayerMatch != null)
-            SetText(
-                imgBtmPlayerMatch,
-                "btmHead/imgCup/txtCup",
-                Invariant.Text(GetAiMatch().aiTrophy)
-            );
-        ShowOpponentIdentity();
-        UIBaseManager.RemoveCurUI();
-        StartGame();
-    }
-
-    IEnumerator ShowGiveFee()
-    {
-        var fee = GetFee();
-        if (txtAward != null)
-            txtAward.Value = "0";
-        for (int n = 1; n <= 10; n++)
-        {
-            for (int i = 1; i <= 2; i++)
-                FlyCoin(i, fee - n * fee / 10);
-            StartRoutine(SetTextDelay(1, txtAward, 2 * n * fee / 10));
-            StartRoutine(MusicManager.PlaySoundWithEvent(1, SoundEvent.collectACoin, -1));
-            yield return Wait.Seconds(0.1f);
-        }
-    }
-
-    void FlyCoin(int panelIndex, int feeLeft)
-    {
-        var panel = Panel(panelIndex);
-        var feeText = panel == null ? null : Child(panel, "imgBtmFee/txtFee");
-        var coin = ResourceManager.CreateUiObj("imgAGold");
-        var end = Child(SceneObject, "BezierEnd");
-        var mid = Child(SceneObject, panelIndex == 1 ? "BezierP1" : "BezierP2");
-        if (coin != null && feeText != null && end != null && mid != null)
-        {
-            coin.Transform.SetParent(feeText.Transform, false);
-            coin.Transform.LocalPosition = Vector3.Zero;
-            coin.SetActive(true);
-            var mover = coin.GetComponent<BezierMove>() ?? coin.AddComponent<BezierMove>();
-            mover.Move(
-                coin.Transform.Position,
-                mid.Transform.Position,
-                mid.Transform.Position,
-                end.Transform.Position,
-                1
-            );
-            SceneObject.Destroy(coin, 1);
-        }
-        StartRoutine(SetTextDelay(1, feeText?.GetComponent<Text>(), feeLeft));
-    }
-
-    static IEnumerator SetTextDelay(float delay, Text? text, int value)
-    {
-        yield return Wait.Seconds(delay);
-        if (text != null)
-            text.Value = PublicFunction.ConvertNumToScientific(value);
-    }
-
-    IEnumerator ShowCollectFeeParticle(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        var glow = btmAward == null ? null : Child(btmAward.SceneObject, "imgBtmAward/goldLight");
-        glow?.SetActive(true);
-        yield return Wait.Seconds(2);
-        glow?.SetActive(false);
-    }
-
-    IEnumerator StartGameDelay(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        yield return SceneOperator.loadScene();
-    }
-
-    // ---- helpers ----
-
-    static SceneObject? Child(SceneObject root, string path) =>
-        root.Transform.Find(path)?.SceneObject;
-
-    static SceneObject? Child(Image panel, string path) => Child(panel.SceneObject, path);
-
-    static void SetText(Image panel, string path, string value)
-    {
-        if (Child(panel, path)?.GetComponent<Text>() is { } t)
-            t.Value = value;
     }
 }

@@ -8,20 +8,7 @@ public class BattleSelectUi : ClassicSleceUI
 {
     public override int GetCurLev() => RoundDataManager.lastGameLev;
 
-    public override void LoadItems()
-    {
-        if (imgContent == null)
-            return;
-        foreach (var child in imgContent.Transform.Children.ToList())
-        {
-            child.SetParent(null, false);
-            SceneObject.Destroy(child.SceneObject);
-        }
-        AddBlock();
-        for (int i = 1; i <= RoundDataManager.GetRoundDatas().Count; i++)
-            LoadItem(i);
-        AddBlock();
-    }
+    public override void LoadItems() => LoadCards(RoundDataManager.GetRoundDatas().Count);
 
     public override void LoadItem(int index)
     {
@@ -43,32 +30,12 @@ public class BattleSelectUi : ClassicSleceUI
 
     public override void ClickItemBtn()
     {
-        if (isClickingShow)
-            return;
-        if (isRulling)
-        {
-            ClickBackBtn();
-            return;
-        }
-        if (!IsFocusUnlocked())
+        if (!IsTapOnPlayableCard())
             return;
         var id = FocusIndex();
         RoundDataManager.curLevel = id;
         RoundDataManager.SetLastGameLev();
-        var row = RoundDataManager.GetRoundData(id);
-        if (row == null)
-            return;
-        if (GameDataManager.gold < row.fee)
-        {
-            UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
-                null,
-                BorderShowMode.scaleUp,
-                this
-            );
-            return;
-        }
-        MatchGame();
+        MatchIfAffordable(RoundDataManager.GetRoundData(id)?.fee);
     }
 
     public override void MatchGame()
@@ -84,11 +51,7 @@ public class BattleSelectUi : ClassicSleceUI
     }
 
     public override bool IsPlayerMeetTheLevRequest(int lev) =>
-        lev < 3
-        || UIBaseManager.CheckMeetEquipLimit(
-            RoundDataManager.GetRoundData(lev)?.threshold ?? 0,
-            this
-        );
+        MeetsThreshold(lev, RoundDataManager.GetRoundData(lev)?.threshold ?? 0);
 
     public override IEnumerator CheckStageLock(float delay, int id)
     {

@@ -19,20 +19,7 @@ public class RushSelectUi : ClassicSleceUI
 
     public override int GetCurLev() => RushDataManager.lastGameLev;
 
-    public override void LoadItems()
-    {
-        if (imgContent == null)
-            return;
-        foreach (var child in imgContent.Transform.Children.ToList())
-        {
-            child.SetParent(null, false);
-            SceneObject.Destroy(child.SceneObject);
-        }
-        AddBlock();
-        for (int i = 1; i <= RushDataManager.GetRushDatas().Count; i++)
-            LoadItem(i);
-        AddBlock();
-    }
+    public override void LoadItems() => LoadCards(RushDataManager.GetRushDatas().Count);
 
     public override void LoadItem(int index)
     {
@@ -52,32 +39,12 @@ public class RushSelectUi : ClassicSleceUI
 
     public override void ClickItemBtn()
     {
-        if (isClickingShow)
-            return;
-        if (isRulling)
-        {
-            ClickBackBtn();
-            return;
-        }
-        if (!IsFocusUnlocked())
+        if (!IsTapOnPlayableCard())
             return;
         var id = FocusIndex();
         RushDataManager.curLevel = id;
         RushDataManager.SetLastGameLev();
-        var row = RushDataManager.GetRushData(id);
-        if (row == null)
-            return;
-        if (GameDataManager.gold < row.fee)
-        {
-            UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
-                null,
-                BorderShowMode.scaleUp,
-                this
-            );
-            return;
-        }
-        MatchGame();
+        MatchIfAffordable(RushDataManager.GetRushData(id)?.fee);
     }
 
     public override void MatchGame()
@@ -93,11 +60,7 @@ public class RushSelectUi : ClassicSleceUI
     }
 
     public override bool IsPlayerMeetTheLevRequest(int lev) =>
-        lev < 3
-        || UIBaseManager.CheckMeetEquipLimit(
-            RushDataManager.GetRushData(lev)?.threshold ?? 0,
-            this
-        );
+        MeetsThreshold(lev, RushDataManager.GetRushData(lev)?.threshold ?? 0);
 
     public override bool CheckPromPop()
     {

@@ -38,37 +38,8 @@ public static class CustomMatchLayout
         ui.txtMode = modeName.GetComponent<Text>();
         ui.txtStage = stage.GetComponent<Text>();
 
-        var left = Kit.Node("posPlayer1", 300, 430, root.Transform).At(-160, 120);
-        var right = Kit.Node("posPlayer2", 300, 430, root.Transform).At(160, 120);
-        ui.imgBtmPlayer1 = DuelMatchLayout.PlayerPanel("imgBtmPlayer1", Tone.Blue, left.Transform);
-        ui.imgBtmPlayer2 = DuelMatchLayout.PlayerPanel("imgBtmPlayer2", Tone.Red, right.Transform);
-
-        var vs = Kit.Node("imgVs", 110, 110).At(0, 150);
-        var vsImage = vs.AddComponent<Image>();
-        vsImage.Sprite = KitArt.Disc(Tone.Gold);
-        vsImage.RaycastTarget = false;
-        var fire = Kit.Picture("fire", DuelArt.Glow, 150);
-        fire.SetActive(false);
-        vs.With(fire, Kit.Label("txtVs", "VS", Fonts.Title, Tone.Gold, 100, 70));
-        root.With(vs);
-        ui.imgVs = vsImage;
-
-        var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, -250);
-        var pot = Kit.Card("btmAward", 420, 200, Tone.Cream);
-        pot.Transform.SetParent(potHolder.Transform, false);
-        var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 20);
-        var light = Kit.Picture("goldLight", DuelArt.Glow, 150);
-        light.SetActive(false);
-        potPicture.With(light);
-        pot.With(
-            Captions
-                .Label("txtPrize", "Prize", "奖金", "獎金", Fonts.Label, Tone.Cream, 300, 40)
-                .At(0, 70),
-            potPicture,
-            Kit.Label("txtAward", "0", Fonts.Title, Tone.Cream, 360, 56).At(0, -60)
-        );
-        ui.btmAward = pot.GetComponent<Image>();
-        ui.txtAward = UIBaseManager.Child(pot, "txtAward")!.GetComponent<Text>();
+        (ui.imgBtmPlayer1, ui.imgBtmPlayer2, ui.imgVs, ui.btmAward, ui.txtAward) =
+            DuelMatchLayout.FaceToFace(root, -250);
 
         var search1 = Kit.Node("search1", 300, 60).At(-160, -120);
         search1.SetActive(false);

@@ -88,18 +88,7 @@ public class CustomMatchUi : Component
         Place(imgBtmPlayer1, -300, 0);
         Place(imgBtmPlayer2, 300, 0);
         Place(btmAward, 0, -600);
-        if (imgBtmPlayer1 != null)
-            Tween.MoveLocalX(imgBtmPlayer1.Transform, 0, 0.3f);
-        if (imgBtmPlayer2 != null)
-            Tween.MoveLocalX(imgBtmPlayer2.Transform, 0, 0.3f);
-        if (btmAward != null)
-            Tween.MoveLocalY(btmAward.Transform, 0, 0.3f);
-        if (imgVs != null)
-        {
-            imgVs.Transform.LocalScale = Vector3.Zero;
-            Tween.Scale(imgVs.Transform, 1f, 0.3f);
-            Child(imgVs.SceneObject, "fire")?.SetActive(false);
-        }
+        DuelMatchBase.FlyIn(imgBtmPlayer1, imgBtmPlayer2, btmAward, imgVs);
         btnStartGame?.SceneObject.SetActive(false);
         search1?.SceneObject.SetActive(false);
         search2?.SceneObject.SetActive(Room.IsOwner());
@@ -333,69 +322,14 @@ public class CustomMatchUi : Component
         if (imgVs != null)
             Child(imgVs.SceneObject, "fire")?.SetActive(true);
         UIBaseManager.RemoveCurUI();
-        StartRoutine(GiveFees());
-        StartRoutine(PotGlow());
+        StartRoutine(
+            PotCoins.GiveFees(this, imgBtmPlayer1, imgBtmPlayer2, txtAward, Room.enterFee, 0.5f)
+        );
+        StartRoutine(PotCoins.Glow(btmAward, 0.5f));
         var fee = Room.enterFee;
         UmengTrack.Track(TRACK_ID.BuyItem, 1, "play_customgame", "", fee / 100f, 0);
         GameSDKManager.FBLogBuyItem("playcustomgame", "coin", fee);
         StartRoutine(EnterGameLater(2.5f));
-    }
-
-    /// <summary>Ten steps 0.1 s apart: a coin from each fee box to the pot, the boxes counting down and the pot up.</summary>
-    IEnumerator GiveFees()
-    {
-        var fee = Room.enterFee;
-        if (txtAward != null)
-            txtAward.Value = "0";
-        for (var k = 1; k <= 10; k++)
-        {
-            for (var p = 1; p <= 2; p++)
-                FlyCoin(p, fee - fee * k / 10);
-            StartRoutine(SetLater(0.5f, txtAward, 2 * fee * k / 10));
-            StartRoutine(MusicManager.PlaySoundWithEvent(1, SoundEvent.collectACoin, -1));
-            yield return Wait.Seconds(0.1f);
-        }
-    }
-
-    void FlyCoin(int panelIndex, int feeLeft)
-    {
-        var panel = panelIndex == 1 ? imgBtmPlayer1 : imgBtmPlayer2;
-        var feeText = panel == null ? null : Child(panel.SceneObject, "imgBtmFee/txtFee");
-        var coin = ResourceManager.CreateUiObj("imgAGold");
-        var end = Child(SceneObject, "BezierEnd");
-        var mid = Child(SceneObject, panelIndex == 1 ? "BezierP1" : "BezierP2");
-        if (coin != null && feeText != null && end != null && mid != null)
-        {
-            coin.Transform.SetParent(feeText.Transform, false);
-            coin.Transform.LocalPosition = Vector3.Zero;
-            coin.SetActive(true);
-            var mover = coin.GetComponent<BezierMove>() ?? coin.AddComponent<BezierMove>();
-            mover.Move(
-                coin.Transform.Position,
-                mid.Transform.Position,
-                mid.Transform.Position,
-                end.Transform.Position,
-                1
-            );
-            SceneObject.Destroy(coin, 1);
-        }
-        StartRoutine(SetLater(1, feeText?.GetComponent<Text>(), feeLeft));
-    }
-
-    static IEnumerator SetLater(float delay, Text? text, int value)
-    {
-        yield return Wait.Seconds(delay);
-        if (text != null)
-            text.Value = PublicFunction.ConvertNumToScientific(value);
-    }
-
-    IEnumerator PotGlow()
-    {
-        yield return Wait.Seconds(0.5f);
-        var glow = btmAward == null ? null : Child(btmAward.SceneObject, "imgBtmAward/goldLight");
-        glow?.SetActive(true);
-        yield return Wait.Seconds(2);
-        glow?.SetActive(false);
     }
 
     IEnumerator EnterGameLater(float delay)
