@@ -10,13 +10,17 @@ public static class NetGallery
         var all = GalleryEntry.AllLanguages;
         Gallery.Register(
             "net/load-account",
-            _ => Popup(NetTemplates.DataLoad, BorderShowMode.flyFromTop, null),
+            _ =>
+            {
+                NetTemplates.Register();
+                MenuGallery.Popup(NetTemplates.DataLoad, BorderShowMode.flyFromTop, null);
+            },
             all
         );
         Gallery.Register(
             "net/net-failed",
             _ =>
-                Popup(
+                MenuGallery.Popup(
                     NetTemplates.NetFailed,
                     BorderShowMode.scaleUp,
                     o => o.GetComponent<NetFailBorder>()?.SetNetFailDesc(NetFailType.lostConnection)
@@ -29,38 +33,11 @@ public static class NetGallery
     /// <summary>The main menu after the offline choice: the duels show "????" and the reconnect button shows.</summary>
     static void Offline()
     {
-        Popup(NetTemplates.DataLoad, BorderShowMode.flyFromTop, null);
+        MenuGallery.Menu();
         UIBaseManager.ClearAllBorders();
         GameConfig.isOnline = true;
         NetManager.GetInstance().isSelectOnline = false;
         UIBaseManager.ClearUi();
         MenuScreens.BuildScene(SceneManager.ActiveScene);
-    }
-
-    /// <summary>The main menu of a player some way into the game, offline, with the pop-up on top.</summary>
-    static void Popup(string path, BorderShowMode mode, Action<SceneObject>? init)
-    {
-        Prefs.DeleteKey("gameLanuage");
-        GameStartup.Register();
-        NetTemplates.Register();
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
-        SceneObject.Destroy(holder);
-        GameDataManager.gold = 12400;
-        GameDataManager.diamond = 86;
-        GameDataManager.lev = 7;
-        UIBaseManager.listUI.Clear();
-        UIBaseManager.listNessBeginCallBack.Clear();
-        UIBaseManager.listBorder.Clear();
-        UIBaseManager.ClearUi();
-        MenuScreens.BuildScene(SceneManager.ActiveScene);
-        var obj = UIBaseManager.PushANewBorder(path, null, mode, null);
-        if (obj != null)
-            init?.Invoke(obj);
     }
 }

@@ -95,6 +95,8 @@ public static class MenuGallery
         loader.ReadConf();
         loader.LoadLocalData();
         loader.InitDataManager();
+        // The league's first week starts as after a real start, or the menu opens on "Season over".
+        LeagueLevDataManager.GetInstance().CheckAfterInit();
         SceneObject.Destroy(holder);
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
@@ -119,7 +121,8 @@ public static class MenuGallery
         build().SetActive(true);
     }
 
-    static void Menu(bool locked = false)
+    /// <summary>The main menu of a player some way into the game, offline.</summary>
+    internal static void Menu(bool locked = false)
     {
         Player(locked);
         MenuScreens.BuildScene(SceneManager.ActiveScene);
@@ -127,7 +130,8 @@ public static class MenuGallery
 
     static TopUiManager? Top() => SceneObject.Find("topBar")?.GetComponent<TopUiManager>();
 
-    static void Popup(string path, BorderShowMode mode, Action<SceneObject>? init)
+    /// <summary>The main menu with a pop-up on top.</summary>
+    internal static void Popup(string path, BorderShowMode mode, Action<SceneObject>? init)
     {
         Menu();
         var obj = UIBaseManager.PushANewBorder(path, null, mode, null);
