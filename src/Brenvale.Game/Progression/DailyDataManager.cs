@@ -41,6 +41,12 @@ public static class DailyDataManager
     {
         dailyShowOrder = [];
         dailyCompleteTotal = Prefs.GetInt("dailyCompleteTotal", 0);
+        GrpByType();
+    }
+
+    /// <summary>Groups the table's row ids by task type, in table order.</summary>
+    static void GrpByType()
+    {
         dailyGrpByType = [];
         for (var t = 0; t < typeCount; t++)
             dailyGrpByType.Add([]);
@@ -85,6 +91,19 @@ public static class DailyDataManager
         lastDailyTime = TimeManager.GetInstance().NowLocalString();
         Prefs.SetString("lastDailyTime", lastDailyTime);
         isAllReceived = false;
+        ResetTaskPool();
+        BitMapManager.ResetBitMap(typeCount, ref completeBitmap, "DailyCompleteBitmap");
+        BitMapManager.ResetBitMap(typeCount, ref receiveBitmap, "DailyReceiveBitmap");
+        completePercent = [.. curTaskTypes.Select(_ => 0)];
+        BitMapManager.SaveLoacalBitmap(completeBitmap, "DailyCompleteBitmap");
+        BitMapManager.SaveLoacalBitmap(receiveBitmap, "DailyReceiveBitmap");
+        Prefs.SetIntArray("dailyCompPercent", [.. completePercent]);
+    }
+
+    /// <summary>Draws today's types: rows are picked at random without return, each adding its type once, until five
+    /// types are drawn; the all-complete task comes last.</summary>
+    static void ResetTaskPool()
+    {
         curTaskTypes = [];
         var candidates = Enumerable.Range(0, dailyDatas.Count).ToList();
         while (curTaskTypes.Count < dailyCount - 1 && candidates.Count > 0)
@@ -98,12 +117,6 @@ public static class DailyDataManager
         curTaskTypes.Add((int)TaskType.completeDaily);
         curTaskTypes.Sort();
         Prefs.SetIntArray("curTaskTypes", [.. curTaskTypes]);
-        BitMapManager.ResetBitMap(typeCount, ref completeBitmap, "DailyCompleteBitmap");
-        BitMapManager.ResetBitMap(typeCount, ref receiveBitmap, "DailyReceiveBitmap");
-        completePercent = [.. curTaskTypes.Select(_ => 0)];
-        BitMapManager.SaveLoacalBitmap(completeBitmap, "DailyCompleteBitmap");
-        BitMapManager.SaveLoacalBitmap(receiveBitmap, "DailyReceiveBitmap");
-        Prefs.SetIntArray("dailyCompPercent", [.. completePercent]);
     }
 
     /// <summary>Draws the row of each of today's types again.</summary>

@@ -10,6 +10,11 @@ public static class ProgressionGallery
         var all = GalleryEntry.AllLanguages;
         Gallery.Register("progress/rank-league", _ => Screen("cvsMutiRank"), all);
         Gallery.Register("progress/rank-divisions", _ => Divisions(), all);
+        Gallery.Register("progress/rank-trophies", _ => Board(RankType.trpohiesRank), all);
+        Gallery.Register("progress/rank-country", _ => Board(RankType.weekCountry), all);
+        Gallery.Register("progress/rank-world", _ => Board(RankType.weekTotal), all);
+        Gallery.Register("progress/rank-award", _ => AwardPreview(), all);
+        Gallery.Register("progress/league-badge", _ => Badge(), all);
         Gallery.Register("progress/season-result", _ => Popup("multigame/LeagueSeasonResult"), all);
         Gallery.Register("progress/new-division", _ => NewDivision(true), all);
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
@@ -19,13 +24,23 @@ public static class ProgressionGallery
         Gallery.Register("progress/statistics", _ => Statistics(), all);
         Gallery.Register("progress/unlock-rush", _ => Popup("multigame/UnlockRushBorder"), all);
         Gallery.Register(
+            "progress/unlock-classic",
+            _ => Popup("multigame/UnlockClassicBorder"),
+            all
+        );
+        Gallery.Register("progress/unlock-battle", _ => Popup("multigame/UnlockBattleBorder"), all);
+        Gallery.Register(
             "progress/unlock-missions",
             _ => Popup("multigame/UnlockChallengeBorder"),
             all
         );
         Gallery.Register(
             "progress/unlock-stage",
-            _ => Popup("unlockStage")?.GetComponent<StageUnlock>()?.InitContent(3),
+            _ =>
+            {
+                Popup("unlockStage")?.GetComponent<StageUnlock>()?.InitContent(3);
+                Settle(1.5f);
+            },
             all
         );
         Gallery.Register("progress/training-lock", _ => Popup("common/ModeUnlock"), all);
@@ -67,8 +82,9 @@ public static class ProgressionGallery
             league.GetMemberInfo(i).winning = (19 - i) * 1400;
         league.OrderMemberInfo();
         league.playerWeekWinning = 15600;
-        // Today's notices already seen, so that the menu behind a pop-up shows nothing else.
+        // Today's notices and offers already seen, so that the menu behind a pop-up shows nothing else.
         PopDataManager.GetInstance().isPopSpinDaily = 1;
+        PopDataManager.GetInstance().isMainPoped = true;
         SignInDataManager.LoadSignData();
         SignInDataManager.receiveCount = 1;
         SignInDataManager.lastReciveDateTime = Invariant.Text(TimeManager.DeviceLocalNow());
@@ -103,6 +119,14 @@ public static class ProgressionGallery
         GameDataManager.hitEyeCount = 260;
         UIBaseManager.PushAndGotoCvs("cvsArchieve", false, false);
         SceneObject.Find("cvsArchieve")!.GetComponent<AchieveAndDailyUi>()!.ClickBtnAchieve();
+        Settle(3);
+    }
+
+    /// <summary>Lets a list's rows, which fly in one after another, all arrive before the picture is drawn.</summary>
+    static void Settle(float seconds)
+    {
+        for (var i = 0; i < seconds * 60; i++)
+            EngineHost.Current?.RunFrame(1f / 60);
     }
 
     static void AchievementsPopup()
@@ -114,6 +138,7 @@ public static class ProgressionGallery
             .PushANewBorder("btmAchieveBorder", null, BorderShowMode.flyFromTop, null)
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
+        Settle(3);
     }
 
     static void SignIn()
@@ -182,6 +207,60 @@ public static class ProgressionGallery
             .ClickBtnViewDivision();
     }
 
+    /// <summary>A server board of twelve players with the player ninth.</summary>
+    static void Board(RankType type)
+    {
+        Screen("cvsMutiRank");
+        var league = LeagueLevDataManager.GetInstance();
+        var rows = new List<LeagueMemberInfo>();
+        for (var i = 0; i < 12; i++)
+            rows.Add(
+                i == 8
+                    ? league.GeneralSelfInfo()
+                    : new LeagueMemberInfo("archer" + (31 + i * 7), (12 - i) * 2600, i % 5, i % 8)
+            );
+        if (type == RankType.trpohiesRank)
+        {
+            foreach (var r in rows)
+                r.winning /= 40;
+            league.trophiesRanks = rows;
+            league.trophiesRank = 9;
+        }
+        else if (type == RankType.weekCountry)
+        {
+            league.weekCountryList = rows;
+            league.weekCountryRank = 9;
+        }
+        else
+        {
+            league.weekTotalList = rows;
+            league.weekTotalRank = 9;
+        }
+        SceneObject.Find("cvsMutiRank")!.GetComponent<RankUi>()!.SelectTab(type);
+    }
+
+    /// <summary>The season reward of the fourth place, as its row's award button previews it.</summary>
+    static void AwardPreview()
+    {
+        Screen("cvsMutiRank");
+        var page = SceneObject.Find("cvsMutiRank")!.GetComponentInChildren<LeagueWeekRankUi>()!;
+        LeagueRows
+            .RankRow(page.palPpromotion, page.palNormalZone, 4)
+            ?.GetComponent<LeagueMemberItem>()
+            ?.ClickBtnBtnAward();
+    }
+
+    /// <summary>The league badge, which no screen places, shown over the main menu.</summary>
+    static void Badge()
+    {
+        Screen("cvsMainMenu");
+        if (ResourceManager.CreateUiObj("LeagueRankProm") is not { } badge)
+            return;
+        badge.Transform.SetParent(SceneObject.Find("cvsMainMenu")!.Transform, false);
+        badge.Transform.LocalPosition = new Vector3(0, 120, 0);
+        badge.SetActive(true);
+    }
+
     static SceneObject? Popup(string template)
     {
         Screen("cvsMainMenu");
@@ -193,6 +272,9 @@ public static class ProgressionGallery
             ?.GetComponent<NewSeasonDivision>()
             ?.InitNewDivisionInfo(up);
 
-    static void RankUp() =>
+    static void RankUp()
+    {
         Popup("LeagueRankUpBorder")?.GetComponent<LeagueRankUpBorder>()?.InitRankUp();
+        Settle(1.5f);
+    }
 }

@@ -12,6 +12,7 @@ public static class ProgressionTemplates
         Reg("multigame/LeagueSeasonResult", LeagueLayout.SeasonResult);
         Reg("multigame/NewSeasonDivision", LeagueLayout.NewDivision);
         Reg("LeagueRankUpBorder", LeagueLayout.RankUp);
+        Reg("LeagueRankProm", LeagueLayout.RankProm);
         MenuScreens.Register("cvsDaily", DailyLayout.Screen);
         MenuScreens.Register("cvsDailys", DailyLayout.DirectScreen);
         Reg("dailyItem", DailyLayout.Item);

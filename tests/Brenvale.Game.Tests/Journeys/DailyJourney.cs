@@ -18,6 +18,15 @@ public class DailyJourney
     static SceneObject Child(DailyItem row, string name) =>
         BorderLayout.Find(row.SceneObject, name)!;
 
+    /// <summary>Lets a reward's pop-ups open and closes them as a player does, with the back key.</summary>
+    static void CloseRewards(Player player)
+    {
+        player.Seconds(3);
+        for (var i = 0; i < 4 && player.Popups.Length > 0; i++)
+            player.Back().Seconds(1);
+        Assert.Empty(player.Popups);
+    }
+
     [Fact]
     public void Finish_go_receive_take_five_times_by_video_open_the_chest_and_get_new_tasks_tomorrow()
     {
@@ -68,28 +77,31 @@ public class DailyJourney
         if (player.Popups.Contains("GameRewardBorder(Clone)"))
             player.Back();
 
-        // Four more rewards make five and open the chest.
+        // Four more rewards, each taken with its own button, make five and open the chest.
         foreach (var t in pool.Where(t => t != money))
             DailyDataManager.AddCompPercetCount(
                 t,
                 DailyDataManager.GetDailyDataWithType(t)!.passdata
             );
-        DailyDataManager.CheckComplete();
-        DailyDataManager.ResetDailyShowOrder();
-        for (var p = 0; p < 5; p++)
-            if (DailyDataManager.GetShowTaskStatus(p) == TaskStatus.completed)
-                DailyDataManager.ReceiveTask(p);
         player
             .Tap("btnBack")
             .UntilScreen(UIBaseManager.MainMenuCanvas)
             .Tap("btnDaily")
             .UntilScreen("cvsDaily");
+        foreach (var t in pool.Where(t => t != money))
+        {
+            player.Host.Tap(Child(Row(player, t), "btnReceive"));
+            CloseRewards(player);
+        }
+        Assert.Equal(5, DailyDataManager.GetReceiveCount());
         var chest = BorderLayout.Find(player.Host.Find("comleteCond"), "btnReceive")!;
         Assert.True(chest.GetComponent<Button>()!.Interactable);
         player.Host.Tap(chest);
         player.Seconds(1);
+        Assert.Contains("palChestAward(Clone)", player.Popups);
         Assert.True(DailyDataManager.isAllReceived);
         Assert.Equal(6, DailyDataManager.GetReceiveCount());
+        CloseRewards(player);
 
         // The next day brings a fresh pool with nothing done.
         player.Wait(TimeSpan.FromDays(1)).Restart().UntilScreen(UIBaseManager.MainMenuCanvas);

@@ -43,11 +43,11 @@ public class AchieveAndDailyUi : Component
         Highlight(btnAchieve, uiId == 1);
     }
 
-    /// <summary>The chosen tab shows its highlight; the other's is hidden.</summary>
+    /// <summary>The chosen tab's image is drawn in full, the other's not at all; their colours stay.</summary>
     static void Highlight(Button? b, bool on)
     {
-        if (b != null)
-            UIBaseManager.Child(b.SceneObject, "imgSelected")?.SetActive(on);
+        if (b?.GetComponent<Image>() is { } img)
+            img.Color = img.Color.WithAlpha(on ? 1 : 0);
     }
 
     public void ReloadUi()

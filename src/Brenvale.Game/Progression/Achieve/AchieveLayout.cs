@@ -119,7 +119,12 @@ public static class AchieveLayout
             .At(120, 320);
         foreach (var tab in new[] { daily, awards })
         {
-            tab.With(Kit.Card("imgSelected", 180, 8, Tone.Gold).At(0, -42));
+            // The tab's own image is its highlight; the backing beneath keeps an unchosen tab in view.
+            var backing = Kit.Card("imgTabBack", 220, 70, Tone.Navy);
+            backing.Transform.LocalPosition = tab.Transform.LocalPosition;
+            if (backing.GetComponent<Image>() is { } under)
+                under.RaycastTarget = false;
+            backing.Transform.SetParent(root.Transform, false);
             tab.Transform.SetParent(root.Transform, false);
         }
         panel.btnDaily = daily.OnClick(panel.ClickBtnDaily).GetComponent<Button>();

@@ -121,8 +121,12 @@ public class DailyUi : Component
         Text(obj, "txtPercent", N(progress) + "/" + N(data.passdata));
         Find(obj, "btnReceive")?.SetActive(status == TaskStatus.completed);
         Find(obj, "imgComplete")?.SetActive(status == TaskStatus.received);
-        Find(obj, "btnGo")?.SetActive(status == TaskStatus.notComplete && HasGo(data.task));
+        SetItemGo(obj, data.task, status);
     }
+
+    /// <summary>Shows a row's go button only while its task is open and the mode that feeds it can be played.</summary>
+    static void SetItemGo(SceneObject row, TaskType type, TaskStatus status) =>
+        Find(row, "btnGo")?.SetActive(status == TaskStatus.notComplete && HasGo(type));
 
     protected static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 

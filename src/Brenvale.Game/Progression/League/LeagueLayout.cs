@@ -54,9 +54,12 @@ public static class LeagueLayout
             .At(180, -20);
         info.With(view);
         page.btnViewDivision = view.OnClick(page.ClickBtnViewDivision).GetComponent<Button>();
-        league.With(info);
+        page.btnViewDivision!.OnPress += page.ClickBtnViewDivisionBegan;
+        page.btnViewDivision.OnRelease += page.ClickBtnViewDivisionCancle;
 
+        // The division card belongs to the league page; the week boards put the player's own row in its place.
         var leaguePage = Kit.Node("leagueBorder", 640, 580).At(0, -120);
+        leaguePage.With(info.At(0, 350));
         var table = LeagueRows.Table(
             560,
             true,
@@ -206,11 +209,35 @@ public static class LeagueLayout
         var hide = Kit.CloseButton("btnHideDivision").At(262, 322);
         panel.With(hide);
         page.btnHideDivision = hide.OnClick(page.ClickBtnHideDivision).GetComponent<Button>();
+        page.btnHideDivision!.OnPress += page.ClickBtnHideDivisionBegan;
+        page.btnHideDivision.OnRelease += page.ClickBtnHideDivisionCancle;
         page.palDivision = img;
         page.scrollDivision = view.GetComponent<ScrollRect>()?.VerticalScrollbar;
         panel.SetActive(false);
         parent.With(panel);
         return panel;
+    }
+
+    /// <summary>The small league badge: the division's picture, its name and the player's rank; a tap opens the rankings.</summary>
+    public static SceneObject RankProm()
+    {
+        var badge = Kit.Card("LeagueRankProm", 250, 96, Tone.Blue);
+        var prom = badge.AddComponent<LeagueRankProm>();
+        badge.AddComponent<Button>().OnClick += prom.ClickBtnViewRankings;
+        var flag = Kit.Picture("imgFlag", null, 80).At(-78, 0);
+        var name = Kit.Label("txtLev", "", Fonts.Small, Tone.Cream, 140, 36).At(42, 18);
+        var rankName = Captions
+            .Body("txtRankName", "Rank", "排名", "排名", 70, 30, Fonts.Small)
+            .At(10, -22);
+        var rank = Kit.Label("txtRank", "", Fonts.Title, Tone.Cream, 64, 40).At(78, -22);
+        badge.With(flag, name, rankName, rank);
+        prom.imgFlag = flag.GetComponent<Image>();
+        prom.txtLev = name.GetComponent<Text>();
+        prom.txtRank = rank.GetComponent<Text>();
+        foreach (var g in new[] { flag, name, rankName, rank })
+            if (g.GetComponent<Graphic>() is { } graphic)
+                graphic.RaycastTarget = false;
+        return badge;
     }
 
     public static SceneObject SeasonResult()

@@ -86,6 +86,8 @@ public class LeagueTimer : Component
     public void ShowResultCallBack(object? sender, EventArgs e) => ShowSeasonReward();
 
     /// <summary>Pays the finished season's reward, changes the season and reports it.</summary>
+    /// <remarks>The reward is worked out on the finished season and shown first; the season changes while its pop-up is
+    /// still open, so that the new-division pop-up that follows shows the new division.</remarks>
     public void ShowSeasonReward()
     {
         var league = League;
@@ -93,14 +95,12 @@ public class LeagueTimer : Component
         var l = league.leagueLevel;
         var w = league.playerWeekWinning;
         isPlayerLeagueUpgrade = l < league.GetLeagueLevCount() && r <= 5;
-        var chest = league.GetSeasonChest(r);
-        var gold = league.GetSeasonGold(r);
-        league.ResetLeagueRankMemberInfo();
         if (r <= 3)
-            ShowRewardChest(chest);
+            ShowRewardChest(r);
         else if (r <= 10)
-            ShowRewadGold(gold);
-        else
+            ShowRewadGold(r);
+        league.ResetLeagueRankMemberInfo();
+        if (r >= 11)
             ShowNewSeasonBorder();
         UmengTrack.Track(
             TRACK_ID.leagueWinning,
@@ -125,9 +125,10 @@ public class LeagueTimer : Component
         }
     }
 
-    /// <summary>Ranks 1 to 3: the season chest, rolled and credited, then opened.</summary>
-    public void ShowRewardChest(int chestId)
+    /// <summary>Ranks 1 to 3: the season chest of the finished division, rolled and credited, then opened.</summary>
+    public void ShowRewardChest(int r)
     {
+        var chestId = League.GetSeasonChest(r);
         var stage = GameDataManager.GetMultiStage();
         GameChestDataManager.GetInstance().GiveAChest(chestId, stage);
         var obj = UIBaseManager.PushANewBorder(
@@ -137,17 +138,15 @@ public class LeagueTimer : Component
             this
         );
         if (obj?.GetComponent<ChestAwardShow>() is not { } show)
-        {
-            ReceiveAwardCallBack(this, EventArgs.Empty);
             return;
-        }
         show.closeEvent += ReceiveAwardCallBack;
         show.Init(chestId, stage, false);
     }
 
-    /// <summary>Ranks 4 to 10: the season gold, credited, then shown.</summary>
-    public void ShowRewadGold(int gold)
+    /// <summary>Ranks 4 to 10: the season gold of the finished division, credited, then shown.</summary>
+    public void ShowRewadGold(int r)
     {
+        var gold = League.GetSeasonGold(r);
         GameDataManager.ChangeGoldOnline(gold);
         var obj = UIBaseManager.PushANewBorder(
             "ChestAndCard/LeagueGoldAward",
@@ -156,10 +155,7 @@ public class LeagueTimer : Component
             this
         );
         if (obj?.GetComponent<GoldRewardView>() is not { } view)
-        {
-            ReceiveAwardCallBack(this, EventArgs.Empty);
             return;
-        }
         view.closeEvent += ReceiveAwardCallBack;
         view.Init(gold, true);
     }

@@ -210,5 +210,14 @@ public class LeagueWeekRankUi : Component
 
     public void ClickBtnHideDivision() => btmLeagueDivisions?.SetActive(false);
 
+    // The overview buttons do not grow when pressed; a press only keeps them shown.
+    public void ClickBtnViewDivisionBegan() => btnViewDivision?.SceneObject.SetActive(true);
+
+    public void ClickBtnViewDivisionCancle() => btnViewDivision?.SceneObject.SetActive(true);
+
+    public void ClickBtnHideDivisionBegan() => btnHideDivision?.SceneObject.SetActive(true);
+
+    public void ClickBtnHideDivisionCancle() => btnHideDivision?.SceneObject.SetActive(true);
+
     public void ClickRankings() => GameSDKManager.ShowLeaderBorder(0);
 }

@@ -41,13 +41,14 @@ public class RankUi : Component
         leagueThophiesRank?.SceneObject.SetActive(trophies);
         if (!trophies)
             leagueWeekRankUi?.RefreshRankBorder(type);
-        Paint(btnMyLeague, type == RankType.weekWinning);
-        Paint(btnTrophies, trophies);
-        Paint(btnWeekCountry, type == RankType.weekCountry);
-        Paint(btnWeekTotal, type == RankType.weekTotal);
+        ChangeButtonStatus(btnMyLeague, type == RankType.weekWinning);
+        ChangeButtonStatus(btnTrophies, trophies);
+        ChangeButtonStatus(btnWeekCountry, type == RankType.weekCountry);
+        ChangeButtonStatus(btnWeekTotal, type == RankType.weekTotal);
     }
 
-    static void Paint(Button? tab, bool selected)
+    /// <summary>Paints a tab button as chosen or not.</summary>
+    public static void ChangeButtonStatus(Button? tab, bool selected)
     {
         if (tab == null)
             return;

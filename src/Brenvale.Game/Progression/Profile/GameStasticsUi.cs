@@ -118,13 +118,13 @@ public class GameStasticsUi : Component
         var signedIn = GameSDKManager.GetGoogleLoginStatus();
         if (GameConfig.isUseGoogleHead)
         {
-            if (
-                signedIn
-                && GameSDKManager.IsLoadTexture()
-                && GameSDKManager.GetSelfHeadTexture() is { } own
-                && head != null
-            )
-                head.Sprite = own;
+            if (signedIn && GameSDKManager.IsLoadTexture() && head != null)
+            {
+                if (GameSDKManager.GetSelfHeadTexture() is { } own)
+                    head.Sprite = own;
+                else if (GameSDKManager.GetGameSelfInfo() is { } self)
+                    topUiManager?.downloadPicture(self.headUri, head);
+            }
         }
         else if (head != null)
             head.Sprite = Sprites.LoadOrBlank(HeadManager.GetSelfPath());

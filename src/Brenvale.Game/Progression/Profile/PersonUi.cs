@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Brenvale.Engine.Ui;
 
@@ -103,12 +102,8 @@ public class PersonUi : Component
 
     public void OnClickPerson() => UIBaseManager.PushAndGotoCvs("cvsStastics", true, true);
 
-    /// <summary>Fetches the games-service picture into the head; this build has no web pictures, so the head stays.</summary>
-    public void downloadPicture(string url, Image image) => StartRoutine(Download(url));
-
-    static IEnumerator Download(string url)
-    {
-        yield return null;
-        Log.Error("error :" + "no picture download for " + url);
-    }
+    /// <summary>Fetches the games-service picture into the head and keeps it as the player's own; a failed fetch logs
+    /// and leaves the head as it was.</summary>
+    public void downloadPicture(string url, Image image) =>
+        StartRoutine(UIBaseManager.FetchTexture(url, TextrueIndex.selfHead, image));
 }

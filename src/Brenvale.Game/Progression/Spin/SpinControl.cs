@@ -206,6 +206,7 @@ public class SpinControl : BorderBase, IVideoCallback
     public void VideoSpinCallBack()
     {
         Spin.AddVideoSpin();
+        StartRoutine(SpinSound());
         isViewAdv = false;
         spinResult = Spin.isFirstSpin == 1 ? Spin.FirstVideoSpin() : Spin.FreeSpin();
         UmengTrack.Track(TRACK_ID.spin, 0, "video", "reward_" + N(spinResult), 0, 0);

@@ -77,13 +77,14 @@ public static class UnlockLayout
         var border = root.AddComponent<StageUnlock>();
         var name = Kit.Card("imgName", 300, 64, Tone.Blue).At(0, 200);
         name.With(Kit.Label("txtName", "", Fonts.Title, Tone.Blue, 280, 56));
-        var outer = Kit.Node("btmMap", 380, 260).At(0, 10);
-        var inner = Kit.Card("btmMap", 360, 240, Tone.Navy);
+        // Stage pictures are the upright cards of the stage list.
+        var outer = Kit.Node("btmMap", 220, 320).At(0, -5);
+        var inner = Kit.Card("btmMap", 200, 300, Tone.Navy);
         inner.With(
-            Kit.Picture("map", MenuArt.Backdrop, 220),
-            Kit.Picture("maskLock", Icons.Lock, 120)
+            Kit.Picture("map", MenuArt.Backdrop, 184).Sized(184, 284),
+            Kit.Picture("maskLock", Icons.Lock, 110)
         );
-        var big = Kit.Picture("unlockBig", Icons.Star, 120).At(150, 100);
+        var big = Kit.Picture("unlockBig", Icons.Star, 110).At(100, 135);
         big.SetActive(false);
         outer.With(inner, big);
         var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -200);
