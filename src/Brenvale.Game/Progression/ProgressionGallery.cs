@@ -1,3 +1,5 @@
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
 /// <summary>The gallery pictures of the league, daily tasks, achievements, wheel, sign-in, gifts and profile, for a player a
@@ -250,14 +252,17 @@ public static class ProgressionGallery
             ?.ClickBtnBtnAward();
     }
 
-    /// <summary>The league badge, which no screen places, shown over the main menu.</summary>
+    /// <summary>The league badge, which no screen places, on the range backdrop.</summary>
     static void Badge()
     {
-        Screen("cvsMainMenu");
+        Player();
+        var root = Kit.Canvas("galleryLeagueBadge");
+        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
         if (ResourceManager.CreateUiObj("LeagueRankProm") is not { } badge)
             return;
-        badge.Transform.SetParent(SceneObject.Find("cvsMainMenu")!.Transform, false);
-        badge.Transform.LocalPosition = new Vector3(0, 120, 0);
+        badge.Transform.SetParent(root.Transform, false);
         badge.SetActive(true);
     }
 

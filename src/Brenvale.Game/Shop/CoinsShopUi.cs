@@ -50,8 +50,9 @@ public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
 
     protected override void Update()
     {
-        // The back key leaves the screen as its back button does, or closes the pop-up on top.
-        if (Input.GetKeyDown(Key.Escape))
+        // The back key leaves the screen as its back button does, or closes the pop-up on top; a rain lent to another
+        // screen (no pack list of its own) leaves the key to that screen.
+        if (content != null && Input.GetKeyDown(Key.Escape))
             UIBaseManager.EspaseProc();
         for (var i = listTween.Count - 1; i >= 0; i--)
         {

@@ -23,7 +23,18 @@ public class SignInScreenTests
                 _ => GameDataManager.strenth,
             };
         var before = Held();
-        player.Tap("btnReceive").Seconds(1.5f);
+        player.Tap("btnReceive").Seconds(0.3f);
+        // Gold and diamonds rain over the menu as after a purchase.
+        var sign = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<SignUi>()!;
+        CoinsShopUi? rain = day.awtype switch
+        {
+            AwardType.gold => sign.coinsShopUi,
+            AwardType.diamond => sign.diamondShopUi,
+            _ => null,
+        };
+        if (rain != null)
+            Assert.NotEmpty(rain.listImgAward);
+        player.Seconds(1.2f);
         Assert.Equal(before + day.award, Held());
         Assert.Equal(1, SignInDataManager.receiveCount);
         Assert.DoesNotContain("palSignin", player.Popups);

@@ -47,6 +47,20 @@ public static class SignLayout
         panel.With(claim);
         sign.btnReceive = b;
         sign.topUiManager = top;
+        // The claim rains gold or diamonds over the menu as the pack screens do after a purchase.
+        sign.coinsShopUi = Rain<CoinsShopUi>(menuRoot, "signGoldRain", top);
+        sign.diamondShopUi = Rain<DiamondShopUi>(menuRoot, "signDiamondRain", top);
+    }
+
+    static T Rain<T>(SceneObject menuRoot, string name, TopUiManager? top)
+        where T : CoinsShopUi
+    {
+        var node = Kit.Node(name, 640, 1136, menuRoot.Transform);
+        node.RectTransform!.Stretch();
+        var rain = node.AddComponent<T>();
+        rain.cvsCoinsShop = menuRoot.Transform;
+        rain.palTopUi = top?.GetComponent<Image>();
+        return rain;
     }
 
     static SceneObject Day(int i)
