@@ -1,3 +1,4 @@
+using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Journeys;
 
@@ -24,6 +25,36 @@ public class SeasonScreenTests
         player.Seconds(1);
         Assert.Equal(1, RowsShown(player));
         GameConfig.isOnline = false;
+    }
+
+    [Fact]
+    public void Only_the_ten_paid_ranks_preview_a_reward_and_the_preview_shows_the_divisions_reward()
+    {
+        using var player = Player.OnMainMenu();
+        var table = LeagueRows.Table(600, true, out var promo, out var normal, out _, out _);
+        table.Transform.SetParent(player.Host.Find("cvsMainMenu").Transform, false);
+        LeagueRows.DrawTable(promo, normal, 20);
+        for (var rank = 1; rank <= 20; rank++)
+            Assert.Equal(
+                rank <= 10,
+                BorderLayout.Find(LeagueRows.RankRow(promo, normal, rank)!, "btnAward")!.ActiveSelf
+            );
+
+        var league = LeagueLevDataManager.GetInstance();
+        league.leagueLevel = 3;
+        player.Host.Tap(BorderLayout.Find(LeagueRows.RankRow(promo, normal, 4)!, "btnAward")!);
+        player.Seconds(0.5f);
+        var gold = player.Host.Find("LeagueGoldAward(Clone)").GetComponent<GoldRewardView>()!;
+        Assert.Equal("18,000", gold.txtReward!.Value);
+        player.Back();
+
+        league.leagueLevel = 1;
+        var before = GameDataManager.gold;
+        player.Host.Tap(BorderLayout.Find(LeagueRows.RankRow(promo, normal, 2)!, "btnAward")!);
+        player.Seconds(0.5f);
+        var chest = player.Host.Find("LeagueChestView(Clone)").GetComponent<ChestAwardView>()!;
+        Assert.Equal(23, chest.chestId);
+        Assert.Equal(before, GameDataManager.gold);
     }
 
     [Theory]

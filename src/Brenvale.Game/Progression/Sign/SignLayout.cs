@@ -53,7 +53,7 @@ public static class SignLayout
     }
 
     static T Rain<T>(SceneObject menuRoot, string name, TopUiManager? top)
-        where T : CoinsShopUi
+        where T : CoinsShopUi, new()
     {
         var node = Kit.Node(name, 640, 1136, menuRoot.Transform);
         node.RectTransform!.Stretch();
