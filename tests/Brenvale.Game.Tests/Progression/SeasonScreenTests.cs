@@ -34,6 +34,7 @@ public class SeasonScreenTests
         var table = LeagueRows.Table(600, true, out var promo, out var normal, out _, out _);
         table.Transform.SetParent(player.Host.Find("cvsMainMenu").Transform, false);
         LeagueRows.DrawTable(promo, normal, 20);
+        player.Seconds(0.1f);
         for (var rank = 1; rank <= 20; rank++)
             Assert.Equal(
                 rank <= 10,
