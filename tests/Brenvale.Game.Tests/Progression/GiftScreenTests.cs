@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Journeys;
@@ -32,6 +33,29 @@ public class GiftScreenTests
         Assert.True(levelRow == null);
         player.Seconds(2);
         Assert.True(player.IsShown("txtNogift"));
+    }
+
+    [Fact]
+    public void The_video_gift_button_pays_the_first_gift_through_the_list_and_then_shows_the_next()
+    {
+        using var player = Player.OnMainMenu();
+        var gifts = AdvGiftDataManager.GetInstance();
+        var list = gifts.advGiftDatas;
+        string Shown() =>
+            BorderLayout
+                .Find(BorderLayout.Find(player.Host.Find("btnVideo"), "imgAward")!, "Text")!
+                .GetComponent<Text>()!
+                .Value;
+        Assert.Equal("X" + Invariant.Text(list[0].count), Shown());
+        var (gold, diamonds) = (GameDataManager.gold, GameDataManager.diamond);
+        player.Tap("btnVideo").Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Contains("FreeAdvBorder(Clone)", player.Popups);
+        Assert.Equal(1, gifts.receiveCount);
+        if (list[0].type == AwardType.diamond)
+            Assert.Equal(diamonds + list[0].count, GameDataManager.diamond);
+        else if (list[0].type != AwardType.chest)
+            Assert.Equal(gold + list[0].count, GameDataManager.gold);
+        Assert.Equal("X" + Invariant.Text(list[1].count), Shown());
     }
 
     [Fact]
