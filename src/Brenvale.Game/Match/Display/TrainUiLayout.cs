@@ -355,7 +355,8 @@ public static class TrainUiLayout
 
     // ---- countdown, flashes, prompts and the finish prompt ----
 
-    static void Pops(SceneObject game, GameUiManger ui)
+    /// <summary>The "READY" and "GO!" caption of a match's start, hidden until it plays.</summary>
+    public static SceneObject ReadyCaption(GameUiBaseManager ui)
     {
         var ready = Kit.Node("imgReady", 500, 160);
         var readyImg = ready.AddComponent<Image>();
@@ -364,6 +365,12 @@ public static class TrainUiLayout
         ready.With(Text("txtReady", "READY", Fonts.Title * 2.2f, 500, 150, Tone.Gold));
         ready.SetActive(false);
         ui.imgReady = readyImg;
+        return ready;
+    }
+
+    static void Pops(SceneObject game, GameUiManger ui)
+    {
+        var ready = ReadyCaption(ui);
 
         var fade = Kit.Node("imgTimeOutFade", 640, 1136);
         fade.RectTransform!.Stretch();

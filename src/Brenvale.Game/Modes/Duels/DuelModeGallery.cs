@@ -72,6 +72,11 @@ public static class DuelModeGallery
     static void Result(string canvas, GameResult result)
     {
         Player(canvas == "cvsRushFinish" ? GameMode.rush : GameMode.round);
+        // A season that is still running, so that no season result covers the screen.
+        LeagueLevDataManager.GetInstance().AdjustLeagueFinishTime();
+        // The chest guide seen and the game rated before: the result shows its own screen, not their pop-ups.
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        PopDataManager.GetInstance().isLike = 1;
         RoundDataManager.gameResult = result;
         RushDataManager.gameResult = result;
         var (self, other) = result switch
@@ -102,7 +107,9 @@ public static class DuelModeGallery
         RobotManager.SetRobotInfo("Marta", 3, 4);
         var screen = search
             ? DuelMatchLayout.BuildSearch<RushMatching>("cvsRushMatch")
-            : DuelFinishLayout.BuildSimple<RushFinishManager>("cvsRushFinish");
+            : DuelModeTemplates.PointsCaptions(
+                DuelFinishLayout.BuildSimple<RushFinishManager>("cvsRushFinish")
+            );
         // The show runs some five seconds; faster, so that the second of frames ends on it.
         Time.TimeScale = search ? 1 : 5;
         screen.SetActive(true);

@@ -43,13 +43,22 @@ public static class DuelModeTemplates
         );
         MenuScreens.Register(
             "cvsBattleFinish",
-            () => DuelFinishLayout.Build<BattleFinishUi>("cvsBattleFinish")
+            () => PointsCaptions(DuelFinishLayout.Build<BattleFinishUi>("cvsBattleFinish"))
         );
         MenuScreens.Register(
             "cvsRushFinish",
-            () => DuelFinishLayout.Build<RushFinishUi>("cvsRushFinish")
+            () => PointsCaptions(DuelFinishLayout.Build<RushFinishUi>("cvsRushFinish"))
         );
         Templates.Register(ResourceManager.pathUiPref + "multigame/RushPromBorder", RushRules);
+    }
+
+    /// <summary>The Battle and Rush results count points where the Classic one counts sets: the panels say so.</summary>
+    public static SceneObject PointsCaptions(SceneObject root)
+    {
+        foreach (var label in root.GetComponentsInChildren<Text>(true))
+            if (label.SceneObject.Name == "txtSetsName")
+                label.SceneObject.Say("Points", "得分", "得分");
+        return root;
     }
 
     /// <summary>The Battle matching screen on the duel matching layout, its panels and pot set off where they fly in from.</summary>

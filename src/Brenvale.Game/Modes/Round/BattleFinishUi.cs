@@ -41,9 +41,12 @@ public class BattleFinishUi : ClassicFinishUi
             SetText(btn, "imgFee/imageMulty/Text", "X" + Invariant.Text(multy));
     }
 
-    public override void ClickBtnBack()
+    public override void ClickBtnBack() => BackOneCanvas(this);
+
+    /// <summary>The back button of the Battle and Rush screens: the opponent is asked afresh next time, and one canvas back.</summary>
+    public static void BackOneCanvas(ClassicFinishUi ui)
     {
-        GetAiMatch().samePlayCount = 0;
+        ui.GetAiMatch().samePlayCount = 0;
         UIBaseManager.BackAndHideCvs(false);
     }
 
@@ -57,17 +60,20 @@ public class BattleFinishUi : ClassicFinishUi
 
     public override int GetReward() => RoundDataManager.GetCurRoundData()?.reward ?? 0;
 
-    public override void CheckEquipPushWhenWin()
+    public override void CheckEquipPushWhenWin() => CheckWinUnlocks(this);
+
+    /// <summary>After a won Battle or Rush: an equipment unlocked by duel wins, then by wins in all, else a level-up.</summary>
+    public static void CheckWinUnlocks(ClassicFinishUi ui)
     {
         if (
-            equipUnlockEvent != null
+            ui.equipUnlockEvent != null
             && (
-                equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winMulti)
-                || equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winTime)
+                ui.equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winMulti)
+                || ui.equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winTime)
             )
         )
             return;
-        GameEventManager.CheckHasEvent(GameEventType.levup, GetComponent<LevelUpSubscriber>());
+        GameEventManager.CheckHasEvent(GameEventType.levup, ui.GetComponent<LevelUpSubscriber>());
     }
 
     public override int GetFee() => RoundDataManager.GetCurGameFee();

@@ -216,7 +216,7 @@ public partial class RoundControl
     public override void OtherShoot()
     {
         OtherShootParamPrepare();
-        otherHitPos = GetOtherShootPos();
+        // The launch asks for the hit point itself.
         OtherCalAndArrowAddVelocity();
         var shooter = GetCurShooter();
         var arrow = shooter?.GetCurArrow();

@@ -24,13 +24,15 @@ public static class RoundUiLayout
                     ?.SceneObject.SetActive(false);
             }
             if (board?.Transform.Find("btmExtral") is { } extra)
+            {
+                // The shoot-off value with its unit after it on one line, clear of the name above.
+                if (extra.Find("txtDist") is { } value)
+                    value.LocalPosition = new Vector3(36, -24, 0);
                 extra.SceneObject.With(
-                    Kit.Label("txtCm", "cm", Fonts.Small, Tone.Navy, 70, 30).At(56, 10)
+                    Kit.Label("txtCm", "cm", Fonts.Small, Tone.Navy, 46, 30).At(100, -26)
                 );
+            }
         }
-        // The regular rounds' result panel keeps one title: the scene's, not a set number.
-        ui.palRoundResult?.Transform.Find("txtRound")
-            ?.SceneObject.Say("RESULT", "比赛结果", "比賽結果");
         SkillBar(game, ui);
         BingoCard(game, ui);
         return root;

@@ -25,11 +25,7 @@ public class RushFinishUi : ClassicFinishUi
     public override void InitGameFeeMulty() =>
         BattleFinishUi.ShowFee(this, GetFee(), RushDataManager.GetCurGameFeeMulty());
 
-    public override void ClickBtnBack()
-    {
-        GetAiMatch().samePlayCount = 0;
-        UIBaseManager.BackAndHideCvs(false);
-    }
+    public override void ClickBtnBack() => BattleFinishUi.BackOneCanvas(this);
 
     public override void ClickBtnPlayAgain()
     {
@@ -39,18 +35,7 @@ public class RushFinishUi : ClassicFinishUi
 
     public override int GetReward() => RushDataManager.GetCurRushData()?.reward ?? 0;
 
-    public override void CheckEquipPushWhenWin()
-    {
-        if (
-            equipUnlockEvent != null
-            && (
-                equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winMulti)
-                || equipUnlockEvent.CheckNewEquipUnlock(EquipUnlockCond.winTime)
-            )
-        )
-            return;
-        GameEventManager.CheckHasEvent(GameEventType.levup, GetComponent<LevelUpSubscriber>());
-    }
+    public override void CheckEquipPushWhenWin() => BattleFinishUi.CheckWinUnlocks(this);
 
     public override int GetFee() => RushDataManager.GetCurGameFee();
 

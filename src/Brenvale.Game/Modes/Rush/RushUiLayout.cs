@@ -71,6 +71,8 @@ public static class RushUiLayout
         fade.SetActive(false);
         ui.imgTimeOutFade = fadeImg;
 
+        game.With(TrainUiLayout.ReadyCaption(ui).At(0, 80));
+
         var finish = Kit.Bar("palFinishProm", 600, 200).At(0, 80);
         game.With(finish);
         var finishImg = finish.GetComponent<Image>()!;

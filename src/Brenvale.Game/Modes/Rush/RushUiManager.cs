@@ -100,10 +100,11 @@ public class RushUiManager : GameUiBaseManager
     {
         if (imgSelfCountry != null)
             UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, imgSelfCountry);
-        if (imgHead != null && HeadManager.GetHeadTotal() > 0)
+        if (!GameConfig.isUseGoogleHead && imgHead != null && HeadManager.GetHeadTotal() > 0)
             UIBaseManager.RefreshHeadImage(imgHead, HeadManager.selfHead);
         if (txtName != null)
             txtName.Value = GameDataManager.GetPlayerName();
+        DuelHeads.Self(imgHead, this);
     }
 
     public void SetOppentNameAndHead(Text? txtName, Image? imgHead, Image? imgCountry)
@@ -113,10 +114,11 @@ public class RushUiManager : GameUiBaseManager
             return;
         if (imgCountry != null)
             UIBaseManager.RefreshCountrySprite(robot.country, imgCountry);
-        if (imgHead != null && HeadManager.GetHeadTotal() > 0)
+        if (!GameConfig.isUseGoogleHead && imgHead != null && HeadManager.GetHeadTotal() > 0)
             UIBaseManager.RefreshHeadImage(imgHead, robot.head);
         if (txtName != null)
             txtName.Value = robot.name;
+        DuelHeads.Opponent(imgHead, this);
     }
 
     public virtual void ResetScore()
@@ -132,7 +134,11 @@ public class RushUiManager : GameUiBaseManager
             t.Value = Invariant.Text(RushDataManager.GetScore(isSelf));
     }
 
-    public override void ReadyForGame() => StartRoutine(RushProm(1));
+    public override void ReadyForGame()
+    {
+        StartRoutine(PlayGameReady());
+        StartRoutine(RushProm(1));
+    }
 
     public IEnumerator RushProm(float delay)
     {
