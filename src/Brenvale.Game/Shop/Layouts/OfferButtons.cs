@@ -54,10 +54,21 @@ public static class OfferButtons
     }
 
     /// <summary>A training offer button opening its offer pop-up.</summary>
-    public static SceneObject TrainOffer(string name, string template, Sprite? icon, Tone tone)
+    public static SceneObject TrainOffer(
+        string name,
+        string template,
+        Sprite? icon,
+        Tone tone,
+        (string en, string sc, string tc) caption
+    )
     {
         var o = Kit.IconButton(name, icon, tone, 100);
         o.SetActive(false);
+        o.With(
+            Captions
+                .Label("txtName", caption.en, caption.sc, caption.tc, Fonts.Tiny, tone, 100, 24)
+                .Anchor(0.5f, 0, 0, 4)
+        );
         var b = o.AddComponent<TrainOfferButton>();
         b.template = template;
         o.OnClick(b.ClickBtnPushBorder);

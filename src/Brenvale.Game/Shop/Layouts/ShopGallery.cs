@@ -1,3 +1,5 @@
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
 /// <summary>The gallery pictures of the shop, its pop-ups and the offers, for a player with a few stages passed.</summary>
@@ -60,6 +62,20 @@ public static class ShopGallery
                     "palPushGiftEquip",
                     b => b.GetComponent<GiftEquipPreview>()?.InitContent([1, 5, 9])
                 ),
+            all
+        );
+        Gallery.Register(
+            "shop/gift-bought",
+            _ =>
+                GiftResult(
+                    "palBuyGiftSuccess",
+                    "You have got 50 cash  +  3000 coins, enjoy your game!"
+                ),
+            all
+        );
+        Gallery.Register(
+            "shop/gift-failed",
+            _ => GiftResult("palCompleteSuccess", "complete failed!"),
             all
         );
         Gallery.Register("shop/rate", _ => Popup("common/RateBorder"), all);
@@ -174,6 +190,14 @@ public static class ShopGallery
         fee.SetActive(true);
         // The stage-gift button the holder makes sits in the middle.
         panel.With(epic.At(-150, 0), fee.At(150, 0));
+        // The training offer buttons, which no screen shows, below.
+        var training = Kit.Card("palTrainOffers", 460, 200, Tone.Navy).At(0, -260);
+        training.Transform.SetParent(shop.Transform, false);
+        var control = training.AddComponent<TrainOfferControl>();
+        control.PopGiftButton(TrainToolType.energyUnlimited);
+        control.PopGiftButton(TrainToolType.doubleReward);
+        training.Transform.GetChild(0).SceneObject.At(-100, 0);
+        training.Transform.GetChild(1).SceneObject.At(100, 0);
     }
 
     /// <summary>The main menu with no pop-up over it, where its remove-ads button shows.</summary>
@@ -200,6 +224,17 @@ public static class ShopGallery
         CDManager.lastPushGiftTime = "";
         menu?.bottomManager?.CheckPushRechargeGift();
     }
+
+    /// <summary>A result of the gift pop-up, with the text its purchase writes.</summary>
+    static void GiftResult(string template, string text) =>
+        Popup(
+            template,
+            b =>
+            {
+                if (BorderLayout.Find(b, "Text")?.GetComponent<Text>() is { } t)
+                    t.Value = text;
+            }
+        );
 
     static void ChestPreview() =>
         Popup("ChestAndCard/ChestSaleBorder", b => b.GetComponent<ChestSaleView>()?.Init(29, 3));

@@ -61,7 +61,8 @@ public static class ShopTemplates
                     "EnergyNolimitedOfferBtn",
                     "TrainNoLimitPromStamina",
                     ShopArt.Stamina(3),
-                    Tone.Green
+                    Tone.Green,
+                    ("Stamina", "体力", "體力")
                 )
         );
         Reg(
@@ -71,7 +72,8 @@ public static class ShopTemplates
                     "DoubleRewardOfferBtn",
                     "TrainDoubleBorder",
                     ShopArt.GiftBox(Tone.Violet),
-                    Tone.Violet
+                    Tone.Violet,
+                    ("Double", "双倍", "雙倍")
                 )
         );
         Reg("shop/StageOfferBtn", OfferButtons.StageGift);
