@@ -60,9 +60,9 @@ public class SplineFollower : Component
     }
 
     /// <summary>Sets the clock and places the object at once.</summary>
-    public void MakeMove(float clock)
+    public void MakeMove(float curPassTime)
     {
-        PassedTime = clock;
-        Place(clock);
+        PassedTime = curPassTime;
+        Place(curPassTime);
     }
 }

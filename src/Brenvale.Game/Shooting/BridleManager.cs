@@ -16,6 +16,9 @@ public class BridleManager : Component, ICollisionHandler
     public List<int> shooters = [];
     public int targetIndex;
 
+    /// <summary>Whether the target is shaking; the fruit and the special groups start still.</summary>
+    public bool isVibrating;
+
     protected override void Awake() => Init();
 
     public virtual void Init()
@@ -257,6 +260,33 @@ public class BridleManager : Component, ICollisionHandler
         );
 
     public bool IsPlayerHitRightTarget(SceneObject arrow) => shooters.Contains(ShooterOf(arrow));
+
+    /// <summary>Stands the frame on the ground in front of shooter playerIndex, at the current Classic set's distance.</summary>
+    public void ResetClassicBridleDist(int playerIndex)
+    {
+        var shooter = SceneObject
+            .Find("SenceInit")
+            ?.GetComponent<GameSenceInitor>()
+            ?.GetShooter(playerIndex);
+        var set = ClassicDataManager.GetCurRoundClassicData();
+        if (bridleFrame == null || shooter == null || set == null)
+            return;
+        var p = shooter.Transform.Position;
+        bridleFrame.Transform.Position = new Vector3(p.X, 0, p.Z + set.distBridle);
+    }
+
+    /// <summary>Moves the frame along the lane to the current Round level's distance from the shooter.</summary>
+    public void ResetRoundBridleDist()
+    {
+        var shooter = gameControl?.shooterManager;
+        var lev = RoundDataManager.GetCurRoundLevelData();
+        if (bridleFrame == null || shooter == null || lev == null)
+            return;
+        bridleFrame.Transform.Position = bridleFrame.Transform.Position with
+        {
+            Z = shooter.Transform.Position.Z + lev.distBridle,
+        };
+    }
 
     public IEnumerator CheckTargetLifeDelay()
     {

@@ -86,6 +86,46 @@ public class ShooterManager : Component
             ? EquipDataManager.GetCurEquipData(type)
             : EquipDataManager.GetOpponentEquipData(type);
 
+    /// <summary>Whether the Classic opponent plays with the player's own kind of gear.</summary>
+    public static bool IsSameOppent() =>
+        GameDataManager.gameMode == GameMode.classicsolo
+        && ClassicDentargMatch.GetInstance().isSameOppent;
+
+    /// <summary>The gear of a type this shooter would hold: the player's own, the opponent's, or any of the type.</summary>
+    public EquipData GetGearData(EquipType type)
+    {
+        if (isSelf)
+            return EquipDataManager.GetCurEquipData(type);
+        if (IsSameOppent())
+            return EquipDataManager.GetOpponentEquipData(type);
+        var group = EquipDataManager.GetEquipsByGrpType(type);
+        return EquipDataManager.GetEquipData(group[Rng.Range(0, group.Count)]);
+    }
+
+    /// <summary>
+    /// A position in the type's list for a computer opponent, by its strength and the duel's level: strong opponents at
+    /// high levels take from the upper half, weak ones at low levels from the lowest third.
+    /// </summary>
+    public static int GetAiEquipIndex1(EquipType type)
+    {
+        var n = EquipDataManager.GetEquipsByGrpType(type).Count;
+        var classic = GameDataManager.gameMode == GameMode.classicsolo;
+        var a = classic
+            ? ClassicDentargMatch.GetInstance().GetAiLev()
+            : RushDentargMatch.GetInstance().GetAiLev();
+        var l = classic ? ClassicDataManager.curLevel : RushDataManager.curLevel;
+        var (lower, upper) = (l >= 3, a) switch
+        {
+            (true, >= 9) => (n / 2, n),
+            (true, >= 4) => (n / 3, 4 * n / 5),
+            (true, _) => (n / 3, n / 2),
+            (false, >= 9) => (n / 3, n),
+            (false, >= 4) => (0, 3 * n / 5),
+            (false, _) => (0, n / 3),
+        };
+        return Rng.Range(lower, upper);
+    }
+
     /// <summary>The bow slot the mode plays with: the training bow in training and missions, the duel bow elsewhere.</summary>
     public static EquipType BowTypeOfMode() =>
         GameDataManager.gameMode is GameMode.train or GameMode.mission

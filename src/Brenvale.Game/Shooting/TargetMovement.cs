@@ -16,7 +16,7 @@ public class TargetMovement : Component
 
     /// <summary>Clock seconds taken off before the phase is read; 0 on the game's own templates.</summary>
     public float moveStartTime = 1;
-    public int movenType;
+    public TargetModelType movenType;
     public TargetMoveType moveType;
     public float moveStartOffset;
     public float readyTime;
@@ -75,7 +75,7 @@ public class TargetMovement : Component
 
     public virtual void InitTargetMoveParam(TargetParam param, float multiple)
     {
-        movenType = param.type;
+        movenType = (TargetModelType)param.type;
         moveCount = param.moveCount;
         isLifeOnlyOnce = param.isLifeOnlyOnce;
         readyTime = param.readyTime;
@@ -288,27 +288,7 @@ public class TargetMovement : Component
 
     public virtual void ResumeMove() => isTiming = true;
 
-    public virtual void MoveBrildeToRestore()
-    {
-        if (!isPauseWaitRestore())
-            return;
-        var r = GameConfig.rushBridleRestoreTime;
-        if (!isStartRestoreBridle)
-        {
-            bridelRestotreLastTime = 0;
-            isStartRestoreBridle = true;
-            passTimeWhenRestore = moveTime + r;
-        }
-        bridelRestotreLastTime += Time.DeltaTime;
-        if (bridelRestotreLastTime > r)
-        {
-            bridelRestotreLastTime = r;
-            isStartRestoreBridle = false;
-            RestoreMove();
-        }
-        moveTime = MathEx.Lerp(passTimeWhenStop, passTimeWhenRestore, bridelRestotreLastTime / r);
-        ApplyMotions();
-    }
+    public virtual void MoveBrildeToRestore() => CatchUp(online: false);
 
     public virtual void MakeTargetMove(float targetTime, float percent)
     {
@@ -332,6 +312,84 @@ public class TargetMovement : Component
     public virtual bool CanSlow() => moveMultiple > 0 && moveMultiple <= 1;
 
     public void ResetMoveTime() => moveTime = 0;
+
+    /// <summary>Starts the motion afresh from where the target now stands.</summary>
+    public void ResetParam()
+    {
+        moveTime = 0;
+        moveStartTime = 0;
+        if (target != null)
+            initPostion = target.Transform.Position;
+    }
+
+    public float GetMoveStartTime() => moveStartTime;
+
+    public void SetStartTime(float time) => moveStartTime = time;
+
+    /// <summary>Applies both motions at the current clock without advancing it.</summary>
+    public void DoMove() => ApplyMotions();
+
+    public float GetMoveTimeScale() => timeScale;
+
+    public void SetMoveTimeScale(float Scale) => timeScale = Scale;
+
+    /// <summary>Ends a catch-up at once and lets the target run on.</summary>
+    public void RestoreBrildeMove()
+    {
+        isStartRestoreBridle = false;
+        RestoreMove();
+    }
+
+    /// <summary>One frame of the catch-up after a freeze, as <see cref="MoveBrildeToRestore"/>.</summary>
+    public void RestoreTargetMove() => CatchUp(online: false);
+
+    /// <summary>The catch-up of an online match: it ends when the sweep reaches its time, not when it passes it.</summary>
+    public void RestoreTargetMoveOnline() => CatchUp(online: true);
+
+    void CatchUp(bool online)
+    {
+        if (!isPauseWaitRestore())
+            return;
+        var r = GameConfig.rushBridleRestoreTime;
+        if (!isStartRestoreBridle)
+        {
+            bridelRestotreLastTime = 0;
+            isStartRestoreBridle = true;
+            passTimeWhenRestore = moveTime + r;
+        }
+        bridelRestotreLastTime += Time.DeltaTime;
+        if (online ? bridelRestotreLastTime >= r : bridelRestotreLastTime > r)
+        {
+            bridelRestotreLastTime = r;
+            isStartRestoreBridle = false;
+            RestoreMove();
+        }
+        moveTime = MathEx.Lerp(passTimeWhenStop, passTimeWhenRestore, bridelRestotreLastTime / r);
+        ApplyMotions();
+    }
+
+    /// <summary>The models whose paths are hard to follow: the circle, the diamond, the heart and the peach.</summary>
+    public bool IsDiffcultMoveTarget() =>
+        movenType
+            is TargetModelType.circular
+                or TargetModelType.diamond
+                or TargetModelType.Heart
+                or TargetModelType.Peach;
+
+    /// <summary>A shudder along z for one cycle; then the motion's own object goes back to where the target began.</summary>
+    public void Movevibrate()
+    {
+        if (target == null)
+            return;
+        var t = moveTime - moveStartTime;
+        if (t < moveCycle)
+            target.Transform.Position = initPostion with
+            {
+                Z = initPostion.Z + Eval(curveMove, t / (moveCycle * 0.25f)) * movexDistance,
+            };
+        else
+            Transform.Position = initPostion;
+    }
 
     public bool CheckRemoveTargetOverTime()
     {

@@ -24,10 +24,11 @@ public class TargetsControl : Component
         return "target/composite/" + (i >= 0 && i < infos.Count ? infos[i].prefeb : "");
     }
 
-    public static string GetTargetName(int type)
+    public static string GetTargetName(TargetModelType type)
     {
         var models = TargetsDataManager.GetInstance().targetModels;
-        return "target/model/" + (type >= 0 && type < models.Count ? models[type].prefeb : "");
+        var i = (int)type;
+        return "target/model/" + (i >= 0 && i < models.Count ? models[i].prefeb : "");
     }
 
     public virtual void Init()
@@ -82,10 +83,12 @@ public class TargetsControl : Component
 
     public virtual void CreateOneChildTarget(TargetParam param, SceneObject anchor, int shootIndex)
     {
-        var template = Resources.Load(ResourceManager.pathGamePref + GetTargetName(param.type));
+        var template = Resources.Load(
+            ResourceManager.pathGamePref + GetTargetName((TargetModelType)param.type)
+        );
         if (template == null)
         {
-            Log.Error("no target model " + GetTargetName(param.type));
+            Log.Error("no target model " + GetTargetName((TargetModelType)param.type));
             return;
         }
         var model = SceneObject.Instantiate(template, anchor.Transform);

@@ -150,7 +150,7 @@ public class TargetFamiliesTests
         var shelf = new SceneObject("shelf").AddComponent<GiftTargetGroup>();
         shelf.giftLeft = [blue, purple, red];
         shelf.curIndicateType = current;
-        Assert.Equal(next, (int)shelf.NextIndicate(regular: true));
+        Assert.Equal(next, (int)shelf.GeneralNextIndicateRegular());
     }
 
     [Fact]

@@ -63,11 +63,20 @@ public class shooterMovement : Component
     {
         if (rockerCapsule == null)
             return;
+        var d = CalRockerDisplacements();
+        if (d.X != 0 || d.Y != 0)
+            Move(d.X, d.Y);
+    }
+
+    /// <summary>How far the rocker travelled since the last step; the bow turns by as much.</summary>
+    public Vector3 CalRockerDisplacements()
+    {
+        if (rockerCapsule == null)
+            return Vector3.Zero;
         var p = rockerCapsule.Transform.Position;
         var d = p - lastRockerPosition;
         lastRockerPosition = p;
-        if (d.X != 0 || d.Y != 0)
-            Move(d.X, d.Y);
+        return d;
     }
 
     public void Move(float h, float v) =>

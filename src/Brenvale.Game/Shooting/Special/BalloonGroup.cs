@@ -8,6 +8,7 @@ public class BalloonGroup : BridleManager
         shooters = [];
         bridleFrame = SceneObject;
         FindController();
+        isVibrating = false;
         hitCount = 0;
     }
 

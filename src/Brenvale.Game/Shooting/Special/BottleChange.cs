@@ -26,17 +26,8 @@ public class BottleChange : Component
 
     protected override void Start()
     {
-        var lev = GameDataManager.GetGameLevData();
-        var data =
-            lev != null && lev.bridleMoveType == TargetType.bottleMXN
-                ? SpecicalTargetsData.GetBottleTargetData(lev.specId)
-                : null;
-        isIndicate = data != null && data.indicate != IndicateType.noIndicate;
-        if (isIndicate)
-            indicateInterval = data!.indicateInterval;
-        isChange = data != null && data.isChange == 1;
-        if (isChange)
-            changeInterval = MathF.Max(1, data!.changeInterval);
+        CheckOpenIndicate();
+        CheckChange();
         if (!isIndicate && !isChange)
         {
             SceneObject.SetActive(false);
@@ -61,6 +52,35 @@ public class BottleChange : Component
         }
         if (isChange)
             StartRoutine(ChangeBottleDelay(1));
+    }
+
+    /// <summary>The bottle table of a bottleMXN level; other levels have no panel to drive.</summary>
+    static SpecicalTargetData? MxnTable()
+    {
+        var lev = GameDataManager.GetGameLevData();
+        return lev != null && lev.bridleMoveType == TargetType.bottleMXN
+            ? SpecicalTargetsData.GetBottleTargetData(lev.specId)
+            : null;
+    }
+
+    /// <summary>Whether this level indicates a colour, and how often the colour changes by itself.</summary>
+    public bool CheckOpenIndicate()
+    {
+        var data = MxnTable();
+        isIndicate = data != null && data.indicate != IndicateType.noIndicate;
+        if (isIndicate)
+            indicateInterval = data!.indicateInterval;
+        return isIndicate;
+    }
+
+    /// <summary>Whether this level shuffles its bottles, and how often (never faster than once a second).</summary>
+    public bool CheckChange()
+    {
+        var data = MxnTable();
+        isChange = data != null && data.isChange == 1;
+        if (isChange)
+            changeInterval = MathF.Max(1, data!.changeInterval);
+        return isChange;
     }
 
     IEnumerator PromFollowMe()

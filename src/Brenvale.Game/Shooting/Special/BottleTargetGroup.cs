@@ -17,6 +17,7 @@ public class BottleTargetGroup : BridleManager
         shooters = [];
         bridleFrame = Transform.Parent?.SceneObject;
         FindController();
+        isVibrating = false;
         hitCount = 0;
     }
 
@@ -63,11 +64,11 @@ public class BottleTargetGroup : BridleManager
             }
             for (var s = 0; s < row.Transform.ChildCount; s++)
             {
-                var (colour, size) =
-                    data.arrayType == TargetArrayType.random
-                        ? (Rng.Range(1, 4), Rng.Range(1, 4))
-                        : (s % 3 + 1, 1);
-                CreateABottle(row.Transform.GetChild(s), colour, size, s, 1500);
+                var slot = row.Transform.GetChild(s);
+                if (data.arrayType == TargetArrayType.random)
+                    CreateABottoleRandom(slot, s, GameConfig.bottleScale);
+                else
+                    CreateABottoleRegular(slot, s);
             }
         }
         SetPrize(slots);
@@ -84,6 +85,14 @@ public class BottleTargetGroup : BridleManager
         for (var s = 0; s < row.Transform.ChildCount; s++)
             giftsFlag.Add(0);
     }
+
+    /// <summary>A bottle of random colour and size in the slot, standing at the given height scale.</summary>
+    public BottleTarget? CreateABottoleRandom(Transform slot, int pos, float height) =>
+        CreateABottle(slot, Rng.Range(1, 4), Rng.Range(1, 4), pos, height);
+
+    /// <summary>The slot's bottle in colour order (red, green, blue, red, ...), of the largest size.</summary>
+    public BottleTarget? CreateABottoleRegular(Transform slot, int pos) =>
+        CreateABottle(slot, pos % 3 + 1, 1, pos, GameConfig.bottleScale);
 
     BottleTarget? CreateABottle(Transform slot, int colour, int size, int pos, float height)
     {
@@ -124,10 +133,16 @@ public class BottleTargetGroup : BridleManager
     /// <summary>One shuffle: the standing bottles shrink away, then three new ones grow in.</summary>
     public void ChangeBottle()
     {
+        HideAndRemoveBottles();
+        StartRoutine(BatchDelay(0.2f));
+    }
+
+    /// <summary>Every standing bottle starts shrinking away; each slot is emptied when its bottle is gone.</summary>
+    public void HideAndRemoveBottles()
+    {
         for (var p = 0; p < giftsFlag.Count; p++)
             if (giftsFlag[p] > 0)
                 StartRoutine(HideBottleDelay(p));
-        StartRoutine(BatchDelay(0.2f));
     }
 
     IEnumerator HideBottleDelay(int p)
@@ -166,7 +181,7 @@ public class BottleTargetGroup : BridleManager
                 picked.Add(s);
         }
         foreach (var s in picked)
-            CreateABottle(row.GetChild(s), Rng.Range(1, 4), Rng.Range(1, 4), s, 0);
+            CreateABottoleRandom(row.GetChild(s), s, 0);
         for (var p = 0; p < giftsFlag.Count; p++)
             if (giftsFlag[p] > 0)
                 StartRoutine(ShowBottleDelay(p));

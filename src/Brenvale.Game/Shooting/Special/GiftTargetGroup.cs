@@ -26,6 +26,7 @@ public class GiftTargetGroup : BridleManager
         shooters = [];
         bridleFrame = Transform.Parent?.SceneObject;
         FindController();
+        isVibrating = false;
         hitCount = 0;
     }
 
@@ -103,15 +104,20 @@ public class GiftTargetGroup : BridleManager
     }
 
     /// <summary>Moves the indication to the next colour with gifts left, in colour order or from a random start.</summary>
-    public GiftTargetType ChangeGift() => NextIndicate(Group()?.indicate == IndicateType.regular);
+    public GiftTargetType ChangeGift() =>
+        Group()?.indicate == IndicateType.regular
+            ? GeneralNextIndicateRegular()
+            : GeneralNextIndicateRandom();
 
-    /// <summary>
-    /// The next indicated colour: from the one after the current (regular) or a random one, the first of three tries in
-    /// colour order that still has gifts; with none left the indication stays.
-    /// </summary>
-    public GiftTargetType NextIndicate(bool regular)
+    /// <summary>From the colour after the current one, the first of three tries in colour order that still has gifts.</summary>
+    public GiftTargetType GeneralNextIndicateRegular() => NextIndicateFrom(curIndicateType % 3 + 1);
+
+    /// <summary>From a colour drawn at random (maybe the current one), the first of three tries that still has gifts.</summary>
+    public GiftTargetType GeneralNextIndicateRandom() => NextIndicateFrom(Rng.Range(1, 4));
+
+    /// <summary>With no colour left the indication stays.</summary>
+    GiftTargetType NextIndicateFrom(int start)
     {
-        var start = regular ? curIndicateType % 3 + 1 : Rng.Range(1, 4);
         for (var k = 0; k < 3; k++)
         {
             var c = (start - 1 + k) % 3 + 1;

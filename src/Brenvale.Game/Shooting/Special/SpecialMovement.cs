@@ -54,51 +54,112 @@ public class SpecialMovement : TargetMovement
             return;
         var u = (moveTime - moveStartTime) / moveCycle;
         var a = movexDistance;
-        var t = target.Transform;
         switch (moveType)
         {
             case SpecTargetMoveType.stagger:
                 MoveStagger(u, a);
                 break;
             case SpecTargetMoveType.scale:
-                t.LocalScale = initScale + Vector3.One * (scaleCurve.Evaluate(u) * (1 - a));
+                MoveScale(u, a);
                 break;
             case SpecTargetMoveType.rotationAroudX:
-                t.EulerAngles = new Vector3(linePingpangCurve.Evaluate(u) * a, 0, 0);
+                MoveRotationAroudX(u, a);
                 break;
             case SpecTargetMoveType.rotationAroudY:
-                var turn = linePingpangCurve.Evaluate(u) * a;
-                t.EulerAngles = new Vector3(0, turn, 0);
-                t.Rotate(Transform.Up, turn / moveCycle * Time.DeltaTime, Space.World);
+                MoveRotationAroudY(u, a);
                 break;
             case SpecTargetMoveType.lineRight:
-                t.Position = initPostion + new Vector3(linePingpangCurve.Evaluate(u) * a, 0, 0);
+                MoveLineX(u, a);
                 break;
             case SpecTargetMoveType.lineUp:
-                t.Position = initPostion + new Vector3(0, linePingpangCurve.Evaluate(u) * a, 0);
+                MoveLineY(u, a);
                 break;
             case SpecTargetMoveType.lineUpRight:
-                t.Position =
-                    initPostion
-                    + new Vector3(
-                        linePingpangCurve.Evaluate(u) * a,
-                        arcCurve.Evaluate(8 * u) * a * 0.2f,
-                        0
-                    );
+                MoveLineBallonXY(u, a);
                 break;
             case SpecTargetMoveType.rotationFullAroudY:
-                t.Rotate(Transform.Up, 360 / moveCycle * Time.DeltaTime, Space.World);
+                MovAroundYFull();
                 break;
             case SpecTargetMoveType.lineAngle45:
-                var d = linePingpangCurve.Evaluate(u) * a;
-                t.Position = initPostion + new Vector3(d, d, 0);
+                MoveLineAngle45(u, a);
                 break;
             case SpecTargetMoveType.heartbeat:
-                var s = scaleCurve.Evaluate(u);
-                t.LocalScale = initScale + Vector3.One * (s * (1 - a));
-                t.Position = initPostion + new Vector3(0, s * a * 2, 0);
+                MoveHeartbeat(u, a);
                 break;
         }
+    }
+
+    /// <summary>A pulse of the whole group; an amplitude of 1 keeps the scale still.</summary>
+    public void MoveScale(float u, float a)
+    {
+        if (target != null)
+            target.Transform.LocalScale =
+                initScale + Vector3.One * (scaleCurve.Evaluate(u) * (1 - a));
+    }
+
+    public void MoveRotationAroudX(float u, float a)
+    {
+        if (target != null)
+            target.Transform.EulerAngles = new Vector3(linePingpangCurve.Evaluate(u) * a, 0, 0);
+    }
+
+    /// <summary>A swing about the up axis, with a small drift on top of it.</summary>
+    public void MoveRotationAroudY(float u, float a)
+    {
+        if (target == null)
+            return;
+        var turn = linePingpangCurve.Evaluate(u) * a;
+        target.Transform.EulerAngles = new Vector3(0, turn, 0);
+        target.Transform.Rotate(Transform.Up, turn / moveCycle * Time.DeltaTime, Space.World);
+    }
+
+    public void MoveLineX(float u, float a)
+    {
+        if (target != null)
+            target.Transform.Position =
+                initPostion + new Vector3(linePingpangCurve.Evaluate(u) * a, 0, 0);
+    }
+
+    public void MoveLineY(float u, float a)
+    {
+        if (target != null)
+            target.Transform.Position =
+                initPostion + new Vector3(0, linePingpangCurve.Evaluate(u) * a, 0);
+    }
+
+    /// <summary>Balloons drifting sideways while they bob along a small arc.</summary>
+    public void MoveLineBallonXY(float u, float a)
+    {
+        if (target != null)
+            target.Transform.Position =
+                initPostion
+                + new Vector3(
+                    linePingpangCurve.Evaluate(u) * a,
+                    arcCurve.Evaluate(8 * u) * a * 0.2f,
+                    0
+                );
+    }
+
+    /// <summary>One full turn about the up axis per cycle.</summary>
+    public void MovAroundYFull() =>
+        target?.Transform.Rotate(Transform.Up, 360 / moveCycle * Time.DeltaTime, Space.World);
+
+    public void MoveLineAngle45(float u, float a)
+    {
+        if (target == null)
+            return;
+        var d = linePingpangCurve.Evaluate(u) * a;
+        target.Transform.Position = initPostion + new Vector3(d, d, 0);
+    }
+
+    /// <summary>The pulse with a hop: the group swells and rises together.</summary>
+    public void MoveHeartbeat(float u, float a)
+    {
+        if (target == null)
+            return;
+        var s = scaleCurve.Evaluate(u);
+        target.Transform.LocalScale = initScale + Vector3.One * (s * (1 - a));
+        target.Transform.Position = initPostion + new Vector3(0, s * a * 2, 0);
     }
 
     /// <summary>Rows side by side swing in turn: even rows one way, odd rows the other.</summary>

@@ -15,7 +15,7 @@ public class SplineTargetMovement : TargetMovement
 
     public override void InitTargetMoveParam(TargetParam param, float multiple)
     {
-        movenType = param.type;
+        movenType = (TargetModelType)param.type;
         moveMultiple = multiple;
         moveCycle = param.moveCycle * multiple;
         if (splineAnimator != null)

@@ -13,6 +13,7 @@ public class FruitTargtet : BridleManager, ITriggerHandler
     {
         shooters = [];
         FindController();
+        isVibrating = false;
         hitCount = 0;
     }
 
