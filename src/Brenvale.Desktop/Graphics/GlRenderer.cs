@@ -13,13 +13,21 @@ sealed class GlRenderer : IDisposable
     readonly ShaderProgram sky;
     readonly uint emptyVao;
     readonly ShadowMaps shadows;
+
+    /// <summary>What draws after the sky: see-through surfaces and any ordered past the sky.</summary>
     readonly List<(DrawItem Item, float Distance)> transparent = [];
     readonly List<(DrawItem Item, float Distance)> opaque = [];
     readonly List<ViewSetup> screenViews = [];
+
+    // By drawing order first; within one order near first for the solid pass, far first after the sky.
     static readonly Comparison<(DrawItem Item, float Distance)> nearFirst = (a, b) =>
-        a.Distance.CompareTo(b.Distance);
+        a.Item.Material.RenderQueue != b.Item.Material.RenderQueue
+            ? a.Item.Material.RenderQueue.CompareTo(b.Item.Material.RenderQueue)
+            : a.Distance.CompareTo(b.Distance);
     static readonly Comparison<(DrawItem Item, float Distance)> farFirst = (a, b) =>
-        b.Distance.CompareTo(a.Distance);
+        a.Item.Material.RenderQueue != b.Item.Material.RenderQueue
+            ? a.Item.Material.RenderQueue.CompareTo(b.Item.Material.RenderQueue)
+            : b.Distance.CompareTo(a.Distance);
     Framebuffer? multisample;
 
     public GlRenderer(GL gl, bool multisampling)
@@ -231,7 +239,7 @@ sealed class GlRenderer : IDisposable
             var (min, max) = ShadowMaps.WorldBounds(item);
             if (!frustum.Intersects(min, max))
                 continue;
-            if (item.Material.Transparent)
+            if (item.Material.DrawsAfterSky)
             {
                 transparent.Add((item, Vector3.DistanceSquared((min + max) / 2, view.Position)));
                 continue;
@@ -249,17 +257,28 @@ sealed class GlRenderer : IDisposable
         }
         if (transparent.Count > 0)
         {
+            // Solid surfaces ordered after the sky keep writing depth; see-through ones blend over them.
             transparent.Sort(farFirst);
-            gl.Enable(EnableCap.Blend);
             gl.BlendFuncSeparate(
                 BlendingFactor.SrcAlpha,
                 BlendingFactor.OneMinusSrcAlpha,
                 BlendingFactor.One,
                 BlendingFactor.OneMinusSrcAlpha
             );
-            gl.DepthMask(false);
+            var blending = false;
             foreach (var (item, _) in transparent)
+            {
+                if (item.Material.Transparent != blending)
+                {
+                    blending = item.Material.Transparent;
+                    if (blending)
+                        gl.Enable(EnableCap.Blend);
+                    else
+                        gl.Disable(EnableCap.Blend);
+                    gl.DepthMask(!blending);
+                }
                 DrawSurface(item);
+            }
             gl.DepthMask(true);
             gl.Disable(EnableCap.Blend);
         }

@@ -40,6 +40,31 @@ public sealed class Material
     /// <summary>Blends by alpha (colour, vertex colour and texture); drawn after the solid surfaces, back to front.</summary>
     public bool Transparent { get; set; }
 
+    int? renderQueue;
+
+    /// <summary>Solid surfaces draw at this order unless told otherwise.</summary>
+    public const int SolidQueue = 2000;
+
+    /// <summary>Surfaces ordered above this draw after the sky, later orders over earlier ones.</summary>
+    public const int SkyQueue = 2500;
+
+    /// <summary>See-through surfaces draw at this order unless told otherwise.</summary>
+    public const int TransparentQueue = 3000;
+
+    /// <summary>
+    /// Drawing order, lower first: <see cref="SolidQueue"/> for solid and <see cref="TransparentQueue"/> for
+    /// see-through surfaces unless set. Above <see cref="SkyQueue"/> a surface draws after the sky, in order of this
+    /// value and far to near within one value.
+    /// </summary>
+    public int RenderQueue
+    {
+        get => renderQueue ?? (Transparent ? TransparentQueue : SolidQueue);
+        set => renderQueue = value;
+    }
+
+    /// <summary>Whether the surface draws after the sky rather than with the solid surfaces before it.</summary>
+    public bool DrawsAfterSky => Transparent || RenderQueue > SkyQueue;
+
     /// <summary>Pixels whose alpha is below this are not drawn at all (leaves, flags cut from a picture); 0 keeps all.</summary>
     public float AlphaCutoff { get; set; }
 

@@ -123,4 +123,56 @@ public class RendererTests
         Assert.Equal(new SKColor(0, 0, 255), right.GetPixel(32, 32));
         Assert.Equal(SKColors.White, left.GetPixel(1, 1));
     }
+
+    [Fact]
+    public void A_surface_ordered_after_the_sky_shows_over_it_stays_behind_nearer_ones_and_under_glass()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment { Fog = false };
+        var box = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh();
+        void Box(string name, Vector3 at, Vector3 size, Material m)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = at;
+            o.Transform.LocalScale = size;
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = box;
+            r.Material = m;
+        }
+        // A far red wall ordered like a mountain, a near solid blue block over its left half,
+        // and a half see-through white pane over its right half.
+        Box(
+            "wall",
+            new(0, 0, 20),
+            new(40, 40, 1),
+            new Material(new Color(1, 0, 0)) { Unlit = true, RenderQueue = 2800 }
+        );
+        Box(
+            "block",
+            new(-1, 0, 5),
+            new(2, 2, 1),
+            new Material(new Color(0, 0, 1)) { Unlit = true }
+        );
+        Box(
+            "pane",
+            new(1, 0, 5),
+            new(2, 2, 0.1f),
+            new Material(new Color(1, 1, 1, 0.5f)) { Unlit = true, Transparent = true }
+        );
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Clear = CameraClear.Sky;
+        cam.Target = new RenderTarget(64, 64);
+        host.Frame();
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        off.Render(frame, drawUi: false).Dispose();
+        using var shot = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        var wall = shot.GetPixel(32, 4);
+        var block = shot.GetPixel(20, 32);
+        var glass = shot.GetPixel(44, 32);
+        Assert.True(wall.Red > 200 && wall.Blue < 60, $"wall {wall}");
+        Assert.True(block.Blue > 200 && block.Red < 60, $"block {block}");
+        Assert.True(glass.Red > 200 && glass.Green is > 90 and < 170, $"glass {glass}");
+    }
 }

@@ -65,9 +65,10 @@ public static class BeachVenue
             null,
             VenueKit.Hex(0x9E8E6E)
         );
+        var far = new MeshBuilder();
         // Far islands on the horizon.
         VenueKit.Mountain(
-            b,
+            far,
             new Vector3(140, -2, 420),
             70,
             24,
@@ -75,7 +76,7 @@ public static class BeachVenue
             VenueKit.Hex(0x6FAE7E)
         );
         VenueKit.Mountain(
-            b,
+            far,
             new Vector3(40, -2, 470),
             50,
             16,
@@ -83,6 +84,7 @@ public static class BeachVenue
             VenueKit.Hex(0x7AB686)
         );
         VenueKit.Add("beach", b);
+        VenueKit.AddMountains(far);
         VenueKit.Add("lamp", lit, VenueProps.Glow("lamp"), false);
     }
 }

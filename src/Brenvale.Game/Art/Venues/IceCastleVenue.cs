@@ -65,9 +65,10 @@ public static class IceCastleVenue
                     VenueKit.Hex(0xBFE4F7)
                 );
         VenueProps.Castle(b, new Vector3(0, 0, 150), 60, 0xCFE7F7, 0x5C8FD6);
+        var far = new MeshBuilder();
         for (var k = 0; k < 6; k++)
             VenueKit.Mountain(
-                b,
+                far,
                 new Vector3(-220 + k * 90, -6, 420),
                 90,
                 90 + 40 * VenueKit.Hash(k, 3),
@@ -75,5 +76,6 @@ public static class IceCastleVenue
                 VenueKit.Hex(0xFFFFFF)
             );
         VenueKit.Add("ice", b);
+        VenueKit.AddMountains(far);
     }
 }

@@ -129,6 +129,6 @@ public static class SpringParkVenue
             null,
             VenueKit.Hex(0x4F8F47)
         );
-        VenueKit.Add("mountains", far, null, false);
+        VenueKit.AddMountains(far);
     }
 }

@@ -138,6 +138,14 @@ public static class VenueKit
             b.Cylinder(new Vector3(x, 0, z), 0.06f, top + 0.2f, 6, Hex(0xF4F4F0));
     }
 
+    /// <summary>The far mountains and hills of a venue as one mesh drawn after the sky, casting no shadows.</summary>
+    public static SceneObject AddMountains(MeshBuilder mesh)
+    {
+        var o = Add("mountains", mesh, null, false);
+        o.AddComponent<Mountain>();
+        return o;
+    }
+
     /// <summary>A far mountain with a snowy cap.</summary>
     public static void Mountain(
         MeshBuilder b,

@@ -79,9 +79,10 @@ public static class WildVenue
             );
         }
         VenueProps.Tower(b, new Vector3(-16, 0, 34), 6);
+        var far = new MeshBuilder();
         for (var k = 0; k < 7; k++)
             VenueKit.Mountain(
-                b,
+                far,
                 new Vector3(-200 + k * 70, -6, 380 + 40 * VenueKit.Hash(k, 1)),
                 60 + 20 * VenueKit.Hash(k, 2),
                 60 + 50 * VenueKit.Hash(k, 3),
@@ -89,5 +90,6 @@ public static class WildVenue
                 VenueKit.Hex(0xE6D6DA)
             );
         VenueKit.Add("wild", b);
+        VenueKit.AddMountains(far);
     }
 }
