@@ -90,4 +90,35 @@ public class ShootingJourney
         p.Seconds(1.5f);
         Assert.Equal(1, Time.TimeScale);
     }
+
+    [Fact]
+    public void Stage_one_a_shot_into_the_ground_misses_and_a_fresh_arrow_follows()
+    {
+        using var p = Player.OnMainMenu();
+        p.TapTrainingStage(1).Tap("btnPlay");
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        // Low and wide of the easel, near the bottom of the reach: the arrow passes under the face's plane and dives
+        // into the grass just behind it.
+        p.ShootAt(new Vector2(-2f, -1.56f), tolerance: 0.03f);
+        var arrow = Archer.LastArrow!;
+        p.Until(() => p.IsShown("imgMiss(Clone)"), "the miss mark", 8);
+        Assert.Equal("MISS", p.Text("imgMiss(Clone)"));
+        var into = arrow.Transform.Parent?.SceneObject.GetComponent<OtherColliderManager>();
+        Assert.True(
+            into is { isGround: true },
+            $"the arrow stuck in the ground, at {arrow.Transform.Position}"
+        );
+        Assert.InRange(arrow.Transform.Position.Y, -0.3f, 0.1f);
+        Assert.True(
+            arrow.Transform.Position.Z > gc.bridle!.Transform.Position.Z,
+            "beyond the face"
+        );
+        p.Until(
+            () => gc.getShootStatus() == ShootStatus.drawArrow && gc.shooterManager!.isArrowNew,
+            "a fresh arrow on the string",
+            8
+        );
+        Assert.Equal(0, RingsManager.totalScore);
+    }
 }
