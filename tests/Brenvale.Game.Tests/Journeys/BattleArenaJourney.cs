@@ -334,4 +334,28 @@ public class BattleArenaJourney
         }
         Assert.Fail("no rematch was offered in six duels");
     }
+
+    [Fact]
+    public void The_battle_search_starts_a_fifth_of_a_second_after_the_show_and_the_pot_counts_a_second_behind_each_coin()
+    {
+        using var player = BattleJourney.AfterStageTwo();
+        player.Tap("btnBattle").UntilScreen("cvsBattleSelect");
+        for (int i = 0; i < 3 && player.Popups.Length > 0; i++)
+            player.Back().Seconds(0.5f);
+        var fee = RoundDataManager.GetRoundData(2)!.fee;
+        player.Host.TapAt(new Vector2(320, 528));
+        player.Host.Frame();
+        var ui = player.Host.FindAny("cvsBattleMatch")!.GetComponent<BattleMatchUi>()!;
+        Assert.False(ui.isMatch);
+        player.Seconds(0.25f);
+        Assert.True(ui.isMatch);
+        // The first Battle's search lasts 1.5 s, then the coins fly.
+        player.Until(() => !ui.isMatch, "the opponent", 3);
+        player.Seconds(0.8f);
+        Assert.Equal("0", ui.txtAward!.Value);
+        player.Seconds(0.25f);
+        Assert.Equal(PublicFunction.ConvertNumToScientific(2 * fee / 10), ui.txtAward.Value);
+        player.Seconds(2);
+        Assert.Equal(PublicFunction.ConvertNumToScientific(2 * fee), ui.txtAward.Value);
+    }
 }
