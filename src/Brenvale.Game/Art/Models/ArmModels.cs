@@ -74,7 +74,10 @@ public static class ArmModels
         ModelParts.MeshObject(
             "hand",
             g1,
-            new MeshBuilder().RoundedBox(grip, new Vector3(0.07f, 0.09f, 0.07f), 0.02f).ToMesh(),
+            // Small, since it sits a hand's breadth from the eye and would fill a corner of the view.
+            new MeshBuilder()
+                .RoundedBox(grip, new Vector3(0.04f, 0.06f, 0.045f), 0.015f)
+                .ToMesh(),
             GloveMaterial("none")
         );
 
@@ -83,8 +86,10 @@ public static class ArmModels
         rightArm.Transform.SetParent(arms.Transform, false);
         rightElbow = new SceneObject("rightElbow");
         rightElbow.Transform.SetParent(rightArm.Transform, false);
-        rightElbow.Transform.LocalPosition = new Vector3(0.28f, -0.12f, 0.25f);
-        var hand = GameConfig.bowOffset + new Vector3(0.01f, -0.02f, -0.12f);
+        // The elbow hangs low and wide, so the forearm falls away to the lower right rather than lying across
+        // the lane beneath the target.
+        rightElbow.Transform.LocalPosition = new Vector3(0.3f, -0.42f, 0.2f);
+        var hand = GameConfig.bowOffset + new Vector3(0.012f, -0.07f, -0.12f);
         var upper = new MeshBuilder();
         var toHand = hand - rightElbow.Transform.LocalPosition;
         upper
@@ -101,7 +106,7 @@ public static class ArmModels
         ModelParts.MeshObject(
             "hand",
             g2,
-            new MeshBuilder().RoundedBox(hand, new Vector3(0.06f, 0.07f, 0.08f), 0.02f).ToMesh(),
+            new MeshBuilder().RoundedBox(hand, new Vector3(0.04f, 0.05f, 0.06f), 0.015f).ToMesh(),
             GloveMaterial("none")
         );
         _ = down;

@@ -20,7 +20,7 @@ public static class AimJoystickLayout
         var baseImage = Kit.Node("joyboard", Radius * 2, Radius * 2, area.Transform);
         baseImage.RectTransform!.AnchoredPosition = new Vector2(0, -Screen.Height * 0.25f);
         var pad = baseImage.AddComponent<AimStickGraphic>();
-        var knobImage = Kit.Node("joy", 84, 84, area.Transform);
+        var knobImage = Kit.Node("joy", 64, 64, area.Transform);
         knobImage.RectTransform!.AnchoredPosition = baseImage.RectTransform.AnchoredPosition;
         var knob = knobImage.AddComponent<AimStickGraphic>();
         knob.knob = true;

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Brenvale.Game;
 
-/// <summary>The drawn aiming stick: a ring with a cross at its neutral point, or the knob; shown only while the stick is held.</summary>
+/// <summary>The drawn aiming stick: a faint ring with a cross at its neutral point, or the hollow knob; shown only while the stick is held.</summary>
 public class AimStickGraphic : Graphic
 {
     /// <summary>Draws the knob rather than the base.</summary>
@@ -23,26 +23,40 @@ public class AimStickGraphic : Graphic
         using var p = new SKPaint { IsAntialias = true };
         if (knob)
         {
-            p.Color = Palette.Shadow;
-            canvas.DrawCircle(c.X, c.Y + 4, radius, p);
-            p.Color = Palette.White.WithAlpha(230);
-            canvas.DrawCircle(c, radius, p);
+            // A hollow ring, so the face under the finger stays in sight; a dark edge keeps it legible on light ground.
             p.Style = SKPaintStyle.Stroke;
-            p.StrokeWidth = 5;
-            p.Color = Palette.Outline.WithAlpha(160);
-            canvas.DrawCircle(c, radius - 2.5f, p);
+            p.StrokeWidth = 7;
+            p.Color = Palette.Outline.WithAlpha(110);
+            canvas.DrawCircle(c, radius - 4, p);
+            p.StrokeWidth = 4;
+            p.Color = Palette.White.WithAlpha(235);
+            canvas.DrawCircle(c, radius - 4, p);
             return;
         }
-        p.Color = Palette.Outline.WithAlpha(70);
+        // A faint disc with a clear rim: the reach of the stick, without dimming the target beneath it.
+        p.Color = Palette.Outline.WithAlpha(22);
         canvas.DrawCircle(c, radius, p);
         p.Style = SKPaintStyle.Stroke;
-        p.StrokeWidth = 6;
-        p.Color = Palette.White.WithAlpha(170);
-        canvas.DrawCircle(c, radius - 3, p);
-        // The neutral point: a small cross the knob rests on.
         p.StrokeWidth = 4;
+        p.Color = Palette.White.WithAlpha(150);
+        canvas.DrawCircle(c, radius - 2, p);
+        // The neutral point: a small cross with a dark edge, open at its middle.
         var arm = radius * 0.16f;
-        canvas.DrawLine(c.X - arm, c.Y, c.X + arm, c.Y, p);
-        canvas.DrawLine(c.X, c.Y - arm, c.X, c.Y + arm, p);
+        var gap = radius * 0.05f;
+        foreach (
+            var (width, colour) in new[]
+            {
+                (6f, Palette.Outline.WithAlpha(120)),
+                (3f, Palette.White.WithAlpha(230)),
+            }
+        )
+        {
+            p.StrokeWidth = width;
+            p.Color = colour;
+            canvas.DrawLine(c.X - arm, c.Y, c.X - gap, c.Y, p);
+            canvas.DrawLine(c.X + gap, c.Y, c.X + arm, c.Y, p);
+            canvas.DrawLine(c.X, c.Y - arm, c.X, c.Y - gap, p);
+            canvas.DrawLine(c.X, c.Y + gap, c.X, c.Y + arm, p);
+        }
     }
 }
