@@ -63,8 +63,20 @@ public class CompareEquipBorder : BorderBase
 
     void LoadHalves()
     {
+        LoadSelectedEquipInfo();
+        LoadCurEquipInfo();
+    }
+
+    /// <summary>The half of the item in use.</summary>
+    void LoadSelectedEquipInfo()
+    {
         if (selectedEquipData != null)
             LoadHalf(equipSelect, selectedEquipData);
+    }
+
+    /// <summary>The half of the compared item, with the equip button for an owned one and the unlock text for another.</summary>
+    void LoadCurEquipInfo()
+    {
         if (curEquipData == null)
             return;
         LoadHalf(equipCompare, curEquipData);
@@ -188,6 +200,12 @@ public class CompareEquipBorder : BorderBase
                 && curEquipData != null
                 && EquipDataManager.IsOwnedThisEquip(IdOf(curEquipData))
         );
+
+    public void ShowEquipGuid()
+    {
+        equipGuid?.SceneObject.SetActive(true);
+        equipGuid?.Find("finger/imgFinger")?.SceneObject.GetComponent<FingerTouch>()?.StartMove();
+    }
 
     public void ClickBtnChangeEquip()
     {

@@ -270,24 +270,24 @@ public class EquipComeShow : Component
                 break;
             case EquipType.bow:
             case EquipType.battleBow:
-                EaseFov(t, T);
+                CameraViewScaleIn(t, T);
                 if (m.Parent != null)
                     TurnAbout(m.Parent, 180 / T, dt);
                 break;
             case EquipType.sight:
-                EaseFov(t, T);
+                CameraViewScaleIn(t, T);
                 m.LocalPosition =
                     new Vector3(MathEx.Lerp(0.06f, 0, t / T), 0, 0) * 0.1f * SightScale;
                 TurnAbout(m, 360 / T, dt);
                 break;
             case EquipType.gear:
-                EaseFov(t, T);
+                CameraViewScaleIn(t, T);
                 break;
         }
     }
 
     /// <summary>Eases the field of view back to rest: reaches it exactly on the phase's last frame.</summary>
-    void EaseFov(float t, float T)
+    void CameraViewScaleIn(float t, float T)
     {
         if (showCamera == null)
             return;

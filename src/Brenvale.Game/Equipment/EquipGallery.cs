@@ -60,7 +60,7 @@ public static class EquipGallery
         Gallery.Register("equip/push-widget", _ => Widget(), all);
         Gallery.Register("equip/level-gift", _ => LevelGift(), all);
         Gallery.Register("equip/single-item", _ => SingleItem(1), all);
-        Gallery.Register("equip/single-item-locked", _ => SingleItem(4), all);
+        Gallery.Register("equip/single-item-locked", _ => SingleItem(3), all);
         Gallery.Register("equip/banner-upgrade", _ => BannerOnMissions(), all);
     }
 

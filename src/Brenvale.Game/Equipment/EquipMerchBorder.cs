@@ -46,16 +46,28 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
                 BorderLayout.Find(palGuid, "closeParticle")?.SetActive(false);
             }
         }
-        if (palEquip != null && BorderLayout.Find(palEquip, "PlayerEquipItem") is { } card)
-        {
-            EquipItemCard.SetOneEquipItem(card, equipData, equipId);
-            BorderLayout.Find(card, "equipLev")?.SetActive(false);
-        }
+        ShowEquipInfo();
         RefreshBorder();
         StartRoutine(PollVideo());
     }
 
-    public void LoadEquipInfo() => RefreshBorder();
+    /// <summary>The item's card: name, quality frame and background, picture; its level shows in the level part beside it.</summary>
+    void ShowEquipInfo()
+    {
+        if (equipData == null || palEquip == null)
+            return;
+        if (BorderLayout.Find(palEquip, "PlayerEquipItem") is { } card)
+        {
+            EquipItemCard.SetOneEquipItem(card, equipData, id);
+            BorderLayout.Find(card, "equipLev")?.SetActive(false);
+        }
+    }
+
+    public void LoadEquipInfo()
+    {
+        ShowEquipInfo();
+        RefreshBorder();
+    }
 
     IEnumerator PollVideo()
     {
@@ -85,11 +97,15 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
         if (palEquip != null && BorderLayout.Find(palEquip, "equipLev") is { } lev)
         {
             if (BorderLayout.Find(lev, "imgLev") is { } badge)
+            {
+                if (badge.GetComponent<Image>() is { } b)
+                    b.Sprite = Sprites.LoadOrBlank(EquipDataManager.GetEquipLevPath(equipData));
                 EquipItemCard.SetText(
                     badge,
                     "txtLev",
                     Invariant.Text(EquipDataManager.GetEquipLev(id))
                 );
+            }
             if (EquipDataManager.IsEquipMaxLev(id))
             {
                 EquipItemCard.SetText(lev, "txtLevupPercent", "Full Level");
@@ -277,6 +293,25 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
             GameDataManager.ChangeDiamondOnline(-price);
         else
             GameDataManager.ChangeGoldOnline(-price);
+        UseEssenced(c);
+        EquipDataManager.ObtainEquipOnline(id, c);
+        var reward = new RewardData
+        {
+            awType = (int)AwardType.equip,
+            awardId = id,
+            qa = (int)GameChestDataManager.ConvertEquipQaToCardQa(equipData.quality),
+            count = c,
+        };
+        UIBaseManager
+            .PushANewBorder("common/GameRewardBorder", null, BorderShowMode.appear, this)
+            ?.GetComponent<GameRewardShow>()
+            ?.ShowReward(reward, null, 1);
+        UIBaseManager.RefreshGold();
+    }
+
+    /// <summary>Spends the essence of <paramref name="c"/> cards (the first card of an item not owned costs its own amount) and sends the new counts.</summary>
+    void UseEssenced(int c)
+    {
         var owned = EquipDataManager.IsOwnedThisEquip(id);
         var spent = false;
         for (var k = 0; k < 2; k++)
@@ -291,19 +326,6 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
         }
         if (spent)
             NetManager.GetInstance().SendMsgToWs("ses", null, null, 5f, 2);
-        EquipDataManager.ObtainEquipOnline(id, c);
-        var reward = new RewardData
-        {
-            awType = (int)AwardType.equip,
-            awardId = id,
-            qa = (int)GameChestDataManager.ConvertEquipQaToCardQa(equipData.quality),
-            count = c,
-        };
-        UIBaseManager
-            .PushANewBorder("common/GameRewardBorder", null, BorderShowMode.appear, this)
-            ?.GetComponent<GameRewardShow>()
-            ?.ShowReward(reward, null, 1);
-        UIBaseManager.RefreshGold();
     }
 
     public void OnClickDecomOneCard() => Decompose(1);
@@ -324,6 +346,14 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
             );
             return;
         }
+        DecomEquip(c);
+        RefreshBorder();
+        equipChangedEvent?.Invoke(this, EventArgs.Empty);
+    }
+
+    /// <summary>Removes <paramref name="c"/> cards for their essence; items without epic essence fill the score that gives one.</summary>
+    void DecomEquip(int c)
+    {
         EquipDataManager.CostEquipOnline(id, c);
         if (Decom(0) > 0)
             GameDataManager.ChangeEssence(EssenceType.normal, c * Decom(0));
@@ -333,7 +363,7 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
             GameDataManager.ChangeEssence(EssenceType.epic, c * Decom(1));
             epic = c * Decom(1);
         }
-        GameDataManager.AddDecomScore(c * equipData.decomScore);
+        GameDataManager.AddDecomScore(c * equipData!.decomScore);
         if (Decom(1) == 0 && GameDataManager.decomScore >= GameConfig.howMuchEssenceSocreToEpic)
         {
             GameDataManager.ChangeEssence(EssenceType.epic, 1);
@@ -342,8 +372,6 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
         }
         NetManager.GetInstance().SendMsgToWs("ses", null, null, 8f, 2);
         ShowReceiveEssence(c * Decom(0), epic);
-        RefreshBorder();
-        equipChangedEvent?.Invoke(this, EventArgs.Empty);
     }
 
     void ShowReceiveEssence(int normal, int epic)

@@ -67,7 +67,12 @@ public static class EquipOfferLayouts
         row.Transform.SetParent(root.Transform, false);
         pop.palPropItem = row;
         pop.btmSkill = skill;
-        ChestViewLayout.Bind(tryBtn, pop.ClickBtnTryEquip);
+        ChestViewLayout.Bind(
+            tryBtn,
+            pop.ClickBtnTryEquip,
+            pop.ClickBtnAdvBegan,
+            pop.ClickBtnAdvCancle
+        );
         return root;
     }
 

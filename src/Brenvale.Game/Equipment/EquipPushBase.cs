@@ -97,7 +97,7 @@ public class EquipPushBase : BorderBase
         EquipItemCard.SetCanUpgrade(levParent.SceneObject, canUpgrade);
 
     /// <summary>Writes the item's name into "btmName"/"txtName" when the pop-up has one.</summary>
-    public void SetShownName()
+    public virtual void SetName()
     {
         if (equipData != null && BorderLayout.Find(SceneObject, "btmName") is { } name)
             EquipItemCard.SetText(name, "txtName", equipData.name ?? "");

@@ -50,7 +50,7 @@ public class EquipUpgradeBorder : BorderBase
             var prev = EquipDataManager.GetEquipPropPrevPercentByIndex(equipData, i);
             var cur = EquipDataManager.GetEquipPropPercentByIndex(equipData, i);
             if (BorderLayout.Find(row, "sldPropItem")?.GetComponent<Slider>() is { } s)
-                StartRoutine(Slide(s, prev, cur));
+                StartRoutine(ShowEuipUpgrade(0.5f, s, prev, cur));
             if (BorderLayout.Find(row, "txtLevUpAddData") is { } add)
             {
                 add.SetActive(true);
@@ -73,11 +73,11 @@ public class EquipUpgradeBorder : BorderBase
             bar.Sprite = Sprites.LoadOrBlank(EquipDataManager.GetEquipQaBtmPath(equipData));
     }
 
-    /// <summary>After 0.5 s a bar slides from the old value to the new in 0.5 s.</summary>
-    static IEnumerator Slide(Slider s, float from, float to)
+    /// <summary>After <paramref name="delay"/> seconds a bar slides from the old value to the new in 0.5 s.</summary>
+    static IEnumerator ShowEuipUpgrade(float delay, Slider s, float from, float to)
     {
         s.Value = Math.Clamp(from, 0, 1);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(delay);
         var t = 0f;
         while (t < 0.5f)
         {

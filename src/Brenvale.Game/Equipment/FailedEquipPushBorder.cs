@@ -109,6 +109,12 @@ public class FailedEquipPushBorder : BorderBase, IVideoCallback
         );
     }
 
+    Button? TryButton => BorderLayout.Find(SceneObject, "btnAdvForTry")?.GetComponent<Button>();
+
+    public void ClickBtnAdvBegan() => UIBaseManager.MakeBtnScale(TryButton, true);
+
+    public void ClickBtnAdvCancle() => UIBaseManager.MakeBtnScale(TryButton, false);
+
     public void OnVideoRewarded(SDKEventType purpose) => ViewVideoSuccessCallback();
 
     public void OnVideoFailed(SDKEventType purpose) => ViewVideoFailedCallback();

@@ -30,7 +30,7 @@ public class SelectEquipPush : EquipPushBase
         SetEuipProp();
         SetEquipLevInfo();
         StartEquipShowDelay(0.1f);
-        SetShownName();
+        SetName();
         SynthButton(equipId);
         palSynthGuid?.SceneObject.SetActive(guid == EquipGuidType.synth);
         palGuid?.SceneObject.SetActive(guid == EquipGuidType.upgrade);

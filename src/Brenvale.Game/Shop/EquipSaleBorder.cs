@@ -28,7 +28,7 @@ public class EquipSaleBorder : EquipPushBase
         SetName();
     }
 
-    void SetName()
+    public override void SetName()
     {
         SetText("txtName", equipData?.name ?? "");
         if (imgEquipShow != null && equipData != null)
