@@ -88,6 +88,20 @@ public class ClassicJourney
         Assert.True(GameDataManager.gold > gold);
         Assert.True(GameDataManager.GetTotalTrophy() > trophies);
         var ui = player.Host.FindAny("finishUi")!.GetComponent<ClassicFinishUi>()!;
+        // The screen shows them: the pot in the player's fee box, the trophies after the match, the chest.
+        string Shown(string path) =>
+            ui.selfBtmPlayer!.Transform.Find(path)!
+                .SceneObject.GetComponent<Engine.Ui.Text>()!
+                .Value;
+        Assert.Equal(
+            PublicFunction.ConvertNumToScientific(2 * ClassicDataManager.GetCurGameFee()),
+            Shown("imgBtmFee/txtFee")
+        );
+        Assert.Equal(
+            Invariant.Text(GameDataManager.GetTotalTrophy()),
+            Shown("btmHead/imgCup/txtCup")
+        );
+        Assert.True(ui.imgChest!.SceneObject.ActiveInHierarchy);
         Assert.True(ui.winChestId > 0);
         Assert.Contains(
             GameChestDataManager.GetInstance().freeSlots.freeSlots,

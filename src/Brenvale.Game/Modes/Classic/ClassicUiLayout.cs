@@ -229,8 +229,8 @@ public static class ClassicUiLayout
                 .Label(
                     "txtOverTime",
                     "OVER TIME",
-                    "加赛",
-                    "加賽",
+                    "加时赛",
+                    "加時賽",
                     Fonts.Title * 1.3f,
                     Tone.Red,
                     500,
