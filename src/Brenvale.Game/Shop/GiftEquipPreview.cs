@@ -29,10 +29,6 @@ public class GiftEquipPreview : TryEquipPush
             return;
         equipType = shown.type;
         LoadEquipInfo(equipType);
-        if (BorderLayout.Find(SceneObject, "txtName")?.GetComponent<Text>() is { } t)
-            t.Value = shown.name ?? "";
-        if (BorderLayout.Find(SceneObject, "imgEquip")?.GetComponent<Image>() is { } img)
-            img.Sprite = ShopPictures.Equip(shown);
     }
 
     public void ClickBtnNext()

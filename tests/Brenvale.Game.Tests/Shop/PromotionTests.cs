@@ -1,5 +1,6 @@
 using Brenvale.Engine;
 using Brenvale.Engine.Json;
+using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Journeys;
 using Brenvale.Game.Tests.Ui;
@@ -135,7 +136,9 @@ public class PromotionTests
     {
         using var rig = new UiRig();
         ShopTemplates.Register();
+        DescManager.GetInstance().Init();
         EquipDataManager.ReadConf();
+        EquipDataManager.LoadLocalData();
         var obj = UIBaseManager.PushANewBorder(
             "palPushGiftEquip",
             null,
@@ -157,5 +160,17 @@ public class PromotionTests
         Assert.True(preview.btnNext.SceneObject.ActiveSelf);
         Assert.True(preview.btnPrev.SceneObject.ActiveSelf);
         Assert.Equal(EquipDataManager.GetEquipData(5).id, preview.GetEquip(EquipType.gear)!.id);
+        // The item shown is the one at the index: turning in the showcase, named, with its bars.
+        var shown = EquipDataManager.GetEquipData(5);
+        rig.Host.Frame();
+        Assert.Same(shown, preview.equipShow!.equipData);
+        Assert.Equal(shown.name, BorderLayout.Find(obj, "txtName")!.GetComponent<Text>()!.Value);
+        var bars = BorderLayout
+            .Find(obj, "palProp")!
+            .Transform.Children.Count(c => c.SceneObject.ActiveSelf);
+        Assert.Equal(
+            shown.levelDataList.Count(r => (PropType)r.propType != PropType.stability),
+            bars
+        );
     }
 }

@@ -244,32 +244,44 @@ public static class PackLayouts
         return bar;
     }
 
+    /// <summary>The gift pack's equipment, one item at a time: its name, turning 3D showcase, characteristic and bars.</summary>
     public static SceneObject EquipPreview()
     {
         var root = BorderLayout.Build(
             "palPushGiftEquip",
             BorderShowMode.scaleUp,
             out var body,
-            520,
-            560,
+            540,
+            720,
             "Equipment",
             "装备",
             "裝備"
         );
         var p = root.AddComponent<GiftEquipPreview>();
         BorderLayout.BindClose(p, body);
-        var name = Kit.Label("txtName", "", Fonts.Label, Tone.Cream, 420, 40);
-        var pic = Kit.Picture("imgEquip", Icons.Bow, 220);
-        var prop = Kit.Node("palPropItem", 420, 60);
-        p.palPropItem = prop.Transform;
-        var prev = Kit.IconButton("btnPrev", Icons.Chevron, Tone.Blue, 70).Anchor(0, 0.5f, 50, 0);
+        p.palMask = UIBaseManager.Child(root, "palMask");
+        var name = Kit.Card("btmName", 460, 40, Tone.Violet);
+        name.With(Kit.Label("txtName", "", Fonts.Small, Tone.Violet, 440, 34));
+        var view = Kit.Node("imgShow", 460, 250);
+        var stage = Kit.Node("palShow", 460, 250)
+            .With(Kit.Card("btmShowBg", 460, 250, Tone.Navy), view);
+        p.equipShow = EquipShowcaseLayout.Build(root, view, "giftStage");
+        p.rtCamera = p.equipShow.SceneObject;
+        var chrct = Kit.Body("txtCharacteristic", "", 450, 50, Fonts.Tiny, TextAnchor.MiddleCenter);
+        p.txtCharacteristic = chrct.GetComponent<Text>();
+        var props = Kit.Node("palProp", 460, 160);
+        body.Column(8, name, stage, chrct, props);
+        var template = EquipPanel.RowTemplate(450);
+        template.Transform.SetParent(root.Transform, false);
+        p.palPropItem = template.Transform;
+        // The arrows stand either side of the showcase.
+        var prev = Kit.IconButton("btnPrev", Icons.Chevron, Tone.Blue, 64).At(-200, 0);
         prev.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
-        var next = Kit.IconButton("btnNext", Icons.Chevron, Tone.Blue, 70).Anchor(1, 0.5f, -50, 0);
+        var next = Kit.IconButton("btnNext", Icons.Chevron, Tone.Blue, 64).At(200, 0);
         next.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         p.btnPrev = prev.OnClick(p.ClickBtnPrev).GetComponent<Button>();
         p.btnNext = next.OnClick(p.ClickBtnNext).GetComponent<Button>();
-        body.Column(name, pic, prop);
-        body.With(prev, next);
+        stage.With(prev, next);
         return root;
     }
 
