@@ -30,6 +30,17 @@ public static class ClassicGallery
         Gallery.Register("classic/match-set-result", _ => Display(2, true), all);
         Gallery.Register("classic/match-shoot-off", _ => Display(4, false), all);
         Gallery.Register("classic/match-shoot-off-result", _ => Display(4, true), all);
+        Gallery.Register("classic/guide", _ => Guide(), all);
+    }
+
+    /// <summary>The main menu with the Classic guide pointing at its button.</summary>
+    static void Guide()
+    {
+        MenuGallery.Menu();
+        // Only the Classic guide is due: the Rush one, checked before it, was seen.
+        GameDataManager.isUnlockRush = 3;
+        GameDataManager.classicPlayCount = 0;
+        GameDataManager.isUnlockClassic = 2;
     }
 
     /// <summary>The tables and texts loaded, and a player with three stages open.</summary>
