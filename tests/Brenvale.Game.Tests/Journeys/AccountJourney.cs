@@ -234,6 +234,55 @@ public class AccountJourney : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public async Task A_payment_made_as_the_server_dies_arrives_once_with_one_notice_when_it_is_back()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Settled, "the start");
+        ClearPopups(p);
+        var before = GameDataManager.diamond;
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        p.Host.Tap(p.Host.Find("itemDiamond1").Transform.Find("btnBuy")!.SceneObject);
+        p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
+        var port = server.Port;
+        await server.StopAsync();
+        p.Host.Tap("btnHostBuy");
+        p.Seconds(1);
+        Assert.Equal(before, GameDataManager.diamond);
+        Assert.Equal(1, NetManager.GetInstance().transControl!.GetTransDataCount());
+
+        // The game notices, goes through the loading scene and offers to reconnect.
+        p.UntilAnswered(() => p.Popups.Contains("LoginFailBorder(Clone)"), "the failure pop-up");
+        server = await StartServer(port);
+        p.Seconds(1).Tap("btnReconnect");
+        p.UntilAnswered(
+            () =>
+                p.Screen == UIBaseManager.MainMenuCanvas
+                && p.Scene == UIBaseManager.MainMenuScene
+                && NetManager.GetInstance().CanPlayOnline(),
+            "the menu online"
+        );
+        // A minute on, the journal sends the payment again.
+        var iap = GameSDKManager.GetIapIns();
+        p.Wait(TimeSpan.FromSeconds(70)).Seconds(1);
+        p.UntilAnswered(() => Settled() && iap.GetIapLostCount() == 1, "the payment delivered");
+        Assert.Equal(before + 80, GameDataManager.diamond);
+
+        // The next visit of the menu shows the notice, once.
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Equal(["GameRewardBorder(Clone)"], p.Popups);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.Empty(p.Popups);
+        Assert.Equal(before + 80, GameDataManager.diamond);
+    }
+
     /// <summary>Types a code into the load pop-up of settings and presses load.</summary>
     static void LoadCode(Player p, string code)
     {
