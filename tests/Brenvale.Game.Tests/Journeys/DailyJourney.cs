@@ -37,9 +37,8 @@ public class DailyJourney
                 is AwardType.gold
                     or AwardType.diamond
         );
-        var go = pool.FirstOrDefault(t =>
-            t != money && t is TaskType.completeTraining or TaskType.trainningChest
-        );
+        // Of the day's tasks, one that offers a way to its mode; a new player has training, missions and Battle open.
+        var go = pool.FirstOrDefault(t => t != money && DailyUi.HasGo(t));
 
         // A task that offers a way to its mode leads there.
         player.Tap("btnDaily").UntilScreen("cvsDaily");
@@ -47,8 +46,28 @@ public class DailyJourney
         {
             player.Host.Tap(Child(Row(player, go), "btnGo"));
             player.Seconds(0.7f);
-            Assert.Equal("cvsTrainSelect", player.Screen);
-            Assert.Equal(GameMode.train, GameDataManager.gameMode);
+            var (screen, mode) = go switch
+            {
+                TaskType.completeChallenge => ("cvsMissionSelect", GameMode.mission),
+                TaskType.completeTraining or TaskType.trainningChest => (
+                    "cvsTrainSelect",
+                    GameMode.train
+                ),
+                TaskType.completeClassic or TaskType.classicTotal => (
+                    "cvsMatchSelect",
+                    GameMode.classicsolo
+                ),
+                TaskType.completeRush or TaskType.rushBurstCount or TaskType.rushTotal => (
+                    "cvsMatchSelect",
+                    GameMode.rush
+                ),
+                _ => (
+                    "cvsMatchSelect",
+                    GameDataManager.GetMultiStage() == 1 ? GameMode.classicsolo : GameMode.round
+                ),
+            };
+            Assert.Equal(screen, player.Screen);
+            Assert.Equal(mode, GameDataManager.gameMode);
             player
                 .Back()
                 .UntilScreen(UIBaseManager.MainMenuCanvas)
