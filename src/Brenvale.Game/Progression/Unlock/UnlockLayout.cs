@@ -78,16 +78,16 @@ public static class UnlockLayout
         var name = Kit.Card("imgName", 300, 64, Tone.Blue).At(0, 200);
         name.With(Kit.Label("txtName", "", Fonts.Title, Tone.Blue, 280, 56));
         // Stage pictures are the upright cards of the stage list.
-        var outer = Kit.Node("btmMap", 220, 320).At(0, -5);
-        var inner = Kit.Card("btmMap", 200, 300, Tone.Navy);
+        var outer = Kit.Node("btmMap", 220, 300).At(0, 0);
+        var inner = Kit.Card("btmMap", 200, 280, Tone.Navy);
         inner.With(
-            Kit.Picture("map", MenuArt.Backdrop, 184).Sized(184, 284),
+            Kit.Picture("map", MenuArt.Backdrop, 184).Sized(184, 264),
             Kit.Picture("maskLock", Icons.Lock, 110)
         );
-        var big = Kit.Picture("unlockBig", Icons.Star, 110).At(100, 135);
+        var big = Kit.Picture("unlockBig", Icons.Star, 110).At(100, 125);
         big.SetActive(false);
         outer.With(inner, big);
-        var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -200);
+        var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -215);
         ok.Transform.LocalScale = Vector3.Zero;
         var b = ok.GetComponent<Button>()!;
         b.OnClick += border.ClickBtnOk;
