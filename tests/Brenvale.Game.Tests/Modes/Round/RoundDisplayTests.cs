@@ -56,22 +56,13 @@ public class RoundDisplayTests
     }
 
     [Fact]
-    public void The_result_panel_reads_the_regular_rounds_title_then_the_shoot_offs_with_its_distances()
+    public void The_result_panel_reads_the_shoot_offs_title_with_its_distances_and_the_regular_rounds_title_with_the_totals()
     {
         using var rig = new ClassicRig();
         var (ui, _) = Display(rig);
         var panel = ui.palRoundResult!.SceneObject;
         Text Label(string name) => panel.Transform.Find(name)!.SceneObject.GetComponent<Text>()!;
-        RoundDataManager.selfScore = 30;
-        RoundDataManager.otherScore = 30;
-        RoundDataManager.gameResult = GameResult.draw;
-        ui.ShowRoundResult(GameResult.draw);
-        rig.Host.Seconds(0.5f);
-        Assert.Equal(RoundUiManager.ResultTitle(), Label("txtRound").Value);
-        Assert.Equal("30", Label("txtScore1").Value);
-        rig.Host.Seconds(3);
-        Assert.False(panel.ActiveSelf);
-
+        // The shoot-off's panel on its own first: nothing of the panel may put another title back.
         RoundDataManager.gameRound = 6;
         RoundDataManager.extraDist = [1.5f, -1];
         RoundDataManager.gameResult = GameResult.win;
@@ -81,8 +72,21 @@ public class RoundDisplayTests
         Assert.Equal(DescManager.GetInstance().OverTimeDesc(), Label("txtRound").Value);
         Assert.Equal("1.5", Label("txtDist1").Value);
         Assert.Equal("-", Label("txtDist2").Value);
-        // The shoot-off's panel stays.
+        // It stays.
         rig.Host.Seconds(4);
         Assert.True(panel.ActiveSelf);
+
+        panel.SetActive(false);
+        RoundDataManager.gameRound = 5;
+        RoundDataManager.selfScore = 30;
+        RoundDataManager.otherScore = 28;
+        ui.ShowRoundResult(GameResult.win);
+        rig.Host.Seconds(0.5f);
+        Assert.Equal(RoundUiManager.ResultTitle(), Label("txtRound").Value);
+        Assert.Equal("30", Label("txtScore1").Value);
+        Assert.Equal("28", Label("txtScore2").Value);
+        // The regular rounds' panel hides 3 s after it popped.
+        rig.Host.Seconds(3);
+        Assert.False(panel.ActiveSelf);
     }
 }
