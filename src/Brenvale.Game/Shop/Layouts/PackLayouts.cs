@@ -80,7 +80,7 @@ public static class PackLayouts
             Kit.Body("txtDesc", "", 200, 30, Fonts.Small, TextAnchor.MiddleCenter)
                 .Anchor(0, 0.5f, 250, -20)
         );
-        var bounds = Kit.Card("btmBounds", 90, 36, Tone.Red).Anchor(0, 1, 60, -4);
+        var bounds = Kit.Card("btmBounds", 90, 36, Tone.Red).Anchor(0, 1, 60, -24);
         bounds.With(Kit.Label("txtAdd", "", Fonts.Tiny, Tone.Red, 84, 30));
         row.With(bounds);
         row.With(
@@ -122,7 +122,7 @@ public static class PackLayouts
             Kit.Body("txtDesc", "", 160, 30, Fonts.Small, TextAnchor.MiddleCenter)
                 .Anchor(0, 0.5f, 220, -22)
         );
-        var bounds = Kit.Card("btmBounds", 90, 36, Tone.Red).Anchor(0, 1, 60, -4);
+        var bounds = Kit.Card("btmBounds", 90, 36, Tone.Red).Anchor(0, 1, 60, -24);
         bounds.With(Kit.Label("txtAdd", "", Fonts.Tiny, Tone.Red, 84, 30));
         row.With(bounds);
         row.With(
