@@ -41,6 +41,26 @@ public static class MenuGallery
             _ => Popup("training/SingleModeSelectBorder", BorderShowMode.scaleUp, null),
             all
         );
+        Gallery.Register(
+            "popup/country-set",
+            _ =>
+                Popup(
+                    "common/CountrySetBorder",
+                    BorderShowMode.scaleUp,
+                    o => o.GetComponentInChildren<CountrySetUi>(true)!.SetTopUi(Top()!)
+                ),
+            all
+        );
+        Gallery.Register(
+            "popup/classic-invite",
+            _ => Popup("palClassicGuid", BorderShowMode.scaleUp, null),
+            all
+        );
+        Gallery.Register(
+            "popup/missions-invite",
+            _ => Popup("palChallengeGuid", BorderShowMode.scaleUp, null),
+            all
+        );
         Gallery.Register("popup/prize-prompt", _ => PrizePrompt(), all);
         foreach (var (name, path, mode) in Stock)
             Gallery.Register("popup/" + name, _ => Popup(path, mode, null), all);

@@ -490,6 +490,35 @@ public partial class MenuUiManager : Component
 
     public void KillSelf(SceneObject obj) => SceneObject.Destroy(obj);
 
+    /// <summary>The tween trial on the scene text "txtTestTween": it glides to the centre line, then spins, grows and fades away.</summary>
+    public void clickBtnTestTween()
+    {
+        if (SceneObject.Find("txtTestTween")?.GetComponent<Text>() is not { } text)
+            return;
+        var t = text.Transform;
+        var s = Tween.Sequence();
+        s.Append(Tween.MoveLocalX(t, 0, 1f).SetEase(Ease.InOutBack));
+        s.Append(
+            Tween.Fade(text, 0, 1f).SetEase(Ease.Linear).OnComplete(() => FadeOutFinish(text))
+        );
+        s.Insert(1f, Tween.Scale(t, 3f, 1f).SetEase(Ease.Linear));
+        s.Insert(
+            1f,
+            Tween
+                .RotateLocal(t, new Vector3(0, 0, 180), 1f, RotateMode.Beyond360)
+                .SetEase(Ease.Linear)
+        );
+        s.SetUnscaled();
+        s.OnComplete(() => FadeOutFinish(text));
+    }
+
+    /// <summary>The end of the tween trial: its text goes.</summary>
+    public void FadeOutFinish(Text text)
+    {
+        if (text.SceneObject is { } obj && !obj.IsDestroyed)
+            SceneObject.Destroy(obj);
+    }
+
     public void SelectButton(Button btn) =>
         UIBaseManager.Child(btn.SceneObject, "imgSelect")?.SetActive(true);
 
@@ -535,6 +564,27 @@ public partial class MenuUiManager : Component
     public void ClickBtnCustomBegan() => UIBaseManager.MakeBtnScale(btnCustom, true);
 
     public void ClickBtnCustomCancel() => UIBaseManager.MakeBtnScale(btnCustom, false);
+
+    public void ClickBtnTrainGuidBegan() => UIBaseManager.MakeBtnScale(TrainGuidButton(), true);
+
+    public void ClickBtnTrainGuidCancel() => UIBaseManager.MakeBtnScale(TrainGuidButton(), false);
+
+    Button? TrainGuidButton() =>
+        btmTrainingGuid == null
+            ? null
+            : UIBaseManager.Child(btmTrainingGuid, "btnTrain")?.GetComponent<Button>();
+
+    public void ClickBtnSingleBegan() => UIBaseManager.MakeBtnScale(btnSingle, true);
+
+    public void ClickBtnSingleCancel() => UIBaseManager.MakeBtnScale(btnSingle, false);
+
+    public void OnClickSingleBegan() => UIBaseManager.MakeBtnScale(btnSingle, true);
+
+    public void OnClickSingleCancel() => UIBaseManager.MakeBtnScale(btnSingle, false);
+
+    public void ClickBtnMultiBegan() => UIBaseManager.MakeBtnScale(btnMulti, true);
+
+    public void ClickBtnMultiCancel() => UIBaseManager.MakeBtnScale(btnMulti, false);
 
     public void OnClickBtnMatchBegan() => UIBaseManager.MakeBtnScale(btnMulti, true);
 

@@ -15,6 +15,7 @@ public class SliderControl : Component, IPointerDownHandler
         btnPrev;
     public float mTargetValue;
     public bool mNeedMove;
+    public const float MOVE_SPEED = 1.0f;
     public const float SMOOTH_TIME = 0.2f;
     public float mMoveSpeed;
     public int lastIndex;
@@ -24,6 +25,9 @@ public class SliderControl : Component, IPointerDownHandler
     public float lastValue;
     public bool isScrolling;
     public int itemCount;
+
+    /// <summary>Kept with the card row's layout; the glide works from card counts alone.</summary>
+    public float widthPerItem;
 
     /// <summary>The opening phase, before the player's first touch: focus moves do not rescale cards.</summary>
     public bool isStart;

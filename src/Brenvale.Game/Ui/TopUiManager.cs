@@ -379,6 +379,22 @@ public class TopUiManager : Component
 
     public void RefreshGoogleLoginSelfLB() { }
 
+    /// <summary>The player card as the social network knows the player: its name and its profile picture.</summary>
+    public void RefreshFBSelfLB()
+    {
+        if (!GameSDKManager.GetFacebookLoginStatus())
+            return;
+        var self = GameSDKManager.GetFbSelfInfo();
+        if (txtName != null && self != null)
+            txtName.Value = self.name;
+        if (imgHead == null)
+            return;
+        if (GameSDKManager.GetSelfHeadTexture() is { } head)
+            imgHead.Sprite = head;
+        else if (self != null)
+            downloadPicture(self.picUrl, imgHead);
+    }
+
     /// <summary>Updates the daily tasks and shows how many achievements are ready to claim.</summary>
     public void RefreshReceiveData()
     {

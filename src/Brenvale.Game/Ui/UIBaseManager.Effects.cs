@@ -261,6 +261,8 @@ public static partial class UIBaseManager
             SceneObject.Destroy(obj);
     }
 
+    public static void ShowComplelteOneOnTotal() { }
+
     public static IEnumerator ShowObjDelay(float delay, SceneObject? obj)
     {
         yield return Wait.Seconds(delay);

@@ -39,6 +39,27 @@ public class MenuTests
         Assert.Equal(thanks, player.Popups.Count(p => p == "showShareSuccessBorder(Clone)"));
     }
 
+    [Theory]
+    [InlineData("palClassicGuid", "cvsClassicMatch", "cvsMatchSelect")]
+    [InlineData("palChallengeGuid", "cvsMissionSelect", "cvsMainMenu")]
+    public void An_invitation_leads_past_the_two_screens_under_it(
+        string invitation,
+        string target,
+        string under
+    )
+    {
+        using var player = Player.OnMainMenu();
+        UIBaseManager.PushUiName("cvsSingle", false);
+        UIBaseManager.PushUiName("cvsTrainFinish", false);
+        UIBaseManager.PushNewBorder(invitation, null, BorderShowMode.scaleUp, null);
+        player.Seconds(0.5f).Tap("btnPlayClassic").Seconds(0.5f);
+        Assert.Empty(player.Popups);
+        Assert.Equal([target, under], UIBaseManager.listUI.AsEnumerable().Reverse().Take(2));
+        Assert.DoesNotContain("cvsTrainFinish", UIBaseManager.listUI);
+        Assert.DoesNotContain("cvsSingle", UIBaseManager.listUI);
+        Assert.Equal(1, GameDataManager.isGuidClassic + GameDataManager.isGuidChallenge);
+    }
+
     [Fact]
     public void Leaving_the_menu_during_a_spin_wheel_press_does_not_lock_the_wheel_for_good()
     {

@@ -83,6 +83,46 @@ public static class BaseInfoLayout
     }
 
     /// <summary>One flag of the country page, with its selection ring.</summary>
+    /// <summary>The single scrolled list of every flag, under the player's name.</summary>
+    public static SceneObject CountrySet()
+    {
+        var root = BorderLayout.Build(
+            "CountrySetBorder",
+            BorderShowMode.scaleUp,
+            out var body,
+            600,
+            820,
+            "Your flag",
+            "你的国旗",
+            "你的國旗"
+        );
+        UIBaseManager.Child(root, "palMask")!.SetActive(true);
+        var set = body.AddComponent<CountrySetUi>();
+        if (UIBaseManager.Child(body, "btnClose")?.GetComponent<Button>() is { } close)
+        {
+            close.RemoveAllListeners();
+            close.OnClick += set.ClickBtnClose;
+        }
+        var country = Kit.Node("btmCountry", 540, 60);
+        var name = Kit.Strip("btmUserName", 540, 60);
+        name.With(Kit.Body("txtName", "", 500, 50, Fonts.Label, TextAnchor.MiddleCenter));
+        country.With(name);
+        var flags = Kit.ScrollView("countryList", 540, 620);
+        var grid = BorderLayout.Find(flags, "Content")!;
+        grid.RemoveComponent(grid.GetComponent<VerticalLayout>()!);
+        var g = grid.AddComponent<GridLayout>();
+        g.CellSize = new Vector2(82, 60);
+        g.Spacing = new Vector2(6, 6);
+        g.Constraint = GridConstraint.FixedColumnCount;
+        g.ConstraintCount = 6;
+        g.ChildAlignment = TextAnchor.UpperCenter;
+        g.FitContent = true;
+        set.content = grid.Transform;
+        set.scrollbar = flags.GetComponentInChildren<Scrollbar>(true);
+        body.Column(10, country, flags);
+        return root;
+    }
+
     public static SceneObject CountryItem()
     {
         var o = Kit.Node("itemCountry", 82, 60);
@@ -91,6 +131,8 @@ public static class BaseInfoLayout
         hit.Color = Color.Clear;
         var select = Kit.Card("select", 82, 60, Tone.Gold);
         select.GetComponent<Image>()!.RaycastTarget = false;
+        // Only the player's own country is marked.
+        select.SetActive(false);
         var flag = Kit.Node("imgFlag", 66, 44);
         flag.AddComponent<Image>().RaycastTarget = false;
         o.With(select, flag);

@@ -13,7 +13,10 @@ public static class MenuTemplates
         Reg("common/BaseInfoBorder", BaseInfoLayout.Build);
         Reg("common/HeadItem", BaseInfoLayout.HeadItem);
         Reg("itemCountry", BaseInfoLayout.CountryItem);
+        Reg("common/CountrySetBorder", BaseInfoLayout.CountrySet);
         Reg("training/SingleModeSelectBorder", SingleModeLayout.Build);
+        Reg("palClassicGuid", GameGuidLayout.Classic);
+        Reg("palChallengeGuid", GameGuidLayout.Challenge);
         Reg("btmAward", AwardPrompt);
         Reg("imgFlagProm", FlagPrompt);
     }
