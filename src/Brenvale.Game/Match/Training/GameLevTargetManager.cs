@@ -110,10 +110,30 @@ public class GameLevTargetManager
     }
 
     /// <summary>A hit in the X ring.</summary>
-    public static void CheckChangeTargetRecHitSomeThing() => Count(GameTargetType.HitBullEye);
+    public static void CheckChangeTargetRecHitSomeThing()
+    {
+        for (var i = 0; i < targetCount; i++)
+            HitSomethingTargetProc(i);
+    }
+
+    static void HitSomethingTargetProc(int targetNum)
+    {
+        if (gameTargetList[targetNum].type == GameTargetType.HitBullEye)
+            gameTargetRecord[targetNum]++;
+    }
 
     /// <summary>An arrow that scored nothing.</summary>
-    public static void CheckChangeTargetRecOutObj() => Count(GameTargetType.MissArrowLessThan);
+    public static void CheckChangeTargetRecOutObj()
+    {
+        for (var i = 0; i < targetCount; i++)
+            OutObjTargetProc(i);
+    }
+
+    static void OutObjTargetProc(int targetNum)
+    {
+        if (gameTargetList[targetNum].type == GameTargetType.MissArrowLessThan)
+            gameTargetRecord[targetNum]++;
+    }
 
     /// <summary>An animal of kind <paramref name="hitType"/> was hit.</summary>
     public static void CheckDontShotBanTraget(int hitType)
@@ -171,19 +191,22 @@ public class GameLevTargetManager
     }
 
     /// <summary>A target ended its once-only run without being shot down.</summary>
-    public static void CheckTargetPassRedLine() => Count(GameTargetType.dontPassRedLine);
+    public static void CheckTargetPassRedLine()
+    {
+        for (var i = 0; i < targetCount; i++)
+            TargetPassRedLineProc(i);
+    }
+
+    static void TargetPassRedLineProc(int targetNum)
+    {
+        if (gameTargetList[targetNum].type == GameTargetType.dontPassRedLine)
+            gameTargetRecord[targetNum]++;
+    }
 
     public static void AddUpTarget(int targetNum) => gameTargetRecord[targetNum]++;
 
     /// <summary>Kept for the special targets; counts nothing.</summary>
     public static void CheckHitBridleEyes() { }
-
-    static void Count(GameTargetType type)
-    {
-        for (var i = 0; i < targetCount; i++)
-            if (gameTargetList[i].type == type)
-                gameTargetRecord[i]++;
-    }
 
     /// <summary>Whether a goal passes, during play or, with <paramref name="isFinishGame"/>, at the end.</summary>
     public static bool IsPassTarget(int targetNum, bool isFinishGame)

@@ -50,7 +50,56 @@ public static class TrainFinishLayout
         );
         stamina.Transform.SetParent(root.Transform, false);
         ui.txtStrength = UIBaseManager.Child(stamina, "txtStrength")!.GetComponent<Text>();
+        ui.btmNostrenth = NoStrength(root, ui);
         return root;
+    }
+
+    /// <summary>The no-stamina panel: a video for a free retry, or the stamina shop. Starts hidden.</summary>
+    static SceneObject NoStrength(SceneObject root, TrainFinishUi ui)
+    {
+        var panel = Kit.Dialog("btmNostrenth", "Out of stamina", null, 500, 460);
+        UIBaseManager.Child(panel, "imgTitle")!.Say("Out of stamina", "体力不足", "體力不足");
+        panel.Transform.SetParent(root.Transform, false);
+        var close = Kit.CloseButton("btnClose", ui.ClickBtnCloseStrenth);
+        close.Transform.SetParent(panel.Transform, false);
+        close.RectTransform!.AnchoredPosition = new Vector2(236, 220);
+        var video = Captions
+            .Button("btnViewVedio", Tone.Violet, "Free retry", "免费重试", "免費重試", 200, 90)
+            .At(-110, 0);
+        video.With(Kit.Picture("imgVideo", Icons.Video, 40).Anchor(0, 1, 14, 6));
+        var buy = Captions
+            .Button("btnBuyStrength", Tone.Green, "Buy stamina", "购买体力", "購買體力", 200, 90)
+            .At(110, 0);
+        buy.With(Kit.Picture("imgStrength", Icons.Stamina, 40).Anchor(0, 1, 14, 6));
+        var row = Kit.Node("palButton", 440, 100);
+        row.With(video, buy);
+        ChestViewLayout.Bind(
+            video,
+            ui.ClickBtnViewVedio,
+            ui.ClickBtnViewVedioBegan,
+            ui.ClickBtnViewVedioCancel
+        );
+        ChestViewLayout.Bind(
+            buy,
+            ui.ClickBtnBuyStrength,
+            ui.ClickBtnBuyStrengthBegan,
+            ui.ClickBtnBuyStrengthCancel
+        );
+        panel.Column(
+            Kit.Picture("imgNoStrength", Icons.Stamina, 110),
+            Captions.Body(
+                "txtTip",
+                "Watch a video to play again, or buy stamina",
+                "观看视频再玩一次，或购买体力",
+                "觀看影片再玩一次，或購買體力",
+                420,
+                70,
+                Fonts.Small
+            ),
+            row
+        );
+        panel.SetActive(false);
+        return panel;
     }
 
     static SceneObject Panel(SceneObject root, string name, bool win, TrainFinishUi ui)

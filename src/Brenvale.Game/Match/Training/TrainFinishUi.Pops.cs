@@ -236,9 +236,11 @@ public partial class TrainFinishUi
     public void GuidChallenge()
     {
         isGuid = true;
-        Invoke(CloseGuid, 10);
+        Invoke(ReleaseGuid, 10);
         UIBaseManager.PushNewBorder("palChallengeGuid", PopParent, BorderShowMode.scaleUp, this);
     }
 
     public void CloseGuid() => isGuid = false;
+
+    void ReleaseGuid() => isGuid = false;
 }

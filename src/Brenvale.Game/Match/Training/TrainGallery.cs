@@ -14,6 +14,7 @@ public static class TrainGallery
         Gallery.Register("train/stage-popup-timed", _ => Stage(27, TimedStage()), all);
         Gallery.Register("train/result-pass", _ => Result(12, true, 2), all);
         Gallery.Register("train/result-fail", _ => Result(12, false, 0), all);
+        Gallery.Register("train/result-no-stamina", _ => NoStamina(), all);
         Gallery.Register("train/older-map", _ => Older(12, false), all);
         Gallery.Register("train/older-stage", _ => Older(12, true), all);
         Gallery.Register("train/older-result", _ => OlderResult(12), all);
@@ -81,6 +82,16 @@ public static class TrainGallery
         RingsManager.totalScore = passed ? 29 : 17;
         UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
         UIBaseManager.PushAndGotoCvs("cvsTrainFinish", false, false);
+    }
+
+    static void NoStamina()
+    {
+        Result(12, false, 0);
+        GameDataManager.strenth = 0;
+        SceneObject
+            .Find("cvsTrainFinish")!
+            .GetComponent<TrainFinishUi>()!
+            .btmNostrenth!.SetActive(true);
     }
 
     static void Older(int unlocked, bool panel)
