@@ -48,7 +48,8 @@ public class CampaignJourney
         using var player = Player.OnMainMenu();
         Assert.Equal(0, PlayStage(player, 1, true));
         Assert.Equal(0, RingsManager.totalScore);
-        for (var stage = 1; stage <= 8; stage++)
+        // Stage 9 is the first balloon row: each balloon is worth one, so every arrow must find a live one.
+        for (var stage = 1; stage <= 12; stage++)
             Assert.True(PlayStage(player, stage, false) == 3, "three stars on stage " + stage);
     }
 }

@@ -60,10 +60,27 @@ public sealed class TrainingArcher(Player player)
         return pin + f * ((z - pin.Z) / f.Z);
     }
 
+    /// <summary>What the archer aims at: the face centre, or on a balloon row the live balloon nearest the pin.</summary>
+    static Vector3 Mark(GameControl c)
+    {
+        var centre = c.bridle!.Transform.Position;
+        if (c.bridleManager is not BalloonGroup group)
+            return centre;
+        var pin = PinOnFace(c);
+        var live = group
+            .SceneObject.GetComponentsInChildren<BalloonTargets>()
+            .Where(b => b.SceneObject.ActiveInHierarchy)
+            .Select(b => b.Transform.Position)
+            .ToList();
+        return live.Count == 0
+            ? centre
+            : live.MinBy(p => new Vector2(p.X - pin.X, p.Y - pin.Y).Length());
+    }
+
     /// <summary>The point to put the pin on: the face centre, moved against the wind's drift.</summary>
     static Vector3 AimPoint(GameControl c)
     {
-        var centre = c.bridle!.Transform.Position;
+        var centre = Mark(c);
         if (c.environmentManager == null || c.isBullEye || c.isNoWind)
             return centre;
         var drift = c.environmentManager.AddWindOffset(c.shooterManager!.arrow, centre.Z, false);

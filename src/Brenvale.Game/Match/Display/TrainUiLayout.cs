@@ -104,13 +104,14 @@ public static class TrainUiLayout
     {
         var bar = Kit.Bar("btmStage", 640, 130).Anchor(0.5f, 1, 0, -65);
         bar.Transform.SetParent(game.Transform, false);
-        var lev = Text("txtLev", "Stage 1", Fonts.Label, 300, 40).At(-150, 34);
+        // The top banner advert covers the board's upper strip: the title and the bar sit below it.
+        var lev = Text("txtLev", "Stage 1", Fonts.Label, 300, 40).At(-150, 6);
         ui.txtLev = lev.GetComponent<Engine.Ui.Text>();
-        var slider = Kit.Slider("sldComplete", 0, 420, Tone.Gold).At(-40, -22);
+        var slider = Kit.Slider("sldComplete", 0, 420, Tone.Gold).At(-40, -38);
         slider.Transform.Find("Handle Slide Area")!.SceneObject.SetActive(false);
         slider.GetComponent<Engine.Ui.Slider>()!.Interactable = false;
         ui.sldComplete = slider.GetComponent<Engine.Ui.Slider>();
-        var pass = Kit.Node("palPass", 388, 40).At(-40, -22);
+        var pass = Kit.Node("palPass", 388, 40).At(-40, -38);
         var passImg = pass.AddComponent<Image>();
         passImg.Color = Color.Clear;
         passImg.RaycastTarget = false;
@@ -124,7 +125,7 @@ public static class TrainUiLayout
             mark.With(lit);
             pass.With(mark);
         }
-        var score = Text("txtTargetScore", "/0", Fonts.Label, 110, 40).At(250, -22);
+        var score = Text("txtTargetScore", "/0", Fonts.Label, 110, 40).At(250, -38);
         ui.txtTargetScore = score.GetComponent<Engine.Ui.Text>();
         bar.With(lev, slider, pass, score);
         return bar;
