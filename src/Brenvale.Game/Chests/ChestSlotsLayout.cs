@@ -161,10 +161,9 @@ public static class ChestSlotsLayout
         jump.moveRange = 10;
         jump.moveCycle = 0.8f;
         chestBtn.With(pic);
-        var finger = Kit.Picture("imgFinger", Icons.Play, 60).Anchor(0.5f, 0, x + 40, RowY - 70);
+        chestStep.With(chestBtn);
+        var finger = FingerTouch.Place("imgFinger", 60, chestStep.Transform, x + 40, RowY - 70);
         finger.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        finger.AddComponent<FingerTouch>();
-        chestStep.With(chestBtn, finger);
         chestBtn.GetComponent<Button>()!.OnClick += guide.ClickBtn;
         guide.imgChest = pic.GetComponent<Image>();
         guide.imgFinger = finger.GetComponent<Image>();
@@ -173,10 +172,9 @@ public static class ChestSlotsLayout
         var battle = Captions
             .Button("btnBattleGuid", Tone.Red, "Battle", "竞技", "競技", 190, 100)
             .Anchor(0.5f, 0, 0, 270);
-        var bFinger = Kit.Picture("imgBattleFinger", Icons.Play, 70).Anchor(0.5f, 0, 50, 210);
+        battleStep.With(battle);
+        var bFinger = FingerTouch.Place("imgBattleFinger", 70, battleStep.Transform, 50, 210);
         bFinger.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        bFinger.AddComponent<FingerTouch>();
-        battleStep.With(battle, bFinger);
         guide.palPlayBattleGuid = battleStep.GetComponent<Image>();
         guide.imgBattleFinger = bFinger.GetComponent<Image>();
         guide.btnBattle = ChestViewLayout.Bind(

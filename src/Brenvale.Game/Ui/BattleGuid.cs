@@ -26,6 +26,8 @@ public class BattleGuid : Component
 
     public void ShowBattleGuid()
     {
+        // Over everything else on the menu.
+        Transform.SetAsLastSibling();
         palPlayBattleGuid?.SceneObject.SetActive(true);
         imgBattleFinger?.GetComponent<FingerTouch>()?.StartMove();
     }

@@ -11,6 +11,8 @@ public static class MenuGallery
         Gallery.Register("menu/loading", _ => Start(() => LoadingLayout.Build()), all);
         Gallery.Register("menu/main", _ => Menu(), all);
         Gallery.Register("menu/main-locked", _ => Menu(locked: true), all);
+        Gallery.Register("menu/rush-guide", _ => Guide(rush: true), all);
+        Gallery.Register("menu/battle-guide", _ => Guide(rush: false), all);
         Gallery.Register(
             "popup/settings",
             _ =>
@@ -146,6 +148,18 @@ public static class MenuGallery
     {
         Player(locked);
         MenuScreens.BuildScene(SceneManager.ActiveScene);
+    }
+
+    /// <summary>The main menu with the Rush or the Battle guide pointing at its button.</summary>
+    static void Guide(bool rush)
+    {
+        Menu();
+        GameDataManager.isUnlockRush = rush ? 2 : 3;
+        GameDataManager.rushPlayCount = 0;
+        GameDataManager.isUnlockBattle = rush ? 3 : 2;
+        GameDataManager.roundPlayCount = 0;
+        // The chest guide, checked between the two, was seen.
+        PopDataManager.GetInstance().isPopChestGuid = 1;
     }
 
     static TopUiManager? Top() => SceneObject.Find("topBar")?.GetComponent<TopUiManager>();

@@ -22,6 +22,8 @@ public class RushGuid : Component
 
     public void ShowRushGuid()
     {
+        // Over everything else on the menu.
+        Transform.SetAsLastSibling();
         Transform.Find("palPlayRushGuid")?.SceneObject.SetActive(true);
         imgRushFinger?.GetComponent<FingerTouch>()?.StartMove();
     }

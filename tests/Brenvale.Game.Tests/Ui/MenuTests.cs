@@ -60,6 +60,31 @@ public class MenuTests
         Assert.Equal(1, GameDataManager.isGuidClassic + GameDataManager.isGuidChallenge);
     }
 
+    [Theory]
+    [InlineData("imgRushFinger", "btnPlayRush")]
+    [InlineData("imgBattleFinger", "btnPlayBattle")]
+    public void A_menu_guides_finger_keeps_tapping_beside_its_button(string finger, string button)
+    {
+        using var player = Player.OnMainMenu();
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        if (finger == "imgRushFinger")
+            menu.rushGuid!.ShowRushGuid();
+        else
+            menu.battleGuid!.ShowBattleGuid();
+        var target = player.Host.Find(button).RectTransform!.ScreenRect;
+        for (int i = 0; i < 8; i++)
+        {
+            player.Seconds(0.25f);
+            var tip = player.Host.Find(finger).RectTransform!.ScreenRect;
+            float dx = tip.Center.X - target.Center.X,
+                dy = tip.Center.Y - target.Center.Y;
+            Assert.True(
+                dx * dx + dy * dy < 150 * 150,
+                $"{finger} at {tip.Center} far from {target.Center}"
+            );
+        }
+    }
+
     [Fact]
     public void Leaving_the_menu_during_a_spin_wheel_press_does_not_lock_the_wheel_for_good()
     {

@@ -37,7 +37,8 @@ public static class ClassicGallery
     static void Guide()
     {
         MenuGallery.Menu();
-        // Only the Classic guide is due: the Rush one, checked before it, was seen.
+        // Only the Classic guide is due: the chest and Rush ones, checked before it, were seen.
+        PopDataManager.GetInstance().isPopChestGuid = 1;
         GameDataManager.isUnlockRush = 3;
         GameDataManager.classicPlayCount = 0;
         GameDataManager.isUnlockClassic = 2;

@@ -25,12 +25,7 @@ public static class ClassicGuidLayout
         go.Transform.SetParent(overlay.Transform, false);
         MatchButtonPress.Bind(go, guide.ClickBtnClassicBegan, guide.ClickBtnClassicCancel);
         go.OnClick(guide.ClickBtnClassic);
-        // The finger taps between local heights 0 and 30, so it rests at the origin of a holder put in its place.
-        var place = Kit.Node("fingerPlace", 70, 70).Anchor(0.5f, 0, -150, 220);
-        place.Transform.SetParent(overlay.Transform, false);
-        var finger = Kit.Picture("imgClassicFinger", Icons.Play, 70);
-        finger.Transform.SetParent(place.Transform, false);
-        finger.AddComponent<FingerTouch>();
+        var finger = FingerTouch.Place("imgClassicFinger", 70, overlay.Transform, -150, 220);
         guide.palPlayClassicGuid = dim;
         guide.imgClassicFinger = finger.GetComponent<Image>();
         guide.btnClassic = go.GetComponent<Button>();

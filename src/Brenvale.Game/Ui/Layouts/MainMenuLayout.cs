@@ -409,9 +409,7 @@ public static class MainMenuLayout
             .Button("btnPlayRush", Tone.Violet, "Rush", "极速", "極速", 190, 100)
             .Anchor(0.5f, 0, 200, 270);
         go.Transform.SetParent(overlay.Transform, false);
-        var finger = Kit.Picture("imgRushFinger", Icons.Play, 70).Anchor(0.5f, 0, 250, 220);
-        finger.Transform.SetParent(overlay.Transform, false);
-        finger.AddComponent<FingerTouch>();
+        var finger = FingerTouch.Place("imgRushFinger", 70, overlay.Transform, 250, 220);
         guide.palPlayRushGuid = dim;
         guide.imgRushFinger = finger.GetComponent<Image>();
         guide.btnRush = Bind(
@@ -439,9 +437,7 @@ public static class MainMenuLayout
             .Button("btnPlayBattle", Tone.Red, "Battle", "竞技", "競技", 190, 100)
             .Anchor(0.5f, 0, 0, 270);
         bGo.Transform.SetParent(bOverlay.Transform, false);
-        var bFinger = Kit.Picture("imgBattleFinger", Icons.Play, 70).Anchor(0.5f, 0, 50, 220);
-        bFinger.Transform.SetParent(bOverlay.Transform, false);
-        bFinger.AddComponent<FingerTouch>();
+        var bFinger = FingerTouch.Place("imgBattleFinger", 70, bOverlay.Transform, 50, 220);
         bg.palPlayBattleGuid = bDim;
         bg.imgBattleFinger = bFinger.GetComponent<Image>();
         bg.btnBattle = Bind(
