@@ -33,7 +33,7 @@ public static class TrainUiLayout
         var data = DataBar(game, ui, rings, arrows);
         ui.btmGameData = data.GetComponent<Image>();
         var pauseBtn = Kit.IconButton("btnPauseGame", Icons.Pause, Tone.Blue, 72)
-            .Anchor(1, 1, -56, -150);
+            .Anchor(1, 1, -56, -165);
         pauseBtn.Transform.SetParent(game.Transform, false);
         ui.btnPauseGame = pauseBtn.GetComponent<Button>();
         MatchButtonPress.Bind(pauseBtn, ui.ClickBtnPauseBegan, ui.ClickBtnCancel);
