@@ -121,4 +121,64 @@ public class ShootingJourney
         );
         Assert.Equal(0, RingsManager.totalScore);
     }
+
+    [Fact]
+    public void A_sliding_face_stops_at_the_release_and_carries_the_arrow_when_it_moves_on()
+    {
+        using var p = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(6);
+        p.TapTrainingStage(6).Tap("btnPlay");
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        var face = gc.bridle!;
+        var start = face.Transform.Position;
+        p.Until(
+            () => Vector3.Distance(face.Transform.Position, start) > 0.05f,
+            "the face sliding",
+            5
+        );
+        p.ShootAt(Vector2.Zero, tolerance: 0.1f);
+        var arrow = Archer.LastArrow!;
+        p.Host.Frames(2);
+        var atRelease = face.Transform.Position;
+        p.Until(
+            () => gc.getShootStatus() == ShootStatus.showResult,
+            "the arrow striking the face",
+            5
+        );
+        Assert.Equal(atRelease, face.Transform.Position);
+        Assert.Same(face.Transform, arrow.Transform.Parent);
+        var stuck = arrow.Transform.Position;
+        p.Until(
+            () => Vector3.Distance(face.Transform.Position, atRelease) > 0.1f,
+            "the face sliding on",
+            8
+        );
+        var moved = face.Transform.Position - atRelease;
+        Assert.True(
+            Vector3.Distance(stuck + moved, arrow.Transform.Position) < 1e-3f,
+            "the arrow rides along with the face"
+        );
+    }
+
+    [Fact]
+    public void An_arrow_through_a_fruit_into_its_frame_scores_and_play_goes_on()
+    {
+        using var p = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(15);
+        p.TapTrainingStage(15).Tap("btnPlay");
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        var fruit = Assert.IsType<FruitTargtet>(gc.bridleManager);
+        p.ShootAt(Vector2.Zero, tolerance: 0.03f);
+        var arrow = Archer.LastArrow!;
+        p.Until(
+            () => gc.getShootStatus() == ShootStatus.drawArrow && gc.shooterManager!.isArrowNew,
+            "a fresh arrow on the string",
+            10
+        );
+        Assert.NotNull(arrow.Transform.Parent?.SceneObject.GetComponent<FruitFrameTarget>());
+        Assert.Equal(fruit.hitScore, RingsManager.totalScore);
+        Assert.NotSame(fruit, gc.bridleManager);
+    }
 }
