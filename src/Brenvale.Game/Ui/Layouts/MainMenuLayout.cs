@@ -393,60 +393,73 @@ public static class MainMenuLayout
 
     static void Guides(SceneObject root, MenuUiManager menu)
     {
-        var rush = Kit.Node("rushGuid", 640, 1136, root.Transform);
-        rush.RectTransform!.Stretch();
+        var rush = Guide(root, "rushGuid", "palPlayRushGuid", out var rushDim);
         var guide = rush.AddComponent<RushGuid>();
-        var overlay = Kit.Node("palPlayRushGuid", 640, 1136, rush.Transform);
-        overlay.RectTransform!.Stretch();
-        var dim = overlay.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
-        var go = Captions
-            .Button("btnPlayRush", Tone.Violet, "Rush", "极速", "極速", 190, 100)
-            .Anchor(0.5f, 0, 200, 270);
-        go.Transform.SetParent(overlay.Transform, false);
-        var finger = FingerTouch.Place("imgRushFinger", 70, overlay.Transform, 250, 220);
-        guide.palPlayRushGuid = dim;
-        guide.imgRushFinger = finger.GetComponent<Image>();
+        var go = GuideButton(rushDim, "btnPlayRush", Tone.Violet, ("Rush", "极速", "極速"), 200);
+        guide.palPlayRushGuid = rushDim.GetComponent<Image>();
+        guide.imgRushFinger = FingerTouch
+            .Place("imgRushFinger", 70, rushDim.Transform, 250, 220)
+            .GetComponent<Image>();
         guide.btnRush = Bind(
             go,
             guide.ClickBtnRush,
             guide.ClickBtnRushBegan,
             guide.ClickBtnRushCancel
         );
-        overlay.SetActive(false);
+        rushDim.SetActive(false);
         menu.rushGuid = guide;
 
-        var battle = Kit.Node("battleGuid", 640, 1136, root.Transform);
-        battle.RectTransform!.Stretch();
+        var battle = Guide(root, "battleGuid", "palPlayBattleGuid", out var battleDim);
         var bg = battle.AddComponent<BattleGuid>();
-        var bOverlay = Kit.Node("palPlayBattleGuid", 640, 1136, battle.Transform);
-        bOverlay.RectTransform!.Stretch();
-        var bDim = bOverlay.AddComponent<Image>();
-        bDim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
-        var bGo = Captions
-            .Button("btnPlayBattle", Tone.Red, "Battle", "竞技", "競技", 190, 100)
-            .Anchor(0.5f, 0, 0, 270);
-        bGo.Transform.SetParent(bOverlay.Transform, false);
-        var bFinger = FingerTouch.Place("imgBattleFinger", 70, bOverlay.Transform, 50, 220);
-        bg.palPlayBattleGuid = bDim;
-        bg.imgBattleFinger = bFinger.GetComponent<Image>();
+        var bGo = GuideButton(battleDim, "btnPlayBattle", Tone.Red, ("Battle", "竞技", "競技"), 0);
+        bg.palPlayBattleGuid = battleDim.GetComponent<Image>();
+        bg.imgBattleFinger = FingerTouch
+            .Place("imgBattleFinger", 70, battleDim.Transform, 50, 220)
+            .GetComponent<Image>();
         bg.btnBattle = Bind(
             bGo,
             bg.ClickBtnBattle,
             bg.ClickBtnBattleBegan,
             bg.ClickBtnBattleCancel
         );
-        bOverlay.SetActive(false);
+        battleDim.SetActive(false);
         menu.battleGuid = bg;
+    }
+
+    /// <summary>A guide's holder over the whole menu with its dimming overlay, both stretched to the screen.</summary>
+    static SceneObject Guide(
+        SceneObject root,
+        string name,
+        string overlayName,
+        out SceneObject overlay
+    )
+    {
+        var holder = Kit.Node(name, 640, 1136, root.Transform);
+        holder.RectTransform!.Stretch();
+        overlay = Kit.Node(overlayName, 640, 1136, holder.Transform);
+        overlay.RectTransform!.Stretch();
+        overlay.AddComponent<Image>().Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            Palette.Dim.Alpha
+        );
+        return holder;
+    }
+
+    /// <summary>The guide's copy of a duel button, in the place of the menu's own.</summary>
+    static SceneObject GuideButton(
+        SceneObject overlay,
+        string name,
+        Tone tone,
+        (string En, string Sc, string Tc) caption,
+        float x
+    )
+    {
+        var go = Captions
+            .Button(name, tone, caption.En, caption.Sc, caption.Tc, 190, 100)
+            .Anchor(0.5f, 0, x, 270);
+        go.Transform.SetParent(overlay.Transform, false);
+        return go;
     }
 }
