@@ -7,8 +7,9 @@ public static class AdvGiftLayout
 {
     public static AdvGift Attach(SceneObject menuRoot, SceneObject button, TopUiManager? top)
     {
-        var award = Kit.Picture("imgAward", Icons.Gold, 34).Anchor(1, 0, -14, 14);
-        award.With(Kit.Label("Text", "", Fonts.Tiny, Tone.Navy, 60, 22).At(-6, -18));
+        // The amount sits in the tile's top corner, clear of the caption under the tile.
+        var award = Kit.Picture("imgAward", Icons.Gold, 30).Anchor(1, 1, -6, -6);
+        award.With(Kit.Label("Text", "", Fonts.Tiny, Tone.Navy, 60, 22).At(-10, -20));
         var effect = Kit.Node("imgEffect", 84, 84);
         var img = effect.AddComponent<Image>();
         img.RaycastTarget = false;
