@@ -97,4 +97,26 @@ public class TestComponentsTests
         Assert.True(flow.IndexOf("begin flow2!") > flow.LastIndexOf("flow1 process...!"));
         Assert.Equal("ProcFlows end now", flow[^1]);
     }
+
+    [Fact]
+    public void The_curve_flight_ends_on_its_last_marker_and_a_turning_wheel_is_not_restarted()
+    {
+        using var host = new HeadlessHost(0.1f);
+        var root = TestScenes.BuildMotion();
+        host.Frame();
+        var arrow = root.Transform.Find("palControls/palCurve/imgArrow")!;
+        var end = root.Transform.Find("palControls/palCurve/end")!;
+        host.Seconds(0.5f);
+        Assert.NotEqual(end.Position, arrow.Position);
+        host.Seconds(1);
+        Assert.Equal(end.Position.X, arrow.Position.X, 3);
+        Assert.Equal(end.Position.Y, arrow.Position.Y, 3);
+
+        var spin = root.GetComponentInChildren<SpinMove>()!;
+        host.Tap("btnSpin").Seconds(1);
+        Assert.True(spin.isMove);
+        var turned = spin.moveTime;
+        host.Tap("btnSpin").Frame();
+        Assert.True(spin.moveTime > turned);
+    }
 }

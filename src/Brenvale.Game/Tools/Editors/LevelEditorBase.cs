@@ -173,14 +173,22 @@ public abstract class LevelEditorBase<TRecord> : Component
     public void GotoAdd()
     {
         EnterEdit(GameEditStatus.add, CaptionAdd);
-        Input(palLevSelect, "inputLevel")?.SetTextWithoutNotify(Num(levels.Count + 1));
+        InitBorderForAdd();
     }
+
+    /// <summary>The add shows the number the new level will get; the other controls keep the level on show.</summary>
+    void InitBorderForAdd() =>
+        Input(palLevSelect, "inputLevel")?.SetTextWithoutNotify(Num(levels.Count + 1));
 
     public void GotoInsert()
     {
         EnterEdit(GameEditStatus.insert, CaptionInsert);
-        Input(palLevSelect, "inputLevel")?.SetTextWithoutNotify(Num(curLev));
+        InitBorderForInsert();
     }
+
+    /// <summary>The insert shows the number of the level it goes in front of.</summary>
+    void InitBorderForInsert() =>
+        Input(palLevSelect, "inputLevel")?.SetTextWithoutNotify(Num(curLev));
 
     public void GotoDelete() => EnterEdit(GameEditStatus.delete, CaptionDelete);
 

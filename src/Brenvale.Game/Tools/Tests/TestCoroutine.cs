@@ -46,4 +46,50 @@ public sealed class TestCoroutine : Component
         }
         done(netProcStatus.success);
     }
+
+    // Spare routines kept for trying the timed waits by hand; nothing starts them.
+
+    public IEnumerator Test()
+    {
+        Log.Info("test1");
+        yield return Wait.Seconds(2);
+        Log.Info("test2");
+    }
+
+    public IEnumerator DoSomething()
+    {
+        Log.Info("load 1");
+        yield return null;
+        Log.Info("load 2");
+    }
+
+    public IEnumerator Init()
+    {
+        Log.Info("init begin");
+        yield return init1();
+        yield return init2();
+        yield return init3();
+        Log.Info("init end");
+    }
+
+    public IEnumerator init1()
+    {
+        Log.Info("init1 begin");
+        yield return Wait.Seconds(2);
+        Log.Info("init1 end");
+    }
+
+    public IEnumerator init2()
+    {
+        Log.Info("init2 begin");
+        yield return null;
+        Log.Info("init2 end");
+    }
+
+    public IEnumerator init3()
+    {
+        Log.Info("init3 begin");
+        yield return Wait.Seconds(2);
+        Log.Info("init3 end");
+    }
 }

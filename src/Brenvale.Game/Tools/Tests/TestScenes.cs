@@ -5,17 +5,20 @@ public static class TestScenes
 {
     public const string Components = "TestComponents";
     public const string Json = "TestJson";
+    public const string Motion = "TestMotion";
 
     public static void Register()
     {
         SceneRegistry.Register(Components, _ => BuildComponents());
         SceneRegistry.Register(Json, _ => BuildJson());
+        SceneRegistry.Register(Motion, _ => BuildMotion());
     }
 
     [GalleryPictures]
     static void Pictures()
     {
         Gallery.Register("editors/test-components", _ => BuildComponents());
+        Gallery.Register("editors/test-motion", _ => BuildMotion());
     }
 
     /// <summary>Delegates, timing, a sliding list and a spinning marker.</summary>
@@ -61,6 +64,71 @@ public static class TestScenes
                     Kit.Button("btnLoad2", Tone.Blue, "Load 2", 170, 60).OnClick(action.ClickLoad2)
                 ),
             list
+        );
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>A curve flight between four markers, a turning wheel, the input axes and the social login.</summary>
+    public static SceneObject BuildMotion()
+    {
+        var (root, card) = Frame("cvsTestMotion", "Motion and social network");
+        root.AddComponent<Samples.InputControl>();
+
+        var field = Kit.Node("palCurve", 540, 200);
+        SceneObject Marker(string name, float x, float y, float size = 24)
+        {
+            var m = Kit.Picture(name, Icons.Chevron, size).Anchor(0.5f, 0.5f, x, y);
+            m.Transform.SetParent(field.Transform, false);
+            return m;
+        }
+        var start = Marker("start", -240, -80);
+        var p1 = Marker("p1", -120, 90);
+        var p2 = Marker("p2", 120, -90);
+        var end = Marker("end", 240, 80);
+        var arrow = Marker("imgArrow", -240, -80, 40);
+        var bezier = arrow.AddComponent<TestBezier>();
+        bezier.start = start.Transform;
+        bezier.p1 = p1.Transform;
+        bezier.p2 = p2.Transform;
+        bezier.end = end.Transform;
+
+        var wheel = Kit.Picture("imgWheel", Icons.Chevron, 64);
+        var spin = wheel.AddComponent<SpinMove>();
+        spin.range1 = -720;
+        var spinTest = root.AddComponent<TestSpinMove>();
+        spinTest.spinMove = spin;
+
+        var result = Kit.Body("txtResult", "", 540, 60, Fonts.Small);
+        var social = root.AddComponent<TestVantaFacebook>();
+        social.txtResult = result.GetComponent<Engine.Ui.Text>();
+
+        card.Column(
+            12,
+            field,
+            Kit.Node("rowMotion", 540, 64)
+                .Row(
+                    10,
+                    Kit.Button("btnFly", Tone.Gold, "Fly again", 170, 60)
+                        .OnClick(() =>
+                            bezier.DoBezierMove(
+                                start.Transform.Position,
+                                p1.Transform.Position,
+                                p2.Transform.Position,
+                                end.Transform.Position,
+                                bezier.duration
+                            )
+                        ),
+                    Kit.Button("btnSpin", Tone.Gold, "Spin", 170, 60).OnClick(spinTest.ClickStart),
+                    wheel
+                ),
+            Kit.Node("rowSocial", 540, 64)
+                .Row(
+                    10,
+                    Kit.Button("btnLogin", Tone.Blue, "Login", 170, 60).OnClick(social.ClickLogin),
+                    Kit.Button("btnInfo", Tone.Blue, "Info", 170, 60).OnClick(social.ClickInfo)
+                ),
+            result
         );
         root.SetActive(true);
         return root;
