@@ -31,8 +31,9 @@ public class EquipSaleCutDown : Component
     void Show()
     {
         var left = TimeManager.GetInstance().GetCutDownToTomorrow();
-        // The count jumps back up at midnight: the day has changed, so the new day's sale is drawn now.
-        if (left > last)
+        // The count jumps back up at midnight: the day has changed, so the new day's sale is drawn now. A server
+        // time that sets the clock back a little also raises the count; the day, and so the sale, stays.
+        if (left > last && TimeManager.GetInstance().IsDayRefresh(EquipDataManager.saleRefreshTime))
         {
             EquipDataManager.RefreshSaleEquips();
             saleRefreshed?.Invoke();

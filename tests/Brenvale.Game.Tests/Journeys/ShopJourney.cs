@@ -206,11 +206,17 @@ public class ShopJourney : IAsyncLifetime
         );
         Assert.Equal(before + 80, GameDataManager.diamond);
 
-        // The next visit of the menu shows the notice, once.
-        UIBaseManager.ClearAllBorders();
+        // The first visit of the menu after the delivery shows the notice, once: the menu just opened when the
+        // payment came before its notices were looked at, else the next visit.
         p.Seconds(0.7f);
-        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
-        p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        var onArrival = iap.GetIapLostCount() == 0;
+        if (!onArrival)
+        {
+            UIBaseManager.ClearAllBorders();
+            p.Seconds(0.7f);
+            p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+            p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        }
         Assert.Equal(["GameRewardBorder(Clone)"], p.Popups);
         Assert.Equal(0, iap.GetIapLostCount());
         Assert.Empty(IapControl.ConverStringToLosts(Prefs.GetString("iapLosts")));
@@ -218,7 +224,8 @@ public class ShopJourney : IAsyncLifetime
         p.Seconds(0.7f);
         p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
         p.UntilScreen("cvsShop").Back().UntilScreen(UIBaseManager.MainMenuCanvas);
-        Assert.Empty(p.Popups);
+        // A notice takes the menu's one pop-up of its visit; the run's offer then comes on the next visit instead.
+        Assert.Equal(onArrival ? ["IapFirstPurchase(Clone)"] : [], p.Popups);
         p.Seconds(5);
         Assert.Equal(before + 80, GameDataManager.diamond);
     }

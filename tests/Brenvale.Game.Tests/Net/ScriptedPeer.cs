@@ -89,20 +89,30 @@ public sealed class ScriptedPeer : IDisposable
         var accept = Convert.ToBase64String(
             SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11"))
         );
-        await stream.WriteAsync(
-            Encoding.ASCII.GetBytes(
-                "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
-                    + $"Sec-WebSocket-Accept: {accept}\r\n\r\n"
-            )
-        );
         var ws = WebSocket.CreateFromStream(
             stream,
             isServer: true,
             subProtocol: null,
             TimeSpan.Zero
         );
-        lock (connections)
-            connections.Add((tcp, ws));
+        // The connection is listed before the game can see it open, so that a test that sends on it or drops
+        // it right after the game connected always finds it; the gate keeps frames behind the upgrade answer.
+        await sendGate.WaitAsync();
+        try
+        {
+            lock (connections)
+                connections.Add((tcp, ws));
+            await stream.WriteAsync(
+                Encoding.ASCII.GetBytes(
+                    "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+                        + $"Sec-WebSocket-Accept: {accept}\r\n\r\n"
+                )
+            );
+        }
+        finally
+        {
+            sendGate.Release();
+        }
         var buffer = new byte[64 * 1024];
         try
         {
