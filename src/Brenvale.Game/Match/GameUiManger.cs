@@ -40,6 +40,9 @@ public partial class GameUiManger : GameUiBaseManager
     public bool isGetExtralArrow;
     public bool isCutdown;
 
+    /// <summary>Whether the running total ranking is being refreshed; a prize game starts without it.</summary>
+    public bool isBeginRefreshTotalRank;
+
     static GameLevData? Lev => GameDataManager.GetGameLevData();
 
     /// <summary>The threshold of goal i of the level, or 0 when it has none.</summary>

@@ -26,6 +26,7 @@ public class PrizeUiManager : GameUiManger
         LoadSelfHead();
         LoadGameBorder();
         GameSDKManager.ShowBannerToTop(true);
+        isBeginRefreshTotalRank = false;
         // Parked off screen until needed, and out of the way until then.
         palPause?.SetActive(false);
         palFinish?.SetActive(false);
