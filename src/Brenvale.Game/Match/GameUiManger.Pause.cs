@@ -136,11 +136,9 @@ public partial class GameUiManger
             var row = UIBaseManager.Child(palTargetInPause.SceneObject, "imgBtmTarget" + (i + 1));
             if (row == null)
                 continue;
-            if (
-                GameLevTargetManager.IsPassTarget(i, isFinish)
-                && UIBaseManager.Child(row, "imgTargetPass")?.GetComponent<Image>() is { } img
-            )
-                img.Sprite = Sprites.LoadOrBlank(UIBaseManager.GetUiSpritePath("mission/renwu_2"));
+            // The game's own goal marks: passed, or still open.
+            if (UIBaseManager.Child(row, "imgTargetPass")?.GetComponent<Image>() is { } img)
+                img.Sprite = MissionUiControl.Mark(GameLevTargetManager.IsPassTarget(i, isFinish));
             if (UIBaseManager.Child(row, "txtTargetData")?.GetComponent<Text>() is { } t)
                 t.Value =
                     Invariant.Text((int)GameLevTargetManager.GetPercentData(i))

@@ -21,6 +21,9 @@ public class GameLevTargetManager
 
     /// <summary>Per goal: its pass has been announced during this match.</summary>
     public static List<bool> isPass = [];
+
+    /// <summary>Per goal: a gifts- or bottles-left count has come in from the table.</summary>
+    static readonly List<bool> isLeftReported = [];
     public static int starCount;
 
     /// <summary>Whether the finished level was passed; written by the controllers.</summary>
@@ -37,6 +40,7 @@ public class GameLevTargetManager
     {
         gameTargetRecord.Clear();
         isPass.Clear();
+        isLeftReported.Clear();
         award = 0;
         result = false;
         starCount = 0;
@@ -48,6 +52,7 @@ public class GameLevTargetManager
         {
             gameTargetRecord.Add(0);
             isPass.Add(false);
+            isLeftReported.Add(false);
         }
     }
 
@@ -187,7 +192,10 @@ public class GameLevTargetManager
             is GameTargetType.giftNotMoreThan
                 or GameTargetType.bottleNotMoreThan
         )
+        {
             gameTargetRecord[targetNum] = data;
+            isLeftReported[targetNum] = true;
+        }
     }
 
     /// <summary>A target ended its once-only run without being shot down.</summary>
@@ -219,7 +227,11 @@ public class GameLevTargetManager
             or GameTargetType.dontShotAnimal
             or GameTargetType.dontPassRedLine => isFinishGame && n < t.passData,
             GameTargetType.JustSocre => n == t.passData,
-            GameTargetType.giftNotMoreThan or GameTargetType.bottleNotMoreThan => n < t.passData,
+            // Until the table has counted its gifts, the empty counter says nothing about them.
+            GameTargetType.giftNotMoreThan or GameTargetType.bottleNotMoreThan => isLeftReported[
+                targetNum
+            ]
+                && n < t.passData,
             _ => n >= t.passData,
         };
     }

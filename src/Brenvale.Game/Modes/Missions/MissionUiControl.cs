@@ -198,15 +198,7 @@ public class MissionUiControl : GameUiManger
 
     public override void reflushFinishBoder() => RefreshPassTargetFinishBoder();
 
-    public override void reflushPauseBoder()
-    {
-        ReflushPauseBoderForPassTarget();
-        // The marks in the mission's own pictures.
-        var isFinish = CurStatus is ShootStatus.Sucess or ShootStatus.Fail;
-        for (var n = 0; n < GameLevTargetManager.GetTargetCount(); n++)
-            if (Row(palTargetInPause, n) is { } row)
-                SetMark(row, GameLevTargetManager.IsPassTarget(n, isFinish));
-    }
+    public override void reflushPauseBoder() => ReflushPauseBoderForPassTarget();
 
     public void RefreshPassTargetFinishBoder()
     {

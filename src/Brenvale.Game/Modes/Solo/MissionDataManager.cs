@@ -62,7 +62,11 @@ public static class MissionDataManager
 
     public static int GetCurMissionDataId() => curMissions[curIndex];
 
-    public static GameLevData GetCurMissionLevData() => missionDatas[GetCurMissionDataId()];
+    /// <summary>The mission being played; none when the pool is empty or the pick is out of it.</summary>
+    public static GameLevData? GetCurMissionLevData() =>
+        curIndex < 0 || curIndex >= curMissions.Count
+            ? null
+            : GetMissionData(curMissions[curIndex]);
 
     public static int[] GetBitMaps() => mapsetMission;
 

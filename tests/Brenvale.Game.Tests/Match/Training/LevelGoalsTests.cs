@@ -105,6 +105,8 @@ public class LevelGoalsTests
     [InlineData(GameTargetType.hitColorGift, 2, 2, "c2 c1 c2", true, true, false)]
     [InlineData(GameTargetType.hitColorBottle, 2, 2, "c2 c1", false, false, false)]
     [InlineData(GameTargetType.giftNotMoreThan, 0, 3, "g2", true, true, false)]
+    [InlineData(GameTargetType.giftNotMoreThan, 0, 3, "0", false, false, false)]
+    [InlineData(GameTargetType.bottleNotMoreThan, 0, 3, "", false, false, false)]
     [InlineData(GameTargetType.giftNotMoreThan, 0, 3, "g2 g3", false, false, false)]
     [InlineData(GameTargetType.bottleNotMoreThan, 0, 3, "g5 g1", true, true, false)]
     [InlineData(GameTargetType.dontShotAnimal, 1, 1, "a2 10", false, true, false)]

@@ -1,4 +1,5 @@
 using Brenvale.Engine;
+using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Journeys;
 
@@ -127,5 +128,9 @@ public class MissionLevelTests
         );
         Assert.Equal(ShootStatus.Sucess, Control.getShootStatus());
         Assert.Equal(0, Control.addShootTime);
+        // The pause panel marks the goal passed with the game's own mark.
+        Ui.ReflushPauseBoderForPassTarget();
+        var mark = Ui.palTargetInPause!.Transform.Find("imgBtmTarget1/imgTargetPass")!;
+        Assert.Same(MissionUiControl.Mark(true), mark.SceneObject.GetComponent<Image>()!.Sprite);
     }
 }

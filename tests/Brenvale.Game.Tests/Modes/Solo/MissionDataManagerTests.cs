@@ -38,6 +38,18 @@ public class MissionDataManagerTests
         Assert.Equal(pool, Prefs.GetIntArray("MissionPool"));
     }
 
+    [Fact]
+    public void An_empty_pool_in_mission_mode_has_no_level()
+    {
+        Missions(10, 10);
+        MissionDataManager.GenerateBitchMission();
+        GameDataManager.gameMode = GameMode.mission;
+        MissionDataManager.curIndex = 0;
+        Assert.Null(GameDataManager.GetGameLevData());
+        GameLevTargetManager.ResetTargetData();
+        Assert.Equal(0, GameLevTargetManager.GetTargetCount());
+    }
+
     [Theory]
     [InlineData(200, 20, 50)]
     [InlineData(200, 44, 26)]
