@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brenvale.Engine;
 using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
@@ -12,6 +13,23 @@ public class PrizeJourney
     static PrizeUiManager Ui => (PrizeUiManager)Archer.Match.gameUiManager!;
 
     static string TextOf(Transform t) => t.SceneObject.GetComponent<Text>()!.Value;
+
+    /// <summary>From the face's centre to the nearest standing gift, moved against the wind's drift.</summary>
+    static Vector2 GiftOffset()
+    {
+        var c = Archer.Match;
+        var centre = c.bridle!.Transform.Position;
+        var gift = c.bridleManager!.SceneObject.GetComponentsInChildren<GiftTargets>()
+            .Where(g => g.SceneObject.ActiveInHierarchy)
+            .Select(g => g.Transform.Position)
+            .MinBy(g => new Vector2(g.X - centre.X, g.Y - centre.Y).Length());
+        if (c.environmentManager != null && !c.isNoWind)
+            gift -= c.environmentManager.AddWindOffset(c.shooterManager!.arrow, gift.Z, false) with
+            {
+                Z = 0,
+            };
+        return new Vector2(gift.X - centre.X, gift.Y - centre.Y);
+    }
 
     [Fact]
     public void First_prize_game_new_equipment_three_arrows_for_five_diamonds_and_the_prizes_kept()
@@ -30,13 +48,20 @@ public class PrizeJourney
         Assert.Equal(1, PrizeDataManager.drawPrizeCount);
         Assert.Equal(0, PrizeDataManager.curIndex);
 
-        // The table's gifts report their hits to the draw: two gifts on it, the first one hit.
-        var draw = Control.gameDrawPrize!;
-        draw.Init(2, Control);
-        GameLevTargetManager.CheckGiftLeft(2);
-        Control.HitGiftTargetProc(0);
-        GameLevTargetManager.CheckGiftLeft(1);
+        // A gift on the table, shot: the first prize of the first game is new equipment.
+        for (var shot = 0; shot < 3 && PrizeDataManager.GetPrize(0) == null; shot++)
+        {
+            p.ShootAt(GiftOffset(), tolerance: 0.015f);
+            p.Until(
+                () =>
+                    PrizeDataManager.GetPrize(0) != null
+                    || Control.getShootStatus() is ShootStatus.drawArrow or ShootStatus.idle,
+                "the arrow's landing",
+                10
+            );
+        }
         var won = PrizeDataManager.GetPrize(0)!;
+        Assert.NotNull(won);
         Assert.Equal(AwardType.equip, won.awardType);
         Assert.True(EquipDataManager.IsOwnedThisEquip(won.id));
         var card = SceneObject.Find("palEquipPrize(Clone)")!;
