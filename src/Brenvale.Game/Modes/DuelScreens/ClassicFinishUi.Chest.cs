@@ -31,7 +31,7 @@ public partial class ClassicFinishUi
         return 1;
     }
 
-    void GeneralAndShowChest()
+    protected void GeneralAndShowChest()
     {
         var kind = GeneralChest();
         StartRoutine(ShowChest(kind));
@@ -87,6 +87,7 @@ public partial class ClassicFinishUi
                 this
             );
             guide?.GetComponent<ChestOpenGuid>()?.Init(winChestId, GetCurStage());
+            OnChestGuideOpened();
         }
         if (kind == 1 && Child(imgChest.SceneObject, "btnFull") is { } full)
         {
@@ -133,7 +134,7 @@ public partial class ClassicFinishUi
         imgChest?.SceneObject.SetActive(false);
     }
 
-    void ShowMultiWinProgress()
+    protected void InitMultiWinChest()
     {
         if (btnWinchest == null)
             return;
@@ -166,7 +167,7 @@ public partial class ClassicFinishUi
             btnWinchest.Interactable = false;
     }
 
-    public void OnClickMultiChest()
+    public virtual void OnClickMultiChest()
     {
         if (isClick)
             return;
@@ -213,7 +214,7 @@ public partial class ClassicFinishUi
             btnWinchest.Interactable = false;
     }
 
-    void RequestInterstitial()
+    protected void ShowInterstitial()
     {
         if (GameDataManager.GetMultiPlayCount() > 3)
             isShowInerstistial =
@@ -225,7 +226,7 @@ public partial class ClassicFinishUi
     }
 
     /// <summary>At most one closing pop-up: season end, rank-up, rate, remove-ads, then the failed-equipment offer.</summary>
-    public void CheckPop()
+    public virtual void CheckPop()
     {
         isPoped = true;
         if (NetManager.GetInstance().CanPlayOnline())
@@ -255,23 +256,8 @@ public partial class ClassicFinishUi
                 pop.AddRatePop();
                 return;
             }
-            if (GameDataManager.isAdvOn == 1 && isShowInerstistial && pop.CanPopRmAdv())
-            {
-                pop.AddRmAdvPop();
-                var border = UIBaseManager.PushANewBorder(
-                    "shop/IapRemoveAdv",
-                    Transform.Parent,
-                    BorderShowMode.scaleUp,
-                    this
-                );
-                border
-                    ?.Transform.Find("body")
-                    ?.SceneObject.GetComponent<IapItemBase>()
-                    ?.InitItem(null, true);
-                GameSDKManager.UmengTrack(TRACK_ID.recommendPop, 0, "RemoveAdv", "pop", 0, 0);
-                GameSDKManager.FBLogRecommendPop("RemoveAdv", "pop");
+            if (CheckRemoveAdvPop())
                 return;
-            }
         }
         if (
             result == GameResult.fail
@@ -284,4 +270,29 @@ public partial class ClassicFinishUi
         }
         isPoped = false;
     }
+
+    /// <summary>The remove-ads offer, when adverts are on, a full-screen advert was shown at the start and it may be offered now.</summary>
+    protected bool CheckRemoveAdvPop()
+    {
+        var pop = PopDataManager.GetInstance();
+        if (GameDataManager.isAdvOn != 1 || !isShowInerstistial || !pop.CanPopRmAdv())
+            return false;
+        pop.AddRmAdvPop();
+        var border = UIBaseManager.PushANewBorder(
+            "shop/IapRemoveAdv",
+            Transform.Parent,
+            BorderShowMode.scaleUp,
+            this
+        );
+        border
+            ?.Transform.Find("body")
+            ?.SceneObject.GetComponent<IapItemBase>()
+            ?.InitItem(null, true);
+        GameSDKManager.UmengTrack(TRACK_ID.recommendPop, 0, "RemoveAdv", "pop", 0, 0);
+        GameSDKManager.FBLogRecommendPop("RemoveAdv", "pop");
+        return true;
+    }
+
+    /// <summary>Called once the first-win chest guide has opened.</summary>
+    protected virtual void OnChestGuideOpened() { }
 }

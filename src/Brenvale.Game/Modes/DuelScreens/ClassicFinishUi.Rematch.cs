@@ -6,8 +6,8 @@ namespace Brenvale.Game;
 /// <summary>The result screen's rematch: the opponent may offer one, gets ready, or leaves; and the ways out.</summary>
 public partial class ClassicFinishUi
 {
-    static readonly Color ReadyGreen = Color.FromBytes(6, 139, 40);
-    static readonly Color LeaveGrey = Color.FromBytes(80, 80, 80);
+    protected static readonly Color ReadyGreen = Color.FromBytes(6, 139, 40);
+    protected static readonly Color LeaveGrey = Color.FromBytes(80, 80, 80);
 
     /// <summary>Whether the player has played this stage enough for the opponent to offer a rematch.</summary>
     public virtual bool IsPlayerInAdapt()
@@ -72,7 +72,7 @@ public partial class ClassicFinishUi
         ShowOpponentStatus(DescManager.GetInstance().GetRivalLeaveStr(), LeaveGrey);
     }
 
-    void ShowOpponentStatus(string text, Color colour)
+    protected void ShowOpponentStatus(string text, Color colour)
     {
         if (
             OpponentPanel() is not { } panel
@@ -99,7 +99,7 @@ public partial class ClassicFinishUi
         isCanBack = true;
     }
 
-    public void ClickPlayWithSameOpponent()
+    public virtual void ClickPlayWithSameOpponent()
     {
         if (isStarting)
             return;
@@ -161,7 +161,7 @@ public partial class ClassicFinishUi
         yield return SceneOperator.loadScene();
     }
 
-    void BeginNewGame()
+    protected void BeginNewGame()
     {
         btmResult?.SceneObject.SetActive(false);
         btmScoreResult?.SetActive(false);
@@ -179,11 +179,11 @@ public partial class ClassicFinishUi
         foreach (var panel in new[] { imgBtmPlayer1, imgBtmPlayer2 })
             if (panel != null)
                 SetText(panel.SceneObject, "imgBtmFee/txtFee", Invariant.Text(GetFee()));
-        StartRoutine(PlayGiveFeeDelay(0.3f));
-        StartRoutine(PotLight(0.8f));
+        StartRoutine(PlayGiveFee(0.3f));
+        StartRoutine(ShowCollectFeeParticle(0.8f));
     }
 
-    IEnumerator PotLight(float delay)
+    IEnumerator ShowCollectFeeParticle(float delay)
     {
         yield return Wait.Seconds(delay);
         var light = btmAward == null ? null : Child(btmAward.SceneObject, "awardObj/goldLight");
@@ -193,7 +193,7 @@ public partial class ClassicFinishUi
             light.SetActive(false);
     }
 
-    IEnumerator PlayGiveFeeDelay(float delay)
+    IEnumerator PlayGiveFee(float delay)
     {
         yield return Wait.Seconds(delay);
         yield return PlayGiveFee();

@@ -186,9 +186,9 @@ public partial class ClassicFinishUi : Component
         lastFee = GetFee();
         CheckPlayAgain();
         StartRoutine(ShowResultSequence());
-        RequestInterstitial();
+        ShowInterstitial();
         leagueTimer?.CheckLeagueRankRefresh();
-        ShowMultiWinProgress();
+        InitMultiWinChest();
         InitGameFeeMulty();
     }
 
@@ -337,7 +337,7 @@ public partial class ClassicFinishUi : Component
         StartRoutine(ShowMultiWinChestDelay(0));
     }
 
-    IEnumerator ReportScore()
+    protected IEnumerator ReportScore()
     {
         for (int i = 1; i <= 2; i++)
         {
@@ -354,7 +354,7 @@ public partial class ClassicFinishUi : Component
         }
     }
 
-    IEnumerator ShowResult()
+    protected IEnumerator ShowResult()
     {
         yield return null;
         if (result == GameResult.win)
@@ -372,7 +372,7 @@ public partial class ClassicFinishUi : Component
         Tween.MoveLocalY(t, 0, 0.3f);
     }
 
-    IEnumerator PlayWhoWin()
+    protected IEnumerator PlayWhoWin()
     {
         yield return null;
         Child(SceneObject, "tx_win_1")?.SetActive(true);
@@ -516,7 +516,7 @@ public partial class ClassicFinishUi : Component
     }
 
     /// <summary>One coin from the pot along a panel's own curve to its fee box.</summary>
-    void FlyPotCoin(Image? panel, Text? potText)
+    protected void FlyPotCoin(Image? panel, Text? potText)
     {
         if (panel == null || potText == null)
             return;
@@ -540,14 +540,14 @@ public partial class ClassicFinishUi : Component
         SceneObject.Destroy(coin, 1);
     }
 
-    static IEnumerator SetNumberDelay(float delay, Text? text, int value)
+    protected static IEnumerator SetNumberDelay(float delay, Text? text, int value)
     {
         yield return Wait.Seconds(delay);
         if (text != null)
             text.Value = PublicFunction.ConvertNumToScientific(value);
     }
 
-    static IEnumerator GoldLight(float delay, Image? a, Image? b)
+    protected static IEnumerator GoldLight(float delay, Image? a, Image? b)
     {
         yield return Wait.Seconds(delay);
         var lights = new[] { a, b }
@@ -566,45 +566,55 @@ public partial class ClassicFinishUi : Component
     /// <summary>The gear's duel bonuses after a win: a gold amount shown only, diamonds credited.</summary>
     void ShowEquipBonuses()
     {
+        CheckGoldBonus();
+        CheckDimondBonus();
+    }
+
+    /// <summary>The gear's gold bonus of a win, shown flying to the winner's head; no gold is credited here.</summary>
+    protected void CheckGoldBonus()
+    {
+        if (WinBonusGear(EquipCharacteristic.multiCoinBonus) is not { } effect)
+            return;
+        var gold = (int)MathF.Round(effect * GetFee() * 0.01f, MidpointRounding.ToEven);
+        FlyBonus("equipchrct/multiBonus", gold);
+    }
+
+    /// <summary>The gear's diamond bonus of a win: credited, and shown flying to the winner's head.</summary>
+    protected void CheckDimondBonus()
+    {
+        if (WinBonusGear(EquipCharacteristic.multiDimondBonus) is not { } effect)
+            return;
+        var n = (int)MathF.Round(effect, MidpointRounding.ToEven);
+        GameDataManager.ChangeDiamondOnline(n);
+        FlyBonus("equipchrct/multiDimondBonus", n);
+        UmengTrack.Track(TRACK_ID.BonusItem, 5, "diamond", "", n, 1);
+    }
+
+    /// <summary>The effect of the equipped gear after a win, when its characteristic is the one asked for.</summary>
+    float? WinBonusGear(EquipCharacteristic kind)
+    {
         if (result != GameResult.win)
-            return;
+            return null;
         var gear = EquipDataManager.GetCurEquipData(EquipType.gear);
-        if (gear == null)
-            return;
-        var effect = EquipDataManager.GetEquipChrctEffect(gear);
+        if (gear == null || gear.chrct != kind)
+            return null;
+        return EquipDataManager.GetEquipChrctEffect(gear);
+    }
+
+    void FlyBonus(string template, int amount)
+    {
         var target = winBtmHead == null ? null : Child(winBtmHead.SceneObject, "imgHead");
-        var parent = UIBaseManager.GetCurCvs()?.GetUiCvs()?.Transform ?? Transform;
-        switch (gear.chrct)
-        {
-            case EquipCharacteristic.multiCoinBonus:
-                var gold = (int)MathF.Round(effect * GetFee() * 0.01f, MidpointRounding.ToEven);
-                if (target != null)
-                    UIBaseManager.CreateFlyToTargetObjNoScale(
-                        "equipchrct/multiBonus",
-                        target,
-                        this,
-                        Invariant.Text(gold),
-                        parent,
-                        0.8f,
-                        true
-                    );
-                break;
-            case EquipCharacteristic.multiDimondBonus:
-                var n = (int)MathF.Round(effect, MidpointRounding.ToEven);
-                GameDataManager.ChangeDiamondOnline(n);
-                if (target != null)
-                    UIBaseManager.CreateFlyToTargetObjNoScale(
-                        "equipchrct/multiDimondBonus",
-                        target,
-                        this,
-                        Invariant.Text(n),
-                        parent,
-                        0.8f,
-                        true
-                    );
-                UmengTrack.Track(TRACK_ID.BonusItem, 5, "diamond", "", n, 1);
-                break;
-        }
+        if (target == null)
+            return;
+        UIBaseManager.CreateFlyToTargetObjNoScale(
+            template,
+            target,
+            this,
+            Invariant.Text(amount),
+            UIBaseManager.GetCurCvs()?.GetUiCvs()?.Transform ?? Transform,
+            0.8f,
+            true
+        );
     }
 
     // ---- helpers ----

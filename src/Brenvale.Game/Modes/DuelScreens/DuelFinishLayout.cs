@@ -263,6 +263,10 @@ public static class DuelFinishLayout
                 .At(0, 30),
             Kit.Label("txtWinCount", "0", Fonts.Title, Tone.Gold, 110, 50).At(0, -6)
         );
+        // Shown in place of the count for a player who lost the connection.
+        var lost = Kit.Picture("imgLost", Icons.Close, 48).At(0, -6);
+        lost.SetActive(false);
+        wins.With(lost);
         panel.With(wins);
         var fee = Kit.Strip("imgBtmFee", 220, 56).At(0, -190);
         var feeLight = Kit.Picture("goldLight", DuelArt.Glow, 90).At(-70, 0);
