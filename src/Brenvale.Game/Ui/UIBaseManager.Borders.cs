@@ -348,6 +348,9 @@ public static partial class UIBaseManager
             obj.Transform.SetParent(parent, false);
         else if (uiCvsManager != null)
             uiCvsManager.AddChild(obj.Transform);
+        // The menu's canvas manager goes with the menu scene; in a match the canvas it last held is the match's own.
+        else if (uiCvsManager?.GetUiCvs() is { } game && game != null)
+            obj.Transform.SetParent(game.Transform, false);
     }
 
     /// <summary>A direct child by name, active or not.</summary>

@@ -98,6 +98,26 @@ public sealed class ScriptedRoomPeer : IAsyncDisposable
         return (record, found);
     }
 
+    /// <summary>The next message of any id, those kept by <see cref="Expect"/> first; null when none comes within the time or the connection closed.</summary>
+    public async Task<Message?> Next(double seconds)
+    {
+        if (seen.Count > 0)
+        {
+            var first = seen[0];
+            seen.RemoveAt(0);
+            return first;
+        }
+        using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        try
+        {
+            return await inbox.Reader.ReadAsync(cancel.Token);
+        }
+        catch (Exception e) when (e is OperationCanceledException or ChannelClosedException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Whether a message with this id arrives within the time (others are kept).</summary>
     public async Task<bool> Receives(GameMsgId id, double seconds)
     {

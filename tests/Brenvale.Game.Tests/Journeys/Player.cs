@@ -128,6 +128,7 @@ public sealed class Player : IDisposable
         MusicManager.gameMusicController = null;
         MusicManager.gameSoundController = null;
         NetManager.instance = null;
+        ArcheryTcpManager.Forget();
         GameStartup.Start();
         return host;
     }

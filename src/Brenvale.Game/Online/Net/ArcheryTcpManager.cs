@@ -40,6 +40,13 @@ public sealed class ArcheryTcpManager : Component
         return instance;
     }
 
+    /// <summary>Closes and drops the instance, as a new run of the game starts without one.</summary>
+    internal static void Forget()
+    {
+        instance?.disConnect();
+        instance = null;
+    }
+
     public void Init()
     {
         session = new TcpSession(65536);

@@ -1,0 +1,252 @@
+using System.Numerics;
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using Brenvale.Protocol;
+using Brenvale.Server.Account;
+using Brenvale.Server.Rooms;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>
+/// Online duels against a second player who plays by script over its own connection, with the game's account server and a
+/// room server on free loopback ports; the game itself is played through the pointer and keeps step with real time.
+/// </summary>
+[Collection(GameState.Name)]
+public class OnlineDuelJourney : IAsyncLifetime
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brenvale-rooms-").FullName;
+    RoomServer rooms = null!;
+    LinkProxy link = null!;
+    AccountServer accounts = null!;
+
+    static GameRoomDataManager Room => GameRoomDataManager.GetInstance();
+
+    static ClassicOnlineDataManager Duel => ClassicOnlineDataManager.GetInstance();
+
+    static ClassicOnlineControl? Control => TrainingArcher.Control as ClassicOnlineControl;
+
+    public async Task InitializeAsync()
+    {
+        rooms = new RoomServer(new RoomServerOptions { Port = 0 }, seed: 5);
+        rooms.Start();
+        // The game reaches the rooms through a relay that a test can stall, as a poor network would.
+        link = new LinkProxy(rooms.Port);
+        link.Start();
+        accounts = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (0, 0),
+                Clock = new GameClock(),
+                MatchServerAddress = "127.0.0.1:" + link.Port,
+            }
+        );
+        await accounts.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        ArcheryTcpManager.Forget();
+        Room.Init();
+        await accounts.StopAsync();
+        await link.DisposeAsync();
+        await rooms.DisposeAsync();
+        Directory.Delete(folder, true);
+    }
+
+    /// <summary>The game on the main menu, in step with real time, with the menu's offers out of the way.</summary>
+    static Player OnTheMenu(string url)
+    {
+        var p = Player.Online(url);
+        RealTimePace.Begin();
+        for (var i = 0; i < 6; i++)
+        {
+            p.Seconds(1);
+            if (UIBaseManager.listBorder.Count == 0)
+                break;
+            UIBaseManager.ClearAllBorders();
+            p.Seconds(0.7f);
+        }
+        return p;
+    }
+
+    /// <summary>Creates a room from the room list: the 500-gold fee, and a pass code when one is given.</summary>
+    static void CreateRoom(Player p, string code)
+    {
+        p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
+        p.Tap("btnCreateRoom");
+        p.Tap("btnNextGold");
+        Assert.Equal(500, Room.enterFee);
+        if (code != "")
+        {
+            p.Tap("inptPasscode");
+            p.Host.Type(code);
+        }
+        p.Tap("btnCreate").UntilScreen("cvsCustomMatch");
+        Assert.Equal(RoomState.waitJoin, Room.state);
+    }
+
+    /// <summary>The guest is in: the owner starts, and the match scene comes up. The rival's bow then turns about the
+    /// rotation that faces its target here, as it would on its own screen.</summary>
+    static void StartMatch(Player p, RoomBot rival)
+    {
+        p.Until(() => p.IsShown("btnStartGame"), "the guest in the lobby");
+        p.Tap("btnStartGame");
+        p.Until(() => Control is { bridle: not null }, "the match", 30);
+        var rest = Control!.senceInitor!.GetShooterManager(1)!.Transform.Rotation;
+        rival.AimAt = i =>
+        {
+            var q = rest * Quaternion.CreateFromYawPitchRoll(0, -0.004f * i, 0);
+            return new Rotation
+            {
+                X = q.X,
+                Y = q.Y,
+                Z = q.Z,
+                W = q.W,
+            };
+        };
+    }
+
+    /// <summary>Plays the match through the pointer, shooting at the centre on every own turn, until it is over.</summary>
+    static void PlayMatch(Player p, Action? eachFrame = null, float seconds = 240)
+    {
+        var archer = new TrainingArcher(p);
+        var until = Time.RealSinceStart + seconds;
+        while (Time.RealSinceStart < until)
+        {
+            if (Control is not { } c || c.status is ShootStatus.finish or ShootStatus.gameOver)
+                return;
+            eachFrame?.Invoke();
+            if (TrainingArcher.ReadyToDraw(c) && c.shooterManager is { isSelf: true })
+                archer.Shoot();
+            else
+                p.Host.Frame();
+        }
+        throw new TimeoutException("the match did not end within " + seconds + " s");
+    }
+
+    [Fact]
+    public async Task A_locked_room_is_found_refused_a_wrong_code_joined_and_played_to_a_paid_win()
+    {
+        using var p = OnTheMenu(accounts.Url);
+        await using var rival = await RoomBot.Connect(rooms.Port);
+        var gold = GameDataManager.gold;
+        CreateRoom(p, "4321");
+
+        var listed = Assert.Single(await rival.ListRooms());
+        Assert.True(listed.NeedCipher);
+        Assert.Equal((Room.roomId, 500), (listed.RoomId, listed.Gold));
+        Assert.Equal(106, await rival.Join(listed.RoomId, "1234"));
+        Assert.Equal(0, await rival.Join(listed.RoomId, "4321"));
+        rival.Play();
+        StartMatch(p, rival);
+        Assert.Equal("Robin", Room.GetOppenentPlayerInfo().name);
+        p.Until(() => Control!.isFeeCharged, "the match to begin", 30);
+        Assert.Equal(gold - 500, GameDataManager.gold);
+
+        var rest = Control!.senceInitor!.GetShooterManager(1)!.Transform.Rotation;
+        var winds = new List<float>();
+        var prepared = false;
+        var rivalAimed = false;
+        PlayMatch(
+            p,
+            () =>
+            {
+                // The wind of each turn, as it arrives with the turn's shot parameters.
+                var now = Room.state == RoomState.Game_State_ShootPrepare;
+                if (now && !prepared)
+                    winds.Add(Room.windForce);
+                prepared = now;
+                // The rival's bow turns with the rotations it sends while it aims.
+                if (Control is { status: ShootStatus.otherAim, shooterManager: { } bow })
+                    rivalAimed |=
+                        MathF.Abs(Quaternion.Dot(bow.Transform.Rotation, rest)) < 0.99999f;
+            }
+        );
+        Assert.Equal(GameResult.win, Duel.gameResult);
+        Assert.Equal(1, rival.Winner);
+        Assert.True(rivalAimed, "the rival's aim was replayed");
+
+        // Both saw the same wind for every turn, and the same scores for every arrow.
+        Assert.Equal(rival.Winds.Select(w => w.WindForce), winds);
+        var mine = Duel.playerStatus[0].scores;
+        var seenByRival = rival.Results.Where(r => r.PlayerId == 1).Select(r => r.Score).ToList();
+        Assert.Equal(mine, seenByRival);
+        Assert.All(Duel.playerStatus[1].scores, s => Assert.Equal(6, s));
+
+        p.UntilScreen("cvsClassicOnlineFinish").Seconds(6);
+        Assert.True(GameDataManager.gold >= gold - 500 + 1000, "the pot was paid");
+        Assert.Contains(GameChestDataManager.GetInstance().freeSlots.freeSlots, s => s.chestId > 0);
+    }
+
+    [Fact]
+    public async Task A_link_stalled_mid_match_shows_the_indicator_reconnects_and_the_match_goes_on()
+    {
+        using var p = OnTheMenu(accounts.Url);
+        await using var rival = await RoomBot.Connect(rooms.Port);
+        CreateRoom(p, "");
+        Assert.Equal(0, await rival.Join(Room.roomId, ""));
+        rival.Play();
+        StartMatch(p, rival);
+
+        // Into the match, then four seconds of silence on the game's link.
+        p.Until(() => Room.state >= RoomState.Game_State_ShootPrepare, "the first turn", 30);
+        link.Stall(TimeSpan.FromSeconds(4));
+        p.Until(IndicatorShown, "the indicator", 10);
+        p.Until(() => Room.reconState == ReconnectState.reconnecting, "the reconnection", 10);
+        p.Until(() => Room.reconState == ReconnectState.ok, "the seat back", 15);
+        p.Until(() => !IndicatorShown(), "the indicator gone", 10);
+
+        PlayMatch(p);
+        Assert.Equal(GameResultCode.gameover, Duel.resultCode);
+        Assert.Equal(rival.Winner == 1 ? GameResult.win : GameResult.fail, Duel.gameResult);
+    }
+
+    [Fact]
+    public async Task Faces_cross_both_ways_and_a_rival_who_quits_hands_over_the_pot()
+    {
+        using var p = OnTheMenu(accounts.Url);
+        await using var rival = await RoomBot.Connect(rooms.Port);
+        var gold = GameDataManager.gold;
+        CreateRoom(p, "");
+        Assert.Equal(0, await rival.Join(Room.roomId, ""));
+        rival.Play();
+        StartMatch(p, rival);
+        p.Until(
+            () => Control!.isFeeCharged && Room.state >= RoomState.Game_State_ShootPrepare,
+            "the first turn",
+            30
+        );
+
+        // The player's face reaches the rival, and the rival's shows in its bubble.
+        p.Tap("btnFace").Seconds(0.3f).Tap("btnCool");
+        await rival.SendFace((int)FaceType.fear);
+        var ui = Control!.classicOnlineUi!.onlineFace!;
+        p.Until(() => ui.isShowRivalFace, "the rival's face", 10);
+        Assert.Contains((int)FaceType.cool, rival.FacesSeen);
+
+        await rival.QuitMatch();
+        p.Until(() => p.Popups.Contains("NetFailedBorder(Clone)"), "the notice", 20).Seconds(1);
+        Assert.Equal(NetFailBorder.Desc(NetFailType.opponentLost), p.Text("txtDesc"));
+        Assert.Equal(
+            (GameResult.win, GameResultCode.otherLost),
+            (Duel.gameResult, Duel.resultCode)
+        );
+        Assert.True(GameDataManager.gold >= gold - 500 + 1000, "the pot was paid");
+        p.Tap("btnOk").UntilScreen("cvsClassicOnlineFinish");
+    }
+
+    static bool IndicatorShown() =>
+        UIBaseManager.listBorder.Any(b =>
+            b.name.StartsWith("ReconInGameBorder", StringComparison.Ordinal)
+        );
+
+    /// <summary>The server reads the game's manual clock, so that both agree on the day.</summary>
+    sealed class GameClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
+
+        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
+    }
+}
