@@ -170,10 +170,11 @@ public class OnlineDuelJourney : IAsyncLifetime
 
         // Both saw the same wind for every turn, and the same scores for every arrow.
         Assert.Equal(rival.Winds.Select(w => w.WindForce), winds);
-        var mine = Duel.playerStatus[0].scores;
+        // Two won sets of two arrows each end the match; the score slots run 0 to 3.
         var seenByRival = rival.Results.Where(r => r.PlayerId == 1).Select(r => r.Score).ToList();
-        Assert.Equal(mine, seenByRival);
-        Assert.All(Duel.playerStatus[1].scores, s => Assert.Equal(6, s));
+        Assert.Equal(4, seenByRival.Count);
+        Assert.Equal(seenByRival, Duel.playerStatus[0].scores.Take(4));
+        Assert.Equal([6, 6, 6, 6], Duel.playerStatus[1].scores.Take(4));
 
         p.UntilScreen("cvsClassicOnlineFinish").Seconds(6);
         Assert.True(GameDataManager.gold >= gold - 500 + 1000, "the pot was paid");
