@@ -145,13 +145,7 @@ sealed class RoomLink
             await foreach (var frame in outgoing.Reader.ReadAllAsync(stop.Token))
                 await stream.WriteAsync(frame, stop.Token);
         }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or SocketException
-                        or OperationCanceledException
-                        or ObjectDisposedException
-            )
+        catch (Exception e) when (IsLinkGone(e))
         {
             Close();
         }
@@ -172,4 +166,12 @@ sealed class RoomLink
         catch (SocketException) { }
         catch (ObjectDisposedException) { }
     }
+
+    /// <summary>Whether an error only says that the connection went away.</summary>
+    internal static bool IsLinkGone(Exception e) =>
+        e
+            is IOException
+                or SocketException
+                or OperationCanceledException
+                or ObjectDisposedException;
 }

@@ -267,22 +267,7 @@ public partial class ClassicFinishUi : Component
                 loseBtmPlayer = panel;
         }
         InitPlayerTropy(index);
-        if (btmResult != null)
-        {
-            var d = DescManager.GetInstance();
-            var path = result switch
-            {
-                GameResult.win => d.GetGameWinDescPath(),
-                GameResult.draw => d.GetGameDrawDescPath(),
-                _ => d.GetGameLoseDescPath(),
-            };
-            if (Sprites.Load(path) is { } banner)
-            {
-                btmResult.Sprite = banner;
-                btmResult.SetNativeSize();
-            }
-            btmResult.SceneObject.SetActive(false);
-        }
+        InitResult();
         SetText(panel.SceneObject, "imgBtmWin/txtWinCount", Invariant.Text(GetPlayerScore(index)));
         if (btnPlayAgain != null)
             btnPlayAgain.Interactable = false;
@@ -290,6 +275,26 @@ public partial class ClassicFinishUi : Component
             btnExit.Interactable = false;
         if (btmAward != null)
             SetText(btmAward.SceneObject, "awardObj/txtAward", Invariant.Text(GetAward()));
+    }
+
+    /// <summary>The result banner: the loss, draw or win picture at its own size, hidden until the sequence shows it.</summary>
+    public void InitResult()
+    {
+        if (btmResult == null)
+            return;
+        var d = DescManager.GetInstance();
+        var path = result switch
+        {
+            GameResult.win => d.GetGameWinDescPath(),
+            GameResult.draw => d.GetGameDrawDescPath(),
+            _ => d.GetGameLoseDescPath(),
+        };
+        if (Sprites.Load(path) is { } banner)
+        {
+            btmResult.Sprite = banner;
+            btmResult.SetNativeSize();
+        }
+        btmResult.SceneObject.SetActive(false);
     }
 
     public virtual void InitPlayerTropy(int index)

@@ -132,26 +132,6 @@ public class ClassicOnlineFinishUi : ClassicFinishUi
         SetText(panel.SceneObject, "btmHead/txtName", name);
     }
 
-    /// <summary>The result banner: the loss, draw or win picture at its own size, hidden until the sequence shows it.</summary>
-    public void InitResult()
-    {
-        if (btmResult == null)
-            return;
-        var d = DescManager.GetInstance();
-        var path = result switch
-        {
-            GameResult.win => d.GetGameWinDescPath(),
-            GameResult.draw => d.GetGameDrawDescPath(),
-            _ => d.GetGameLoseDescPath(),
-        };
-        if (Sprites.Load(path) is { } banner)
-        {
-            btmResult.Sprite = banner;
-            btmResult.SetNativeSize();
-        }
-        btmResult.SceneObject.SetActive(false);
-    }
-
     public override void InitGameFeeMulty()
     {
         if (btnPlayAgain == null)

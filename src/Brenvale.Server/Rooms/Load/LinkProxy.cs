@@ -83,13 +83,7 @@ public sealed class LinkProxy : IAsyncDisposable
             var down = Pump(server.GetStream(), client.GetStream());
             await Task.WhenAny(up, down);
         }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or SocketException
-                        or OperationCanceledException
-                        or ObjectDisposedException
-            )
+        catch (Exception e) when (RoomLink.IsLinkGone(e))
         {
             // Either end went away: the other end is closed below.
         }
