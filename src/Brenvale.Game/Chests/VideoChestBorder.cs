@@ -1,8 +1,105 @@
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
-/// <summary>The win-chest pop-up of the online duel: three counted wins open a chest for a video.</summary>
-public class VideoChestBorder : BorderBase
+/// <summary>The win chest earned by three counted duel wins, opened by watching a video; never doubled.</summary>
+public class VideoChestBorder : ChestContentView, IVideoCallback
 {
-    /// <summary>Fills the pop-up; the arguments are not read.</summary>
-    public void Init(int chestId, int stage) => NotBuilt.Yet();
+    /// <summary>The win chest kind.</summary>
+    public const int WinChestId = 44;
+
+    public Button? btnView;
+    public int chestId;
+
+    /// <summary>Always shows the win chest at the player's current duel stage; the arguments are not used.</summary>
+    public override void Init(int chest, int stg)
+    {
+        isClickBtn = false;
+        chestId = WinChestId;
+        stage = GameDataManager.GetMultiStage();
+        InitData(chestId);
+        LoadTitle(stage);
+        LoadGold();
+        LoadTotal();
+        LoadEpicProp();
+    }
+
+    /// <summary>The chest picture and the stage caption only.</summary>
+    protected override void LoadTitle(int stg)
+    {
+        stage = stg;
+        ImgChestShow();
+        if (palTitle != null)
+            SetTextUnder(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
+    }
+
+    public virtual void ClickBtnOpenNow()
+    {
+        if (isClickBtn)
+            return;
+        LockClick();
+        var kind = GameSDKManager.CanShowVideo();
+        if (kind != 0)
+            GameSDKManager.ShowVideo(SDKEventType.viewAdvForMultiWin, this, kind);
+    }
+
+    public void OnVideoRewarded(SDKEventType purpose) => OnVideoForChest();
+
+    public void OnVideoFailed(SDKEventType purpose) => OnViewAdvForChestFailed();
+
+    /// <summary>The video was watched: rolls the chest and, online, has the server confirm it before it is shown.</summary>
+    public virtual void OnVideoForChest()
+    {
+        isClickBtn = false;
+        var chests = GameChestDataManager.GetInstance();
+        chests.GeneralChestAwards(chestId, stage);
+        if (!GameConfig.isOnline)
+        {
+            chests.ReceiveChestAward();
+            ReceiveAward();
+            return;
+        }
+        UIBaseManager.ShowNetWaiting();
+        NetManager.GetInstance().SendMsgToWs("vdc", VideoChestReply, VideoChestTimeout, 15f, 0);
+    }
+
+    void VideoChestReply(NetAckData ack)
+    {
+        UIBaseManager.OverNetWaiting();
+        if (ack.code != 0)
+        {
+            UIBaseManager.ShowRewardFailed();
+            return;
+        }
+        if (this != null)
+            ReceiveAward();
+    }
+
+    static void VideoChestTimeout()
+    {
+        UIBaseManager.OverNetWaiting();
+        UIBaseManager.ShowRewardFailed();
+    }
+
+    /// <summary>The chest was credited: the win count starts again, the pop-up closes and the show plays the roll.</summary>
+    void ReceiveAward()
+    {
+        GameDataManager.ResetMultiChest();
+        var parent = Transform.Parent;
+        CloseBorder();
+        UIBaseManager
+            .PushANewBorder("ChestAndCard/palChestAward", parent, BorderShowMode.appear, this)
+            ?.GetComponent<ChestAwardShow>()
+            ?.Init(chestId, stage, false);
+    }
+
+    public void OnViewAdvForChestFailed()
+    {
+        isClickBtn = false;
+        UIBaseManager.PromptViewAdvFailed(btnView?.SceneObject);
+    }
+
+    public void ClickBtnOpenNowBegan() => UIBaseManager.MakeBtnScale(btnView, true);
+
+    public void ClickBtnOpenNowCancel() => UIBaseManager.MakeBtnScale(btnView, false);
 }

@@ -267,6 +267,12 @@ public partial class ClassicFinishUi : Component
                 loseBtmPlayer = panel;
         }
         InitPlayerTropy(index);
+        ShowSetsAndPot(panel, index);
+    }
+
+    /// <summary>The end of a panel's set-up: the banner, the side's sets, both buttons still off, and the full pot.</summary>
+    protected void ShowSetsAndPot(Image panel, int index)
+    {
         InitResult();
         SetText(panel.SceneObject, "imgBtmWin/txtWinCount", Invariant.Text(GetPlayerScore(index)));
         if (btnPlayAgain != null)
@@ -318,17 +324,7 @@ public partial class ClassicFinishUi : Component
         if (result != GameResult.draw)
             StartRoutine(GiveTrophy());
         yield return Wait.Seconds(1.2f);
-        if (result == GameResult.draw)
-        {
-            StartRoutine(DrawAwardFlight());
-            StartRoutine(GoldLight(0.5f, imgBtmPlayer1, imgBtmPlayer2));
-        }
-        else
-        {
-            StartRoutine(WinAwardFlight());
-            StartRoutine(GoldLight(0.5f, winBtmPlayer, null));
-            ShowEquipBonuses();
-        }
+        PayOut(DrawAwardFlight, WinAwardFlight);
         yield return Wait.Seconds(1.5f);
         yield return null;
         if (btmAward != null && Child(btmAward.SceneObject, "awardObj") is { } pot)
@@ -569,8 +565,17 @@ public partial class ClassicFinishUi : Component
     }
 
     /// <summary>The gear's duel bonuses after a win: a gold amount shown only, diamonds credited.</summary>
-    void ShowEquipBonuses()
+    /// <summary>The pot paid out: back to both fee boxes after a draw, else to the winner's with the gear's bonuses; the boxes glow.</summary>
+    protected void PayOut(Func<IEnumerator> drawFlight, Func<IEnumerator> winFlight)
     {
+        if (result == GameResult.draw)
+        {
+            StartRoutine(drawFlight());
+            StartRoutine(GoldLight(0.5f, imgBtmPlayer1, imgBtmPlayer2));
+            return;
+        }
+        StartRoutine(winFlight());
+        StartRoutine(GoldLight(0.5f, winBtmPlayer, null));
         CheckGoldBonus();
         CheckDimondBonus();
     }

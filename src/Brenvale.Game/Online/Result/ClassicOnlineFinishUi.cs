@@ -109,14 +109,7 @@ public class ClassicOnlineFinishUi : ClassicFinishUi
             Child(panel.SceneObject, "imgBtmWin/imgLost")?.SetActive(true);
         }
         SetText(panel.SceneObject, "btmHead/imgCup/txtCup", Invariant.Text(GetPlayerTrophy(index)));
-        InitResult();
-        SetText(panel.SceneObject, "imgBtmWin/txtWinCount", Invariant.Text(GetPlayerScore(index)));
-        if (btnPlayAgain != null)
-            btnPlayAgain.Interactable = false;
-        if (btnExit != null)
-            btnExit.Interactable = false;
-        if (btmAward != null)
-            SetText(btmAward.SceneObject, "awardObj/txtAward", Invariant.Text(GetAward()));
+        ShowSetsAndPot(panel, index);
     }
 
     /// <summary>A player's flag, head picture and name on a panel.</summary>
@@ -151,18 +144,7 @@ public class ClassicOnlineFinishUi : ClassicFinishUi
         StartRoutine(ShowResult());
         StartRoutine(PlayWhoWin());
         yield return Wait.Seconds(1.2f);
-        if (result == GameResult.draw)
-        {
-            StartRoutine(ShowGiveAwardWhenDraw());
-            StartRoutine(GoldLight(0.5f, imgBtmPlayer1, imgBtmPlayer2));
-        }
-        else
-        {
-            StartRoutine(ShowGiveAwardWhenWin());
-            StartRoutine(GoldLight(0.5f, winBtmPlayer, null));
-            CheckGoldBonus();
-            CheckDimondBonus();
-        }
+        PayOut(ShowGiveAwardWhenDraw, ShowGiveAwardWhenWin);
         yield return Wait.Seconds(1.5f);
         StartRoutine(HideAward());
         yield return Wait.Seconds(0.5f);
