@@ -80,6 +80,9 @@ public static class OnlineGallery
     static void Result(GameResult result)
     {
         ClassicGallery.Player();
+        // A season that is still running and the chest guide seen: the result shows its own screen, not their pop-ups.
+        LeagueLevDataManager.GetInstance().AdjustLeagueFinishTime();
+        PopDataManager.GetInstance().isPopChestGuid = 1;
         Room();
         PlaySets(3);
         Data.setResult[0] = GameResult.win;
