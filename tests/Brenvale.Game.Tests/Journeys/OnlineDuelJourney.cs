@@ -181,7 +181,9 @@ public class OnlineDuelJourney : IAsyncLifetime
         Assert.Contains(GameChestDataManager.GetInstance().freeSlots.freeSlots, s => s.chestId > 0);
     }
 
-    [Fact(Skip = "The room's answer after the stall was once late by more than 15 s under load; the cause is not found yet")]
+    [Fact(
+        Skip = "The room's answer after the stall was once late by more than 15 s under load; the cause is not found yet"
+    )]
     public async Task A_link_stalled_mid_match_shows_the_indicator_reconnects_and_the_match_goes_on()
     {
         using var p = OnTheMenu(accounts.Url);
