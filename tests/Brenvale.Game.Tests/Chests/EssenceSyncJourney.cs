@@ -6,39 +6,8 @@ namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>Against the account server: the epic essence of a three-card draw is kept by a restart, which downloads the account.</summary>
 [Collection(GameState.Name)]
-public class EssenceSyncJourney : IAsyncLifetime
+public class EssenceSyncJourney() : AccountServerJourney("brenvale-essence-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("brenvale-essence-").FullName;
-    AccountServer server = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameWallClock(),
-            }
-        );
-        await server.StartAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        Directory.Delete(folder, true);
-    }
-
-    /// <summary>The server's clock is the test's wall clock.</summary>
-    sealed class GameWallClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => Engine.WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => Engine.WallClock.Provider.LocalTimeZone;
-    }
-
     static bool Settled() =>
         NetManager.instance is { } n
         && n.netSeqs.All(s => s.msgId == "ast")

@@ -8,39 +8,8 @@ namespace Brenvale.Game.Tests.Chests;
 /// <summary>Against the account server: the first won duel's chest, followed through its guide into slot 0, opened,
 /// doubled by a video, and still paid after a restart that downloads the account.</summary>
 [Collection(GameState.Name)]
-public class FirstChestJourney : IAsyncLifetime
+public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("brenvale-chest-").FullName;
-    AccountServer server = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameWallClock(),
-            }
-        );
-        await server.StartAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        Directory.Delete(folder, true);
-    }
-
-    /// <summary>The server's clock is the test's wall clock.</summary>
-    sealed class GameWallClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
-    }
-
     static bool Settled() =>
         NetManager.instance is { } n
         && n.netSeqs.All(s => s.msgId == "ast")

@@ -6,31 +6,8 @@ namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>The first Classic duel of a new profile with the account server up: the short search sends no match request, the fee leaves, two won sets pay out.</summary>
 [Collection(GameState.Name)]
-public class ClassicOnlineJourney : IAsyncLifetime
+public class ClassicOnlineJourney() : AccountServerJourney("brenvale-classic-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("brenvale-classic-").FullName;
-    AccountServer server = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameClock(),
-            }
-        );
-        await server.StartAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        Directory.Delete(folder, true);
-    }
-
     [Fact]
     public void A_new_players_first_duel_online_searches_briefly_takes_the_fee_and_pays_a_two_set_win()
     {
@@ -63,13 +40,5 @@ public class ClassicOnlineJourney : IAsyncLifetime
         p.UntilScreen("cvsClassicFinish").Seconds(7);
         Assert.True(GameDataManager.gold > afterFee);
         Assert.Contains(GameChestDataManager.GetInstance().freeSlots.freeSlots, s => s.chestId > 0);
-    }
-
-    /// <summary>The server reads the game's manual clock, so that both agree on the day.</summary>
-    sealed class GameClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
     }
 }

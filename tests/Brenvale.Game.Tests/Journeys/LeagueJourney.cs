@@ -9,31 +9,8 @@ namespace Brenvale.Game.Tests.Journeys;
 /// <remarks>Against the server the win is recorded as a duel's finish records it (half the gold won, then "upwn"); offline a
 /// Classic duel is played and won.</remarks>
 [Collection(GameState.Name)]
-public class LeagueJourney : IAsyncLifetime
+public class LeagueJourney() : AccountServerJourney("brenvale-league-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("brenvale-league-").FullName;
-    AccountServer server = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameClock(),
-            }
-        );
-        await server.StartAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        Directory.Delete(folder, true);
-    }
-
     static LeagueLevDataManager League => LeagueLevDataManager.GetInstance();
 
     static bool Settled() => NetManager.instance is { } n && n.netSeqs.All(s => s.msgId == "ast");
@@ -140,12 +117,5 @@ public class LeagueJourney : IAsyncLifetime
         Assert.Equal(1, League.GetPlayerLeagueRank());
         player.Until(() => player.Popups.Contains("LeagueRankUpBorder(Clone)"), "the rank-up", 20);
         Assert.False(GameEventManager.IsEventExist(GameEventType.rankUp));
-    }
-
-    sealed class GameClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
     }
 }
