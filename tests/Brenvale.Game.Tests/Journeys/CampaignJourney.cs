@@ -49,7 +49,8 @@ public class CampaignJourney
         Assert.Equal(0, PlayStage(player, 1, true));
         Assert.Equal(0, RingsManager.totalScore);
         // Stage 9 is the first balloon row: each balloon is worth one, so every arrow must find a live one.
-        for (var stage = 1; stage <= 12; stage++)
+        // From stage 13 animals, soldiers and bingo boards pay their full value only on their painted spots.
+        for (var stage = 1; stage <= 22; stage++)
             Assert.True(PlayStage(player, stage, false) == 3, "three stars on stage " + stage);
     }
 }

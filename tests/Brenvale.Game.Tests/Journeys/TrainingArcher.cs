@@ -60,10 +60,15 @@ public sealed class TrainingArcher(Player player)
         return pin + f * ((z - pin.Z) / f.Z);
     }
 
-    /// <summary>What the archer aims at: the face centre, or on a balloon row the live balloon nearest the pin.</summary>
+    /// <summary>
+    /// What the archer aims at: the face centre; on a balloon row the live balloon nearest the pin; on a target of
+    /// painted spots the spot that pays most for a central hit, and on a bingo board the highest number showing.
+    /// </summary>
     static Vector3 Mark(GameControl c)
     {
         var centre = c.bridle!.Transform.Position;
+        if (c.bridleManager is MultiChildsTargets spots && spots.childTargets.Count > 0)
+            return BestSpot(spots, PinOnFace(c));
         if (c.bridleManager is not BalloonGroup group)
             return centre;
         var pin = PinOnFace(c);
@@ -75,6 +80,26 @@ public sealed class TrainingArcher(Player player)
         return live.Count == 0
             ? centre
             : live.MinBy(p => new Vector2(p.X - pin.X, p.Y - pin.Y).Length());
+    }
+
+    static Vector3 BestSpot(MultiChildsTargets spots, Vector3 pin)
+    {
+        var worth = new List<(int Pays, Vector3 At)>();
+        for (var i = 0; i < spots.childTargets.Count; i++)
+        {
+            var at = spots.GetBridleCenterPos(i);
+            var pays = spots is BingoTarget board
+                ? board.bingoInfos[i].bingoStatus == BingoStatus.hide
+                    ? -1
+                    : board.bingoInfos[i].score
+                : spots.CalShowScore(11, i);
+            worth.Add((pays, at));
+        }
+        var best = worth.Max(w => w.Pays);
+        return worth
+            .Where(w => w.Pays == best)
+            .MinBy(w => new Vector2(w.At.X - pin.X, w.At.Y - pin.Y).Length())
+            .At;
     }
 
     /// <summary>The point to put the pin on: the face centre, moved against the wind's drift.</summary>
