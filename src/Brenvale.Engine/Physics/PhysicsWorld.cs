@@ -83,6 +83,8 @@ internal static class PhysicsWorld
             v += Physics.Gravity * dt;
         v += body.force * dt;
         body.force = Vector3.Zero;
+        if (body.Drag > 0)
+            v /= 1 + body.Drag * dt;
         if (v != body.Velocity)
             body.Velocity = v;
         if (body.AngularVelocity != Vector3.Zero)

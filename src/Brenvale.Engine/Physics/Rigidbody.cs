@@ -27,6 +27,9 @@ public sealed class Rigidbody : Component
     /// <summary>Degrees per second about each axis, applied to the rotation.</summary>
     public Vector3 AngularVelocity { get; set; }
 
+    /// <summary>Slows the body each step, per second: its speed is divided by 1 + drag x step time (0: none).</summary>
+    public float Drag { get; set; }
+
     /// <summary>Kilograms, for forces and impulses.</summary>
     public float Mass { get; set; } = 1;
 

@@ -162,4 +162,19 @@ public class SweepTests
         host.Frame(5f);
         Assert.Equal(1f / 3f, body.Position.X, 1);
     }
+
+    [Fact]
+    public void Drag_slows_a_body_each_step_and_none_leaves_it_at_speed()
+    {
+        using var host = new HeadlessHost(0.02f);
+        var dragged = new SceneObject("dragged").AddComponent<Rigidbody>();
+        dragged.Drag = 5;
+        dragged.Velocity = new Vector3(0, 0, 10);
+        var free = new SceneObject("free").AddComponent<Rigidbody>();
+        free.Velocity = new Vector3(0, 0, 10);
+        host.Frames(3);
+        // Each step of 0.02 s divides the speed by 1.1.
+        Assert.Equal(10 / MathF.Pow(1.1f, 3), dragged.Velocity.Z, 3);
+        Assert.Equal(10, free.Velocity.Z, 4);
+    }
 }

@@ -14,9 +14,6 @@ public class shooterMovement : Component
     public GameControl? gameControl;
     public int speedType;
 
-    /// <summary>The rocker's drag, per second: its speed falls by this share each second of no push.</summary>
-    public float rockerDrag;
-
     protected override void Start()
     {
         lastRockerPosition = Vector3.Zero;
@@ -44,16 +41,15 @@ public class shooterMovement : Component
             return;
         var x = GameInputManager.GetAxis("MoveX");
         var y = GameInputManager.GetAxis("MoveY");
-        rockerDrag = CalDisplacementsAfterSmoothDrag(x, y);
-        // The engine's bodies have no drag of their own: the rocker sheds speed here.
-        rockerCapsule.Velocity /= 1 + rockerDrag * Time.DeltaTime;
+        rockerCapsule.Drag = CalDisplacementsAfterSmoothDrag(x, y);
         rockerCapsule.AddForce(new Vector3(x, y, 0) * stability);
     }
 
     public float CalDisplacementsAfterSmoothDrag(float x, float y)
     {
+        // Above 9 the rocker keeps the drag it was given (a tester types one in).
         if (speedType > 9)
-            return rockerDrag;
+            return rockerCapsule?.Drag ?? 0;
         if (speedType >= curveAimSmooth.Length)
             return 0;
         return curveAimSmooth[speedType].Evaluate(new Vector2(x, y).Length()) * 10;

@@ -12,6 +12,7 @@ public static class TestScenes
         SceneRegistry.Register(Components, _ => BuildComponents());
         SceneRegistry.Register(Json, _ => BuildJson());
         SceneRegistry.Register(Motion, _ => BuildMotion());
+        SceneRegistry.Register(TestBowParamScene.Name, scene => TestBowParamScene.Build(scene));
     }
 
     [GalleryPictures]
@@ -19,6 +20,14 @@ public static class TestScenes
     {
         Gallery.Register("editors/test-components", _ => BuildComponents());
         Gallery.Register("editors/test-motion", _ => BuildMotion());
+        Gallery.Register(
+            "editors/test-bow-param",
+            _ =>
+            {
+                GameStartup.Register();
+                TestBowParamScene.Build(SceneManager.ActiveScene);
+            }
+        );
     }
 
     /// <summary>Delegates, timing, a sliding list and a spinning marker.</summary>
