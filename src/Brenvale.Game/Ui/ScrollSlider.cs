@@ -33,6 +33,9 @@ public class ScrollSlider : Component
     public bool isScrolling;
     public float divisionPerItem;
 
+    /// <summary>A press went down while the view was shown; only its release snaps the pages.</summary>
+    bool pressed;
+
     public event ScrollLevEventHandler? scrollLevs;
     public event EventHandler<PageChangeEventArgs>? PageChangeArgs;
 
@@ -59,6 +62,7 @@ public class ScrollSlider : Component
         status = ScrollStatus.idle;
         startValue = targetValue = 0;
         isScrolling = false;
+        pressed = false;
     }
 
     IEnumerator SetValueLater(float v)
@@ -116,12 +120,23 @@ public class ScrollSlider : Component
             Input.GetMouseButtonDown(0)
             || Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began
         )
+        {
             isScrolling = false;
+            pressed = true;
+        }
+        // The release of the tap that opened the map comes before the bar has reached the opening page, and
+        // would snap the view back to the first page.
         if (
-            Input.GetMouseButtonUp(0)
-            || Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended
+            pressed
+            && (
+                Input.GetMouseButtonUp(0)
+                || Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended
+            )
         )
+        {
+            pressed = false;
             PointUpCallback();
+        }
         if (!isScrolling)
             return;
         curScrollTime = MathF.Min(curScrollTime + Time.DeltaTime, smoothTime);

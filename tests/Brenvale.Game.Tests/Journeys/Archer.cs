@@ -98,6 +98,54 @@ public static class Archer
         return p;
     }
 
+    /// <summary>
+    /// For targets that move: presses, holds through the full draw, steers the pin onto <paramref name="wait"/> and
+    /// holds it there until every one of <paramref name="marks"/> (points in the world, any distance) passes within
+    /// <paramref name="tolerance"/> metres of the line of sight, then releases. Fails when they never line up.
+    /// </summary>
+    public static Player ShootWhenInLine(
+        this Player p,
+        Vector3 wait,
+        Func<IReadOnlyList<Vector3>> marks,
+        float tolerance,
+        float seconds = 20
+    )
+    {
+        var host = p.Host;
+        var gc = Control;
+        host.PointerDown(Press);
+        host.Until(() => gc.getShootStatus() == ShootStatus.aiming, 200, "a full draw");
+        var stick = SceneObject.Find("AimArea")!.GetComponent<AcheryVirtualJoy>()!;
+        // Off the line of sight, on the plane across it at the mark's own distance.
+        Vector2 Off(Vector3 mark)
+        {
+            var e = mark - PinOn(gc.shooterManager!, mark);
+            return new Vector2(e.X, e.Y);
+        }
+        var inLine = false;
+        var until = Time.RealSinceStart + seconds;
+        while (!inLine && Time.RealSinceStart < until)
+        {
+            var e = Off(wait);
+            inLine = e.Length() < tolerance && marks().All(m => Off(m).Length() < tolerance);
+            if (inLine)
+                break;
+            var d = e.Length() < tolerance / 3 ? Vector2.Zero : e / 0.5f;
+            if (d.Length() > 0.95f)
+                d = Vector2.Normalize(d) * 0.95f;
+            else if (d.Length() is > 0 and < 0.06f)
+                d = Vector2.Normalize(d) * 0.06f;
+            var c = stick.m_center;
+            host.PointerMove(new Vector2(c.X, c.Y) + d * AimJoystickLayout.Radius);
+            host.Frame();
+        }
+        Assert.True(inLine, "the marks came into line with the pin");
+        LastPin = PinOn(gc.shooterManager!, wait);
+        LastArrow = gc.shooterManager!.GetCurArrow();
+        host.PointerUp(Input.MousePosition);
+        return p;
+    }
+
     /// <summary>Where the pin pointed, the aim camera's field of view and the arrow on the string when the last shot was released.</summary>
     public static Vector3 LastPin { get; private set; }
     public static float LastAimView { get; private set; }

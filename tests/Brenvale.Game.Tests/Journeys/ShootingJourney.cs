@@ -162,6 +162,59 @@ public class ShootingJourney
     }
 
     [Fact]
+    public void One_arrow_through_two_swinging_balloon_rows_bursts_both_for_two()
+    {
+        using var p = Player.OnMainMenu();
+        // The campaign's two-row balloon stage: the rows swing past each other, and the wind blows.
+        GameDataManager.SetUnlockTrainLev(119);
+        p.TapTrainingStage(119).Tap("btnPlay");
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        var group = Assert.IsType<BalloonGroup>(gc.bridleManager);
+        var rows = group.Transform.Children.ToList();
+        Assert.Equal(2, rows.Count);
+        BalloonTargets Second(Transform row) =>
+            row.Find("ChildArray")!
+                .Find("slot1")!
+                .SceneObject.GetComponentInChildren<BalloonTargets>()!;
+        var front = Second(rows[0]);
+        var back = Second(rows[1]);
+        // The player aims upwind of a balloon by the drift the banner shows.
+        Vector3 Upwind(Vector3 at) =>
+            at
+            - gc.environmentManager!.AddWindOffset(gc.shooterManager!.arrow, at.Z, false) with
+            {
+                Z = 0,
+            };
+        // Where the front balloon passes when the rows stand one behind the other: the pin waits there.
+        var centre = gc.bridle!.Transform.Position;
+        var crossing = front.Transform.Position with
+        {
+            X = front.Transform.Position.X - rows[0].Position.X + centre.X,
+        };
+        p.ShootWhenInLine(
+            Upwind(crossing),
+            () => [Upwind(front.Transform.Position), Upwind(back.Transform.Position)],
+            0.1f
+        );
+        p.Host.Frames(2);
+        var atRelease = rows.Select(r => r.Position).ToList();
+        p.Until(
+            () => gc.getShootStatus() == ShootStatus.showResult,
+            "the arrow passing the balloons",
+            8
+        );
+        Assert.Equal(atRelease, rows.Select(r => r.Position));
+        Assert.False(front.SceneObject.ActiveSelf, "the front balloon burst");
+        Assert.False(back.SceneObject.ActiveSelf, "the balloon behind it burst");
+        Assert.Equal(
+            14,
+            group.GetComponentsInChildren<BalloonTargets>().Count(b => b.SceneObject.ActiveSelf)
+        );
+        Assert.Equal(2, RingsManager.totalScore);
+    }
+
+    [Fact]
     public void An_arrow_through_a_fruit_into_its_frame_scores_and_play_goes_on()
     {
         using var p = Player.OnMainMenu();

@@ -41,6 +41,32 @@ public class TrainingJourney
     static SceneObject Under(SceneObject o, string path) =>
         o.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException("no " + path);
 
+    [Theory]
+    [InlineData(20, 1)]
+    [InlineData(21, 21)]
+    [InlineData(37, 21)]
+    public void The_menu_opens_the_map_on_the_page_of_the_highest_unlocked_stage(
+        int unlocked,
+        int firstShown
+    )
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(unlocked);
+        // The release of the tap on Training reaches the map too; it must not turn the map back a page.
+        player.Tap("btnTrain").UntilScreen("cvsTrainSelect").Seconds(1);
+        var shown = player
+            .Host.Find("cvsTrainSelect")
+            .GetComponentsInChildren<TrainStageBtn>()
+            .Where(b =>
+                b.SceneObject.ActiveInHierarchy
+                && HeadlessHost.CentreOf(b.SceneObject).X is > 0 and < Screen.DesignWidth
+            )
+            .Select(b => b.stage)
+            .Order()
+            .ToList();
+        Assert.Equal(Enumerable.Range(firstShown, 20), shown);
+    }
+
     [Fact]
     public void Three_stars_on_stage_1_end_it_with_gold_open_stage_2_and_survive_a_restart()
     {

@@ -8,6 +8,9 @@ public sealed record TargetAnchor(Vector3 Position, int Model, TargetMotion Moti
     public bool Valid { get; init; } = true;
     public bool HasMovePivot { get; init; }
     public bool HasMoreTarget { get; init; }
+
+    /// <summary>The model carries a motion of its own (a special group's), paused and resumed with the others.</summary>
+    public bool OwnMotion { get; init; }
     public float ReadyTime { get; init; }
     public float StartOffset { get; init; }
 }

@@ -117,8 +117,12 @@ public static class TargetLayouts
         };
     }
 
-    /// <summary>A special group standing still at the layout's origin; it moves by its own group record.</summary>
-    static TargetAnchor Special(int model) => new(ShooterRig.Eye, model, TargetMotion.Stand);
+    /// <summary>
+    /// A special group at the layout's origin; it moves by its own group record, and that motion stops at the release
+    /// like any other, or the balloons move off the line of the arrow in flight.
+    /// </summary>
+    static TargetAnchor Special(int model) =>
+        new(ShooterRig.Eye, model, TargetMotion.Stand) { OwnMotion = true };
 
     /// <summary>The model of the kind named in brackets in the row's name, else the family's first.</summary>
     static int Named(TargetInfo info, int fallback)
@@ -236,7 +240,7 @@ public static class TargetLayouts
             p.lifeCycle = a.LifeCycle;
             p.isLifeOnlyOnce = a.LifeOnlyOnce;
             p.isValid = a.Valid;
-            p.isMove = a.Motion.Type != TargetMoveType.stand;
+            p.isMove = a.Motion.Type != TargetMoveType.stand || a.OwnMotion;
             p.hasMovePivot = a.HasMovePivot;
             p.hasMoreTarget = a.HasMoreTarget;
             if (i == 0 && info.family == TargetFamily.bingo)
