@@ -159,7 +159,7 @@ public class ExcetingUi : Component
         if (flicker != null)
             StopRoutine(flicker);
         flicker = StartRoutine(ShowSpeedBurst());
-        SetTime(Invariant.Text(MathF.Round(curExcetingTime, 1)) + "''");
+        SetTime(Tenths(curExcetingTime) + "''");
         MusicManager.PlaySoundWithEvent(SoundEvent.excting);
         DailyDataManager.AddCompPercetCount(TaskType.rushBurstCount, 1);
     }
@@ -237,8 +237,12 @@ public class ExcetingUi : Component
         curExcetingTime -= Time.DeltaTime;
         if (sldExceting != null)
             sldExceting.Value = excetingValue;
-        SetTime(Invariant.Text(MathF.Round(curExcetingTime, 1)));
+        SetTime(Tenths(curExcetingTime));
     }
+
+    /// <summary>Seconds with one decimal, as the countdown shows them: 5 reads 5.0.</summary>
+    public static string Tenths(float seconds) =>
+        MathF.Max(0, seconds).ToString("0.0", Invariant.Culture);
 
     public IEnumerator ShowSpeedBurst()
     {

@@ -289,14 +289,29 @@ public partial class GameControl
     public virtual void ScoreProcWithLevModeGift()
     {
         ScoreSpecialShot();
+        GameLevTargetManager.CheckGiftLeft(
+            TableRow<GiftTargetGroup>()?.GetGiftCountOnTheTable() ?? 0
+        );
         PassTargetShow(false);
     }
 
     public virtual void ScoreProcWithLevModeBottleMxN()
     {
         ScoreSpecialShot();
+        GameLevTargetManager.CheckGiftLeft(
+            TableRow<BottleTargetGroup>()?.GetGiftCountOnTheTable() ?? 0
+        );
         PassTargetShow(false);
+        // A bottle sign that does not change on its own timer names the next colour after each shot.
+        var sign = gameUiManager?.bottleChange;
+        if (sign != null && !sign.IsIndicateChangeSelf())
+            sign.StartRoutine(sign.ChangeBottleIndicateDelay(0.5f, false));
     }
+
+    /// <summary>The gift or bottle table of the level: the current face, or the table under the layout.</summary>
+    T? TableRow<T>()
+        where T : BridleManager =>
+        bridleManager as T ?? targetsControl?.SceneObject.GetComponentInChildren<T>(true);
 
     public void RecordOneSpecialTargetHit(int score) => RingsManager.curRing += score;
 

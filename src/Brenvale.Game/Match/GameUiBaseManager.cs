@@ -32,6 +32,9 @@ public partial class GameUiBaseManager : Component
 
     /// <summary>The wanted-gift sign of gift shelves.</summary>
     public GiftChange? giftChange;
+
+    /// <summary>The wanted-bottle sign of bottle tables.</summary>
+    public BottleChange? bottleChange;
     public SceneObject? palGameProp;
     public Button? btnBullEye,
         btnNoWind,

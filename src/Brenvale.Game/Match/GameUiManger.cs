@@ -314,6 +314,5 @@ public partial class GameUiManger : GameUiBaseManager
 
     public override void ShowHitErrorGift() => giftChange?.ShowHitErrorGift();
 
-    public override void ShowHitErrorBottle() =>
-        SceneObject.GetComponentInChildren<BottleChange>(true)?.ShowHitErrorGift();
+    public override void ShowHitErrorBottle() => bottleChange?.ShowHitErrorGift();
 }

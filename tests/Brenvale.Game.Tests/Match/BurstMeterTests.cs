@@ -49,4 +49,12 @@ public class BurstMeterTests
         host.Seconds(0.5f);
         Assert.False(meter.IsInExceting());
     }
+
+    // The countdown always shows one decimal: a fresh 5 s burst reads 5.0, and it never reads below 0.
+    [Theory]
+    [InlineData(5f, "5.0")]
+    [InlineData(12.34f, "12.3")]
+    [InlineData(-0.01f, "0.0")]
+    public void The_burst_countdown_reads_tenths_of_a_second(float seconds, string text) =>
+        Assert.Equal(text, ExcetingUi.Tenths(seconds));
 }

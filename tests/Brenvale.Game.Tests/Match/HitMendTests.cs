@@ -92,4 +92,27 @@ public class HitMendTests
         Assert.Same(fruit, c.bridle);
         Assert.Equal(13, c.outBridleZ);
     }
+
+    [Fact]
+    public void A_gift_shot_reports_the_gifts_left_on_the_table_to_the_goals()
+    {
+        using var game = new ProfileGame();
+        var c = Control(GameMode.train, ShootStatus.shooting);
+        GameDataManager.trainLevDatas[0].gameTargetList =
+        [
+            new() { type = GameTargetType.giftNotMoreThan, passData = 3 },
+        ];
+        GameLevTargetManager.ResetTargetData();
+        var row = new SceneObject("gifts").AddComponent<GiftTargetGroup>();
+        c.bridleManager = row;
+        RingsManager.curRing = 0;
+
+        row.giftsFlag = [1, 2, 3, 1, 0, 0, 0, 0, 0];
+        c.ScoreProcWithLevModeGift();
+        Assert.False(GameLevTargetManager.IsPassTarget(0, false));
+
+        row.giftsFlag = [1, 0, 3, 0, 0, 0, 0, 0, 0];
+        c.ScoreProcWithLevModeGift();
+        Assert.True(GameLevTargetManager.IsPassTarget(0, false));
+    }
 }

@@ -251,7 +251,8 @@ public static class TrainUiLayout
         ui.giftChange = gift.AddComponent<GiftChange>();
         ui.giftChange.gameUiManager = ui;
         var bottle = Sign("bottleChange", game);
-        bottle.AddComponent<BottleChange>().gameUiManager = ui;
+        ui.bottleChange = bottle.AddComponent<BottleChange>();
+        ui.bottleChange.gameUiManager = ui;
     }
 
     // ---- the prop bar ----

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brenvale.Game;
 
 /// <summary>The goals, stars and result of the single-player level being played.</summary>
@@ -71,8 +69,7 @@ public class GameLevTargetManager
         DescManager.GetInstance().GetChallenDesc(targetData, false);
 
     public static string GetTargetDescForMission(GameTargetData targetData) =>
-        DescManager.GetInstance().GetChallenDesc(targetData, false)
-        + targetData.passData.ToString(CultureInfo.InvariantCulture);
+        DescManager.GetInstance().GetChallenDesc(targetData, true);
 
     /// <summary>Seconds of the first rush goal of the level, 0 when it has none.</summary>
     public static float GetRushTargetTime()

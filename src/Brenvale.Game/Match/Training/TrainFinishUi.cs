@@ -50,6 +50,7 @@ public partial class TrainFinishUi : Component
     {
         isPlaying = false;
         isShowStrengthNoEnough = false;
+        isBuying = false;
         isGuid = false;
         isShowVedio = false;
         if (isInit)

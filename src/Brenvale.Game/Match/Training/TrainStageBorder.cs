@@ -94,6 +94,14 @@ public class TrainStageBorder : BorderBase
         trainPerfChest?.Init(GameDataManager.HasNewTrainPerfAward());
     }
 
+    /// <summary>Once play is pressed the pop-up stays until the stage loads: closing it then would lose the stamina spent.</summary>
+    public override void ClickBtnClose()
+    {
+        if (trainSelectUi is { isPlayGame: true })
+            return;
+        base.ClickBtnClose();
+    }
+
     public void ClickBtnPlay()
     {
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);

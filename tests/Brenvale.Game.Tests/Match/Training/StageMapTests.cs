@@ -172,6 +172,9 @@ public class StageMapTests
         pop.ClickBtnPlay();
         Assert.Equal(staminaAfter, GameDataManager.strenth);
         Assert.True(map.isPlayGame);
+        // The stage is on its way: the close button leaves the pop-up, and the stamina spent, in place.
+        pop.ClickBtnClose();
+        Assert.Single(UIBaseManager.listBorder);
         c.game.Host.Seconds(1.2f);
         Assert.Null(GameLevTargetManager.gameLevData);
         c.game.Host.Seconds(0.6f);
