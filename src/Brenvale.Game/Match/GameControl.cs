@@ -344,6 +344,25 @@ public partial class GameControl : Component
         LookatPoint(shooterManager.Transform, bridle.Transform.Position, 3600 * Time.DeltaTime);
     }
 
+    /// <summary>The layer of the colliders that the aim check below looks for.</summary>
+    const int NoMontorLayer = 9;
+
+    /// <summary>Aim check: logs where a ray from the aim camera through the sight lands, and the bow's direction.</summary>
+    public void CheckRayToTarget()
+    {
+        var cam = cameraManager?.shootCamera?.Transform;
+        var sight = shooterManager?.sight?.Transform;
+        if (cam == null || sight == null || shooterManager == null)
+            return;
+        var dir = MathEx.Normalize(sight.Position - cam.Position);
+        if (Physics.Raycast(cam.Position, dir, out var hit, 1000, 1 << NoMontorLayer))
+            Log.Warn("hit.point=" + hit.Point);
+        else
+            Log.Warn("not hit target");
+        Log.Warn("direction=" + shooterManager.Transform.Forward);
+        Log.Warn("dirCamereAndSight=" + dir);
+    }
+
     public void DestroyCurArrow()
     {
         if (shooterManager?.arrow != null)
@@ -355,6 +374,52 @@ public partial class GameControl : Component
     // ---- shot cycle ----
 
     public virtual void beginShoot() => setShootStatus(ShootStatus.drawArrow);
+
+    /// <summary>
+    /// The shot cycle driven straight from the pointer, for a controller without a state machine: the same steps as
+    /// the machine's table. The frame step does not call it.
+    /// </summary>
+    public virtual void UpdateProc()
+    {
+        if (gameUiManager != null && gameUiManager.isGameUiClick)
+            return;
+        switch (status)
+        {
+            case ShootStatus.showSence:
+                ShowPlayerTurn();
+                break;
+            case ShootStatus.idle:
+                IdleProc();
+                break;
+            case ShootStatus.nextDrawPrepare:
+                DrawPrepare();
+                break;
+            case ShootStatus.drawArrow:
+                shooterManager?.DrawArrow();
+                break;
+            case ShootStatus.aiming:
+                aimBeforeShoot();
+                break;
+            case ShootStatus.shootForecast:
+                ShootForecast();
+                break;
+            case ShootStatus.shooting:
+                ShootingProc();
+                break;
+            case ShootStatus.showResult:
+                ShowResultProc();
+                break;
+            case ShootStatus.nextRound:
+                GotoNextRound();
+                break;
+            case ShootStatus.waitContinue:
+                WaitForContinue();
+                break;
+            case ShootStatus.finish:
+                FinishGame();
+                break;
+        }
+    }
 
     public virtual void IdleProc()
     {

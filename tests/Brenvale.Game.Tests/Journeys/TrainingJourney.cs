@@ -93,8 +93,9 @@ public class TrainingJourney
     public void Escape_pauses_and_freezes_the_stage_buttons_never_draw_and_home_returns_to_the_map()
     {
         using var player = Player.OnMainMenu();
-        GameDataManager.SetUnlockTrainLev(5);
-        OpenStage(player, 5);
+        // Stage 25 is timed and its face moves: the pause holds both.
+        GameDataManager.SetUnlockTrainLev(25);
+        OpenStage(player, 25);
         var c = Play(player);
         var archer = new TrainingArcher(player);
         Assert.True(archer.WaitForDraw());
@@ -109,14 +110,22 @@ public class TrainingJourney
         archer.Shoot();
         Assert.True(archer.WaitForDraw());
         var face = c.bridle!.Transform;
+        var before = face.Position;
         player.Seconds(0.5f);
+        Assert.NotEqual(before, face.Position);
         player.Back();
         Assert.Equal(ShootStatus.pause, c.status);
         var at = face.Position;
+        var clock = c.lastCutDownTime;
+        Assert.True(c.isCutDown);
         player.Seconds(2);
         Assert.Equal(at, face.Position);
+        Assert.Equal(clock, c.lastCutDownTime);
         Assert.True(player.IsShown("palPause"));
 
+        // Past stage 6 a pause brings an advert: the player closes it first.
+        Assert.True(player.IsShown("hostInterstitial"));
+        player.Tap("btnHostClose");
         player.Tap("btnHome");
         player.UntilScreen("cvsTrainSelect");
     }

@@ -32,7 +32,7 @@ public partial class RushControl : GameControl
     }
 
     /// <summary>The frame step by a direct switch on the status in place of the state table; the frame callback uses the table.</summary>
-    public void UpdateProc()
+    public override void UpdateProc()
     {
         GameCutDown();
         CheckOtherShooting();
