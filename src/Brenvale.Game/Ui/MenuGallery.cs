@@ -124,9 +124,19 @@ public static class MenuGallery
         GameDataManager.diamond = 86;
         GameDataManager.strenth = 7;
         GameDataManager.lev = 7;
-        GameDataManager.isUnlockRush = locked ? 0 : 2;
+        // Level 7 begins at 4,800 points; 600 more fill two fifths of its bar.
+        GameDataManager.exp = 5400;
+        GameDataManager.isUnlockRush = locked ? 0 : 3;
         GameDataManager.isUnlockClassic = locked ? 0 : 3;
+        GameDataManager.isUnlockBattle = locked ? 0 : 3;
         GameDataManager.isSetFlag = locked ? 0 : 1;
+        // Today's wheel, sign-in and offer and the chest guide were seen: the menu opens with nothing in front of it.
+        PopDataManager.GetInstance().isPopSpinDaily = 1;
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        PopDataManager.GetInstance().isMainPoped = true;
+        SignInDataManager.LoadSignData();
+        SignInDataManager.receiveCount = 1;
+        SignInDataManager.lastReciveDateTime = Invariant.Text(TimeManager.DeviceLocalNow());
         CountryManager.selectIndex = 11;
         for (int i = 0; i < 5 && i < HeadManager.GetHeadTotal(); i++)
             HeadManager.UnlockHead(i);

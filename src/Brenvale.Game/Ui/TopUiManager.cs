@@ -374,7 +374,7 @@ public class TopUiManager : Component
         if (BorderLayout.Find(card, "sldExp")?.GetComponent<Slider>() is { } sld)
             sld.Value = GameDataManager.CalPrecentGrade();
         if (BorderLayout.Find(card, "txtTrophy")?.GetComponent<Text>() is { } trophy)
-            trophy.Value = GameDataManager.GetTotalTrophy().ToString(CultureInfo.InvariantCulture);
+            trophy.Value = PublicFunction.ConvertNumToScientific(GameDataManager.GetTotalTrophy());
     }
 
     public void RefreshGoogleLoginSelfLB() { }

@@ -12,7 +12,7 @@ public class HeadAndFlagJourney
         using var player = Player.OnMainMenu();
         int price = HeadManager.GetHeadInfo(2).price;
         GameDataManager.SetDiamond(price);
-        player.Tap("imgHead");
+        player.Tap("btnSetting").Tap("btnFlag");
         var border = player.Host.Find("BaseInfoBorder(Clone)");
         var head = border.GetComponentsInChildren<HeadItem>()[2];
         player.Host.Tap(head.btnBuy!.SceneObject);

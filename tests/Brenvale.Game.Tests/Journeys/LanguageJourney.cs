@@ -12,14 +12,12 @@ public class LanguageJourney
         Assert.Equal("DUEL", player.Text("btnMulti"));
         var bowName = EquipDataManager.GetEquipData(1).name;
         GameDataManager.SetDiamond(500);
-        player.Tap("imgHead");
-        player.Host.Seconds(0.5f);
+        player.Tap("btnSetting").Tap("btnFlag");
         var buy = player.Host.Find("BaseInfoBorder(Clone)").GetComponentsInChildren<HeadItem>()[1];
         player.Host.Tap(buy.btnBuy!.SceneObject);
         Assert.True(HeadManager.IsHeadUnlock(1));
-        player.Back();
-
-        player.Tap("btnSetting").Tap("btnLanguage");
+        // Back on the settings, which offered the head.
+        player.Back().Tap("btnLanguage");
         player.Host.Seconds(0.5f);
         var rows = player
             .Host.Find("LanguageBorder(Clone)")

@@ -104,7 +104,7 @@ public class MenuTests
     public void An_online_head_purchase_answered_at_once_takes_its_waiting_indicator_down()
     {
         using var player = Player.OnMainMenu();
-        player.Tap("imgHead");
+        player.Tap("btnSetting").Tap("btnFlag");
         var head = player.Host.Find("BaseInfoBorder(Clone)").GetComponentsInChildren<HeadItem>()[3];
         GameDataManager.SetDiamond(HeadManager.GetHeadInfo(3).price + 10);
         // Online play configured but no connection: the request layer answers at once with code 3.
@@ -116,7 +116,7 @@ public class MenuTests
         Assert.Equal("IapFailedBorder(Clone)", player.Popups[^1]);
         Assert.False(HeadManager.IsHeadUnlock(3));
         player.Back();
-        Assert.Equal(["BaseInfoBorder(Clone)"], player.Popups);
+        Assert.Equal(["SettingBorder(Clone)", "BaseInfoBorder(Clone)"], player.Popups);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>Builds the statistics screen and gives the main menu's statistics button its profile card.</summary>
+/// <summary>Builds the statistics screen and makes the main menu's top-bar card the profile card that opens it.</summary>
 public static class ProfileLayout
 {
     static readonly (string name, string en, string sc, string tc, bool two)[] Rows =
@@ -121,18 +121,25 @@ public static class ProfileLayout
         return root;
     }
 
-    /// <summary>Makes the menu's statistics button the player's profile card, with its achievement glow.</summary>
-    public static PersonUi Card(SceneObject button)
+    /// <summary>Makes the top bar's player card a button to the statistics, with its achievement glow behind the head.</summary>
+    public static PersonUi Card(TopUiManager top)
     {
-        var prom = Kit.Node("achieveProm", 90, 90);
+        var card = top.imgFBbtm!.SceneObject;
+        var prom = Kit.Node("achieveProm", 96, 96).Anchor(0, 0.5f, 42, 0);
         var light = Kit.Picture("light", Icons.Star, 100);
         light.AddComponent<RotationZLoop>();
         prom.With(light);
         prom.SetActive(false);
-        button.With(prom);
+        card.With(prom);
+        // Behind the head and the texts, over the card's own face.
         prom.Transform.SetAsFirstSibling();
-        var card = button.AddComponent<PersonUi>();
-        card.btnPerson = button.GetComponent<Button>();
-        return card;
+        var button = card.AddComponent<Button>();
+        button.TargetGraphic = top.imgFBbtm;
+        var person = card.AddComponent<PersonUi>();
+        person.imgHead = top.imgHead;
+        person.btnPerson = button;
+        button.OnClick += person.OnClickPerson;
+        top.personUi = person;
+        return person;
     }
 }

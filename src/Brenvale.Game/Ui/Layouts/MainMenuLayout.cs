@@ -20,7 +20,7 @@ public static class MainMenuLayout
         menu.topUiManager = top;
         menu.btnSetting = top.btnSetting;
         top.btnSetting!.OnClick += menu.ClickBtnSetting;
-        top.imgHead!.GetComponent<Button>()!.OnClick += menu.ClickBtnFlag;
+        menu.personUi = ProfileLayout.Card(top);
         var bottom = BottomBarLayout.Build(root.Transform, selected: "btnBack");
         menu.bottomManager = bottom;
 
@@ -162,16 +162,13 @@ public static class MainMenuLayout
     {
         var awards = Tile("btnArchieve", Icons.Trophy, "Awards", "成就", "成就")
             .Anchor(1, 1, -56, -150);
-        var stats = Tile("btnPerson", Icons.Rank, "Stats", "统计", "統計").Anchor(1, 1, -56, -262);
         var video = Tile("btnVideo", Icons.Play, "Videos", "视频礼物", "影片禮物")
-            .Anchor(1, 1, -56, -374);
+            .Anchor(1, 1, -56, -262);
         var friends = Tile("btnFriends", Icons.Friends, "Friends", "好友", "好友")
             .Anchor(1, 1, -56, -486);
-        foreach (var o in new[] { awards, stats, video, friends })
+        foreach (var o in new[] { awards, video, friends })
             o.Transform.SetParent(root.Transform, false);
         Bind(awards, bottom.ClickBtnShopEnd);
-        Bind(stats, menu.OnClickPerson);
-        menu.personUi = ProfileLayout.Card(stats);
         var gift = AdvGiftLayout.Attach(root, video, menu.topUiManager);
         bottom.btnVideo = Bind(
             video,
