@@ -20,6 +20,9 @@ public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
     public JsonNode? m_pruducts;
     public bool isBuying;
 
+    /// <summary>Set on the top bar's gold panel: it lies on a screen that answers the back key itself.</summary>
+    public bool isBarPanel;
+
     /// <summary>The index of the pack being bought.</summary>
     public int selectIndex;
 
@@ -52,7 +55,7 @@ public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
     {
         // The back key leaves the screen as its back button does, or closes the pop-up on top; a rain lent to another
         // screen (no pack list of its own) leaves the key to that screen.
-        if (content != null && Input.GetKeyDown(Key.Escape))
+        if (content != null && !isBarPanel && Input.GetKeyDown(Key.Escape))
             UIBaseManager.EspaseProc();
         for (var i = listTween.Count - 1; i >= 0; i--)
         {

@@ -64,6 +64,7 @@ public static class MenuGallery
             all
         );
         Gallery.Register("popup/prize-prompt", _ => PrizePrompt(), all);
+        Gallery.Register("popup/gold-panel", _ => GoldPanel(), all);
         foreach (var (name, path, mode) in Stock)
             Gallery.Register("popup/" + name, _ => Popup(path, mode, null), all);
         Gallery.Register(
@@ -119,6 +120,10 @@ public static class MenuGallery
         loader.InitDataManager();
         // The league's first week starts as after a real start, or the menu opens on "Season over".
         LeagueLevDataManager.GetInstance().CheckAfterInit();
+        // The packs as the store would price them.
+        RechargeDataManager.InitRechargeDataList(holder.GetComponent<LoadingManager>()!);
+        foreach (var row in RechargeDataManager.GetRechargeDataList())
+            row.price = "US$" + Invariant.Text(row.rmb);
         SceneObject.Destroy(holder);
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
@@ -181,6 +186,13 @@ public static class MenuGallery
         var obj = UIBaseManager.PushANewBorder(path, null, mode, null);
         if (obj != null)
             init?.Invoke(obj);
+    }
+
+    /// <summary>The top bar's gold panel, which no control of the game opens.</summary>
+    static void GoldPanel()
+    {
+        Menu();
+        Top()?.ClickCoinShop(null);
     }
 
     static void PrizePrompt()

@@ -244,13 +244,16 @@ public class TopUiManager : Component
         GameEventManager.NoticeTriggerEvent(GameEventType.callShopDimonds, null);
     }
 
-    /// <summary>Opens the gold panel of the bar.</summary>
+    /// <summary>Opens the bar's gold panel; <paramref name="whoDoThis"/> is told when a pack bought there arrives.</summary>
     public void ClickCoinShop(Component? whoDoThis)
     {
         if (UIBaseManager.isTopBan)
             return;
         whoIsDoingIap = whoDoThis;
         UIBaseManager.isTopBan = true;
+        // The panel is built on the bar's canvas the first time it is asked for.
+        if (Transform.Parent is { } canvas && canvas.Find("palCoins") == null)
+            CoinsPanelLayout.Build(this, canvas);
         palMask?.SetActive(true);
         UIBaseManager.PushBorder("palCoins", BorderShowMode.flyFromTop, this);
         UIBaseManager.HideParticles(true, -1);

@@ -41,6 +41,8 @@ public static partial class UIBaseManager
         switch (top.name)
         {
             case "palCoins":
+                // The bar's own mask under its panel goes with it, as the panel's close button takes it.
+                (top.self as TopUiManager)?.palMask?.SetActive(false);
                 if (isTopBan)
                 {
                     isTopBan = false;

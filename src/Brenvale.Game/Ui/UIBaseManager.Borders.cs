@@ -260,6 +260,7 @@ public static partial class UIBaseManager
         {
             case "palCoins":
                 isTopBan = false;
+                (info.self as TopUiManager)?.palMask?.SetActive(false);
                 break;
             case "palSetting":
                 isBottomBan = false;

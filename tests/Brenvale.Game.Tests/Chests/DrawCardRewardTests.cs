@@ -39,7 +39,10 @@ public class DrawCardRewardTests
         var best = draw.rewardDatas[2];
         Assert.Equal((int)AwardType.equip, best.awType);
         var cards = EquipDataManager.GetEquipCardCount(best.awardId);
-        Assert.Equal(EquipDataManager.GetEquipData(best.awardId).name, p.Text("txtName"));
+        Assert.Equal(
+            EquipDataManager.GetEquipData(best.awardId).name,
+            BorderLayout.Find(draw.SceneObject, "txtName")!.GetComponent<Engine.Ui.Text>()!.Value
+        );
 
         Pick(p, draw, 2);
         Assert.Equal(1, draw.GetClickCount());

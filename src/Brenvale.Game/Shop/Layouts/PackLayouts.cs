@@ -65,8 +65,8 @@ public static class PackLayouts
         return root;
     }
 
-    /// <summary>The row template of the pack screens, kept inactive.</summary>
-    static SceneObject Row(CurrencyType currency)
+    /// <summary>The row template of the pack screens and the top bar's gold panel, kept inactive.</summary>
+    internal static SceneObject Row(CurrencyType currency)
     {
         var row = Kit.Card("itemPack", 560, 150);
         row.SetActive(false);
