@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 public class FruitAiStrategy : RoundAiStrategyBase
 {
     /// <summary>The duel's fruit targets, which the plans aim at.</summary>
-    public TargetsControl? fruitTargetControl;
+    public RoundargetsControl? fruitTargetControl;
 
     /// <summary>Which fruit a table row goes for.</summary>
     public enum FruitPick
@@ -25,7 +25,15 @@ public class FruitAiStrategy : RoundAiStrategyBase
         largeTwice,
     }
 
-    /// <summary>One row of a plan table: the character (null for any), inclusive round and lead bands, the pick and its miss chances.</summary>
+    /// <summary>A chance of k in n, drawn as a whole number from 0 to n − 1 that comes out below k; (0, 0) never happens and k ≥ n always does.</summary>
+    public readonly record struct Odds(int k, int n)
+    {
+        public bool Draw() => k >= n ? n > 0 : k > 0 && Rng.Range(0, n) < k;
+
+        public static implicit operator Odds((int k, int n) odds) => new(odds.k, odds.n);
+    }
+
+    /// <summary>One row of a plan table: the character (null for any), inclusive round and lead bands, the pick and its miss chances for a fruit worth 10 and for any other.</summary>
     public readonly record struct FruitRow(
         AiCharacter? Character,
         int RLo,
@@ -33,9 +41,12 @@ public class FruitAiStrategy : RoundAiStrategyBase
         int DLo,
         int DHi,
         FruitPick Pick,
-        float Miss10 = 0,
-        float MissOther = 0
+        Odds Miss10 = default,
+        Odds MissOther = default
     );
+
+    static Odds Always => new(1, 1);
+    static Odds Never => default;
 
     const int Max = int.MaxValue;
     const int Min = int.MinValue;
@@ -51,7 +62,7 @@ public class FruitAiStrategy : RoundAiStrategyBase
         new(C, 1, 1, Min, Max, Small),
         new(C, 2, Max, Min, 4, Large),
         new(C, 2, Max, 5, 14, Small),
-        new(C, 2, Max, 15, Max, Small, 1f / 3, 2f / 5),
+        new(C, 2, Max, 15, Max, Small, (1, 3), (2, 5)),
     ];
 
     public static readonly FruitRow[] SmallWinOffensive =
@@ -59,23 +70,23 @@ public class FruitAiStrategy : RoundAiStrategyBase
         new(N, 1, 1, Min, Max, Either),
         new(N, 2, 3, Min, -1, Large),
         new(N, 2, 3, 0, 4, Either),
-        new(N, 2, 3, 5, 9, Either, 1f / 3, 1f / 3),
-        new(N, 2, 3, 10, 15, Either, 1f / 3, 1f / 2),
-        new(N, 2, 3, 16, Max, Either, 1f / 2, 2f / 3),
+        new(N, 2, 3, 5, 9, Either, (1, 3), (1, 3)),
+        new(N, 2, 3, 10, 15, Either, (1, 3), (1, 2)),
+        new(N, 2, 3, 16, Max, Either, (1, 2), (2, 3)),
         new(N, 4, Max, Min, 4, Large),
         new(N, 4, Max, 5, 14, Either),
-        new(N, 4, Max, 15, Max, Small, 1f / 3, 2f / 5),
+        new(N, 4, Max, 15, Max, Small, (1, 3), (2, 5)),
         new(P, 1, 1, Min, 9, Large),
-        new(P, 1, 1, 10, 14, Large, 2f / 5, 0),
-        new(P, 1, 1, 15, Max, Large, 1f / 4, 2f / 5),
+        new(P, 1, 1, 10, 14, Large, (2, 5), Never),
+        new(P, 1, 1, 15, Max, Large, (1, 4), (2, 5)),
         new(P, 4, 4, Min, 9, Large),
-        new(P, 4, 4, 10, 14, Large, 2f / 5, 0),
-        new(P, 4, 4, 15, Max, Large, 1f / 4, 2f / 5),
+        new(P, 4, 4, 10, 14, Large, (2, 5), Never),
+        new(P, 4, 4, 15, Max, Large, (1, 4), (2, 5)),
         new(P, 2, 3, Min, 9, Large),
-        new(P, 2, 3, 10, Max, Large, 1f / 3, 3f / 5),
+        new(P, 2, 3, 10, Max, Large, (1, 3), (3, 5)),
         new(P, 5, Max, Min, 9, Large),
-        new(P, 5, Max, 10, 14, Large, 1f / 3, 0),
-        new(P, 5, Max, 15, Max, Large, 1f / 4, 1f / 3),
+        new(P, 5, Max, 10, 14, Large, (1, 3), Never),
+        new(P, 5, Max, 15, Max, Large, (1, 4), (1, 3)),
         .. ConservativeSmallWin,
     ];
 
@@ -83,116 +94,116 @@ public class FruitAiStrategy : RoundAiStrategyBase
     [
         new(N, 1, 1, Min, Max, Either),
         new(N, 2, 3, Min, -6, Large),
-        new(N, 2, 3, -5, 4, FruitPick.mostlyLarge, 1f / 3, 1f / 3),
-        new(N, 2, 3, 5, 9, Either, 1f / 3, 1f / 2),
-        new(N, 2, 3, 10, Max, Either, 1f / 2, 2f / 3),
+        new(N, 2, 3, -5, 4, FruitPick.mostlyLarge, (1, 3), (1, 3)),
+        new(N, 2, 3, 5, 9, Either, (1, 3), (1, 2)),
+        new(N, 2, 3, 10, Max, Either, (1, 2), (2, 3)),
         new(N, 4, 4, Min, -6, Large),
-        new(N, 4, 4, -5, -1, Either, 1f / 3, 1f / 5),
-        new(N, 4, 4, 0, 4, Either, 1f / 5, 1f / 3),
-        new(N, 4, 4, 5, Max, Either, 1f / 3, 2f / 5),
+        new(N, 4, 4, -5, -1, Either, (1, 3), (1, 5)),
+        new(N, 4, 4, 0, 4, Either, (1, 5), (1, 3)),
+        new(N, 4, 4, 5, Max, Either, (1, 3), (2, 5)),
         new(N, 5, Max, Min, 4, Large),
         new(N, 5, Max, 5, 14, Either),
-        new(N, 5, Max, 15, Max, Small, 1f / 3, 2f / 5),
+        new(N, 5, Max, 15, Max, Small, (1, 3), (2, 5)),
         new(P, 1, 3, Min, -6, Large),
-        new(P, 1, 3, -5, -1, Large, 1f / 3, 1f / 4),
-        new(P, 1, 3, 0, Max, FruitPick.largeTwice, 1f / 3, 3f / 5),
+        new(P, 1, 3, -5, -1, Large, (1, 3), (1, 4)),
+        new(P, 1, 3, 0, Max, FruitPick.largeTwice, (1, 3), (3, 5)),
         new(P, 4, Max, Min, -1, Large),
-        new(P, 4, Max, 0, Max, Large, 1f / 4, 2f / 5),
+        new(P, 4, Max, 0, Max, Large, (1, 4), (2, 5)),
         .. ConservativeSmallWin,
     ];
 
     public static readonly FruitRow[] SmallLoseOffensive =
     [
-        new(N, 1, 1, Min, Max, FruitPick.eitherSmallMisses, 1f / 4, 1f / 4),
+        new(N, 1, 1, Min, Max, FruitPick.eitherSmallMisses, (1, 4), (1, 4)),
         new(N, 2, 3, Min, -1, Large),
         new(N, 2, 3, 0, 9, Either),
-        new(N, 2, 3, 10, Max, Either, 1f / 3, 1f / 2),
+        new(N, 2, 3, 10, Max, Either, (1, 3), (1, 2)),
         new(N, 4, 4, Min, 4, Large),
         new(N, 4, 4, 5, 14, Either),
-        new(N, 4, 4, 15, Max, Small, 1f / 3, 2f / 5),
-        new(N, 5, Max, Min, -11, Either, 1f / 3, 2f / 3),
-        new(N, 5, Max, -10, -6, Either, 1f / 2, 2f / 3),
-        new(N, 5, Max, -5, -1, Either, 2f / 3, 2f / 3),
-        new(N, 5, Max, 0, 4, Either, 2f / 3, 1),
-        new(N, 5, Max, 5, 15, Either, 1, 1),
-        new(N, 5, Max, 16, Max, Small, 1f / 3, 2f / 5),
-        new(P, 1, 1, Min, Max, Large, 1f / 2, 1f / 2),
-        new(P, 2, 3, Min, -10, Large, 1f / 4, 1f / 4),
-        new(P, 2, 3, -9, 9, Large, 1f / 3, 1f / 2),
-        new(P, 2, 3, 10, 19, Large, 2f / 3, 1),
-        new(P, 2, 3, 20, Max, Large, 4f / 5, 1),
-        new(P, 4, 4, Min, -11, Large, 1f / 4, 1f / 2),
-        new(P, 4, 4, -10, -1, Large, 1f / 2, 1),
-        new(P, 4, 4, 0, 9, Large, 2f / 3, 1),
-        new(P, 4, 4, 10, Max, Large, 3f / 4, 1),
-        new(P, 5, Max, Min, -11, Large, 3f / 5, 3f / 5),
-        new(P, 5, Max, -10, -1, Large, 2f / 3, 2f / 3),
-        new(P, 5, Max, 0, Max, Large, 3f / 4, 5f / 6),
-        new(C, 1, 1, Min, Max, Small, 1f / 4, 1f / 4),
+        new(N, 4, 4, 15, Max, Small, (1, 3), (2, 5)),
+        new(N, 5, Max, Min, -11, Either, (1, 3), (2, 3)),
+        new(N, 5, Max, -10, -6, Either, (1, 2), (2, 3)),
+        new(N, 5, Max, -5, -1, Either, (2, 3), (2, 3)),
+        new(N, 5, Max, 0, 4, Either, (2, 3), Always),
+        new(N, 5, Max, 5, 15, Either, Always, Always),
+        new(N, 5, Max, 16, Max, Small, (1, 3), (2, 5)),
+        new(P, 1, 1, Min, Max, Large, (1, 2), (1, 2)),
+        new(P, 2, 3, Min, -10, Large, (1, 4), (1, 4)),
+        new(P, 2, 3, -9, 9, Large, (1, 3), (1, 2)),
+        new(P, 2, 3, 10, 19, Large, (2, 3), Always),
+        new(P, 2, 3, 20, Max, Large, (4, 5), Always),
+        new(P, 4, 4, Min, -11, Large, (1, 4), (1, 2)),
+        new(P, 4, 4, -10, -1, Large, (1, 2), Always),
+        new(P, 4, 4, 0, 9, Large, (2, 3), Always),
+        new(P, 4, 4, 10, Max, Large, (3, 4), Always),
+        new(P, 5, Max, Min, -11, Large, (3, 5), (3, 5)),
+        new(P, 5, Max, -10, -1, Large, (2, 3), (2, 3)),
+        new(P, 5, Max, 0, Max, Large, (3, 4), (5, 6)),
+        new(C, 1, 1, Min, Max, Small, (1, 4), (1, 4)),
         new(C, 2, 3, Min, -6, Large),
-        new(C, 2, 3, -5, 14, Small, 1f / 2, 3f / 4),
-        new(C, 2, 3, 15, Max, Small, 2f / 3, 4f / 5),
+        new(C, 2, 3, -5, 14, Small, (1, 2), (3, 4)),
+        new(C, 2, 3, 15, Max, Small, (2, 3), (4, 5)),
         new(C, 4, Max, Min, -11, Large),
-        new(C, 4, Max, -10, -1, Large, 1f / 2, 4f / 5),
-        new(C, 4, 4, 0, 9, Small, 1f / 2, 4f / 5),
-        new(C, 4, 4, 10, Max, Small, 2f / 3, 6f / 7),
-        new(C, 5, Max, 0, Max, Small, 2f / 3, 7f / 8),
+        new(C, 4, Max, -10, -1, Large, (1, 2), (4, 5)),
+        new(C, 4, 4, 0, 9, Small, (1, 2), (4, 5)),
+        new(C, 4, 4, 10, Max, Small, (2, 3), (6, 7)),
+        new(C, 5, Max, 0, Max, Small, (2, 3), (7, 8)),
     ];
 
     public static readonly FruitRow[] SmallLoseDefensive =
     [
-        new(N, 1, 3, Min, -16, Small, 1f / 9, 1f / 5),
-        new(N, 1, 3, -15, -11, Large, 1f / 8, 1f / 3),
-        new(N, 1, 3, -10, -1, Either, 1f / 5, 1f / 2),
-        new(N, 1, 3, 0, 14, Small, 1f / 2, 3f / 4),
-        new(N, 1, 3, 15, Max, Small, 3f / 4, 4f / 5),
-        new(N, 4, 4, Min, -11, Large, 1f / 7, 1f / 3),
-        new(N, 4, 4, -10, -6, Either, 2f / 5, 3f / 5),
-        new(N, 4, 4, -5, -1, Either, 1f / 2, 3f / 4),
-        new(N, 4, 4, 0, 4, Either, 2f / 3, 1),
-        new(N, 4, 4, 5, 9, Either, 3f / 4, 1),
-        new(N, 4, 4, 10, Max, Small, 1, 1),
-        new(N, 5, Max, Min, -11, Either, 1f / 4, 2f / 3),
-        new(N, 5, Max, -10, -6, Either, 2f / 3, 1),
-        new(N, 5, Max, -5, 0, Either, 1, 1),
-        new(N, 5, Max, 1, Max, Either, 1f / 4, 1f / 2),
-        new(P, 1, 3, Min, -11, Large, 1f / 4, 1f / 4),
-        new(P, 1, 3, -10, -1, Large, 1f / 3, 1f / 2),
-        new(P, 1, 3, 0, 9, Large, 2f / 3, 1),
-        new(P, 1, 3, 10, Max, Large, 4f / 5, 1),
-        new(P, 4, 4, Min, -11, Large, 1f / 4, 1f / 2),
-        new(P, 4, 4, -10, -6, Large, 1f / 2, 1f / 3),
-        new(P, 4, 4, -5, 9, Large, 2f / 3, 1),
-        new(P, 4, 4, 10, Max, Large, 3f / 4, 1),
-        new(P, 5, Max, Min, -11, Large, 3f / 5, 1f / 2),
-        new(P, 5, Max, -10, 0, Large, 2f / 3, 4f / 5),
-        new(P, 5, Max, 1, Max, Large, 1f / 2, 2f / 3),
-        new(C, 1, 3, Min, -11, Small, 1f / 7, 1f / 4),
-        new(C, 1, 3, -10, -1, Small, 1f / 4, 1f / 2),
-        new(C, 1, 3, 0, 14, Small, 1f / 2, 3f / 4),
-        new(C, 1, 3, 15, Max, Small, 3f / 4, 4f / 5),
-        new(C, 4, 4, Min, -11, Large, 1f / 7, 1f / 3),
-        new(C, 4, 4, -10, -6, Small, 1f / 4, 1f / 2),
-        new(C, 4, 4, -5, -1, Small, 1f / 2, 2f / 3),
-        new(C, 4, 4, 0, 4, Small, 2f / 3, 1),
-        new(C, 4, 4, 5, Max, Small, 3f / 4, 4f / 5),
-        new(C, 5, Max, Min, -11, Large, 1f / 4, 2f / 3),
-        new(C, 5, Max, -10, -6, Small, 2f / 3, 1),
-        new(C, 5, Max, -5, 0, Small, 3f / 4, 1),
-        new(C, 5, Max, 1, Max, Small, 3f / 5, 1f / 2),
+        new(N, 1, 3, Min, -16, Small, (1, 9), (1, 5)),
+        new(N, 1, 3, -15, -11, Large, (1, 8), (1, 3)),
+        new(N, 1, 3, -10, -1, Either, (1, 5), (1, 2)),
+        new(N, 1, 3, 0, 14, Small, (1, 2), (3, 4)),
+        new(N, 1, 3, 15, Max, Small, (3, 4), (4, 5)),
+        new(N, 4, 4, Min, -11, Large, (1, 7), (1, 3)),
+        new(N, 4, 4, -10, -6, Either, (2, 5), (3, 5)),
+        new(N, 4, 4, -5, -1, Either, (1, 2), (3, 4)),
+        new(N, 4, 4, 0, 4, Either, (2, 3), Always),
+        new(N, 4, 4, 5, 9, Either, (3, 4), Always),
+        new(N, 4, 4, 10, Max, Small, Always, Always),
+        new(N, 5, Max, Min, -11, Either, (1, 4), (2, 3)),
+        new(N, 5, Max, -10, -6, Either, (2, 3), Always),
+        new(N, 5, Max, -5, 0, Either, Always, Always),
+        new(N, 5, Max, 1, Max, Either, (1, 4), (1, 2)),
+        new(P, 1, 3, Min, -11, Large, (1, 4), (1, 4)),
+        new(P, 1, 3, -10, -1, Large, (1, 3), (1, 2)),
+        new(P, 1, 3, 0, 9, Large, (2, 3), Always),
+        new(P, 1, 3, 10, Max, Large, (4, 5), Always),
+        new(P, 4, 4, Min, -11, Large, (1, 4), (1, 2)),
+        new(P, 4, 4, -10, -6, Large, (1, 2), (1, 3)),
+        new(P, 4, 4, -5, 9, Large, (2, 3), Always),
+        new(P, 4, 4, 10, Max, Large, (3, 4), Always),
+        new(P, 5, Max, Min, -11, Large, (3, 5), (1, 2)),
+        new(P, 5, Max, -10, 0, Large, (2, 3), (4, 5)),
+        new(P, 5, Max, 1, Max, Large, (1, 2), (2, 3)),
+        new(C, 1, 3, Min, -11, Small, (1, 7), (1, 4)),
+        new(C, 1, 3, -10, -1, Small, (1, 4), (1, 2)),
+        new(C, 1, 3, 0, 14, Small, (1, 2), (3, 4)),
+        new(C, 1, 3, 15, Max, Small, (3, 4), (4, 5)),
+        new(C, 4, 4, Min, -11, Large, (1, 7), (1, 3)),
+        new(C, 4, 4, -10, -6, Small, (1, 4), (1, 2)),
+        new(C, 4, 4, -5, -1, Small, (1, 2), (2, 3)),
+        new(C, 4, 4, 0, 4, Small, (2, 3), Always),
+        new(C, 4, 4, 5, Max, Small, (3, 4), (4, 5)),
+        new(C, 5, Max, Min, -11, Large, (1, 4), (2, 3)),
+        new(C, 5, Max, -10, -6, Small, (2, 3), Always),
+        new(C, 5, Max, -5, 0, Small, (3, 4), Always),
+        new(C, 5, Max, 1, Max, Small, (3, 5), (1, 2)),
     ];
 
     /// <summary>The suppress plans: a large fruit, passed far ahead (null character = any).</summary>
     public static readonly FruitRow[] SuppressOffensive =
     [
-        new(null, 1, Max, 20, Max, Large, 1f / 3, 3f / 5),
+        new(null, 1, Max, 20, Max, Large, (1, 3), (3, 5)),
         new(null, 1, Max, Min, Max, Large),
     ];
 
     public static readonly FruitRow[] SuppressDefensive =
     [
-        new(null, 1, 4, 5, Max, Large, 1f / 3, 1f / 2),
-        new(null, 5, Max, 1, Max, Large, 1f / 3, 1f / 2),
+        new(null, 1, 4, 5, Max, Large, (1, 3), (1, 2)),
+        new(null, 5, Max, 1, Max, Large, (1, 3), (1, 2)),
         new(null, 1, Max, Min, Max, Large),
     ];
 
@@ -283,7 +294,7 @@ public class FruitAiStrategy : RoundAiStrategyBase
         return count;
     }
 
-    static bool IsLive(TargetsControl tc, int i)
+    static bool IsLive(RoundargetsControl tc, int i)
     {
         var p = tc.GetTargetParam(i);
         return p.isValid && p.isLive;
@@ -317,8 +328,6 @@ public class FruitAiStrategy : RoundAiStrategyBase
         var candidates = live.Where(i => WorthOf(i) == worth).ToList();
         return candidates[Rng.Range(0, candidates.Count)];
     }
-
-    static bool Chance(float p) => p >= 1 || (p > 0 && Rng.Value < p);
 
     TargetAndScore TimeOut()
     {
@@ -377,9 +386,9 @@ public class FruitAiStrategy : RoundAiStrategyBase
             k = FallbackFruit(row.Pick is FruitPick.small || pickedSmall);
         var record = Take(k);
         var canMiss = row.Pick != FruitPick.eitherSmallMisses || pickedSmall;
-        if (canMiss && Chance(record.score == 10 ? row.Miss10 : row.MissOther))
+        if (canMiss && (record.score == 10 ? row.Miss10 : row.MissOther).Draw())
             record = Pass(k);
-        if (row.Pick == FruitPick.largeTwice && Chance(record.score == 10 ? 1f / 3 : 1f / 4))
+        if (row.Pick == FruitPick.largeTwice && new Odds(1, record.score == 10 ? 3 : 4).Draw())
             record = Pass(k);
         return record;
     }

@@ -128,15 +128,12 @@ public class PeopleRoundAiStrategy : RoundAiStrategyBase
     public TargetAndScore GeneralOneScoreForSmallWinOffensive()
     {
         Start();
-        var x = Whole(0, 99);
         return (Character, R) switch
         {
-            (AiCharacter.Publicity, 1) => x <= 74 ? Head(12) : BodyIn(8, 10),
+            (AiCharacter.Publicity, 1) => Percent() <= 74 ? Head(12) : BodyIn(8, 10),
             (AiCharacter.Publicity, <= 4) => P switch
             {
-                <= -7 => x <= 39 ? Head(12)
-                : x <= 74 ? Head(3)
-                : BodyIn(9, 10),
+                <= -7 => CatchUp(Percent()),
                 > -2 => Head(12),
                 _ => NearTopOrTen(),
             },
@@ -146,22 +143,20 @@ public class PeopleRoundAiStrategy : RoundAiStrategyBase
             (AiCharacter.Conservative, 1) => BodyIn(9, 10),
             (AiCharacter.Conservative, <= 3) => P switch
             {
-                <= -10 => ConservativeCatchUp(x),
+                <= -10 => ConservativeCatchUp(Percent()),
                 > 2 => Head(12),
                 _ => Capped(Whole(E - 1, E)),
             },
             (AiCharacter.Conservative, 4) => P <= -12
-                ? ConservativeCatchUp(x)
+                ? ConservativeCatchUp(Percent())
                 : HeadOrBody(Whole(Lo(11) - 1, Lo(11) + 2)),
             (AiCharacter.Conservative, _) => P <= -12
-                ? ConservativeCatchUp(x)
+                ? ConservativeCatchUp(Percent())
                 : HeadOrBody(Whole(Lo(12), Lo(12) + 3)),
-            (_, 1) => x <= 19 ? Head(12) : BodyIn(9, 10),
+            (_, 1) => Percent() <= 19 ? Head(12) : BodyIn(9, 10),
             (_, <= 3) => P switch
             {
-                <= -8 => x <= 39 ? Head(12)
-                : x <= 74 ? Head(3)
-                : BodyIn(9, 10),
+                <= -8 => CatchUp(Percent()),
                 > -2 => Head(12),
                 _ => NearTopOrTen(),
             },
@@ -182,6 +177,15 @@ public class PeopleRoundAiStrategy : RoundAiStrategyBase
         var v = Whole(E - 1, E + 1);
         return v >= 11 ? TopOrTen() : Body(v);
     }
+
+    /// <summary>The whole number from 0 to 99 that a row draws when it says so.</summary>
+    static int Percent() => Whole(0, 99);
+
+    /// <summary>Far behind: a head 12 two times in five, a head 3 a third of the time, else a high body shot.</summary>
+    static TargetAndScore CatchUp(int x) =>
+        x <= 39 ? Head(12)
+        : x <= 74 ? Head(3)
+        : BodyIn(9, 10);
 
     TargetAndScore ConservativeCatchUp(int x) =>
         x <= 39 ? Head(12)
@@ -601,15 +605,21 @@ public class PeopleRoundAiStrategy : RoundAiStrategyBase
     {
         Start();
         return MustFail()
-            ?? (R, E + Whole(0, 2), P + Whole(-3, -1)) switch
+            ?? R switch
             {
-                (1, var v, _) => OneIn(3) ? Head(12) : Body(v),
-                (<= 3, >= 12, _) => Head(12),
-                (<= 3, var v, _) => Capped(v),
-                (_, _, >= 12) => Head(12),
-                (_, _, 11) => Body(10),
-                (_, _, var c and >= 5) => Body(c),
-                _ => Body(E),
+                1 => OneIn(3) ? Head(12) : Body(E + Whole(0, 2)),
+                <= 3 => (E + Whole(0, 2)) switch
+                {
+                    >= 12 => Head(12),
+                    var v => Capped(v),
+                },
+                _ => (P + Whole(-3, -1)) switch
+                {
+                    >= 12 => Head(12),
+                    11 => Body(10),
+                    var c and >= 5 => Body(c),
+                    _ => Body(E),
+                },
             };
     }
 

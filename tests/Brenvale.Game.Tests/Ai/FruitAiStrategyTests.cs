@@ -8,12 +8,12 @@ public class FruitAiStrategyTests
 {
     /// <summary>The Battle fruit layouts of the targets table, each built as a duel builds it.</summary>
     /// <summary>With <paramref name="tenAndFifteen"/> the first fruit of each is worth 15 and the others 10, as the plan tables expect.</summary>
-    static List<TargetsControl> FruitLayouts(bool tenAndFifteen = true)
+    static List<RoundargetsControl> FruitLayouts(bool tenAndFifteen = true)
     {
         MatchContent.Register();
         TargetsDataManager.GetInstance().Init();
         SpecicalTargetsData.InitData();
-        var layouts = new List<TargetsControl>();
+        var layouts = new List<RoundargetsControl>();
         foreach (var info in TargetsDataManager.GetInstance().targetInfos)
         {
             if (info.family != TargetFamily.fruit)
@@ -21,7 +21,7 @@ public class FruitAiStrategyTests
             var obj = ResourceManager.CreateGameObj(
                 TargetsControl.GetCompositeTargetName((TargetType)info.id)
             )!;
-            var control = obj.GetComponent<TargetsControl>()!;
+            var control = RoundargetsControl.TakeOver(obj, obj.GetComponent<TargetsControl>()!);
             control.Init();
             if (tenAndFifteen)
                 for (var i = 0; i < control.GetTargetParamsCount(); i++)
@@ -36,7 +36,7 @@ public class FruitAiStrategyTests
         tc.GetTargetObj(i)?.GetComponent<FruitTargtet>()?.hitScore ?? 0;
 
     static FruitAiStrategy Strategy(
-        TargetsControl tc,
+        RoundargetsControl tc,
         RoundExpectResult course,
         AiCharacter character,
         bool playerOpens
@@ -121,7 +121,7 @@ public class FruitAiStrategyTests
 
     /// <summary>How often a plan passes the fruit it goes for, with only fruits of one worth live.</summary>
     static float PassRate(
-        TargetsControl tc,
+        RoundargetsControl tc,
         int worth,
         RoundExpectResult course,
         AiCharacter character,

@@ -117,12 +117,7 @@ public partial class RoundControl : ClassicControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var tc = obj.AddComponent<RoundargetsControl>();
-        tc.family = own.family;
-        tc.mainTargetIndex = own.mainTargetIndex;
-        tc.outRange = own.outRange;
-        tc.isResetWhenNoValidTarget = own.isResetWhenNoValidTarget;
-        obj.RemoveComponent(own);
+        var tc = RoundargetsControl.TakeOver(obj, own);
         targetsControl = tc;
         tc.Init();
         tc.gameControl = this;
