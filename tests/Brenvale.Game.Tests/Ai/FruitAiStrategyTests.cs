@@ -1,13 +1,13 @@
 using Brenvale.Engine;
 using Brenvale.Game.Tests.App;
+using Xunit.Abstractions;
 
 namespace Brenvale.Game.Tests.Ai;
 
 [Collection(GameState.Name)]
-public class FruitAiStrategyTests
+public class FruitAiStrategyTests(ITestOutputHelper output)
 {
-    /// <summary>The Battle fruit layouts of the targets table, each built as a duel builds it.</summary>
-    /// <summary>With <paramref name="tenAndFifteen"/> the first fruit of each is worth 15 and the others 10, as the plan tables expect.</summary>
+    /// <summary>The Battle fruit layouts of the targets table, each built as a duel builds it; with <paramref name="tenAndFifteen"/> the first fruit of each is worth 15 and the others 10, as the plan tables expect.</summary>
     static List<RoundargetsControl> FruitLayouts(bool tenAndFifteen = true)
     {
         MatchContent.Register();
@@ -195,5 +195,97 @@ public class FruitAiStrategyTests
             );
         var rate = PassRate(tc, worth, course, character, playerOpens, round, lead);
         Assert.InRange(rate, expected - 0.04f, expected + 0.04f);
+    }
+
+    /// <summary>Seeded fruit games in every arena against players who go for a random fruit and hit it with a given chance; a cleared layout is hung up again, as the duel does between turns. With the shipped worths (every fruit alike) the plans cannot tell large from small.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Fruit_opponents_that_plan_to_win_win_more_often(bool tenAndFifteen)
+    {
+        using var bench = new RoundBench(roundGamesPlayed: 1);
+        Rng.Seed(37);
+        var m = bench.Model;
+        var tc = FruitLayouts(tenAndFifteen)[0];
+        int plannedWins = 0,
+            plannedWinsWon = 0,
+            plannedLosses = 0,
+            plannedLossesWon = 0;
+        void Hang()
+        {
+            for (var i = 0; i < tc.GetTargetParamsCount(); i++)
+                tc.GetTargetParam(i).isLive = true;
+        }
+        foreach (var accuracy in new[] { 0.5f, 0.75f, 0.95f })
+            for (var arena = 1; arena <= m.aiMatchDatas.Count; arena++)
+            for (var game = 0; game < 25; game++)
+            {
+                var opens = game % 2 == 0;
+                RoundDataManager.curLevel = arena;
+                RoundDataManager.roundDatas[arena - 1].self = opens ? 1 : 2;
+                m.ResetAiPrepareData();
+                m.ResetAiGameData();
+                var s = new FruitAiStrategy { fruitTargetControl = tc };
+                m.aiStrategy = s;
+                s.Init();
+                m.MatchAiForThisGame();
+                RoundDataManager.InitData();
+                Hang();
+                void Shoot(bool self, int k, bool lands)
+                {
+                    var points = lands && k >= 0 ? Worth(tc, k) : 0;
+                    RoundDataManager.RecordScore(self, points);
+                    if (self)
+                        m.RecordEvaluate(points);
+                    if (points > 0)
+                        tc.GetTargetParam(k).isLive = false;
+                    if (s.GetLastFruitCount() == 0)
+                        Hang();
+                }
+                // A tie after the regular rounds is a draw: fruit duels have no shoot-off.
+                for (var round = 1; round <= RoundDataManager.totalRound; round++)
+                {
+                    RoundDataManager.gameRound = round;
+                    for (var turn = 0; turn < 2; turn++)
+                        if (opens == (turn == 0))
+                        {
+                            var live = Enumerable
+                                .Range(0, tc.GetTargetParamsCount())
+                                .Where(i => tc.GetTargetParam(i) is { isValid: true, isLive: true })
+                                .ToList();
+                            Shoot(true, live[Rng.Range(0, live.Count)], Rng.Value < accuracy);
+                        }
+                        else
+                        {
+                            var plan = s.CalAiOneShootResult();
+                            Shoot(
+                                false,
+                                plan.paramIndex,
+                                plan.score > 0 && s.GetFaultType() != AiFaultType.timeout
+                            );
+                        }
+                }
+                var opponentWon = RoundDataManager.otherScore > RoundDataManager.selfScore;
+                m.BalanceEvaluate(!opponentWon, false);
+                GameDataManager.roundPlayCount++;
+                if (m.IsExpectWin())
+                    (plannedWins, plannedWinsWon) = (
+                        plannedWins + 1,
+                        plannedWinsWon + (opponentWon ? 1 : 0)
+                    );
+                else
+                    (plannedLosses, plannedLossesWon) = (
+                        plannedLosses + 1,
+                        plannedLossesWon + (opponentWon ? 1 : 0)
+                    );
+            }
+        var (win, lose) = (
+            plannedWinsWon / (float)plannedWins,
+            plannedLossesWon / (float)plannedLosses
+        );
+        output.WriteLine(
+            $"planned win {win:0.00} of {plannedWins}, planned loss {lose:0.00} of {plannedLosses}"
+        );
+        Assert.True(win > lose + 0.25f);
     }
 }

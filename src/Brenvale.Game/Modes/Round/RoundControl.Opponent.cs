@@ -140,7 +140,7 @@ public partial class RoundControl
     void LogPlan() =>
         Log.Warn(
             "opponentScore="
-                + Invariant.Text(opponentScore)
+                + Invariant.Text(rivalPlan.score)
                 + ",hitNode="
                 + Invariant.Text(rivalPlan.hitNode)
                 + ",id="
