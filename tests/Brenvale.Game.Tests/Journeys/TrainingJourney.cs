@@ -106,6 +106,34 @@ public class TrainingJourney
         player.Tap("btnResume");
         Assert.True(archer.WaitForDraw());
 
+        // Without zoom props the zoom button opens the prop store; a press beside the store draws nothing either.
+        GameDataManager.ChangeProp(
+            GamePropType.roomin,
+            -GameDataManager.GetPropCount(GamePropType.roomin)
+        );
+        player.Tap("btnBoomin");
+        Assert.True(player.IsShown("palPropBuy"));
+        var beside = new System.Numerics.Vector2(320, 1050);
+        player.Host.PointerDown(beside);
+        player.Seconds(0.5f);
+        Assert.Equal(ShootStatus.idle, c.status);
+        Assert.False(c.shooterManager!.isDrawing);
+        player.Host.PointerUp(beside);
+        player.Seconds(0.1f);
+        Assert.False(c.gameUiManager!.isGameUiClick);
+        // A buy press dragged off its button lets the match go on too.
+        var store = player.Host.Find("palPropBuy");
+        player.Host.PointerDown(HeadlessHost.CentreOf(BorderLayout.Find(store, "btnBuyOne")!));
+        player.Host.Frame();
+        Assert.True(c.gameUiManager.isGameUiClick);
+        player.Host.PointerUp(beside);
+        player.Seconds(0.1f);
+        Assert.False(c.gameUiManager.isGameUiClick);
+        player.Host.Tap(Under(store, "btnClose"));
+        player.Seconds(0.6f);
+        Assert.False(player.IsShown("palPropBuy"));
+        Assert.True(archer.WaitForDraw());
+
         // The first arrow flies; at the next draw Escape pauses.
         archer.Shoot();
         Assert.True(archer.WaitForDraw());

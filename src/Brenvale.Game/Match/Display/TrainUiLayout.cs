@@ -317,12 +317,26 @@ public static class TrainUiLayout
         hand.RectTransform!.AnchoredPosition = new Vector2(-70, -20);
         hand.SetActive(false);
         var store = Kit.Dialog("palPropBuy", "Props", ui.HidePropStroeBorder, 520, 420);
-        store.AddComponent<PropStore>();
+        // The store's dimmed screen holds the match while pressed: the controller reads the pointer itself,
+        // so a press beside the store would otherwise draw the bow behind it.
+        store.AddComponent<Button>().Transition = Transition.None;
+        MatchButtonPress.Bind(store, ui.ClickBtnBegan, ui.ClickBtnCancel);
+        var shop = store.AddComponent<PropStore>();
         PropStoreLayout.Fill(store);
+        // A press on the store's own buttons ends wherever the finger lifts.
+        foreach (var b in new[] { shop.btnBuyOne, shop.btnBuyFive, Close(store) })
+            if (b != null)
+            {
+                b.OnRelease += ui.ClickBtnCancel;
+                b.OnCancel += ui.ClickBtnCancel;
+            }
         store.Transform.SetParent(game.Transform, false);
         store.SetActive(false);
         ui.palPropBuy = store;
     }
+
+    static Button? Close(SceneObject dialog) =>
+        UIBaseManager.Child(dialog, "btnClose")?.GetComponent<Button>();
 
     static Button Prop(
         SceneObject bar,
