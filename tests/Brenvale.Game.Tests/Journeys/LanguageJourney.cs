@@ -28,7 +28,10 @@ public class LanguageJourney
         Assert.Equal("對戰", player.Text("btnMulti"));
         Assert.NotEqual(bowName, EquipDataManager.GetEquipData(1).name);
         Assert.True(HeadManager.IsHeadUnlock(1));
-        Assert.NotEqual("", GameSDKManager.GetIapIns().iapDatas.Count > 0 ? "ok" : "");
+        // The store's prices, held from the start, are on the reread product rows.
+        var sold = GameSDKManager.GetIapIns().iapDatas.Where(r => r.useIap == 1).ToList();
+        Assert.NotEmpty(sold);
+        Assert.All(sold, r => Assert.False(string.IsNullOrEmpty(r.price), r.productid));
 
         player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
         Assert.Equal(

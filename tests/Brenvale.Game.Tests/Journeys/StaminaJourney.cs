@@ -12,10 +12,12 @@ public class StaminaJourney
         Assert.Equal("9/9", player.Text("txtStrength"));
         Assert.False(player.IsShown("txtCutDown"));
 
-        // A stage was started: the training screen takes the point and tells the bar.
-        GameDataManager.ChangeStrenthOnline(-1);
-        player.Host.Find("topBar").GetComponent<TopUiManager>()!.BeginCheckStrenthRestroe();
-        player.Seconds(1);
+        // Past the free stages a training stage's start takes a point; the stage is left from its pause.
+        GameDataManager.SetUnlockTrainLev(GameConfig.freeTrainStage + 1);
+        player.TapTrainingStage(1).Tap("btnPlay");
+        player.UntilReadyToShoot();
+        player.Tap("btnPauseGame").Tap("btnHome").UntilScreen("cvsTrainSelect");
+        player.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
         Assert.Equal("8/9", player.Text("txtStrength"));
         var onTraining = player
             .Host.Find("btnTrain")
