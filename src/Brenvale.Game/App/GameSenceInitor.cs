@@ -93,17 +93,15 @@ public class GameSenceInitor : Component
         isTest = false;
         GameConfig.isOnline = false;
         Rng.Seed(unchecked((int)WallClock.Provider.GetUtcNow().UtcTicks));
-        var loader = SceneObject.AddComponent<LoadingManager>();
-        ReadConf(loader);
+        ReadConf();
         MusicManager.InitSoundInfo();
         SpriteFrameManager.PreLoadSpriteFrames();
-        GameSDKManager.Init();
-        loader.LoadLocalData();
+        InitSDK();
+        LoadLocalData();
         GameSDKManager.RequestIapList();
         InitDataManager();
         NetManager.GetInstance().Init();
-        loader.CheckAfterInit();
-        SceneObject.RemoveComponent(loader);
+        CheckAfterInit();
         GameDataManager.isGameInit = true;
         GameDataManager.isGameDataPrepare = true;
         Log.Info("isGameInit end");
@@ -140,7 +138,7 @@ public class GameSenceInitor : Component
     }
 
     /// <summary>The texts, then the cold start's tables, Classic before the online duel.</summary>
-    static void ReadConf(LoadingManager loader)
+    public void ReadConf()
     {
         DescManager.GetInstance().Init();
         GameDataManager.ReadConf();
@@ -161,8 +159,27 @@ public class GameSenceInitor : Component
         LucySpinDataManager.GetInstance().ReadConf();
     }
 
+    /// <summary>The cold start's saved data, in its order.</summary>
+    public void LoadLocalData() => WithLoader(l => l.LoadLocalData());
+
+    /// <summary>The cold start's after-start checks, in their order.</summary>
+    public void CheckAfterInit() => WithLoader(l => l.CheckAfterInit());
+
+    public void InitSDK() => GameSDKManager.Init();
+
+    /// <summary>The sprite frame animations; the set-up does not call it.</summary>
+    public void InitRes() => SpriteFrameManager.PreLoadSpriteFrames();
+
+    /// <summary>Runs one of the loading scene's manager lists, so that both keep one order.</summary>
+    void WithLoader(Action<LoadingManager> run)
+    {
+        var loader = SceneObject.AddComponent<LoadingManager>();
+        run(loader);
+        SceneObject.RemoveComponent(loader);
+    }
+
     /// <summary>The cold start's initialisation without the room data.</summary>
-    static void InitDataManager()
+    public void InitDataManager()
     {
         GameDataManager.Init();
         RushDataManager.Init();

@@ -204,6 +204,11 @@ public partial class MenuUiManager
         var cd = UIBaseManager.Child(btnAdv.SceneObject, "imgCdBtm");
         txtCDForAdv =
             cd == null ? null : UIBaseManager.Child(cd, "txtCutdown")?.GetComponent<Text>();
+        if (
+            BorderLayout.Find(btnAdv.SceneObject, "txtReward") is { } reward
+            && reward.GetComponent<Text>() is { } rewardText
+        )
+            rewardText.Value = FreeCashCaption(reward);
         var effect = AdvEffect();
         effect?.InitSpriteFrame(SpriteFrameManager.advSpriteFrame, true, 15, 1);
         if (GameSDKManager.CanShowVideo() != 0)
@@ -221,6 +226,14 @@ public partial class MenuUiManager
             btnAdv.SceneObject.SetActive(false);
         if (txtCDForAdv != null)
             txtCDForAdv.Value = CDManager.TransToDataTime(CDManager.CalSurplusTimeForAdvTime());
+    }
+
+    /// <summary>"Free Cash!" in the player's language, as the label's captions give it.</summary>
+    static string FreeCashCaption(SceneObject label)
+    {
+        var texts = label.GetComponent<TextWithLanguage>()?.texts;
+        var i = (int)DescManager.GetInstance().gameLanguageType;
+        return texts != null && i >= 0 && i < texts.Count ? texts[i] : "Free Cash!";
     }
 
     public bool CheckAdvCoinCD()

@@ -398,6 +398,14 @@ public class TopUiManager : Component
             downloadPicture(self.picUrl, imgHead);
     }
 
+    /// <summary>The card's glow while an achievement reward waits: its turning light shown and started, or stopped and
+    /// hidden with the glow when none waits.</summary>
+    public void CheckHasAchivement()
+    {
+        if (imgFBbtm != null)
+            PersonUi.ShowAchieveGlow(UIBaseManager.Child(imgFBbtm.SceneObject, "achieveProm"));
+    }
+
     /// <summary>Updates the daily tasks and shows how many achievements are ready to claim.</summary>
     public void RefreshReceiveData()
     {

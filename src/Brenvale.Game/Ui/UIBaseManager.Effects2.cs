@@ -26,6 +26,34 @@ public static partial class UIBaseManager
     }
 
     /// <summary>A captioned plate that rises.</summary>
+    /// <summary>A text from the template at a full resource path that rises from <paramref name="initPos"/> and fades.</summary>
+    public static Text? TextMoveUp(
+        string path,
+        Transform transform,
+        float moveDist,
+        string strContent,
+        Vector3 initPos,
+        float moveTime
+    )
+    {
+        var o = ResourceManager.CreateGameObjFullPath(path);
+        if (o == null)
+            return null;
+        o.Transform.SetParent(transform, false);
+        o.SetActive(true);
+        o.Transform.LocalPosition = initPos;
+        SetText(o, strContent);
+        var text = o.GetComponent<Text>();
+        var s = Tween
+            .Sequence()
+            .Append(
+                Tween.MoveLocalY(o.Transform, initPos.Y + moveDist, moveTime).SetEase(Ease.Linear)
+            );
+        if (text != null)
+            s.Append(Tween.Fade(text, 0, 1f).SetEase(Ease.InQuad));
+        return text;
+    }
+
     public static Image? TextBtmMoveUp(
         string textName,
         Transform transform,

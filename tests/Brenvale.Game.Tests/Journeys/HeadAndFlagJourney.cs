@@ -12,7 +12,8 @@ public class HeadAndFlagJourney
         using var player = Player.OnMainMenu();
         int price = HeadManager.GetHeadInfo(2).price;
         GameDataManager.SetDiamond(price);
-        player.Tap("btnSetting").Tap("btnFlag");
+        // The flag on the player card opens the base info.
+        player.Tap("imgContry");
         var border = player.Host.Find("BaseInfoBorder(Clone)");
         var head = border.GetComponentsInChildren<HeadItem>()[2];
         player.Host.Tap(head.btnBuy!.SceneObject);

@@ -82,10 +82,14 @@ public class PersonUi : Component
     /// <summary>Shows the achievement glow while a reward waits.</summary>
     public void CheckHasAchivement()
     {
-        if (
-            btnPerson == null
-            || UIBaseManager.Child(btnPerson.SceneObject, "achieveProm") is not { } prom
-        )
+        if (btnPerson != null)
+            ShowAchieveGlow(UIBaseManager.Child(btnPerson.SceneObject, "achieveProm"));
+    }
+
+    /// <summary>Shows the glow with its turning light while an achievement reward waits, else stops and hides both.</summary>
+    internal static void ShowAchieveGlow(SceneObject? prom)
+    {
+        if (prom == null)
             return;
         var light = UIBaseManager.Child(prom, "light");
         if (AchievementDataManager.GetCanReceiveCount() <= 0)

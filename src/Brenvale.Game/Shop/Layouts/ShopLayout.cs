@@ -282,7 +282,8 @@ public static class ShopLayout
     {
         var button = Kit.IconButton("btnRemoveAdv", ShopArt.NoAds, Tone.Cream, 72, "No ads")
             .Say("No ads", "去广告", "去廣告")
-            .Anchor(0, 1, 56, -486);
+            // In the right column: the advert tile takes the left column's last place.
+            .Anchor(1, 1, -56, -374);
         button.Transform.SetParent(menuRoot.Transform, false);
         var b = button.GetComponent<Button>()!;
         b.OnClick += gifts.ClickRemoveAdv;

@@ -21,6 +21,13 @@ public static class MainMenuLayout
         menu.btnSetting = top.btnSetting;
         top.btnSetting!.OnClick += menu.ClickBtnSetting;
         menu.personUi = ProfileLayout.Card(top);
+        // The flag on the card is the menu's flag button: it opens the base info, the rest of the card the statistics.
+        var flag = UIBaseManager.Child(top.imgHead!.SceneObject, "imgContry")!;
+        var flagImage = flag.GetComponent<Image>()!;
+        flagImage.RaycastTarget = true;
+        var flagButton = flag.AddComponent<Button>();
+        flagButton.TargetGraphic = flagImage;
+        flagButton.OnClick += menu.ClickBtnFlag;
         var bottom = BottomBarLayout.Build(root.Transform, selected: "btnBack");
         menu.bottomManager = bottom;
 
@@ -121,10 +128,21 @@ public static class MainMenuLayout
             .Anchor(0, 1, 56, -486);
         var cd = Kit.Card("imgCdBtm", 84, 28, Tone.Navy).At(0, 40);
         cd.With(Kit.Label("txtCutdown", "", Fonts.Tiny, Tone.Navy, 80, 24));
-        var nocd = Kit.Card("imgNoCdBtm", 84, 28, Tone.Green).At(0, 40);
+        var nocd = Kit.Card("imgNoCdBtm", 104, 28, Tone.Green).At(0, 40);
         nocd.With(
-            Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-20, 0),
-            Kit.Label("txtReward", "+2", Fonts.Tiny, Tone.Green, 40, 24).At(14, 0)
+            Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-38, 0),
+            Captions
+                .Label(
+                    "txtReward",
+                    "Free Cash!",
+                    "免费领取!",
+                    "免費領取!",
+                    Fonts.Tiny,
+                    Tone.Green,
+                    76,
+                    24
+                )
+                .At(12, 0)
         );
         var effect = Kit.Node("imgEffect", 84, 84);
         effect.AddComponent<Image>().RaycastTarget = false;

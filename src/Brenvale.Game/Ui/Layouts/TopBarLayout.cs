@@ -67,7 +67,7 @@ public static class TopBarLayout
         var head = Kit.Node("imgHead", 76, 76).Anchor(0, 0.5f, 42, 0);
         var headImage = head.AddComponent<Image>();
         headImage.RaycastTarget = false;
-        var flag = Kit.Node("imgContry", 36, 24).Anchor(1, 0, -20, 8);
+        var flag = Kit.Node("imgContry", 40, 27).Anchor(1, 0, -20, 9);
         flag.AddComponent<Image>().RaycastTarget = false;
         var level = Kit.Picture("imgLevel", Icons.Star, 34).Anchor(0, 0, 6, 8);
         level.With(Kit.Label("txtLev", "1", Fonts.Tiny, Tone.Violet, 30, 22).At(0, -1));
