@@ -52,4 +52,31 @@ public class AimTests
             }
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Bows))]
+    public void The_undrawn_string_stays_out_of_the_line_of_sight(int bowId)
+    {
+        ShotRig.ReadEquipment();
+        using var rig = new ShotRig(EquipDataManager.GetEquipData(bowId), 1 / 60f);
+        var halves = rig
+            .shooter.bow!.Transform.Find("bowstring")!
+            .Children.Where(c => c.Name == "string")
+            .ToList();
+        Assert.Equal(2, halves.Count);
+        var forward = rig.shooter.Transform.Forward;
+        var nearest = float.MaxValue;
+        foreach (var half in halves)
+            for (var i = 0; i <= 40; i++)
+            {
+                var p = half.TransformPoint(new Vector3(0, i / 40f, 0)) - ShotRig.Eye;
+                var cos = Vector3.Dot(Vector3.Normalize(p), forward);
+                nearest = MathF.Min(nearest, MathF.Acos(Math.Clamp(cos, -1, 1)) * 180 / MathF.PI);
+            }
+        // A face 0.6 m across at 9 m spans 3.8 degrees, and the bow rests up to 3 degrees off it.
+        Assert.True(
+            nearest > 6.8f,
+            $"bow {bowId}: the string passes {nearest} degrees from the line of sight"
+        );
+    }
 }

@@ -140,30 +140,18 @@ public static class EquipModels
         var s = new SceneObject("bowstring");
         s.Transform.SetParent(bow.Transform, false);
         s.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
-        var sb = new MeshBuilder();
-        var nock = Vector3.Zero;
-        foreach (
-            var tip in new[]
-            {
-                top with
-                {
-                    Y = top.Y - GripDrop,
-                    Z = top.Z + 0.1f,
-                },
-                top with
-                {
-                    Y = -top.Y - GripDrop,
-                    Z = top.Z + 0.1f,
-                },
-            }
-        )
-        {
-            var d = tip - nock;
-            sb.Push(nock, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
-                .Cylinder(Vector3.Zero, 0.0015f, d.Length(), 4, Color.FromHex("#EDE6D6"))
-                .Pop();
-        }
-        ModelParts.MeshObject("string", s, sb.ToMesh("string"), ModelParts.Painted(), false);
+        var shape = s.AddComponent<BowstringShape>();
+        shape.restPosition = s.Transform.LocalPosition;
+        shape.topTip = top with { Y = top.Y - GripDrop };
+        shape.bottomTip = top with { Y = -top.Y - GripDrop };
+        shape.restNockX = rx;
+        // A unit length of string, stretched and turned onto each half by the shape.
+        var unit = new MeshBuilder()
+            .Cylinder(Vector3.Zero, 0.0015f, 1, 4, Color.FromHex("#EDE6D6"))
+            .ToMesh("string");
+        shape.upper = ModelParts.MeshObject("string", s, unit, ModelParts.Painted(), false);
+        shape.lower = ModelParts.MeshObject("string", s, unit, ModelParts.Painted(), false);
+        shape.Shape();
         return bow;
     }
 

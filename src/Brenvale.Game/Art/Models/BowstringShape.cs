@@ -1,0 +1,47 @@
+namespace Brenvale.Game;
+
+/// <summary>
+/// The bowstring's two halves, re-aimed every frame from the nock to the limb tips. Undrawn, the string runs
+/// straight from tip to tip beside the riser, clear of the line of sight; the first few centimetres of the draw
+/// bring the nock onto the arrow.
+/// </summary>
+public class BowstringShape : Component
+{
+    /// <summary>The limb tips in the bow's space, metres.</summary>
+    public Vector3 topTip,
+        bottomTip;
+
+    /// <summary>The nock's sideways place on the straight, undrawn string, in the string's space.</summary>
+    public float restNockX;
+
+    /// <summary>The string's place on the bow when undrawn; the draw pulls it back along z.</summary>
+    public Vector3 restPosition;
+
+    /// <summary>Metres of draw over which the nock moves from the straight string onto the arrow.</summary>
+    public const float PickUp = 0.05f;
+
+    public SceneObject? upper,
+        lower;
+
+    protected override void LateUpdate() => Shape();
+
+    public void Shape()
+    {
+        var at = Transform.LocalPosition;
+        var pull = restPosition.Z - at.Z;
+        var nock = new Vector3(restNockX * Math.Clamp(1 - pull / PickUp, 0, 1), 0, 0);
+        Aim(upper, nock, topTip - at);
+        Aim(lower, nock, bottomTip - at);
+    }
+
+    static void Aim(SceneObject? half, Vector3 from, Vector3 to)
+    {
+        if (half == null)
+            return;
+        var d = to - from;
+        var t = half.Transform;
+        t.LocalPosition = from;
+        t.LocalRotation = MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d));
+        t.LocalScale = new Vector3(1, d.Length(), 1);
+    }
+}
