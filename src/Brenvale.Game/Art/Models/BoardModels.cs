@@ -19,13 +19,15 @@ public static class BoardModels
         var b = new MeshBuilder();
         var R = BingoRadius;
         b.Annulus(R, R + 0.06f, 0, VenueKit.Hex(0xF4F1EA), 64);
+        // An open-fronted back: a cap a millimetre behind the cells would show through them at a distance.
         b.Push(
-                new Vector3(0, 0, 0.001f),
+                Vector3.Zero,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
                 Vector3.One
             )
-            .Cylinder(Vector3.Zero, R + 0.06f, 0.08f, 48, VenueKit.Hex(0x7A5336))
+            .Cylinder(Vector3.Zero, R + 0.06f, 0.08f, 48, VenueKit.Hex(0x7A5336), caps: false)
             .Pop();
+        b.Annulus(0, R + 0.06f, 0.08f, VenueKit.Hex(0x7A5336), 48);
         var h = ShooterRig.Eye.Y;
         b.Box(
             new Vector3(0, -h / 2 - 0.3f, 0.1f),
@@ -209,12 +211,13 @@ public static class BoardModels
         }
         b.Annulus(0.5f, 0.58f, 0, VenueKit.Hex(0x1A1A1A), 64);
         b.Push(
-                new Vector3(0, 0, 0.001f),
+                Vector3.Zero,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
                 Vector3.One
             )
-            .Cylinder(Vector3.Zero, 0.58f, 0.06f, 48, VenueKit.Hex(0x3B2A1E))
+            .Cylinder(Vector3.Zero, 0.58f, 0.06f, 48, VenueKit.Hex(0x3B2A1E), caps: false)
             .Pop();
+        b.Annulus(0, 0.58f, 0.06f, VenueKit.Hex(0x3B2A1E), 48);
         ModelParts.MeshObject(
             "board",
             body,

@@ -42,14 +42,18 @@ public static class RingFaceModel
             b.Annulus(outer - ring * 0.04f, outer, -0.0005f, line);
         }
         b.Annulus(ring * 0.48f, ring * 0.52f, -0.0006f, edge);
-        // Backing: a straw boss behind the paper.
+        // Backing: a straw boss behind the paper. Its front is only the rim round the rings, in their plane: a cap
+        // a millimetre behind them is closer than the depth buffer can tell apart at 20 m, and shows through.
+        var straw = Color.FromHex("#C9A66B");
+        b.Annulus(ring * 10, ring * 11.2f, 0, straw);
         b.Push(
-            new Vector3(0, 0, 0.001f),
+            Vector3.Zero,
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
             Vector3.One
         );
-        b.Cylinder(Vector3.Zero, ring * 11.2f, 0.12f, 40, Color.FromHex("#C9A66B"));
+        b.Cylinder(Vector3.Zero, ring * 11.2f, 0.12f, 40, straw, caps: false);
         b.Pop();
+        b.Annulus(0, ring * 11.2f, 0.12f, straw);
         var mat = ModelParts.Painted("ringface");
         mat.DoubleSided = true;
         var r = face.AddComponent<MeshRenderer>();

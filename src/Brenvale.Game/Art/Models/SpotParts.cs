@@ -43,7 +43,8 @@ public static class SpotParts
         {
             var r0 = ringWidth * k;
             var r1 = ringWidth * (k + 1);
-            b.Annulus(r0, r1, -0.002f, k % 2 == 0 ? inner : outer, 32);
+            // A centimetre proud of the body: any closer and the depth buffer cannot tell paint from body at 30 m.
+            b.Annulus(r0, r1, -0.01f, k % 2 == 0 ? inner : outer, 32);
         }
         ModelParts.MeshObject("paint", spot, b.ToMesh("spot"), ModelParts.Painted("spot"), false);
         for (var i = 0; i < highlights.Length; i++)
@@ -52,7 +53,7 @@ public static class SpotParts
             var h = new MeshBuilder().Annulus(
                 band == 0 ? 0 : ringWidth * band,
                 ringWidth * (band + 1),
-                -0.004f,
+                -0.015f,
                 Color.FromHex("#FFF6B0"),
                 32
             );
