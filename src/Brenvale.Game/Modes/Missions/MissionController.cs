@@ -309,8 +309,17 @@ public class MissionController : GameControl
     public override void CheckAnimalGameTarget(int targetType) =>
         GameLevTargetManager.CheckDontShotBanTraget(targetType);
 
+    /// <summary>A target's life ended; one that ends behind the finish panel changes nothing, so a passed level stays passed.</summary>
     public override void CheckTargetLifeOver(int targetLeft)
     {
+        if (
+            status
+            is ShootStatus.finish
+                or ShootStatus.Sucess
+                or ShootStatus.Fail
+                or ShootStatus.gameOver
+        )
+            return;
         if (targetLeft > 0)
             ResetCurBridle();
         GameLevTargetManager.CheckTargetPassRedLine();

@@ -11,6 +11,9 @@ public class BottleTargetGroup : BridleManager
     /// <summary>Seconds a bottle takes to grow in or shrink away.</summary>
     const float GrowTime = 0.2f;
 
+    /// <summary>The front row, whose slots the colours above describe; arrows stuck in the table are children too.</summary>
+    Transform? frontRow;
+
     public override void Init()
     {
         giftsFlag = [];
@@ -58,6 +61,7 @@ public class BottleTargetGroup : BridleManager
             row.Transform.LocalPosition = new Vector3(0, 0, 28 * r);
             if (r == 0)
             {
+                frontRow = row.Transform;
                 slots = row.Transform.ChildCount;
                 for (var s = 0; s < slots; s++)
                     giftsFlag.Add(0);
@@ -82,6 +86,7 @@ public class BottleTargetGroup : BridleManager
             return;
         row.Transform.SetParent(Transform, false);
         row.Transform.LocalPosition = Vector3.Zero;
+        frontRow = row.Transform;
         for (var s = 0; s < row.Transform.ChildCount; s++)
             giftsFlag.Add(0);
     }
@@ -119,7 +124,7 @@ public class BottleTargetGroup : BridleManager
             gameControl.gameDrawPrize.Init(giftCount, gameControl);
     }
 
-    Transform? FirstRow() => Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
+    Transform? FirstRow() => frontRow is { SceneObject.IsDestroyed: false } row ? row : null;
 
     SceneObject? BottleAt(int pos)
     {
@@ -171,7 +176,7 @@ public class BottleTargetGroup : BridleManager
         while (giftsFlag.Any(f => f > 0))
             yield return Wait.Seconds(0.05f);
         var row = FirstRow();
-        if (row == null || giftsFlag.Count < 3)
+        if (row == null || giftsFlag.Count < 3 || row.ChildCount < giftsFlag.Count)
             yield break;
         var picked = new List<int>();
         while (picked.Count < 3)
