@@ -13,4 +13,18 @@ public class GalleryStep : Component
         action?.Invoke();
         action = null;
     }
+
+    /// <summary>Ends the match camera's fly-in to the bow at once, so that a picture shows the archer's view.</summary>
+    public static void EndCameraFlyIn()
+    {
+        if (
+            SceneObject
+                .Find("SenceInit")
+                ?.GetComponent<GameSenceInitor>()
+                ?.gameController?.GetComponent<GameControl>()
+                ?.cameraManager is
+            { isTurnPrepare: true } camera
+        )
+            camera.backLastTime = GameConfig.timeTurnToPlayer;
+    }
 }

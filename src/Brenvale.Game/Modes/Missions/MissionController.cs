@@ -334,8 +334,8 @@ public class MissionController : GameControl
 
     public override void DrawPrepare()
     {
-        missionUiManager?.ReflushTargetHelpBorder(false, false);
         base.DrawPrepare();
+        missionUiManager?.ReflushTargetHelpBorder(false, false);
     }
 
     public override void JudegeFinishOrGoNextRound()

@@ -87,14 +87,14 @@ public static class MissionMatchGallery
             SceneManager.ActiveScene
         );
         new SceneObject("SenceInit").AddComponent<GameSenceInitor>();
-        if (then == null)
-            return;
         var step = new SceneObject("galleryStep").AddComponent<GalleryStep>();
         step.action = () =>
         {
+            GalleryStep.EndCameraFlyIn();
             if (
-                SceneObject.Find("MissionUiController(Clone)")?.GetComponent<MissionUiControl>() is
-                { } ui
+                then != null
+                && SceneObject.Find("MissionUiController(Clone)")?.GetComponent<MissionUiControl>()
+                    is { } ui
             )
                 then(ui);
         };

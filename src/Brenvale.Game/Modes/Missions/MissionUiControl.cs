@@ -112,7 +112,12 @@ public class MissionUiControl : GameUiManger
             total.Value = " / " + Invariant.Text(lev.gameTargetList.Count);
         RefreshTargetComplete();
         if (GameShow("imghead")?.GetComponent<Image>() is { } head)
-            UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
+        {
+            if (!GameConfig.isUseGoogleHead)
+                UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
+            else
+                DuelHeads.Self(head, this, fetch: false);
+        }
         ResetDistanceShow(lev.distBridle);
     }
 

@@ -78,14 +78,14 @@ public static class PrizeGallery
             SceneManager.ActiveScene
         );
         new SceneObject("SenceInit").AddComponent<GameSenceInitor>();
-        if (then == null)
-            return;
         var step = new SceneObject("galleryStep").AddComponent<GalleryStep>();
         step.action = () =>
         {
+            GalleryStep.EndCameraFlyIn();
             if (
-                SceneObject.Find("PrizeUiController(Clone)")?.GetComponent<PrizeUiManager>()
-                is not { } ui
+                then == null
+                || SceneObject.Find("PrizeUiController(Clone)")?.GetComponent<PrizeUiManager>()
+                    is not { } ui
             )
                 return;
             if (arrows >= 0 && ui.gameUiShow?.GetComponent<ArrowCountManager>() is { } a)

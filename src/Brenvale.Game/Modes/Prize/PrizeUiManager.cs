@@ -41,7 +41,12 @@ public class PrizeUiManager : GameUiManger
     {
         var lev = GameDataManager.GetGameLevData();
         if (btmGameData?.Transform.Find("imghead")?.SceneObject.GetComponent<Image>() is { } head)
-            UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
+        {
+            if (!GameConfig.isUseGoogleHead)
+                UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
+            else
+                DuelHeads.Self(head, this, fetch: false);
+        }
         if (lev != null)
             ResetDistanceShow(lev.distBridle);
     }
