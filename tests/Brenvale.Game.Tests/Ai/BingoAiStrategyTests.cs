@@ -295,4 +295,12 @@ public class BingoAiStrategyTests(ITestOutputHelper output)
         );
         Assert.True(win > lose + 0.25f);
     }
+
+    [Fact]
+    public void A_low_card_fault_with_no_card_below_the_best_shown_takes_that_card()
+    {
+        using var bench = new RoundBench();
+        var s = new BingoAiStrategy { bingoTarget = Board("5", "h9") };
+        Assert.Equal(0, s.GetLowScorePoint(new TargetAndScore(), 0).paramIndex);
+    }
 }

@@ -201,4 +201,29 @@ public class GameDentargBaseTests
             stages.Where(s => new GameDentargBase { curGameLev = s }.CheckIsHoldThisLev())
         );
     }
+
+    [Fact]
+    public void A_short_purchase_list_a_result_without_games_and_a_stage_of_one_set_leave_the_opponent_sound()
+    {
+        using var bench = new DuelBench();
+        // A purchase list shorter than the rules read: a missing price is never reached.
+        var iap = GameSDKManager.GetIapIns();
+        iap.iapDatas = [new IapData { id = 1, rmb = 10 }];
+        iap.iapAddCount = 1000;
+        Assert.True(new GameAiMatchBase { curGameLev = 3 }.CheckIapIsEnough());
+        Assert.False(new GameAiMatchBase { curGameLev = 4 }.CheckIapIsEnough());
+        Assert.False(new GameDentargBase { curGameLev = 7 }.CheckIapIsEnough());
+
+        // A stage whose level record has a single set keeps the table's ratings.
+        ClassicDataManager.classicSoloDatas = [new ClassicSoloData { roundDatas = [new()] }];
+        var m = new ClassicDentargMatch { aiMatchDatas = [DuelBench.Levels(100, 200, 300)] };
+        m.InitData();
+        Assert.Equal([100, 200, 300], m.aiMatchDatas[0].matchData.Select(l => l.minEvaluate));
+
+        // A result counted at a stage with no game started: a win rate of 0, not NaN.
+        m.curGameLev = 1;
+        m.UpdatePlayWin(false);
+        Assert.Equal(0f, m.winRate[0]);
+        Assert.Equal(-1, m.winStreak[0]);
+    }
 }
