@@ -453,29 +453,36 @@ public static class TrainUiLayout
         perfect.SetActive(false);
         ui.perfectComplete = perfect;
 
+        // White with a dark outline: the tip lies over the scene and the archer's arms, not on a card.
         var tips = Kit.Node("tips", 600, 60).Anchor(0.5f, 0, 0, 150);
         tips.With(
-            Captions.Body(
+            Captions.Label(
                 "tip1",
                 "Tip: the last arrow shows in slow motion.",
                 "提示：最后一支箭会慢动作显示。",
                 "提示：最後一支箭會慢動作顯示。",
+                Fonts.Small,
+                Tone.Navy,
                 600,
                 50
             ),
-            Captions.Body(
+            Captions.Label(
                 "tip2",
                 "Tip: aim against the wind's arrow.",
                 "提示：逆着风向瞄准。",
                 "提示：逆著風向瞄準。",
+                Fonts.Small,
+                Tone.Navy,
                 600,
                 50
             ),
-            Captions.Body(
+            Captions.Label(
                 "tip3",
                 "Tip: moving targets stop when you release.",
                 "提示：松手时移动靶会停下。",
                 "提示：鬆手時移動靶會停下。",
+                Fonts.Small,
+                Tone.Navy,
                 600,
                 50
             )
