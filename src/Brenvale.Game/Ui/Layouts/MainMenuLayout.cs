@@ -34,7 +34,6 @@ public static class MainMenuLayout
         LeftColumn(root, menu, bottom);
         RightColumn(root, menu, bottom);
         ModeButtons(root, menu);
-        PrizePrompt(root, menu);
         Guides(root, menu);
         Reconnect(root);
 
@@ -59,6 +58,10 @@ public static class MainMenuLayout
         SignLayout.Attach(root, menu.signUi, menu.topUiManager);
         menu.signUi.viewAdvForDouble = AdvForDoubleLayout.Build(root, menu);
         bottom.rechargetGiftUi = PackLayouts.AttachRechargeGift(root);
+        // The prize prompt is a panel of the scene: it comes after the tiles and slots so that it opens over them,
+        // and only the protection against stray taps lies above it.
+        PrizePrompt(root, menu);
+        protect.Transform.SetAsLastSibling();
         return root;
     }
 

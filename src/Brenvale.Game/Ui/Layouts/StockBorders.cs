@@ -88,7 +88,7 @@ public static class StockBorders
         var prom = UIBaseManager.Child(body, "imgFrame")!;
         w.palMask = UIBaseManager.Child(root, "palMask");
         w.palProm = body;
-        var spinner = Kit.Picture("imgLoading", Icons.Spin, 90);
+        var spinner = Spinner(out var turning);
         body.Column(
             spinner,
             Captions.Label(
@@ -102,7 +102,7 @@ public static class StockBorders
                 36
             )
         );
-        w.imgLoading = spinner;
+        w.imgLoading = turning;
         w.imgLoadingBtm = prom;
         return root;
     }
@@ -140,6 +140,15 @@ public static class StockBorders
         return root;
     }
 
+    /// <summary>The spinner in a holder of its own size: it turns about its parent's centre, which is then its own.</summary>
+    static SceneObject Spinner(out SceneObject turning)
+    {
+        var holder = Kit.Node("spinHolder", 90, 90);
+        turning = Kit.Picture("imgLoading", Icons.Spin, 90);
+        holder.With(turning);
+        return holder;
+    }
+
     static SceneObject Reconnecting(string name)
     {
         var root = BorderLayout.Build(
@@ -152,7 +161,7 @@ public static class StockBorders
         );
         var b = root.AddComponent<ReconnectBorder>();
         UIBaseManager.Child(root, "palMask")!.SetActive(true);
-        var spinner = Kit.Picture("imgLoading", Icons.Spin, 90);
+        var spinner = Spinner(out var turning);
         body.Column(
             spinner,
             Captions.Label(
@@ -166,7 +175,7 @@ public static class StockBorders
                 36
             )
         );
-        b.imgLoading = spinner;
+        b.imgLoading = turning;
         return root;
     }
 
