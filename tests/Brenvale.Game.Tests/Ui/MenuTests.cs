@@ -20,7 +20,10 @@ public class MenuTests
         int draws = PrizeDataManager.drawPrizeCount;
         player.Tap("btnPrize");
         Assert.Equal(["palPlayPrizeProm"], player.Popups);
-        player.Tap("btnClose").Seconds(1.6f);
+        player.Host.Tap(
+            player.Host.Find("palPlayPrizeProm").Transform.Find("btnClose")!.SceneObject
+        );
+        player.Seconds(2.3f);
         Assert.Empty(player.Popups);
         Assert.Equal(mode, GameDataManager.gameMode);
         Assert.Equal(draws, PrizeDataManager.drawPrizeCount);

@@ -48,7 +48,7 @@ public static class TopBarLayout
 
         var setting = Kit.IconButton("btnSetting", Icons.Settings, Tone.Blue, 56)
             .Anchor(1, 0.5f, -34, 0);
-        setting.With(Kit.Badge("imgFlagProc").Anchor(1, 1, -4, -4));
+        setting.With(Kit.Badge("imgFlagProc").Anchor(1, 1, -16, -10));
         bar.With(setting);
         top.btnSetting = setting.GetComponent<Button>();
         return top;
