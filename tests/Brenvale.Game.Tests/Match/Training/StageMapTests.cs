@@ -3,6 +3,7 @@ using System.Text;
 using Brenvale.Engine;
 using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.App;
+using Brenvale.Game.Tests.Content;
 using Brenvale.Game.Tests.Data;
 
 namespace Brenvale.Game.Tests.Match.Training;
@@ -27,7 +28,13 @@ public class StageMapTests
                 );
             }
             game.conf.Table("TrainLevData", rows.Append("]}").ToString());
+            // The stage pop-up's perfect-stage chest shows a chest kind of the shipped table.
+            game.conf.Table(
+                "RaziDizazUzar",
+                File.ReadAllText(Path.Combine(ContentFolder.Resources, "Conf", "RaziDizazUzar.txt"))
+            );
             game.Restart();
+            GameChestDataManager.GetInstance().ReadConf();
             GameDataManager.gameMode = GameMode.train;
             // No bounds bonus from the gear, so gold is the stage's reward by stars.
             EquipDataManager.equipConfData.equipDataList[4].levelDataList.Clear();
