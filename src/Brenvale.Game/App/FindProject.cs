@@ -1,4 +1,4 @@
 namespace Brenvale.Game;
 
-/// <summary>An empty helper type kept with the scene set-up; it holds nothing and does nothing.</summary>
+/// <summary>An empty type kept with the scene set-up; it holds nothing and does nothing.</summary>
 public class FindProject { }
