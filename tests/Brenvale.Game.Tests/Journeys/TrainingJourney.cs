@@ -74,10 +74,12 @@ public class TrainingJourney
         var gold = GameDataManager.gold;
         OpenStage(player, 1);
         Play(player);
-        new TrainingArcher(player).ShootLevel();
+        // Two bull's-eyes reach the third score, so the third of the stage's arrows is never drawn.
+        var shots = new TrainingArcher(player).ShootLevel();
         player.UntilScreen("cvsTrainFinish");
+        Assert.Equal(2, shots);
         Assert.Equal(3, GameDataManager.GetTrainStar(1));
-        Assert.True(RingsManager.totalScore >= 21);
+        Assert.True(RingsManager.totalScore >= 20);
         Assert.True(GameDataManager.gold > gold);
         Assert.True(player.IsShown("SuccessElem"));
 
