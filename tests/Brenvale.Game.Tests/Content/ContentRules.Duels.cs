@@ -303,5 +303,10 @@ sealed partial class ContentRules
         }
         foreach (var t in new[] { "ClassicAiMatch", "RushAiMatch" })
             AtLeast(t, 1);
+        // The older tables are read under these names, misspelling included.
+        foreach (var r in tables.Rows("ClassicAiMatch"))
+            r.Float("maxScore", 1, 10.99f);
+        foreach (var r in tables.Rows("RushAiMatch"))
+            r.Float("maxSocre", 1, 10.99f);
     }
 }

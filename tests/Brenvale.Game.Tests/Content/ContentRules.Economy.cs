@@ -92,6 +92,9 @@ sealed partial class ContentRules
             breaches.Add(t, "the training chests start at id 7");
     }
 
+    /// <summary>Diamonds in the six store packs, which the shop and the opponents' purchases show.</summary>
+    static readonly int[] DiamondPacks = [80, 500, 1000, 2400, 7200, 16000];
+
     void CheckProducts()
     {
         const string t = "IapDataConf";
@@ -166,6 +169,11 @@ sealed partial class ContentRules
                     r.Fail(
                         "iapContents",
                         "products 1 to 6 are the diamond packs id1 to id6, diamonds only"
+                    );
+                if (goods.Count == 1 && goods[0].Count != DiamondPacks[id - 1])
+                    r.Fail(
+                        "iapContents",
+                        $"diamond pack {id} holds {DiamondPacks[id - 1]} diamonds"
                     );
                 if (rmb <= lastRmb)
                     r.Fail("rmb", "diamond packs rise in price (the opponents read them)");
@@ -392,7 +400,11 @@ sealed partial class ContentRules
         foreach (var r in tables.Rows("DailyTask"))
         {
             var task = r.Int("task", 1, 15);
-            taskTypes.Add(task);
+            if (!taskTypes.Add(task))
+                r.Fail(
+                    "task",
+                    $"a second row of type {task}: the day's rows are drawn one per type"
+                );
             foreach (var key in new[] { "desc", "cndesc", "tcndesc" })
                 CheckFormat(r, key, r.Text(key));
             r.Int("passdata", 1);
@@ -448,7 +460,7 @@ sealed partial class ContentRules
 
     void CheckHeadsAndCourse()
     {
-        AtLeast("HeadConf", 12);
+        AtLeast("HeadConf", 24);
         var heads = tables.Rows("HeadConf");
         var seen = new HashSet<int>();
         foreach (var r in heads)
@@ -465,6 +477,14 @@ sealed partial class ContentRules
             && (heads[0].Node["price"].AsInt != 0 || heads[0].Node["effect"].AsFloat != 0)
         )
             heads[0].Fail("price", "head 0 is owned from the start: free and without effect");
+        // The last four are the magic heads that the premium offer grants: the dearest, each with an effect.
+        var ordinary = heads.SkipLast(4).Select(h => h.Node["price"].AsInt).DefaultIfEmpty(0).Max();
+        foreach (var h in heads.TakeLast(4))
+            if (h.Node["price"].AsInt < ordinary || h.Node["effect"].AsFloat <= 0)
+                h.Fail(
+                    "price",
+                    "the last four heads are the magic ones: priced highest, with an effect"
+                );
 
         AtLeast("GameCourse", 1);
         foreach (var r in tables.Rows("GameCourse"))

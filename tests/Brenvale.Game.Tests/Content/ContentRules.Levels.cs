@@ -122,6 +122,17 @@ sealed partial class ContentRules
             r.Int("exp", 0);
         }
         var rows = tables.Rows(t);
+        var scenes = rows.Select(r => r.Node["scene"].AsInt).ToHashSet();
+        var families = rows.Select(r => FamilyOf(r.Node["bridleMoveType"].AsInt)).ToHashSet();
+        for (var v = 1; v <= 9; v++)
+            if (!scenes.Contains(v))
+                breaches.Add(t, $"no stage is played at venue {v}: the campaign visits all nine");
+        for (var f = Classic; f <= WarPeople; f++)
+            if (!families.Contains(f))
+                breaches.Add(
+                    t,
+                    $"no stage uses target family {f}: the campaign shows every family"
+                );
         if (rows.Count > 3 && rows[2].Node["distBridle"].AsInt <= rows[1].Node["distBridle"].AsInt)
             rows[2].Fail("distBridle", "stage 3 teaches distance: set it farther than stage 2");
     }
@@ -130,13 +141,20 @@ sealed partial class ContentRules
     {
         const string t = "MissionsData";
         AtLeast(t, 20);
+        if ((tables.Count(t) - 20) % 50 != 0)
+            breaches.Add(
+                t,
+                $"holds {tables.Count(t)} missions; the pool takes 20 and then whole blocks of 50"
+            );
         IdsArePositions(t, 0);
+        var goalTypes = new HashSet<int>();
         var equipCount = tables.Count("EquipConf");
         foreach (var r in tables.Rows(t))
         {
             CheckLevelLayout(r);
             var layout = r.Node["bridleMoveType"].AsInt;
             var goals = Goals(r, 1, 3);
+            goalTypes.UnionWith(goals.Select(g => g.Type));
             if (!goals.Any(g => g.Necessary))
                 r.Fail("gameTargetList", "no goal is necessary, so the mission always passes");
             StandingGoalsNeedShelf(r, layout, goals);
@@ -166,6 +184,9 @@ sealed partial class ContentRules
             r.Int("arrowCount", 1);
             r.Bool("isOverAdvance");
         }
+        for (var g = RequireScore; g <= DontPassRedLine; g++)
+            if (!goalTypes.Contains(g))
+                breaches.Add(t, $"no mission uses goal type {g}: missions use every goal type");
     }
 
     void CheckPrizeAndChallenge()

@@ -76,7 +76,7 @@ sealed partial class ContentRules
                 r.Float("moveRange", 0);
                 var indicate = r.Int("indicate", 0, 2);
                 var interval = r.Float("indInterval", 0);
-                r.Int("childArray", 1);
+                r.Int("childArray", 1, 3); // the row templates are numbered 1 to 3
                 r.Int("isSupple", 0, 1);
                 var colours = r.Ints("color");
                 var scales = r.Ints("scale");

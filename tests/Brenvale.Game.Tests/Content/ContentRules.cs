@@ -28,6 +28,7 @@ sealed partial class ContentRules(ConfTables tables, Breaches breaches)
         CheckProducts();
         CheckPacksAndGifts();
         CheckProgression();
+        CheckEconomy();
         CheckHeadsAndCourse();
     }
 
