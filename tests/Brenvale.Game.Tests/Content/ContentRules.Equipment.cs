@@ -133,7 +133,10 @@ sealed partial class ContentRules
                 var offset = r.Child("arrowOffset");
                 offset.Float("x");
                 offset.Float("y");
-                offset.Float("z");
+                // The arrow is nocked half a metre behind the sight mount, or the aim is off.
+                var z = offset.Float("z");
+                if (Math.Abs(z - (EquipModels.SightMount.Z + 0.5f)) > 0.001f)
+                    offset.Fail("z", $"is {z}; a bow's arrow sits at its sight mount's z + 0.5");
             }
         }
         CheckEquipmentOrder(rows);

@@ -100,6 +100,16 @@ sealed partial class ContentRules
                     )
                 )
                     r.Fail("gameTargetList", "the three score goals must rise and start above 0");
+                var arrows = r.Node["arrowCount"].AsInt;
+                if (
+                    FamilyOf(layout) == Classic
+                    && r.Node["cutDownTime"].AsFloat <= 0
+                    && goals[2].Pass > arrows * 10
+                )
+                    r.Fail(
+                        "gameTargetList",
+                        $"three stars need {goals[2].Pass}, more than {arrows} arrows can score on rings"
+                    );
                 if (!goals[0].Necessary || goals[1].Necessary || goals[2].Necessary)
                     r.Fail("gameTargetList", "only the first goal may be necessary");
             }
