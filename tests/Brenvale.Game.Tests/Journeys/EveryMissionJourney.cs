@@ -1,3 +1,4 @@
+using Brenvale.Engine;
 using Brenvale.Game.Tests.App;
 using Xunit.Abstractions;
 
@@ -7,45 +8,63 @@ namespace Brenvale.Game.Tests.Journeys;
 public class EveryMissionJourney(ITestOutputHelper output)
 {
     /// <summary>
-    /// Missions the archer does not pass yet, by what stands in the way: gift shelves and bottle tables that keep
-    /// moving while the arrow flies, rush levels whose arrows come back too slowly for the score asked, the soldiers
-    /// of one crossing who reach the line together, and the fast two-axis faces.
+    /// Missions the archer does not pass for sure yet: the bottle tables that deal three new bottles every few seconds
+    /// (a colour or a near-empty table is asked for there, and the archer passes them only now and then), and an exact
+    /// total on a face weaving an S at 33 m.
     /// </summary>
-    static readonly HashSet<int> NotYetPassed =
-    [
-        6,
-        7,
-        10,
-        21,
-        22,
-        29,
-        32,
-        34,
-        35,
-        46,
-        47,
-        49,
-        51,
-        58,
-        59,
-        61,
-        62,
-        65,
-        73,
-        74,
-        84,
-        86,
-        88,
-        95,
-        97,
-        98,
-        99,
-        110,
-        111,
-        113,
-    ];
+    static readonly HashSet<int> NotYetPassed = [10, 62, 74, 88, 95, 113];
+
+    /// <summary>Tries a mission as a player does: a failed try is played again from the finish panel's restart.</summary>
+    const int Tries = 3;
+
+    static SceneObject Finish(string button) =>
+        ((GameUiManger)TrainingArcher.Control!.gameUiManager!)
+            .palFinish!.Transform.Find(button)!
+            .SceneObject;
 
     static bool InLevel() => TrainingArcher.Control is { bridle: not null };
+
+    static string Goals() =>
+        string.Join(
+            ", ",
+            GameLevTargetManager.gameTargetList.Select(
+                (g, i) => g.type + " " + GameLevTargetManager.gameTargetRecord[i] + "/" + g.passData
+            )
+        );
+
+    /// <summary>Plays the level that is loading to its finish panel; true when it was passed.</summary>
+    static bool PlayOnce(Player p, int id)
+    {
+        p.Until(InLevel, "mission " + id, 30);
+        Assert.Equal(id, MissionDataManager.GetCurMissionDataId());
+        var c = TrainingArcher.Control!;
+        new MissionArcher(p).ShootLevel();
+        // The clock ran out on a failing level: the extra time is declined, as a player who will not pay does.
+        if (c.status == ShootStatus.waitContinue)
+        {
+            p.Seconds(0.5f);
+            var offer = ((GameUiManger)c.gameUiManager!).palPayForMoreArrow!;
+            p.Host.Tap(offer.Transform.Find("timeLimit/btnNoThanks")!.SceneObject);
+        }
+        p.Until(
+            () => c.status is ShootStatus.Sucess or ShootStatus.Fail,
+            "the end of mission " + id,
+            60
+        );
+        var passed = c.status == ShootStatus.Sucess;
+        var finish = ((GameUiManger)c.gameUiManager!).palFinish!.Transform;
+        p.Until(
+            () =>
+                finish.Find(passed ? "btnContinue" : "btnRestart")
+                    is { SceneObject.ActiveInHierarchy: true },
+            "the finish panel of mission " + id,
+            10
+        );
+        // A passed level stays passed behind its finish panel.
+        Assert.Equal(passed ? ShootStatus.Sucess : ShootStatus.Fail, c.status);
+        p.Seconds(1);
+        return passed;
+    }
 
     [Fact]
     public void A_skilled_archer_passes_the_missions_of_the_table()
@@ -59,54 +78,21 @@ public class EveryMissionJourney(ITestOutputHelper output)
         for (var id = 0; id < count; id++)
         {
             p.Tap("btnStart");
-            p.Until(InLevel, "mission " + id, 30);
-            Assert.Equal(id, MissionDataManager.GetCurMissionDataId());
-            var c = TrainingArcher.Control!;
-            new MissionArcher(p).ShootLevel();
-            // The clock ran out on a failing level: the extra time is declined, as a player who will not pay does.
-            if (c.status == ShootStatus.waitContinue)
+            var passed = PlayOnce(p, id);
+            for (var t = 1; t < Tries && !passed; t++)
             {
-                p.Seconds(0.5f);
-                var no = ((GameUiManger)c.gameUiManager!).palPayForMoreArrow!.Transform.Find(
-                    "timeLimit/btnNoThanks"
-                )!;
-                p.Host.Tap(no.SceneObject);
+                p.Host.Tap(Finish("btnRestart"));
+                passed = PlayOnce(p, id);
             }
-            p.Until(
-                () => c.status is ShootStatus.Sucess or ShootStatus.Fail,
-                "the end of mission " + id,
-                60
-            );
-            var passed = c.status == ShootStatus.Sucess;
             if (!passed)
-                failed.Add(
-                    id
-                        + ": "
-                        + string.Join(
-                            ", ",
-                            GameLevTargetManager.gameTargetList.Select(
-                                (g, i) =>
-                                    g.type
-                                    + " "
-                                    + GameLevTargetManager.gameTargetRecord[i]
-                                    + "/"
-                                    + g.passData
-                            )
-                        )
-                );
+                failed.Add(id + ": " + Goals());
             Assert.True(passed || NotYetPassed.Contains(id), "mission " + id + " passed");
             if (passed)
                 Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, id));
-            p.Until(
-                () => p.IsShown(passed ? "btnContinue" : "btnGotoLogo"),
-                "the finish panel of mission " + id,
-                10
-            );
-            Assert.Equal(passed ? ShootStatus.Sucess : ShootStatus.Fail, c.status);
-            p.Seconds(1);
             if (id + 1 < count)
                 MissionDataManager.curMissions[0] = id + 1;
-            p.Tap(passed ? "btnContinue" : "btnGotoLogo").UntilScreen("cvsMissionSelect", 30);
+            p.Host.Tap(Finish(passed ? "btnContinue" : "btnGotoLogo"));
+            p.UntilScreen("cvsMissionSelect", 30);
             p.Seconds(0.5f);
         }
         output.WriteLine("not passed: " + string.Join("; ", failed));

@@ -15,8 +15,8 @@ public sealed class MissionArcher(Player player)
     /// whether the target only passes once (so the pin waits ahead of it rather than on its path).</summary>
     public sealed record Mark(Func<Vector3?> Where, float Tolerance, bool OnePass = false)
     {
-        /// <summary>Against the clock: the pin follows the target and the arrow goes as soon as it is on, without waiting.</summary>
-        public bool Quick { get; init; }
+        /// <summary>Whether the target may be shot now; null when it always may.</summary>
+        public Func<bool>? Ready { get; init; }
     }
 
     static GameControl? Control => TrainingArcher.Control;
@@ -92,10 +92,18 @@ public sealed class MissionArcher(Player player)
                 if (colour > 0)
                 {
                     live = live.Where(g => (int)g.colorType == colour).ToList();
-                    if (live.Count == 0 || !live[0].IsHitRightGift())
+                    if (live.Count == 0)
                         return null;
+                    // The pin waits on a gift of the colour until that colour is the one called.
+                    var first = live[0];
+                    return Nearest(live.Select(g => g.SceneObject), pin, 0.06f) is { } m
+                        ? m with
+                        {
+                            Ready = first.IsHitRightGift,
+                        }
+                        : null;
                 }
-                else if (live.Any(g => g.IsHitRightGift()))
+                if (live.Any(g => g.IsHitRightGift()))
                     live = live.Where(g => g.IsHitRightGift()).ToList();
                 return Nearest(live.Select(g => g.SceneObject), pin, 0.06f);
             }
@@ -106,13 +114,30 @@ public sealed class MissionArcher(Player player)
                     .Where(b => b.SceneObject.ActiveInHierarchy)
                     .ToList();
                 var colour = WantedColour();
+                var sign = c.GetGameUi()?.SceneObject.GetComponentInChildren<BottleChange>(true);
+                // A sign that moves on only after a shot is moved on with a bottle of the colour it calls.
+                if (
+                    colour > 0
+                    && sign is { isIndicate: true }
+                    && !sign.IsIndicateChangeSelf()
+                    && sign.curIndicateType != colour
+                )
+                    colour = 0;
                 if (colour > 0)
                 {
                     live = live.Where(b => (int)b.colorType == colour).ToList();
-                    if (live.Count == 0 || !live[0].IsHitRightGift())
+                    if (live.Count == 0)
                         return null;
+                    // The pin waits on a bottle of the colour until that colour is the one called.
+                    var first = live[0];
+                    return Nearest(live.Select(b => b.SceneObject), pin, 0.02f) is { } m
+                        ? m with
+                        {
+                            Ready = first.IsHitRightGift,
+                        }
+                        : null;
                 }
-                else if (live.Any(b => b.IsHitRightGift()))
+                if (live.Any(b => b.IsHitRightGift()))
                     live = live.Where(b => b.IsHitRightGift()).ToList();
                 return Nearest(live.Select(b => b.SceneObject), pin, 0.02f);
             }
@@ -149,17 +174,17 @@ public sealed class MissionArcher(Player player)
         var face = c.bridle!;
         var ring = WantedRing();
         var r = c.bridleManager?.GetRadiusPerRing(0) ?? GameConfig.radiusPerRing;
-        var up = ring >= 10 ? 0 : (10.5f - ring) * r;
+        // A ring is aimed at the outer part of its band: an arrow that strays inwards scores more, and an exact total
+        // is lost by a point too many, not by one too few.
+        var up = ring >= 10 ? 0 : (10.75f - ring) * r;
         var rush = OpenNecessaryGoals().Any(i => Goals[i].type == GameTargetType.RushShoot);
         return new Mark(
             () => face.IsAlive ? face.Transform.Position + new Vector3(0, up, 0) : null,
-            rush ? r * 0.6f
+                // Against the clock an arrow anywhere in the ten ring will do.
+                rush ? 0.03f
                 : ring >= 10 ? 0.01f
-                : r * 0.3f
-        )
-        {
-            Quick = rush,
-        };
+                : r * 0.2f
+        );
     }
 
     static float Flat(Vector3 v) => new Vector2(v.X, v.Y).Length();
@@ -194,6 +219,38 @@ public sealed class MissionArcher(Player player)
         return point - drift with { Z = 0 };
     }
 
+    /// <summary>The points a moving face has been seen at, in the order it passed them, kept from shot to shot.</summary>
+    sealed class Path(SceneObject face)
+    {
+        public SceneObject Face { get; } = face;
+        readonly List<(Vector3 at, Vector3 heading)> seen = [];
+
+        public void Remember(Vector3 at, Vector3 velocity)
+        {
+            if (seen.Count > 0 && Vector3.Distance(seen[^1].at, at) < 0.002f)
+                return;
+            seen.Add((at, Vector3.Normalize(velocity)));
+            if (seen.Count > 2000)
+                seen.RemoveAt(0);
+        }
+
+        /// <summary>Where the target will be about <paramref name="frames"/> frames on: found on an earlier lap through this point.</summary>
+        public Vector3? Ahead(Vector3 at, Vector3 velocity, int frames)
+        {
+            var heading = Vector3.Normalize(velocity);
+            for (var i = seen.Count - 90; i >= 0; i--)
+                if (
+                    Vector3.Distance(seen[i].at, at) < 0.03f
+                    && Vector3.Dot(seen[i].heading, heading) > 0.8f
+                    && i + frames < seen.Count
+                )
+                    return seen[i + frames].at;
+            return null;
+        }
+    }
+
+    Path? path;
+
     /// <summary>Frames between the release of the pointer and the moment the targets stand still.</summary>
     const int ReleaseFrames = 1;
 
@@ -212,7 +269,8 @@ public sealed class MissionArcher(Player player)
         Mark? mark = null;
         Vector3? before = null;
         Vector3? ambush = null;
-        var ambushSince = 0f;
+        if (Control?.bridle is { } f0 && path?.Face != f0)
+            path = new Path(f0);
         while (Control is { status: ShootStatus.aiming, bridle: not null } c && clock < 20)
         {
             clock += Time.DeltaTime;
@@ -232,13 +290,16 @@ public sealed class MissionArcher(Player player)
                 : Vector3.Zero;
             before = target;
             // Against the clock a path that does not come back soon is not waited for: the pin moves to the target again.
-            if (mark is { Quick: true } && ambush != null && clock - ambushSince > 3f)
-                ambush = null;
-            if (velocity.Length() > 0.05f && ambush == null)
+            var moving = velocity.Length() > 0.05f;
+            if (moving && at != null)
+                path?.Remember(target, velocity);
+            if (moving && ambush == null)
             {
-                // A moving target is waited for: on its path, or a second ahead of one that passes only once.
-                ambush = mark!.OnePass ? target + velocity * 1.2f : target;
-                ambushSince = clock;
+                // A moving target is waited for: a second ahead on the path it has been seen to follow, else where it
+                // is now (it comes back there), or a second ahead of one that passes only once.
+                ambush = mark!.OnePass
+                    ? target + velocity * 1.2f
+                    : path?.Ahead(target, velocity, 30) ?? target;
             }
             var hold = Upwind(c, ambush ?? target);
             var err = hold - PinAt(c, hold.Z);
@@ -248,7 +309,7 @@ public sealed class MissionArcher(Player player)
                 push = Vector2.Normalize(push) * 118;
             pos = press + push;
             h.PointerMove(pos);
-            if (mark != null && at != null)
+            if (mark != null && at != null && (mark.Ready == null || mark.Ready()))
             {
                 var tol = mark.Tolerance;
                 if (ambush != null)
