@@ -68,8 +68,9 @@ public class PrizeJourney
         Assert.Equal("NEW EQUIPMENT!", TextOf(card.Transform.Find("prizeShow/txtTitle")!));
 
         p.Seconds(4);
-        Archer.Match.arrowCountManager!.arrowCount = 0;
-        Control.JudegeFinishOrGoNextRound();
+        // The other arrows go over the table, until none is left and the offer opens.
+        var archer = new TrainingArcher(p);
+        archer.ShootLevel(atSky: true);
         Assert.Equal(ShootStatus.waitContinue, Control.getShootStatus());
         p.Seconds(0.5f);
         var offer = Ui.palPayForMoreArrow!.Transform.Find("arrowLimit")!;
@@ -78,9 +79,12 @@ public class PrizeJourney
         p.Seconds(0.5f);
         Assert.Equal(3, GameDataManager.diamond);
         Assert.Equal(3, Archer.Match.arrowCountManager!.arrowCount);
-        Assert.Equal(ShootStatus.nextRound, Control.getShootStatus());
+        Assert.Equal(3, archer.ShootLevel(atSky: true));
 
-        Control.setShootStatus(ShootStatus.finish);
+        // Out of arrows again: no thanks, and the game ends on its finish panel.
+        Assert.Equal(ShootStatus.waitContinue, Control.getShootStatus());
+        p.Seconds(0.5f);
+        p.Host.Tap(offer.Find("btnNoThanks")!.SceneObject);
         p.Until(() => Ui.palFinish!.Transform.LocalPosition.Y < 100, "the finish panel", 5)
             .Seconds(1);
         var finish = Ui.palFinish!.Transform;
