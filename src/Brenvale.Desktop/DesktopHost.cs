@@ -23,9 +23,13 @@ sealed unsafe class DesktopHost
     readonly EngineHost engine;
     readonly WorldFrame frame = new();
     readonly Action<string>? debug;
+
+    /// <summary>The size the player asked for with "--size", kept when the window turns.</summary>
+    readonly (int W, int H)? chosenSize;
     ulong lastTicks;
     bool running = true;
     bool inFrame;
+    bool landscape;
     int drawnFrames;
     UiRenderer? ui;
 
@@ -33,10 +37,12 @@ sealed unsafe class DesktopHost
         SdlWindow window,
         GraphicsDevice device,
         EngineHost engine,
-        Action<string>? debug
+        Action<string>? debug,
+        (int W, int H)? size = null
     )
     {
         this.window = window;
+        chosenSize = size;
         this.device = device;
         this.engine = engine;
         this.debug = debug;
@@ -109,11 +115,18 @@ sealed unsafe class DesktopHost
             var (pw, ph) = window.PixelSize;
             var box = new Letterbox(pw, ph);
             input.Box = box;
-            // The game's screen is the portrait area inside the bars, as a phone's would be.
+            // The game's screen is the design area inside the bars, as a phone's would be.
             Screen.PixelWidth = box.AreaWidth;
             Screen.PixelHeight = box.AreaHeight;
             Screen.Scale = box.Scale;
             engine.RunFrame(dt);
+            // A landscape scene (the level editors) turns the window; the next scene turns it back.
+            if (Screen.Landscape != landscape)
+            {
+                landscape = Screen.Landscape;
+                window.Reshape(landscape, chosenSize);
+                return;
+            }
             if (draw && !window.Hidden)
                 Draw(box);
         }

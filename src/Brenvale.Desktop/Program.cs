@@ -119,8 +119,11 @@ public static class Program
                     return 5;
                 }
                 SceneManager.Load(scene);
+                // A landscape scene opens in a landscape window rather than turning it after a frame.
+                if (SceneRegistry.IsLandscape(scene))
+                    window.Reshape(true, options.Size);
             }
-            var host = new DesktopHost(window, device, engine, debug);
+            var host = new DesktopHost(window, device, engine, debug, options.Size);
             host.FirstFrameShown += () =>
                 debug?.Invoke($"started in {startTime.Elapsed.TotalMilliseconds:F0} ms");
             host.Run();

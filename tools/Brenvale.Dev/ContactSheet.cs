@@ -41,11 +41,20 @@ static class ContactSheet
                 var y = 8 + i / Columns * (ThumbHeight + Label + 8);
                 using var image = SKImage.FromEncodedData(file);
                 if (image != null)
+                {
+                    // A picture on its side keeps its shape, centred in the cell.
+                    var scale = MathF.Min(
+                        ThumbWidth / (float)image.Width,
+                        ThumbHeight / (float)image.Height
+                    );
+                    var (w, h) = (image.Width * scale, image.Height * scale);
+                    var (left, top) = (x + (ThumbWidth - w) / 2, y + (ThumbHeight - h) / 2);
                     canvas.DrawImage(
                         image,
-                        new SKRect(x, y, x + ThumbWidth, y + ThumbHeight),
+                        new SKRect(left, top, left + w, top + h),
                         new SKSamplingOptions(SKCubicResampler.Mitchell)
                     );
+                }
                 canvas.DrawText(
                     Fit(name, font, ThumbWidth),
                     x,

@@ -30,7 +30,7 @@ static class GalleryCommand
         var pictures = new List<(string, string)>();
         var problems = 0;
         var failures = 0;
-        using var runner = new OffscreenRunner();
+        using var runner = new OffscreenRunner(turn: true);
         var language = Application.SystemLanguage;
         foreach (var entry in chosen)
         {

@@ -10,8 +10,25 @@ sealed class OffscreenRunner : IDisposable
     readonly Offscreen offscreen;
     readonly WorldFrame frame = new();
 
-    public OffscreenRunner(int width = 640, int height = 1136) =>
-        offscreen = Offscreen.Open(width, height);
+    readonly (int W, int H) size;
+
+    /// <summary>
+    /// A runner drawing pictures of <paramref name="width"/> x <paramref name="height"/>. One that can
+    /// <paramref name="turn"/> holds a square window and draws in its corner, on its side for a landscape scene:
+    /// an offscreen window cannot change the size of what it draws into.
+    /// </summary>
+    public OffscreenRunner(int width = 640, int height = 1136, bool turn = false)
+    {
+        size = (width, height);
+        var side = Math.Max(width, height);
+        offscreen = turn ? Offscreen.Open(side, side) : Offscreen.Open(width, height);
+    }
+
+    /// <summary>The size of the picture: the design space's shape.</summary>
+    (int W, int H) Area =>
+        Screen.Landscape
+            ? (Math.Max(size.W, size.H), Math.Min(size.W, size.H))
+            : (Math.Min(size.W, size.H), Math.Max(size.W, size.H));
 
     public Offscreen Offscreen => offscreen;
 
@@ -31,21 +48,18 @@ sealed class OffscreenRunner : IDisposable
             Engine.RunFrame(1f / 60);
     }
 
-    /// <summary>Draws the current state: the world's cameras, then the interface.</summary>
+    /// <summary>Draws the current state: the world's cameras, then the interface, in a window of the design space's shape.</summary>
     public SKBitmap Draw()
     {
         SceneGatherer.Gather(frame);
-        return offscreen.Render(frame);
+        return offscreen.Render(frame, area: Area);
     }
 
     /// <summary>Draws without reading back, for timing the frame as the window would.</summary>
     public void DrawOnly()
     {
         SceneGatherer.Gather(frame);
-        offscreen.Device.Renderer.Render(
-            frame,
-            new Letterbox(offscreen.Window.PixelSize.W, offscreen.Window.PixelSize.H)
-        );
+        offscreen.Device.Renderer.Render(frame, new Letterbox(Area.W, Area.H));
         offscreen.Device.Skia.ResetState();
         offscreen.Device.Gl.Finish();
     }

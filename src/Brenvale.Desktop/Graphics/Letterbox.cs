@@ -1,12 +1,19 @@
 using System.Numerics;
+using Brenvale.Engine;
 
 namespace Brenvale.Desktop.Graphics;
 
-/// <summary>Where the 640 x 1136 design area sits in the window's pixels: as large as fits, centred, with bars beside it.</summary>
-readonly record struct Letterbox(int PixelWidth, int PixelHeight)
+/// <summary>Where the design area (640 x 1136, or 1136 x 640 on its side) sits in the window's pixels: as large as fits, centred, with bars beside it.</summary>
+readonly record struct Letterbox(
+    int PixelWidth,
+    int PixelHeight,
+    float DesignWidth,
+    float DesignHeight
+)
 {
-    public const float DesignWidth = 640;
-    public const float DesignHeight = 1136;
+    /// <summary>The box of the design space as the shown scene has it.</summary>
+    public Letterbox(int pixelWidth, int pixelHeight)
+        : this(pixelWidth, pixelHeight, Screen.Width, Screen.Height) { }
 
     /// <summary>Pixels per design unit.</summary>
     public float Scale => MathF.Min(PixelWidth / DesignWidth, PixelHeight / DesignHeight);

@@ -38,11 +38,14 @@ sealed class Offscreen : IDisposable
 
     Engine.Ui.UiRenderer? ui;
 
-    /// <summary>Draws one frame, the world then the interface, and reads it back.</summary>
-    public SKBitmap Render(WorldFrame? world, bool drawUi = true)
+    /// <summary>
+    /// Draws one frame, the world then the interface, and reads it back: the whole window, or only an
+    /// <paramref name="area"/> of that size in its lower left corner.
+    /// </summary>
+    public SKBitmap Render(WorldFrame? world, bool drawUi = true, (int W, int H)? area = null)
     {
         Window.MakeCurrent();
-        var (w, h) = Window.PixelSize;
+        var (w, h) = area ?? Window.PixelSize;
         var box = new Letterbox(w, h);
         world ??= new WorldFrame();
         Device.Renderer.Render(world, box);

@@ -108,21 +108,44 @@ sealed unsafe class SdlWindow : IDisposable
         return ((delegate* unmanaged<uint, IntPtr>)p)(name);
     }
 
-    /// <summary>A portrait size of the design's shape filling most of the usable display height.</summary>
-    static (int, int) FitToDisplay()
+    /// <summary>A size of the design's shape filling most of the usable display: upright, or on its side for a landscape scene.</summary>
+    static (int, int) FitToDisplay(bool landscape = false)
     {
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect usable;
         if (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable) || usable.h <= 0)
-            return (450, 800);
+            return landscape ? (800, 450) : (450, 800);
+        var (across, down) = landscape ? (1136f, 640f) : (640f, 1136f);
         var h = (int)(usable.h * 0.92f);
-        var w = (int)(h * 640f / 1136f);
+        var w = (int)(h * across / down);
         if (w > usable.w)
         {
             w = (int)(usable.w * 0.92f);
-            h = (int)(w * 1136f / 640f);
+            h = (int)(w * down / across);
         }
-        return (Math.Max(w, 160), Math.Max(h, 284));
+        return landscape
+            ? (Math.Max(w, 284), Math.Max(h, 160))
+            : (Math.Max(w, 160), Math.Max(h, 284));
+    }
+
+    /// <summary>
+    /// Turns the window to the shape of the design space: a chosen size keeps its sides and lies the long one
+    /// across for landscape; otherwise it is fitted to the display. A full-screen window only changes its limits.
+    /// </summary>
+    public void Reshape(bool landscape, (int W, int H)? size)
+    {
+        SDL_SetWindowMinimumSize(window, landscape ? 284 : 160, landscape ? 160 : 284);
+        if (Fullscreen)
+            return;
+        var (w, h) = size is { } s
+            ? (
+                landscape ? Math.Max(s.W, s.H) : Math.Min(s.W, s.H),
+                landscape ? Math.Min(s.W, s.H) : Math.Max(s.W, s.H)
+            )
+            : FitToDisplay(landscape);
+        SDL_SetWindowSize(window, w, h);
+        if (size == null)
+            SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
     }
 
     public IntPtr GetProcAddress(string name) => SDL_GL_GetProcAddress(name);

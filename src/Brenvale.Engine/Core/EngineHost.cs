@@ -21,6 +21,7 @@ public sealed class EngineHost
         FrameHooks.Reset();
         while (posted.TryDequeue(out _)) { }
         Application.IsQuitting = false;
+        Screen.Landscape = false;
         Current = this;
         _ = SceneManager.ActiveScene;
     }

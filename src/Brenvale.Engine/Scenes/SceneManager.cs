@@ -100,6 +100,7 @@ public static class SceneManager
                 World.DestroyNow(root);
             old.IsLoaded = false;
         }
+        Screen.Landscape = SceneRegistry.IsLandscape(canonical);
         var scene = new Scene(canonical) { IsLoaded = true, IsBuilding = true };
         activeScene = scene;
         building = scene;

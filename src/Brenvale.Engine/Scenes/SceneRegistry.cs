@@ -3,11 +3,16 @@ namespace Brenvale.Engine;
 /// <summary>The scenes the game can load, by name (names ignore case), each built by a function.</summary>
 public static class SceneRegistry
 {
-    static readonly Dictionary<string, (string name, Action<Scene> build)> scenes = new(
-        StringComparer.OrdinalIgnoreCase
-    );
+    static readonly Dictionary<string, (string name, Action<Scene> build, bool landscape)> scenes =
+        new(StringComparer.OrdinalIgnoreCase);
 
-    public static void Register(string name, Action<Scene> build) => scenes[name] = (name, build);
+    /// <summary>Registers a scene; a landscape one turns the design space on its side while it is shown.</summary>
+    public static void Register(string name, Action<Scene> build, bool landscape = false) =>
+        scenes[name] = (name, build, landscape);
+
+    /// <summary>Whether the named scene is shown on its side (false for a name not registered).</summary>
+    public static bool IsLandscape(string name) =>
+        scenes.TryGetValue(name, out var e) && e.landscape;
 
     public static bool Contains(string name) => scenes.ContainsKey(name);
 

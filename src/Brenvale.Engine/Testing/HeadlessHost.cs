@@ -94,7 +94,7 @@ public sealed class HeadlessHost : IDisposable
         if (!obj.ActiveInHierarchy)
             throw new InvalidOperationException($"'{obj.Path}' is hidden");
         var p = CentreOf(obj);
-        if (p.X < 0 || p.Y < 0 || p.X > Screen.DesignWidth || p.Y > Screen.DesignHeight)
+        if (p.X < 0 || p.Y < 0 || p.X > Screen.Width || p.Y > Screen.Height)
             throw new InvalidOperationException($"'{obj.Path}' is off screen at {p}");
         var hits = EventSystem.RaycastAll(p);
         if (hits.Count == 0)

@@ -14,22 +14,38 @@ public static class ToolScenes
     static void Pictures()
     {
         Gallery.Register("editors/ws-console", _ => WsControlLayout.Build());
-        Gallery.Register(
-            "editors/debug-panel",
-            _ =>
-            {
-                var root = Kit.Canvas("cvsDebug");
-                var was = GameConfig.isDebug;
-                GameConfig.isDebug = true;
-                try
-                {
-                    DebugOptionLayout.Build(root.Transform).ClickShowDebug();
-                }
-                finally
-                {
-                    GameConfig.isDebug = was;
-                }
-            }
-        );
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("editors/debug-panel", _ => DebugPanel(open: false), all);
+        Gallery.Register("editors/debug-panel-open", _ => DebugPanel(open: true), all);
+    }
+
+    /// <summary>The main menu as "--debug" shows it, with the debug buttons folded out or not.</summary>
+    static void DebugPanel(bool open)
+    {
+        var was = GameConfig.isDebug;
+        GameConfig.isDebug = true;
+        // Today's wheel and sign-in were seen, so the menu opens with nothing over it.
+        var today = Invariant.Text(TimeManager.DeviceLocalNow());
+        Prefs.SetString("popStartTime", today);
+        Prefs.SetInt("isPopSpinDaily", 1);
+        Prefs.SetString("signLastRcvDt", today);
+        Prefs.SetString("signLastRfrshDt", today);
+        Prefs.SetInt("signRcvCount", 1);
+        MenuGallery.Menu();
+        // The duel modes played before, so no mode guide dims the menu.
+        GameDataManager.isUnlockRush = 3;
+        GameDataManager.isUnlockBattle = 3;
+        GameDataManager.rushPlayCount = 1;
+        GameDataManager.roundPlayCount = 1;
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        new SceneObject("galleryDebug").AddComponent<GalleryStep>().action = () =>
+        {
+            // The day's offer, drawn at random, is closed as a player would close it.
+            for (var n = UIBaseManager.GetBorderCount(); n > 0; n--)
+                UIBaseManager.PopBorder();
+            if (open)
+                SceneObject.Find("DebugOption")?.GetComponent<DebugOption>()?.ClickShowDebug();
+            GameConfig.isDebug = was;
+        };
     }
 }

@@ -31,4 +31,15 @@ public class LetterboxTests
         if (ox > 0)
             Assert.True(box.ToDesign(new Vector2(1, h / 2f)).X < 0);
     }
+
+    [Fact]
+    public void A_design_space_on_its_side_fills_a_wide_window()
+    {
+        var box = new Letterbox(2272, 1500, 1136, 640);
+        Assert.Equal(2, box.Scale, 3);
+        Assert.Equal((0f, 110f), (box.OffsetX, box.OffsetY));
+        Assert.Equal((2272, 1280), (box.AreaWidth, box.AreaHeight));
+        Assert.Equal(new Vector2(568, 320), box.ToDesign(new Vector2(1136, 750)));
+        Assert.Equal(new Vector2(0, 640), box.ToDesign(new Vector2(0, 110)));
+    }
 }

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
 
 namespace Brenvale.Engine.Tests.Scenes;
 
@@ -59,5 +60,52 @@ public class SceneTests
         load.AllowActivation = true;
         host.Frames(2);
         Assert.Equal("Loading", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_landscape_scene_lays_the_design_space_on_its_side_until_the_next_scene()
+    {
+        using var host = new HeadlessHost();
+        Register();
+        Rect? full = null;
+        var tapped = 0;
+        SceneRegistry.Register(
+            "Editor",
+            _ =>
+            {
+                var canvas = new SceneObject("cvs", ui: true);
+                canvas.AddComponent<Canvas>();
+                var fill = new SceneObject("fill", canvas.Transform, ui: true);
+                fill.RectTransform!.Stretch();
+                full = fill.RectTransform.ScreenRect;
+                // A button at the right end, beyond the upright screen's width.
+                var b = new SceneObject("btnFar", canvas.Transform, ui: true);
+                b.RectTransform!.Place(
+                    new Vector2(1, 0.5f),
+                    new Vector2(1, 0.5f),
+                    new Vector2(1, 0.5f),
+                    new Vector2(-10, 0),
+                    new Vector2(100, 60)
+                );
+                b.AddComponent<Image>();
+                b.AddComponent<Button>().OnClick += () => tapped++;
+            },
+            landscape: true
+        );
+        Assert.True(SceneRegistry.IsLandscape("editor"));
+        Assert.False(SceneRegistry.IsLandscape("MainMenu"));
+
+        SceneManager.Load("Editor");
+        host.Frame();
+        Assert.True(Screen.Landscape);
+        Assert.Equal((1136f, 640f), (Screen.Width, Screen.Height));
+        Assert.Equal(new Rect(0, 0, 1136, 640), full);
+        host.Tap("btnFar");
+        Assert.Equal(1, tapped);
+
+        SceneManager.Load("MainMenu");
+        host.Frame();
+        Assert.False(Screen.Landscape);
+        Assert.Equal((640f, 1136f), (Screen.Width, Screen.Height));
     }
 }

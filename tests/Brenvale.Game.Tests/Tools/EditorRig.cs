@@ -18,6 +18,8 @@ sealed class EditorRig<TEditor, TRecord> : IDisposable
     {
         Folder = folder;
         Host = new HeadlessHost();
+        // As the editor's own scene lays the screen out.
+        Screen.Landscape = true;
         Editor = build();
         Host.Frame();
     }

@@ -127,7 +127,7 @@ public sealed class RectTransform : Transform
         get
         {
             if (IsPlacementRoot)
-                return new Vector2(Screen.DesignWidth, Screen.DesignHeight);
+                return new Vector2(Screen.Width, Screen.Height);
             var p = ParentRect;
             return (anchorMax - anchorMin) * p.Size + sizeDelta;
         }
@@ -157,12 +157,7 @@ public sealed class RectTransform : Transform
     Rect ParentRect =>
         parent is RectTransform rp
             ? rp.Rect
-            : new Rect(
-                -Screen.DesignWidth / 2,
-                -Screen.DesignHeight / 2,
-                Screen.DesignWidth,
-                Screen.DesignHeight
-            );
+            : new Rect(-Screen.Width / 2, -Screen.Height / 2, Screen.Width, Screen.Height);
 
     Vector2 AnchorReference
     {
@@ -180,7 +175,7 @@ public sealed class RectTransform : Transform
         get
         {
             if (IsPlacementRoot)
-                return new Vector3(Screen.DesignWidth * pivot.X, Screen.DesignHeight * pivot.Y, 0);
+                return new Vector3(Screen.Width * pivot.X, Screen.Height * pivot.Y, 0);
             var r = AnchorReference + anchoredPosition;
             return new Vector3(r, z);
         }

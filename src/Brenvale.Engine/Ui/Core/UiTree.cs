@@ -157,7 +157,7 @@ public static class UiTree
         // Design space is y up; painter space is y down, so flip about the design height.
         var flip = SKMatrix
             .CreateScale(1, -1)
-            .PostConcat(SKMatrix.CreateTranslation(0, Screen.DesignHeight));
+            .PostConcat(SKMatrix.CreateTranslation(0, Screen.Height));
         var basis = flip.PostConcat(designToPixels);
         // One frame's layers; a paint from inside a paint (a picture of the interface) gets its own list.
         var layers = painting ? new List<Layer>() : paintBuffer;

@@ -11,8 +11,8 @@ namespace Brenvale.Engine.Ui;
 /// </remarks>
 public class UiPainter
 {
-    /// <summary>Width and height of the design space.</summary>
-    public static readonly Vector2 DesignSize = new(640, 1136);
+    /// <summary>Width and height of the design space, upright or on its side.</summary>
+    public static Vector2 DesignSize => new(Screen.Width, Screen.Height);
 
     readonly SKPaint imagePaint = new() { IsAntialias = true };
     readonly SKPaint textPaint = new() { IsAntialias = true };

@@ -2,10 +2,20 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>The one screen every level editor uses: the level bar, the panels of its form, the save and hint buttons.</summary>
+/// <summary>
+/// The one screen every level editor uses, on its side (1136 x 640): the level bar across the top, and the
+/// panels of its form in two columns below it (the level's own values left, its rewards and goals right).
+/// </summary>
 public static class LevelEditorLayout
 {
-    const float Width = 624;
+    const float ScreenWidth = 1136;
+    const float ScreenHeight = 640;
+    const float Margin = 12;
+    const float BarWidth = ScreenWidth - 2 * Margin;
+    const float BarHeight = 140;
+
+    /// <summary>The width of a panel: half the screen between the margins.</summary>
+    const float Width = (ScreenWidth - 3 * Margin) / 2;
     const float RowHeight = 50;
     const float FieldHeight = 44;
     const float TitleHeight = 30;
@@ -25,7 +35,7 @@ public static class LevelEditorLayout
     {
         var root = Kit.Canvas("cvs" + typeof(TEditor).Name, 0);
         root.SetActive(false);
-        var sky = Kit.Node("imgSky", 640, 1136, root.Transform);
+        var sky = Kit.Node("imgSky", ScreenWidth, ScreenHeight, root.Transform);
         sky.RectTransform!.Stretch();
         sky.AddComponent<Image>().Color = Color.FromBytes(
             Palette.Sky.Red,
@@ -34,65 +44,69 @@ public static class LevelEditorLayout
         );
         var editor = root.AddComponent<TEditor>();
 
-        float y = 1136 - 12;
         var select = LevelBar(editor, form.Title);
-        Place(root, select, ref y);
+        select.Transform.SetParent(root.Transform, false);
+        select.Anchor(0.5f, 1, 0, -Margin - BarHeight / 2);
 
-        var fields = new List<SceneObject>();
-        editor.palBaseInfo = Panel(root, "palBaseInfo", "基本信息", form.BaseInfo, ref y);
-        editor.palTarget = Panel(root, "palTarget", "靶子", form.Target, ref y);
-        fields.Add(editor.palBaseInfo.SceneObject);
-        fields.Add(editor.palTarget.SceneObject);
+        // The columns start below the bar; each goes down from there.
+        float fieldsTop = ScreenHeight - Margin - BarHeight - 10;
+        float left = fieldsTop;
+        float right = fieldsTop;
+        const float leftX = Margin + Width / 2;
+        const float rightX = ScreenWidth - Margin - Width / 2;
+        var soloForm = form.Award != null || form.Goal != null;
+        editor.palBaseInfo = Panel(root, "palBaseInfo", "基本信息", form.BaseInfo, leftX, ref left);
+        editor.palTarget = soloForm
+            ? Panel(root, "palTarget", "靶子", form.Target, leftX, ref left)
+            : Panel(root, "palTarget", "靶子", form.Target, rightX, ref right);
         if (form.Award != null)
-        {
-            editor.palAward = Panel(root, "palAward", "奖励", form.Award, ref y);
-            fields.Add(editor.palAward.SceneObject);
-        }
+            editor.palAward = Panel(root, "palAward", "奖励", form.Award, rightX, ref right);
         if (form.Goal != null)
-        {
-            editor.palPassCond = GoalPanels(root, form.Goal, ref y);
-            fields.Add(editor.palPassCond.SceneObject);
-        }
-        float fieldsTop =
-            fields[0].RectTransform!.AnchoredPosition.Y + fields[0].RectTransform!.SizeDelta.Y / 2;
-        float fieldsBottom = y + 8;
-        editor.palReadProtect = Cover(root, "palReadProtect", fieldsTop, fieldsBottom);
-
-        var logo = HintButton();
-        logo.Transform.SetParent(root.Transform, false);
-        logo.Anchor(0.5f, 0, 0, 48);
-        editor.btnLogo = logo.GetComponent<Button>();
+            editor.palPassCond = GoalPanels(root, form.Goal, rightX, ref right);
+        // One clear cover over everything below the bar: both columns hold the level's values.
+        editor.palReadProtect = Cover(root, "palReadProtect", fieldsTop + 5, 0);
 
         if (
             editor is ITargetFamilyEditor family
             && Find<Dropdown>(editor.palTarget, "drdFamily") is { } drd
         )
             drd.OnValueChanged += _ => family.OnChangeTargetFamily();
-        logo.OnClick(editor.ClickLogoCount);
         root.SetActive(true);
         return editor;
     }
 
-    static void Place(SceneObject root, SceneObject panel, ref float y)
+    static void Place(SceneObject root, SceneObject panel, float x, ref float y)
     {
         panel.Transform.SetParent(root.Transform, false);
         var h = panel.RectTransform!.SizeDelta.Y;
-        panel.Anchor(0.5f, 0, 0, y - h / 2);
+        panel.Anchor(0, 0, x, y - h / 2);
         y -= h + 10;
     }
 
-    /// <summary>The level bar: browse controls and save on top (under the write cover), the state caption, then the operation or commit buttons.</summary>
+    /// <summary>
+    /// The level bar: the browse controls, the captions and save in the top row (under the write cover),
+    /// the operation or commit buttons and the hint button in the lower one.
+    /// </summary>
     static SceneObject LevelBar<TRecord>(LevelEditorBase<TRecord> editor, string title)
         where TRecord : class
     {
-        var card = Kit.Card("palLevSelect", Width, 210);
+        var card = Kit.Card("palLevSelect", BarWidth, BarHeight);
         editor.palLevSelect = card.GetComponent<Image>();
-        var pre = Kit.Button("btnPre", Tone.Blue, "上一关", 96, 56).OnClick(editor.SelectPreLev);
+        var pre = Kit.Button("btnPre", Tone.Blue, "上一关", 96, 52).OnClick(editor.SelectPreLev);
         var input = Kit.InputField("inputLevel", "", 96, 52);
         input.GetComponent<Engine.Ui.InputField>()!.OnEndEdit += _ => editor.SelectLevByIndex();
-        var next = Kit.Button("btnNext", Tone.Blue, "下一关", 96, 56).OnClick(editor.SelectNextLev);
+        var next = Kit.Button("btnNext", Tone.Blue, "下一关", 96, 52).OnClick(editor.SelectNextLev);
         var max = Kit.Label("txtLevMax", "1-0", Fonts.Small, Tone.Cream, 96, 40);
-        var save = Kit.Button("btnSaveToFile", Tone.Green, "保存", 150, 56)
+        var caption = Kit.Label("txtTitle", title, Fonts.Small, Tone.Cream, 180, 36);
+        var status = Kit.Label(
+            "txtStatus",
+            LevelEditorBase<TRecord>.CaptionRead,
+            Fonts.Small,
+            Tone.Cream,
+            330,
+            36
+        );
+        var save = Kit.Button("btnSaveToFile", Tone.Green, "保存", 150, 52)
             .OnClick(editor.SaveToFile);
         editor.btnSaveToFile = save.GetComponent<Button>();
         var prom = Kit.Card("btmProm", 150, 44, Tone.Gold);
@@ -100,30 +114,16 @@ public static class LevelEditorLayout
         prom.Transform.SetParent(save.Transform, false);
         prom.Anchor(0.5f, 0, 0, -26);
         prom.SetActive(false);
-        var top = Kit.Node("rowBrowse", Width - 24, 60);
-        top.Row(8, pre, input, next, max, save);
+        var top = Kit.Node("rowBrowse", BarWidth - 24, 60);
+        top.Row(6, pre, input, next, max, caption, status, save);
         top.Transform.SetParent(card.Transform, false);
-        top.Anchor(0.5f, 1, 0, -40);
+        top.Anchor(0.5f, 1, 0, -38);
         // The browse controls are found by name directly under the bar.
-        foreach (var c in new[] { pre, input, next, max, save })
+        foreach (var c in new[] { pre, input, next, max, caption, status, save })
             c.Transform.SetParent(card.Transform, true);
         SceneObject.Destroy(top);
 
-        var caption = Kit.Label("txtTitle", title, Fonts.Small, Tone.Cream, 260, 36);
-        caption.Transform.SetParent(card.Transform, false);
-        caption.Anchor(0, 0.5f, 146, -4);
-        var status = Kit.Label(
-            "txtStatus",
-            LevelEditorBase<TRecord>.CaptionRead,
-            Fonts.Small,
-            Tone.Cream,
-            320,
-            36
-        );
-        status.Transform.SetParent(card.Transform, false);
-        status.Anchor(1, 0.5f, -170, -4);
-
-        var op = Kit.Node("palOperator", Width - 24, 60);
+        var op = Kit.Node("palOperator", 560, 60);
         op.Row(
             10,
             Kit.Button("btnUpdate", Tone.Gold, "修改", 130, 56).OnClick(editor.GotoUpdate),
@@ -132,22 +132,28 @@ public static class LevelEditorLayout
             Kit.Button("btnDelete", Tone.Red, "删除", 130, 56).OnClick(editor.GotoDelete)
         );
         op.Transform.SetParent(card.Transform, false);
-        op.Anchor(0.5f, 0, 0, 40);
-        var commit = Kit.Node("palCommit", Width - 24, 60);
+        op.Anchor(0, 0, 12 + 280, 38);
+        var commit = Kit.Node("palCommit", 560, 60);
         commit.Row(
             16,
             Kit.Button("btnCommit", Tone.Green, "提交", 180, 56).OnClick(editor.CommitData),
             Kit.Button("btnCancel", Tone.Red, "取消", 180, 56).OnClick(editor.CanleOperator)
         );
         commit.Transform.SetParent(card.Transform, false);
-        commit.Anchor(0.5f, 0, 0, 40);
+        commit.Anchor(0, 0, 12 + 280, 38);
         commit.SetActive(false);
 
+        var logo = HintButton();
+        logo.Transform.SetParent(card.Transform, false);
+        logo.Anchor(1, 0, -12 - 80, 38);
+        editor.btnLogo = logo.GetComponent<Button>();
+        logo.OnClick(editor.ClickLogoCount);
+
         // Covers the browse row and the save button while an edit waits.
-        var cover = Kit.Node("palWriteProtect", Width - 12, 70, card.Transform);
+        var cover = Kit.Node("palWriteProtect", BarWidth - 12, 66, card.Transform);
         var img = cover.AddComponent<Image>();
         img.Color = Color.Clear;
-        cover.Anchor(0.5f, 1, 0, -40);
+        cover.Anchor(0.5f, 1, 0, -38);
         editor.palWriteProtect = img;
         cover.SetActive(false);
         return card;
@@ -159,6 +165,7 @@ public static class LevelEditorLayout
         string name,
         string title,
         IReadOnlyList<EditorField> form,
+        float x,
         ref float y
     )
     {
@@ -169,22 +176,27 @@ public static class LevelEditorLayout
         head.Anchor(0, 1, 110, -TitleHeight / 2 - 4);
         for (var i = 0; i < form.Count; i++)
         {
-            var (caption, control) = Field(form[i], 170);
-            var x = i % 2 == 0 ? 18f : Width / 2 + 6;
+            var (caption, control) = Field(form[i], 150, captionWidth: 100);
+            var fx = i % 2 == 0 ? 16f : Width / 2 + 6;
             var rowY = -TitleHeight - 6 - (i / 2) * RowHeight - RowHeight / 2;
             caption.Transform.SetParent(card.Transform, false);
             caption.RectTransform!.Pivot = new Vector2(0, 0.5f);
-            caption.Anchor(0, 1, x, rowY);
+            caption.Anchor(0, 1, fx, rowY);
             control.Transform.SetParent(card.Transform, false);
             control.RectTransform!.Pivot = new Vector2(0, 0.5f);
-            control.Anchor(0, 1, x + 124, rowY);
+            control.Anchor(0, 1, fx + 104, rowY);
         }
-        Place(root, card, ref y);
+        Place(root, card, x, ref y);
         return card.GetComponent<Image>()!;
     }
 
     /// <summary>The goal card: three goal panels "palGameTarget1" to "palGameTarget3", one row each.</summary>
-    static Image GoalPanels(SceneObject root, IReadOnlyList<EditorField> goal, ref float y)
+    static Image GoalPanels(
+        SceneObject root,
+        IReadOnlyList<EditorField> goal,
+        float columnX,
+        ref float y
+    )
     {
         var card = Kit.Card("palPassCond", Width, TitleHeight + 3 * RowHeight + 14);
         var head = Kit.Label("txtTitle", "过关条件", Fonts.Small, Tone.Cream, 200, TitleHeight);
@@ -204,16 +216,21 @@ public static class LevelEditorLayout
             foreach (var f in goal)
             {
                 var controlWidth =
-                    f.Options != null ? 200f
+                    f.Options != null ? 150f
                     : f.IsToggle ? 120f
-                    : 80f;
-                var (caption, control) = Field(f, controlWidth, captionWidth: f.IsToggle ? 0 : 60);
+                    : 72f;
+                // Two characters take 50 units, three 72.
+                var captionWidth =
+                    f.IsToggle ? 0
+                    : f.Caption.Length <= 2 ? 50f
+                    : 72f;
+                var (caption, control) = Field(f, controlWidth, captionWidth);
                 if (!f.IsToggle)
                 {
                     caption.Transform.SetParent(panel.Transform, false);
                     caption.RectTransform!.Pivot = new Vector2(0, 0.5f);
                     caption.Anchor(0, 0.5f, x, 0);
-                    x += 64;
+                    x += captionWidth + 4;
                 }
                 control.Transform.SetParent(panel.Transform, false);
                 control.RectTransform!.Pivot = new Vector2(0, 0.5f);
@@ -221,7 +238,7 @@ public static class LevelEditorLayout
                 x += controlWidth + 10;
             }
         }
-        Place(root, card, ref y);
+        Place(root, card, columnX, ref y);
         return card.GetComponent<Image>()!;
     }
 
@@ -248,7 +265,7 @@ public static class LevelEditorLayout
     /// <summary>A clear cover that takes the pointer over the record's panels.</summary>
     static Image Cover(SceneObject root, string name, float top, float bottom)
     {
-        var o = Kit.Node(name, 640, top - bottom, root.Transform);
+        var o = Kit.Node(name, ScreenWidth, top - bottom, root.Transform);
         o.Anchor(0.5f, 0, 0, (top + bottom) / 2);
         var img = o.AddComponent<Image>();
         img.Color = Color.Clear;
@@ -258,9 +275,10 @@ public static class LevelEditorLayout
     static SceneObject HintButton()
     {
         var b = Kit.Button("btnLogo", Tone.Violet, "提示", 160, 60);
+        // The hint opens below the button, its right edge under the button's.
         var prom = Kit.Card("btmProm", 560, 70, Tone.Cream);
         prom.Transform.SetParent(b.Transform, false);
-        prom.Anchor(0.5f, 1, 0, 44);
+        prom.Anchor(0.5f, 0, -200, -44);
         foreach (var (hint, i) in Hints.Select((h, i) => (h, i)))
         {
             var t = Kit.Body(

@@ -1,6 +1,6 @@
 namespace Brenvale.Game;
 
-/// <summary>The editor scenes, one per level table, opened only with "--scene NAME".</summary>
+/// <summary>The editor scenes, one per level table, opened only with "--scene NAME" and shown in a landscape window.</summary>
 public static class LevelEditorScenes
 {
     public const string Training = "GameLevEditor";
@@ -12,23 +12,46 @@ public static class LevelEditorScenes
 
     public static void Register()
     {
-        SceneRegistry.Register(Training, _ => BuildTraining());
-        SceneRegistry.Register(Mission, _ => BuildMission());
-        SceneRegistry.Register(Classic, _ => BuildClassic());
-        SceneRegistry.Register(ClassicOnline, _ => BuildClassicOnline());
-        SceneRegistry.Register(Round, _ => BuildRound());
-        SceneRegistry.Register(Rush, _ => BuildRush());
+        SceneRegistry.Register(Training, _ => BuildTraining(), landscape: true);
+        SceneRegistry.Register(Mission, _ => BuildMission(), landscape: true);
+        SceneRegistry.Register(Classic, _ => BuildClassic(), landscape: true);
+        SceneRegistry.Register(ClassicOnline, _ => BuildClassicOnline(), landscape: true);
+        SceneRegistry.Register(Round, _ => BuildRound(), landscape: true);
+        SceneRegistry.Register(Rush, _ => BuildRush(), landscape: true);
     }
 
     [GalleryPictures]
     static void Pictures()
     {
-        Gallery.Register("editors/training", _ => BuildTraining());
-        Gallery.Register("editors/mission", _ => BuildMission());
-        Gallery.Register("editors/classic", _ => BuildClassic());
-        Gallery.Register("editors/classic-online", _ => BuildClassicOnline());
-        Gallery.Register("editors/round", _ => BuildRound());
-        Gallery.Register("editors/rush", _ => BuildRush());
+        Gallery.Register(
+            "editors/training",
+            _ => OnItsSide(BuildTraining),
+            GalleryEntry.AllLanguages
+        );
+        Gallery.Register(
+            "editors/mission",
+            _ => OnItsSide(BuildMission),
+            GalleryEntry.AllLanguages
+        );
+        Gallery.Register(
+            "editors/classic",
+            _ => OnItsSide(BuildClassic),
+            GalleryEntry.AllLanguages
+        );
+        Gallery.Register(
+            "editors/classic-online",
+            _ => OnItsSide(BuildClassicOnline),
+            GalleryEntry.AllLanguages
+        );
+        Gallery.Register("editors/round", _ => OnItsSide(BuildRound), GalleryEntry.AllLanguages);
+        Gallery.Register("editors/rush", _ => OnItsSide(BuildRush), GalleryEntry.AllLanguages);
+    }
+
+    /// <summary>A picture of an editor as its scene shows it: the design space on its side.</summary>
+    static void OnItsSide(Func<object> build)
+    {
+        Screen.Landscape = true;
+        build();
     }
 
     public static GameLevEditor BuildTraining() =>

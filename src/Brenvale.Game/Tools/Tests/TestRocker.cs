@@ -1,18 +1,20 @@
 namespace Brenvale.Game;
 
-/// <summary>Pushes its object's physics body with the joystick axes, the force capped at <see cref="maxForce"/>.</summary>
+/// <summary>Pushes its object's physics body with the game's move axes, the force capped at <see cref="maxForce"/>.</summary>
 public sealed class TestRocker : Component
 {
     public float maxForce = 5;
 
-    /// <summary>Reads an axis; by default the engine's input axes.</summary>
-    public Func<string, float> getAxis = name =>
-        Input.GetAxis(name == "MoveX" ? "Horizontal" : "Vertical");
-
     protected override void Update()
     {
         if (GetComponent<Rigidbody>() is { } body)
-            body.AddForce(Force(getAxis("MoveX"), getAxis("MoveY"), maxForce));
+            body.AddForce(
+                Force(
+                    GameInputManager.GetAxis("MoveX"),
+                    GameInputManager.GetAxis("MoveY"),
+                    maxForce
+                )
+            );
     }
 
     /// <summary>The axes as a force; longer than 5 it is scaled to the given length.</summary>

@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brenvale.Desktop.Tests;
+
+/// <summary>The real game started in a window on a private display, its printed lines read as they come.</summary>
+sealed class WindowedGame : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    readonly XDisplay display;
+    readonly Process game;
+    readonly DirectoryInfo data;
+    readonly BlockingCollection<string> lines = new();
+    readonly List<string> seen = [];
+
+    public WindowedGame(XDisplay display, string arguments)
+    {
+        this.display = display;
+        data = Directory.CreateTempSubdirectory("brenvale-window-");
+        // Bounded by timeout(1), so a test run that dies never leaves the game running.
+        var info = new ProcessStartInfo(
+            "timeout",
+            $"120 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" {arguments} --debug --no-server --data \"{data.FullName}\""
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment.Remove("SDL_VIDEO_DRIVER");
+        game = Process.Start(info)!;
+        game.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+                lines.Add(e.Data);
+        };
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+                lines.Add(e.Data);
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+    }
+
+    /// <summary>The first printed line that matches, waiting up to 30 s; earlier lines that did not match are kept for later waits.</summary>
+    public string WaitFor(Func<string, bool> match, string what)
+    {
+        var until = DateTime.UtcNow + Patience;
+        foreach (var s in seen)
+            if (match(s))
+            {
+                seen.Remove(s);
+                return s;
+            }
+        while (DateTime.UtcNow < until)
+        {
+            if (lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
+            {
+                if (match(line))
+                    return line;
+                seen.Add(line);
+            }
+            else if (game.HasExited)
+                break;
+        }
+        throw new Xunit.Sdk.XunitException(
+            $"never saw {what}; the game printed:\n{string.Join("\n", seen)}"
+        );
+    }
+
+    /// <summary>The game's window and its place and size on the display.</summary>
+    public (string Id, int X, int Y, int W, int H) Window()
+    {
+        var window = display.RunText("xdotool", "search --name Brenvale").Split('\n')[0].Trim();
+        var geometry = display.RunText("xdotool", $"getwindowgeometry --shell {window}");
+        int Value(string key) =>
+            int.Parse(
+                geometry.Split('\n').First(l => l.StartsWith(key + "=")).Split('=')[1],
+                CultureInfo.InvariantCulture
+            );
+        return (window, Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    public void Dispose()
+    {
+        if (!game.HasExited)
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit(5000);
+        }
+        game.Dispose();
+        data.Delete(recursive: true);
+    }
+}
