@@ -92,10 +92,10 @@ public class DebugAndConsoleTests
         var console = WsControlLayout.Build();
         console.url = peer.Url;
         host.Frame();
-        console.Connect();
+        host.Tap("btnConnect");
         Pump(host, () => console.console!.Value == "Message: Connected", "the opening");
-        console.msg!.SetTextWithoutNotify("{\"msgid\":\"ping\",\"cseq\":1}");
-        console.Send();
+        host.Tap("inputMsg").Type("{\"msgid\":\"ping\",\"cseq\":1}");
+        host.Tap("btnSend");
         Pump(host, () => console.console!.Value.Contains("pong"), "the reply");
         Assert.StartsWith("Message: {", console.console!.Value);
     }

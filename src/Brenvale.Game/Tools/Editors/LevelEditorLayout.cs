@@ -65,6 +65,8 @@ public static class LevelEditorLayout
             editor.palPassCond = GoalPanels(root, form.Goal, rightX, ref right);
         // One clear cover over everything below the bar: both columns hold the level's values.
         editor.palReadProtect = Cover(root, "palReadProtect", fieldsTop + 5, 0);
+        // The bar goes over the panels, so the hint that opens below its button shows in front of them.
+        select.Transform.SetAsLastSibling();
 
         if (
             editor is ITargetFamilyEditor family
@@ -216,9 +218,9 @@ public static class LevelEditorLayout
             foreach (var f in goal)
             {
                 var controlWidth =
-                    f.Options != null ? 150f
+                    f.Options != null ? 170f
                     : f.IsToggle ? 120f
-                    : 72f;
+                    : 60f;
                 // Two characters take 50 units, three 72.
                 var captionWidth =
                     f.IsToggle ? 0

@@ -45,6 +45,24 @@ public static class LevelEditorScenes
         );
         Gallery.Register("editors/round", _ => OnItsSide(BuildRound), GalleryEntry.AllLanguages);
         Gallery.Register("editors/rush", _ => OnItsSide(BuildRush), GalleryEntry.AllLanguages);
+        Gallery.Register(
+            "editors/training-add",
+            _ =>
+                OnItsSide(() =>
+                {
+                    var editor = BuildTraining();
+                    // Adding a level with the first hint open, once the editor has shown level 1.
+                    new SceneObject("galleryAdd")
+                        .AddComponent<GalleryStep>()
+                        .action = () =>
+                    {
+                        editor.GotoAdd();
+                        editor.ClickLogoCount();
+                    };
+                    return editor;
+                }),
+            GalleryEntry.AllLanguages
+        );
     }
 
     /// <summary>A picture of an editor as its scene shows it: the design space on its side.</summary>
