@@ -165,6 +165,35 @@ public class GameLevEditorTests
         Assert.Equal(3, rig.Drop(e.palAward!, "drdChest").Value);
     }
 
+    [Theory]
+    [InlineData(9, 3, 9)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(0, 0, 0)]
+    [InlineData(21, 15, 21)]
+    // Beyond the listed training chests the option list grows, so an unrelated update keeps the chest.
+    [InlineData(40, 34, 40)]
+    public void A_chest_shows_as_its_option_and_an_update_stores_it_back(
+        int chest,
+        int option,
+        int stored
+    )
+    {
+        var folder = new ConfFolder().Table(
+            "TrainLevData",
+            "{'trainLevData':[" + Level(0, 3, chest) + "]}"
+        );
+        using var rig = new EditorRig<GameLevEditor, GameLevData>(
+            folder,
+            LevelEditorScenes.BuildTraining
+        );
+        var e = rig.Editor;
+        Assert.Equal(option, rig.Drop(e.palAward!, "drdChest").Value);
+        e.GotoUpdate();
+        rig.Type(e.palBaseInfo!, "inputArrowCount", "4");
+        e.CommitData();
+        Assert.Equal((4, stored), (e.Levels[0].arrowCount, e.Levels[0].chestid));
+    }
+
     [Fact]
     public void Cancel_after_changing_controls_shows_the_stored_values()
     {

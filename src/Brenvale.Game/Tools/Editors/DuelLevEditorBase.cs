@@ -1,5 +1,3 @@
-using Brenvale.Engine.Ui;
-
 namespace Brenvale.Game;
 
 /// <summary>What the four duel level editors share: scene and stage, the layout list, the motion period and the difficulty.</summary>
@@ -22,15 +20,5 @@ public abstract class DuelLevEditorBase<TRecord> : LevelEditorBase<TRecord>
         if (Drop(palTarget, "drdType") is { } d)
             Grow(d, (int)layout + 1, i => Num(i));
         ShowDrop(palTarget, "drdType", (int)layout);
-    }
-
-    static void Grow(Dropdown d, int count, Func<int, string> name)
-    {
-        if (d.Options.Count >= count)
-            return;
-        var more = new List<string>();
-        for (var i = d.Options.Count; i < count; i++)
-            more.Add(name(i));
-        d.AddOptions(more);
     }
 }

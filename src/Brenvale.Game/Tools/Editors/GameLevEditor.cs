@@ -31,7 +31,10 @@ public sealed class GameLevEditor : SoloLevEditorBase, ITargetFamilyEditor
         ShowCommon(lev);
         ShowDrop(palBaseInfo, "drdDifficult", lev.difficult);
         ShowInput(palAward, "inputExp", Num(lev.exp));
-        ShowDrop(palAward, "drdChest", Math.Max(0, lev.chestid - ChestOffset));
+        var chest = Math.Max(0, lev.chestid - ChestOffset);
+        if (Drop(palAward, "drdChest") is { } chests)
+            Grow(chests, chest + 1, i => LevelEditorForms.ChestName(i + ChestOffset));
+        ShowDrop(palAward, "drdChest", chest);
         for (var i = 1; i <= GoalPanels; i++)
             Child(palPassCond, "palGameTarget" + Num(i))?.SetActive(false);
         for (var i = 0; i < lev.gameTargetList.Count && i < GoalPanels; i++)

@@ -381,6 +381,20 @@ public abstract class LevelEditorBase<TRecord> : Component
         }
     }
 
+    /// <summary>
+    /// Adds options named by <paramref name="name"/> until the list has <paramref name="count"/>, so a value that a
+    /// table holds beyond the list shows as itself and an update stores it back unchanged.
+    /// </summary>
+    protected static void Grow(Dropdown d, int count, Func<int, string> name)
+    {
+        if (d.Options.Count >= count)
+            return;
+        var more = new List<string>();
+        for (var i = d.Options.Count; i < count; i++)
+            more.Add(name(i));
+        d.AddOptions(more);
+    }
+
     /// <summary>The chosen option of a dropdown; 0 when the control is missing.</summary>
     protected static int DropValue(Component? panel, string name) => Drop(panel, name)?.Value ?? 0;
 

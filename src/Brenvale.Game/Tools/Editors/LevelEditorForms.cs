@@ -3,13 +3,16 @@ namespace Brenvale.Game;
 /// <summary>The forms of the six editors: which controls each panel holds, with their captions and options.</summary>
 public static class LevelEditorForms
 {
+    /// <summary>No chest, then the training chests 7 to 21; a level naming a later chest adds its own option.</summary>
     static readonly IReadOnlyList<string> Chests =
     [
         "无宝箱",
-        .. Enumerable
-            .Range(7, 6)
-            .Select(i => "宝箱 " + i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        .. Enumerable.Range(7, 15).Select(ChestName),
     ];
+
+    /// <summary>The option of a chest kind by its id.</summary>
+    public static string ChestName(int id) =>
+        "宝箱 " + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     static EditorField In(string name, string caption) => new(name, caption);
 
