@@ -13,8 +13,8 @@ public static class ToolScenes
     [GalleryPictures]
     static void Pictures()
     {
-        Gallery.Register("editors/ws-console", _ => WsControlLayout.Build());
         var all = GalleryEntry.AllLanguages;
+        Gallery.Register("editors/ws-console", _ => WsControlLayout.Build(), all);
         Gallery.Register("editors/debug-panel", _ => DebugPanel(open: false), all);
         Gallery.Register("editors/debug-panel-open", _ => DebugPanel(open: true), all);
     }

@@ -18,15 +18,28 @@ public static class TestScenes
     [GalleryPictures]
     static void Pictures()
     {
-        Gallery.Register("editors/test-components", _ => BuildComponents());
-        Gallery.Register("editors/test-motion", _ => BuildMotion());
+        var all = GalleryEntry.AllLanguages;
+        Gallery.Register("editors/test-components", _ => BuildComponents(), all);
+        Gallery.Register(
+            "editors/test-motion",
+            _ =>
+            {
+                var root = BuildMotion();
+                // The wheel turning, so the log has its line.
+                root.AddComponent<GalleryStep>().action = () =>
+                    root.GetComponent<TestSpinMove>()?.ClickStart();
+            },
+            all
+        );
+        Gallery.Register("editors/test-json", _ => BuildJson(), all);
         Gallery.Register(
             "editors/test-bow-param",
             _ =>
             {
                 GameStartup.Register();
                 TestBowParamScene.Build(SceneManager.ActiveScene);
-            }
+            },
+            all
         );
     }
 
@@ -146,7 +159,10 @@ public static class TestScenes
     /// <summary>The JSON reader and writer and the clock conversions, logged on the first frame.</summary>
     public static SceneObject BuildJson()
     {
-        var (root, _) = Frame("cvsTestJson", "JSON and time");
+        var (root, _) = Frame("cvsTestJson", "JSON and time", controls: false);
+        // Started straight into, the scene brings up the platform itself: its device id is logged.
+        if (GameSDKManager.GetInstance().platformSdkFactory == null)
+            GameSDKManager.Init();
         root.AddComponent<TimeTestClass>();
         root.AddComponent<TestPlainode>();
         root.AddComponent<SerializableTest>();
@@ -155,8 +171,15 @@ public static class TestScenes
         return root;
     }
 
-    /// <summary>The scene's canvas (inactive), a card at the top for its controls and the log below.</summary>
-    static (SceneObject Root, SceneObject Card) Frame(string name, string title)
+    /// <summary>
+    /// The scene's canvas (inactive), a card at the top for its controls and the log below; a scene without
+    /// controls gives the whole height to its log.
+    /// </summary>
+    static (SceneObject Root, SceneObject Card) Frame(
+        string name,
+        string title,
+        bool controls = true
+    )
     {
         var root = Kit.Canvas(name);
         root.SetActive(false);
@@ -171,12 +194,23 @@ public static class TestScenes
         head.Transform.SetParent(root.Transform, false);
         var card = Kit.Card("palControls", 600, 520).Anchor(0.5f, 1, 0, -340);
         card.Transform.SetParent(root.Transform, false);
-        var logCard = Kit.Card("palLog", 600, 460).Anchor(0.5f, 0, 0, 250);
+        card.SetActive(controls);
+        var logHeight = controls ? 460f : 1020f;
+        var logCard = Kit.Card("palLog", 600, logHeight).Anchor(0.5f, 0, 0, 20 + logHeight / 2);
         logCard.Transform.SetParent(root.Transform, false);
-        var text = Kit.Body("txtLog", "", 570, 440, Fonts.Small, Engine.Ui.TextAnchor.UpperLeft);
+        var text = Kit.Body(
+            "txtLog",
+            "",
+            570,
+            logHeight - 20,
+            Fonts.Small,
+            Engine.Ui.TextAnchor.UpperLeft
+        );
         text.Transform.SetParent(logCard.Transform, false);
         var view = root.AddComponent<TestLogView>();
         view.text = text.GetComponent<Engine.Ui.Text>();
+        if (!controls)
+            view.keep = 30;
         return (root, card);
     }
 }
