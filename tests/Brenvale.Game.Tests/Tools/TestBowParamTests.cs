@@ -58,5 +58,8 @@ public class TestBowParamTests
         movement.speedType = 0;
         player.Seconds(0.2f);
         Assert.NotEqual(2.5f, movement.rockerCapsule.Drag);
+        // The arrow goes as the finger lifts, as a player's does.
+        player.Host.PointerUp(TrainingArcher.Press + new Vector2(80, 0));
+        player.Seconds(1);
     }
 }
