@@ -44,7 +44,12 @@ public class GiveGiftBorder : PopFormBase, IVideoCallback
         );
     }
 
-    public void OnVideoRewarded(SDKEventType purpose)
+    public void OnVideoRewarded(SDKEventType purpose) => TryUnlockEquipCallback();
+
+    public void OnVideoFailed(SDKEventType purpose) => ViewVideoFailedCallback();
+
+    /// <summary>The try video was watched: the item is worn for a trial, without being saved as the player's choice.</summary>
+    public void TryUnlockEquipCallback()
     {
         var item = EquipDataManager.GetEquipData(equipId);
         EquipDataManager.SetCurEquipId(item.type, equipId, false);
@@ -52,7 +57,7 @@ public class GiveGiftBorder : PopFormBase, IVideoCallback
         btnTry?.SceneObject.SetActive(false);
     }
 
-    public void OnVideoFailed(SDKEventType purpose)
+    public void ViewVideoFailedCallback()
     {
         UIBaseManager.PromptViewAdvFailed(null);
         btnTry?.SceneObject.SetActive(false);

@@ -58,6 +58,25 @@ public class StoreBillingTests
         Assert.NotNull(RechargeDataManager.m_pruducts);
     }
 
+    [Fact]
+    public void A_price_fetch_of_its_own_fills_the_store_rows_and_leaves_the_start_up_load_alone()
+    {
+        using var rig = new PlatformRig();
+        var iap = Table();
+        iap.loadPriductsStatus = LoadProductsStatus.loadFailed;
+        var asker = new SceneObject("shop").AddComponent<AskingScreen>();
+        asker.StartRoutine(IapDataManager.LoadProducts(3f, asker));
+        Assert.Equal("", iap.iapDatas[0].price ?? "");
+        rig.host.Seconds(1f);
+
+        Assert.Equal("US$0.99", iap.iapDatas[0].price);
+        Assert.Equal(2.5f, iap.iapDatas[2].localePrice);
+        Assert.Equal("US$", iap.iapDatas[2].localeSymbol);
+        Assert.Equal("", iap.iapDatas[1].price ?? "");
+        Assert.Equal(LoadProductsStatus.loadFailed, iap.loadPriductsStatus);
+        Assert.Same(asker, PlatformSdkBase.callbackClass);
+    }
+
     [Theory]
     [InlineData("btnHostBuy", "bought True")]
     [InlineData("btnHostCancel", "bought False")]
