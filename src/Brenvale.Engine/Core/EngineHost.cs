@@ -45,7 +45,7 @@ public sealed class EngineHost
         var real = MathF.Max(0, realSeconds);
         Time.UnscaledDeltaTime = real;
         Time.RealSinceStart += real;
-        var scaled = MathF.Min(real, Time.MaximumDeltaTime) * Time.TimeScale;
+        var scaled = Time.Held ? 0 : MathF.Min(real, Time.MaximumDeltaTime) * Time.TimeScale;
         Time.FrameDeltaTime = scaled;
         var frameStart = Time.SinceStart;
 

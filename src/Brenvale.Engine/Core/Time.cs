@@ -22,6 +22,10 @@ public static class Time
         set => timeScale = MathF.Max(0, value);
     }
 
+    /// <summary>While true game time stands still, whatever <see cref="TimeScale"/> says; real time runs on. For a
+    /// host that covers the game, as a phone's advert does, without disturbing slow motion.</summary>
+    public static bool Held { get; set; }
+
     /// <summary>The physics step in scaled seconds; 0.02 unless slow motion changes it.</summary>
     public static float FixedDeltaTime
     {
@@ -53,6 +57,7 @@ public static class Time
     {
         fixedDeltaTime = 0.02f;
         timeScale = 1;
+        Held = false;
         MaximumDeltaTime = 1f / 3f;
         FrameDeltaTime =
             UnscaledDeltaTime =

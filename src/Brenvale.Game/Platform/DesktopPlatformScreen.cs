@@ -52,6 +52,8 @@ public class DesktopPlatformScreen : Component
 
     public static bool IsBannerShown => s_instance != null && s_instance.banner != null;
 
+    protected override void OnDestroy() => Time.Held = false;
+
     protected override void Update()
     {
         if (banner != null && GameDataManager.isAdvOn == 0)
@@ -63,6 +65,9 @@ public class DesktopPlatformScreen : Component
         }
         if (videoDone != null)
             TickVideo();
+        // The game stands still under a video or an interstitial, as it does behind a phone's advert.
+        Time.Held =
+            videoDone != null || dialogs.Exists(d => d != null && d.Name == "hostInterstitial");
     }
 
     // ---- banner ----

@@ -72,8 +72,11 @@ public partial class PlatformSdkBase
     public static string PriceText(float rmb) => Invariant.Text(rmb);
 
     /// <summary>The recharge packs' price list, which only the recharge tables read: the purchase controller keeps its own.</summary>
-    public virtual void RequestProducts1(Component? obj, int eid, int product, int val) =>
+    public virtual void RequestProducts1(Component? obj, int eid, int product, int val)
+    {
+        callbackClass = obj;
         RechargeDataManager.ProductsCallback(RechargeProductList());
+    }
 
     /// <summary>The purchase table's price list, which only the purchase controller reads: the recharge packs ask for their own.</summary>
     public virtual void RequestProducts(Component? obj, int eid, int product, int val)

@@ -175,13 +175,14 @@ public partial class PlatformSdkBase
         DoNextSdkProc(true);
     }
 
-    /// <summary>The entries of a leaderboard page, or none when the reply holds none.</summary>
-    protected static List<GooglePlayScoreInfo>? ReadPage(string str)
+    /// <summary>The entries of a leaderboard page; none for a reply without data, and for one without entries when
+    /// <paramref name="entriesNeeded"/>.</summary>
+    protected static List<GooglePlayScoreInfo>? ReadPage(string str, bool entriesNeeded)
     {
         if (NoData(str))
             return null;
         var data = Parse(str)["data"];
-        if (!data.IsArray || data.Count == 0)
+        if (!data.IsArray || (entriesNeeded && data.Count == 0))
             return null;
         var list = new List<GooglePlayScoreInfo>();
         foreach (var e in data.Items)
@@ -206,7 +207,8 @@ public partial class PlatformSdkBase
             GameLogger.DebugF("receive invalid message in OnMessageLoadGGPLB!");
             return;
         }
-        var page = ReadPage(str);
+        // A page without entries is an empty board.
+        var page = ReadPage(str, false);
         if (page == null)
             GameLogger.Info("there is no data");
         else
@@ -228,12 +230,12 @@ public partial class PlatformSdkBase
             isFindOpponent = false;
             return;
         }
-        var page = ReadPage(str);
+        var page = ReadPage(str, true);
         if (page == null)
         {
             GameLogger.Info("there is no data");
-            EndProc();
             isFindOpponent = false;
+            EndProc();
             return;
         }
         GGPLBList.Clear();

@@ -63,9 +63,12 @@ public class PlatformJourney : IAsyncLifetime
         Assert.Equal(["FreeStaminaBorder(Clone)"], p.Popups);
         TapIn(p, "FreeStaminaBorder(Clone)", "btnVideo");
         Assert.True(p.IsShown("hostVideo"));
-        // The video holds the menu without touching the time scale.
-        Assert.Equal(1f, Time.TimeScale);
+        // The video holds the game without touching the time scale.
+        p.Seconds(0.2f);
+        var held = Time.SinceStart;
         p.Seconds(1);
+        Assert.Equal(held, Time.SinceStart);
+        Assert.Equal(1f, Time.TimeScale);
         if (watch)
             p.Seconds(DesktopPlatformHost.VideoSeconds);
         else
@@ -73,6 +76,7 @@ public class PlatformJourney : IAsyncLifetime
         p.Seconds(0.7f);
 
         Assert.False(p.IsShown("hostVideo"));
+        Assert.True(Time.SinceStart > held);
         Assert.Equal(watch ? FreeStaminaBorder.StaminaForVideo : 0, GameDataManager.strenth);
         Assert.Equal([watch ? "GameRewardBorder(Clone)" : "ShowAdvFailedBorder(Clone)"], p.Popups);
     }
@@ -135,6 +139,7 @@ public class PlatformJourney : IAsyncLifetime
         p.UntilAnswered(() => p.IsShown("btnHostAccept"), "the social login");
         p.Tap("btnHostAccept");
         p.UntilAnswered(() => GameDataManager.diamond == diamonds + 100, "the login gift");
+        Assert.Contains("GameRewardBorder(Clone)", p.Popups);
         p.UntilAnswered(() => GameSDKManager.GetFacebookLoginTimes() > 0, "the binding");
         p.Seconds(2);
         Assert.Equal(diamonds + 100, GameDataManager.diamond);

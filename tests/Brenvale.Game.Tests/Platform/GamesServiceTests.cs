@@ -83,6 +83,27 @@ public class GamesServiceTests
     }
 
     [Theory]
+    [InlineData("{}", 1)]
+    [InlineData("none", 1)]
+    [InlineData("{\"data\": []}", 0)]
+    public void A_board_reply_without_data_keeps_the_list_and_an_empty_page_empties_it(
+        string reply,
+        int left
+    )
+    {
+        using var rig = new PlatformRig(type: PlatformType.andirodDebug);
+        var layer = PlatformRig.Layer;
+        layer.GGPLBList.Clear();
+        layer.GGPLBList.Add(new GooglePlayScoreInfo { id = "g1", score = 10 });
+        layer.status = SDKStatus.waiting;
+        layer.eventType = SDKEventType.loadTopLB;
+
+        GameSDKManager.GetInstance().OnMessageLoadGGPLB(reply);
+
+        Assert.Equal(left, GameSDKManager.GetGameLBList().Count);
+    }
+
+    [Theory]
     [InlineData(PlatformType.andirodRelease, SDKStatus.idle)]
     [InlineData(PlatformType.andirodDebug, SDKStatus.waiting)]
     public void A_request_never_answered_frees_the_layer_after_a_minute_in_release_builds(
