@@ -140,7 +140,7 @@ public partial class DesktopPlatformHost : ISocialSdk
         Action<bool, string, string> onResult
     ) =>
         Screen.Notice(
-            "Shared with your friends.",
+            Say("Shared with your friends.", "已分享给好友。", "已分享給好友。"),
             () => EngineHost.Post(() => onResult(false, "", ""))
         );
 }

@@ -19,6 +19,8 @@ public partial class DesktopPlatformHost : INativeBridge
 
     static DesktopPlatformScreen Screen => DesktopPlatformScreen.GetInstance();
 
+    static string Say(string en, string sc, string tc) => DesktopPlatformScreen.Say(en, sc, tc);
+
     public bool Query(string method) => method is "canShowVideo";
 
     public void Call(string method, object[] args)
@@ -57,22 +59,44 @@ public partial class DesktopPlatformHost : INativeBridge
                 Reply("OnMessageFacebookGetUserInfo", FriendProfile(Str(args, 0)));
                 break;
             case "facebookShare":
-                Screen.Notice("Shared with your friends.");
+                Screen.Notice(Say("Shared with your friends.", "已分享给好友。", "已分享給好友。"));
                 break;
             case "facebookInvite":
-                Screen.Notice("Your friends have been invited.");
+                Screen.Notice(
+                    Say("Your friends have been invited.", "已邀请你的好友。", "已邀請你的好友。")
+                );
                 break;
             case "facebookLike":
-                Screen.Notice("Thank you for liking Brenvale!");
+                Screen.Notice(
+                    Say(
+                        "Thank you for liking Brenvale!",
+                        "感谢你喜欢 Brenvale！",
+                        "感謝你喜歡 Brenvale！"
+                    )
+                );
                 break;
             case "googleShare":
-                Screen.Notice("Shared from the games service.");
+                Screen.Notice(
+                    Say(
+                        "Shared from the games service.",
+                        "已通过游戏服务分享。",
+                        "已透過遊戲服務分享。"
+                    )
+                );
                 break;
             case "showOffer":
-                Screen.Notice("No offers today: keep shooting!");
+                Screen.Notice(
+                    Say(
+                        "No offers today: keep shooting!",
+                        "今天没有优惠，继续射箭吧！",
+                        "今天沒有優惠，繼續射箭吧！"
+                    )
+                );
                 break;
             case "showMore":
-                Screen.Notice("More games are on their way.");
+                Screen.Notice(
+                    Say("More games are on their way.", "更多游戏即将推出。", "更多遊戲即將推出。")
+                );
                 break;
             case "InitBillData":
             case "googleScoreRankRequest":
@@ -120,7 +144,13 @@ public partial class DesktopPlatformHost : INativeBridge
                 Application.Quit();
                 break;
             case 11:
-                Screen.Notice("Thank you! The store page opens on a phone.");
+                Screen.Notice(
+                    Say(
+                        "Thank you! The store page opens on a phone.",
+                        "谢谢！商店页面会在手机上打开。",
+                        "謝謝！商店頁面會在手機上開啟。"
+                    )
+                );
                 break;
         }
     }

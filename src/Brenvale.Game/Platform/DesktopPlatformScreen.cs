@@ -14,14 +14,49 @@ public class DesktopPlatformScreen : Component
     static DesktopPlatformScreen? s_instance;
     static EngineHost? madeIn;
 
-    static readonly string[] Tips =
+    static readonly (string en, string sc, string tc)[] Tips =
     [
-        "Tip: let the wind flag settle before you release.",
-        "Tip: hold your breath to steady the sight.",
-        "Tip: a 10 in the last round can turn the whole duel.",
-        "Tip: aim a little upwind on the long ranges.",
-        "Tip: shoot before the timer runs low, not after.",
+        (
+            "Tip: let the wind flag settle before you release.",
+            "提示：等风旗稳住再放箭。",
+            "提示：等風旗穩住再放箭。"
+        ),
+        (
+            "Tip: hold your breath to steady the sight.",
+            "提示：屏住呼吸，瞄准更稳。",
+            "提示：屏住呼吸，瞄準更穩。"
+        ),
+        (
+            "Tip: a 10 in the last round can turn the whole duel.",
+            "提示：最后一轮的 10 环能扭转整场对决。",
+            "提示：最後一輪的 10 環能扭轉整場對決。"
+        ),
+        (
+            "Tip: aim a little upwind on the long ranges.",
+            "提示：远距离时稍微向上风处瞄准。",
+            "提示：遠距離時稍微向上風處瞄準。"
+        ),
+        (
+            "Tip: shoot before the timer runs low, not after.",
+            "提示：趁时间还多时出手。",
+            "提示：趁時間還多時出手。"
+        ),
     ];
+
+    /// <summary>A text of the platform's own screens in the player's language.</summary>
+    public static string Say(string en, string sc, string tc) =>
+        (int)DescManager.GetInstance().gameLanguageType switch
+        {
+            1 => sc,
+            2 => tc,
+            _ => en,
+        };
+
+    static string Tip()
+    {
+        var (en, sc, tc) = Tips[Rng.Range(0, Tips.Length)];
+        return Say(en, sc, tc);
+    }
 
     readonly List<SceneObject> dialogs = [];
     SceneObject? banner;
@@ -82,14 +117,7 @@ public class DesktopPlatformScreen : Component
         {
             banner = Kit.Strip("hostBanner", 640, 34);
             banner.Transform.SetParent(Transform, false);
-            var label = Kit.Label(
-                "txtBannerTip",
-                Tips[Rng.Range(0, Tips.Length)],
-                Fonts.Small,
-                Tone.Navy,
-                620,
-                30
-            );
+            var label = Kit.Label("txtBannerTip", Tip(), Fonts.Small, Tone.Navy, 620, 30);
             label.Transform.SetParent(banner.Transform, false);
             foreach (var g in banner.GetComponentsInChildren<Graphic>(true))
                 g.RaycastTarget = false;
@@ -165,11 +193,12 @@ public class DesktopPlatformScreen : Component
         SceneObject? d = null;
         d = Open(
             "hostNotice",
-            "Brenvale",
+            Say("Brenvale", "Brenvale", "Brenvale"),
             o =>
                 o.Column(
                     Text("txtHostNotice", text),
-                    Kit.Button("btnHostOk", Tone.Green, "OK").OnClick(() => Close(d!))
+                    Kit.Button("btnHostOk", Tone.Green, Say("OK", "确定", "確定"))
+                        .OnClick(() => Close(d!))
                 ),
             null
         );
@@ -183,8 +212,8 @@ public class DesktopPlatformScreen : Component
             return;
         Open(
             "hostInterstitial",
-            "Advert",
-            o => o.Column(Text("txtHostAdvert", Tips[Rng.Range(0, Tips.Length)], 440, 200)),
+            Say("Advert", "广告", "廣告"),
+            o => o.Column(Text("txtHostAdvert", Tip(), 440, 200)),
             null
         );
     }
@@ -198,12 +227,12 @@ public class DesktopPlatformScreen : Component
         videoDone = done;
         videoDialog = Open(
             "hostVideo",
-            "Advert",
+            Say("Advert", "广告", "廣告"),
             o =>
             {
                 var count = Text("txtHostVideo", "", 440, 80);
                 var bar = Kit.ProgressBar("barHostVideo", 420, 0);
-                o.Column(Text("txtHostVideoTip", Tips[Rng.Range(0, Tips.Length)]), bar, count);
+                o.Column(Text("txtHostVideoTip", Tip()), bar, count);
                 videoCount = count.GetComponent<Text>();
                 videoBar = bar.Transform.Find("imgFill")?.SceneObject.GetComponent<Image>();
             },
@@ -222,7 +251,8 @@ public class DesktopPlatformScreen : Component
             return;
         }
         if (videoCount != null)
-            videoCount.Value = "Reward in " + Invariant.Text((int)MathF.Ceiling(videoLeft)) + " s";
+            videoCount.Value = Say("Reward in {0} s", "{0} 秒后获得奖励", "{0} 秒後獲得獎勵")
+                .Replace("{0}", Invariant.Text((int)MathF.Ceiling(videoLeft)));
         if (videoBar != null)
             videoBar.FillAmount = 1 - videoLeft / DesktopPlatformHost.VideoSeconds;
     }
@@ -252,16 +282,30 @@ public class DesktopPlatformScreen : Component
         }
         d = Open(
             "hostPurchase",
-            "Store",
+            Say("Store", "商店", "商店"),
             o =>
                 o.Column(
                     Text("txtHostProduct", productId + (price != "" ? "  " + price : "")),
-                    Text("txtHostPretend", "Pretend money: nothing is charged.", 440, 60),
+                    Text(
+                        "txtHostPretend",
+                        Say(
+                            "Pretend money: nothing is charged.",
+                            "模拟付款：不会扣费。",
+                            "模擬付款：不會扣費。"
+                        ),
+                        440,
+                        60
+                    ),
                     Kit.Node("rowHostPurchase", 460, 100)
                         .Row(
-                            Kit.Button("btnHostBuy", Tone.Green, "Buy", 200)
+                            Kit.Button("btnHostBuy", Tone.Green, Say("Buy", "购买", "購買"), 200)
                                 .OnClick(() => Answer(true)),
-                            Kit.Button("btnHostCancel", Tone.Red, "Cancel", 200)
+                            Kit.Button(
+                                    "btnHostCancel",
+                                    Tone.Red,
+                                    Say("Cancel", "取消", "取消"),
+                                    200
+                                )
                                 .OnClick(() => Answer(false))
                         )
                 ),
@@ -284,15 +328,32 @@ public class DesktopPlatformScreen : Component
         }
         d = Open(
             "hostLogin",
-            "Log in",
+            Say("Log in", "登录", "登入"),
             o =>
                 o.Column(
-                    Text("txtHostLogin", "Log in to the social network as this computer's player?"),
+                    Text(
+                        "txtHostLogin",
+                        Say(
+                            "Log in to the social network as this computer's player?",
+                            "以本机玩家身份登录社交网络？",
+                            "以本機玩家身分登入社群網路？"
+                        )
+                    ),
                     Kit.Node("rowHostLogin", 460, 100)
                         .Row(
-                            Kit.Button("btnHostAccept", Tone.Green, "Log in", 200)
+                            Kit.Button(
+                                    "btnHostAccept",
+                                    Tone.Green,
+                                    Say("Log in", "登录", "登入"),
+                                    200
+                                )
                                 .OnClick(() => Answer(true)),
-                            Kit.Button("btnHostCancel", Tone.Red, "Cancel", 200)
+                            Kit.Button(
+                                    "btnHostCancel",
+                                    Tone.Red,
+                                    Say("Cancel", "取消", "取消"),
+                                    200
+                                )
                                 .OnClick(() => Answer(false))
                         )
                 ),
@@ -305,7 +366,7 @@ public class DesktopPlatformScreen : Component
     {
         Open(
             "hostBoard",
-            board == "classic" ? "Trophies" : "Training",
+            board == "classic" ? Say("Trophies", "奖杯", "獎盃") : Say("Training", "训练", "訓練"),
             o =>
             {
                 var rows = entries

@@ -1,7 +1,7 @@
 namespace Brenvale.Game;
 
 /// <summary>The gallery pictures of the desktop platform's adverts and dialogs over the main menu, and of the friends
-/// ranking panel. The banner shows only in matches, whose pictures have it.</summary>
+/// ranking panel. The banner shows only in matches.</summary>
 public static class PlatformGallery
 {
     [GalleryPictures]
@@ -29,7 +29,15 @@ public static class PlatformGallery
         );
         Gallery.Register(
             "platform/notice",
-            _ => Host().Notice("Thank you! The store page opens on a phone."),
+            _ =>
+                Host()
+                    .Notice(
+                        DesktopPlatformScreen.Say(
+                            "Thank you! The store page opens on a phone.",
+                            "谢谢！商店页面会在手机上打开。",
+                            "謝謝！商店頁面會在手機上開啟。"
+                        )
+                    ),
             all
         );
         Gallery.Register("platform/friends", _ => Friends(), all);
