@@ -26,11 +26,23 @@ public static class GameScenes
         }
     }
 
-    /// <summary>A venue scene: its scenery, then the initialiser that creates the mode's controller.</summary>
+    /// <summary>
+    /// A venue scene: its scenery, then the initialiser that creates the mode's controller. Opened straight
+    /// from the command line, before the loading scene has run, the initialiser loads the game's data itself
+    /// and plays training stage 1.
+    /// </summary>
     static void BuildGameScene(int venue, Scene scene)
     {
         BuildVenue?.Invoke(venue, scene);
         var holder = new SceneObject("SenceInit");
-        holder.AddComponent<GameSenceInitor>();
+        holder.SetActive(false);
+        var initor = holder.AddComponent<GameSenceInitor>();
+        if (!GameDataManager.isGameInit)
+        {
+            initor.isTest = true;
+            initor.gamemode = GameMode.train;
+            initor.level = 1;
+        }
+        holder.SetActive(true);
     }
 }
