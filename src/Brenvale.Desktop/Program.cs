@@ -118,7 +118,7 @@ public static class Program
                     );
                     return 5;
                 }
-                SceneManager.Load(scene);
+                GameScenes.OpenFirst(scene);
             }
             var host = new DesktopHost(window, device, engine, debug);
             host.FirstFrameShown += () =>

@@ -12,7 +12,7 @@ public class GameScenesTests
         using var log = new LogLines();
         // As "--scene SpringparkScene" starts it: no loading scene runs first.
         using var player = Player.NewGame();
-        SceneManager.Load(SceneOperator.VenueScenes[0]);
+        GameScenes.OpenFirst(SceneOperator.VenueScenes[0]);
         player.Until(() => TrainingArcher.Control is { bridle: not null }, "the match", 30);
         player.Until(
             () => TrainingArcher.Control is { } c && TrainingArcher.ReadyToDraw(c),
