@@ -118,7 +118,7 @@ public static class Program
                     );
                     return 5;
                 }
-                SceneManager.Load(scene);
+                GameScenes.OpenFirst(scene);
                 // A landscape scene opens in a landscape window rather than turning it after a frame.
                 if (SceneRegistry.IsLandscape(scene))
                     window.Reshape(true, options.Size);

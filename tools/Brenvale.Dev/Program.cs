@@ -43,7 +43,10 @@ public static class Program
             Description = "Game minutes to play",
             DefaultValueFactory = _ => 1,
         };
-        var monkey = new Command("monkey", "Random taps, drags and back keys; fails on errors")
+        var monkey = new Command(
+            "monkey",
+            "Random taps, drags, back keys, clock jumps, restarts and server stops; fails on a fault"
+        )
         {
             seed,
             minutes,
