@@ -92,6 +92,12 @@ public class TargetsControl : Component
             return;
         }
         var model = SceneObject.Instantiate(template, anchor.Transform);
+        if (
+            anchor.GetComponent<FruitWorth>() is { } worth
+            && Holder(param, model).Find("bridle")?.SceneObject.GetComponent<FruitTargtet>()
+                is { } fruit
+        )
+            fruit.hitScore = worth.hitScore;
         targetList.Add(model);
         targetParamlist.Add(param);
         if (param.hasMoreTarget)

@@ -7,29 +7,50 @@ namespace Brenvale.Game.Tests.Ai;
 [Collection(GameState.Name)]
 public class FruitAiStrategyTests(ITestOutputHelper output)
 {
-    /// <summary>The Battle fruit layouts of the targets table, each built as a duel builds it; with <paramref name="tenAndFifteen"/> the first fruit of each is worth 15 and the others 10, as the plan tables expect.</summary>
-    static List<RoundargetsControl> FruitLayouts(bool tenAndFifteen = true)
+    /// <summary>The fruit layouts the Battle level variants use, each built as a duel builds it.</summary>
+    static List<RoundargetsControl> FruitLayouts()
     {
         MatchContent.Register();
         TargetsDataManager.GetInstance().Init();
         SpecicalTargetsData.InitData();
+        var infos = TargetsDataManager.GetInstance().targetInfos;
         var layouts = new List<RoundargetsControl>();
-        foreach (var info in TargetsDataManager.GetInstance().targetInfos)
+        foreach (
+            var type in JsonUtil
+                .ParseRoundLevDatas()
+                .Select(l => (int)l.bridleMoveType)
+                .Distinct()
+                .Where(t => infos[t].family == TargetFamily.fruit)
+        )
         {
-            if (info.family != TargetFamily.fruit)
-                continue;
             var obj = ResourceManager.CreateGameObj(
-                TargetsControl.GetCompositeTargetName((TargetType)info.id)
+                TargetsControl.GetCompositeTargetName((TargetType)type)
             )!;
             var control = RoundargetsControl.TakeOver(obj, obj.GetComponent<TargetsControl>()!);
             control.Init();
-            if (tenAndFifteen)
-                for (var i = 0; i < control.GetTargetParamsCount(); i++)
-                    if (control.GetTargetObj(i)?.GetComponent<FruitTargtet>() is { } fruit)
-                        fruit.hitScore = i == 0 ? 15 : 10;
             layouts.Add(control);
         }
         return layouts;
+    }
+
+    [Fact]
+    public void Every_battle_fruit_layout_has_at_least_ten_fruits_worth_ten_or_fifteen()
+    {
+        using var bench = new RoundBench();
+        var layouts = FruitLayouts();
+        Assert.NotEmpty(layouts);
+        foreach (var tc in layouts)
+        {
+            var worths = Enumerable
+                .Range(0, tc.GetTargetParamsCount())
+                .Where(i => tc.GetTargetParam(i) is { isValid: true, isLive: true })
+                .Select(i => Worth(tc, i))
+                .ToList();
+            Assert.True(worths.Count >= 10, $"{worths.Count} fruits");
+            Assert.All(worths, w => Assert.True(w is 10 or 15, $"a fruit worth {w}"));
+            Assert.Contains(10, worths);
+            Assert.Contains(15, worths);
+        }
     }
 
     static int Worth(TargetsControl tc, int i) =>
@@ -56,16 +77,12 @@ public class FruitAiStrategyTests(ITestOutputHelper output)
         RoundDataManager.otherScore = opponent;
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Every_arrow_goes_on_or_beside_a_live_fruit_and_scores_its_worth_or_nothing(
-        bool tenAndFifteen
-    )
+    [Fact]
+    public void Every_arrow_goes_on_or_beside_a_live_fruit_and_scores_its_worth_or_nothing()
     {
         using var bench = new RoundBench();
         Rng.Seed(13);
-        var layouts = FruitLayouts(tenAndFifteen);
+        var layouts = FruitLayouts();
         Assert.NotEmpty(layouts);
         foreach (var tc in layouts)
         foreach (var course in Enum.GetValues<RoundExpectResult>())
@@ -197,16 +214,14 @@ public class FruitAiStrategyTests(ITestOutputHelper output)
         Assert.InRange(rate, expected - 0.04f, expected + 0.04f);
     }
 
-    /// <summary>Seeded fruit games in every arena against players who go for a random fruit and hit it with a given chance; a cleared layout is hung up again, as the duel does between turns. With the shipped worths (every fruit alike) the plans cannot tell large from small.</summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Fruit_opponents_that_plan_to_win_win_more_often(bool tenAndFifteen)
+    /// <summary>Seeded fruit games in every arena on the shipped Battle fruit board against players who go for a random fruit and hit it with a given chance; a cleared board is hung up again, as the duel does between turns.</summary>
+    [Fact]
+    public void Fruit_opponents_that_plan_to_win_win_more_often()
     {
         using var bench = new RoundBench(roundGamesPlayed: 1);
         Rng.Seed(37);
         var m = bench.Model;
-        var tc = FruitLayouts(tenAndFifteen)[0];
+        var tc = FruitLayouts()[0];
         int plannedWins = 0,
             plannedWinsWon = 0,
             plannedLosses = 0,
@@ -286,6 +301,6 @@ public class FruitAiStrategyTests(ITestOutputHelper output)
         output.WriteLine(
             $"planned win {win:0.00} of {plannedWins}, planned loss {lose:0.00} of {plannedLosses}"
         );
-        Assert.True(win > lose + 0.25f);
+        Assert.True(win > 0.8f && win > lose + 0.5f);
     }
 }

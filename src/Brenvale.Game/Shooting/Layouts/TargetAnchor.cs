@@ -13,4 +13,7 @@ public sealed record TargetAnchor(Vector3 Position, int Model, TargetMotion Moti
     public bool OwnMotion { get; init; }
     public float ReadyTime { get; init; }
     public float StartOffset { get; init; }
+
+    /// <summary>Points of a fruit set by the layout in place of its kind's own; 0 keeps the kind's.</summary>
+    public int Worth { get; init; }
 }

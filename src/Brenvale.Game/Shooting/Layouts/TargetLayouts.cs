@@ -178,6 +178,8 @@ public static class TargetLayouts
     /// <summary>Three fruits of the named kind side by side, and the board behind them as a last entry that is no target.</summary>
     static List<TargetAnchor> Fruit(TargetInfo info, TargetMotion motion)
     {
+        if ((info.prefeb ?? "").StartsWith("fruitBoard", StringComparison.Ordinal))
+            return FruitBoard(motion);
         var model = Named(info, TargetModelTemplates.FirstFruit);
         var m = motion.Type == TargetMoveType.lineZ ? motion.Scaled(0.1f) : motion.Scaled(0.4f);
         return
@@ -202,6 +204,57 @@ public static class TargetLayouts
             },
         ];
     }
+
+    /// <summary>Points of the Battle board's large and small fruit.</summary>
+    public const int BoardLargeWorth = 10,
+        BoardSmallWorth = 15;
+
+    /// <summary>
+    /// The Battle fruit board: twelve fruits in three rows of four before the board, apples worth 10 and a cherry in
+    /// each row worth 15, so a duel has enough fruit for both shooters and a choice between large and small.
+    /// </summary>
+    static List<TargetAnchor> FruitBoard(TargetMotion motion)
+    {
+        var m = motion.Scaled(0.15f);
+        return
+        [
+            .. Enumerable
+                .Range(0, 12)
+                .Select(i =>
+                {
+                    var (row, col) = (i / 4, i % 4);
+                    var small = col == (row + 1) % 4;
+                    return new TargetAnchor(
+                        ShooterRig.Eye with
+                        {
+                            X = (col - 1.5f) * 0.55f,
+                            Y = ShooterRig.Eye.Y + (1 - row) * 0.45f,
+                        },
+                        small ? Cherry : Apple,
+                        m
+                    )
+                    {
+                        LifeCycle = 1,
+                        StartOffset = i / 24f,
+                        Worth = small ? BoardSmallWorth : BoardLargeWorth,
+                    };
+                }),
+            new(
+                ShooterRig.Eye with
+                {
+                    Z = 0.6f,
+                },
+                TargetModelTemplates.FruitFrame,
+                TargetMotion.Stand
+            )
+            {
+                Valid = false,
+            },
+        ];
+    }
+
+    static int Apple => TargetModelTemplates.ModelNamed("apple");
+    static int Cherry => TargetModelTemplates.ModelNamed("cherry");
 
     /// <summary>Metres from the lane's middle to each face of a two-face duel layout; each shooter stands square to their own.</summary>
     public const float DuelHalfSpacing = 1.5f;
@@ -262,6 +315,8 @@ public static class TargetLayouts
             p.hasMoreTarget = a.HasMoreTarget;
             if (i == 0 && info.family == TargetFamily.bingo)
                 anchor.AddComponent<BingoParam>();
+            if (a.Worth > 0)
+                anchor.AddComponent<FruitWorth>().hitScore = a.Worth;
         }
         return root;
     }
