@@ -13,6 +13,59 @@ public sealed class DuelArcher(Player player)
     public static bool PlayerToDraw(ClassicControl c) =>
         TrainingArcher.ReadyToDraw(c) && c.shooterManager is { isSelf: true };
 
+    /// <summary>
+    /// Plays Classic duels from the main menu against the weakest opponent, planned to lose, until the
+    /// trophies reach a total, leaving each result by its own buttons back to the main menu.
+    /// </summary>
+    public static void WinClassicDuelsUntil(Player player, int trophies)
+    {
+        // The first won chest's guide has been seen: it would lead away to the chest slots.
+        PopDataManager.GetInstance().PopChestGuid();
+        for (int duel = 0; duel < 5 && GameDataManager.GetTotalTrophy() < trophies; duel++)
+        {
+            player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+            player.Tap("ClassicItem(Clone)");
+            player.Until(() => Control is { bridle: not null }, "the duel", 20);
+            var ai = ClassicDentargMatch.GetInstance();
+            ai.curAiLev = 1;
+            ai.isWin = false;
+            ai.behavio = AiBehavior.normal;
+            new DuelArcher(player).PlayUntil(_ => false);
+            Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+
+            player.UntilScreen("cvsClassicFinish").Seconds(7);
+            // An advert and the notices over the result (the league's rank-up, the rating request) close
+            // by their own buttons, the result by its Continue; the stage list has none, so the back key
+            // leaves it.
+            for (int step = 0; step < 8 && player.Screen != UIBaseManager.MainMenuCanvas; step++)
+            {
+                if (player.IsShown("hostInterstitial"))
+                    player.Tap("btnHostClose");
+                else if (
+                    UIBaseManager.listBorder.Count > 0
+                    && UIBaseManager.listBorder[^1].obj is { } top
+                )
+                {
+                    var close =
+                        BorderLayout.Find(top, "btnOk")
+                        ?? BorderLayout.Find(top, "btnLater")
+                        ?? BorderLayout.Find(top, "btnClose")
+                        ?? throw new InvalidOperationException("no way out of " + top.Name);
+                    player.Until(() => close.ActiveInHierarchy, "the way out of " + top.Name, 10);
+                    player.Host.Tap(close);
+                    player.Seconds(0.7f);
+                }
+                else if (player.Screen == "cvsClassicFinish")
+                    player.Tap("btnExit");
+                else
+                    player.Back();
+            }
+            player.UntilScreen(UIBaseManager.MainMenuCanvas);
+            // A breather on the menu: a duel settled sooner than the least gap after the last pays nothing.
+            player.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+        }
+    }
+
     /// <summary>Runs the match until a condition holds or the match is over, shooting at the centre whenever the player is to draw.</summary>
     public void PlayUntil(Func<ClassicControl, bool> stop, float seconds = 240)
     {

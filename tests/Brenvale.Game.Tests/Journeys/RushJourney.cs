@@ -8,33 +8,8 @@ public class RushJourney
     [Fact]
     public void The_rush_guide_starts_a_timed_match_both_totals_rise_the_clock_reddens_and_the_result_follows_the_banner()
     {
-        // The announcement itself is the progression screens' pop-up; a plain one stands in where it is not built.
-        var announcement = ResourceManager.pathUiPref + "multigame/UnlockRushBorder";
-        if (!Engine.Templates.Contains(announcement))
-            Engine.Templates.Register(
-                announcement,
-                () =>
-                {
-                    var root = BorderLayout.Build(
-                        "UnlockRushBorder",
-                        BorderShowMode.scaleUp,
-                        out _
-                    );
-                    root.AddComponent<BorderBase>();
-                    return root;
-                }
-            );
         using var player = Player.OnMainMenu();
-        for (
-            int duel = 0;
-            duel < 50 && GameDataManager.GetTotalTrophy() < GameConfig.rushUnlock;
-            duel++
-        )
-        {
-            int stage = GameDataManager.GetMultiStage();
-            GameDataManager.DeducteMultiTrophy(stage);
-            GameDataManager.ChangeMultiTrophy(stage, GameResult.win);
-        }
+        DuelArcher.WinClassicDuelsUntil(player, GameConfig.rushUnlock);
         player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
         for (int i = 0; i < 3 && player.Popups.Length > 0; i++)
             player.Back().Seconds(0.5f);
