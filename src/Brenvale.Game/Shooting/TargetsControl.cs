@@ -307,14 +307,16 @@ public class TargetsControl : Component
 
     public virtual void ResetTargets() { }
 
+    /// <summary>
+    /// The motions of the moving targets. A balloon, gift or bottle group stands on a still anchor and moves by its
+    /// own group record, so it always counts: its timed changes also wait while it is paused.
+    /// </summary>
     IEnumerable<TargetMovement> Moving()
     {
         for (var i = 0; i < targetList.Count; i++)
         {
-            if (!targetParamlist[i].isMove)
-                continue;
             var m = GetTargetMovement(i);
-            if (m != null)
+            if (m != null && (targetParamlist[i].isMove || m is SpecialMovement))
                 yield return m;
         }
     }

@@ -42,15 +42,29 @@ public class CampaignJourney
         return GameLevTargetManager.result ? GameLevTargetManager.starCount : 0;
     }
 
+    /// <summary>
+    /// Stages this archer does not three-star: the timed ones, where it is too slow, and two moving groups of
+    /// balloons and bottles in strong wind, which pass before it has learnt their way. It waits for a moving mark to
+    /// come round rather than leading it.
+    /// </summary>
+    static readonly int[] Beyond = [25, 45, 65, 85, 94, 105, 119];
+
     [Fact]
-    public void An_archer_who_reads_the_wind_three_stars_the_first_stages_and_one_who_shoots_the_sky_fails()
+    public void An_archer_who_reads_the_wind_three_stars_the_campaign_and_one_who_shoots_the_sky_fails()
     {
         using var player = Player.OnMainMenu();
         Assert.Equal(0, PlayStage(player, 1, true));
         Assert.Equal(0, RingsManager.totalScore);
         // Stage 9 is the first balloon row: each balloon is worth one, so every arrow must find a live one.
         // From stage 13 animals, soldiers and bingo boards pay their full value only on their painted spots.
-        for (var stage = 1; stage <= 22; stage++)
-            Assert.True(PlayStage(player, stage, false) == 3, "three stars on stage " + stage);
+        var missed = Enumerable
+            .Range(1, GameDataManager.GetTrainTotalCount())
+            .Except(Beyond)
+            .Where(stage => PlayStage(player, stage, false) != 3)
+            .ToList();
+        Assert.True(
+            missed.Count == 0,
+            "short of three stars on stages " + string.Join(", ", missed)
+        );
     }
 }

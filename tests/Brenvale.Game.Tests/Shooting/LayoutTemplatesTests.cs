@@ -103,6 +103,32 @@ public class LayoutTemplatesTests
         Assert.Equal(7, group.GetGiftCountOnTheTable());
     }
 
+    [Fact]
+    public void A_changing_bottle_table_shuffles_three_bottles_onto_its_row_beside_the_plank_table()
+    {
+        using var range = new TargetRange();
+        MatchContent.Register();
+        var table = ResourceManager.CreateGameObj("target/model/bottleTableChanging")!;
+        var group = table.GetComponentInChildren<BottleTargetGroup>()!;
+        range.host.Frame();
+        foreach (
+            var row in group.Transform.Children.Where(c => c.Name.StartsWith("bottleRow")).ToList()
+        )
+            SceneObject.Destroy(row.SceneObject);
+        range.host.Frame();
+        group.giftsFlag.Clear();
+        group.Build(new SpecicalTargetData { childArray = 2, isChange = 1 });
+        Assert.Equal(9, group.giftsFlag.Count);
+        Assert.Equal(0, group.GetGiftCountOnTheTable());
+        for (var round = 0; round < 2; round++)
+        {
+            group.ChangeBottle();
+            range.host.Frames(30);
+            Assert.Equal(3, group.GetGiftCountOnTheTable());
+            Assert.Equal(3, group.GetComponentsInChildren<BottleTarget>().Count());
+        }
+    }
+
     [Theory]
     [InlineData(3, 9, 0.5f, 12)]
     [InlineData(0, 3, 1, 0)]
@@ -154,5 +180,59 @@ public class LayoutTemplatesTests
             Vector3.Distance(stuck + moved, arrow.Transform.Position) < 1e-4f,
             "the arrow rides along"
         );
+    }
+
+    [Fact]
+    public void A_balloon_group_moving_by_its_own_record_stands_while_the_targets_are_paused()
+    {
+        using var range = new TargetRange();
+        MatchContent.Register();
+        TargetsDataManager.GetInstance().Init();
+        var (stages, balloons, mode, stage) = (
+            GameDataManager.trainLevDatas,
+            SpecicalTargetsData.ballonDatas,
+            GameDataManager.gameMode,
+            GameDataManager.curTrainLevel
+        );
+        try
+        {
+            // Stage 37's rows: they hop up and down by their group record.
+            GameDataManager.trainLevDatas =
+            [
+                new() { bridleMoveType = TargetType.baloon, specId = 1 },
+            ];
+            SpecicalTargetsData.ballonDatas =
+            [
+                new()
+                {
+                    rowCount = 3,
+                    childArray = 3,
+                    moveType = SpecTargetMoveType.heartbeat,
+                    moveRange = 1,
+                    moveCycle = 3,
+                },
+            ];
+            (GameDataManager.gameMode, GameDataManager.curTrainLevel) = (GameMode.train, 1);
+            var layout = ResourceManager.CreateGameObj(
+                TargetsControl.GetCompositeTargetName(TargetType.baloon)
+            )!;
+            layout.Transform.Position = new Vector3(0, 0, 12);
+            var control = layout.GetComponent<TargetsControl>()!;
+            control.Init();
+            range.host.Seconds(0.4f);
+            var group = control.GetCurBridle()!;
+            control.PauseTargetsMove();
+            var at = group.Transform.Position;
+            range.host.Seconds(1);
+            Assert.Equal(at, group.Transform.Position);
+            control.ResumeTargetsMove();
+            range.host.Seconds(0.5f);
+            Assert.NotEqual(at, group.Transform.Position);
+        }
+        finally
+        {
+            (GameDataManager.trainLevDatas, SpecicalTargetsData.ballonDatas) = (stages, balloons);
+            (GameDataManager.gameMode, GameDataManager.curTrainLevel) = (mode, stage);
+        }
     }
 }

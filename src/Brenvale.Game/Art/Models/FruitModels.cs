@@ -5,24 +5,27 @@ namespace Brenvale.Game;
 /// <summary>The fourteen fruits the arrow passes through, and the wooden board behind them that catches it.</summary>
 public static class FruitModels
 {
-    /// <summary>Colour, radius (m) and points of each fruit; small fruit is worth more.</summary>
+    /// <summary>
+    /// Colour, radius (m) and points of each fruit: one fruit an arrow reaches a fruit stage's third goal, and the
+    /// smallest fruit are worth more.
+    /// </summary>
     static (uint Colour, float Radius, int Score) Look(string name) =>
         name switch
         {
-            "apple" => (0xD7262E, 0.11f, 5),
-            "pear" => (0xC9D64A, 0.11f, 5),
-            "orange" => (0xF39C12, 0.11f, 5),
-            "watermelon" => (0x2E8B3A, 0.2f, 3),
-            "pineapple" => (0xE1B12C, 0.15f, 4),
-            "banana" => (0xF7DC6F, 0.1f, 5),
-            "grape" => (0x7D3C98, 0.07f, 7),
-            "peach" => (0xF5A58B, 0.1f, 5),
-            "lemon" => (0xF4D03F, 0.08f, 6),
-            "coconut" => (0x7B5230, 0.14f, 4),
-            "strawberry" => (0xE74C3C, 0.07f, 7),
-            "melon" => (0xB8D86B, 0.17f, 3),
-            "cherry" => (0xB0182C, 0.06f, 8),
-            _ => (0x8E44AD, 0.07f, 7),
+            "apple" => (0xD7262E, 0.11f, 8),
+            "pear" => (0xC9D64A, 0.11f, 8),
+            "orange" => (0xF39C12, 0.11f, 8),
+            "watermelon" => (0x2E8B3A, 0.2f, 8),
+            "pineapple" => (0xE1B12C, 0.15f, 8),
+            "banana" => (0xF7DC6F, 0.1f, 8),
+            "grape" => (0x7D3C98, 0.07f, 9),
+            "peach" => (0xF5A58B, 0.1f, 8),
+            "lemon" => (0xF4D03F, 0.08f, 9),
+            "coconut" => (0x7B5230, 0.14f, 8),
+            "strawberry" => (0xE74C3C, 0.07f, 9),
+            "melon" => (0xB8D86B, 0.17f, 8),
+            "cherry" => (0xB0182C, 0.06f, 10),
+            _ => (0x8E44AD, 0.07f, 9),
         };
 
     public static SceneObject Fruit(string name)

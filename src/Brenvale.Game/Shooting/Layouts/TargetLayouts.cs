@@ -96,12 +96,20 @@ public static class TargetLayouts
             "bottleMXN" => [Special(TargetModelTemplates.BottleTableChanging)],
             _ when info.family == TargetFamily.people =>
             [
-                new(eye, TargetModelTemplates.FirstArcher + info.id % 10, motion.Scaled(0.8f)),
+                new(
+                    Lifted(eye, motion.Scaled(0.8f)),
+                    TargetModelTemplates.FirstArcher + info.id % 10,
+                    motion.Scaled(0.8f)
+                ),
             ],
             _ when info.family == TargetFamily.warPeople => Soldiers(info, motion),
             _ when info.family == TargetFamily.animal =>
             [
-                new(eye, Named(info, TargetModelTemplates.FirstAnimal), motion.Scaled(0.8f)),
+                new(
+                    Lifted(eye, motion.Scaled(0.8f)),
+                    Named(info, TargetModelTemplates.FirstAnimal),
+                    motion.Scaled(0.8f)
+                ),
             ],
             _ when info.family == TargetFamily.fruit => Fruit(info, motion),
             _ when info.family == TargetFamily.bingo =>
@@ -143,10 +151,7 @@ public static class TargetLayouts
             .. Enumerable
                 .Range(0, 3)
                 .Select(i => new TargetAnchor(
-                    ShooterRig.Eye with
-                    {
-                        X = (i - 1) * 1.3f,
-                    },
+                    Lifted(ShooterRig.Eye with { X = (i - 1) * 1.3f }, motion.Scaled(0.5f)),
                     TargetModelTemplates.FirstSoldier + (info.id + i) % 10,
                     motion.Scaled(0.5f)
                 )
@@ -157,6 +162,18 @@ public static class TargetLayouts
                 }),
         ];
     }
+
+    /// <summary>
+    /// Where a figure or animal that stands on the ground is placed: raised by the reach of a motion that would
+    /// carry it down, so that it rises from the ground and never sinks into it.
+    /// </summary>
+    static Vector3 Lifted(Vector3 at, TargetMotion motion) =>
+        motion.Type is TargetMoveType.lineY or TargetMoveType.lineYSmooth or TargetMoveType.moveXY
+            ? at with
+            {
+                Y = at.Y + motion.Range,
+            }
+            : at;
 
     /// <summary>Three fruits of the named kind side by side, and the board behind them as a last entry that is no target.</summary>
     static List<TargetAnchor> Fruit(TargetInfo info, TargetMotion motion)
