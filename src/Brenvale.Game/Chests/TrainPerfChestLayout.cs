@@ -23,6 +23,8 @@ public static class TrainPerfChestLayout
         var receive = Kit.Picture("btnReceive", Icons.Gift, 30).At(36, 44);
         receive.GetComponent<Image>()!.RaycastTarget = false;
         var bar = Kit.Slider("sldPercent", 0, 150, Tone.Blue).At(0, -40);
+        // A progress bar, not a control: no knob over its count.
+        bar.Transform.Find("Handle Slide Area")?.SceneObject.SetActive(false);
         var text = Kit.Label("txtPercent", "", Fonts.Small, Tone.Navy, 150, 30).At(0, -40);
         pal.With(light, btn, mask, receive, bar, text);
         pal.Transform.SetParent(host.Transform, false);

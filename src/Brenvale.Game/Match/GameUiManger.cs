@@ -233,6 +233,52 @@ public partial class GameUiManger : GameUiBaseManager
             UIBaseManager.Child(mark, "finishatrainstar")?.SetActive(true);
     }
 
+    /// <summary>
+    /// A mission's goal-passed banner: a copy of <see cref="palPassTarget"/> on the match canvas, raised by its
+    /// height and 10 for each goal announced before it by the same shot, naming the goal and its threshold. It slides
+    /// in to the right by its width, fades out from 1 s on over 1.5 s, and is removed when that ends; the tweens run
+    /// on whatever the time scale is.
+    /// </summary>
+    public void ShowPassMissionTarget(int index, int order)
+    {
+        reflushPauseBoder();
+        if (
+            palPassTarget == null
+            || cvsGame == null
+            || index < 0
+            || index >= GameLevTargetManager.GetTargetCount()
+        )
+            return;
+        var banner = SceneObject.Instantiate(palPassTarget, cvsGame.Transform, false);
+        passTargeShow = banner;
+        banner.SetActive(true);
+        var size = palPassTarget.RectTransform?.Size ?? Vector2.Zero;
+        var at = banner.Transform.LocalPosition;
+        banner.Transform.LocalPosition = at with { Y = at.Y + (size.Y + 10) * order };
+        if (UIBaseManager.Child(banner, "txtTarget")?.GetComponent<Text>() is { } text)
+            text.Value = GameLevTargetManager.GetTargetDescForMission(
+                GameLevTargetManager.GetTargetConf(index)
+            );
+        var show = Tween
+            .Sequence()
+            .Append(Tween.MoveLocalX(banner.Transform, at.X + size.X, 0.3f).SetEase(Ease.OutBack));
+        foreach (var g in banner.GetComponentsInChildren<Graphic>())
+            show.Insert(1, Tween.Fade(g, 0, 1.5f).SetEase(Ease.Linear));
+        show.SetUnscaled().OnComplete(() => DeletePassTargetShow(banner));
+    }
+
+    /// <summary>
+    /// Removes a goal-passed banner when it still exists. Each banner removes itself, so that banners announced
+    /// together all go, each after its own fade.
+    /// </summary>
+    public void DeletePassTargetShow(SceneObject? banner)
+    {
+        if (banner != null)
+            SceneObject.Destroy(banner);
+        if (ReferenceEquals(passTargeShow, banner))
+            passTargeShow = null;
+    }
+
     public virtual void RefreshTargetComplete()
     {
         var holder =

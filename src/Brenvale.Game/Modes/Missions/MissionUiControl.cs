@@ -315,31 +315,6 @@ public class MissionUiControl : GameUiManger
         StartRoutine(UIBaseManager.HideObjDelay(2, effect));
     }
 
-    /// <summary>The banner of a goal just passed; banners of one shot follow each other.</summary>
-    public void ShowPassMissionTarget(int index, int order)
-    {
-        if (passTargeShow == null || index >= GameLevTargetManager.GetTargetCount())
-            return;
-        StartRoutine(PassBanner(index, order * 1.2f));
-    }
-
-    IEnumerator PassBanner(int index, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        if (passTargeShow == null)
-            yield break;
-        if (
-            passTargeShow.Transform.Find("txtPassTarget")?.SceneObject.GetComponent<Text>() is { } t
-        )
-            t.Value = GameLevTargetManager.GetTargetDescForMission(
-                GameLevTargetManager.GetTargetConf(index)
-            );
-        passTargeShow.SetActive(true);
-        passTargeShow.Transform.LocalScale = Vector3.Zero;
-        Tween.Scale(passTargeShow.Transform, 1f, 0.3f).SetEase(Ease.OutBack);
-        StartRoutine(UIBaseManager.HideObjDelay(1.1f, passTargeShow));
-    }
-
     // ---- props ----
 
     public override void InitPropPal()

@@ -131,17 +131,17 @@ public static class MissionUiLayout
         return list;
     }
 
-    /// <summary>The banner that announces a goal passed.</summary>
+    /// <summary>The hidden banner that each passed goal is announced on a copy of: it slides in by its width to the middle.</summary>
     static void Banner(SceneObject game, MissionUiControl ui)
     {
-        var banner = Kit.Bar("passTargeShow", 600, 90).At(0, 300);
+        var banner = Kit.Bar("palPassTarget", 600, 90).At(-600, 300);
         banner.With(
             Kit.Picture("imgPass", Icons.Check, 56).At(-250, 0),
-            Kit.Label("txtPassTarget", "", Fonts.Label, Tone.Gold, 480, 70).At(30, 0)
+            Kit.Label("txtTarget", "", Fonts.Label, Tone.Gold, 480, 70).At(30, 0)
         );
         banner.SetActive(false);
         banner.Transform.SetParent(game.Transform, false);
-        ui.passTargeShow = banner;
+        ui.palPassTarget = banner;
     }
 
     /// <summary>The burst meter, shown on rush levels above the data bar.</summary>

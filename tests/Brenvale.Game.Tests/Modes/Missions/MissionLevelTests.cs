@@ -133,4 +133,46 @@ public class MissionLevelTests
         var mark = Ui.palTargetInPause!.Transform.Find("imgBtmTarget1/imgTargetPass")!;
         Assert.Same(MissionUiControl.Mark(true), mark.SceneObject.GetComponent<Image>()!.Sprite);
     }
+
+    [Fact]
+    public void Goals_passed_by_one_shot_stack_their_banners_and_each_goes_after_its_fade()
+    {
+        using var p = Level(lev =>
+            lev.gameTargetList = [
+                .. new[] { 30, 40, 50 }.Select(score => new GameTargetData
+                {
+                    type = GameTargetType.RequireSocre,
+                    passData = score,
+                }),
+            ]
+        );
+        var template = Ui.palPassTarget!;
+        var (at, size) = (template.Transform.LocalPosition, template.RectTransform!.Size);
+        for (var goal = 0; goal < 3; goal++)
+            Ui.ShowPassMissionTarget(goal, goal);
+        p.Seconds(0.5f);
+        var banners = Ui.cvsGame!.Transform.Children.Where(c => c.Name.StartsWith("palPassTarget("))
+            .Select(c => c.SceneObject)
+            .ToList();
+        Assert.Equal(3, banners.Count);
+        for (var goal = 0; goal < 3; goal++)
+        {
+            var b = banners[goal].Transform.LocalPosition;
+            Assert.Equal(at.Y + (size.Y + 10) * goal, b.Y, 2);
+            Assert.Equal(at.X + size.X, b.X, 2);
+            Assert.Equal(
+                GameLevTargetManager.GetTargetDescForMission(
+                    GameLevTargetManager.GetTargetConf(goal)
+                ),
+                banners[goal].Transform.Find("txtTarget")!.SceneObject.GetComponent<Text>()!.Value
+            );
+        }
+        Assert.False(template.ActiveSelf);
+        p.Seconds(2.5f);
+        Assert.DoesNotContain(
+            Ui.cvsGame!.Transform.Children,
+            c => c.Name.StartsWith("palPassTarget(")
+        );
+        Assert.Null(Ui.passTargeShow);
+    }
 }
