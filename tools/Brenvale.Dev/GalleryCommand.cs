@@ -45,8 +45,8 @@ static class GalleryCommand
                     if (lang.Length > 0)
                         Application.SystemLanguage = lang;
                     entry.Build(lang);
-                    // A second of frames, so that opening animations have ended.
-                    runner.Run(60);
+                    // Frames enough for opening animations to have ended.
+                    runner.Run((int)MathF.Ceiling(entry.Seconds * 60));
                     using var bitmap = runner.Draw();
                     using (var f = File.Create(file))
                         bitmap.Encode(f, SKEncodedImageFormat.Png, 100);

@@ -13,12 +13,15 @@ public static class FailedAdvanceLayout
         var props = Kit.Node("palProps", 360, 100).At(-70, 0);
         var list = Kit.Node("propList", 360, 100);
         list.With(
+            // Over the scene, not on a card: white with a dark outline.
             Captions
-                .Body(
+                .Label(
                     "txtProps",
                     "Props help the next try",
                     "道具助你再战",
                     "道具助你再戰",
+                    Fonts.Small,
+                    null,
                     360,
                     30
                 )

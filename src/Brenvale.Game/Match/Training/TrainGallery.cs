@@ -12,9 +12,16 @@ public static class TrainGallery
         Gallery.Register("train/stage-popup", _ => Stage(12, 12), all);
         Gallery.Register("train/stage-popup-chest", _ => Stage(27, ChestStage()), all);
         Gallery.Register("train/stage-popup-timed", _ => Stage(27, TimedStage()), all);
-        Gallery.Register("train/result-pass", _ => Result(12, true, 2), all);
-        Gallery.Register("train/result-fail", _ => Result(12, false, 0), all);
-        Gallery.Register("train/result-no-stamina", _ => NoStamina(), all);
+        // The result screen shows its buttons 1.2 s after it opens.
+        Gallery.Register(
+            new GalleryEntry("train/result-pass", _ => Result(12, true, 2), all) { Seconds = 1.5f }
+        );
+        Gallery.Register(
+            new GalleryEntry("train/result-fail", _ => Result(12, false, 0), all) { Seconds = 1.5f }
+        );
+        Gallery.Register(
+            new GalleryEntry("train/result-no-stamina", _ => NoStamina(), all) { Seconds = 1.5f }
+        );
         Gallery.Register("train/older-map", _ => Older(12, false), all);
         Gallery.Register("train/older-stage", _ => Older(12, true), all);
         Gallery.Register("train/older-result", _ => OlderResult(12), all);

@@ -2,7 +2,7 @@ namespace Brenvale.Game;
 
 /// <summary>One picture of the gallery: a screen, pop-up, venue, target layout or item built with believable state.</summary>
 /// <param name="Name">File name of the picture, such as "popup/stage-12"; slashes make folders.</param>
-/// <param name="Build">Builds the scene for one language on a fresh engine; the gallery then runs a second of frames and draws it.</param>
+/// <param name="Build">Builds the scene for one language on a fresh engine; the gallery then runs <see cref="Seconds"/> of frames and draws it.</param>
 /// <param name="Languages">The languages to draw it in; none for a picture without text.</param>
 public sealed record GalleryEntry(
     string Name,
@@ -10,6 +10,9 @@ public sealed record GalleryEntry(
     IReadOnlyList<string>? Languages = null
 )
 {
+    /// <summary>How long the scene runs before it is drawn: a second, or more for a screen that opens in steps.</summary>
+    public float Seconds { get; init; } = 1;
+
     /// <summary>The game's three languages, for entries with text.</summary>
     public static readonly IReadOnlyList<string> AllLanguages =
     [
