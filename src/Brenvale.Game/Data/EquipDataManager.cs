@@ -263,14 +263,19 @@ public static partial class EquipDataManager
 
     /// <summary>
     /// Sets the opponent's item in a slot. The ids may come from another player, so a slot outside the five
-    /// is ignored and an id outside the table becomes the slot's starting item.
+    /// is ignored, and an id outside the table or of another type (a bow where the arrow goes would fly as a
+    /// model without physics) becomes the slot's starting item.
     /// </summary>
     public static void SetOpponentEquipId(EquipType equipType, int equipId)
     {
         var slot = (int)equipType - 1;
         if (slot < 0 || slot >= equipTypeCount)
             return;
-        if (equipId < 1 || equipId > GetEquipTotalCount())
+        if (
+            equipId < 1
+            || equipId > GetEquipTotalCount()
+            || GetEquipData(equipId).type != equipType
+        )
             equipId =
                 slot < equipConfData.newPlayerEquipId.Count
                     ? equipConfData.newPlayerEquipId[slot]

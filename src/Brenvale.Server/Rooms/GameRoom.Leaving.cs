@@ -115,23 +115,67 @@ sealed partial class GameRoom
             );
     }
 
-    /// <summary>A player coming back after a dropped connection, only from the address their seat was taken from.</summary>
+    /// <summary>
+    /// A player coming back after a dropped connection, only from the address their seat was taken from and never from
+    /// the other seat's connection. While the seat's old connection still delivers what it held (a stalled network
+    /// passes it on all at once, just before it closes) the answer waits for it to close or fall silent.
+    /// </summary>
     public bool Reconnect(RoomLink link, int playerId, uint seq)
     {
         var seat = playerId is 1 or 2 ? Seats[playerId - 1] : null;
-        var takesBack =
-            seat != null
-            && (IsInMatch || Phase == RoomPhase.GameOver)
-            && seat.Address.Equals(link.Address)
-            && (
-                seat.Link == null
-                || seat.Link == link
-                || !seat.Link.IsOpen
-                || Now - seat.LastHeard > options.ResendInterval
-            );
-        if (!takesBack)
+        if (seat == null || !MayComeBack(seat, link))
             return false;
-        if (seat!.Link != link)
+        if (OldLinkGone(seat, link))
+            TakeBack(seat, link, seq);
+        else
+            seat.Returning = (link, seq, Now);
+        return true;
+    }
+
+    bool MayComeBack(RoomSeat seat, RoomLink link) =>
+        (IsInMatch || Phase == RoomPhase.GameOver)
+        && seat.Address.Equals(link.Address)
+        && Other(seat)?.Link != link;
+
+    bool OldLinkGone(RoomSeat seat, RoomLink link) =>
+        seat.Link == null
+        || seat.Link == link
+        || !seat.Link.IsOpen
+        || Now - seat.LastHeard > options.ResendInterval;
+
+    /// <summary>Settles reconnections that wait for an old connection: taken back once it is gone, refused if it goes on.</summary>
+    void TickReturning()
+    {
+        foreach (var seat in Seats)
+        {
+            if (seat?.Returning is not { } back)
+                continue;
+            if (!back.Link.IsOpen)
+                seat.Returning = null;
+            else if (!MayComeBack(seat, back.Link))
+                RefuseReturn(seat);
+            else if (OldLinkGone(seat, back.Link))
+                TakeBack(seat, back.Link, back.Seq);
+            else if (Now - back.Since > options.ReturnWait)
+                RefuseReturn(seat);
+        }
+    }
+
+    void RefuseReturn(RoomSeat seat)
+    {
+        var (link, seq, _) = seat.Returning!.Value;
+        seat.Returning = null;
+        link.Send(
+            GameMsgId.Msg_RoomReconnectAck,
+            ProtoCodec.Marshal(new GameCommonAck { Result = 104, RoomId = Id }),
+            seq
+        );
+    }
+
+    void TakeBack(RoomSeat seat, RoomLink link, uint seq)
+    {
+        seat.Returning = null;
+        if (seat.Link != link)
             seat.Link?.Close();
         seat.Link = link;
         link.LastHeard = Now;
@@ -156,6 +200,5 @@ sealed partial class GameRoom
             seat.LastResent = Now;
             link.Send(p.Id, p.Body);
         }
-        return true;
     }
 }

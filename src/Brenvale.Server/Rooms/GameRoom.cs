@@ -167,6 +167,7 @@ sealed partial class GameRoom
                 seat.LastResent = now;
                 seat.Link?.Send(p.Id, p.Body);
             }
+        TickReturning();
         TickMatch();
     }
 }

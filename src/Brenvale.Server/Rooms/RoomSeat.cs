@@ -40,6 +40,9 @@ sealed class RoomSeat(int id, RoomLink link, RoomPlayer player)
 
     public double LastHeard => Link?.LastHeard ?? HeardBeforeDrop;
 
+    /// <summary>A reconnection that waits until the seat's old connection has closed or fallen silent.</summary>
+    public (RoomLink Link, uint Seq, double Since)? Returning { get; set; }
+
     public void ClearTurnFlags()
     {
         GotReady = GotAimAck = GotShotAck = GotResultAck = false;

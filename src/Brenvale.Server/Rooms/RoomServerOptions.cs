@@ -29,6 +29,9 @@ public sealed class RoomServerOptions
     /// <summary>Added to the turn time when the shooter never started to aim.</summary>
     public double TurnGraceWithoutAim { get; init; } = 15.25;
 
+    /// <summary>How long a reconnection waits for the seat's old connection to close or fall silent before it is refused.</summary>
+    public double ReturnWait { get; init; } = 3;
+
     /// <summary>Pause between both players being ready and the next step.</summary>
     public double StepDelay { get; init; } = 0.5;
 

@@ -204,11 +204,12 @@ public class EquipmentTests
         EquipDataManager.SetOpponentEquipId(EquipType.gear, -3);
         EquipDataManager.SetOpponentEquipId((EquipType)6, 2);
         EquipDataManager.SetOpponentEquipId(EquipType.battleBow, 8);
-        Assert.Equal(
-            [8, 3, 5],
-            EquipDataManager.opponentEquipsIds[1..3].Append(EquipDataManager.opponentEquipsIds[4])
-        );
-        Assert.Equal(3, EquipDataManager.GetOpponentEquipData(EquipType.arrow).id);
+        // Items of another type: a bow where the arrow goes, an arrow as the sight.
+        EquipDataManager.SetOpponentEquipId(EquipType.bow, 2);
+        EquipDataManager.SetOpponentEquipId(EquipType.sight, 6);
+        Assert.Equal([1, 8, 3, 4, 5], EquipDataManager.opponentEquipsIds);
+        foreach (var t in Enum.GetValues<EquipType>())
+            Assert.Equal(t, EquipDataManager.GetOpponentEquipData(t).type);
     }
 
     [Fact]

@@ -108,8 +108,14 @@ public class OnlineDuelJourney : IAsyncLifetime
         };
     }
 
-    /// <summary>Plays the match through the pointer, shooting at the centre on every own turn, until it is over.</summary>
-    static void PlayMatch(Player p, Action? eachFrame = null, float seconds = 240)
+    /// <summary>Plays the match through the pointer, shooting at the centre on every own turn (or as
+    /// <paramref name="ownTurn"/> plays it), until it is over.</summary>
+    static void PlayMatch(
+        Player p,
+        Action? eachFrame = null,
+        float seconds = 240,
+        Action<TrainingArcher>? ownTurn = null
+    )
     {
         var archer = new TrainingArcher(p);
         var until = Time.RealSinceStart + seconds;
@@ -119,11 +125,29 @@ public class OnlineDuelJourney : IAsyncLifetime
                 return;
             eachFrame?.Invoke();
             if (TrainingArcher.ReadyToDraw(c) && c.shooterManager is { isSelf: true })
-                archer.Shoot();
+                (ownTurn ?? (a => a.Shoot()))(archer);
             else
                 p.Host.Frame();
         }
         throw new TimeoutException("the match did not end within " + seconds + " s");
+    }
+
+    /// <summary>Draws and aims but never lets go until the turn has run out; the release after it shoots nothing.</summary>
+    static void HoldUntilTimeOut(Player p)
+    {
+        var h = p.Host;
+        h.PointerDown(TrainingArcher.Press);
+        var at = TrainingArcher.Press;
+        var until = Time.RealSinceStart + 25;
+        while (Control is { status: not ShootStatus.aimTimeOut } && Time.RealSinceStart < until)
+        {
+            at += new Vector2(0.5f, 0);
+            h.PointerMove(at);
+            h.Frame();
+        }
+        Assert.Equal(ShootStatus.aimTimeOut, Control?.status);
+        h.PointerUp(at);
+        h.Frame();
     }
 
     [Fact]
@@ -181,9 +205,7 @@ public class OnlineDuelJourney : IAsyncLifetime
         Assert.Contains(GameChestDataManager.GetInstance().freeSlots.freeSlots, s => s.chestId > 0);
     }
 
-    [Fact(
-        Skip = "The room's answer after the stall was once late by more than 15 s under load; the cause is not found yet"
-    )]
+    [Fact]
     public async Task A_link_stalled_mid_match_shows_the_indicator_reconnects_and_the_match_goes_on()
     {
         using var p = OnTheMenu(accounts.Url);
@@ -238,6 +260,100 @@ public class OnlineDuelJourney : IAsyncLifetime
         );
         Assert.True(GameDataManager.gold >= gold - 500 + 1000, "the pot was paid");
         p.Tap("btnOk").UntilScreen("cvsClassicOnlineFinish");
+    }
+
+    [Fact]
+    public async Task Three_tied_sets_go_to_a_shoot_off_lost_on_time_and_both_play_again()
+    {
+        using var p = OnTheMenu(accounts.Url);
+        await using var rival = await RoomBot.Connect(rooms.Port);
+        var gold = GameDataManager.gold;
+        CreateRoom(p, "");
+        Assert.Equal(0, await rival.Join(Room.roomId, ""));
+        // Sets 1 to 3 are tied: the rival copies the player's arrow when it shoots second, and when it shoots first
+        // both miss (the player shoots over the face). In the shoot-off the rival lands near the centre.
+        rival.Plan = (set, round) =>
+            set >= 4 ? (8, 0.3f) : (rival.ScoreSeen(1, set, round) ?? 0, 0.3f);
+        rival.WantsRematch = true;
+        rival.Play();
+        StartMatch(p, rival);
+        p.Until(() => Control!.isFeeCharged, "the match to begin", 30);
+        var first = Room.whoFirst == Room.selfId;
+
+        var digits = new List<string>();
+        PlayMatch(
+            p,
+            () =>
+            {
+                if (
+                    Control!.classicOnlineUi!.imgOverTime
+                        is { SceneObject.ActiveInHierarchy: true } banner
+                    && banner
+                        .Transform.Find("imgCutDown")
+                        ?.SceneObject.GetComponent<Engine.Ui.Image>()
+                        is { OverrideSprite: { } digit }
+                    && (digits.Count == 0 || digits[^1] != digit.Name)
+                )
+                    digits.Add(digit.Name);
+            },
+            seconds: 300,
+            ownTurn: archer =>
+            {
+                // The shoot-off's own turn runs out with the bow drawn.
+                if (Duel.set >= 4)
+                    HoldUntilTimeOut(p);
+                else
+                    archer.Shoot(atSky: !first);
+            }
+        );
+
+        Assert.Equal([GameResult.draw, GameResult.draw, GameResult.draw], Duel.setResult.Take(3));
+        Assert.Equal(4, Duel.set);
+        Assert.Equal(["3", "2", "1"], digits.Select(d => d[^1..]));
+        Assert.Equal(
+            (GameResult.fail, GameResultCode.gameover),
+            (Duel.gameResult, Duel.resultCode)
+        );
+        Assert.Equal(2, rival.Winner);
+        // The turn lost to the clock scored nothing, and both clients agree on every arrow.
+        Assert.Equal(0, Duel.playerStatus[0].scores[6]);
+        Assert.Equal(
+            rival.Results.Where(r => r.PlayerId == 1).Select(r => r.Score),
+            Duel.playerStatus[0].scores.Take(6)
+        );
+        // The shoot-off's result shows both distances, "-" for the arrow never shot, as do the two rows.
+        var ui = Control!.classicOnlineUi!;
+        string TextAt(SceneObject root, string path) =>
+            root.Transform.Find(path)!.SceneObject.GetComponent<Engine.Ui.Text>()!.Value;
+        var panel = ui.palRoundResult!.SceneObject;
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal("OVER TIME", TextAt(panel, "txtRound"));
+        Assert.Equal(
+            first ? ["-", "0.3"] : ["0.3", "-"],
+            [TextAt(panel, "txtDist1"), TextAt(panel, "txtDist2")]
+        );
+        Assert.Equal(
+            ["-", "0.3"],
+            [
+                TextAt(ui.btmPlayer1!.SceneObject, "btmExtral/txtDist"),
+                TextAt(ui.btmPlayer2!.SceneObject, "btmExtral/txtDist"),
+            ]
+        );
+
+        // Both press play again: a new match starts in a new scene and the fee is taken again.
+        var before = Control;
+        p.UntilScreen("cvsClassicOnlineFinish");
+        p.Until(
+            () =>
+                SceneObject.Find("btnPlayAgain")?.GetComponent<Engine.Ui.Button>()
+                    is { Interactable: true },
+            "the rematch offer: " + string.Join(",", p.Popups),
+            20
+        );
+        p.Tap("btnPlayAgain");
+        p.Until(() => Control is { isFeeCharged: true } c && c != before, "the new match", 40);
+        Assert.Equal((1, 1, 1), (Duel.set, Duel.round, Duel.turn));
+        Assert.Equal(gold - 1000, GameDataManager.gold);
     }
 
     static bool IndicatorShown() =>

@@ -15,6 +15,7 @@ public sealed class RoomBot : IAsyncDisposable
     readonly int port;
     ScriptedRoomPeer peer;
     Task? loop;
+    Task? beat;
     (int, int, int) prepared;
 
     public ulong RoomId { get; private set; }
@@ -32,6 +33,9 @@ public sealed class RoomBot : IAsyncDisposable
     /// <summary>The bow's rotation at the n-th aim message of a turn (0 is the release); the shooters stand alike on both clients,
     /// so a test hands over the rotation that faces the target.</summary>
     public Func<int, Rotation> AimAt { get; set; } = i => new Rotation { Y = 0.005f * i, W = 1 };
+
+    /// <summary>Sets in which the bot aims but never lets go, so that its turns run out of time.</summary>
+    public Func<int, bool> HoldsFire { get; set; } = _ => false;
 
     /// <summary>Whether the bot asks for a rematch when the server offers one.</summary>
     public bool WantsRematch { get; set; }
@@ -104,8 +108,42 @@ public sealed class RoomBot : IAsyncDisposable
         return 0;
     }
 
-    /// <summary>From now on the bot plays the room's matches by itself.</summary>
-    public void Play() => loop = Task.Run(() => Loop(stop.Token));
+    /// <summary>From now on the bot plays the room's matches by itself, with a heartbeat every 2 s as a client has.</summary>
+    public void Play()
+    {
+        loop = Task.Run(() => Loop(stop.Token));
+        beat = Task.Run(() => Beat(stop.Token));
+    }
+
+    async Task Beat(CancellationToken token)
+    {
+        var frame = TCPPackage.Frame(PacketType.Heartbeat, null);
+        while (!token.IsCancellationRequested)
+        {
+            await sending.WaitAsync(CancellationToken.None);
+            try
+            {
+                await peer.SendRaw(frame);
+            }
+            catch (Exception e)
+                when (e is IOException or ObjectDisposedException or InvalidOperationException)
+            {
+                // Down for now: the next beat tries the next connection.
+            }
+            finally
+            {
+                sending.Release();
+            }
+            try
+            {
+                await Task.Delay(2000, token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
 
     /// <summary>Drops the connection at once, as a lost network does.</summary>
     public async Task Drop()
@@ -138,6 +176,15 @@ public sealed class RoomBot : IAsyncDisposable
                 face = face,
             }
         );
+
+    /// <summary>The score of the given player's arrow in a set and round, once its result has come; null before.</summary>
+    public int? ScoreSeen(int playerId, int set, int round)
+    {
+        lock (Results)
+            return Results
+                .LastOrDefault(r => r.PlayerId == playerId && r.Set == set && r.Round == round)
+                ?.Score;
+    }
 
     bool MyTurn => (WhoFirst == 1 ? Turn : 3 - Turn) == Id;
 
@@ -299,7 +346,7 @@ public sealed class RoomBot : IAsyncDisposable
                 )
         );
 
-    /// <summary>Turns the bow a little five times a second, then releases.</summary>
+    /// <summary>Turns the bow a little five times a second, then releases unless it holds fire in this set.</summary>
     async Task Aim()
     {
         for (var i = 1; i <= 5; i++)
@@ -315,6 +362,8 @@ public sealed class RoomBot : IAsyncDisposable
                 }
             );
         }
+        if (HoldsFire(Set))
+            return;
         await Send(
             GameMsgId.Msg_GoShot,
             new GoShotMsg
@@ -335,6 +384,8 @@ public sealed class RoomBot : IAsyncDisposable
         stop.Cancel();
         if (loop != null)
             await loop;
+        if (beat != null)
+            await beat;
         await peer.DisposeAsync();
     }
 }

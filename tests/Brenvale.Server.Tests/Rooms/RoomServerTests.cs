@@ -283,6 +283,65 @@ public class RoomServerTests
     }
 
     [Fact]
+    public async Task A_dropped_player_takes_the_seat_back_once_the_old_connection_is_gone_and_nobody_else_can()
+    {
+        await using var server = await Serve(
+            new RoomServerOptions
+            {
+                Port = 0,
+                StepDelay = 0.05,
+                ReturnWait = 1,
+            }
+        );
+        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
+        await using var bo = await ScriptedRoomPeer.Connect(server.Port);
+        var (room, _) = await StartMatch(ann, bo);
+        var claim = new GameCommonMsg { RoomId = room, PlayerId = 2 };
+
+        // The owner's own connection claims the guest's seat: refused at once.
+        await ann.Send(GameMsgId.Msg_CheckRoomReconnect, claim, numbered: true);
+        var (refused, _) = await ann.Expect<GameCommonAck>(GameMsgId.Msg_RoomReconnectAck);
+        Assert.Equal((104, room), (refused.Result, refused.RoomId));
+
+        // A stalled network hands over the old connection's last bytes just as the new one asks: the answer waits
+        // for the old connection to close, then comes with the clock and the message the seat still owes an answer to.
+        await using var back = await ScriptedRoomPeer.Connect(server.Port);
+        await Heard(bo);
+        var seq = await back.Send(GameMsgId.Msg_CheckRoomReconnect, claim, numbered: true);
+        Assert.False(await back.Receives(GameMsgId.Msg_RoomReconnectAck, 0.3));
+        await bo.DisposeAsync();
+        var (ack, frame) = await back.Expect<GameCommonAck>(GameMsgId.Msg_RoomReconnectAck);
+        Assert.Equal((0, room, seq), (ack.Result, ack.RoomId, frame.seq));
+        await back.Expect<SyncGameTime>(GameMsgId.Msg_SyncGameTime);
+        await back.Expect<GameReady>(GameMsgId.Msg_GameReady);
+
+        // While the seat's connection goes on talking, another one asking for the seat is refused after a wait.
+        await using var other = await ScriptedRoomPeer.Connect(server.Port);
+        using var talking = new CancellationTokenSource();
+        var talk = Task.Run(async () =>
+        {
+            while (!talking.IsCancellationRequested)
+            {
+                await Heard(back);
+                await Task.Delay(100);
+            }
+        });
+        await other.Send(GameMsgId.Msg_CheckRoomReconnect, claim, numbered: true);
+        var (late, _) = await other.Expect<GameCommonAck>(GameMsgId.Msg_RoomReconnectAck, 5);
+        talking.Cancel();
+        await talk;
+        Assert.Equal(104, late.Result);
+        Assert.False(back.IsClosed);
+    }
+
+    /// <summary>A request the server answers, so that it has surely heard the connection just now.</summary>
+    static async Task Heard(ScriptedRoomPeer peer)
+    {
+        await peer.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 1 });
+        await peer.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
+    }
+
+    [Fact]
     public async Task A_turn_with_no_release_times_out_with_a_zero()
     {
         await using var server = await Serve(

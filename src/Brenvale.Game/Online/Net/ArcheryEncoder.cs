@@ -141,6 +141,7 @@ public sealed class ArcheryEncoder
     static byte[] EncodeGoShot()
     {
         var rotation = Duel.GetCurTurnPlayerRotation();
+        GameLogger.DebugF("send go shot msg!");
         GameLogger.DebugF(
             $"send shot rotation:{rotation.X},{rotation.Y},{rotation.Z},{rotation.W} when send,round={Duel.set}-{Duel.round}-{Duel.turn}"
         );
