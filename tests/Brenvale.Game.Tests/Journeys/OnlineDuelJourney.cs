@@ -19,11 +19,11 @@ public class OnlineDuelJourney : IAsyncLifetime
     LinkProxy link = null!;
     AccountServer accounts = null!;
 
-    static GameRoomDataManager Room => GameRoomDataManager.GetInstance();
+    internal static GameRoomDataManager Room => GameRoomDataManager.GetInstance();
 
-    static ClassicOnlineDataManager Duel => ClassicOnlineDataManager.GetInstance();
+    internal static ClassicOnlineDataManager Duel => ClassicOnlineDataManager.GetInstance();
 
-    static ClassicOnlineControl? Control => TrainingArcher.Control as ClassicOnlineControl;
+    internal static ClassicOnlineControl? Control => TrainingArcher.Control as ClassicOnlineControl;
 
     public async Task InitializeAsync()
     {
@@ -56,7 +56,7 @@ public class OnlineDuelJourney : IAsyncLifetime
     }
 
     /// <summary>The game on the main menu, in step with real time, with the menu's offers out of the way.</summary>
-    static Player OnTheMenu(string url)
+    internal static Player OnTheMenu(string url)
     {
         var p = Player.Online(url);
         RealTimePace.Begin();
@@ -72,7 +72,7 @@ public class OnlineDuelJourney : IAsyncLifetime
     }
 
     /// <summary>Creates a room from the room list: the 500-gold fee, and a pass code when one is given.</summary>
-    static void CreateRoom(Player p, string code)
+    internal static void CreateRoom(Player p, string code)
     {
         p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
         p.Tap("btnCreateRoom");
@@ -110,7 +110,7 @@ public class OnlineDuelJourney : IAsyncLifetime
 
     /// <summary>Plays the match through the pointer, shooting at the centre on every own turn (or as
     /// <paramref name="ownTurn"/> plays it), until it is over.</summary>
-    static void PlayMatch(
+    internal static void PlayMatch(
         Player p,
         Action? eachFrame = null,
         float seconds = 240,
@@ -347,9 +347,12 @@ public class OnlineDuelJourney : IAsyncLifetime
             () =>
                 SceneObject.Find("btnPlayAgain")?.GetComponent<Engine.Ui.Button>()
                     is { Interactable: true },
-            "the rematch offer: " + string.Join(",", p.Popups),
+            "the rematch offer",
             20
         );
+        // A closing offer may sit over the result; the back key closes it, as a player would.
+        for (var i = 0; i < 3 && p.Popups.Length > 0; i++)
+            p.Back();
         p.Tap("btnPlayAgain");
         p.Until(() => Control is { isFeeCharged: true } c && c != before, "the new match", 40);
         Assert.Equal((1, 1, 1), (Duel.set, Duel.round, Duel.turn));
@@ -362,7 +365,7 @@ public class OnlineDuelJourney : IAsyncLifetime
         );
 
     /// <summary>The server reads the game's manual clock, so that both agree on the day.</summary>
-    sealed class GameClock : TimeProvider
+    internal sealed class GameClock : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
 

@@ -218,14 +218,23 @@ public class ClassicOnlineFinishUi : ClassicFinishUi
     /// <summary>The first win's chest guide takes the player away from the room at once.</summary>
     protected override void OnChestGuideOpened() => SendLeave();
 
-    /// <summary>At most one closing pop-up when online: the season's result, a rank-up, or the remove-ads offer.</summary>
+    /// <summary>
+    /// At most one closing pop-up when online: the season's result, a rank-up, or the remove-ads offer. Only a win can
+    /// raise the league rank, so a rank-up still pending waits for a won result, as on the other duels' results.
+    /// </summary>
     public override void CheckPop()
     {
         isPoped =
             NetManager.GetInstance().CanPlayOnline()
             && (
                 (leagueTimer != null && leagueTimer.CheckLeagueSeasonFinish())
-                || GameEventManager.CheckHasEvent(GameEventType.rankUp, GetComponent<RankUpEvent>())
+                || (
+                    result == GameResult.win
+                    && GameEventManager.CheckHasEvent(
+                        GameEventType.rankUp,
+                        GetComponent<RankUpEvent>()
+                    )
+                )
                 || CheckRemoveAdvPop()
             );
     }

@@ -31,8 +31,22 @@ public sealed class LinkProxy : IAsyncDisposable
     /// <summary>Hold each forwarded piece up to this long.</summary>
     public TimeSpan MaxDelay { get; init; }
 
-    /// <summary>Close a link after a piece with this chance; the client must connect again.</summary>
-    public double CloseChance { get; init; }
+    /// <summary>Close a link after a piece with this chance; the client must connect again. It may be changed while links run.</summary>
+    public double CloseChance
+    {
+        get
+        {
+            lock (gate)
+                return closeChance;
+        }
+        set
+        {
+            lock (gate)
+                closeChance = value;
+        }
+    }
+
+    double closeChance;
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
@@ -117,7 +131,7 @@ public sealed class LinkProxy : IAsyncDisposable
                             ? random.Next(1, n - at)
                             : n - at;
                     delay = MaxDelay * random.NextDouble();
-                    close = random.NextDouble() < CloseChance;
+                    close = random.NextDouble() < closeChance;
                 }
                 await WaitWhileStalled();
                 if (delay > TimeSpan.Zero)

@@ -50,6 +50,38 @@ public class ClassicOnlineFinishUiTests
         rig.RunUntil(() => Room.state == RoomState.idle, 40);
     }
 
+    [Theory]
+    [InlineData(GameResult.win, true)]
+    [InlineData(GameResult.draw, false)]
+    [InlineData(GameResult.fail, false)]
+    public void A_pending_rank_up_shows_over_a_won_result_only_and_otherwise_waits(
+        GameResult result,
+        bool shown
+    )
+    {
+        using var rig = new OnlineRig();
+        // Offline every closing pop-up may show; the season runs on, so that its result does not come first.
+        GameConfig.isOnline = false;
+        LeagueLevDataManager.GetInstance().AdjustLeagueFinishTime();
+        Duel.gameResult = result;
+        Room.state = RoomState.Game_Sate_WaitPlayAgain;
+        GameEventManager.NoticeTriggerEvent(GameEventType.rankUp, null);
+        try
+        {
+            Screen(rig);
+            rig.Frames(7);
+            Assert.Equal(
+                shown,
+                UIBaseManager.listBorder.Any(b => b.name == "LeagueRankUpBorder(Clone)")
+            );
+            Assert.Equal(!shown, GameEventManager.IsEventExist(GameEventType.rankUp));
+        }
+        finally
+        {
+            GameEventManager.OverEvent(GameEventType.rankUp);
+        }
+    }
+
     static string FeeOf(ClassicOnlineFinishUi ui, int panel) =>
         ClassicFinishUi
             .Child(ui.Panel(panel)!.SceneObject, "imgBtmFee/txtFee")!
