@@ -17,6 +17,8 @@ public sealed class ScriptedRoomPeer : IAsyncDisposable
     public static async Task<ScriptedRoomPeer> Connect(int port)
     {
         var peer = new ScriptedRoomPeer();
+        // As the game's own socket: each small message goes out at once, not held back for the last one's receipt.
+        peer.client.NoDelay = true;
         await peer.client.ConnectAsync("127.0.0.1", port);
         peer.stream = peer.client.GetStream();
         peer.reader = peer.ReadLoop();

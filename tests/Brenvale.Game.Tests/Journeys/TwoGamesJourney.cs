@@ -1,0 +1,169 @@
+using Brenvale.Engine;
+using Brenvale.Game.Tests.App;
+using Brenvale.Server.Account;
+using Brenvale.Server.Rooms;
+using Xunit.Abstractions;
+using static Brenvale.Game.Tests.Journeys.OnlineDuelJourney;
+
+namespace Brenvale.Game.Tests.Journeys;
+
+/// <summary>
+/// Two whole games play an online duel against each other, as two people on two machines do: each has its own account
+/// server, both meet at one room server on loopback, and each is played through its own pointer. The second game runs
+/// in a copy of its own (<see cref="SecondGame"/>) and reports what it saw as text.
+/// </summary>
+[Collection(GameState.Name)]
+public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
+{
+    readonly string ownerData = Directory.CreateTempSubdirectory("brenvale-owner-").FullName;
+    readonly string guestData = Directory.CreateTempSubdirectory("brenvale-guest-").FullName;
+    RoomServer rooms = null!;
+    readonly List<LinkProxy> links = [];
+    readonly List<AccountServer> accounts = [];
+
+    public Task InitializeAsync()
+    {
+        rooms = new RoomServer(new RoomServerOptions { Port = 0 }, seed: 11);
+        rooms.Start();
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        ArcheryTcpManager.Forget();
+        Room.Init();
+        foreach (var a in accounts)
+            await a.StopAsync();
+        foreach (var l in links)
+            await l.DisposeAsync();
+        await rooms.DisposeAsync();
+        Directory.Delete(ownerData, true);
+        Directory.Delete(guestData, true);
+    }
+
+    /// <summary>A player's own account server, which hands out the way to the rooms: straight, or through a relay.</summary>
+    async Task<string> AccountsFor(string folder, LinkProxy? link)
+    {
+        var server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (0, 0),
+                Clock = new GameClock(),
+                MatchServerAddress = "127.0.0.1:" + (link?.Port ?? rooms.Port),
+            }
+        );
+        await server.StartAsync();
+        accounts.Add(server);
+        return server.Url;
+    }
+
+    LinkProxy Relay(LinkProxy link)
+    {
+        link.Start();
+        links.Add(link);
+        return link;
+    }
+
+    /// <summary>What a game saw of the match it played: its result, how it ended and both players' arrows by player id.</summary>
+    static string Seen() =>
+        string.Join(
+            ";",
+            Duel.gameResult,
+            Duel.resultCode,
+            string.Join(",", Duel.playerStatus[0].scores),
+            string.Join(",", Duel.playerStatus[1].scores)
+        );
+
+    /// <summary>
+    /// The second player, in the second game: finds the open room on the list, joins it, plays the match that its
+    /// owner starts and reports what it saw.
+    /// </summary>
+    public static string Guest(string[] args)
+    {
+        using var p = OnTheMenu(args[0]);
+        p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
+        for (var i = 0; i < 30 && SceneObject.Find("itemRoom(Clone)") == null; i++)
+            p.Tap("btnRefresh").Seconds(1);
+        p.Tap("itemRoom(Clone)").UntilScreen("cvsCustomMatch");
+        p.Until(() => Control is { bridle: not null }, "the match", 60);
+        PlayMatch(p, seconds: 400);
+        // The result arrives with the result screen; wait for it, unless the match ended by a failure pop-up.
+        p.Seconds(2);
+        return Seen();
+    }
+
+    /// <summary>The first player opens a room, waits for the second game to join, starts and plays; both views.</summary>
+    async Task<(string[] Owner, string[] Guest)> PlayBoth(
+        string ownerUrl,
+        string guestUrl,
+        Action? started = null
+    )
+    {
+        using var p = OnTheMenu(ownerUrl);
+        CreateRoom(p, "");
+        var guest = SecondGame.Run(typeof(TwoGamesJourney), nameof(Guest), guestUrl);
+        p.Until(
+            () => p.IsShown("btnStartGame") || guest.IsCompleted,
+            "the guest in the lobby",
+            120
+        );
+        if (guest.IsCompleted)
+            await guest;
+        p.Tap("btnStartGame");
+        p.Until(() => Control is { bridle: not null }, "the match", 60);
+        started?.Invoke();
+        PlayMatch(p, seconds: 400);
+        p.Seconds(2);
+        var owner = Seen();
+        var seen = await guest.WaitAsync(TimeSpan.FromSeconds(120));
+        return (owner.Split(';'), seen.Split(';'));
+    }
+
+    [Fact]
+    public async Task Two_games_play_a_duel_over_loopback_and_agree_on_every_arrow_and_the_winner()
+    {
+        var (owner, guest) = await PlayBoth(
+            await AccountsFor(ownerData, null),
+            await AccountsFor(guestData, null)
+        );
+        Assert.Equal(nameof(GameResultCode.gameover), owner[1]);
+        Assert.Equal(nameof(GameResultCode.gameover), guest[1]);
+        // One wins and the other loses; every arrow reads the same on both.
+        Assert.Equal(
+            [nameof(GameResult.fail), nameof(GameResult.win)],
+            new[] { owner[0], guest[0] }.Order()
+        );
+        Assert.Equal(owner[2..], guest[2..]);
+    }
+
+    [Fact]
+    public async Task Through_a_link_that_splits_delays_and_cuts_every_duel_still_ends_with_one_winner_at_most()
+    {
+        var link = Relay(
+            new LinkProxy(rooms.Port, seed: 3)
+            {
+                SplitChance = 0.3,
+                MaxDelay = TimeSpan.FromMilliseconds(15),
+            }
+        );
+        // Links are cut only once the match is on: in the lobby a lost link sends the player back to the menu.
+        var (owner, guest) = await PlayBoth(
+            await AccountsFor(ownerData, link),
+            await AccountsFor(guestData, link),
+            () => link.CloseChance = 0.004
+        );
+        var seen = string.Join(" | ", owner) + " against " + string.Join(" | ", guest);
+        Assert.True(link.Closed > 0, "no link was cut: " + seen);
+        // Both games reached an end: a result of their own, never both a win.
+        Assert.False(
+            owner[0] == nameof(GameResult.win) && guest[0] == nameof(GameResult.win),
+            seen
+        );
+        // A match played to its end reads the same on both.
+        if (owner[1] == nameof(GameResultCode.gameover) && guest[1] == owner[1])
+            Assert.Equal(owner[2..], guest[2..]);
+        output.WriteLine("links cut " + link.Closed + " times; " + seen);
+    }
+}
