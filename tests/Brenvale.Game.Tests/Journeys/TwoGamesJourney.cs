@@ -78,7 +78,8 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
 
     /// <summary>
     /// The second player, in the second game: finds the open room on the list, joins it, plays the match that its
-    /// owner starts and reports what it saw.
+    /// owner starts and reports what it saw. It shoots over the face, so that the owner takes two sets and the match
+    /// is short.
     /// </summary>
     public static string Guest(string[] args)
     {
@@ -88,7 +89,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             p.Tap("btnRefresh").Seconds(1);
         p.Tap("itemRoom(Clone)").UntilScreen("cvsCustomMatch");
         p.Until(() => Control is { bridle: not null }, "the match", 60);
-        PlayMatch(p, seconds: 400);
+        PlayMatch(p, seconds: 400, ownTurn: archer => archer.Shoot(atSky: true));
         // The result arrives with the result screen; wait for it, unless the match ended by a failure pop-up.
         p.Seconds(2);
         return Seen();
@@ -130,11 +131,8 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         );
         Assert.Equal(nameof(GameResultCode.gameover), owner[1]);
         Assert.Equal(nameof(GameResultCode.gameover), guest[1]);
-        // One wins and the other loses; every arrow reads the same on both.
-        Assert.Equal(
-            [nameof(GameResult.fail), nameof(GameResult.win)],
-            new[] { owner[0], guest[0] }.Order()
-        );
+        // The owner wins and the guest loses; every arrow reads the same on both.
+        Assert.Equal((nameof(GameResult.win), nameof(GameResult.fail)), (owner[0], guest[0]));
         Assert.Equal(owner[2..], guest[2..]);
     }
 
