@@ -76,6 +76,24 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             string.Join(",", Duel.playerStatus[1].scores)
         );
 
+    /// <summary>Plays the match to its end; a match that ends in a failure notice (a player lost or dropped) is left
+    /// through the notice's button, as a player would.</summary>
+    static void PlayToEnd(Player p, Action<TrainingArcher>? ownTurn = null) =>
+        PlayMatch(
+            p,
+            () =>
+            {
+                if (
+                    Control is { status: ShootStatus.waitForOver }
+                    && p.Popups.Contains("NetFailedBorder(Clone)")
+                    && p.IsShown("btnOk")
+                )
+                    p.Tap("btnOk");
+            },
+            seconds: 400,
+            ownTurn: ownTurn
+        );
+
     /// <summary>
     /// The second player, in the second game: finds the open room on the list, joins it, plays the match that its
     /// owner starts and reports what it saw. It shoots over the face, so that the owner takes two sets and the match
@@ -89,7 +107,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             p.Tap("btnRefresh").Seconds(1);
         p.Tap("itemRoom(Clone)").UntilScreen("cvsCustomMatch");
         p.Until(() => Control is { bridle: not null }, "the match", 60);
-        PlayMatch(p, seconds: 400, ownTurn: archer => archer.Shoot(atSky: true));
+        PlayToEnd(p, archer => archer.Shoot(atSky: true));
         // The result arrives with the result screen; wait for it, unless the match ended by a failure pop-up.
         p.Seconds(2);
         return Seen();
@@ -115,7 +133,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         p.Tap("btnStartGame");
         p.Until(() => Control is { bridle: not null }, "the match", 60);
         started?.Invoke();
-        PlayMatch(p, seconds: 400);
+        PlayToEnd(p);
         p.Seconds(2);
         var owner = Seen();
         var seen = await guest.WaitAsync(TimeSpan.FromSeconds(120));
