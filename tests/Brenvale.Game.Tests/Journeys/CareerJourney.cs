@@ -248,5 +248,90 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Restart(p);
         Assert.Equal(GameConfig.battleUnlock + 1, GameDataManager.GetUnlockTrainLev());
         Assert.Equal((gold, trophies), (GameDataManager.gold, GameDataManager.GetTotalTrophy()));
+
+        // An upgrade on the equipment screen: the second bow, whose cards training gave, for gold.
+        p.Tap("btnEquipment").UntilScreen("cvsEquipShop");
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        var level = EquipDataManager.GetEquipLev(second);
+        p.Host.Tap(
+            p.Host.Find("gmobjAllEquipBags")
+                .Transform.Find("bag1/show/palContent")!
+                .GetChild(1)
+                .SceneObject
+        );
+        p.Seconds(0.7f);
+        Log(p, "the second bow");
+        var compare = p.Host.Find("CompareEquipBorder(Clone)");
+        var up = BorderLayout.Find(BorderLayout.Find(compare, "equipCompare")!, "btnUpgrade")!;
+        gold = GameDataManager.gold;
+        p.Host.Tap(up);
+        p.Seconds(2);
+        Assert.Equal(level + 1, EquipDataManager.GetEquipLev(second));
+        Assert.True(GameDataManager.gold < gold);
+        Log(p, "the upgrade");
+        p.ClosePopups();
+        ToMenu(p);
+
+        // Classic duels from the menu until the trophies open Rush; its notice leads to a Rush match.
+        for (
+            var duel = 0;
+            duel < 6 && GameDataManager.GetTotalTrophy() < GameConfig.rushUnlock;
+            duel++
+        )
+        {
+            p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+            p.Tap("btnBattle").UntilScreen("cvsClassicSelect").Tap("ClassicItem(Clone)");
+            p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 30);
+            new DuelArcher(p).PlayUntil(_ => false);
+            p.UntilScreen("cvsClassicFinish").Seconds(5);
+            Log(p, "Classic duel " + ClassicDataManager.gameResult);
+            p.LeaveToMenu("btnExit", clear: false);
+        }
+        Assert.True(GameDataManager.GetTotalTrophy() >= GameConfig.rushUnlock);
+        p.Seconds(1.5f);
+        Log(p, "Rush open");
+        Assert.Contains("UnlockRushBorder(Clone)", p.Popups);
+        // The guide's hand over the notice points at Rush.
+        p.Tap("btnPlayRush");
+        p.Until(
+            () => TrainingArcher.Control is RushControl { bridle: not null },
+            "the Rush match",
+            30
+        );
+        var rush = (RushControl)TrainingArcher.Control!;
+        var archer = new TrainingArcher(p);
+        while (
+            rush.status
+                is not (ShootStatus.finish or ShootStatus.waitForOver or ShootStatus.gameOver)
+        )
+        {
+            if (TrainingArcher.ReadyToDraw(rush))
+                archer.Shoot();
+            else
+                p.Host.Frame();
+        }
+        p.UntilScreen("cvsRushFinish", 20).Seconds(5);
+        Assert.True(RushDataManager.selfScore > 0);
+        Log(p, "Rush " + RushDataManager.gameResult);
+        ToMenu(p);
+
+        // Battle, now that the trophies have opened the second stage: the first arena.
+        p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+        p.Tap("btnBattle");
+        Log(p, "the Battle list");
+        p.Seconds(1).ClosePopups();
+        var list = p.Host.FindAny("BTLSLTUiManager")!.GetComponent<BattleSelectUi>()!;
+        for (var i = 0; i < 3 && list.FocusIndex() != 1; i++)
+            p.Host.DragFrom("scrollView", new System.Numerics.Vector2(420, 0));
+        p.Seconds(1);
+        Assert.Equal(1, list.FocusIndex());
+        p.Host.TapAt(new System.Numerics.Vector2(320, 528));
+        p.UntilScreen("cvsBattleMatch");
+        p.Until(() => DuelArcher.Control is RoundControl { bridle: not null }, "the Battle", 30);
+        new DuelArcher(p).PlayUntil(_ => false);
+        p.UntilScreen("cvsBattleFinish", 30).Seconds(5);
+        Log(p, "Battle " + RoundDataManager.gameResult);
+        ToMenu(p);
+        Restart(p);
     }
 }
