@@ -47,10 +47,12 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Directory.Delete(folder, true);
     }
 
-    void Log(Player p, string what) =>
+    void Log(Player p, string what)
+    {
         output.WriteLine(
             $"{watch.Elapsed.TotalSeconds, 6:0.0}s {what}: screen {p.Screen}, scene {p.Scene}, pop-ups [{string.Join(", ", p.Popups)}], screens [{string.Join(", ", UIBaseManager.listUI)}], gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, trophies {GameDataManager.GetTotalTrophy()}"
         );
+    }
 
     static bool Settled() =>
         NetManager.instance is { } n
@@ -79,6 +81,47 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
                 p.ClosePopups(1);
         }
         Assert.Empty(p.Popups);
+    }
+
+    void Tasks()
+    {
+        output.WriteLine(
+            "tasks "
+                + string.Join(
+                    ", ",
+                    DailyDataManager.curTaskTypes.Select(
+                        (t, i) =>
+                            (TaskType)t
+                            + " "
+                            + DailyDataManager.completePercent[i]
+                            + "/"
+                            + DailyDataManager.GetDailyDataWithType((TaskType)t)?.passdata
+                    )
+                )
+                + $"; complete {DailyDataManager.GetCompleteCount()}, can receive {DailyDataManager.GetCanReceiveCount()}"
+        );
+    }
+
+    /// <summary>Receives every finished task of the day's list, closing each reward; how many were received.</summary>
+    int DailyTasks(Player p)
+    {
+        p.Tap("btnDaily").UntilScreen("cvsDaily");
+        var before = DailyDataManager.GetReceiveCount();
+        Tasks();
+        foreach (var row in p.Host.Find("cvsDaily").GetComponentsInChildren<DailyItem>())
+            if (
+                BorderLayout.Find(row.SceneObject, "btnReceive")
+                    is { ActiveInHierarchy: true } receive
+                && receive.GetComponent<Engine.Ui.Button>() is { Interactable: true }
+            )
+            {
+                p.Host.Tap(receive);
+                p.Seconds(3).ClosePopups();
+            }
+        var received = DailyDataManager.GetReceiveCount() - before;
+        Log(p, received + " daily tasks received");
+        ToMenu(p);
+        return received;
     }
 
     /// <summary>Quits and starts the game again on the same save, to the menu with its notices dealt with.</summary>
@@ -333,5 +376,24 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Log(p, "Battle " + RoundDataManager.gameResult);
         ToMenu(p);
         Restart(p);
+
+        // A purchase: the first diamond pack from the bar's plus, paid in the store.
+        var diamonds = GameDataManager.diamond;
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        p.Host.Tap(p.Host.Find("itemDiamond1").Transform.Find("btnBuy")!.SceneObject);
+        p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
+        p.Host.Tap("btnHostBuy");
+        p.UntilAnswered(
+            () => GameDataManager.diamond > diamonds && Settled(),
+            "the purchase settled"
+        );
+        Assert.Equal(diamonds + 80, GameDataManager.diamond);
+        Log(p, "the purchase");
+        ToMenu(p);
+
+        // The day's tasks that play has finished are received.
+        var received = DailyTasks(p);
+        Assert.True(received > 0, "a daily task finished in play");
     }
 }

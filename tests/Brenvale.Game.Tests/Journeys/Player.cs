@@ -121,6 +121,7 @@ public sealed class Player : IDisposable
         var host = GameState.Run(Save, Frame);
         // A new run of the game: the run-wide flags and stacks as a fresh process has them.
         GameDataManager.isGameInit = false;
+        GameDataManager.isNeedRefreshData = false;
         GameDataManager.isGameDataPrepare = false;
         GameDataManager.isSettingLang = false;
         GameDataManager.isReloadOver = true;
