@@ -129,7 +129,11 @@ public static class KitArt
                         p.Color = Palette.Lighten(Tone.Navy.Top, 0.25f).WithAlpha(0xC0);
                         c.DrawRoundRect(r, radius, radius, p);
                         var inner = new SKRect(1, 1, w - 1, h - 2.5f);
-                        p.Shader = Vertical(h, Palette.Darken(Tone.Navy.Lip, 0.4f), Palette.Darken(Tone.Navy.Bottom, 0.2f));
+                        p.Shader = Vertical(
+                            h,
+                            Palette.Darken(Tone.Navy.Lip, 0.4f),
+                            Palette.Darken(Tone.Navy.Bottom, 0.2f)
+                        );
                         c.DrawRoundRect(inner, radius, radius, p);
                         p.Shader = null;
                         p.Style = SKPaintStyle.Stroke;
