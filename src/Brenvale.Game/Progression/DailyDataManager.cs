@@ -74,6 +74,9 @@ public static class DailyDataManager
             || GameDataManager.isNeedRefreshData
         )
         {
+            // A new data version draws the day once: the loading runs again in the same run (after a lost
+            // connection, for one) and must find the day's progress where play left it.
+            GameDataManager.isNeedRefreshData = false;
             RefreshDailyTask();
             return;
         }

@@ -47,10 +47,12 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Directory.Delete(folder, true);
     }
 
-    void Log(Player p, string what) =>
+    void Log(Player p, string what)
+    {
         output.WriteLine(
             $"{watch.Elapsed.TotalSeconds, 6:0.0}s {what}: screen {p.Screen}, scene {p.Scene}, pop-ups [{string.Join(", ", p.Popups)}], screens [{string.Join(", ", UIBaseManager.listUI)}], gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, trophies {GameDataManager.GetTotalTrophy()}"
         );
+    }
 
     static bool Settled() =>
         NetManager.instance is { } n
@@ -79,6 +81,47 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
                 p.ClosePopups(1);
         }
         Assert.Empty(p.Popups);
+    }
+
+    void Tasks()
+    {
+        output.WriteLine(
+            "tasks "
+                + string.Join(
+                    ", ",
+                    DailyDataManager.curTaskTypes.Select(
+                        (t, i) =>
+                            (TaskType)t
+                            + " "
+                            + DailyDataManager.completePercent[i]
+                            + "/"
+                            + DailyDataManager.GetDailyDataWithType((TaskType)t)?.passdata
+                    )
+                )
+                + $"; complete {DailyDataManager.GetCompleteCount()}, can receive {DailyDataManager.GetCanReceiveCount()}"
+        );
+    }
+
+    /// <summary>Receives every finished task of the day's list, closing each reward; how many were received.</summary>
+    int DailyTasks(Player p)
+    {
+        p.Tap("btnDaily").UntilScreen("cvsDaily");
+        var before = DailyDataManager.GetReceiveCount();
+        Tasks();
+        foreach (var row in p.Host.Find("cvsDaily").GetComponentsInChildren<DailyItem>())
+            if (
+                BorderLayout.Find(row.SceneObject, "btnReceive")
+                    is { ActiveInHierarchy: true } receive
+                && receive.GetComponent<Engine.Ui.Button>() is { Interactable: true }
+            )
+            {
+                p.Host.Tap(receive);
+                p.Seconds(3).ClosePopups();
+            }
+        var received = DailyDataManager.GetReceiveCount() - before;
+        Log(p, received + " daily tasks received");
+        ToMenu(p);
+        return received;
     }
 
     /// <summary>Quits and starts the game again on the same save, to the menu with its notices dealt with.</summary>
@@ -248,5 +291,109 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Restart(p);
         Assert.Equal(GameConfig.battleUnlock + 1, GameDataManager.GetUnlockTrainLev());
         Assert.Equal((gold, trophies), (GameDataManager.gold, GameDataManager.GetTotalTrophy()));
+
+        // An upgrade on the equipment screen: the second bow, whose cards training gave, for gold.
+        p.Tap("btnEquipment").UntilScreen("cvsEquipShop");
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        var level = EquipDataManager.GetEquipLev(second);
+        p.Host.Tap(
+            p.Host.Find("gmobjAllEquipBags")
+                .Transform.Find("bag1/show/palContent")!
+                .GetChild(1)
+                .SceneObject
+        );
+        p.Seconds(0.7f);
+        Log(p, "the second bow");
+        var compare = p.Host.Find("CompareEquipBorder(Clone)");
+        var up = BorderLayout.Find(BorderLayout.Find(compare, "equipCompare")!, "btnUpgrade")!;
+        gold = GameDataManager.gold;
+        p.Host.Tap(up);
+        p.Seconds(2);
+        Assert.Equal(level + 1, EquipDataManager.GetEquipLev(second));
+        Assert.True(GameDataManager.gold < gold);
+        Log(p, "the upgrade");
+        p.ClosePopups();
+        ToMenu(p);
+
+        // Classic duels from the menu until the trophies open Rush; its notice leads to a Rush match.
+        for (
+            var duel = 0;
+            duel < 6 && GameDataManager.GetTotalTrophy() < GameConfig.rushUnlock;
+            duel++
+        )
+        {
+            p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+            p.Tap("btnBattle").UntilScreen("cvsClassicSelect").Tap("ClassicItem(Clone)");
+            p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 30);
+            new DuelArcher(p).PlayUntil(_ => false);
+            p.UntilScreen("cvsClassicFinish").Seconds(5);
+            Log(p, "Classic duel " + ClassicDataManager.gameResult);
+            p.LeaveToMenu("btnExit", clear: false);
+        }
+        Assert.True(GameDataManager.GetTotalTrophy() >= GameConfig.rushUnlock);
+        p.Seconds(1.5f);
+        Log(p, "Rush open");
+        Assert.Contains("UnlockRushBorder(Clone)", p.Popups);
+        // The guide's hand over the notice points at Rush.
+        p.Tap("btnPlayRush");
+        p.Until(
+            () => TrainingArcher.Control is RushControl { bridle: not null },
+            "the Rush match",
+            30
+        );
+        var rush = (RushControl)TrainingArcher.Control!;
+        var archer = new TrainingArcher(p);
+        while (
+            rush.status
+                is not (ShootStatus.finish or ShootStatus.waitForOver or ShootStatus.gameOver)
+        )
+        {
+            if (TrainingArcher.ReadyToDraw(rush))
+                archer.Shoot();
+            else
+                p.Host.Frame();
+        }
+        p.UntilScreen("cvsRushFinish", 20).Seconds(5);
+        Assert.True(RushDataManager.selfScore > 0);
+        Log(p, "Rush " + RushDataManager.gameResult);
+        ToMenu(p);
+
+        // Battle, now that the trophies have opened the second stage: the first arena.
+        p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+        p.Tap("btnBattle");
+        Log(p, "the Battle list");
+        p.Seconds(1).ClosePopups();
+        var list = p.Host.FindAny("BTLSLTUiManager")!.GetComponent<BattleSelectUi>()!;
+        for (var i = 0; i < 3 && list.FocusIndex() != 1; i++)
+            p.Host.DragFrom("scrollView", new System.Numerics.Vector2(420, 0));
+        p.Seconds(1);
+        Assert.Equal(1, list.FocusIndex());
+        p.Host.TapAt(new System.Numerics.Vector2(320, 528));
+        p.UntilScreen("cvsBattleMatch");
+        p.Until(() => DuelArcher.Control is RoundControl { bridle: not null }, "the Battle", 30);
+        new DuelArcher(p).PlayUntil(_ => false);
+        p.UntilScreen("cvsBattleFinish", 30).Seconds(5);
+        Log(p, "Battle " + RoundDataManager.gameResult);
+        ToMenu(p);
+        Restart(p);
+
+        // A purchase: the first diamond pack from the bar's plus, paid in the store.
+        var diamonds = GameDataManager.diamond;
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        p.Host.Tap(p.Host.Find("itemDiamond1").Transform.Find("btnBuy")!.SceneObject);
+        p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
+        p.Host.Tap("btnHostBuy");
+        p.UntilAnswered(
+            () => GameDataManager.diamond > diamonds && Settled(),
+            "the purchase settled"
+        );
+        Assert.Equal(diamonds + 80, GameDataManager.diamond);
+        Log(p, "the purchase");
+        ToMenu(p);
+
+        // The day's tasks that play has finished are received.
+        var received = DailyTasks(p);
+        Assert.True(received > 0, "a daily task finished in play");
     }
 }

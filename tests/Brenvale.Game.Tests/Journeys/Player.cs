@@ -121,6 +121,7 @@ public sealed class Player : IDisposable
         var host = GameState.Run(Save, Frame);
         // A new run of the game: the run-wide flags and stacks as a fresh process has them.
         GameDataManager.isGameInit = false;
+        GameDataManager.isNeedRefreshData = false;
         GameDataManager.isGameDataPrepare = false;
         GameDataManager.isSettingLang = false;
         GameDataManager.isReloadOver = true;
@@ -178,10 +179,11 @@ public sealed class Player : IDisposable
     }
 
     /// <summary>Why a tap on the control would not reach it (hidden, off the screen or covered); null when it would.</summary>
-    public string? WhyNotTappable(string name)
+    public string? WhyNotTappable(string name) =>
+        Host.FindAny(name) is { } o ? WhyNotTappable(o) : "no " + name;
+
+    public string? WhyNotTappable(SceneObject o)
     {
-        if (Host.FindAny(name) is not { } o)
-            return "no " + name;
         try
         {
             Host.Reachable(o);
@@ -237,7 +239,7 @@ public sealed class Player : IDisposable
             ?? BorderLayout.Find(top, "btnClose");
         if (close == null)
             return false;
-        Until(() => close.ActiveInHierarchy, "the way out of " + top.Name, 10);
+        Until(() => WhyNotTappable(close) == null, "the way out of " + top.Name, 10);
         Host.Tap(close);
         Host.Seconds(0.7f);
         return true;

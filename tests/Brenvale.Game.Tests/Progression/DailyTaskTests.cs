@@ -121,6 +121,17 @@ public class DailyTaskTests
     }
 
     [Fact]
+    public void A_first_start_draws_its_day_once_and_a_second_loading_in_the_same_run_keeps_its_progress()
+    {
+        Fresh();
+        GameDataManager.isNeedRefreshData = true;
+        Start();
+        DailyDataManager.AddCompPercetCount(TaskType.hitEye, 2);
+        Start();
+        Assert.Equal(2, DailyDataManager.GetCompPercetCount(TaskType.hitEye));
+    }
+
+    [Fact]
     public void Before_the_server_time_only_a_first_start_draws_tasks()
     {
         var clock = Fresh();
