@@ -17,7 +17,7 @@ sealed unsafe class SdlInput
     readonly SdlWindow window;
     readonly Action<string>? debug;
     int buttonsHeld;
-    Rect? placed;
+    (int X, int Y, int W, int H)? placed;
 
     public SdlInput(SdlWindow window, Action<string>? debug)
     {
@@ -47,27 +47,35 @@ sealed unsafe class SdlInput
     public void PlaceCandidates()
     {
         var field = EventSystem.Selected?.GetComponent<InputField>();
-        Rect? area =
-            field != null && field.IsFocused && field.SceneObject.RectTransform is { } place
-                ? place.ScreenRect
-                : null;
-        if (area == placed)
+        (int X, int Y, int W, int H)? want = null;
+        if (field != null && field.IsFocused && field.SceneObject.RectTransform is { } place)
+        {
+            // Window coordinates of the field, which change with the window's size as well as the field's place.
+            var r = place.ScreenRect;
+            var d = window.PixelDensity;
+            var topLeft = Box.ToPixel(new Vector2(r.XMin, r.YMax)) / d;
+            var bottomRight = Box.ToPixel(new Vector2(r.XMax, r.YMin)) / d;
+            want = (
+                (int)topLeft.X,
+                (int)topLeft.Y,
+                Math.Max(1, (int)(bottomRight.X - topLeft.X)),
+                Math.Max(1, (int)(bottomRight.Y - topLeft.Y))
+            );
+        }
+        if (want == placed)
             return;
-        placed = area;
-        if (area is not { } r)
+        placed = want;
+        if (want is not { } a)
         {
             SDL_SetTextInputArea(window.Handle, null, 0);
             return;
         }
-        var d = window.PixelDensity;
-        var topLeft = Box.ToPixel(new Vector2(r.XMin, r.YMax)) / d;
-        var bottomRight = Box.ToPixel(new Vector2(r.XMax, r.YMin)) / d;
         var rect = new SDL_Rect
         {
-            x = (int)topLeft.X,
-            y = (int)topLeft.Y,
-            w = Math.Max(1, (int)(bottomRight.X - topLeft.X)),
-            h = Math.Max(1, (int)(bottomRight.Y - topLeft.Y)),
+            x = a.X,
+            y = a.Y,
+            w = a.W,
+            h = a.H,
         };
         SDL_SetTextInputArea(window.Handle, &rect, 0);
     }
