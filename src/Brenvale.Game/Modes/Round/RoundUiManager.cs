@@ -299,30 +299,16 @@ public class RoundUiManager : ClassicUiManager
     }
 
     /// <summary>Quits the duel: a loss, its trophies kept; the Battle result screen shows first, then the menus.</summary>
-    public override void BackUiLayer()
-    {
-        GameSDKManager.HideBanner();
-        GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30, 2);
-        RoundMatchBase.GetInstance().UpdatePlayWin(false);
-        RoundDataManager.gameResult = GameResult.fail;
-        UIBaseManager.ClearUi();
-        UIBaseManager.PushUiName("cvsMainMenu", false);
-        UIBaseManager.PushUiName("cvsMatchSelect", false);
-        UIBaseManager.PushUiName("cvsBattleFinish", false);
-        MusicManager.StopMusic();
-        MusicManager.PlayBGM(0);
-        UmengTrack.Track(
-            TRACK_ID.Level,
-            3,
-            RoundDataManager.GetCurRoundData()?.umengID ?? "",
-            "",
-            0,
-            0
+    public override void BackUiLayer() =>
+        QuitAsLoss(
+            () =>
+            {
+                RoundMatchBase.GetInstance().UpdatePlayWin(false);
+                RoundDataManager.gameResult = GameResult.fail;
+            },
+            "cvsBattleFinish",
+            RoundDataManager.GetCurRoundData()?.umengID
         );
-        GameDataManager.gameFailedTime++;
-        gameControl?.setShootStatus(ShootStatus.gameOver);
-    }
 
     public void ShowHitBingoScore(int score)
     {
