@@ -242,7 +242,8 @@ public partial class ClassicUiManager : GameUiBaseManager
         Child(palRoundResult, "txtDist2")?.SetActive(false);
     }
 
-    void SetCaption(GameResult r)
+    /// <summary>The result panel's caption for a set's result, in its colour.</summary>
+    protected void SetCaption(GameResult r)
     {
         if (
             palRoundResult == null
@@ -254,7 +255,8 @@ public partial class ClassicUiManager : GameUiBaseManager
         t.Color = colour;
     }
 
-    void PopResultPanel()
+    /// <summary>The result panel grows in from a tenth of its size.</summary>
+    protected void PopResultPanel()
     {
         if (palRoundResult == null)
             return;
@@ -391,28 +393,29 @@ public partial class ClassicUiManager : GameUiBaseManager
 
     // ---- helpers ----
 
-    static SceneObject? Child(Image img, string path) => img.Transform.Find(path)?.SceneObject;
+    protected static SceneObject? Child(Image img, string path) =>
+        img.Transform.Find(path)?.SceneObject;
 
-    static SceneObject? Child(SceneObject obj, string path) =>
+    protected static SceneObject? Child(SceneObject obj, string path) =>
         obj.Transform.Find(path)?.SceneObject;
 
-    static Text? Text(Image img, string name) => Child(img, name)?.GetComponent<Text>();
+    protected static Text? Text(Image img, string name) => Child(img, name)?.GetComponent<Text>();
 
-    static Image? Img(Image img, string name) => Child(img, name)?.GetComponent<Image>();
+    protected static Image? Img(Image img, string name) => Child(img, name)?.GetComponent<Image>();
 
-    static void SetText(Image img, string path, string value)
+    protected static void SetText(Image img, string path, string value)
     {
         if (Child(img, path)?.GetComponent<Text>() is { } t)
             t.Value = value;
     }
 
-    static void SetText(SceneObject obj, string path, string value)
+    protected static void SetText(SceneObject obj, string path, string value)
     {
         if (Child(obj, path)?.GetComponent<Text>() is { } t)
             t.Value = value;
     }
 
-    static void ShowChild(Image img, string path, string value)
+    protected static void ShowChild(Image img, string path, string value)
     {
         Child(img, path)?.SetActive(true);
         SetText(img, path, value);

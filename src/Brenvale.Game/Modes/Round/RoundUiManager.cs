@@ -179,15 +179,6 @@ public class RoundUiManager : ClassicUiManager
         SetText(c, path, value);
     }
 
-    void SetCaption(GameResult r)
-    {
-        if (Child(palRoundResult, "txtReult")?.GetComponent<Text>() is not { } t)
-            return;
-        var (caption, colour) = ResultCaption(r);
-        t.Value = caption;
-        t.Color = colour;
-    }
-
     /// <summary>The regular rounds' result: the panel pops and hides 3 s later; no cup flies.</summary>
     public override IEnumerator PlayRoundWinAction(
         float delay,
@@ -199,9 +190,7 @@ public class RoundUiManager : ClassicUiManager
         yield return Wait.Seconds(delay);
         if (!isShowBtm || palRoundResult == null)
             yield break;
-        palRoundResult.SceneObject.SetActive(true);
-        palRoundResult.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
-        Tween.Scale(palRoundResult.Transform, 1f, 0.3f).SetEase(Ease.OutBack);
+        PopResultPanel();
         StartRoutine(HideObjDelay(GameConfig.judgeWhoWinTime, palRoundResult.SceneObject));
     }
 
