@@ -4,6 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Dev;
 
 /// <summary>Finds what a player would see as broken on a screen: text that overflows its box and controls off the screen.</summary>
+/// <remarks>A control in a scroll view's content may lie outside the screen, since the player scrolls to it; the scroll view itself may not.</remarks>
 static class LayoutReport
 {
     public static List<string> Check()
@@ -17,7 +18,10 @@ static class LayoutReport
                 continue;
             if (g is Text t && t.Overflows)
                 problems.Add($"text overflows: {g.Path} \"{Shorten(t.Value)}\"");
-            if (g.SceneObject.GetComponent<Selectable>() != null)
+            var control =
+                g.SceneObject.GetComponent<Selectable>() != null
+                || g.SceneObject.GetComponent<ScrollRect>() != null;
+            if (control && !InScrollContent(g.Transform))
             {
                 var r = g.RectTransform.ScreenRect;
                 if (
@@ -36,6 +40,17 @@ static class LayoutReport
             }
         }
         return problems;
+    }
+
+    static bool InScrollContent(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (
+                p.SceneObject.GetComponent<ScrollRect>() is { Content: { } content }
+                && t.IsChildOf(content)
+            )
+                return true;
+        return false;
     }
 
     static string Shorten(string? s) =>

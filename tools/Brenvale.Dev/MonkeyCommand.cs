@@ -246,6 +246,8 @@ static class MonkeyCommand
         GameSDKManager.isPurchasing = false;
         MusicManager.gameMusicController = null;
         MusicManager.gameSoundController = null;
+        // The old run's connection ends with it, as a process's sockets do.
+        NetManager.instance?.wsControl?.AntiInit();
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
         TimeManager.instance = null;

@@ -90,6 +90,11 @@ public sealed class AccountConnection
         {
             reply = await messages.Handle(session, msgid, cseq, data);
         }
+        catch (ObjectDisposedException) when (stop.IsCancellationRequested)
+        {
+            // The server is stopping and its database has closed under this request.
+            reply = Reply.Fail(RetCode.DbFail);
+        }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Console.Error.WriteLine($"account server: {msgid} failed: {e.Message}");
