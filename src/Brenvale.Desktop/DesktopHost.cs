@@ -125,6 +125,7 @@ sealed unsafe class DesktopHost
             Screen.PixelHeight = box.AreaHeight;
             Screen.Scale = box.Scale;
             engine.RunFrame(dt);
+            input.PlaceCandidates();
             // A landscape scene (the level editors) turns the window; the next scene turns it back.
             if (Screen.Landscape != landscape)
             {
