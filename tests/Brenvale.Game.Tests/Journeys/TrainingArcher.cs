@@ -434,4 +434,30 @@ public sealed class TrainingArcher(Player player)
         }
         return shots;
     }
+
+    /// <summary>
+    /// The first start's course, played as a new player does from its first frame: the teaching shot, a tap past the
+    /// wind, then arrows (with the bull's-eye view when it is offered) until the award, whose button leads to the menu.
+    /// </summary>
+    public static void PlayCourse(Player player)
+    {
+        player.Until(() => Control is CourseControl { bridle: not null }, "the bow");
+        var course = (CourseControl)Control!;
+        var archer = new TrainingArcher(player);
+        player.Seconds(0.5f);
+        player.Host.PointerDown(Press);
+        player.Until(() => course.status == ShootStatus.aiming, "the drawn bow").Seconds(0.2f);
+        player.Host.PointerUp(Press);
+        player.Until(() => player.IsShown("windProm"), "the wind prompt");
+        player.Host.TapAt(Press);
+        player.Seconds(0.5f);
+        while (!player.Popups.Contains("palCourseAward(Clone)") && archer.WaitForDraw())
+        {
+            archer.Shoot();
+            if (!course.isBullEye && player.IsShown("btnBullEye"))
+                player.Tap("btnBullEye");
+        }
+        player.Until(() => player.Popups.Contains("palCourseAward(Clone)"), "the award");
+        player.Seconds(1).Tap("btnGotoGame").UntilScreen(UIBaseManager.MainMenuCanvas);
+    }
 }
