@@ -55,21 +55,23 @@ sealed class RoomLink
     public async Task RunAsync(Action<RoomLink, Message> received, Action<RoomLink> closed)
     {
         var writer = WriteLoop();
-        var buffer = new byte[8192];
-        var pending = new List<byte>();
+        var frames = new FrameReader(options.MaxFrameBody);
         var windowStart = Environment.TickCount64;
         var framesInWindow = 0;
         try
         {
             while (!stop.IsCancellationRequested)
             {
-                var n = await stream.ReadAsync(buffer, stop.Token);
+                var n = await client.Client.ReceiveAsync(frames.Free, SocketFlags.None, stop.Token);
                 if (n == 0)
                     break;
-                pending.AddRange(buffer.AsSpan(0, n));
-                while (TryCut(pending, out var type, out var message, out var bad))
+                frames.Filled(n);
+                FrameReader.Cut cut;
+                while (
+                    (cut = frames.TryCut(out var type, out var message)) != FrameReader.Cut.Waiting
+                )
                 {
-                    if (bad)
+                    if (cut == FrameReader.Cut.Bad)
                         throw new InvalidDataException("malformed frame");
                     if (Environment.TickCount64 - windowStart > 1000)
                     {
@@ -79,8 +81,14 @@ sealed class RoomLink
                     if (++framesInWindow > options.MaxFramesPerSecond)
                         throw new InvalidDataException("flood");
                     if (type == PacketType.Heartbeat)
-                        outgoing.Writer.TryWrite(TCPPackage.Frame(PacketType.Heartbeat, null));
-                    received(this, message ?? new Message { msgType = GameMsgType.Notify });
+                        outgoing.Writer.TryWrite(Heartbeat);
+                    // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
+                    received(
+                        this,
+                        type == PacketType.Data
+                            ? message!
+                            : new Message { msgType = GameMsgType.Notify }
+                    );
                 }
             }
         }
@@ -100,43 +108,7 @@ sealed class RoomLink
         }
     }
 
-    /// <summary>Cuts one frame off the front; a frame that is too big or malformed marks the stream bad.</summary>
-    bool TryCut(List<byte> pending, out PacketType type, out Message? message, out bool bad)
-    {
-        type = default;
-        message = null;
-        bad = false;
-        if (pending.Count < HeadParam.TcpHeadLenth)
-            return false;
-        var length = (pending[1] << 8) | pending[2];
-        if (pending[0] is 0 or > (byte)PacketType.Kick || length > options.MaxFrameBody)
-            return bad = true;
-        if (pending.Count < HeadParam.TcpHeadLenth + length)
-            return false;
-        var frame = new ByteArray();
-        frame.Write([.. pending.GetRange(0, HeadParam.TcpHeadLenth + length)]);
-        pending.RemoveRange(0, HeadParam.TcpHeadLenth + length);
-        var got = false;
-        PacketType gotType = default;
-        Message? gotMessage = null;
-        new TCPPackage().Unpack(
-            frame,
-            (t, m) =>
-            {
-                got = true;
-                gotType = t;
-                gotMessage = m;
-            }
-        );
-        if (!got)
-            return bad = true;
-        type = gotType;
-        message = gotMessage;
-        // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
-        if (type != PacketType.Data)
-            message = null;
-        return true;
-    }
+    static readonly byte[] Heartbeat = TCPPackage.Frame(PacketType.Heartbeat, null);
 
     async Task WriteLoop()
     {
