@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.Channels;
 using Brenvale.Protocol;
 
 namespace Brenvale.Server.Rooms;
@@ -10,12 +9,15 @@ sealed class RoomLink
 {
     static long lastId;
     readonly TcpClient client;
-    readonly NetworkStream stream;
+    readonly Socket socket;
     readonly RoomServerOptions options;
-    readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(
-        new() { SingleReader = true }
-    );
     readonly CancellationTokenSource stop = new();
+
+    // Frames the kernel could not take at once, written in order by one drain at a time.
+    readonly Lock sending = new();
+    readonly Queue<byte[]> backlog = new();
+    int backlogSent;
+    bool draining;
 
     public long Id { get; } = Interlocked.Increment(ref lastId);
     public IPAddress Address { get; }
@@ -29,7 +31,9 @@ sealed class RoomLink
         this.client = client;
         this.options = options;
         client.NoDelay = true;
-        stream = client.GetStream();
+        socket = client.Client;
+        // A send that would wait leaves the rest to the drain instead of holding up every other room.
+        socket.Blocking = false;
         Address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
     }
 
@@ -48,13 +52,86 @@ sealed class RoomLink
                 isErr = isErr,
             }
         );
-        outgoing.Writer.TryWrite(frame);
+        Write(frame);
+    }
+
+    /// <summary>Hands a frame to the kernel at once when nothing waits before it; what does not fit is drained in the background.</summary>
+    void Write(byte[] frame)
+    {
+        var failed = false;
+        lock (sending)
+        {
+            if (!IsOpen)
+                return;
+            if (draining)
+            {
+                backlog.Enqueue(frame);
+                return;
+            }
+            int sent;
+            SocketError error;
+            try
+            {
+                sent = socket.Send(frame, SocketFlags.None, out error);
+            }
+            catch (ObjectDisposedException)
+            {
+                return;
+            }
+            if (error == SocketError.Success && sent == frame.Length)
+                return;
+            if (error is SocketError.Success or SocketError.WouldBlock)
+            {
+                backlog.Enqueue(frame);
+                backlogSent = error == SocketError.Success ? sent : 0;
+                draining = true;
+            }
+            else
+                failed = true;
+        }
+        if (failed)
+            Close();
+        else
+            _ = Drain();
+    }
+
+    async Task Drain()
+    {
+        try
+        {
+            while (true)
+            {
+                ReadOnlyMemory<byte> rest;
+                lock (sending)
+                {
+                    if (backlog.Count == 0)
+                    {
+                        draining = false;
+                        return;
+                    }
+                    rest = backlog.Peek().AsMemory(backlogSent);
+                }
+                var n = await socket.SendAsync(rest, SocketFlags.None, stop.Token);
+                lock (sending)
+                {
+                    backlogSent += n;
+                    if (backlogSent >= backlog.Peek().Length)
+                    {
+                        backlog.Dequeue();
+                        backlogSent = 0;
+                    }
+                }
+            }
+        }
+        catch (Exception e) when (IsLinkGone(e))
+        {
+            Close();
+        }
     }
 
     /// <summary>Reads frames until the peer goes or misbehaves, handing each message to <paramref name="received"/>.</summary>
     public async Task RunAsync(Action<RoomLink, Message> received, Action<RoomLink> closed)
     {
-        var writer = WriteLoop();
         var frames = new FrameReader(options.MaxFrameBody);
         var windowStart = Environment.TickCount64;
         var framesInWindow = 0;
@@ -62,7 +139,7 @@ sealed class RoomLink
         {
             while (!stop.IsCancellationRequested)
             {
-                var n = await client.Client.ReceiveAsync(frames.Free, SocketFlags.None, stop.Token);
+                var n = await socket.ReceiveAsync(frames.Free, SocketFlags.None, stop.Token);
                 if (n == 0)
                     break;
                 frames.Filled(n);
@@ -81,7 +158,7 @@ sealed class RoomLink
                     if (++framesInWindow > options.MaxFramesPerSecond)
                         throw new InvalidDataException("flood");
                     if (type == PacketType.Heartbeat)
-                        outgoing.Writer.TryWrite(Heartbeat);
+                        Write(Heartbeat);
                     // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
                     received(
                         this,
@@ -104,24 +181,10 @@ sealed class RoomLink
         {
             Close();
             closed(this);
-            await writer;
         }
     }
 
     static readonly byte[] Heartbeat = TCPPackage.Frame(PacketType.Heartbeat, null);
-
-    async Task WriteLoop()
-    {
-        try
-        {
-            await foreach (var frame in outgoing.Reader.ReadAllAsync(stop.Token))
-                await stream.WriteAsync(frame, stop.Token);
-        }
-        catch (Exception e) when (IsLinkGone(e))
-        {
-            Close();
-        }
-    }
 
     /// <summary>Ends the connection at once, without a clean goodbye.</summary>
     public void Close()
@@ -129,7 +192,6 @@ sealed class RoomLink
         if (stop.IsCancellationRequested)
             return;
         stop.Cancel();
-        outgoing.Writer.TryComplete();
         try
         {
             client.Client.LingerState = new LingerOption(true, 0);
