@@ -106,6 +106,8 @@ public static class Program
         try
         {
             var engine = new EngineHost();
+            if (prefs.SetAsidePath != null)
+                SaveFileNotice.TellAtMenu(prefs.SetAsidePath);
             TestVenue.Register();
             GameStartup.Start();
             debug?.Invoke($"game started at {startTime.Elapsed.TotalMilliseconds:F0} ms");

@@ -27,11 +27,14 @@ public sealed class Player : IDisposable
         Host = Boot();
     }
 
-    /// <summary>A first start of the game on an empty save.</summary>
-    public static Player NewGame(string language = "English")
+    /// <summary>A first start of the game on an empty save; online against the account server at <paramref name="server"/>
+    /// when one is given.</summary>
+    public static Player NewGame(string language = "English", string? server = null)
     {
         var clock = GameState.Fresh();
         GameConfig.isOnline = false;
+        if (server != null)
+            UseServer(server);
         return new Player(clock, Prefs.Store, language);
     }
 
@@ -118,6 +121,7 @@ public sealed class Player : IDisposable
         var host = GameState.Run(Save, Frame);
         // A new run of the game: the run-wide flags and stacks as a fresh process has them.
         GameDataManager.isGameInit = false;
+        GameDataManager.isNeedRefreshData = false;
         GameDataManager.isGameDataPrepare = false;
         GameDataManager.isSettingLang = false;
         GameDataManager.isReloadOver = true;
@@ -129,6 +133,8 @@ public sealed class Player : IDisposable
         MusicManager.gameSoundController = null;
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
+        // The league's members are read from the save, or made anew on a new save; none are held over.
+        LeagueLevDataManager.GetInstance().leagueMemberInfos = new();
         GameStartup.Start();
         return host;
     }
@@ -174,6 +180,38 @@ public sealed class Player : IDisposable
         return this;
     }
 
+    /// <summary>Why a tap on the control would not reach it (hidden, off the screen or covered); null when it would.</summary>
+    public string? WhyNotTappable(string name) =>
+        Host.FindAny(name) is { } o ? WhyNotTappable(o) : "no " + name;
+
+    public string? WhyNotTappable(SceneObject o)
+    {
+        try
+        {
+            Host.Reachable(o);
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Plays until the control can be tapped (a panel may still be sliding in), then taps it.</summary>
+    public Player TapWhenShown(string name, float seconds = 20)
+    {
+        string? why = null;
+        try
+        {
+            Until(() => (why = WhyNotTappable(name)) == null, name + " to tap", seconds);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(e.Message + ": " + why, e);
+        }
+        return Seconds(1).Tap(name);
+    }
+
     /// <summary>Taps a control by name and lets its animations play out.</summary>
     public Player Tap(string name)
     {
@@ -187,6 +225,71 @@ public sealed class Player : IDisposable
         Host.Back();
         Host.Seconds(0.7f);
         return this;
+    }
+
+    /// <summary>
+    /// Closes the top pop-up by its own button (OK, Later or Close) once that button shows; false when no pop-up is open
+    /// or the top one has none of those.
+    /// </summary>
+    public bool CloseTopPopup()
+    {
+        if (UIBaseManager.listBorder.Count == 0 || UIBaseManager.listBorder[^1].obj is not { } top)
+            return false;
+        var close =
+            BorderLayout.Find(top, "btnOk")
+            ?? BorderLayout.Find(top, "btnLater")
+            ?? BorderLayout.Find(top, "btnClose");
+        if (close == null)
+            return false;
+        Until(() => WhyNotTappable(close) == null, "the way out of " + top.Name, 10);
+        Host.Tap(close);
+        Host.Seconds(0.7f);
+        return true;
+    }
+
+    /// <summary>Closes the advert that covers the game, if one is shown (game time stands still under it).</summary>
+    public bool CloseAdvert()
+    {
+        if (!IsShown("hostInterstitial"))
+            return false;
+        Tap("btnHostClose");
+        return true;
+    }
+
+    /// <summary>Closes the pop-ups over the screen, each by its own button or else the back key.</summary>
+    public Player ClosePopups(int steps = 6)
+    {
+        for (var step = 0; step < steps && UIBaseManager.listBorder.Count > 0; step++)
+            if (!CloseTopPopup())
+                Back();
+        return this;
+    }
+
+    /// <summary>
+    /// Goes back to the main menu as a player does: an advert closes by its button, the notices over a screen by their
+    /// own buttons, a screen by <paramref name="exit"/> where it shows one and otherwise by the back key, until the menu
+    /// shows; with <paramref name="clear"/>, until nothing stands over the menu either.
+    /// </summary>
+    public Player LeaveToMenu(string? exit = null, bool clear = true, int steps = 8)
+    {
+        for (
+            int step = 0;
+            step < steps
+                && (
+                    Screen != UIBaseManager.MainMenuCanvas
+                    || clear && UIBaseManager.listBorder.Count > 0
+                );
+            step++
+        )
+        {
+            if (CloseAdvert()) { }
+            else if (CloseTopPopup()) { }
+            else if (exit != null && IsShown(exit))
+                Tap(exit);
+            else
+                Back();
+        }
+        return UntilScreen(UIBaseManager.MainMenuCanvas);
     }
 
     /// <summary>The text shown by a label, or by the first label under a control.</summary>
