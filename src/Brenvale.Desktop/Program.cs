@@ -52,6 +52,19 @@ public static class Program
         }
         ApplyGameSettings(options);
 
+        // Before the window, so that a second game on the same save folder is refused without flashing one up.
+        var prefs = Prefs.Open(data);
+        if (!prefs.Ok)
+        {
+            Console.Error.WriteLine($"Brenvale cannot start: {prefs.Refusal}");
+            return 4;
+        }
+        if (prefs.SetAsidePath != null)
+            Log.Warn(
+                $"the save file could not be read and was kept as {prefs.SetAsidePath}; the game starts afresh"
+            );
+        debug?.Invoke($"save folder open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
+
         using var window = SdlWindow.Open(
             GameInfo.Title,
             options.Size,
@@ -60,6 +73,7 @@ public static class Program
         );
         if (window == null)
         {
+            Prefs.Close();
             Console.Error.WriteLine($"Brenvale cannot start: {error}.");
             return 2;
         }
@@ -72,6 +86,7 @@ public static class Program
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException)
         {
+            Prefs.Close();
             Console.Error.WriteLine($"Brenvale cannot start: {e.Message}.");
             return 3;
         }
@@ -80,18 +95,6 @@ public static class Program
             $"window {window.PixelSize.W}x{window.PixelSize.H}, {window.RendererName}, multisampling {device.Renderer.Multisampling}"
         );
 
-        var prefs = Prefs.Open(data);
-        if (!prefs.Ok)
-        {
-            Console.Error.WriteLine($"Brenvale cannot start: {prefs.Refusal}");
-            return 4;
-        }
-        if (prefs.SetAsidePath != null)
-            Log.Warn(
-                $"the save file could not be read and was kept as {prefs.SetAsidePath}; the game starts afresh"
-            );
-
-        debug?.Invoke($"save folder open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         using var audio = AudioDevice.Open(Mixer.Main);
         debug?.Invoke($"audio at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         AccountServer? server =
