@@ -42,12 +42,9 @@ public class CampaignJourney
         return GameLevTargetManager.result ? GameLevTargetManager.starCount : 0;
     }
 
-    /// <summary>
-    /// Stages this archer does not three-star: the timed ones, where it is too slow, and two moving groups of
-    /// balloons and bottles in strong wind, which pass before it has learnt their way. It waits for a moving mark to
-    /// come round rather than leading it.
-    /// </summary>
-    static readonly int[] Beyond = [25, 45, 65, 85, 94, 105, 119];
+    /// <summary>Stages this archer does not three-star: the sliding bottle table, whose smallest bottles cross the pin
+    /// faster than it lets go.</summary>
+    static readonly int[] Beyond = [94];
 
     [Fact]
     public void An_archer_who_reads_the_wind_three_stars_the_campaign_and_one_who_shoots_the_sky_fails()
@@ -61,6 +58,7 @@ public class CampaignJourney
             .Range(1, GameDataManager.GetTrainTotalCount())
             .Except(Beyond)
             .Where(stage => PlayStage(player, stage, false) != 3)
+            .Select(stage => stage + " (" + RingsManager.totalScore + " points)")
             .ToList();
         Assert.True(
             missed.Count == 0,

@@ -70,7 +70,15 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             p.Seconds(1.5f);
             if (p.Popups.Length == 0)
                 break;
-            if (p.Popups[^1] == "palSignin")
+            if (
+                p.Popups[^1] == "SpinBorder(Clone)"
+                && LucySpinDataManager.GetInstance().CanFreeSpin()
+            )
+            {
+                p.Tap("btnFreeSpin").Seconds(8.6f);
+                Log(p, "the day's free turn of the wheel");
+            }
+            else if (p.Popups[^1] == "palSignin")
             {
                 var claims = SignInDataManager.receiveCount;
                 p.Tap("btnReceive").Seconds(1.5f);
@@ -125,7 +133,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
     }
 
     /// <summary>Quits and starts the game again on the same save, to the menu with its notices dealt with.</summary>
-    void Restart(Player p)
+    void Restart(Player p, bool toMenu = true)
     {
         p.Restart();
         p.UntilAnswered(
@@ -136,7 +144,8 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             "the menu after a restart"
         );
         Log(p, "restarted");
-        ToMenu(p);
+        if (toMenu)
+            ToMenu(p);
     }
 
     /// <summary>Plays training stages from the open stage pop-up, each next one by the result's Next; the last result
@@ -164,12 +173,14 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
     }
 
     [Fact]
-    public void A_new_player_plays_a_whole_career_online_with_restarts_between()
+    public async Task A_new_player_plays_a_whole_career_online_with_restarts_between()
     {
         using var p = Player.NewGame(server: accounts.Url);
         try
         {
             Career(p);
+            await OnlineDuel(p);
+            Days(p);
         }
         catch
         {
@@ -395,5 +406,73 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         // The day's tasks that play has finished are received.
         var received = DailyTasks(p);
         Assert.True(received > 0, "a daily task finished in play");
+    }
+
+    /// <summary>
+    /// An online duel in a room of the player's own, which a second player joins over the room server: the match is
+    /// played through the pointer in step with real time, and the result leads back to the menu.
+    /// </summary>
+    async Task OnlineDuel(Player p)
+    {
+        RealTimePace.Begin();
+        await using var rival = await RoomBot.Connect(rooms.Port);
+        var gold = GameDataManager.gold;
+        OnlineDuelJourney.CreateRoom(p, "");
+        Assert.Equal(0, await rival.Join(GameRoomDataManager.GetInstance().roomId, ""));
+        rival.Play();
+        OnlineDuelJourney.StartMatch(p, rival);
+        OnlineDuelJourney.PlayMatch(p);
+        var duel = ClassicOnlineDataManager.GetInstance();
+        Assert.Equal(GameResultCode.gameover, duel.resultCode);
+        Assert.Equal(rival.Winner == 1 ? GameResult.win : GameResult.fail, duel.gameResult);
+        p.UntilScreen("cvsClassicOnlineFinish").Seconds(6);
+        Log(p, "the online duel " + duel.gameResult);
+        Assert.Equal(duel.gameResult == GameResult.win, GameDataManager.gold > gold);
+        ToMenu(p);
+    }
+
+    /// <summary>A day away: a new day's wheel, sign-in and tasks. A week away: the league's season ends, pays by rank
+    /// and a new one starts.</summary>
+    void Days(Player p)
+    {
+        var claims = SignInDataManager.receiveCount;
+        p.Wait(TimeSpan.FromDays(1));
+        Restart(p);
+        // The first showing of the menu may come before the server's answer, and then shows none of the day's
+        // notices: the sign-in comes on a later one. The wheel turns free again, from its menu button.
+        var wheel = LucySpinDataManager.GetInstance();
+        Assert.Equal(0, DailyTasks(p));
+        Assert.All(DailyDataManager.completePercent, c => Assert.Equal(0, c));
+        for (var i = 0; i < 4 && SignInDataManager.receiveCount == claims; i++)
+            DailyTasks(p);
+        Assert.Equal(claims + 1, SignInDataManager.receiveCount);
+        if (wheel.CanFreeSpin())
+        {
+            p.Tap("btnMinigame").Tap("btnFreeSpin").Seconds(8.6f);
+            Log(p, "the day's free turn of the wheel");
+            ToMenu(p);
+        }
+        Assert.False(wheel.CanFreeSpin());
+
+        var league = LeagueLevDataManager.GetInstance();
+        var division = league.leagueLevel;
+        var rank = league.rank;
+        p.Wait(TimeSpan.FromDays(7));
+        p.Restart();
+        p.UntilAnswered(() => p.Popups.Contains("LeagueSeasonResult(Clone)"), "the season result");
+        Log(p, "the season result, rank " + rank + " of division " + division);
+        p.Seconds(1).Tap("btnOk");
+        p.UntilAnswered(
+            () =>
+                p.Popups.Contains("NewSeasonDivision(Clone)")
+                || p.Popups.Any(n => n.Contains("Award")),
+            "the reward"
+        );
+        Log(p, "the new season");
+        Assert.Equal(rank <= 5 ? division + 1 : division, league.leagueLevel);
+        Assert.Equal((int)LeagueStatus.inProcess, league.leagueStatus);
+        Assert.Equal(0, league.playerWeekWinning);
+        ToMenu(p);
+        Restart(p);
     }
 }

@@ -133,6 +133,8 @@ public sealed class Player : IDisposable
         MusicManager.gameSoundController = null;
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
+        // The league's members are read from the save, or made anew on a new save; none are held over.
+        LeagueLevDataManager.GetInstance().leagueMemberInfos = new();
         GameStartup.Start();
         return host;
     }
