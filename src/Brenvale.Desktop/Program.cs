@@ -54,6 +54,19 @@ public static class Program
         }
         ApplyGameSettings(options);
 
+        // Before the window, so that a second game on the same save folder is refused without flashing one up.
+        var prefs = Prefs.Open(data);
+        if (!prefs.Ok)
+        {
+            Console.Error.WriteLine($"Brenvale cannot start: {prefs.Refusal}");
+            return 4;
+        }
+        if (prefs.SetAsidePath != null)
+            Log.Warn(
+                $"the save file could not be read and was kept as {prefs.SetAsidePath}; the game starts afresh"
+            );
+        debug?.Invoke($"save folder open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
+
         using var window = SdlWindow.Open(
             GameInfo.Title,
             options.Size,
@@ -62,6 +75,7 @@ public static class Program
         );
         if (window == null)
         {
+            Prefs.Close();
             Console.Error.WriteLine($"Brenvale cannot start: {error}.");
             return 2;
         }
@@ -74,6 +88,7 @@ public static class Program
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException)
         {
+            Prefs.Close();
             Console.Error.WriteLine($"Brenvale cannot start: {e.Message}.");
             return 3;
         }
@@ -82,18 +97,6 @@ public static class Program
             $"window {window.PixelSize.W}x{window.PixelSize.H}, {window.RendererName}, multisampling {device.Renderer.Multisampling}"
         );
 
-        var prefs = Prefs.Open(data);
-        if (!prefs.Ok)
-        {
-            Console.Error.WriteLine($"Brenvale cannot start: {prefs.Refusal}");
-            return 4;
-        }
-        if (prefs.SetAsidePath != null)
-            Log.Warn(
-                $"the save file could not be read and was kept as {prefs.SetAsidePath}; the game starts afresh"
-            );
-
-        debug?.Invoke($"save folder open at {startTime.Elapsed.TotalMilliseconds:F0} ms");
         // The server starts beside the game; the game first asks for it after the splash, long after the first frame.
         var serverStart =
             options.NoServer || options.ServerUrl != null
