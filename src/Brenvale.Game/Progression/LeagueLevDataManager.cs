@@ -45,6 +45,9 @@ public partial class LeagueLevDataManager
 
     public static LeagueLevDataManager GetInstance() => instance ??= new LeagueLevDataManager();
 
+    /// <summary>Drops the instance, as a new run of the game starts without a division in memory.</summary>
+    internal static void Forget() => instance = null;
+
     static void Save(string key, int value) => Prefs.SetInt(key, value);
 
     public void ReadConf() => leagueDatas = JsonUtil.ParseLeagueDatas();

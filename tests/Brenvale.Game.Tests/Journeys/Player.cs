@@ -129,6 +129,8 @@ public sealed class Player : IDisposable
         MusicManager.gameSoundController = null;
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
+        // The first division of a new save is drawn afresh, not added to one a run before left in memory.
+        LeagueLevDataManager.Forget();
         GameStartup.Start();
         return host;
     }
