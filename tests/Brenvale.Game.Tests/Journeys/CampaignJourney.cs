@@ -42,10 +42,6 @@ public class CampaignJourney
         return GameLevTargetManager.result ? GameLevTargetManager.starCount : 0;
     }
 
-    /// <summary>Stages this archer does not three-star: the sliding bottle table, whose smallest bottles cross the pin
-    /// faster than it lets go.</summary>
-    static readonly int[] Beyond = [94];
-
     [Fact]
     public void An_archer_who_reads_the_wind_three_stars_the_campaign_and_one_who_shoots_the_sky_fails()
     {
@@ -56,7 +52,6 @@ public class CampaignJourney
         // From stage 13 animals, soldiers and bingo boards pay their full value only on their painted spots.
         var missed = Enumerable
             .Range(1, GameDataManager.GetTrainTotalCount())
-            .Except(Beyond)
             .Where(stage => PlayStage(player, stage, false) != 3)
             .Select(stage => stage + " (" + RingsManager.totalScore + " points)")
             .ToList();
