@@ -31,9 +31,16 @@ public class CampaignJourney
         }
         var archer = new TrainingArcher(player);
         archer.ShootLevel(atSky);
-        // Out of arrows: the offer is declined, as a player who will not pay does.
-        if (TrainingArcher.Control is { status: ShootStatus.waitContinue } c)
-            c.setShootStatus(ShootStatus.finish);
+        // Out of arrows or time: the offer is declined, as a player who will not pay does.
+        if (TrainingArcher.Control is { status: ShootStatus.waitContinue })
+        {
+            player.Seconds(0.5f);
+            var offer = player.Host.Find("palPayForMoreArrow").Transform;
+            var limit = new[] { "arrowLimit", "timeLimit" }
+                .Select(offer.Find)
+                .First(l => l is { SceneObject.ActiveInHierarchy: true });
+            player.Host.Tap(limit!.Find("btnNoThanks")!.SceneObject);
+        }
         player.Until(
             () => player.Scene == UIBaseManager.MainMenuScene,
             "the result of stage " + stage,
