@@ -62,21 +62,26 @@ sealed unsafe class DesktopHost
         // Some systems stop the event loop while the window is dragged or resized; SDL still reports exposure then.
         SDL_AddEventWatch(&OnEventWatch, GCHandle.ToIntPtr(self));
         lastTicks = SDL_GetTicksNS();
+        var pacer = new FramePacer();
         try
         {
             while (running)
             {
-                var start = SDL_GetTicksNS();
                 SDL_Event e;
                 while (SDL_PollEvent(&e))
+                {
+                    // A window moved to another display takes up that display's refresh.
+                    if (e.Type == SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED)
+                        window.PaceForDisplay();
                     if (!input.Handle(e))
                         running = false;
+                }
                 if (!running)
                     break;
                 Tick(draw: true);
-                var spent = (SDL_GetTicksNS() - start) / 1e9;
-                if (spent < FrameSeconds)
-                    SDL_DelayNS((ulong)((FrameSeconds - spent) * 1e9));
+                var wait = pacer.WaitAfterFrame(SDL_GetTicksNS());
+                if (wait > 0)
+                    SDL_DelayNS(wait);
             }
         }
         finally
@@ -120,6 +125,7 @@ sealed unsafe class DesktopHost
             Screen.PixelHeight = box.AreaHeight;
             Screen.Scale = box.Scale;
             engine.RunFrame(dt);
+            input.PlaceCandidates();
             // A landscape scene (the level editors) turns the window; the next scene turns it back.
             if (Screen.Landscape != landscape)
             {

@@ -70,19 +70,68 @@ public class WindowTests
     [Fact]
     public async Task Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
-        var data = Directory.CreateTempSubdirectory("brenvale-nodisplay-");
+        var error = await StartUntilItStops(info =>
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+            info.Environment.Remove("SDL_VIDEO_DRIVER");
+        });
+        Assert.StartsWith("Brenvale cannot start: no display", error);
+    }
+
+    [Fact]
+    public async Task Without_opengl_3_3_the_game_says_so_in_one_line_and_fails()
+    {
+        using var display = XDisplay.Start();
+        // Mesa then offers no context newer than 3.0.
+        var error = await StartUntilItStops(info =>
+        {
+            info.Environment["DISPLAY"] = display.Name;
+            info.Environment.Remove("SDL_VIDEO_DRIVER");
+            info.Environment["MESA_GL_VERSION_OVERRIDE"] = "3.0";
+        });
+        Assert.StartsWith("Brenvale cannot start: no OpenGL 3.3", error);
+    }
+
+    [Fact]
+    public async Task A_second_game_on_the_same_save_folder_is_refused_in_one_line()
+    {
+        using var display = XDisplay.Start();
+        using var first = new WindowedGame(display, "--size 360x640");
+        first.WaitFor(l => l.Contains("first frame"), "the first game's first frame");
+        var error = await StartUntilItStops(
+            info =>
+            {
+                info.Environment["DISPLAY"] = display.Name;
+                info.Environment.Remove("SDL_VIDEO_DRIVER");
+            },
+            first.Data.FullName
+        );
+        Assert.StartsWith(
+            "Brenvale cannot start: Another copy of the game is already using",
+            error
+        );
+    }
+
+    /// <summary>Starts the game, expects it to stop by itself with a non-zero exit, and returns the one line it printed on its error stream.</summary>
+    static async Task<string> StartUntilItStops(
+        Action<ProcessStartInfo> environment,
+        string? saveFolder = null
+    )
+    {
+        var data =
+            saveFolder == null ? Directory.CreateTempSubdirectory("brenvale-nostart-") : null;
+        var folder = saveFolder ?? data!.FullName;
         var info = new ProcessStartInfo(
             "dotnet",
-            $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" --no-server --data \"{data.FullName}\""
+            $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" --no-server --data \"{folder}\""
         )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.Environment.Remove("DISPLAY");
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment.Remove("SDL_VIDEO_DRIVER");
+        environment(info);
         using var game = Process.Start(info)!;
         var error = game.StandardError.ReadToEndAsync();
         var output = game.StandardOutput.ReadToEndAsync();
@@ -94,19 +143,17 @@ public class WindowTests
         catch (OperationCanceledException)
         {
             game.Kill();
-            Assert.Fail("the game kept running without a display");
+            Assert.Fail("the game kept running");
         }
         try
         {
             Assert.NotEqual(0, game.ExitCode);
-            var lines = (await error).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.Single(lines);
-            Assert.StartsWith("Brenvale cannot start: no display", lines[0]);
+            return Assert.Single((await error).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
         finally
         {
             await output;
-            data.Delete(recursive: true);
+            data?.Delete(recursive: true);
         }
     }
 }

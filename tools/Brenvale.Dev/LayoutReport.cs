@@ -1,9 +1,14 @@
+using System.Numerics;
 using Brenvale.Engine;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Dev;
 
 /// <summary>Finds what a player would see as broken on a screen: text that overflows its box and controls off the screen.</summary>
+/// <remarks>
+/// A control is judged by the part of it that its masks let show: one scrolled out of its viewport is hidden there,
+/// not lost, since the player scrolls to it; the scroll view itself counts as a control.
+/// </remarks>
 static class LayoutReport
 {
     public static List<string> Check()
@@ -17,25 +22,44 @@ static class LayoutReport
                 continue;
             if (g is Text t && t.Overflows)
                 problems.Add($"text overflows: {g.Path} \"{Shorten(t.Value)}\"");
-            if (g.SceneObject.GetComponent<Selectable>() != null)
-            {
-                var r = g.RectTransform.ScreenRect;
-                if (
-                    r.Width > 0
-                    && r.Height > 0
-                    && !(
-                        r.XMin >= -0.5f
-                        && r.YMin >= -0.5f
-                        && r.XMax <= screen.XMax + 0.5f
-                        && r.YMax <= screen.YMax + 0.5f
-                    )
+            var control =
+                g.SceneObject.GetComponent<Selectable>() != null
+                || g.SceneObject.GetComponent<ScrollRect>() != null;
+            if (
+                control
+                && Shown(g.RectTransform) is { Width: > 0, Height: > 0 } r
+                && !(
+                    r.XMin >= -0.5f
+                    && r.YMin >= -0.5f
+                    && r.XMax <= screen.XMax + 0.5f
+                    && r.YMax <= screen.YMax + 0.5f
                 )
-                    problems.Add(
-                        $"control off screen: {g.Path} at {r.X:F0},{r.Y:F0} {r.Width:F0}x{r.Height:F0}"
-                    );
-            }
+            )
+                problems.Add(
+                    $"control off screen: {g.Path} at {r.X:F0},{r.Y:F0} {r.Width:F0}x{r.Height:F0}"
+                );
         }
         return problems;
+    }
+
+    /// <summary>The part of a control that the masks above it let show, or null when they hide all of it.</summary>
+    static Rect? Shown(RectTransform control)
+    {
+        var r = control.ScreenRect;
+        for (var p = control.Parent; p != null; p = p.Parent)
+            if (
+                p.SceneObject.GetComponent<Mask>() is { IsActiveAndEnabled: true }
+                && p is RectTransform area
+            )
+            {
+                var m = area.ScreenRect;
+                var min = Vector2.Max(new Vector2(r.XMin, r.YMin), new Vector2(m.XMin, m.YMin));
+                var max = Vector2.Min(new Vector2(r.XMax, r.YMax), new Vector2(m.XMax, m.YMax));
+                if (max.X <= min.X || max.Y <= min.Y)
+                    return null;
+                r = Rect.FromMinMax(min, max);
+            }
+        return r;
     }
 
     static string Shorten(string? s) =>

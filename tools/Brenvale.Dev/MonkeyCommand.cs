@@ -222,8 +222,15 @@ static class MonkeyCommand
         return 0;
     }
 
+    /// <summary>
+    /// One frame. The frames run far faster than real time, but the server answers in real time: while a request
+    /// waits, a frame takes a few real milliseconds, so that an answer takes about as much game time as a player would
+    /// wait for it, instead of running into its time-out.
+    /// </summary>
     static void Tick(EngineHost engine, Clock clock)
     {
+        if (NetManager.instance?.netSeqs.Any(s => s.msgId != "ast") == true)
+            Thread.Sleep(4);
         clock.Advance(TimeSpan.FromSeconds(Frame));
         engine.RunFrame(Frame);
     }
@@ -246,6 +253,8 @@ static class MonkeyCommand
         GameSDKManager.isPurchasing = false;
         MusicManager.gameMusicController = null;
         MusicManager.gameSoundController = null;
+        // The old run's connection ends with it, as a process's sockets do.
+        NetManager.instance?.wsControl?.AntiInit();
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
         TimeManager.instance = null;

@@ -27,6 +27,10 @@ readonly record struct Letterbox(
     public int AreaWidth => Math.Max(1, (int)MathF.Round(DesignWidth * Scale));
     public int AreaHeight => Math.Max(1, (int)MathF.Round(DesignHeight * Scale));
 
+    /// <summary>A design-space point (origin bottom left, y up) as a window pixel (origin top left).</summary>
+    public Vector2 ToPixel(Vector2 design) =>
+        new(OffsetX + design.X * Scale, OffsetY + (DesignHeight - design.Y) * Scale);
+
     /// <summary>A window pixel (origin top left) in design units (origin bottom left, y up).</summary>
     public Vector2 ToDesign(Vector2 pixel) =>
         new((pixel.X - OffsetX) / Scale, DesignHeight - (pixel.Y - OffsetY) / Scale);

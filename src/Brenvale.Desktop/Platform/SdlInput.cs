@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brenvale.Desktop.Graphics;
 using Brenvale.Engine;
+using Brenvale.Engine.Ui;
 using SDL;
 using static SDL.SDL3;
 
@@ -16,6 +17,7 @@ sealed unsafe class SdlInput
     readonly SdlWindow window;
     readonly Action<string>? debug;
     int buttonsHeld;
+    (int X, int Y, int W, int H)? placed;
 
     public SdlInput(SdlWindow window, Action<string>? debug)
     {
@@ -36,6 +38,46 @@ sealed unsafe class SdlInput
         // Mouse positions are window coordinates; the letterbox is in drawable pixels.
         var d = window.PixelDensity;
         return Box.ToDesign(new Vector2(x * d, y * d));
+    }
+
+    /// <summary>
+    /// Tells the input method where the text field being edited is, so that its candidate list opens beside the field;
+    /// the host calls it after each frame.
+    /// </summary>
+    public void PlaceCandidates()
+    {
+        var field = EventSystem.Selected?.GetComponent<InputField>();
+        (int X, int Y, int W, int H)? want = null;
+        if (field != null && field.IsFocused && field.SceneObject.RectTransform is { } place)
+        {
+            // Window coordinates of the field, which change with the window's size as well as the field's place.
+            var r = place.ScreenRect;
+            var d = window.PixelDensity;
+            var topLeft = Box.ToPixel(new Vector2(r.XMin, r.YMax)) / d;
+            var bottomRight = Box.ToPixel(new Vector2(r.XMax, r.YMin)) / d;
+            want = (
+                (int)topLeft.X,
+                (int)topLeft.Y,
+                Math.Max(1, (int)(bottomRight.X - topLeft.X)),
+                Math.Max(1, (int)(bottomRight.Y - topLeft.Y))
+            );
+        }
+        if (want == placed)
+            return;
+        placed = want;
+        if (want is not { } a)
+        {
+            SDL_SetTextInputArea(window.Handle, null, 0);
+            return;
+        }
+        var rect = new SDL_Rect
+        {
+            x = a.X,
+            y = a.Y,
+            w = a.W,
+            h = a.H,
+        };
+        SDL_SetTextInputArea(window.Handle, &rect, 0);
     }
 
     /// <summary>Handles one event; false when it asks the game to close.</summary>
@@ -101,10 +143,15 @@ sealed unsafe class SdlInput
                     FullscreenToggled?.Invoke();
                     break;
                 }
-                if (!e.key.repeat && MapKey(e.key.key) is var down and not Key.None)
+                if (MapKey(e.key.key) is var down and not Key.None)
                 {
-                    InputEvents.KeyDown(down);
-                    debug?.Invoke($"input key {down}");
+                    if (e.key.repeat)
+                        InputEvents.KeyRepeat(down);
+                    else
+                    {
+                        InputEvents.KeyDown(down);
+                        debug?.Invoke($"input key {down}");
+                    }
                 }
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP:

@@ -85,11 +85,9 @@ sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_GL_MakeCurrent(window, context);
-        // Vsync paces the frames where the display offers it; the host's own clock paces them otherwise.
-        SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, 160, 284);
         var renderer = Marshal.PtrToStringUTF8(GlString(0x1F01)) ?? "";
-        return new SdlWindow(window, context)
+        var opened = new SdlWindow(window, context)
         {
             RendererName = renderer,
             SoftwareRenderer =
@@ -98,6 +96,8 @@ sealed unsafe class SdlWindow : IDisposable
                 || renderer.Contains("swiftshader", StringComparison.OrdinalIgnoreCase)
                 || renderer.Contains("software", StringComparison.OrdinalIgnoreCase),
         };
+        opened.PaceForDisplay();
+        return opened;
     }
 
     static IntPtr GlString(uint name)
@@ -146,6 +146,30 @@ sealed unsafe class SdlWindow : IDisposable
         SDL_SetWindowSize(window, w, h);
         if (size == null)
             SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+
+    /// <summary>The refresh rate of the display the window is on, or 0 when it is not known.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode == null ? 0 : mode->refresh_rate;
+        }
+    }
+
+    /// <summary>
+    /// Lets vsync pace the frames where the display's refresh is a multiple of 60 and turns it off elsewhere,
+    /// leaving the host's own clock to keep 60 frames a second.
+    /// </summary>
+    public void PaceForDisplay()
+    {
+        var interval = FramePacer.SwapInterval(RefreshRate);
+        if (SDL_GL_SetSwapInterval(interval))
+            return;
+        if (interval > 1 && SDL_GL_SetSwapInterval(1))
+            return;
+        SDL_GL_SetSwapInterval(0);
     }
 
     public IntPtr GetProcAddress(string name) => SDL_GL_GetProcAddress(name);

@@ -31,8 +31,11 @@ public static class MusicManager
     /// <summary>The track last selected while music was on.</summary>
     public static int curClipIndex;
 
-    /// <summary>The one-shots playing now, so that stopping the sound silences them all.</summary>
-    static readonly List<Voice> sounds = [];
+    /// <summary>The background music's source: the mixer's one music loop, which a new track replaces.</summary>
+    static Mixer _backMusicSource => Mixer.Main;
+
+    /// <summary>The one-shot source: the sounds it is playing now, which may overlap; stopping it silences them all.</summary>
+    static readonly List<Voice> _SoundSource = [];
 
     /// <summary>The path of the music playing now, or null.</summary>
     public static string? PlayingMusic { get; private set; }
@@ -146,14 +149,14 @@ public static class MusicManager
         if (!Mixer.Main.Sounds.TryGet(clip[index], out var track))
             return;
         // Stopping first makes the same track start again from its beginning.
-        Mixer.Main.StopMusic(MusicFade);
-        Mixer.Main.PlayMusic(track, MusicFade);
+        _backMusicSource.StopMusic(MusicFade);
+        _backMusicSource.PlayMusic(track, MusicFade);
         PlayingMusic = clip[index];
     }
 
     public static void StopMusic()
     {
-        Mixer.Main.StopMusic(MusicFade);
+        _backMusicSource.StopMusic(MusicFade);
         PlayingMusic = null;
     }
 
@@ -164,17 +167,17 @@ public static class MusicManager
         Played.Add(soundPath);
         if (Played.Count > 200)
             Played.RemoveAt(0);
-        sounds.RemoveAll(v => !v.IsPlaying);
+        _SoundSource.RemoveAll(v => !v.IsPlaying);
         if (Mixer.Main.Play(soundPath) is { } voice)
-            sounds.Add(voice);
+            _SoundSource.Add(voice);
     }
 
     /// <summary>Silences every one-shot playing.</summary>
     public static void StopSound()
     {
-        foreach (var v in sounds)
+        foreach (var v in _SoundSource)
             v.Stop(Mixer.DeclickSeconds);
-        sounds.Clear();
+        _SoundSource.Clear();
     }
 
     public static void PlaySoundWithEvent(SoundEvent type, int condData = 0)

@@ -112,6 +112,11 @@ public class TimeManager : Component
         gameMilli = ms;
     }
 
+    /// <summary>Puts the clock on a server time in milliseconds, like <see cref="SetGameTimeStamp(long)"/>.</summary>
+    /// <remarks>The stamp itself moves too: a sync that left the stamp behind would be undone by the next frame,
+    /// which counts the time from the stamp.</remarks>
+    public void SyncGameTimeStamp(long ms) => SetGameTimeStamp(ms);
+
     /// <summary>Applies a stamp read from a date-time text, without counting it as server time.</summary>
     public void SetGameTimeStamp(string dateTime)
     {

@@ -40,6 +40,53 @@ public class ChestContentView : BorderBase
         SetTextUnder(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
     }
 
+    /// <summary>The chest picture and the stage caption only, for the pop-ups that leave the chest's name alone.</summary>
+    protected void LoadStageTitle(int stg)
+    {
+        stage = stg;
+        ImgChestShow();
+        if (palTitle != null)
+            SetTextUnder(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
+    }
+
+    /// <summary>The video that opens a chest was watched: rolls the chest and credits it (online once the server confirms), then <paramref name="received"/> shows it.</summary>
+    protected void CreditVideoChest(int chestId, Action received)
+    {
+        isClickBtn = false;
+        var chests = GameChestDataManager.GetInstance();
+        chests.GeneralChestAwards(chestId, stage);
+        if (!GameConfig.isOnline)
+        {
+            chests.ReceiveChestAward();
+            received();
+            return;
+        }
+        UIBaseManager.ShowNetWaiting();
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(
+                "vdc",
+                ack =>
+                {
+                    UIBaseManager.OverNetWaiting();
+                    if (ack.code != 0)
+                    {
+                        UIBaseManager.ShowRewardFailed();
+                        return;
+                    }
+                    if (this != null)
+                        received();
+                },
+                () =>
+                {
+                    UIBaseManager.OverNetWaiting();
+                    UIBaseManager.ShowRewardFailed();
+                },
+                15f,
+                0
+            );
+    }
+
     protected void ImgChestShow()
     {
         if (

@@ -293,25 +293,11 @@ public static class ChestViewLayout
             600
         );
         UIBaseManager.Child(body, "imgTitle")?.Say("Lucky chest", "幸运宝箱", "幸運寶箱");
-        var watch = Kit.Button("btnView", Tone.Violet, "Open", 300, 96).Say("Open", "打开", "打開");
-        UIBaseManager.Child(watch, "Text")!.RectTransform!.AnchoredPosition = new Vector2(30, 4);
-        watch.With(Kit.Picture("imgVideo", Icons.Video, 48).At(-90, 4));
-        rows.Add(
-            Captions.Body(
-                "txtLucky",
-                "Watch a video to open it",
-                "观看视频即可打开",
-                "觀看影片即可打開",
-                440,
-                40,
-                Fonts.Small
-            )
-        );
-        rows.Add(watch);
-        body.Column(10, [.. rows]);
-        FixedChestName(root);
-        view.btnView = Bind(
-            watch,
+        view.btnView = WatchToOpen(
+            root,
+            body,
+            rows,
+            "txtLucky",
             view.ClickBtnOpenNow,
             view.ClickBtnOpenNowBegan,
             view.ClickBtnOpenNowCancel
@@ -344,12 +330,35 @@ public static class ChestViewLayout
         );
         rows.Add(epic);
         view.paEpic = epic;
+        view.btnView = WatchToOpen(
+            root,
+            body,
+            rows,
+            "txtWatch",
+            view.ClickBtnOpenNow,
+            view.ClickBtnOpenNowBegan,
+            view.ClickBtnOpenNowCancel
+        );
+        return root;
+    }
+
+    /// <summary>Ends a video-opened chest's rows with the caption that says so and the button that plays the video, and lays the rows out.</summary>
+    static Button WatchToOpen(
+        SceneObject root,
+        SceneObject body,
+        List<SceneObject> rows,
+        string caption,
+        Action click,
+        Action began,
+        Action cancel
+    )
+    {
         var watch = Kit.Button("btnView", Tone.Violet, "Open", 300, 96).Say("Open", "打开", "打開");
         UIBaseManager.Child(watch, "Text")!.RectTransform!.AnchoredPosition = new Vector2(30, 4);
         watch.With(Kit.Picture("imgVideo", Icons.Video, 48).At(-90, 4));
         rows.Add(
             Captions.Body(
-                "txtWatch",
+                caption,
                 "Watch a video to open it",
                 "观看视频即可打开",
                 "觀看影片即可打開",
@@ -361,13 +370,7 @@ public static class ChestViewLayout
         rows.Add(watch);
         body.Column(10, [.. rows]);
         FixedChestName(root);
-        view.btnView = Bind(
-            watch,
-            view.ClickBtnOpenNow,
-            view.ClickBtnOpenNowBegan,
-            view.ClickBtnOpenNowCancel
-        );
-        return root;
+        return Bind(watch, click, began, cancel);
     }
 
     /// <summary>A pop-up that leaves the chest's name alone shows a plain caption in its place.</summary>

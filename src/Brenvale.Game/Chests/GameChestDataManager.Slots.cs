@@ -18,7 +18,33 @@ public partial class GameChestDataManager
             for (var i = 0; i < freeSlotsCount; i++)
                 freeSlots.freeSlots.Add(new FreeSolt());
             SaveFreeSlots();
+            return;
         }
+        RepairFreeSlots();
+    }
+
+    /// <summary>A damaged saved list still gives four slots, and a chest id outside the table an empty slot.</summary>
+    void RepairFreeSlots()
+    {
+        var slots = freeSlots.freeSlots;
+        var changed = slots.Count != freeSlotsCount;
+        if (slots.Count > freeSlotsCount)
+            slots.RemoveRange(freeSlotsCount, slots.Count - freeSlotsCount);
+        while (slots.Count < freeSlotsCount)
+            slots.Add(new FreeSolt());
+        foreach (var slot in slots)
+        {
+            if (
+                slot.chestId <= gameChestDatas.Count
+                && slot.status is >= FreeSlotStatus.empty and <= FreeSlotStatus.unlock
+            )
+                continue;
+            slot.chestId = -1;
+            slot.status = FreeSlotStatus.empty;
+            changed = true;
+        }
+        if (changed)
+            SaveFreeSlots();
     }
 
     public void SaveFreeSlots() => Prefs.SetString("FreeSlots", freeSlots.ToJson());

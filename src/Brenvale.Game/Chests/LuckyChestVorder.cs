@@ -25,13 +25,7 @@ public class LuckyChestVorder : ChestContentView, IVideoCallback
     }
 
     /// <summary>The chest picture and the stage caption, without the chest's name.</summary>
-    protected override void LoadTitle(int stg)
-    {
-        stage = stg;
-        ImgChestShow();
-        if (palTitle != null)
-            SetTextUnder(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
-    }
+    protected override void LoadTitle(int stg) => LoadStageTitle(stg);
 
     public void ClickBtnOpenNow()
     {
@@ -52,38 +46,7 @@ public class LuckyChestVorder : ChestContentView, IVideoCallback
 
     public void OnVideoFailed(SDKEventType purpose) => OnViewAdvForLuckChestFailed();
 
-    public void OnVideoForLuckyChest()
-    {
-        isClickBtn = false;
-        var chests = GameChestDataManager.GetInstance();
-        chests.GeneralChestAwards(chestId, stage);
-        if (!GameConfig.isOnline)
-        {
-            chests.ReceiveChestAward();
-            ReceiveAward();
-            return;
-        }
-        UIBaseManager.ShowNetWaiting();
-        NetManager.GetInstance().SendMsgToWs("vdc", Reply, Timeout, 15f, 0);
-    }
-
-    void Reply(NetAckData ack)
-    {
-        UIBaseManager.OverNetWaiting();
-        if (ack.code != 0)
-        {
-            UIBaseManager.ShowRewardFailed();
-            return;
-        }
-        if (this != null)
-            ReceiveAward();
-    }
-
-    void Timeout()
-    {
-        UIBaseManager.OverNetWaiting();
-        UIBaseManager.ShowRewardFailed();
-    }
+    public void OnVideoForLuckyChest() => CreditVideoChest(chestId, ReceiveAward);
 
     void ReceiveAward()
     {

@@ -25,13 +25,7 @@ public class VideoChestBorder : ChestContentView, IVideoCallback
     }
 
     /// <summary>The chest picture and the stage caption only.</summary>
-    protected override void LoadTitle(int stg)
-    {
-        stage = stg;
-        ImgChestShow();
-        if (palTitle != null)
-            SetTextUnder(palTitle, "txtStage", DescManager.GetInstance().GetStageName(stage));
-    }
+    protected override void LoadTitle(int stg) => LoadStageTitle(stg);
 
     public virtual void ClickBtnOpenNow()
     {
@@ -48,38 +42,7 @@ public class VideoChestBorder : ChestContentView, IVideoCallback
     public void OnVideoFailed(SDKEventType purpose) => OnViewAdvForChestFailed();
 
     /// <summary>The video was watched: rolls the chest and, online, has the server confirm it before it is shown.</summary>
-    public virtual void OnVideoForChest()
-    {
-        isClickBtn = false;
-        var chests = GameChestDataManager.GetInstance();
-        chests.GeneralChestAwards(chestId, stage);
-        if (!GameConfig.isOnline)
-        {
-            chests.ReceiveChestAward();
-            ReceiveAward();
-            return;
-        }
-        UIBaseManager.ShowNetWaiting();
-        NetManager.GetInstance().SendMsgToWs("vdc", VideoChestReply, VideoChestTimeout, 15f, 0);
-    }
-
-    void VideoChestReply(NetAckData ack)
-    {
-        UIBaseManager.OverNetWaiting();
-        if (ack.code != 0)
-        {
-            UIBaseManager.ShowRewardFailed();
-            return;
-        }
-        if (this != null)
-            ReceiveAward();
-    }
-
-    static void VideoChestTimeout()
-    {
-        UIBaseManager.OverNetWaiting();
-        UIBaseManager.ShowRewardFailed();
-    }
+    public virtual void OnVideoForChest() => CreditVideoChest(chestId, ReceiveAward);
 
     /// <summary>The chest was credited: the win count starts again, the pop-up closes and the show plays the roll.</summary>
     void ReceiveAward()

@@ -69,12 +69,54 @@ public static partial class GameDataManager
         return true;
     }
 
-    /// <summary>Sends a balance message when online play is chosen and connected; false when it could not go.</summary>
+    /// <summary>
+    /// Sends a balance message when online play is chosen and connected; false when it could not go. Until the server
+    /// confirms the newest one, the balance counts as unconfirmed (stored, so that it outlives the run): a message lost
+    /// on the way, or one still queued when the game ended, must not let the next download take an older balance.
+    /// </summary>
     static bool SendBalance(string msgId)
     {
         var net = NetManager.GetInstance();
-        return net.isSelectOnline && net.SendOfflineDataToWs(msgId, null, null, 30, 2);
+        if (!net.isSelectOnline)
+            return false;
+        var key = UnconfirmedKey(msgId);
+        var was = Prefs.GetInt(key, 0);
+        var sent = balanceSends[msgId] = balanceSends.GetValueOrDefault(msgId) + 1;
+        Prefs.SetInt(key, 1);
+        if (
+            net.SendOfflineDataToWs(
+                msgId,
+                ack =>
+                {
+                    if (ack.code == 0 && balanceSends.GetValueOrDefault(msgId) == sent)
+                        Prefs.SetInt(key, 0);
+                },
+                null,
+                30,
+                2
+            )
+        )
+            return true;
+        Prefs.SetInt(key, was);
+        return false;
     }
+
+    /// <summary>Balance messages sent in this run, per message id; only the newest one's answer confirms.</summary>
+    static readonly Dictionary<string, int> balanceSends = [];
+
+    static string UnconfirmedKey(string msgId) =>
+        msgId == "sgd" ? "goldUnconfirmed" : "diamondUnconfirmed";
+
+    /// <summary>Another account is taken: its balances are the server's, whatever this device sent for the last one.</summary>
+    public static void ForgetUnconfirmedBalances()
+    {
+        Prefs.SetInt(UnconfirmedKey("sgd"), 0);
+        Prefs.SetInt(UnconfirmedKey("sdm"), 0);
+    }
+
+    /// <summary>Whether the last gold ("sgd") or diamond ("sdm") balance sent has not been confirmed by the server.</summary>
+    public static bool IsBalanceUnconfirmed(string msgId) =>
+        Prefs.GetInt(UnconfirmedKey(msgId), 0) != 0;
 
     public static void ChangeOfflineGold(int value)
     {
@@ -98,27 +140,47 @@ public static partial class GameDataManager
         ChangeOfflineDiamind(0);
     }
 
-    /// <summary>Takes the downloaded gold balance, merged with the pending local change (never below 0).</summary>
+    /// <summary>
+    /// Takes the downloaded gold balance, merged with the pending local change (never below 0). While the last balance
+    /// sent is unconfirmed the server may lack it, so this device's balance, which holds every change, stands and goes
+    /// again.
+    /// </summary>
     public static void SetGold(int coin)
     {
-        gold = coin;
-        if (offlineGoldChange != 0)
+        if (IsBalanceUnconfirmed("sgd"))
         {
-            gold = Math.Max(0, coin + offlineGoldChange);
             ChangeOfflineGold(0);
-            NetManager.GetInstance().SendMsgToWs("sgd", null, null, 30, 2);
+            SendBalance("sgd");
+        }
+        else
+        {
+            gold = coin;
+            if (offlineGoldChange != 0)
+            {
+                gold = Math.Max(0, coin + offlineGoldChange);
+                ChangeOfflineGold(0);
+                SendBalance("sgd");
+            }
         }
         StoreFlush("GameGold", gold);
     }
 
     public static void SetDiamond(int dima)
     {
-        diamond = dima;
-        if (offlineDiamondChange != 0)
+        if (IsBalanceUnconfirmed("sdm"))
         {
-            diamond = Math.Max(0, dima + offlineDiamondChange);
             ChangeOfflineDiamind(0);
-            NetManager.GetInstance().SendMsgToWs("sdm", null, null, 30, 2);
+            SendBalance("sdm");
+        }
+        else
+        {
+            diamond = dima;
+            if (offlineDiamondChange != 0)
+            {
+                diamond = Math.Max(0, dima + offlineDiamondChange);
+                ChangeOfflineDiamind(0);
+                SendBalance("sdm");
+            }
         }
         StoreFlush("GameDiamond", diamond);
     }

@@ -26,8 +26,11 @@ public static class HeadManager
     }
 
     /// <summary>Marks the owned heads; head 0 is always owned.</summary>
+    /// <remarks>A saved selection that names no head of the table reads as head 0.</remarks>
     public static void Init()
     {
+        if (selfHead < 0 || selfHead >= heads.Count)
+            selfHead = 0;
         for (var i = 0; i < heads.Count; i++)
             heads[i].status = BitMapManager.GetBitmap(bitMapHeadUnlock, i) ? 1 : 0;
         if (heads.Count > 0 && heads[0].status != 1)

@@ -87,33 +87,33 @@ public partial class LoadingManager
         yield return DelayConnectServer();
         flow.RegisterProc(ConnetServer, 3, 2); // 1
         flow.RegisterProc(ConnetServerDNS, 3, 32); // 2
-        flow.RegisterProc(() => Request("cgv"), 4, 32); // 3 LoadGameVersion
+        flow.RegisterProc(LoadGameVersion, 4, 32); // 3
         flow.RegisterProc(CheckGameVersion, 5, 30); // 4
         flow.RegisterProc(UserLoging, 6, 32); // 5
         flow.RegisterProc(CheckFirstLogin, 7, 18); // 6
-        flow.RegisterProc(() => Request("cac"), 8, 32); // 7 CreateAccount
+        flow.RegisterProc(CreateAccount, 8, 32); // 7
         flow.RegisterProc(CheckFirstGame, 31, 9); // 8
-        flow.RegisterProc(() => Request("uac"), 10, 32); // 9 UpdateAccount
-        flow.RegisterProc(() => Request("utr"), 11, 32); // 10 UpdateTrainRec
-        flow.RegisterProc(() => Request("smbm"), 12, 32); // 11 UpdateMissionBitmap
-        flow.RegisterProc(() => Request("uuh"), 13, 32); // 12 UpdateUserHead
-        flow.RegisterProc(() => Request("uua"), 14, 32); // 13 UpdateUsAchieve
+        flow.RegisterProc(UpdateAccount, 10, 32); // 9
+        flow.RegisterProc(UpdateTrainRec, 11, 32); // 10
+        flow.RegisterProc(UpdateMissionBitmap, 12, 32); // 11
+        flow.RegisterProc(UpdateUserHead, 13, 32); // 12
+        flow.RegisterProc(UpdateUsAchieve, 14, 32); // 13
         flow.RegisterProc(UpdateTrophies, 15, 32); // 14
-        flow.RegisterProc(() => Request("uae"), 16, 32); // 15 UpdateAllEquips
-        flow.RegisterProc(() => Request("uir"), 17, 32); // 16 UpdateIapRec
-        flow.RegisterProc(() => Request("uus"), 31, 32); // 17 UpdateUserStats
+        flow.RegisterProc(UpdateAllEquips, 16, 32); // 15
+        flow.RegisterProc(UpdateIapRec, 17, 32); // 16
+        flow.RegisterProc(UpdateUserStats, 31, 32); // 17
         flow.RegisterProc(CheckAccountActive, 21, 19); // 18
         flow.RegisterProc(CheckAccountExist, 21, 33); // 19
-        flow.RegisterProc(() => Request("cac"), 34, 32); // 20 CreateAccount
-        flow.RegisterProc(() => Request("qac"), 22, 32); // 21 QueryAccount
-        flow.RegisterProc(() => Request("qtr"), 23, 32); // 22 QueryTrainRec
-        flow.RegisterProc(() => Request("qmsmap"), 24, 32); // 23 QueryMissionBitmap
-        flow.RegisterProc(() => Request("qhd"), 25, 32); // 24 QueryUserHead
-        flow.RegisterProc(() => Request("qav"), 26, 32); // 25 QueryUsAchieve
-        flow.RegisterProc(() => Request("qtp"), 27, 32); // 26 QueryTrophies
-        flow.RegisterProc(() => Request("qes"), 28, 32); // 27 QueryAllEquips
-        flow.RegisterProc(() => Request("qir"), 29, 32); // 28 QueryIapRec
-        flow.RegisterProc(() => Request("qus"), 31, 32); // 29 QueryUserStats
+        flow.RegisterProc(CreateAccount, 34, 32); // 20
+        flow.RegisterProc(QueryAccount, 22, 32); // 21
+        flow.RegisterProc(QueryTrainRec, 23, 32); // 22
+        flow.RegisterProc(QueryMissionBitmap, 24, 32); // 23
+        flow.RegisterProc(QueryUserHead, 25, 32); // 24
+        flow.RegisterProc(QueryUsAchieve, 26, 32); // 25
+        flow.RegisterProc(QueryTrophies, 27, 32); // 26
+        flow.RegisterProc(QueryAllEquips, 28, 32); // 27
+        flow.RegisterProc(QueryIapRec, 29, 32); // 28
+        flow.RegisterProc(QueryUserStats, 31, 32); // 29
         flow.RegisterProc(GameUpdateProc, -1, -1); // 30
         flow.RegisterProc(LoadServerDataSuccess, -1, -1); // 31
         flow.RegisterProc(LoadServerDataFailed, -1, -1); // 32
@@ -264,6 +264,61 @@ public partial class LoadingManager
             Flow.SetStepStatus(netProcStatus.rightWay);
         }
     }
+
+    // The request steps of the start-up sequence, each one message of the account server.
+
+    public void LoadGameVersion() => Request("cgv");
+
+    public void CreateAccount() => Request("cac");
+
+    /// <summary>The same request as <see cref="CreateAccount"/>; no flow registers it.</summary>
+    public void CommitAccount() => Request("cac");
+
+    public void UpdateAccount() => Request("uac");
+
+    public void UpdateTrainRec() => Request("utr");
+
+    public void UpdateMissionBitmap() => Request("smbm");
+
+    public void UpdateUserHead() => Request("uuh");
+
+    public void UpdateUsAchieve() => Request("uua");
+
+    public void UpdateAllEquips() => Request("uae");
+
+    public void UpdateIapRec() => Request("uir");
+
+    public void UpdateUserStats() => Request("uus");
+
+    public void QueryAccount() => Request("qac");
+
+    public void QueryTrainRec() => Request("qtr");
+
+    public void QueryMissionBitmap() => Request("qmsmap");
+
+    public void QueryUserHead() => Request("qhd");
+
+    public void QueryUsAchieve() => Request("qav");
+
+    public void QueryTrophies() => Request("qtp");
+
+    public void QueryAllEquips() => Request("qes");
+
+    public void QueryIapRec() => Request("qir");
+
+    public void QueryUserStats() => Request("qus");
+
+    /// <summary>Whether the account was created on this device, without a word in the log; no flow registers it.</summary>
+    public void FindAccount() =>
+        Flow.SetStepStatus(
+            NetManager.GetInstance().IsCreateAccount()
+                ? netProcStatus.success
+                : netProcStatus.rightWay
+        );
+
+    public void UpdateTrainRecSuccess() => Log.Info("update account Successfull!");
+
+    public void UpdateTrainRecFailed() => Log.Warn("update account sfailed!");
 
     public void UpdateTrophies()
     {

@@ -170,6 +170,7 @@ public partial class NetManager : Component
     {
         SetAccount(newAccount);
         GameDataManager.ResetDataVersion();
+        GameDataManager.ForgetUnconfirmedBalances();
         isReconnecting = true;
         isSelectOnline = false;
         UIBaseManager.ClearUi();

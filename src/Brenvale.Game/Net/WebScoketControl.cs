@@ -43,9 +43,11 @@ public class WebScoketControl : Component
         webSocket.PingIntervalMs = 3000;
     }
 
-    void Build(IReadOnlyList<string> list)
+    void Build(IReadOnlyList<string> list) =>
+        Build(list.Count == 0 ? "" : list[Math.Clamp(serverId, 1, list.Count) - 1]);
+
+    void Build(string url)
     {
-        var url = list.Count == 0 ? "" : list[Math.Clamp(serverId, 1, list.Count) - 1];
         webSocket = new WsConnection(url);
         webSocket.OnOpen += OnOpen;
         webSocket.OnMessage += OnMessageReceived;
@@ -69,11 +71,22 @@ public class WebScoketControl : Component
         connectAction = null;
     }
 
+    /// <summary>
+    /// Opens the current connection object. An object opens only once, so one that has already been opened (a
+    /// retry while the last close is still under way, say) gives way to a fresh one for the same address.
+    /// </summary>
     public void Connect(Action<bool>? connect)
     {
-        connectAction = connect;
         if (webSocket == null)
             Init(true);
+        else if (webSocket.Started)
+        {
+            var (url, interval) = (webSocket.Url, webSocket.PingIntervalMs);
+            AntiInit();
+            Build(url);
+            webSocket!.PingIntervalMs = interval;
+        }
+        connectAction = connect;
         webSocket!.Connect();
     }
 

@@ -62,11 +62,15 @@ public sealed class WsConnection
         return null;
     }
 
+    /// <summary>Whether <see cref="Connect"/> has been called; an object opens once.</summary>
+    public bool Started { get; private set; }
+
     public bool IsOpen => open && !silenced && socket.State == WebSocketState.Open;
 
     /// <summary>Starts opening; the result arrives as <see cref="OnOpen"/> or <see cref="OnError"/>.</summary>
     public void Connect()
     {
+        Started = true;
         if (uri == null)
         {
             Post(() => OnError?.Invoke(0, $"refused address {Url}"));

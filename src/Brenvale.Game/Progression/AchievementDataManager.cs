@@ -31,9 +31,12 @@ public static class AchievementDataManager
         }
         achieveVersion = Prefs.GetInt("achieveVersion", 1);
         var stored = Prefs.GetIntArray("AchieveCompLevs") ?? [];
+        // A negative count names no level of the ladder: it reads as none taken.
         completeLev =
         [
-            .. Enumerable.Range(0, achieveTypeCount).Select(i => i < stored.Length ? stored[i] : 0),
+            .. Enumerable
+                .Range(0, achieveTypeCount)
+                .Select(i => i < stored.Length ? Math.Max(0, stored[i]) : 0),
         ];
         SaveCompleteLevs();
         achieveShowOrder = [];
@@ -183,7 +186,7 @@ public static class AchievementDataManager
             return;
         }
         for (var i = 0; i < achieveTypeCount; i++)
-            completeLev[i] = array[i];
+            completeLev[i] = Math.Max(0, array[i]);
         SaveCompleteLevs();
     }
 

@@ -74,6 +74,9 @@ public static class DailyDataManager
             || GameDataManager.isNeedRefreshData
         )
         {
+            // A new data version draws the day once: the loading runs again in the same run (after a lost
+            // connection, for one) and must find the day's progress where play left it.
+            GameDataManager.isNeedRefreshData = false;
             RefreshDailyTask();
             return;
         }
@@ -82,7 +85,18 @@ public static class DailyDataManager
         BitMapManager.LoadLoacalBitmap(typeCount, ref completeBitmap, "DailyCompleteBitmap");
         BitMapManager.LoadLoacalBitmap(typeCount, ref receiveBitmap, "DailyReceiveBitmap");
         isAllReceived = Prefs.GetInt("isAllDailyReceived", 0) == 1;
+        // A saved day whose lists no longer line up with each other or the table starts a new day.
+        if (!IsSavedDayIntact())
+            RefreshDailyTask();
     }
+
+    static bool IsSavedDayIntact() =>
+        curTaskTypes.Count > 0
+        && completePercent.Count == curTaskTypes.Count
+        && curTaskTypes[^1] == (int)TaskType.completeDaily
+        && curTaskTypes.TrueForAll(t =>
+            t >= 1 && t <= typeCount && dailyGrpByType[t - 1].Count > 0
+        );
 
     /// <summary>Draws a new day: five distinct types (a type's chance grows with its rows) plus the all-complete task.</summary>
     static void RefreshDailyTask()

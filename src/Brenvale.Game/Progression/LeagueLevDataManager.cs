@@ -45,9 +45,6 @@ public partial class LeagueLevDataManager
 
     public static LeagueLevDataManager GetInstance() => instance ??= new LeagueLevDataManager();
 
-    /// <summary>Drops the instance, as a new run of the game starts without a division in memory.</summary>
-    internal static void Forget() => instance = null;
-
     static void Save(string key, int value) => Prefs.SetInt(key, value);
 
     public void ReadConf() => leagueDatas = JsonUtil.ParseLeagueDatas();
@@ -55,7 +52,12 @@ public partial class LeagueLevDataManager
     public void InitData()
     {
         isFirstLoad = Prefs.GetInt("isFirstLoad", 1);
+        // A saved division outside the table would leave every lookup of the player's division out of range.
         leagueLevel = Prefs.GetInt("PlayerLeagueLevel", 1);
+        if (leagueLevel < 1)
+            leagueLevel = 1;
+        else if (leagueDatas.Count > 0 && leagueLevel > leagueDatas.Count)
+            leagueLevel = leagueDatas.Count;
         refreshTimes = Prefs.GetInt("LeagueRankRefreshTimes", 0);
         playerWeekWinning = Prefs.GetInt("playerWeekWinning", 0);
         playerWeekAdd = Prefs.GetInt("playerWeekAdd", 0);

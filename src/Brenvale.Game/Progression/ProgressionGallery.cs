@@ -61,15 +61,7 @@ public static class ProgressionGallery
     public static void Player()
     {
         Prefs.DeleteKey("gameLanuage");
-        GameStartup.Register();
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
-        SceneObject.Destroy(holder);
+        Gallery.LoadData();
         DailyDataManager.CheckAfterInit();
         AdvGiftDataManager.GetInstance().CheckAfterInit();
         GameDataManager.gold = 12400;

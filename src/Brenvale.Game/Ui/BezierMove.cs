@@ -25,7 +25,15 @@ public class BezierMove : Component
         float lastTime
     ) => StartRoutine(Fly(obj, start, ponit1, ponit2, end, lastTime));
 
-    static IEnumerator Fly(Transform obj, Vector3 a, Vector3 b, Vector3 c, Vector3 d, float time)
+    /// <summary>The routine that carries <paramref name="obj"/> along the curve from a to d in <paramref name="time"/> seconds.</summary>
+    internal static IEnumerator Fly(
+        Transform obj,
+        Vector3 a,
+        Vector3 b,
+        Vector3 c,
+        Vector3 d,
+        float time
+    )
     {
         // The first step comes one frame after the call, already past the start of the curve.
         yield return null;

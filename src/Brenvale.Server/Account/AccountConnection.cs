@@ -85,10 +85,39 @@ public sealed class AccountConnection
             return;
         }
         var data = envelope["data"] as JsonObject ?? [];
+        if (msgid == "mcp")
+        {
+            // A match search takes seconds; the requests sent meanwhile are answered in the meantime.
+            _ = AnswerLater(msgid, cseq, data, stop);
+            return;
+        }
+        await Handle(msgid, cseq, data, stop);
+    }
+
+    async Task AnswerLater(string msgid, int cseq, JsonObject data, CancellationToken stop)
+    {
+        try
+        {
+            await Handle(msgid, cseq, data, stop);
+        }
+        catch (Exception e)
+            when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
+        {
+            // The connection ended while the search went on.
+        }
+    }
+
+    async Task Handle(string msgid, int cseq, JsonObject data, CancellationToken stop)
+    {
         Reply reply;
         try
         {
             reply = await messages.Handle(session, msgid, cseq, data);
+        }
+        catch (ObjectDisposedException) when (stop.IsCancellationRequested)
+        {
+            // The server is stopping and its database has closed under this request.
+            reply = Reply.Fail(RetCode.DbFail);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -98,7 +127,9 @@ public sealed class AccountConnection
         await Send(msgid, cseq, reply, stop);
     }
 
-    Task Send(string msgid, int cseq, Reply reply, CancellationToken stop)
+    readonly SemaphoreSlim sending = new(1, 1);
+
+    async Task Send(string msgid, int cseq, Reply reply, CancellationToken stop)
     {
         var envelope = new JsonObject
         {
@@ -109,6 +140,14 @@ public sealed class AccountConnection
             ["data"] = reply.Data,
         };
         var bytes = Encoding.UTF8.GetBytes(envelope.ToJsonString());
-        return ws.SendAsync(bytes, WebSocketMessageType.Text, true, stop);
+        await sending.WaitAsync(stop);
+        try
+        {
+            await ws.SendAsync(bytes, WebSocketMessageType.Text, true, stop);
+        }
+        finally
+        {
+            sending.Release();
+        }
     }
 }

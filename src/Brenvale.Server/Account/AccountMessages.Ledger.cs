@@ -38,44 +38,23 @@ public sealed partial class AccountMessages
         foreach (var claim in new[] { "rfc", "vdc", "vfc", "rdc", "rtc", "rsc", "vsc", "tpc" })
             Change(claim, (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
 
-        Change(
-            "dsp",
-            (p, d) =>
-            {
-                Grant(p, d, coin: true, diamond: true, equips: true);
-                p.Diamond -= Body.Int(d, "cost");
-            }
-        );
-        Change(
+        Spend("dsp", (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
+        Spend(
             "dbe",
             (p, d) =>
             {
                 // Only the first item is given, and nothing at all without one.
                 var first = Body.Objects(d, "equips").FirstOrDefault();
                 if (first == null || first.Count == 0)
-                    return;
+                    return false;
                 p.AddCards(defaults, Body.Int(first, "equipId"), Body.Int(first, "count"));
-                p.Diamond -= Body.Int(d, "cost");
+                return true;
             }
         );
         foreach (var id in new[] { "dbc", "dbn" })
-            Change(
-                id,
-                (p, d) =>
-                {
-                    p.Coin += Body.Int(d, "coin");
-                    p.Diamond -= Body.Int(d, "cost");
-                }
-            );
-        Change(
-            "dbb",
-            (p, d) =>
-            {
-                Grant(p, d, coin: true, diamond: true, equips: true);
-                p.Diamond -= Body.Int(d, "cost");
-            }
-        );
-        Change(
+            Spend(id, (p, d) => p.Coin += Body.Int(d, "coin"));
+        Spend("dbb", (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
+        Spend(
             "dbt",
             (p, d) =>
             {
@@ -83,29 +62,44 @@ public sealed partial class AccountMessages
                 p.Roomin += Body.Int(d, "roomin");
                 p.Bullseye += Body.Int(d, "bullseye");
                 p.Stopmove += Body.Int(d, "stopmove");
-                p.Diamond -= Body.Int(d, "cost");
             }
         );
-        Change(
-            "dbh",
-            (p, d) =>
-            {
-                AddHeads(p, d);
-                p.Diamond -= Body.Int(d, "cost");
-            }
-        );
-        Change(
-            "dbs",
-            (p, d) =>
-            {
-                p.Stamina += Body.Int(d, "stamina");
-                p.Diamond -= Body.Int(d, "cost");
-            }
-        );
+        Spend("dbh", AddHeads);
+        Spend("dbs", (p, d) => p.Stamina += Body.Int(d, "stamina"));
 
         foreach (var id in Purchases.Keys)
             handlers[id] = Purchase;
     }
+
+    void Spend(string msgid, Action<AccountProfile, JsonObject> give) =>
+        Spend(
+            msgid,
+            (p, d) =>
+            {
+                give(p, d);
+                return true;
+            }
+        );
+
+    /// <summary>
+    /// Registers a spend of diamonds ("cost") for what <paramref name="give"/> adds; it returns false when it gives
+    /// nothing, and then nothing is taken. A cost the account cannot pay, or a negative one, is refused and changes
+    /// nothing, so that a spend the game gave up on and sent again never takes the balance below 0.
+    /// </summary>
+    void Spend(string msgid, Func<AccountProfile, JsonObject, bool> give) =>
+        handlers[msgid] = (s, _, _, data) =>
+        {
+            var p = Profile(s);
+            var cost = Body.Int(data, "cost");
+            if (cost < 0 || cost > p.Diamond)
+                return Reply.Fail(RetCode.InvalidOp);
+            if (give(p, data))
+            {
+                p.Diamond -= cost;
+                Save(s, p);
+            }
+            return Reply.Ok();
+        };
 
     /// <summary>Applies a purchase once; the same device, sequence number, id and body again gets 100.</summary>
     Reply Purchase(AccountSession s, int cseq, string msgid, JsonObject d)

@@ -27,6 +27,9 @@ public class LetterboxTests
         var corner = box.ToDesign(new Vector2(ox, oy));
         Assert.Equal(0, corner.X, 3);
         Assert.Equal(1136, corner.Y, 3);
+        // And back: a design point lands on the pixel it came from.
+        Assert.Equal(new Vector2(ox, oy), box.ToPixel(corner));
+        Assert.Equal(new Vector2(w / 2f, h / 2f), box.ToPixel(new Vector2(320, 568)));
         // A point in the bar lies outside the design space, as a drag beyond the window does.
         if (ox > 0)
             Assert.True(box.ToDesign(new Vector2(1, h / 2f)).X < 0);

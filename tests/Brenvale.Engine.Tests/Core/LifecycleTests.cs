@@ -209,6 +209,18 @@ public class LifecycleTests
         host.Frames(4);
         Assert.Equal(["start"], r.Log);
         Assert.False(second.IsRunning);
+
+        // Stopping one routine leaves its owner's others running.
+        r.Log.Clear();
+        var stopped = r.StartRoutine(r.Body());
+        var kept = r.StartRoutine(r.Body());
+        r.StopRoutine(stopped);
+        host.Frames(3);
+        Assert.False(stopped.IsRunning);
+        Assert.Equal(2, r.Log.Count(l => l == "start"));
+        Assert.Single(r.Log, l => l.StartsWith("after0"));
+        Assert.Single(r.Log, l => l == "done");
+        Assert.False(kept.IsRunning);
     }
 
     [Fact]

@@ -48,6 +48,23 @@ public class TimeManagerTests
     }
 
     [Fact]
+    public void A_synced_server_time_is_not_undone_by_the_next_frames()
+    {
+        GameState.Fresh(Start);
+        using var host = GameState.Run(Prefs.Store);
+        var clock = TimeManager.GetInstance();
+        clock.Init();
+        host.Seconds(30);
+        var server = Start.AddHours(-2);
+
+        clock.SyncGameTimeStamp(TimeManager.ConvertDateTimeToMilli(server));
+        host.Seconds(4);
+
+        Assert.True(clock.isServerTime);
+        Assert.Equal(server.AddSeconds(4), clock.Now());
+    }
+
+    [Fact]
     public void Offline_now_is_the_device_while_the_seconds_count_from_the_stamp()
     {
         var device = GameState.Fresh(Start);

@@ -39,6 +39,28 @@ public class ChestSlotTests
     }
 
     [Fact]
+    public void A_damaged_saved_list_loads_as_four_slots_without_unknown_chests()
+    {
+        Fresh();
+        Prefs.SetString(
+            "FreeSlots",
+            """{"freeSlots":[{"chestId":2,"stage":3,"status":1,"starTime":""},{"chestId":99,"stage":1,"status":1,"starTime":""}]}"""
+        );
+        var chests = Load();
+        Assert.Equal(4, chests.freeSlots.freeSlots.Count);
+        Assert.Equal(
+            (2, FreeSlotStatus.locked),
+            (chests.GetFreeSlotData(0).chestId, chests.GetFreeSlotData(0).status)
+        );
+        Assert.Equal(
+            (-1, FreeSlotStatus.empty),
+            (chests.GetFreeSlotData(1).chestId, chests.GetFreeSlotData(1).status)
+        );
+        Assert.Equal(0, chests.GetSlotUnlockLeftTime(1));
+        Assert.Equal(4, JsonUtil.ParseFreeSlots(Prefs.GetString("FreeSlots")).Count);
+    }
+
+    [Fact]
     public void Chests_fill_the_lowest_empty_slot_and_only_the_first_arrives_unlocked()
     {
         Fresh();

@@ -166,7 +166,9 @@ public class ProfileTests
         Prefs.SetInt("trainChestStartTime", 5);
         Prefs.SetIntArray("PlayerEquipIds1", [999, 3]);
         Prefs.SetString("saleRefreshTime", "not a date");
+        Prefs.SetInt("selfHead", 7);
         game.Restart();
+        Assert.Equal((0, 0), (HeadManager.selfHead, HeadManager.GetSelfHead().id));
         Assert.Equal(1500, GameDataManager.gold);
         Assert.Equal([3, 3, 3, 3], GameDataManager.propCounts);
         Assert.Equal(1, EquipDataManager.GetCurEquipId(EquipType.bow));

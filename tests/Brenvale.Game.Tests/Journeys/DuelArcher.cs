@@ -34,32 +34,8 @@ public sealed class DuelArcher(Player player)
             Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
 
             player.UntilScreen("cvsClassicFinish").Seconds(7);
-            // An advert and the notices over the result (the league's rank-up, the rating request) close
-            // by their own buttons, the result by its Continue; the stage list has none, so the back key
-            // leaves it.
-            for (int step = 0; step < 8 && player.Screen != UIBaseManager.MainMenuCanvas; step++)
-            {
-                if (player.IsShown("hostInterstitial"))
-                    player.Tap("btnHostClose");
-                else if (
-                    UIBaseManager.listBorder.Count > 0
-                    && UIBaseManager.listBorder[^1].obj is { } top
-                )
-                {
-                    var close =
-                        BorderLayout.Find(top, "btnOk")
-                        ?? BorderLayout.Find(top, "btnLater")
-                        ?? BorderLayout.Find(top, "btnClose")
-                        ?? throw new InvalidOperationException("no way out of " + top.Name);
-                    player.Until(() => close.ActiveInHierarchy, "the way out of " + top.Name, 10);
-                    player.Host.Tap(close);
-                    player.Seconds(0.7f);
-                }
-                else if (player.Screen == "cvsClassicFinish")
-                    player.Tap("btnExit");
-                else
-                    player.Back();
-            }
+            // The stage list has no button of its own back, so the back key leaves it.
+            player.LeaveToMenu("btnExit", clear: false);
             player.UntilScreen(UIBaseManager.MainMenuCanvas);
             // A breather on the menu: a duel settled sooner than the least gap after the last pays nothing.
             player.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));

@@ -14,25 +14,50 @@ public sealed class Player : IDisposable
 {
     public HeadlessHost Host { get; private set; }
     public ManualClock Clock { get; }
-    public IPrefsStore Save { get; }
+    public IPrefsStore Save { get; private set; }
+
+    /// <summary>The folder of a save file on disk, which each start opens and each quit closes; null for a save held in
+    /// memory.</summary>
+    public string? SaveFolder { get; }
 
     /// <summary>Seconds of one frame; a tap's animations are let run after it.</summary>
     public const float Frame = 1f / 30f;
 
-    Player(ManualClock clock, IPrefsStore save, string language)
+    /// <summary>Whether the clock moves on with the frames played (<see cref="ClockPace"/>); otherwise only
+    /// <see cref="Wait"/> moves it.</summary>
+    readonly bool clockRuns;
+
+    Player(
+        ManualClock clock,
+        IPrefsStore save,
+        string language,
+        string? folder = null,
+        bool clockRuns = false
+    )
     {
         Clock = clock;
         Save = save;
+        SaveFolder = folder;
+        this.clockRuns = clockRuns;
         Application.SystemLanguage = language;
         Host = Boot();
     }
 
-    /// <summary>A first start of the game on an empty save.</summary>
-    public static Player NewGame(string language = "English")
+    /// <summary>A first start of the game on an empty save; online against the account server at <paramref name="server"/>
+    /// when one is given, saved in a file in <paramref name="folder"/> when one is given, and with the clock moving on
+    /// as the game is played when <paramref name="clockRuns"/>.</summary>
+    public static Player NewGame(
+        string language = "English",
+        string? server = null,
+        string? folder = null,
+        bool clockRuns = false
+    )
     {
         var clock = GameState.Fresh();
         GameConfig.isOnline = false;
-        return new Player(clock, Prefs.Store, language);
+        if (server != null)
+            UseServer(server);
+        return new Player(clock, Prefs.Store, language, folder, clockRuns);
     }
 
     /// <summary>A player who has passed the tutorial course, on the main menu; unless <paramref name="todaysNotices"/>, today's
@@ -115,9 +140,20 @@ public sealed class Player : IDisposable
 
     HeadlessHost Boot()
     {
-        var host = GameState.Run(Save, Frame);
+        HeadlessHost host;
+        if (SaveFolder != null)
+        {
+            host = new HeadlessHost(Frame);
+            var opened = Prefs.Open(SaveFolder);
+            Assert.True(opened.Ok, opened.Refusal);
+            Save = Prefs.Store;
+            TimeManager.instance = null;
+        }
+        else
+            host = GameState.Run(Save, Frame);
         // A new run of the game: the run-wide flags and stacks as a fresh process has them.
         GameDataManager.isGameInit = false;
+        GameDataManager.isNeedRefreshData = false;
         GameDataManager.isGameDataPrepare = false;
         GameDataManager.isSettingLang = false;
         GameDataManager.isReloadOver = true;
@@ -129,9 +165,11 @@ public sealed class Player : IDisposable
         MusicManager.gameSoundController = null;
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
-        // The first division of a new save is drawn afresh, not added to one a run before left in memory.
-        LeagueLevDataManager.Forget();
+        // The league's members are read from the save, or made anew on a new save; none are held over.
+        LeagueLevDataManager.GetInstance().leagueMemberInfos = new();
         GameStartup.Start();
+        if (clockRuns)
+            ClockPace.Begin(Clock);
         return host;
     }
 
@@ -139,6 +177,8 @@ public sealed class Player : IDisposable
     public Player Restart()
     {
         Host.Dispose();
+        if (SaveFolder != null)
+            Prefs.Close();
         Host = Boot();
         return this;
     }
@@ -176,6 +216,48 @@ public sealed class Player : IDisposable
         return this;
     }
 
+    /// <summary>Why a tap on the control would not reach it (hidden, off the screen or covered); null when it would.</summary>
+    public string? WhyNotTappable(string name) =>
+        Host.FindAny(name) is { } o ? WhyNotTappable(o) : "no " + name;
+
+    public string? WhyNotTappable(SceneObject o)
+    {
+        try
+        {
+            Host.Reachable(o);
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Plays until the control can be tapped (a panel may still be sliding in), closing an advert that comes
+    /// over it, then taps it.</summary>
+    public Player TapWhenShown(string name, float seconds = 20)
+    {
+        string? why = null;
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                Until(
+                    () => (why = WhyNotTappable(name)) == null || IsShown("hostInterstitial"),
+                    name + " to tap",
+                    seconds
+                );
+            }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException(e.Message + ": " + why, e);
+            }
+            Seconds(1);
+            if (!CloseAdvert() && WhyNotTappable(name) == null || tries == 3)
+                return Tap(name);
+        }
+    }
+
     /// <summary>Taps a control by name and lets its animations play out.</summary>
     public Player Tap(string name)
     {
@@ -191,6 +273,71 @@ public sealed class Player : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Closes the top pop-up by its own button (OK, Later or Close) once that button shows; false when no pop-up is open
+    /// or the top one has none of those.
+    /// </summary>
+    public bool CloseTopPopup()
+    {
+        if (UIBaseManager.listBorder.Count == 0 || UIBaseManager.listBorder[^1].obj is not { } top)
+            return false;
+        var close =
+            BorderLayout.Find(top, "btnOk")
+            ?? BorderLayout.Find(top, "btnLater")
+            ?? BorderLayout.Find(top, "btnClose");
+        if (close == null)
+            return false;
+        Until(() => WhyNotTappable(close) == null, "the way out of " + top.Name, 10);
+        Host.Tap(close);
+        Host.Seconds(0.7f);
+        return true;
+    }
+
+    /// <summary>Closes the advert that covers the game, if one is shown (game time stands still under it).</summary>
+    public bool CloseAdvert()
+    {
+        if (!IsShown("hostInterstitial"))
+            return false;
+        Tap("btnHostClose");
+        return true;
+    }
+
+    /// <summary>Closes the pop-ups over the screen, each by its own button or else the back key.</summary>
+    public Player ClosePopups(int steps = 6)
+    {
+        for (var step = 0; step < steps && UIBaseManager.listBorder.Count > 0; step++)
+            if (!CloseTopPopup())
+                Back();
+        return this;
+    }
+
+    /// <summary>
+    /// Goes back to the main menu as a player does: an advert closes by its button, the notices over a screen by their
+    /// own buttons, a screen by <paramref name="exit"/> where it shows one and otherwise by the back key, until the menu
+    /// shows; with <paramref name="clear"/>, until nothing stands over the menu either.
+    /// </summary>
+    public Player LeaveToMenu(string? exit = null, bool clear = true, int steps = 8)
+    {
+        for (
+            int step = 0;
+            step < steps
+                && (
+                    Screen != UIBaseManager.MainMenuCanvas
+                    || clear && UIBaseManager.listBorder.Count > 0
+                );
+            step++
+        )
+        {
+            if (CloseAdvert()) { }
+            else if (CloseTopPopup()) { }
+            else if (exit != null && IsShown(exit))
+                Tap(exit);
+            else
+                Back();
+        }
+        return UntilScreen(UIBaseManager.MainMenuCanvas);
+    }
+
     /// <summary>The text shown by a label, or by the first label under a control.</summary>
     public string Text(string name)
     {
@@ -203,5 +350,10 @@ public sealed class Player : IDisposable
 
     public string[] Popups => [.. UIBaseManager.listBorder.Select(b => b.name)];
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (SaveFolder != null)
+            Prefs.Close();
+    }
 }

@@ -37,24 +37,7 @@ public class StartUpJourney
 
         // The course played through as a new player does: the teaching shot, a tap past the wind,
         // then arrows until the award; its button leads to the menu, and so does the next start.
-        player.Until(() => TrainingArcher.Control is CourseControl { bridle: not null }, "the bow");
-        var course = (CourseControl)TrainingArcher.Control!;
-        var archer = new TrainingArcher(player);
-        player.Seconds(0.5f);
-        player.Host.PointerDown(TrainingArcher.Press);
-        player.Until(() => course.status == ShootStatus.aiming, "the drawn bow").Seconds(0.2f);
-        player.Host.PointerUp(TrainingArcher.Press);
-        player.Until(() => player.IsShown("windProm"), "the wind prompt");
-        player.Host.TapAt(TrainingArcher.Press);
-        player.Seconds(0.5f);
-        while (!player.Popups.Contains("palCourseAward(Clone)") && archer.WaitForDraw())
-        {
-            archer.Shoot();
-            if (!course.isBullEye && player.IsShown("btnBullEye"))
-                player.Tap("btnBullEye");
-        }
-        player.Until(() => player.Popups.Contains("palCourseAward(Clone)"), "the award");
-        player.Seconds(1).Tap("btnGotoGame").UntilScreen(UIBaseManager.MainMenuCanvas);
+        TrainingArcher.PlayCourse(player);
         Assert.True(player.IsShown("btnMulti"));
 
         player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);

@@ -190,5 +190,33 @@ public class RequestLayerTests
         Assert.True(rig.Connect());
     }
 
+    [Fact]
+    public void A_connect_retried_while_the_last_close_or_open_is_under_way_opens_a_fresh_connection()
+    {
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url);
+        Assert.True(rig.Connect());
+        rig.Net.CloseWsSock();
+        Assert.True(rig.Connect());
+
+        // A second try before the first has answered: only the newer handler hears of it.
+        var first = new List<bool>();
+        rig.Net.CloseWsSock();
+        rig.Net.ConnectWsServer(first.Add);
+        Assert.True(rig.Connect());
+        rig.Pass(1);
+        Assert.Empty(first);
+        Assert.True(rig.Net.IsWsConnected());
+    }
+
+    [Fact]
+    public void A_connect_before_any_initialisation_keeps_its_handler()
+    {
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url);
+        rig.Net.wsControl!.AntiInit();
+        Assert.True(rig.Connect());
+    }
+
     static JsonNode Body(string json) => JsonNode.Parse(json);
 }

@@ -160,6 +160,52 @@ public class RestartKeepsProgressTests
         }
     }
 
+    [Fact]
+    public async Task Balances_still_queued_at_the_server_when_the_game_ends_are_not_taken_back_by_the_next_download()
+    {
+        var folder = Directory.CreateTempSubdirectory("brenvale-net-").FullName;
+        // A slow match search holds up everything sent after it on that connection.
+        var server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = folder,
+                MatchDelay = (3, 3),
+            }
+        );
+        await server.StartAsync();
+        try
+        {
+            IPrefsStore store;
+            (int, int) before;
+            using (var rig = new NetRig(server.Url))
+            {
+                store = rig.Store;
+                rig.LoadGame();
+                Start(rig);
+                GameDataManager.ChangeDiamondOnline(300);
+                GameDataManager.ChangeGold(300, true);
+                rig.Pump(() => Settled(rig.Net), "answers");
+                rig.Net.SendMsgToWs("mcp", null, null, 30, 0);
+                GameDataManager.ChangeGoldOnline(-50);
+                GameDataManager.ChangeDiamondOnline(-20);
+                before = (GameDataManager.gold, GameDataManager.diamond);
+            }
+            using var again = new NetRig(server.Url, store: store);
+            again.LoadGame();
+            Start(again);
+            Assert.Equal(before, (GameDataManager.gold, GameDataManager.diamond));
+            again.Pump(() => Settled(again.Net), "answers");
+            Assert.False(GameDataManager.IsBalanceUnconfirmed("sgd"));
+            Assert.False(GameDataManager.IsBalanceUnconfirmed("sdm"));
+        }
+        finally
+        {
+            await server.StopAsync();
+            Directory.Delete(folder, true);
+        }
+    }
+
     static void Start(NetRig rig)
     {
         var loading = new SceneObject("Loading").AddComponent<LoadingManager>();

@@ -43,6 +43,27 @@ public class AchievementTests
     }
 
     [Fact]
+    public void A_negative_taken_count_saved_or_downloaded_reads_as_none_taken()
+    {
+        GameState.Fresh();
+        var streak = (int)AchievementType.steakWinCount - 1;
+        var saved = new int[14];
+        saved[streak] = -4;
+        Prefs.SetIntArray("AchieveCompLevs", saved);
+        Load();
+        Assert.Equal(0, AchievementDataManager.completeLev[streak]);
+        Assert.Equal(1, AchievementDataManager.GetCurLevData(AchievementType.steakWinCount)!.id);
+
+        saved[streak] = -1;
+        GameDataManager.winSteakCount = 0;
+        AchievementDataManager.SetCompleteLevs([.. saved]);
+        Assert.Equal(
+            AchieveStatus.notComplete,
+            AchievementDataManager.GetAchieveStatus(AchievementType.steakWinCount)
+        );
+    }
+
+    [Fact]
     public void A_reward_is_offered_only_while_its_counter_holds()
     {
         GameState.Fresh();

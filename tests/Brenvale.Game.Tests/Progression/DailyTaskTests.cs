@@ -63,6 +63,22 @@ public class DailyTaskTests
         Assert.Equal(Invariant.Text(clock.LocalNow), Prefs.GetString("lastDailyTime"));
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 3, 4, 7, 9, 15 }, new[] { 0, 0 })]
+    [InlineData(new[] { 1, 3, 4, 7, 13, 15 }, new[] { 0, 0, 0, 0, 0, 0 })]
+    [InlineData(new int[0], new int[0])]
+    public void A_saved_day_that_no_longer_lines_up_draws_a_new_day(int[] types, int[] progress)
+    {
+        Fresh();
+        Start();
+        Prefs.SetIntArray("curTaskTypes", types);
+        Prefs.SetIntArray("dailyCompPercent", progress);
+        Start();
+        Assert.Equal([1, 3, 4, 7, 9, 15], DailyDataManager.curTaskTypes);
+        Assert.Equal(6, DailyDataManager.completePercent.Count);
+        Assert.Equal(6, DailyDataManager.dailyShowOrder.Count);
+    }
+
     [Fact]
     public void A_new_day_while_running_is_drawn_by_the_bottom_bars_check()
     {
@@ -102,6 +118,17 @@ public class DailyTaskTests
         DailyDataManager.SetAllReceive();
         Assert.Equal(6, Prefs.GetInt("dailyCompleteTotal"));
         Assert.Equal(0, DailyDataManager.GetCanReceiveCount());
+    }
+
+    [Fact]
+    public void A_first_start_draws_its_day_once_and_a_second_loading_in_the_same_run_keeps_its_progress()
+    {
+        Fresh();
+        GameDataManager.isNeedRefreshData = true;
+        Start();
+        DailyDataManager.AddCompPercetCount(TaskType.hitEye, 2);
+        Start();
+        Assert.Equal(2, DailyDataManager.GetCompPercetCount(TaskType.hitEye));
     }
 
     [Fact]

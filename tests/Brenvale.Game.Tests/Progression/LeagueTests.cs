@@ -130,6 +130,23 @@ public class LeagueTests
         Assert.Equal(3, Prefs.GetInt("PlayerLeagueLevel"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    [InlineData(12, 7)]
+    [InlineData(4, 4)]
+    public void A_saved_division_outside_the_table_loads_within_it(int saved, int loaded)
+    {
+        Fresh(new DateTime(2026, 12, 28, 12, 0, 0));
+        Prefs.SetInt("isFirstLoad", 0);
+        Prefs.SetInt("PlayerLeagueLevel", saved);
+        var league = League();
+        Assert.Equal(loaded, league.leagueLevel);
+        league.GeneralNewLeagueMembers(false);
+        league.InitMemberLastWinnings();
+        Assert.Equal((LeagueLevel)loaded, league.GetLeagueData().lev);
+    }
+
     [Fact]
     public void A_refresh_catches_up_every_tenth_missed_and_then_waits_for_the_next()
     {

@@ -129,4 +129,19 @@ public class LeagueTests
         Assert.Equal(0, result.Failures);
         Assert.True(result.P99 >= result.P50);
     }
+
+    [Fact]
+    public async Task Requests_sent_during_a_match_search_are_answered_before_it()
+    {
+        await using var f = await ServerFixture.StartAsync(matchDelay: 1);
+        var (p, _, _) = await f.NewPlayerAsync();
+        await using var _p = p;
+        await p.SendTextAsync(
+            "{\"msgid\":\"mcp\",\"cseq\":\"50\",\"data\":{\"mode\":\"2\",\"stage\":\"1\"}}"
+        );
+        await p.SendTextAsync("{\"msgid\":\"qss\",\"cseq\":\"51\",\"data\":{}}");
+        var first = await p.ReceiveAsync(ServerFixture.Timeout());
+        var second = await p.ReceiveAsync(ServerFixture.Timeout());
+        Assert.Equal(("qss", "mcp"), (Body.Str(first, "msgid"), Body.Str(second, "msgid")));
+    }
 }

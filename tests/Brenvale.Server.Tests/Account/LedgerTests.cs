@@ -74,27 +74,27 @@ public class LedgerTests
             { "rsc", "{\"coin\":\"50\"}", "coin=1550" },
             { "vsc", "{\"diamond\":\"2\"}", "diamond=2" },
             { "tpc", "{\"coin\":\"300\"}", "coin=1800" },
-            { "dsp", "{\"coin\":\"500\",\"cost\":\"100\"}", "coin=2000 diamond=-100" },
-            { "dbe", $"{{\"cost\":\"30\",{Cards}}}", "card7=2 card8=0 diamond=-30" },
-            { "dbe", "{\"cost\":\"30\"}", "diamond=0" },
-            { "dbc", "{\"coin\":\"1000\",\"cost\":\"10\"}", "coin=2500 diamond=-10" },
-            { "dbn", "{\"coin\":\"1000\",\"cost\":\"10\"}", "coin=2500 diamond=-10" },
+            { "dsp", "{\"coin\":\"500\",\"cost\":\"100\"}", "coin=2000 diamond=0" },
+            { "dbe", $"{{\"cost\":\"30\",{Cards}}}", "card7=2 card8=0 diamond=70" },
+            { "dbe", "{\"cost\":\"30\"}", "diamond=100" },
+            { "dbc", "{\"coin\":\"1000\",\"cost\":\"10\"}", "coin=2500 diamond=90" },
+            { "dbn", "{\"coin\":\"1000\",\"cost\":\"10\"}", "coin=2500 diamond=90" },
             {
                 "dbb",
                 $"{{\"coin\":\"5\",\"diamond\":\"6\",{Cards},\"cost\":\"20\"}}",
-                "coin=1505 diamond=-14 card7=2 card8=1"
+                "coin=1505 diamond=86 card7=2 card8=1"
             },
             {
                 "dbt",
                 "{\"nowind\":\"2\",\"bullseye\":\"1\",\"cost\":\"15\"}",
-                "nowind=5 bullseye=4 roomin=3 diamond=-15"
+                "nowind=5 bullseye=4 roomin=3 diamond=85"
             },
             {
                 "dbh",
                 "{\"heads\":\"[ \\\"0\\\", \\\"2\\\" ]\",\"cost\":\"20\"}",
-                "heads=0,2 diamond=-20"
+                "heads=0,2 diamond=80"
             },
-            { "dbs", "{\"stamina\":\"5\",\"cost\":\"8\"}", "stamina=14 diamond=-8" },
+            { "dbs", "{\"stamina\":\"5\",\"cost\":\"8\"}", "stamina=14 diamond=92" },
             {
                 "id1",
                 $"{{\"coin\":\"7\",\"diamond\":\"80\",{Cards},\"price\":\"0.99\"}}",
@@ -148,6 +148,33 @@ public class LedgerTests
             { "is8", "{\"iapRec\":{\"stage8\":\"2\"},\"price\":\"1.99\"}", "iap.stage8=2" },
         };
 
+    static readonly string[] Spends = ["dsp", "dbe", "dbc", "dbn", "dbb", "dbt", "dbh", "dbs"];
+
+    [Fact]
+    public async Task A_spend_of_more_diamonds_than_the_account_holds_or_of_a_negative_cost_is_refused_and_changes_nothing()
+    {
+        await using var f = await ServerFixture.StartAsync();
+        var (p, _, _) = await f.NewPlayerAsync();
+        await using (p)
+        {
+            Assert.Equal(0, (await p.Ask("sdm", J("{\"diamond\":\"50\"}"))).Code);
+            foreach (var msgid in Spends)
+            foreach (var cost in new[] { "51", "-5" })
+                Assert.Equal(
+                    RetCode.InvalidOp,
+                    (
+                        await p.Ask(
+                            msgid,
+                            J($"{{\"coin\":\"9\",\"stamina\":\"3\",\"cost\":\"{cost}\",{Cards}}}")
+                        )
+                    ).Code
+                );
+            Assert.Equal(0, (await p.Ask("dbs", J("{\"stamina\":\"3\",\"cost\":\"50\"}"))).Code);
+            var qac = await p.Ok("qac");
+            Assert.Equal((0, 1500), (qac.I("diamond"), qac.I("coin")));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public async Task Every_change_survives_a_restart_and_its_download(
@@ -159,7 +186,12 @@ public class LedgerTests
         await using var f = await ServerFixture.StartAsync();
         var (p, mac, _) = await f.NewPlayerAsync();
         await using (p)
+        {
+            // A spend of diamonds needs diamonds to spend.
+            if (Spends.Contains(msgid))
+                Assert.Equal(0, (await p.Ask("sdm", J("{\"diamond\":\"100\"}"))).Code);
             Assert.Equal(0, (await p.Ask(msgid, J(body))).Code);
+        }
         await f.RestartAsync();
         await using var again = await f.ConnectAsync();
         await again.LoginAsync(mac);

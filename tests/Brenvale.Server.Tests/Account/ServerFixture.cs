@@ -33,9 +33,12 @@ public sealed class ServerFixture : IAsyncDisposable
         );
     }
 
-    public static async Task<ServerFixture> StartAsync()
+    /// <summary>Seconds a match search waits before its answer.</summary>
+    double matchDelay;
+
+    public static async Task<ServerFixture> StartAsync(double matchDelay = 0)
     {
-        var f = new ServerFixture();
+        var f = new ServerFixture { matchDelay = matchDelay };
         await f.RestartAsync();
         return f;
     }
@@ -51,7 +54,7 @@ public sealed class ServerFixture : IAsyncDisposable
                 Port = 0,
                 DataFolder = DataFolder,
                 ConfFolder = ConfFolder,
-                MatchDelay = (0, 0),
+                MatchDelay = (matchDelay, matchDelay),
             }
         );
         await Server.StartAsync();

@@ -122,15 +122,24 @@ public static class KitArt
                     new(22, 22, 22, 22),
                     (c, w, h) =>
                     {
+                        // A recess: darker than the navy bars it sits on, shaded at the top, lit along the bottom.
                         using var p = new SKPaint { IsAntialias = true };
-                        p.Shader = Vertical(h, Tone.Navy.Top, Tone.Navy.Bottom);
                         var r = new SKRect(1, 1, w - 1, h - 1);
-                        c.DrawRoundRect(r, h / 2 - 1, h / 2 - 1, p);
+                        var radius = h / 2 - 1;
+                        p.Color = Palette.Lighten(Tone.Navy.Top, 0.25f).WithAlpha(0xC0);
+                        c.DrawRoundRect(r, radius, radius, p);
+                        var inner = new SKRect(1, 1, w - 1, h - 2.5f);
+                        p.Shader = Vertical(
+                            h,
+                            Palette.Darken(Tone.Navy.Lip, 0.4f),
+                            Palette.Darken(Tone.Navy.Bottom, 0.2f)
+                        );
+                        c.DrawRoundRect(inner, radius, radius, p);
                         p.Shader = null;
                         p.Style = SKPaintStyle.Stroke;
                         p.StrokeWidth = 2;
-                        p.Color = Tone.Navy.Lip;
-                        c.DrawRoundRect(r, h / 2 - 1, h / 2 - 1, p);
+                        p.Color = SKColors.Black.WithAlpha(0x50);
+                        c.DrawRoundRect(r, radius, radius, p);
                     },
                     shadow: false
                 )

@@ -32,12 +32,7 @@ public static class TrainUiLayout
         var topBar = StageBoard(game, ui);
         var data = DataBar(game, ui, rings, arrows);
         ui.btmGameData = data.GetComponent<Image>();
-        var pauseBtn = Kit.IconButton("btnPauseGame", Icons.Pause, Tone.Blue, 72)
-            .Anchor(1, 1, -56, -165);
-        pauseBtn.Transform.SetParent(game.Transform, false);
-        ui.btnPauseGame = pauseBtn.GetComponent<Button>();
-        MatchButtonPress.Bind(pauseBtn, ui.ClickBtnPauseBegan, ui.ClickBtnCancel);
-        pauseBtn.OnClick(ui.ClickBtnPauseEnd);
+        game.With(MatchUiParts.PauseButton(ui).Anchor(1, 1, -56, -165));
         PropBar(game, ui);
         Indicators(game, ui);
         Pops(game, ui);
@@ -49,13 +44,7 @@ public static class TrainUiLayout
         pause.Transform.SetParent(root.Transform, false);
         pause.RectTransform!.Stretch();
         ui.cvsPause = pause;
-        var mask = Kit.Node("panelMask", 640, 1136, pause.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = new Color(0.04f, 0.06f, 0.13f, 1);
-        dim.Alpha = 0;
-        dim.RaycastTarget = false;
-        ui.panelMask = dim;
+        MatchUiParts.Mask(pause, ui);
         PausePanel(pause, ui);
         ui.palPause = UIBaseManager.Child(pause, "palPause");
         FinishPanel(pause, ui);

@@ -43,20 +43,8 @@ public static class ClassicUiLayout
         ui.btnFace = faceBtn;
         MatchButtonPress.Bind(faceBtn, ui.ClickBtnBegan, ui.ClickBtnCancel);
 
-        var pauseBtn = Kit.IconButton("btnPauseGame", Icons.Pause, Tone.Blue, 72)
-            .Anchor(1, 0, -60, 140);
-        game.With(pauseBtn);
-        ui.btnPauseGame = pauseBtn.GetComponent<Button>();
-        MatchButtonPress.Bind(pauseBtn, ui.ClickBtnPauseBegan, ui.ClickBtnCancel);
-        pauseBtn.OnClick(ui.ClickBtnPauseEnd);
-
-        var mask = Kit.Node("panelMask", 640, 1136, game.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = new Color(0.04f, 0.06f, 0.13f, 1);
-        dim.Alpha = 0;
-        dim.RaycastTarget = false;
-        ui.panelMask = dim;
+        game.With(MatchUiParts.PauseButton(ui).Anchor(1, 0, -60, 140));
+        MatchUiParts.Mask(game, ui);
         OverTimeBanner(game, ui);
         // What the display only shows lets touches through to the lane, where the player draws and aims.
         foreach (
@@ -76,7 +64,7 @@ public static class ClassicUiLayout
             var g in game.Transform.Find(banner)!.SceneObject.GetComponentsInChildren<Graphic>(true)
         )
             g.RaycastTarget = false;
-        PausePanel(game, ui);
+        MatchUiParts.DuelPausePanel(game, ui);
         return root;
     }
 
@@ -126,15 +114,8 @@ public static class ClassicUiLayout
     {
         var board = Kit.Bar(name, BoardWidth, BoardHeight).At(x, 30);
         panel.With(board);
-        var head = Kit.Node("imgHead", 64, 64).At(-86, 0);
-        head.AddComponent<Image>().RaycastTarget = false;
-        var flag = Kit.Node("imgCountry", 28, 19).At(-62, -28);
-        flag.AddComponent<Image>().RaycastTarget = false;
-        board.With(
-            head,
-            flag,
-            Kit.Label("txtgName", "", Fonts.Small, Tone.Navy, 120, 32).At(8, 28)
-        );
+        MatchUiParts.HeadAndFlag(board);
+        board.With(Kit.Label("txtgName", "", Fonts.Small, Tone.Navy, 120, 32).At(8, 28));
         var normal = Kit.Node("btmNormRoud", BoardWidth, BoardHeight, board.Transform);
         normal.With(Kit.Label("txtScore", "0", Fonts.Title, Tone.Gold, 56, 46).At(94, 24));
         normal.With(Kit.Node("cupStartPos", 10, 10).At(94, -10));
@@ -211,13 +192,7 @@ public static class ClassicUiLayout
         bar.SetActive(false);
         game.With(bar);
         ui.sldAimTime = slider;
-        var fade = Kit.Node("imgTimeOutFade", 640, 1136, game.Transform);
-        fade.RectTransform!.Stretch();
-        var img = fade.AddComponent<Image>();
-        img.Color = Color.FromBytes(235, 47, 10, 90);
-        img.RaycastTarget = false;
-        fade.SetActive(false);
-        ui.imgTimeOutFade = img;
+        ui.imgTimeOutFade = MatchUiParts.TimeOutFade(game);
     }
 
     static void OverTimeBanner(SceneObject game, ClassicUiManager ui)
@@ -242,26 +217,6 @@ public static class ClassicUiLayout
         banner.SetActive(false);
         game.With(banner);
         ui.imgOverTime = banner.GetComponent<Image>();
-    }
-
-    static void PausePanel(SceneObject game, ClassicUiManager ui)
-    {
-        var panel = Kit.Card("palPause", 480, 420).At(0, 1136);
-        panel.With(
-            Captions
-                .Label("txtResult", "PAUSE", "暂停", "暫停", Fonts.Title * 1.2f, Tone.Red, 440, 70)
-                .At(0, 130),
-            Captions
-                .Button("btnResume", Tone.Green, "Resume", "继续", "繼續", 320, 90)
-                .At(0, 20)
-                .OnClick(ui.ClickBtnResumeEnd),
-            Captions
-                .Button("btnHome", Tone.Red, "Quit", "退出", "退出", 320, 90)
-                .At(0, -100)
-                .OnClick(ui.ClickBtnGoLogo)
-        );
-        game.With(panel);
-        ui.palPause = panel;
     }
 
     // ---- the match's own templates ----

@@ -16,14 +16,8 @@ public partial class ClassicUiManager
     public virtual void ShowPlayerTurn()
     {
         var playerTurn = gameControl?.shooterManager?.isSelf ?? true;
-        var position = playerTurn ? Self() : 3 - Self();
-        palTurn = cvsGame
-            ?.Transform.Find("palTurn" + Invariant.Text(position))
-            ?.SceneObject.GetComponent<Image>();
-        if (palTurn == null)
+        if (!FindTurnBanner(playerTurn, Self()))
             return;
-        var d = DescManager.GetInstance();
-        SetText(palTurn, "txtName", playerTurn ? d.YourTurnDesc() : d.RivalTurnDesc());
         if (playerTurn)
             SetSelfTurnHead(Img(palTurn, "imgHead"), Img(palTurn, "imgCountry"));
         else
@@ -35,6 +29,22 @@ public partial class ClassicUiManager
         palTurn.SceneObject.SetActive(true);
         Tween.Scale(palTurn.Transform, 1f, 0.3f);
         StartRoutine(HidePlayerTurn(GameConfig.timeTurnToPlayer, palTurn));
+    }
+
+    /// <summary>Takes the turn banner over the board of whoever shoots now, the player at <paramref name="self"/>, and
+    /// names the turn on it; false when the display has no such banner.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(palTurn))]
+    protected bool FindTurnBanner(bool playerTurn, int self)
+    {
+        var position = playerTurn ? self : 3 - self;
+        palTurn = cvsGame
+            ?.Transform.Find("palTurn" + Invariant.Text(position))
+            ?.SceneObject.GetComponent<Image>();
+        if (palTurn == null)
+            return false;
+        var d = DescManager.GetInstance();
+        SetText(palTurn, "txtName", playerTurn ? d.YourTurnDesc() : d.RivalTurnDesc());
+        return true;
     }
 
     protected IEnumerator HidePlayerTurn(float delay, Image banner)

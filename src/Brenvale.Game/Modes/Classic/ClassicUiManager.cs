@@ -242,7 +242,8 @@ public partial class ClassicUiManager : GameUiBaseManager
         Child(palRoundResult, "txtDist2")?.SetActive(false);
     }
 
-    void SetCaption(GameResult r)
+    /// <summary>The result panel's caption for a set's result, in its colour.</summary>
+    protected void SetCaption(GameResult r)
     {
         if (
             palRoundResult == null
@@ -254,7 +255,8 @@ public partial class ClassicUiManager : GameUiBaseManager
         t.Color = colour;
     }
 
-    void PopResultPanel()
+    /// <summary>The result panel grows in from a tenth of its size.</summary>
+    protected void PopResultPanel()
     {
         if (palRoundResult == null)
             return;
@@ -348,108 +350,72 @@ public partial class ClassicUiManager : GameUiBaseManager
 
     // ---- pause, back key and leaving ----
 
-    public virtual void UpdateProc()
-    {
-        if (!Input.GetKeyDown(Key.Escape))
-            return;
-        if (isPause)
-        {
-            MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
-            ResumeGame();
-        }
-        else
-        {
-            MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
-            pauseGame();
-        }
-    }
+    public virtual void UpdateProc() => PauseOnBackKey();
 
-    public override void pauseGame()
-    {
-        DarkBackgroud(panelMask);
-        btnPauseGame?.SceneObject.SetActive(false);
-        if (palPause != null)
-        {
-            palPause.SetActive(true);
-            MoveToCenter(palPause);
-        }
-        isPause = true;
-    }
+    public override void pauseGame() => ShowDuelPause();
 
-    public override void ResumeGame()
-    {
-        LightBackgroud(panelMask);
-        isPause = false;
-        btnPauseGame?.SceneObject.SetActive(true);
-        if (palPause != null)
-        {
-            MoveToTop(palPause, initPausePos.Y);
-            StartRoutine(HidePauseDelay(0.35f));
-        }
-    }
-
-    /// <summary>The pause panel rests off screen, hidden, once it has flown back.</summary>
-    IEnumerator HidePauseDelay(float delay)
-    {
-        yield return Wait.RealSeconds(delay);
-        if (!isPause)
-            palPause?.SetActive(false);
-    }
+    public override void ResumeGame() => HideDuelPause();
 
     public override void OverGame() => UIBaseManager.PushUiName("cvsClassicFinish", false);
 
     /// <summary>Quits the match: a loss, its trophies kept; the result screen shows first, then the menus.</summary>
-    public override void BackUiLayer()
+    public override void BackUiLayer() =>
+        QuitAsLoss(
+            () =>
+            {
+                ClassicDentargMatch.GetInstance().BalanceEvaluateWhenExit();
+                // A quit is a loss whatever was computed last: the result screen must not show a draw or a win.
+                ClassicDataManager.gameResult = GameResult.fail;
+            },
+            "cvsClassicFinish",
+            ClassicDataManager.GetCurClassicData()?.umengID
+        );
+
+    /// <summary>Leaves the duel as a lost one: the win streak ends, <paramref name="settle"/> books the loss with the
+    /// duel's own rules, and the duel's result screen <paramref name="finish"/> shows over the menus.</summary>
+    protected void QuitAsLoss(Action settle, string finish, string? umengId)
     {
         GameSDKManager.HideBanner();
         GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
         NetManager.GetInstance().SendMsgToWs("uus", null, null, 30, 2);
-        ClassicDentargMatch.GetInstance().BalanceEvaluateWhenExit();
-        // A quit is a loss whatever was computed last: the result screen must not show a draw or a win.
-        ClassicDataManager.gameResult = GameResult.fail;
+        settle();
         // The menus start again from the main menu, so that going back never leaves the game.
         UIBaseManager.ClearUi();
         UIBaseManager.PushUiName("cvsMainMenu", false);
         UIBaseManager.PushUiName("cvsMatchSelect", false);
-        UIBaseManager.PushUiName("cvsClassicFinish", false);
+        UIBaseManager.PushUiName(finish, false);
         MusicManager.StopMusic();
         MusicManager.PlayBGM(0);
-        UmengTrack.Track(
-            TRACK_ID.Level,
-            3,
-            ClassicDataManager.GetCurClassicData()?.umengID ?? "",
-            "",
-            0,
-            0
-        );
+        UmengTrack.Track(TRACK_ID.Level, 3, umengId ?? "", "", 0, 0);
         GameDataManager.gameFailedTime++;
         gameControl?.setShootStatus(ShootStatus.gameOver);
     }
 
     // ---- helpers ----
 
-    static SceneObject? Child(Image img, string path) => img.Transform.Find(path)?.SceneObject;
+    protected static SceneObject? Child(Image img, string path) =>
+        img.Transform.Find(path)?.SceneObject;
 
-    static SceneObject? Child(SceneObject obj, string path) =>
+    protected static SceneObject? Child(SceneObject obj, string path) =>
         obj.Transform.Find(path)?.SceneObject;
 
-    static Text? Text(Image img, string name) => Child(img, name)?.GetComponent<Text>();
+    protected static Text? Text(Image img, string name) => Child(img, name)?.GetComponent<Text>();
 
-    static Image? Img(Image img, string name) => Child(img, name)?.GetComponent<Image>();
+    protected static Image? Img(Image img, string name) => Child(img, name)?.GetComponent<Image>();
 
-    static void SetText(Image img, string path, string value)
+    protected static void SetText(Image img, string path, string value)
     {
         if (Child(img, path)?.GetComponent<Text>() is { } t)
             t.Value = value;
     }
 
-    static void SetText(SceneObject obj, string path, string value)
+    protected static void SetText(SceneObject obj, string path, string value)
     {
         if (Child(obj, path)?.GetComponent<Text>() is { } t)
             t.Value = value;
     }
 
-    static void ShowChild(Image img, string path, string value)
+    protected static void ShowChild(Image img, string path, string value)
     {
         Child(img, path)?.SetActive(true);
         SetText(img, path, value);

@@ -72,40 +72,19 @@ public class ClassicMatching : Component
         {
             if (Panel(i) is not { } panel)
                 continue;
-            SetText(panel, "imgBtmFee/txtFee", Invariant.Text(GetFee()));
+            DuelMatchBase.SetText(panel, "imgBtmFee/txtFee", Invariant.Text(GetFee()));
             if (i == self)
-            {
-                Child(panel, "btmHead/palMatch")?.SetActive(false);
-                Child(panel, "btmHead/imgHead")?.SetActive(true);
-                if (
-                    !GameConfig.isUseGoogleHead
-                    && Child(panel, "btmHead/imgHead")?.GetComponent<Image>() is { } head
-                )
-                    UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
-                SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
-                Child(panel, "btmHead/imgCountry")?.SetActive(true);
-                if (Child(panel, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
-                    UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
-                DuelHeads.Self(
-                    Child(panel, "btmHead/imgHead")?.GetComponent<Image>(),
-                    this,
-                    fetch: false
-                );
-            }
+                DuelMatchBase.ShowSelf(panel, this);
             else
             {
-                Child(panel, "btmHead/imgHead")?.SetActive(false);
-                Child(panel, "btmHead/palMatch")?.SetActive(true);
+                DuelMatchBase.ShowSearching(panel, "????");
                 imgBtmPlayerMatch = panel;
-                // No flag until the opponent is known: an empty one shows as a white block.
-                Child(panel, "btmHead/imgCountry")?.SetActive(false);
-                SetText(panel, "btmHead/txtName", "????");
             }
         }
         btnBack?.SceneObject.SetActive(true);
         var length = Rng.Range(3.0f, 5.0f);
         MusicManager.PlaySoundWithEvent(SoundEvent.classicMatchBegin);
-        Rolling()?.StartRolling(ClassicMatchUi.RollingHeads);
+        DuelMatchBase.Rolling(imgBtmPlayerMatch)?.StartRolling(ClassicMatchUi.RollingHeads);
         isMatch = true;
         StartRoutine(PlayMatchSound(0.2f));
         StartRoutine(StopMatchDelay(length));
@@ -116,11 +95,6 @@ public class ClassicMatching : Component
         );
         StartRoutine(PlayerFlyOut());
     }
-
-    CircularRolling? Rolling() =>
-        imgBtmPlayerMatch == null
-            ? null
-            : Child(imgBtmPlayerMatch, "btmHead/palMatch")?.GetComponent<CircularRolling>();
 
     IEnumerator PlayMatchSound(float delay) => DuelMatchBase.MatchTicks(() => isMatch, delay);
 
@@ -155,42 +129,11 @@ public class ClassicMatching : Component
 
     void ShowOpponent()
     {
-        Rolling()?.StopRolling();
+        DuelMatchBase.ShowOpponentHead(imgBtmPlayerMatch);
         if (imgBtmPlayerMatch == null)
             return;
-        Child(imgBtmPlayerMatch, "btmHead/palMatch")?.SetActive(false);
-        Child(imgBtmPlayerMatch, "btmHead/imgHead")?.SetActive(true);
-        Child(imgBtmPlayerMatch, "btmHead/imgHead/tx_dz_pp")?.SetActive(true);
-        var list = GameSDKManager.GetGameLBList();
-        if (GameSDKManager.IsFindOpponent && list.Count > 0)
-            RobotManager.GeneralGoogleRobotInfo(list[0].name, GetCurStage());
-        else
-        {
-            if (Rng.Range(0, 2) == 0)
-                RobotManager.GeneralConfRobotInfo(GetCurStage());
-            else
-            {
-                GameDataManager.GeneralOtherId();
-                RobotManager.GeneralGoogleRobotInfo(GameDataManager.otherShowUserId, GetCurStage());
-            }
-            GameSDKManager.EndProc();
-        }
-        if (RobotManager.curRobot is not { } robot)
-            return;
-        SetText(imgBtmPlayerMatch, "btmHead/txtName", robot.name);
-        Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.SetActive(true);
-        if (Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
-            UIBaseManager.RefreshCountrySprite(robot.country, flag);
-        if (
-            !GameConfig.isUseGoogleHead
-            && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
-        )
-            UIBaseManager.RefreshHeadImage(head, robot.head);
-        DuelHeads.Opponent(
-            Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>(),
-            this,
-            fetch: false
-        );
+        DuelMatchBase.DrawRobotIdentity(GetCurStage());
+        DuelMatchBase.ShowOpponentIdentity(imgBtmPlayerMatch, this);
     }
 
     static IEnumerator StartGameDelay(float delay)
@@ -207,13 +150,5 @@ public class ClassicMatching : Component
         var list = GameSDKManager.GetGameLBList();
         if (list.Count > 0)
             UIBaseManager.DownloadTexture(list[0].headUri, TextrueIndex.oppentHead, this);
-    }
-
-    static SceneObject? Child(Image img, string path) => img.Transform.Find(path)?.SceneObject;
-
-    static void SetText(Image img, string path, string value)
-    {
-        if (Child(img, path)?.GetComponent<Text>() is { } t)
-            t.Value = value;
     }
 }

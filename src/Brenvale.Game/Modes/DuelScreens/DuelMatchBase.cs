@@ -133,36 +133,17 @@ public abstract class DuelMatchBase : Component
             SetText(panel, "imgBtmFee/txtFee", fee);
             if (i == self)
             {
-                Child(panel, "btmHead/palMatch")?.SetActive(false);
-                Child(panel, "btmHead/imgHead")?.SetActive(true);
+                ShowSelf(panel, this);
                 SetText(
                     panel,
                     "btmHead/imgCup/txtCup",
                     Invariant.Text(GameDataManager.GetTotalTrophy())
                 );
-                Child(panel, "btmHead/imgCountry")?.SetActive(true);
-                if (Child(panel, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
-                    UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
-                if (
-                    !GameConfig.isUseGoogleHead
-                    && Child(panel, "btmHead/imgHead")?.GetComponent<Image>() is { } head
-                )
-                    UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
-                SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
-                DuelHeads.Self(
-                    Child(panel, "btmHead/imgHead")?.GetComponent<Image>(),
-                    this,
-                    fetch: false
-                );
             }
             else
             {
-                Child(panel, "btmHead/imgHead")?.SetActive(false);
-                Child(panel, "btmHead/palMatch")?.SetActive(true);
-                // No flag until the opponent is known: an empty one shows as a white block.
-                Child(panel, "btmHead/imgCountry")?.SetActive(false);
+                ShowSearching(panel, DescManager.GetInstance().GetSearchPlayerDesc());
                 imgBtmPlayerMatch = panel;
-                SetText(panel, "btmHead/txtName", DescManager.GetInstance().GetSearchPlayerDesc());
                 SetText(panel, "btmHead/imgCup/txtCup", "???");
             }
         }
@@ -240,10 +221,13 @@ public abstract class DuelMatchBase : Component
             StartRoutine(StopMatchDelay(GetMatchTime()));
     }
 
-    CircularRolling? Rolling() =>
-        imgBtmPlayerMatch == null
+    CircularRolling? Rolling() => Rolling(imgBtmPlayerMatch);
+
+    /// <summary>The rolling head strip of the opponent's panel.</summary>
+    internal static CircularRolling? Rolling(Image? opponent) =>
+        opponent == null
             ? null
-            : Child(imgBtmPlayerMatch, "btmHead/palMatch")?.GetComponent<CircularRolling>();
+            : Child(opponent, "btmHead/palMatch")?.GetComponent<CircularRolling>();
 
     IEnumerator ShowSearching()
     {
@@ -369,52 +353,88 @@ public abstract class DuelMatchBase : Component
 
     /// <summary>Who the robot opponent is shown as: the games service's opponent when it found one, else a roster
     /// identity or a made-up player, half the time each.</summary>
-    protected virtual void ChooseRobotIdentity()
+    protected virtual void ChooseRobotIdentity() => DrawRobotIdentity(GetCurStage());
+
+    /// <summary>Settles the robot opponent's identity for <paramref name="stage"/>: the games service's opponent when it found one, else a roster identity or a made-up player, half the time each.</summary>
+    internal static void DrawRobotIdentity(int stage)
     {
         var list = GameSDKManager.GetGameLBList();
         if (GameSDKManager.IsFindOpponent && list.Count > 0)
-            RobotManager.GeneralGoogleRobotInfo(list[0].name, GetCurStage());
+            RobotManager.GeneralGoogleRobotInfo(list[0].name, stage);
         else
         {
             if (Rng.Range(0, 2) == 0)
-                RobotManager.GeneralConfRobotInfo(GetCurStage());
+                RobotManager.GeneralConfRobotInfo(stage);
             else
             {
                 GameDataManager.GeneralOtherId();
-                RobotManager.GeneralGoogleRobotInfo(GameDataManager.otherShowUserId, GetCurStage());
+                RobotManager.GeneralGoogleRobotInfo(GameDataManager.otherShowUserId, stage);
             }
             GameSDKManager.EndProc();
         }
     }
 
-    void ShowOpponentHead()
+    void ShowOpponentHead() => ShowOpponentHead(imgBtmPlayerMatch);
+
+    void ShowOpponentIdentity() => ShowOpponentIdentity(imgBtmPlayerMatch, this);
+
+    /// <summary>The search is over: the opponent panel's rolling heads stop and its head shows.</summary>
+    internal static void ShowOpponentHead(Image? opponent)
     {
-        Rolling()?.StopRolling();
-        if (imgBtmPlayerMatch == null)
+        Rolling(opponent)?.StopRolling();
+        if (opponent == null)
             return;
-        Child(imgBtmPlayerMatch, "btmHead/palMatch")?.SetActive(false);
-        Child(imgBtmPlayerMatch, "btmHead/imgHead")?.SetActive(true);
-        Child(imgBtmPlayerMatch, "btmHead/imgHead/tx_dz_pp")?.SetActive(true);
+        Child(opponent, "btmHead/palMatch")?.SetActive(false);
+        Child(opponent, "btmHead/imgHead")?.SetActive(true);
+        Child(opponent, "btmHead/imgHead/tx_dz_pp")?.SetActive(true);
     }
 
-    void ShowOpponentIdentity()
+    /// <summary>The opponent panel shows the robot the search settled on: its name, flag and head.</summary>
+    internal static void ShowOpponentIdentity(Image? opponent, Component owner)
     {
-        if (imgBtmPlayerMatch == null || RobotManager.curRobot is not { } robot)
+        if (opponent == null || RobotManager.curRobot is not { } robot)
             return;
-        SetText(imgBtmPlayerMatch, "btmHead/txtName", robot.name);
-        Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.SetActive(true);
-        if (Child(imgBtmPlayerMatch, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
+        SetText(opponent, "btmHead/txtName", robot.name);
+        Child(opponent, "btmHead/imgCountry")?.SetActive(true);
+        if (Child(opponent, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
             UIBaseManager.RefreshCountrySprite(robot.country, flag);
         if (
             !GameConfig.isUseGoogleHead
-            && Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>() is { } head
+            && Child(opponent, "btmHead/imgHead")?.GetComponent<Image>() is { } head
         )
             UIBaseManager.RefreshHeadImage(head, robot.head);
         DuelHeads.Opponent(
-            Child(imgBtmPlayerMatch, "btmHead/imgHead")?.GetComponent<Image>(),
-            this,
+            Child(opponent, "btmHead/imgHead")?.GetComponent<Image>(),
+            owner,
             fetch: false
         );
+    }
+
+    /// <summary>The player's own panel: head, name and flag.</summary>
+    internal static void ShowSelf(Image panel, Component owner)
+    {
+        Child(panel, "btmHead/palMatch")?.SetActive(false);
+        Child(panel, "btmHead/imgHead")?.SetActive(true);
+        Child(panel, "btmHead/imgCountry")?.SetActive(true);
+        if (Child(panel, "btmHead/imgCountry")?.GetComponent<Image>() is { } flag)
+            UIBaseManager.RefreshCountrySprite(CountryManager.selectIndex, flag);
+        if (
+            !GameConfig.isUseGoogleHead
+            && Child(panel, "btmHead/imgHead")?.GetComponent<Image>() is { } head
+        )
+            UIBaseManager.RefreshHeadImage(head, HeadManager.selfHead);
+        SetText(panel, "btmHead/txtName", GameDataManager.GetPlayerName());
+        DuelHeads.Self(Child(panel, "btmHead/imgHead")?.GetComponent<Image>(), owner, fetch: false);
+    }
+
+    /// <summary>The opponent's panel while the search runs: rolling heads in place of the head, no flag, a caption for the name.</summary>
+    internal static void ShowSearching(Image panel, string name)
+    {
+        Child(panel, "btmHead/imgHead")?.SetActive(false);
+        Child(panel, "btmHead/palMatch")?.SetActive(true);
+        // No flag until the opponent is known: an empty one shows as a white block.
+        Child(panel, "btmHead/imgCountry")?.SetActive(false);
+        SetText(panel, "btmHead/txtName", name);
     }
 
     public void MatchFinish()
@@ -470,7 +490,7 @@ public abstract class DuelMatchBase : Component
 
     static SceneObject? Child(Image panel, string path) => Child(panel.SceneObject, path);
 
-    static void SetText(Image panel, string path, string value)
+    internal static void SetText(Image panel, string path, string value)
     {
         if (Child(panel, path)?.GetComponent<Text>() is { } t)
             t.Value = value;

@@ -33,7 +33,15 @@ public static class RoundGallery
         img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
         var targets = new SceneObject("Targets").AddComponent<TargetsControl>();
         targets.family = family;
-        var control = new SceneObject("RoundController").AddComponent<RoundControl>();
+        // A stand-in controller for the display to read, left asleep: awake, it would look for the venue that the
+        // picture has none of.
+        var holder = new SceneObject("RoundController");
+        holder.SetActive(false);
+        var control = holder.AddComponent<RoundControl>();
+        control.ReadConfData();
+        RoundDataManager.InitData();
+        control.isBowInRange = true;
+        control.shootResult = ShootResult.outBridle;
         control.targetsControl = targets;
         RobotManager.SetRobotInfo("Marta", 3, 4);
         RoundDataManager.gameRound = round;

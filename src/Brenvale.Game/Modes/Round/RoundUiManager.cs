@@ -179,15 +179,6 @@ public class RoundUiManager : ClassicUiManager
         SetText(c, path, value);
     }
 
-    void SetCaption(GameResult r)
-    {
-        if (Child(palRoundResult, "txtReult")?.GetComponent<Text>() is not { } t)
-            return;
-        var (caption, colour) = ResultCaption(r);
-        t.Value = caption;
-        t.Color = colour;
-    }
-
     /// <summary>The regular rounds' result: the panel pops and hides 3 s later; no cup flies.</summary>
     public override IEnumerator PlayRoundWinAction(
         float delay,
@@ -199,9 +190,7 @@ public class RoundUiManager : ClassicUiManager
         yield return Wait.Seconds(delay);
         if (!isShowBtm || palRoundResult == null)
             yield break;
-        palRoundResult.SceneObject.SetActive(true);
-        palRoundResult.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
-        Tween.Scale(palRoundResult.Transform, 1f, 0.3f).SetEase(Ease.OutBack);
+        PopResultPanel();
         StartRoutine(HideObjDelay(GameConfig.judgeWhoWinTime, palRoundResult.SceneObject));
     }
 
@@ -299,30 +288,16 @@ public class RoundUiManager : ClassicUiManager
     }
 
     /// <summary>Quits the duel: a loss, its trophies kept; the Battle result screen shows first, then the menus.</summary>
-    public override void BackUiLayer()
-    {
-        GameSDKManager.HideBanner();
-        GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30, 2);
-        RoundMatchBase.GetInstance().UpdatePlayWin(false);
-        RoundDataManager.gameResult = GameResult.fail;
-        UIBaseManager.ClearUi();
-        UIBaseManager.PushUiName("cvsMainMenu", false);
-        UIBaseManager.PushUiName("cvsMatchSelect", false);
-        UIBaseManager.PushUiName("cvsBattleFinish", false);
-        MusicManager.StopMusic();
-        MusicManager.PlayBGM(0);
-        UmengTrack.Track(
-            TRACK_ID.Level,
-            3,
-            RoundDataManager.GetCurRoundData()?.umengID ?? "",
-            "",
-            0,
-            0
+    public override void BackUiLayer() =>
+        QuitAsLoss(
+            () =>
+            {
+                RoundMatchBase.GetInstance().UpdatePlayWin(false);
+                RoundDataManager.gameResult = GameResult.fail;
+            },
+            "cvsBattleFinish",
+            RoundDataManager.GetCurRoundData()?.umengID
         );
-        GameDataManager.gameFailedTime++;
-        gameControl?.setShootStatus(ShootStatus.gameOver);
-    }
 
     public void ShowHitBingoScore(int score)
     {

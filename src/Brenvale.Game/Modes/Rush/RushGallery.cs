@@ -25,7 +25,15 @@ public static class RushGallery
         var img = Kit.Node("imgBack", 640, 1136, back.Transform);
         img.RectTransform!.Stretch();
         img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
-        var control = new SceneObject("RushController").AddComponent<RushControl>();
+        // A stand-in controller for the display to read, left asleep: awake, it would look for the venue that the
+        // picture has none of.
+        var holder = new SceneObject("RushController");
+        holder.SetActive(false);
+        var control = holder.AddComponent<RushControl>();
+        control.ReadConfData();
+        RushDataManager.InitRushData();
+        control.isBowInRange = true;
+        control.shootResult = ShootResult.outBridle;
         RushDataManager.selfScore = 46;
         RushDataManager.otherScore = 39;
         RushDataManager.rushLastTime = elapsed;

@@ -63,13 +63,7 @@ public static class RushUiLayout
         meterSlot.With(meter);
         ui.excetingUi = meter.AddComponent<ExcetingUi>();
 
-        var fade = Kit.Node("imgTimeOutFade", 640, 1136, game.Transform);
-        fade.RectTransform!.Stretch();
-        var fadeImg = fade.AddComponent<Image>();
-        fadeImg.Color = Color.FromBytes(235, 47, 10, 90);
-        fadeImg.RaycastTarget = false;
-        fade.SetActive(false);
-        ui.imgTimeOutFade = fadeImg;
+        ui.imgTimeOutFade = MatchUiParts.TimeOutFade(game);
 
         game.With(TrainUiLayout.ReadyCaption(ui).At(0, 80));
 
@@ -92,21 +86,9 @@ public static class RushUiLayout
         finish.SetActive(false);
         ui.palFinishProm = finishImg;
 
-        var pauseBtn = Kit.IconButton("btnPauseGame", Icons.Pause, Tone.Blue, 72)
-            .Anchor(1, 0, -60, 140);
-        game.With(pauseBtn);
-        ui.btnPauseGame = pauseBtn.GetComponent<Button>();
-        MatchButtonPress.Bind(pauseBtn, ui.ClickBtnPauseBegan, ui.ClickBtnCancel);
-        pauseBtn.OnClick(ui.ClickBtnPauseEnd);
-
-        var mask = Kit.Node("panelMask", 640, 1136, game.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = new Color(0.04f, 0.06f, 0.13f, 1);
-        dim.Alpha = 0;
-        dim.RaycastTarget = false;
-        ui.panelMask = dim;
-        PausePanel(game, ui);
+        game.With(MatchUiParts.PauseButton(ui).Anchor(1, 0, -60, 140));
+        MatchUiParts.Mask(game, ui);
+        MatchUiParts.DuelPausePanel(game, ui);
         return root;
     }
 
@@ -115,37 +97,10 @@ public static class RushUiLayout
     {
         var board = Kit.Bar(name, PanelWidth, PanelHeight).At(x, 30);
         top.With(board);
-        var head = Kit.Node("imgHead", 64, 64).At(-86, 0);
-        head.AddComponent<Image>().RaycastTarget = false;
-        var flag = Kit.Node("imgCountry", 28, 19).At(-62, -28);
-        flag.AddComponent<Image>().RaycastTarget = false;
-        board.With(
-            head,
-            flag,
-            Kit.Label("txtgName", "", Fonts.Small, Tone.Navy, 150, 32).At(24, 26)
-        );
+        MatchUiParts.HeadAndFlag(board);
+        board.With(Kit.Label("txtgName", "", Fonts.Small, Tone.Navy, 150, 32).At(24, 26));
         var total = Kit.Node("btmNormRoud", PanelWidth, PanelHeight, board.Transform);
         total.With(Kit.Label("txtScore", "0", Fonts.Title, Tone.Gold, 120, 46).At(40, -20));
         return board.GetComponent<Image>()!;
-    }
-
-    static void PausePanel(SceneObject game, RushUiManager ui)
-    {
-        var panel = Kit.Card("palPause", 480, 420).At(0, 1136);
-        panel.With(
-            Captions
-                .Label("txtResult", "PAUSE", "暂停", "暫停", Fonts.Title * 1.2f, Tone.Red, 440, 70)
-                .At(0, 130),
-            Captions
-                .Button("btnResume", Tone.Green, "Resume", "继续", "繼續", 320, 90)
-                .At(0, 20)
-                .OnClick(ui.ClickBtnResumeEnd),
-            Captions
-                .Button("btnHome", Tone.Red, "Quit", "退出", "退出", 320, 90)
-                .At(0, -100)
-                .OnClick(ui.ClickBtnGoLogo)
-        );
-        game.With(panel);
-        ui.palPause = panel;
     }
 }

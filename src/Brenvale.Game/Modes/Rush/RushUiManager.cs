@@ -53,21 +53,7 @@ public class RushUiManager : GameUiBaseManager
         GameSDKManager.ShowBannerToTop(true);
     }
 
-    protected override void Update()
-    {
-        if (!Input.GetKeyDown(Key.Escape))
-            return;
-        if (isPause)
-        {
-            MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
-            ResumeGame();
-        }
-        else
-        {
-            MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
-            pauseGame();
-        }
-    }
+    protected override void Update() => PauseOnBackKey();
 
     Image? SelfPanel => RushControl.Self == 1 ? btmPlayer1 : btmPlayer2;
 
@@ -252,37 +238,9 @@ public class RushUiManager : GameUiBaseManager
         Tween.Scale(finish.Transform, 1f, 0.3f).SetEase(Ease.InQuad);
     }
 
-    public override void pauseGame()
-    {
-        DarkBackgroud(panelMask);
-        HidePauseBtn();
-        if (palPause != null)
-        {
-            palPause.SetActive(true);
-            MoveToCenter(palPause);
-        }
-        isPause = true;
-    }
+    public override void pauseGame() => ShowDuelPause();
 
-    public override void ResumeGame()
-    {
-        LightBackgroud(panelMask);
-        isPause = false;
-        ShowPauseBtn();
-        if (palPause != null)
-        {
-            MoveToTop(palPause, initPausePos.Y);
-            StartRoutine(HidePauseDelay(0.35f));
-        }
-    }
-
-    /// <summary>The pause panel rests off screen, hidden, once it has flown back.</summary>
-    IEnumerator HidePauseDelay(float delay)
-    {
-        yield return Wait.RealSeconds(delay);
-        if (!isPause)
-            palPause?.SetActive(false);
-    }
+    public override void ResumeGame() => HideDuelPause();
 
     public override void BackUiLayer()
     {

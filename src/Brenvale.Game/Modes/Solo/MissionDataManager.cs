@@ -119,7 +119,10 @@ public static class MissionDataManager
     public static void ReadLocalMissionsPool()
     {
         curMissions.Clear();
-        curMissions.AddRange(Prefs.GetIntArray(PoolKey) ?? []);
+        // A saved id outside the table names no mission and is left out.
+        curMissions.AddRange(
+            (Prefs.GetIntArray(PoolKey) ?? []).Where(id => id >= 0 && id < GetMissionCount())
+        );
         if (curMissions.Count == 0)
             GenerateBitchMission();
     }

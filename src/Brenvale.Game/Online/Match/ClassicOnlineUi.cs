@@ -116,14 +116,8 @@ public class ClassicOnlineUi : ClassicUiManager
     public override void ShowPlayerTurn()
     {
         var playerTurn = gameControl?.shooterManager?.isSelf ?? true;
-        var position = playerTurn ? SelfPos() : 3 - SelfPos();
-        palTurn = cvsGame
-            ?.Transform.Find("palTurn" + Invariant.Text(position))
-            ?.SceneObject.GetComponent<Image>();
-        if (palTurn == null)
+        if (!FindTurnBanner(playerTurn, SelfPos()))
             return;
-        var d = DescManager.GetInstance();
-        SetText(palTurn, "txtName", playerTurn ? d.YourTurnDesc() : d.RivalTurnDesc());
         var n = Data.GetCurRoundData()?.arrowCount ?? 0;
         var round = Data.set < 4 ? Data.round : 1;
         SetText(palTurn, "txtArrow", Invariant.Text(round) + "/" + Invariant.Text(n));
@@ -226,15 +220,6 @@ public class ClassicOnlineUi : ClassicUiManager
         }
     }
 
-    void SetCaption(GameResult r)
-    {
-        if (palRoundResult == null || Text(palRoundResult, "txtReult") is not { } t)
-            return;
-        var (caption, colour) = ResultCaption(r);
-        t.Value = caption;
-        t.Color = colour;
-    }
-
     public override IEnumerator PlayRoundWinAction(
         float delay,
         GameResult result,
@@ -245,9 +230,7 @@ public class ClassicOnlineUi : ClassicUiManager
         yield return Wait.Seconds(delay);
         if (isShowBtm && palRoundResult != null)
         {
-            palRoundResult.SceneObject.SetActive(true);
-            palRoundResult.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
-            Tween.Scale(palRoundResult.Transform, 1f, 0.3f).SetEase(Ease.OutBack);
+            PopResultPanel();
             StartRoutine(HideObjDelay(GameConfig.judgeWhoWinTime, palRoundResult.SceneObject));
         }
         var board = playerid == 2 ? btmPlayer2 : btmPlayer1;
@@ -303,29 +286,5 @@ public class ClassicOnlineUi : ClassicUiManager
         MusicManager.StopMusic();
         MusicManager.PlayBGM(0);
         gameControl?.setShootStatus(ShootStatus.gameOver);
-    }
-
-    // ---- helpers ----
-
-    static SceneObject? Child(SceneObject obj, string path) =>
-        obj.Transform.Find(path)?.SceneObject;
-
-    static Text? Text(Image img, string name) => Child(img.SceneObject, name)?.GetComponent<Text>();
-
-    static Image? Img(Image img, string name) =>
-        Child(img.SceneObject, name)?.GetComponent<Image>();
-
-    static void SetText(Image img, string path, string value)
-    {
-        if (Child(img.SceneObject, path)?.GetComponent<Text>() is { } t)
-            t.Value = value;
-    }
-
-    static void ShowChild(Image img, string path, string value)
-    {
-        var c = Child(img.SceneObject, path);
-        c?.SetActive(true);
-        if (c?.GetComponent<Text>() is { } t)
-            t.Value = value;
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Brenvale.Game;
 
 /// <summary>Carries its object along the cubic curve through its four markers in one second.</summary>
@@ -19,17 +17,5 @@ public sealed class TestBezier : Component
 
     /// <summary>Moves the object along the curve through the given points in <paramref name="time"/> seconds.</summary>
     public void DoBezierMove(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float time) =>
-        StartRoutine(Move(a, b, c, d, time));
-
-    IEnumerator Move(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float time)
-    {
-        yield return null;
-        float elapsed = 0;
-        while (elapsed < time)
-        {
-            elapsed = MathF.Min(elapsed + Time.DeltaTime, time);
-            Transform.Position = Bezier.BezierCurve(a, b, c, d, elapsed / time);
-            yield return null;
-        }
-    }
+        StartRoutine(BezierMove.Fly(Transform, a, b, c, d, time));
 }

@@ -274,51 +274,67 @@ public static class StockBorders
 
     static SceneObject FailNoticeBorder()
     {
-        var root = BorderLayout.Build(
+        var root = FilledNotice<FailNotice>(
             "FaileNoticeBorder",
-            BorderShowMode.scaleUp,
-            out var body,
-            500,
-            360,
+            "txtNotice",
             "Notice",
             "提示",
-            "提示"
+            "提示",
+            out var b,
+            out var text
         );
-        var b = root.AddComponent<FailNotice>();
-        BorderLayout.BindClose(b, body);
-        var text = Kit.Body("txtNotice", "", 420, 110, Fonts.Label, TextAnchor.MiddleCenter);
-        body.Column(
-            text,
-            Captions
-                .Button("btnOk", Tone.Green, "OK", "确定", "確定", 220, 80)
-                .OnClick(b.ClickBtnClose)
-        );
-        b.txtNotice = text.GetComponent<Text>();
+        b.txtNotice = text;
         return root;
     }
 
     static SceneObject NetFailed()
     {
-        var root = BorderLayout.Build(
+        var root = FilledNotice<NetFailBorder>(
             "NetFailedBorder",
+            "txtDesc",
+            "Network",
+            "网络",
+            "網路",
+            out var b,
+            out var text
+        );
+        b.txtDesc = text;
+        return root;
+    }
+
+    /// <summary>A notice whose message its pop-up fills in, under a title, and an OK button that closes it.</summary>
+    static SceneObject FilledNotice<T>(
+        string name,
+        string textName,
+        string en,
+        string sc,
+        string tc,
+        out T border,
+        out Text? text
+    )
+        where T : BorderBase, new()
+    {
+        var root = BorderLayout.Build(
+            name,
             BorderShowMode.scaleUp,
             out var body,
             500,
             360,
-            "Network",
-            "网络",
-            "網路"
+            en,
+            sc,
+            tc
         );
-        var b = root.AddComponent<NetFailBorder>();
+        var b = root.AddComponent<T>();
         BorderLayout.BindClose(b, body);
-        var text = Kit.Body("txtDesc", "", 420, 110, Fonts.Label, TextAnchor.MiddleCenter);
+        var message = Kit.Body(textName, "", 420, 110, Fonts.Label, TextAnchor.MiddleCenter);
         body.Column(
-            text,
+            message,
             Captions
                 .Button("btnOk", Tone.Green, "OK", "确定", "確定", 220, 80)
                 .OnClick(b.ClickBtnClose)
         );
-        b.txtDesc = text.GetComponent<Text>();
+        border = b;
+        text = message.GetComponent<Text>();
         return root;
     }
 

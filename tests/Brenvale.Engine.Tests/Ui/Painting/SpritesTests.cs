@@ -53,4 +53,46 @@ public class SpritesTests
     {
         Assert.Null(Sprites.FromSvg("bad", "<svg"));
     }
+
+    [Fact]
+    public void A_sprite_registered_for_later_is_made_once_when_first_asked_for_and_a_fallback_only_fills_a_gap()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "Sprites", "Later"));
+            File.WriteAllText(Path.Combine(dir.FullName, "Sprites", "Later", "file.svg"), Square);
+            Sprites.Root = dir.FullName;
+            var made = 0;
+            Sprites.RegisterSvg(
+                "Sprites/Later/drawn",
+                () =>
+                {
+                    made++;
+                    return Square;
+                }
+            );
+            Assert.Equal(0, made);
+            var drawn = Sprites.Load("sprites/later/DRAWN");
+            Assert.Same(drawn, Sprites.Load("Sprites/Later/drawn"));
+            Assert.Equal(1, made);
+
+            // A sprite registered at once replaces one registered for later, and the other way round.
+            var now = Sprites.FromSvg("now", Square)!;
+            Sprites.Register("Sprites/Later/drawn", now);
+            Assert.Same(now, Sprites.Load("Sprites/Later/drawn"));
+            Sprites.Register("Sprites/Later/drawn", () => null);
+            Assert.Null(Sprites.Load("Sprites/Later/drawn"));
+
+            Sprites.RegisterFallback("Sprites/Later/file", () => now);
+            Sprites.RegisterFallback("Sprites/Later/gap", () => now);
+            Assert.NotSame(now, Sprites.Load("Sprites/Later/file"));
+            Assert.Same(now, Sprites.Load("Sprites/Later/gap"));
+        }
+        finally
+        {
+            Sprites.Root = null;
+            dir.Delete(true);
+        }
+    }
 }

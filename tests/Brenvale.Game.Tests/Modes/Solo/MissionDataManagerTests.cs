@@ -39,6 +39,16 @@ public class MissionDataManagerTests
     }
 
     [Fact]
+    public void A_saved_pool_keeps_only_the_missions_of_the_table()
+    {
+        Missions(10, 2);
+        Prefs.SetIntArray("MissionPool", [4, 12, -1, 6]);
+        MissionDataManager.ReadLocalMissionsPool();
+        Assert.Equal([4, 6], MissionDataManager.curMissions);
+        Assert.Equal(6, MissionDataManager.GetCurMissionData(1).id);
+    }
+
+    [Fact]
     public void An_empty_pool_in_mission_mode_has_no_level()
     {
         Missions(10, 10);

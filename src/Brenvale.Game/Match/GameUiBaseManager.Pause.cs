@@ -1,0 +1,58 @@
+using System.Collections;
+
+namespace Brenvale.Game;
+
+// The duels' pause: the back key toggles it, the lane dims under the panel and the panel flies in and back.
+public partial class GameUiBaseManager
+{
+    /// <summary>The back key pauses the match, or resumes it when it is paused.</summary>
+    protected void PauseOnBackKey()
+    {
+        if (!Input.GetKeyDown(Key.Escape))
+            return;
+        if (isPause)
+        {
+            MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyOut);
+            ResumeGame();
+        }
+        else
+        {
+            MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
+            pauseGame();
+        }
+    }
+
+    /// <summary>A duel pauses: the lane dims, the pause button hides and the pause panel flies in.</summary>
+    protected void ShowDuelPause()
+    {
+        DarkBackgroud(panelMask);
+        HidePauseBtn();
+        if (palPause != null)
+        {
+            palPause.SetActive(true);
+            MoveToCenter(palPause);
+        }
+        isPause = true;
+    }
+
+    /// <summary>A duel resumes: the lane lights, the pause button shows and the panel flies back up.</summary>
+    protected void HideDuelPause()
+    {
+        LightBackgroud(panelMask);
+        isPause = false;
+        ShowPauseBtn();
+        if (palPause != null)
+        {
+            MoveToTop(palPause, initPausePos.Y);
+            StartRoutine(HidePauseDelay(0.35f));
+        }
+    }
+
+    /// <summary>The pause panel rests off screen, hidden, once it has flown back.</summary>
+    IEnumerator HidePauseDelay(float delay)
+    {
+        yield return Wait.RealSeconds(delay);
+        if (!isPause)
+            palPause?.SetActive(false);
+    }
+}
