@@ -58,9 +58,7 @@ public static class OnlineGallery
         Room();
         PlaySets(set);
         var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(back.Transform);
         var display = ResourceManager.CreateGameObjFullPath(
             ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
         )!;

@@ -138,9 +138,7 @@ public static class ClassicGallery
             ClassicDataManager.extraDist[1] = 4.25f;
         }
         var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(back.Transform);
         var display = ResourceManager.CreateGameObj("core/ClassicUiController")!;
         display.SetActive(true);
         var ui = display.GetComponent<ClassicUiManager>()!;

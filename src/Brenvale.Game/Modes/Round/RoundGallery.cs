@@ -28,9 +28,7 @@ public static class RoundGallery
         arena.useSkill = 1;
         RoundDataManager.curLevelData = RoundDataManager.roundLevDatas.FirstOrDefault();
         var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(back.Transform);
         var targets = new SceneObject("Targets").AddComponent<TargetsControl>();
         targets.family = family;
         // A stand-in controller for the display to read, left asleep: awake, it would look for the venue that the

@@ -22,9 +22,7 @@ public static class RushGallery
         RushDataManager.curLevelData = RushDataManager.rushLevDatas.FirstOrDefault();
         RobotManager.SetRobotInfo("Marta", 3, 4);
         var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(back.Transform);
         // A stand-in controller for the display to read, left asleep: awake, it would look for the venue that the
         // picture has none of.
         var holder = new SceneObject("RushController");
