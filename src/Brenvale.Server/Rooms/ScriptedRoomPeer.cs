@@ -28,11 +28,13 @@ public sealed class ScriptedRoomPeer : IAsyncDisposable
     async Task ReadLoop()
     {
         var frames = new FrameReader(ushort.MaxValue);
+        // Held here: once the client is disposed it no longer names its socket.
+        var socket = client.Client;
         try
         {
             while (true)
             {
-                var n = await client.Client.ReceiveAsync(frames.Free, SocketFlags.None);
+                var n = await socket.ReceiveAsync(frames.Free, SocketFlags.None);
                 if (n == 0)
                     break;
                 frames.Filled(n);

@@ -31,9 +31,16 @@ public class CampaignJourney
         }
         var archer = new TrainingArcher(player);
         archer.ShootLevel(atSky);
-        // Out of arrows: the offer is declined, as a player who will not pay does.
-        if (TrainingArcher.Control is { status: ShootStatus.waitContinue } c)
-            c.setShootStatus(ShootStatus.finish);
+        // Out of arrows or time: the offer is declined, as a player who will not pay does.
+        if (TrainingArcher.Control is { status: ShootStatus.waitContinue })
+        {
+            player.Seconds(0.5f);
+            var offer = player.Host.Find("palPayForMoreArrow").Transform;
+            var limit = new[] { "arrowLimit", "timeLimit" }
+                .Select(offer.Find)
+                .First(l => l is { SceneObject.ActiveInHierarchy: true });
+            player.Host.Tap(limit!.Find("btnNoThanks")!.SceneObject);
+        }
         player.Until(
             () => player.Scene == UIBaseManager.MainMenuScene,
             "the result of stage " + stage,
@@ -41,10 +48,6 @@ public class CampaignJourney
         );
         return GameLevTargetManager.result ? GameLevTargetManager.starCount : 0;
     }
-
-    /// <summary>Stages this archer does not three-star: the sliding bottle table, whose smallest bottles cross the pin
-    /// faster than it lets go.</summary>
-    static readonly int[] Beyond = [94];
 
     [Fact]
     public void An_archer_who_reads_the_wind_three_stars_the_campaign_and_one_who_shoots_the_sky_fails()
@@ -56,7 +59,6 @@ public class CampaignJourney
         // From stage 13 animals, soldiers and bingo boards pay their full value only on their painted spots.
         var missed = Enumerable
             .Range(1, GameDataManager.GetTrainTotalCount())
-            .Except(Beyond)
             .Where(stage => PlayStage(player, stage, false) != 3)
             .Select(stage => stage + " (" + RingsManager.totalScore + " points)")
             .ToList();

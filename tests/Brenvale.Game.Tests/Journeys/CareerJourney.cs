@@ -17,6 +17,7 @@ namespace Brenvale.Game.Tests.Journeys;
 public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
 {
     readonly string folder = Directory.CreateTempSubdirectory("brenvale-career-").FullName;
+    readonly string saves = Directory.CreateTempSubdirectory("brenvale-career-save-").FullName;
     readonly Stopwatch watch = Stopwatch.StartNew();
     RoomServer rooms = null!;
     AccountServer accounts = null!;
@@ -45,12 +46,13 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         await accounts.StopAsync();
         await rooms.DisposeAsync();
         Directory.Delete(folder, true);
+        Directory.Delete(saves, true);
     }
 
     void Log(Player p, string what)
     {
         output.WriteLine(
-            $"{watch.Elapsed.TotalSeconds, 6:0.0}s {what}: screen {p.Screen}, scene {p.Scene}, pop-ups [{string.Join(", ", p.Popups)}], screens [{string.Join(", ", UIBaseManager.listUI)}], gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, trophies {GameDataManager.GetTotalTrophy()}"
+            $"{watch.Elapsed.TotalSeconds, 6:0.0}s {what}: screen {p.Screen}, scene {p.Scene}, pop-ups [{string.Join(", ", p.Popups)}], screens [{string.Join(", ", UIBaseManager.listUI)}], gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, trophies {GameDataManager.GetTotalTrophy()}, clock {TimeManager.GetInstance().Now():HH:mm:ss}"
         );
     }
 
@@ -132,6 +134,9 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         return received;
     }
 
+    /// <summary>Half a minute on the menu between two duels: a duel settled sooner after the last pays nothing.</summary>
+    static void Breather(Player p) => p.Seconds(GameConfig.minMultiInterval);
+
     /// <summary>Quits and starts the game again on the same save, to the menu with its notices dealt with.</summary>
     void Restart(Player p, bool toMenu = true)
     {
@@ -175,12 +180,21 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
     [Fact]
     public async Task A_new_player_plays_a_whole_career_online_with_restarts_between()
     {
-        using var p = Player.NewGame(server: accounts.Url);
+        using var log = new LogLines();
+        using var p = Player.NewGame(server: accounts.Url, folder: saves, clockRuns: true);
         try
         {
             Career(p);
             await OnlineDuel(p);
             Days(p);
+            // Nothing went wrong on the way. The first start tries the server before it has answered, and the
+            // room server repeats the match's start until the first turn is ready, whose copies the game passes over.
+            string[] expected = ["not connect ws server!", "igone repeat game ready msg!"];
+            var errors = log
+                .lines.Where(l => l.level >= Engine.LogLevel.Error && !expected.Contains(l.text))
+                .Select(l => l.text)
+                .ToList();
+            Assert.True(errors.Count == 0, string.Join("; ", errors));
         }
         catch
         {
@@ -240,6 +254,33 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Log(p, "after the mission");
         ToMenu(p);
 
+        // The prize draw: arrows at the gift shelf until none is left, more arrows declined, the prizes kept.
+        p.Tap("btnPrize");
+        p.Until(
+            () => TrainingArcher.Control is PrizeDrawControl { bridle: not null },
+            "the prize draw",
+            30
+        );
+        var draw = (PrizeDrawControl)TrainingArcher.Control!;
+        new TrainingArcher(p).ShootLevel();
+        Log(p, "the prize draw's arrows shot");
+        var prize = PrizeDataManager.GetPrize(0);
+        Assert.NotNull(prize);
+        // Arrows left over when the shelf is cleared end the game; run out first, and more are offered.
+        if (draw.getShootStatus() == ShootStatus.waitContinue)
+        {
+            p.Seconds(0.5f);
+            var ui = (PrizeUiManager)draw.gameUiManager!;
+            p.Host.Tap(
+                ui.palPayForMoreArrow!.Transform.Find("arrowLimit/btnNoThanks")!.SceneObject
+            );
+        }
+        p.TapWhenShown("btnGotoLogo").UntilScreen(UIBaseManager.MainMenuCanvas);
+        Log(p, "the prize draw");
+        if (prize!.awardType == AwardType.equip)
+            Assert.True(EquipDataManager.IsOwnedThisEquip(prize.id));
+        ToMenu(p);
+
         // Back in training, on to the stage that opens Battle.
         TrainingJourney.OpenStage(p, GameConfig.challengeUnlock + 1);
         PlayStages(p, GameConfig.challengeUnlock + 1, GameConfig.battleUnlock);
@@ -263,7 +304,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
                 break;
             p.Seconds(5);
             ToMenu(p, "btnExit");
-            p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+            Breather(p);
             p.Tap("btnBattle").UntilScreen("cvsClassicSelect").Tap("ClassicItem(Clone)");
         }
         Assert.True(won, "a Classic duel won in " + duels);
@@ -333,7 +374,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             duel++
         )
         {
-            p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+            Breather(p);
             p.Tap("btnBattle").UntilScreen("cvsClassicSelect").Tap("ClassicItem(Clone)");
             p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 30);
             new DuelArcher(p).PlayUntil(_ => false);
@@ -345,6 +386,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         p.Seconds(1.5f);
         Log(p, "Rush open");
         Assert.Contains("UnlockRushBorder(Clone)", p.Popups);
+        Breather(p);
         // The guide's hand over the notice points at Rush.
         p.Tap("btnPlayRush");
         p.Until(
@@ -370,7 +412,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         ToMenu(p);
 
         // Battle, now that the trophies have opened the second stage: the first arena.
-        p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+        Breather(p);
         p.Tap("btnBattle");
         Log(p, "the Battle list");
         p.Seconds(1).ClosePopups();

@@ -27,8 +27,13 @@ public sealed class TrainingArcher(Player player)
         && c.gameUiManager is { isGameUiClick: false }
         && c.shooterManager is { isArrowNew: true };
 
-    /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped.</summary>
-    public bool WaitForDraw(float seconds = 20)
+    /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped. Each frame
+    /// <paramref name="watch"/> looks at the level, and the bow is drawn only once <paramref name="worth"/> holds.</summary>
+    public bool WaitForDraw(
+        float seconds = 20,
+        Action<GameControl>? watch = null,
+        Func<GameControl, bool>? worth = null
+    )
     {
         var until = Time.RealSinceStart + seconds;
         while (Time.RealSinceStart < until)
@@ -43,7 +48,8 @@ public sealed class TrainingArcher(Player player)
                         or ShootStatus.gameOver
             )
                 return false;
-            if (ReadyToDraw(c))
+            watch?.Invoke(c);
+            if (ReadyToDraw(c) && (worth?.Invoke(c) ?? true))
                 return true;
             player.Host.Frame();
         }
@@ -87,7 +93,9 @@ public sealed class TrainingArcher(Player player)
                 return Richest(
                         table
                             .SceneObject.GetComponentsInChildren<BottleTarget>()
-                            .Where(b => b.SceneObject.ActiveInHierarchy && b.IsHitRightGift())
+                            .Where(b =>
+                                b.SceneObject.ActiveInHierarchy && b.IsHitRightGift() && Standing(b)
+                            )
                             .Select(b =>
                                 (
                                     b.score,
@@ -110,6 +118,13 @@ public sealed class TrainingArcher(Player player)
             default:
                 return (face.Transform.Position, face);
         }
+    }
+
+    /// <summary>A bottle at its full height: not one shrinking away in a shuffle, nor one still growing in.</summary>
+    static bool Standing(BottleTarget b)
+    {
+        var s = b.Transform.LocalScale;
+        return Math.Abs(s.Y - s.X) < 0.001f;
     }
 
     /// <summary>What the archer marks while no bottle or gift is the right one yet: it waits and does not shoot.</summary>
@@ -187,10 +202,10 @@ public sealed class TrainingArcher(Player player)
 
     /// <summary>
     /// Draws, steers onto the aim point and releases; the sky shooter aims far over the face instead. The aim point
-    /// is the mark moved upwind by the drift the banner shows. A still mark is settled on. A moving one is watched,
-    /// and the pin goes to wait on the steadiest point of its path (where it turns or rests); the arrow goes in the
-    /// frame the mark comes by, since the face stops when the arrow leaves. The path is remembered, so at the next
-    /// shots at the same mark the pin goes there at once.
+    /// is the mark moved upwind by the drift the banner shows. A still mark is settled on. A moving one is watched
+    /// at first, and the pin goes to wait on the steadiest point of its path (where it turns or rests); the arrow
+    /// goes in the frame the mark comes by, since the face stops when the arrow leaves. The path is remembered, so
+    /// at the next shots the pin goes ahead of the mark along it, to the first point it can reach in time.
     /// </summary>
     public void Shoot(bool atSky = false)
     {
@@ -251,7 +266,7 @@ public sealed class TrainingArcher(Player player)
             if (moving && ambush == null)
             {
                 (ambush, lead) =
-                    known != null ? Lead(known, path, pin, HalfWidth(of))
+                    known != null ? Lead(known, path, pin)
                     : fleeting && path.Count >= 6 ? (Ahead(path), 0)
                     : path.Count >= Watch ? (Steadiest(path, 1, path.Count - 1), 0)
                     : (null, 0);
@@ -344,31 +359,24 @@ public sealed class TrainingArcher(Player player)
     /// <summary>Where a mark will be <see cref="AheadFrames"/> frames on if it keeps its way of the last few frames.</summary>
     static Vector3 Ahead(List<Vector3> path) => path[^1] + (path[^1] - path[^6]) / 5 * AheadFrames;
 
-    /// <summary>How fast the pin crosses the face at full deflection, in metres per frame, at the least.</summary>
-    const float PinSpeed = 0.1f;
+    /// <summary>How fast the pin crosses a face at full deflection, in metres per frame for each metre of range, at the
+    /// least: the bow turns by angle, so the pin goes faster over a far face.</summary>
+    const float PinSpeed = 0.0033f;
 
     /// <summary>
     /// Leads a moving mark along its remembered path: finds where on it the mark is now (by place and way), and
     /// goes to meet it at the first slow, smooth point ahead that the pin can reach before it does. Where the
     /// path seen holds no such point, the pin waits on its steadiest point as before.
     /// </summary>
-    static (Vector3?, int) Lead(
-        List<Vector3> known,
-        List<Vector3> seen,
-        Vector3 pin,
-        float halfWidth
-    )
+    static (Vector3?, int) Lead(List<Vector3> known, List<Vector3> seen, Vector3 pin)
     {
         if (seen.Count < 3 || known.Count < 3)
             return (null, 0);
         var now = Match(known, seen[^1], seen[^1] - seen[^2], 1);
         var steadiest = SteadiestAt(known, 1, known.Count - 1);
         // Slow enough to meet: no faster than the steadiest point by more than a third, or slower than the pin can
-        // be let go on as the mark comes by; a small bottle or gift only where it moves less than its width a frame.
-        var slow = Math.Max(
-            1.3f * Unsteadiness(known, steadiest),
-            halfWidth > 0 ? Math.Min(0.045f, halfWidth / 2) : 0.045f
-        );
+        // be let go on as the mark comes by.
+        var slow = Math.Max(0.045f, 1.3f * Unsteadiness(known, steadiest));
         if (now < 0)
             return (known[steadiest], 0);
         // A path seen for a whole round goes on as it began.
@@ -379,7 +387,7 @@ public sealed class TrainingArcher(Player player)
             var i = now + k;
             while (round > 0 && i > known.Count - 2)
                 i -= round - 1;
-            var reach = 10 + Flat(known[i] - pin) / PinSpeed;
+            var reach = 10 + Flat(known[i] - pin) / (PinSpeed * known[i].Z);
             if (k >= reach && Unsteadiness(known, i) <= slow)
                 return (known[i], k);
         }
