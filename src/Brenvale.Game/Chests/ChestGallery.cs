@@ -205,7 +205,8 @@ public static class ChestGallery
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.lev = 7;
-        GameDataManager.isUnlockRush = 2;
+        // Rush and Classic open and their guides played: the menu shows no guide over the chests.
+        GameDataManager.isUnlockRush = 3;
         GameDataManager.isUnlockClassic = 3;
         GameDataManager.isSetFlag = 1;
         PopDataManager.GetInstance().isPopChestGuid = 1;

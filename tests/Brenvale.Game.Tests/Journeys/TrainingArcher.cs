@@ -36,15 +36,21 @@ public sealed class TrainingArcher(Player player)
                 or ShootStatus.Fail
                 or ShootStatus.gameOver;
 
-    /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped.</summary>
-    public bool WaitForDraw(float seconds = 20)
+    /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped. Each frame
+    /// <paramref name="watch"/> looks at the level, and the bow is drawn only once <paramref name="worth"/> holds.</summary>
+    public bool WaitForDraw(
+        float seconds = 20,
+        Action<GameControl>? watch = null,
+        Func<GameControl, bool>? worth = null
+    )
     {
         var until = Time.RealSinceStart + seconds;
         while (Time.RealSinceStart < until)
         {
             if (Control is not { } c || Stopped(c))
                 return false;
-            if (ReadyToDraw(c))
+            watch?.Invoke(c);
+            if (ReadyToDraw(c) && (worth?.Invoke(c) ?? true))
                 return true;
             player.Host.Frame();
         }

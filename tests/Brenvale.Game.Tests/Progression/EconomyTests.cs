@@ -8,7 +8,8 @@ namespace Brenvale.Game.Tests.Progression;
 /// <summary>
 /// A whole career of a player who buys nothing, played on the game's own rules and tables rather than its screens:
 /// training stages passed or failed by a person's aim, Classic duels against the opponent the game plans, their fees,
-/// pots, trophies and chests, the bows a distance needs and the upgrades that cards and gold allow.
+/// pots, trophies and chests (into the four slots, unlocked one at a time as play goes on), the bows a distance needs
+/// and the upgrades that cards and gold allow.
 /// </summary>
 [Collection(GameState.Name)]
 public class EconomyTests(ITestOutputHelper output)
@@ -40,7 +41,7 @@ public class EconomyTests(ITestOutputHelper output)
         public float Between(float min, float max) => min + rng.NextSingle() * (max - min);
     }
 
-    sealed class Career(Hand hand)
+    sealed class Career(Hand hand, ManualClock clock)
     {
         public int duels,
             wins,
@@ -48,7 +49,34 @@ public class EconomyTests(ITestOutputHelper output)
             replays,
             upgrades,
             bought,
-            actions;
+            actions,
+            staminaWaits;
+
+        static GameChestDataManager Chests => GameChestDataManager.GetInstance();
+
+        /// <summary>Time passes as the player plays; the chests in the slots unlock one at a time as they do, and
+        /// each is opened once it has.</summary>
+        void Play(TimeSpan time)
+        {
+            clock.Advance(time);
+            while (CDManager.CheckRestoreStrength()) { }
+            for (var i = 0; i < Chests.freeSlots.freeSlots.Count; i++)
+            {
+                var slot = Chests.GetFreeSlotData(i);
+                if (slot.status == FreeSlotStatus.waitUnlock)
+                    Chests.CheckFreeFlotUnlock(i);
+                if (slot.status != FreeSlotStatus.unlock)
+                    continue;
+                var (id, stage) = (slot.chestId, slot.stage);
+                Chests.GeneralChestAwards(id, stage);
+                Chests.ReceiveChestAward();
+                Assert.True(Chests.ReceiveFreeSlot(i));
+            }
+            if (Chests.GetWaitUnlockFreeSlot() < 0)
+                for (var i = 0; i < Chests.freeSlots.freeSlots.Count; i++)
+                    if (Chests.WaitUnlockFreeSlot(i))
+                        break;
+        }
 
         static int Ring(float v) => Math.Clamp((int)v, 0, 10);
 
@@ -76,10 +104,25 @@ public class EconomyTests(ITestOutputHelper output)
                         lev.bridleMoveType != TargetType.stationary
                     )
                 );
+            // Past the free stages a try costs a point of stamina, given back by a pass; with none left the
+            // player comes back when a point has returned.
+            var paying = GameDataManager.GetUnlockTrainLev() > GameConfig.freeTrainStage;
+            if (paying)
+            {
+                if (GameDataManager.strenth <= 0)
+                {
+                    staminaWaits++;
+                    Play(TimeSpan.FromSeconds(CDManager.CalStrengthSurplusTime() + 1));
+                }
+                Assert.True(GameDataManager.ChangeStrenthOnline(-1), "a point of stamina");
+            }
+            Play(TimeSpan.FromSeconds(30 + 10 * arrows));
             var stars = lev.gameTargetList.Count(g => score >= g.passData);
             if (stars == 0)
                 return false;
             var u = GameDataManager.GetUnlockTrainLev();
+            if (paying)
+                GameDataManager.ChangeStrenthOnline(1);
             if (stage >= u && u < Total)
                 GameDataManager.SetUnlockTrainLev(u + 1);
             if (
@@ -87,18 +130,31 @@ public class EconomyTests(ITestOutputHelper output)
                 && GameDataManager.GetTrainStar(stage) < 3
                 && GameDataManager.IsTrainStageHasChest(stage)
             )
-                OpenChest(lev.chestid, stage);
+                Chests.GiveAChest(lev.chestid, stage);
             if (stars > GameDataManager.GetTrainStar(stage))
                 GameDataManager.SetTrainStar(stage, stars);
             GameDataManager.ChangeGold(GameDataManager.GetTrainStageAward(stage, stars), true);
             return true;
         }
 
-        static void OpenChest(int id, int stage)
+        /// <summary>The chest a win brings, as the result screen deals it: into a free slot to unlock, or opened at
+        /// once, and smaller, while every slot is taken.</summary>
+        static void WinChest(int stage)
         {
-            var chests = GameChestDataManager.GetInstance();
-            chests.GeneralChestAwards(id, stage);
-            chests.ReceiveChestAward();
+            if (Chests.CheckHasEmptyFreeSlot())
+            {
+                var id = Chests.GeneralMultyChestWin(stage);
+                Chests.CheckGiveGoldChest(id);
+                Assert.True(Chests.AddFreeSlot(id, stage));
+                return;
+            }
+            var d = GameDataManager.diamond;
+            Chests.GiveAChest(
+                d <= 99 ? Chests.GeneralMultyChestWhenSlotFullAndNoDimond()
+                    : d <= 300 ? Chests.GeneralMultyChestWhenSlotFull()
+                    : Chests.GeneralMultyChestWin(stage),
+                stage
+            );
         }
 
         /// <summary>The farthest target of a duel stage.</summary>
@@ -149,12 +205,13 @@ public class EconomyTests(ITestOutputHelper output)
                 sets = own > other ? 1 : -1;
             }
             result = sets > 0 ? GameResult.win : GameResult.fail;
+            Play(TimeSpan.FromMinutes(3));
             duels++;
             if (result == GameResult.win)
             {
                 wins++;
                 GameDataManager.ChangeGoldOnline(ClassicControl.ClassicWinGold(data.fee));
-                OpenChest(GameChestDataManager.GetInstance().GeneralMultyChestWin(stage), stage);
+                WinChest(stage);
             }
             GameDataManager.ChangeMultiTrophy(stage, result);
             ai.BalanceEvaluate(result == GameResult.win, true);
@@ -286,7 +343,8 @@ public class EconomyTests(ITestOutputHelper output)
     {
         using var p = Player.OnMainMenu();
         Rng.Seed(seed);
-        var career = new Career(new Hand(seed));
+        var career = new Career(new Hand(seed), p.Clock);
+        var began = p.Clock.LocalNow;
         while (!career.Done && career.actions < 20000)
         {
             Assert.True(career.Step(), "stuck with nothing to earn by, after " + career.actions);
@@ -295,8 +353,9 @@ public class EconomyTests(ITestOutputHelper output)
         var share = career.wins / (float)Math.Max(1, career.duels);
         output.WriteLine(
             $"seed {seed}: {career.actions} plays, {career.trainings} stages, {career.replays} replays, {career.duels} duels "
-                + $"({share:P0} won), {career.upgrades} upgrades, {career.bought} bows bought; training stage "
-                + $"{GameDataManager.GetUnlockTrainLev()}, duel stage {GameDataManager.GetMultiStage()}, {GameDataManager.GetTotalTrophy()} trophies, gold {GameDataManager.gold}"
+                + $"({share:P0} won), {career.upgrades} upgrades, {career.bought} bows bought, {career.staminaWaits} waits for stamina; training stage "
+                + $"{GameDataManager.GetUnlockTrainLev()}, duel stage {GameDataManager.GetMultiStage()}, {GameDataManager.GetTotalTrophy()} trophies, gold {GameDataManager.gold}, "
+                + $"{(p.Clock.LocalNow - began).TotalHours:0} hours of play"
         );
         Assert.True(career.Done, "the last stages not reached");
         Assert.InRange(share, 0.4f, 0.7f);
