@@ -19,12 +19,38 @@ public sealed class Player : IDisposable
     /// <summary>Seconds of one frame; a tap's animations are let run after it.</summary>
     public const float Frame = 1f / 30f;
 
-    Player(ManualClock clock, IPrefsStore save, string language)
+    /// <summary>Run after the save is in use and before the game starts, on every start.</summary>
+    readonly Action? beforeStart;
+
+    Player(ManualClock clock, IPrefsStore save, string language, Action? beforeStart = null)
     {
         Clock = clock;
         Save = save;
+        this.beforeStart = beforeStart;
         Application.SystemLanguage = language;
         Host = Boot();
+    }
+
+    /// <summary>A run of the game on a save file on disk, online against the account server at <paramref name="url"/>;
+    /// a save on its first start is past the tutorial, with the menu's notices seen.</summary>
+    public static Player OnDisk(IPrefsStore save, string url)
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 10, 10, 0, 0));
+        WallClock.Provider = clock;
+        TimeManager.instance = null;
+        UseServer(url);
+        return new Player(
+            clock,
+            save,
+            "English",
+            () =>
+            {
+                if (Prefs.HasKey("isPassCourse"))
+                    return;
+                Prefs.SetInt("isPassCourse", 1);
+                NoticesSeen(new DateTime(2099, 12, 31, 12, 0, 0));
+            }
+        );
     }
 
     /// <summary>A first start of the game on an empty save; online against the account server at <paramref name="server"/>
@@ -133,6 +159,7 @@ public sealed class Player : IDisposable
         MusicManager.gameSoundController = null;
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
+        beforeStart?.Invoke();
         GameStartup.Start();
         return host;
     }
