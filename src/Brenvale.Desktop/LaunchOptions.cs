@@ -49,7 +49,7 @@ sealed record LaunchOptions
         var debug = new Option<bool>("--debug")
         {
             Description =
-                "Log input and frames to the console, and show the debug panel on the main menu",
+                "Log start-up and input to the console, and show the debug panel on the main menu",
         };
         var online = new Option<bool?>("--online")
         {

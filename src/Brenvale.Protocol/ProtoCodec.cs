@@ -5,11 +5,20 @@ namespace Brenvale.Protocol;
 /// <summary>Writes match records to bytes and reads them back.</summary>
 public static class ProtoCodec
 {
+    // Each thread writes through one stream of its own, so a record costs only its bytes.
+    [ThreadStatic]
+    static MemoryStream? scratch;
+
     public static byte[] Marshal<T>(T record)
     {
-        using var stream = new MemoryStream();
+        var stream = scratch ??= new MemoryStream();
+        stream.SetLength(0);
         Serializer.Serialize(stream, record);
-        return stream.ToArray();
+        var bytes = stream.ToArray();
+        // A rare large record must not keep its buffer for the thread's life.
+        if (stream.Capacity > 16384)
+            scratch = null;
+        return bytes;
     }
 
     /// <summary>Parses a record; false when the bytes are malformed. An empty payload gives a record of defaults.</summary>

@@ -77,45 +77,57 @@ public sealed class TCPPackage : IPackage
                 unpackedHandler(PacketType.Heartbeat, null);
                 continue;
             }
-            if (bodyLength < MessegeMask.msgHeadLength)
+            var msg = ReadBody(source.Read(bodyLength), out var why);
+            if (msg == null)
             {
-                Drop(source, "unpack failed,bodylenth too short");
+                Drop(source, why!);
                 return;
             }
-            var body = source.Read(bodyLength);
-            var flags = body[0];
-            var msgType = (flags >> 1) & MessegeMask.msgTypeMask;
-            if (msgType > (int)GameMsgType.Push)
-            {
-                Drop(source, "unpack failed,invalid message type:" + msgType);
-                return;
-            }
-            var msg = new Message
-            {
-                msgType = (GameMsgType)msgType,
-                isErr = (flags & MessegeMask.errorMask) != 0,
-                isCompressed = (flags & MessegeMask.gzipMask) != 0,
-            };
-            var consumed = 1;
-            if (msg.msgType is GameMsgType.Request or GameMsgType.Response)
-            {
-                msg.msgId = BinaryPrimitives.ReadUInt16BigEndian(body.AsSpan(1));
-                consumed = 3;
-            }
-            if ((flags & MessegeMask.saveSeqMask) != 0)
-            {
-                // Flags that announce more fields than the body holds mark a broken stream.
-                if (bodyLength < consumed + 4)
-                {
-                    Drop(source, "unpack failed,bodylenth too short");
-                    return;
-                }
-                msg.seq = BinaryPrimitives.ReadUInt32BigEndian(body.AsSpan(consumed));
-                consumed += 4;
-            }
-            msg.data = body[consumed..];
             unpackedHandler((PacketType)type, msg);
         }
+    }
+
+    /// <summary>The message in one frame's body; null, with the reason, when the body is malformed.</summary>
+    public static Message? ReadBody(ReadOnlySpan<byte> body, out string? why)
+    {
+        why = null;
+        if (body.Length < MessegeMask.msgHeadLength)
+        {
+            why = "unpack failed,bodylenth too short";
+            return null;
+        }
+        var flags = body[0];
+        var msgType = (flags >> 1) & MessegeMask.msgTypeMask;
+        if (msgType > (int)GameMsgType.Push)
+        {
+            why = "unpack failed,invalid message type:" + msgType;
+            return null;
+        }
+        var msg = new Message
+        {
+            msgType = (GameMsgType)msgType,
+            isErr = (flags & MessegeMask.errorMask) != 0,
+            isCompressed = (flags & MessegeMask.gzipMask) != 0,
+        };
+        var consumed = 1;
+        if (msg.msgType is GameMsgType.Request or GameMsgType.Response)
+        {
+            msg.msgId = BinaryPrimitives.ReadUInt16BigEndian(body[1..]);
+            consumed = 3;
+        }
+        if ((flags & MessegeMask.saveSeqMask) != 0)
+        {
+            // Flags that announce more fields than the body holds mark a broken stream.
+            if (body.Length < consumed + 4)
+            {
+                why = "unpack failed,bodylenth too short";
+                return null;
+            }
+            msg.seq = BinaryPrimitives.ReadUInt32BigEndian(body[consumed..]);
+            consumed += 4;
+        }
+        msg.data = body[consumed..].ToArray();
+        return msg;
     }
 
     static void Drop(IByteArray source, string why)

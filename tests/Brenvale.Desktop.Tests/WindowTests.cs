@@ -93,13 +93,38 @@ public class WindowTests
         Assert.StartsWith("Brenvale cannot start: no OpenGL 3.3", error);
     }
 
-    /// <summary>Starts the game, expects it to stop by itself with a non-zero exit, and returns the one line it printed on its error stream.</summary>
-    static async Task<string> StartUntilItStops(Action<ProcessStartInfo> environment)
+    [Fact]
+    public async Task A_second_game_on_the_same_save_folder_is_refused_in_one_line()
     {
-        var data = Directory.CreateTempSubdirectory("brenvale-nostart-");
+        using var display = XDisplay.Start();
+        using var first = new WindowedGame(display, "--size 360x640");
+        first.WaitFor(l => l.Contains("first frame"), "the first game's first frame");
+        var error = await StartUntilItStops(
+            info =>
+            {
+                info.Environment["DISPLAY"] = display.Name;
+                info.Environment.Remove("SDL_VIDEO_DRIVER");
+            },
+            first.Data.FullName
+        );
+        Assert.StartsWith(
+            "Brenvale cannot start: Another copy of the game is already using",
+            error
+        );
+    }
+
+    /// <summary>Starts the game, expects it to stop by itself with a non-zero exit, and returns the one line it printed on its error stream.</summary>
+    static async Task<string> StartUntilItStops(
+        Action<ProcessStartInfo> environment,
+        string? saveFolder = null
+    )
+    {
+        var data =
+            saveFolder == null ? Directory.CreateTempSubdirectory("brenvale-nostart-") : null;
+        var folder = saveFolder ?? data!.FullName;
         var info = new ProcessStartInfo(
             "dotnet",
-            $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" --no-server --data \"{data.FullName}\""
+            $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" --no-server --data \"{folder}\""
         )
         {
             RedirectStandardOutput = true,
@@ -128,7 +153,7 @@ public class WindowTests
         finally
         {
             await output;
-            data.Delete(recursive: true);
+            data?.Delete(recursive: true);
         }
     }
 }

@@ -11,18 +11,17 @@ sealed class WindowedGame : IDisposable
 
     readonly XDisplay display;
     readonly Process game;
-    readonly DirectoryInfo data;
     readonly BlockingCollection<string> lines = new();
     readonly List<string> seen = [];
 
     public WindowedGame(XDisplay display, string arguments)
     {
         this.display = display;
-        data = Directory.CreateTempSubdirectory("brenvale-window-");
+        Data = Directory.CreateTempSubdirectory("brenvale-window-");
         // Bounded by timeout(1), so a test run that dies never leaves the game running.
         var info = new ProcessStartInfo(
             "timeout",
-            $"120 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" {arguments} --debug --no-server --data \"{data.FullName}\""
+            $"120 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" {arguments} --debug --no-server --data \"{Data.FullName}\""
         )
         {
             RedirectStandardOutput = true,
@@ -45,6 +44,9 @@ sealed class WindowedGame : IDisposable
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
     }
+
+    /// <summary>The game's save folder, removed with the game.</summary>
+    public DirectoryInfo Data { get; }
 
     /// <summary>The first printed line that matches, waiting up to 30 s; earlier lines that did not match are kept for later waits.</summary>
     public string WaitFor(Func<string, bool> match, string what)
@@ -93,6 +95,6 @@ sealed class WindowedGame : IDisposable
             game.WaitForExit(5000);
         }
         game.Dispose();
-        data.Delete(recursive: true);
+        Data.Delete(recursive: true);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Brenvale.Desktop.Tests;
 
@@ -40,17 +41,18 @@ sealed class XDisplay : IDisposable
         throw new InvalidOperationException("Xvfb did not start");
     }
 
+    const int SigTerm = 15;
+
+    [DllImport("libc")]
+    static extern int kill(int pid, int signal);
+
     /// <summary>Asks timeout(1) to end, which passes the request on to the X server it started.</summary>
     static void Stop(Process p)
     {
         if (p.HasExited)
             return;
-        using (
-            var kill = Process.Start(
-                new ProcessStartInfo("kill", $"-TERM {p.Id}") { UseShellExecute = false }
-            )
-        )
-            kill?.WaitForExit(5000);
+        // The signal is sent directly: a minimal system has no kill(1).
+        _ = kill(p.Id, SigTerm);
         if (!p.WaitForExit(5000))
             p.Kill();
     }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brenvale.Desktop.Fixtures;
+using Brenvale.Engine;
+using Brenvale.Game;
 using Brenvale.Server.Account;
 using Brenvale.Server.Account.Load;
 using Brenvale.Server.Rooms;
@@ -56,6 +58,8 @@ static class BenchCommand
             new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
         );
 
+        figures.AddRange(GameFigures(runner));
+
         figures.AddRange(ServerFigures().GetAwaiter().GetResult());
 
         var missed = 0;
@@ -71,6 +75,134 @@ static class BenchCommand
             );
         }
         return check && missed > 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Every screen, pop-up and venue of the game's gallery, in English: how long each takes to open and draw first,
+    /// and its whole frame once settled; on the main menu and in a training match also the game logic and allocation per frame.
+    /// </summary>
+    static List<Figure> GameFigures(OffscreenRunner runner)
+    {
+        Gallery.Collect();
+        EngineHost.ThrowOnCallbackError = false;
+        var opening = new Worst("first opening");
+        var venueBuild = new Worst("venue build");
+        var venueFrame = new Worst("venue frame");
+        var venueCalls = new Worst("venue draw calls");
+        var menuFrame = new Worst("menu frame");
+        var figures = new List<Figure>();
+        var failed = 0;
+        foreach (
+            var entry in Gallery.Entries.OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase)
+        )
+        {
+            var lang = entry.Languages is { Count: > 0 } l ? l[0] : "";
+            var isVenue = entry.Name.StartsWith("venue/", StringComparison.Ordinal);
+            try
+            {
+                runner.Reset();
+                var open = Stopwatch.StartNew();
+                entry.Build(lang);
+                var built = open.Elapsed.TotalMilliseconds;
+                runner.Run(1);
+                runner.DrawOnly();
+                opening.Add(entry.Name, open.Elapsed.TotalMilliseconds);
+                // Past its opening animations, then its whole frames.
+                runner.Run((int)MathF.Ceiling(entry.Seconds * 60));
+                var frames = new List<double>();
+                for (var i = 0; i < 12; i++)
+                {
+                    var t = Stopwatch.StartNew();
+                    runner.Run(1);
+                    runner.DrawOnly();
+                    frames.Add(t.Elapsed.TotalMilliseconds);
+                }
+                if (isVenue)
+                {
+                    venueBuild.Add(entry.Name, built);
+                    venueFrame.Add(entry.Name, Median(frames));
+                    venueCalls.Add(entry.Name, runner.Offscreen.Device.Renderer.DrawCalls);
+                }
+                else if (runner.Offscreen.Device.Renderer.DrawCalls == 0)
+                    // A screen with no world behind it: the menus and their pop-ups.
+                    menuFrame.Add(entry.Name, Median(frames));
+                if (entry.Name is "menu/main" or "train/match")
+                    figures.AddRange(
+                        LogicFigures(
+                            runner,
+                            entry.Name == "menu/main" ? "main_menu" : "training_match"
+                        )
+                    );
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine(
+                    $"bench: {entry.Name} failed: {e.GetType().Name}: {e.Message}"
+                );
+                failed++;
+            }
+        }
+        foreach (var w in new[] { opening, venueBuild, venueFrame, venueCalls, menuFrame })
+            Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
+        figures.AddRange(
+            [
+                new("first_opening_worst", opening.Value, "ms", 50),
+                new("venue_build_worst", venueBuild.Value, "ms", 500),
+                new("frame_worst_venue_median", venueFrame.Value, "ms", 25),
+                new("draw_calls_worst_venue", venueCalls.Value, "calls", 100),
+                new("frame_worst_menu_screen_median", menuFrame.Value, "ms", 12),
+                new("gallery_entries_failed", failed, "entries", 0),
+            ]
+        );
+        return figures;
+    }
+
+    /// <summary>The game's own work per frame in the state on screen, without drawing, and what a whole frame allocates.</summary>
+    static IEnumerable<Figure> LogicFigures(OffscreenRunner runner, string state)
+    {
+        var logic = new List<double>();
+        long allocated = 0;
+        const int frames = 240;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var t = Stopwatch.StartNew();
+            runner.Run(1);
+            logic.Add(t.Elapsed.TotalMilliseconds);
+            runner.DrawOnly();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        logic.Sort();
+        yield return new($"logic_per_frame_{state}_median", logic[frames / 2], "ms", 0.3);
+        yield return new($"logic_per_frame_{state}_p99", logic[(int)(frames * 0.99)], "ms", 2);
+        yield return new(
+            $"allocation_per_frame_{state}",
+            allocated / (double)frames,
+            "bytes",
+            1024
+        );
+    }
+
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    /// <summary>The largest value seen and whose it was.</summary>
+    sealed class Worst(string what)
+    {
+        public string What => what;
+        public string Name { get; private set; } = "none";
+        public double Value { get; private set; }
+
+        public void Add(string name, double value)
+        {
+            if (value <= Value)
+                return;
+            Value = value;
+            Name = name;
+        }
     }
 
     /// <summary>The two servers under load on loopback: accounts saving once a second, and rooms relaying between their players.</summary>
@@ -104,14 +236,17 @@ static class BenchCommand
         ];
     }
 
-    /// <summary>Starts the game itself on the offscreen driver and times it from the process start to its first drawn frame.</summary>
+    /// <summary>
+    /// Starts the game itself as a player would, with its built-in server, on the offscreen driver, and times it from the
+    /// process start to its first drawn frame. Its user folder is a fresh one, so no real account is touched.
+    /// </summary>
     static double StartToFirstFrame()
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Brenvale.dll");
         var data = Directory.CreateTempSubdirectory("brenvale-bench-");
         var info = new ProcessStartInfo(
             "dotnet",
-            $"\"{game}\" --scene RendererTest --debug --no-server --data \"{data.FullName}\""
+            $"\"{game}\" --debug --data \"{Path.Combine(data.FullName, "save")}\""
         )
         {
             RedirectStandardOutput = true,
@@ -119,6 +254,8 @@ static class BenchCommand
             UseShellExecute = false,
         };
         info.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        info.Environment["HOME"] = data.FullName;
+        info.Environment["XDG_DATA_HOME"] = data.FullName;
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, _) => { };

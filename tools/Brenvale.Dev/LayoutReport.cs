@@ -1,10 +1,14 @@
+using System.Numerics;
 using Brenvale.Engine;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Dev;
 
-/// <summary>Finds what a player would see as broken on a screen: text that overflows its box and controls off the screen.</summary>
-/// <remarks>A control in a scroll view's content may lie outside the screen, since the player scrolls to it; the scroll view itself may not.</remarks>
+/// <summary>Finds what a player would see as broken on a screen: text that overflows its box, controls off the screen and buttons that do nothing.</summary>
+/// <remarks>
+/// A control is judged by the part of it that its masks let show: one scrolled out of its viewport is hidden there,
+/// not lost, since the player scrolls to it; the scroll view itself counts as a control.
+/// </remarks>
 static class LayoutReport
 {
     public static List<string> Check()
@@ -18,39 +22,79 @@ static class LayoutReport
                 continue;
             if (g is Text t && t.Overflows)
                 problems.Add($"text overflows: {g.Path} \"{Shorten(t.Value)}\"");
+            if (
+                g.SceneObject.GetComponent<Button>() is { Interactable: true } b
+                && Shown(g.RectTransform) is { Width: > 0, Height: > 0 }
+                && DoesNothing(b)
+            )
+                problems.Add($"button does nothing: {g.Path}");
             var control =
                 g.SceneObject.GetComponent<Selectable>() != null
                 || g.SceneObject.GetComponent<ScrollRect>() != null;
-            if (control && !InScrollContent(g.Transform))
-            {
-                var r = g.RectTransform.ScreenRect;
-                if (
-                    r.Width > 0
-                    && r.Height > 0
-                    && !(
-                        r.XMin >= -0.5f
-                        && r.YMin >= -0.5f
-                        && r.XMax <= screen.XMax + 0.5f
-                        && r.YMax <= screen.YMax + 0.5f
-                    )
+            if (
+                control
+                && Shown(g.RectTransform) is { Width: > 0, Height: > 0 } r
+                && !(
+                    r.XMin >= -0.5f
+                    && r.YMin >= -0.5f
+                    && r.XMax <= screen.XMax + 0.5f
+                    && r.YMax <= screen.YMax + 0.5f
                 )
-                    problems.Add(
-                        $"control off screen: {g.Path} at {r.X:F0},{r.Y:F0} {r.Width:F0}x{r.Height:F0}"
-                    );
-            }
+            )
+                problems.Add(
+                    $"control off screen: {g.Path} at {r.X:F0},{r.Y:F0} {r.Width:F0}x{r.Height:F0}"
+                );
         }
         return problems;
     }
 
-    static bool InScrollContent(Transform t)
+    static readonly string[] ButtonEvents = ["OnClick", "OnPress", "OnRelease", "OnCancel"];
+
+    /// <summary>A button with no handler on any of its events, and nothing else on its object that takes a touch.</summary>
+    static bool DoesNothing(Button b)
     {
-        for (var p = t.Parent; p != null; p = p.Parent)
+        foreach (var name in ButtonEvents)
             if (
-                p.SceneObject.GetComponent<ScrollRect>() is { Content: { } content }
-                && t.IsChildOf(content)
+                typeof(Button)
+                    .GetField(
+                        name,
+                        System.Reflection.BindingFlags.Instance
+                            | System.Reflection.BindingFlags.NonPublic
+                    )
+                    ?.GetValue(b) is Delegate
             )
-                return true;
-        return false;
+                return false;
+        foreach (var c in b.SceneObject.GetComponents<Component>())
+            if (
+                c != b
+                && c
+                    is IPointerClickHandler
+                        or IPointerDownHandler
+                        or IPointerUpHandler
+                        or IDragHandler
+            )
+                return false;
+        return true;
+    }
+
+    /// <summary>The part of a control that the masks above it let show, or null when they hide all of it.</summary>
+    static Rect? Shown(RectTransform control)
+    {
+        var r = control.ScreenRect;
+        for (var p = control.Parent; p != null; p = p.Parent)
+            if (
+                p.SceneObject.GetComponent<Mask>() is { IsActiveAndEnabled: true }
+                && p is RectTransform area
+            )
+            {
+                var m = area.ScreenRect;
+                var min = Vector2.Max(new Vector2(r.XMin, r.YMin), new Vector2(m.XMin, m.YMin));
+                var max = Vector2.Min(new Vector2(r.XMax, r.YMax), new Vector2(m.XMax, m.YMax));
+                if (max.X <= min.X || max.Y <= min.Y)
+                    return null;
+                r = Rect.FromMinMax(min, max);
+            }
+        return r;
     }
 
     static string Shorten(string? s) =>

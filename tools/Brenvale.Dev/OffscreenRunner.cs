@@ -55,13 +55,11 @@ sealed class OffscreenRunner : IDisposable
         return offscreen.Render(frame, area: Area);
     }
 
-    /// <summary>Draws without reading back, for timing the frame as the window would.</summary>
+    /// <summary>Draws the whole frame, world and interface, without reading it back, for timing the frame as the window would.</summary>
     public void DrawOnly()
     {
         SceneGatherer.Gather(frame);
-        offscreen.Device.Renderer.Render(frame, new Letterbox(Area.W, Area.H));
-        offscreen.Device.Skia.ResetState();
-        offscreen.Device.Gl.Finish();
+        offscreen.Present(frame, area: Area);
     }
 
     public void Dispose() => offscreen.Dispose();

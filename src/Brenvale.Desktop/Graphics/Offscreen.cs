@@ -44,6 +44,17 @@ sealed class Offscreen : IDisposable
     /// </summary>
     public SKBitmap Render(WorldFrame? world, bool drawUi = true, (int W, int H)? area = null)
     {
+        var (w, h) = Present(world, drawUi, area);
+        return GlCapture.Read(Device.Gl, w, h);
+    }
+
+    /// <summary>Draws a whole frame, the world and the interface, and waits for the card to finish it, without reading it back.</summary>
+    public (int W, int H) Present(
+        WorldFrame? world,
+        bool drawUi = true,
+        (int W, int H)? area = null
+    )
+    {
         Window.MakeCurrent();
         var (w, h) = area ?? Window.PixelSize;
         var box = new Letterbox(w, h);
@@ -59,7 +70,7 @@ sealed class Offscreen : IDisposable
             Device.Skia.End();
         }
         Device.Gl.Finish();
-        return GlCapture.Read(Device.Gl, w, h);
+        return (w, h);
     }
 
     public void Dispose()

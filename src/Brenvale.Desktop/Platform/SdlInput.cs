@@ -143,10 +143,15 @@ sealed unsafe class SdlInput
                     FullscreenToggled?.Invoke();
                     break;
                 }
-                if (!e.key.repeat && MapKey(e.key.key) is var down and not Key.None)
+                if (MapKey(e.key.key) is var down and not Key.None)
                 {
-                    InputEvents.KeyDown(down);
-                    debug?.Invoke($"input key {down}");
+                    if (e.key.repeat)
+                        InputEvents.KeyRepeat(down);
+                    else
+                    {
+                        InputEvents.KeyDown(down);
+                        debug?.Invoke($"input key {down}");
+                    }
                 }
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP:

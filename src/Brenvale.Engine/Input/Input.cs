@@ -10,6 +10,7 @@ public static class Input
     static readonly HashSet<Key> keysHeld = new();
     static readonly HashSet<Key> keysDown = new();
     static readonly HashSet<Key> keysUp = new();
+    static readonly HashSet<Key> keysRepeated = new();
     static Vector2 lastPosition;
     static bool hasTouch;
     static Touch touch;
@@ -46,6 +47,10 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => keysUp.Contains(key);
 
+    /// <summary>True in the frame a key goes down and in each frame the system repeats it while held, as text editing wants.</summary>
+    public static bool GetKeyRepeated(Key key) =>
+        keysDown.Contains(key) || keysRepeated.Contains(key);
+
     public static bool AnyKeyDown => keysDown.Count > 0 || down[0] || down[1] || down[2];
 
     /// <summary>1 while the left button is down or was lifted or cancelled this frame, else 0.</summary>
@@ -81,6 +86,7 @@ public static class Input
         keysHeld.Clear();
         keysDown.Clear();
         keysUp.Clear();
+        keysRepeated.Clear();
         hasTouch = false;
         pointerCanceled = false;
         MousePosition = lastPosition = default;
@@ -96,6 +102,7 @@ public static class Input
         Array.Clear(up);
         keysDown.Clear();
         keysUp.Clear();
+        keysRepeated.Clear();
         MouseScrollDelta = default;
         InputString = "";
         var wasCanceled = pointerCanceled;
@@ -169,6 +176,10 @@ public static class Input
             case InputEvents.Kind.KeyDown:
                 if (keysHeld.Add(e.Key))
                     keysDown.Add(e.Key);
+                break;
+            case InputEvents.Kind.KeyRepeat:
+                if (keysHeld.Contains(e.Key))
+                    keysRepeated.Add(e.Key);
                 break;
             case InputEvents.Kind.KeyUp:
                 if (keysHeld.Remove(e.Key))

@@ -10,6 +10,7 @@ public static class InputEvents
         PointerUp,
         PointerCancel,
         KeyDown,
+        KeyRepeat,
         KeyUp,
         Wheel,
         Text,
@@ -42,6 +43,9 @@ public static class InputEvents
     public static void PointerCancel() => Push(new(Kind.PointerCancel, default, 0, Key.None, null));
 
     public static void KeyDown(Key key) => Push(new(Kind.KeyDown, default, 0, key, null));
+
+    /// <summary>The system repeated a held key (typing a run of deletions, holding an arrow).</summary>
+    public static void KeyRepeat(Key key) => Push(new(Kind.KeyRepeat, default, 0, key, null));
 
     public static void KeyUp(Key key) => Push(new(Kind.KeyUp, default, 0, key, null));
 

@@ -201,19 +201,12 @@ public static class ChestGallery
     static void Player()
     {
         Prefs.DeleteKey("gameLanuage");
-        GameStartup.Register();
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
-        SceneObject.Destroy(holder);
+        Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.lev = 7;
-        GameDataManager.isUnlockRush = 2;
+        // Rush and Classic open and their guides played: the menu shows no guide over the chests.
+        GameDataManager.isUnlockRush = 3;
         GameDataManager.isUnlockClassic = 3;
         GameDataManager.isSetFlag = 1;
         PopDataManager.GetInstance().isPopChestGuid = 1;

@@ -298,16 +298,9 @@ public static class EquipBorderLayouts
         var merch = Kit.Node("palMerch", 520, 110);
         var one = Action(
                 "btnMerchOne",
-                Captions.Label(
-                    "Text",
-                    "Make 1",
-                    "合成1张",
-                    "合成1張",
-                    Fonts.Small,
-                    Tone.Green,
-                    200,
-                    28
-                ),
+                "Make 1",
+                "合成1张",
+                "合成1張",
                 Tone.Green,
                 "palEssence",
                 true
@@ -315,16 +308,9 @@ public static class EquipBorderLayouts
             .At(-130, 0);
         var five = Action(
                 "btnMerchFive",
-                Captions.Label(
-                    "Text",
-                    "Make 5",
-                    "合成5张",
-                    "合成5張",
-                    Fonts.Small,
-                    Tone.Green,
-                    200,
-                    28
-                ),
+                "Make 5",
+                "合成5张",
+                "合成5張",
                 Tone.Green,
                 "palEssence",
                 true
@@ -334,16 +320,9 @@ public static class EquipBorderLayouts
         var decom = Kit.Node("palDecom", 520, 110);
         var dOne = Action(
                 "btnDecomOne",
-                Captions.Label(
-                    "Text",
-                    "Break 1",
-                    "分解1张",
-                    "分解1張",
-                    Fonts.Small,
-                    Tone.Blue,
-                    200,
-                    28
-                ),
+                "Break 1",
+                "分解1张",
+                "分解1張",
                 Tone.Blue,
                 "palMatiral",
                 false
@@ -351,16 +330,9 @@ public static class EquipBorderLayouts
             .At(-130, 0);
         var dAll = Action(
                 "btnDecomAll",
-                Captions.Label(
-                    "Text",
-                    "Break 5",
-                    "分解5张",
-                    "分解5張",
-                    Fonts.Small,
-                    Tone.Blue,
-                    200,
-                    28
-                ),
+                "Break 5",
+                "分解5张",
+                "分解5張",
                 Tone.Blue,
                 "palMatiral",
                 false
@@ -419,8 +391,18 @@ public static class EquipBorderLayouts
     }
 
     /// <summary>A synthesis or break-down button: its title, the essence it costs or gives, and for synthesis the gold or diamonds.</summary>
-    static SceneObject Action(string name, SceneObject title, Tone tone, string area, bool price)
+    /// <summary>A make or break button of the card merge pop-up: its caption in its tone over its essence cost, and its gold cost when <paramref name="price"/>.</summary>
+    static SceneObject Action(
+        string name,
+        string en,
+        string sc,
+        string tc,
+        Tone tone,
+        string area,
+        bool price
+    )
     {
+        var title = Captions.Label("Text", en, sc, tc, Fonts.Small, tone, 200, 28);
         var b = Kit.Button(name, tone, "", 250, 104);
         UIBaseManager.Child(b, "Text")!.Name = "txtUnused";
         title.RectTransform!.AnchoredPosition = new Vector2(0, 32);

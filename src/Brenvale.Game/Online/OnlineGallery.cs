@@ -52,28 +52,37 @@ public static class OnlineGallery
         }
     }
 
+    /// <summary>The online display in the archer's view at the stage's venue. The venue, bow and target are those of
+    /// the offline duel there, whose own display steps aside: a real online controller would wait for the room server.</summary>
     static void Display(int set)
     {
         ClassicGallery.Player(false);
         Room();
-        PlaySets(set);
-        var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
-        var display = ResourceManager.CreateGameObjFullPath(
-            ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-        )!;
-        display.SetActive(true);
-        var ui = display.GetComponent<ClassicOnlineUi>()!;
-        // After the display's own first showing, which clears the boards.
-        ui.Invoke(
-            () =>
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.GetCurClassicData()!.self = 1;
+        EquipDataManager.GeneralEquipsForAi();
+        GalleryMatch.Scene(
+            control =>
             {
-                ui.RecordScore(true);
-                ui.RecordScore(false);
+                if (control is ClassicControl { classicUiManager: { } offline })
+                    offline.SceneObject.SetActive(false);
+                PlaySets(set);
+                var display = ResourceManager.CreateGameObjFullPath(
+                    ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
+                )!;
+                display.SetActive(true);
+                var ui = display.GetComponent<ClassicOnlineUi>()!;
+                // After the display's own first showing, which clears the boards.
+                ui.Invoke(
+                    () =>
+                    {
+                        ui.RecordScore(true);
+                        ui.RecordScore(false);
+                    },
+                    0.05f
+                );
             },
-            0.05f
+            Data.GetCurLevData().scene
         );
     }
 

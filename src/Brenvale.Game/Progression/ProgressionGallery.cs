@@ -61,15 +61,7 @@ public static class ProgressionGallery
     public static void Player()
     {
         Prefs.DeleteKey("gameLanuage");
-        GameStartup.Register();
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
-        SceneObject.Destroy(holder);
+        Gallery.LoadData();
         DailyDataManager.CheckAfterInit();
         AdvGiftDataManager.GetInstance().CheckAfterInit();
         GameDataManager.gold = 12400;
@@ -257,9 +249,7 @@ public static class ProgressionGallery
     {
         Player();
         var root = Kit.Canvas("galleryLeagueBadge");
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         if (ResourceManager.CreateUiObj("LeagueRankProm") is not { } badge)
             return;
         badge.Transform.SetParent(root.Transform, false);

@@ -26,8 +26,8 @@ public class BattleGuid : Component
 
     public void ShowBattleGuid()
     {
-        // Over everything else on the menu.
-        Transform.SetAsLastSibling();
+        // Over the menu, behind a pop-up already open on it.
+        UIBaseManager.RaiseBelowBorders(Transform);
         palPlayBattleGuid?.SceneObject.SetActive(true);
         imgBattleFinger?.GetComponent<FingerTouch>()?.StartMove();
     }

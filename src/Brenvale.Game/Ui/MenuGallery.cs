@@ -109,22 +109,14 @@ public static class MenuGallery
     static void Player(bool locked = false)
     {
         Prefs.DeleteKey("gameLanuage");
-        GameStartup.Register();
-        // Offline by design, so that the duel buttons show their players online.
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
+        // Loaded offline by design, so that the duel buttons show their players online.
+        var loader = Gallery.LoadData();
         // The league's first week starts as after a real start, or the menu opens on "Season over".
         LeagueLevDataManager.GetInstance().CheckAfterInit();
         // The packs as the store would price them.
-        RechargeDataManager.InitRechargeDataList(holder.GetComponent<LoadingManager>()!);
+        RechargeDataManager.InitRechargeDataList(loader);
         foreach (var row in RechargeDataManager.GetRechargeDataList())
             row.price = "US$" + Invariant.Text(row.rmb);
-        SceneObject.Destroy(holder);
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.strenth = 7;
@@ -206,9 +198,7 @@ public static class MenuGallery
     {
         Player();
         var root = Kit.Canvas("cvsFlags");
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var codes = FlagArt.Codes.ToList();
         for (int i = 0; i < codes.Count; i++)
         {
@@ -225,9 +215,7 @@ public static class MenuGallery
     {
         Player();
         var root = Kit.Canvas("cvsHeads");
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         for (int i = 0; i < HeadManager.GetHeadTotal(); i++)
         {
             var head = Kit.Node("imgHead" + i, 120, 120, root.Transform)

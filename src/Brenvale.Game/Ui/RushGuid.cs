@@ -22,8 +22,8 @@ public class RushGuid : Component
 
     public void ShowRushGuid()
     {
-        // Over everything else on the menu.
-        Transform.SetAsLastSibling();
+        // Over the menu, behind a pop-up already open on it.
+        UIBaseManager.RaiseBelowBorders(Transform);
         Transform.Find("palPlayRushGuid")?.SceneObject.SetActive(true);
         imgRushFinger?.GetComponent<FingerTouch>()?.StartMove();
     }

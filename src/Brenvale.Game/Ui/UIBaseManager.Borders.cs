@@ -354,6 +354,21 @@ public static partial class UIBaseManager
             obj.Transform.SetParent(game.Transform, false);
     }
 
+    /// <summary>
+    /// Brings a screen's overlay, such as a guide, in front of the screen but behind the pop-ups open on it, so that
+    /// an open pop-up stays in reach; the overlay is there when it closes.
+    /// </summary>
+    public static void RaiseBelowBorders(Transform overlay)
+    {
+        overlay.SetAsLastSibling();
+        var lowest = int.MaxValue;
+        foreach (var b in listBorder)
+            if (b.obj != null && b.obj.Transform.Parent == overlay.Parent)
+                lowest = Math.Min(lowest, b.obj.Transform.GetSiblingIndex());
+        if (lowest != int.MaxValue)
+            overlay.SetSiblingIndex(lowest);
+    }
+
     /// <summary>A direct child by name, active or not.</summary>
     public static SceneObject? Child(SceneObject obj, string name)
     {

@@ -46,169 +46,7 @@ public static partial class UIBaseManager
             b.OverrideSprite = Sprites.Load(pathBtm);
     }
 
-    // ---- floating texts and prompts ----
-
-    static SceneObject? CreateUnder(string name, Transform transform)
-    {
-        var o = ResourceManager.CreateUiObj(name);
-        if (o == null)
-            return null;
-        o.Transform.SetParent(transform, false);
-        o.SetActive(true);
-        return o;
-    }
-
-    static void SetText(SceneObject o, string content)
-    {
-        if (!string.IsNullOrEmpty(content) && o.GetComponent<Text>() is { } t)
-            t.Value = content;
-    }
-
-    public static Text? TextFadeIn(string textName, Transform transform, string strContent)
-    {
-        var o = CreateUnder(textName, transform);
-        if (o == null)
-            return null;
-        SetText(o, strContent);
-        o.Transform.LocalScale = Vector3.One * 0.1f;
-        var text = o.GetComponent<Text>();
-        var s = Tween.Sequence().Append(Tween.Scale(o.Transform, 1f, 0.5f).SetEase(Ease.InOutBack));
-        if (text != null)
-            s.Append(Tween.Fade(text, 0, 1.5f).SetEase(Ease.InQuad));
-        return text;
-    }
-
-    public static Text? TextMoveUp(
-        string textName,
-        Transform transform,
-        float moveDist,
-        string strContent,
-        float moveTime
-    )
-    {
-        var o = CreateUnder(textName, transform);
-        if (o == null)
-            return null;
-        SetText(o, strContent);
-        var text = o.GetComponent<Text>();
-        var s = Tween
-            .Sequence()
-            .Append(Tween.MoveLocalY(o.Transform, moveDist, moveTime).SetEase(Ease.Linear));
-        if (text != null)
-            s.Append(Tween.Fade(text, 0, 1f).SetEase(Ease.InQuad));
-        return text;
-    }
-
-    public static Image? ImageArrMoveUp(
-        string textName,
-        Transform transform,
-        float moveDist,
-        bool isUseInitPos,
-        Vector3 initPos
-    )
-    {
-        var o = CreateUnder(textName, transform);
-        if (o == null)
-            return null;
-        if (isUseInitPos)
-            o.Transform.LocalPosition = initPos;
-        RiseAndFadeAll(o, moveDist, 0.5f, 1f, 1f);
-        return o.GetComponent<Image>();
-    }
-
-    public static Text? TextArrMoveUp(
-        string textName,
-        Transform transform,
-        float moveDist,
-        string strContent,
-        bool isUseInitPos,
-        Vector3 initPos
-    )
-    {
-        var o = CreateUnder(textName, transform);
-        if (o == null)
-            return null;
-        SetText(o, strContent);
-        if (isUseInitPos)
-            o.Transform.Position = initPos;
-        RiseAndFadeAll(o, moveDist, 0.5f, 1f, 1f);
-        return o.GetComponent<Text>();
-    }
-
-    /// <summary>The award prompt: the award's icon and "+ n", rising and then fading.</summary>
-    public static Image? AwardPromMoveUp(
-        Transform transform,
-        float moveDist,
-        AwardType type,
-        int award,
-        Vector3 initPos
-    ) => AwardProm(transform, moveDist, type, award, initPos, world: false);
-
-    static Image? AwardProm(
-        Transform transform,
-        float moveDist,
-        AwardType type,
-        int award,
-        Vector3 initPos,
-        bool world
-    )
-    {
-        var o = CreateUnder("btmAward", transform);
-        if (o == null)
-            return null;
-        if (Child(o, "imgAward")?.GetComponent<Image>() is { } icon)
-            SetAwardTypeSprite(type, icon);
-        if (Child(o, "txtAward")?.GetComponent<Text>() is { } t)
-            t.Value = "+ " + award.ToString(CultureInfo.InvariantCulture);
-        if (world)
-            o.Transform.Position = initPos;
-        else
-            o.Transform.LocalPosition = initPos;
-        RiseAndFadeAll(o, moveDist, 1f, 1f, 0.5f);
-        return o.GetComponent<Image>();
-    }
-
-    static void RiseAndFadeAll(
-        SceneObject o,
-        float rise,
-        float riseTime,
-        float fadeAt,
-        float fadeTime
-    )
-    {
-        var s = Tween.Sequence();
-        s.Append(
-            Tween
-                .MoveLocalY(o.Transform, o.Transform.LocalPosition.Y + rise, riseTime)
-                .SetEase(Ease.Linear)
-        );
-        foreach (var g in o.GetComponentsInChildren<Graphic>(true))
-            s.Insert(fadeAt, Tween.Fade(g, 0, fadeTime).SetEase(Ease.Linear));
-    }
-
-    /// <summary>After a delay shows the award prompt over a chest and removes it 1.5 s later.</summary>
-    public static IEnumerator ShowAwardCountDelay(
-        float delay,
-        SceneObject chest,
-        AwardType type,
-        int award
-    ) => ShowAwardCountDelay(delay, chest, type, award, Vector3.Zero);
-
-    public static IEnumerator ShowAwardCountDelay(
-        float delay,
-        SceneObject chest,
-        AwardType type,
-        int award,
-        Vector3 offset
-    )
-    {
-        yield return Wait.Seconds(delay);
-        var prompt = AwardPromMoveUp(chest.Transform, 75, type, award, offset);
-        if (prompt != null)
-            SceneObject.Destroy(prompt.SceneObject, 1.5f);
-    }
-
-    // ---- fades, scales and moves ----
+    // ---- fades, scales, moves and turns ----
 
     public static void FadeIn(SceneObject obj, float duration, Ease ease)
     {
@@ -239,6 +77,107 @@ public static partial class UIBaseManager
 
     public static void MoveTo(SceneObject obj, Vector3 targetPos, float duration, Ease ease) =>
         Tween.Move(obj.Transform, targetPos, duration).SetEase(ease);
+
+    /// <summary>Shows an image from clear to solid.</summary>
+    public static void FideIn(Image img, float duration, Ease ease)
+    {
+        img.SceneObject.SetActive(true);
+        img.Alpha = 0;
+        Tween.Fade(img, 1, duration).SetEase(ease);
+    }
+
+    /// <summary>Grows an object from a tenth of its size while its image turns solid from the alpha it has.</summary>
+    public static void FadeInAndScale(SceneObject obj, float duration)
+    {
+        obj.SetActive(true);
+        obj.Transform.LocalScale = Vector3.One * 0.1f;
+        var s = Tween
+            .Sequence()
+            .Append(Tween.Scale(obj.Transform, 1f, duration).SetEase(Ease.InOutBack));
+        if (obj.GetComponent<Graphic>() is { } g)
+            s.Join(Tween.Fade(g, 1, duration).SetEase(Ease.InQuad));
+    }
+
+    public static void FadeInScale(SceneObject obj, float duration, Ease ease)
+    {
+        var s = Tween.Sequence();
+        if (obj.GetComponent<Graphic>() is { } g)
+            s.Append(Tween.Fade(g, 1, duration).SetEase(ease));
+        s.Join(Tween.Scale(obj.Transform, Vector3.One, duration).SetEase(ease));
+    }
+
+    public static void FadeOutScale(SceneObject obj, float duration, Ease ease)
+    {
+        var s = Tween.Sequence();
+        if (obj.GetComponent<Graphic>() is { } g)
+            s.Append(Tween.Fade(g, 0, duration).SetEase(Ease.InQuad));
+        s.Join(Tween.Scale(obj.Transform, Vector3.Zero, duration).SetEase(ease));
+    }
+
+    /// <summary>After a second, fades every image and text of an object in; the ease is not used.</summary>
+    public static void ArrFideIn(SceneObject obj, float duration, Ease ease) =>
+        FadeAllAt(obj, 1, duration);
+
+    /// <summary>After a second, fades every image and text of an object out; the ease is not used.</summary>
+    public static void ArrFideOut(SceneObject obj, float duration, Ease ease) =>
+        FadeAllAt(obj, 0, duration);
+
+    static void FadeAllAt(SceneObject obj, float alpha, float duration)
+    {
+        obj.SetActive(true);
+        var s = Tween.Sequence();
+        foreach (var g in obj.GetComponentsInChildren<Graphic>(true))
+            s.Insert(1f, Tween.Fade(g, alpha, duration).SetEase(Ease.Linear));
+    }
+
+    /// <summary>Moves an object to a world position while it fades and changes size.</summary>
+    public static void MoveAndFideOut(
+        SceneObject obj,
+        Vector3 targetPos,
+        Vector3 targetScale,
+        float duration,
+        Ease ease
+    )
+    {
+        var s = Tween
+            .Sequence()
+            .Append(Tween.Move(obj.Transform, targetPos, duration).SetEase(ease));
+        if (obj.GetComponent<Graphic>() is { } g)
+            s.Join(Tween.Fade(g, 0, duration).SetEase(ease));
+        s.Join(Tween.Scale(obj.Transform, targetScale, duration).SetEase(ease));
+    }
+
+    public static void FlyOut(SceneObject obj, Vector3 targetPos, float duration, Ease ease) =>
+        LocalMoveTo(obj, targetPos, duration, ease);
+
+    /// <summary>Turns an object to the given angles plus half a turn about y, backwards when <paramref name="isNative"/>.</summary>
+    public static void MakeobjRotate(
+        SceneObject obj,
+        Vector3 erlurAngel,
+        float duration,
+        bool isNative
+    ) =>
+        Tween.Rotate(
+            obj.Transform,
+            erlurAngel + new Vector3(0, isNative ? -180 : 180, 0),
+            duration
+        );
+
+    public static void MakeobjRotate(SceneObject obj, Quaternion quaternion, float duration) =>
+        Tween.Rotate(obj.Transform, quaternion, duration);
+
+    /// <summary>Drops an image into its place from 25 units above while it shrinks from one and a half times its size.</summary>
+    public static void ShowAndScaleDown(SceneObject obj, float duration)
+    {
+        var place = obj.Transform.LocalPosition;
+        obj.Transform.LocalPosition = place + new Vector3(0, 25, 0);
+        obj.Transform.LocalScale = Vector3.One * 1.5f;
+        obj.SetActive(true);
+        Tween
+            .Sequence()
+            .Append(Tween.MoveLocal(obj.Transform, place, duration).SetEase(Ease.OutQuad))
+            .Join(Tween.Scale(obj.Transform, 1f, duration).SetEase(Ease.OutQuad));
+    }
 
     // ---- show, hide and destroy ----
 

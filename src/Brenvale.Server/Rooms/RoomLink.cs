@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.Channels;
 using Brenvale.Protocol;
 
 namespace Brenvale.Server.Rooms;
@@ -10,12 +9,15 @@ sealed class RoomLink
 {
     static long lastId;
     readonly TcpClient client;
-    readonly NetworkStream stream;
+    readonly Socket socket;
     readonly RoomServerOptions options;
-    readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(
-        new() { SingleReader = true }
-    );
     readonly CancellationTokenSource stop = new();
+
+    // Frames the kernel could not take at once, written in order by one drain at a time.
+    readonly Lock sending = new();
+    readonly Queue<byte[]> backlog = new();
+    int backlogSent;
+    bool draining;
 
     public long Id { get; } = Interlocked.Increment(ref lastId);
     public IPAddress Address { get; }
@@ -29,7 +31,9 @@ sealed class RoomLink
         this.client = client;
         this.options = options;
         client.NoDelay = true;
-        stream = client.GetStream();
+        socket = client.Client;
+        // A send that would wait leaves the rest to the drain instead of holding up every other room.
+        socket.Blocking = false;
         Address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
     }
 
@@ -48,28 +52,103 @@ sealed class RoomLink
                 isErr = isErr,
             }
         );
-        outgoing.Writer.TryWrite(frame);
+        Write(frame);
+    }
+
+    /// <summary>Hands a frame to the kernel at once when nothing waits before it; what does not fit is drained in the background.</summary>
+    void Write(byte[] frame)
+    {
+        var failed = false;
+        lock (sending)
+        {
+            if (!IsOpen)
+                return;
+            if (draining)
+            {
+                backlog.Enqueue(frame);
+                return;
+            }
+            int sent;
+            SocketError error;
+            try
+            {
+                sent = socket.Send(frame, SocketFlags.None, out error);
+            }
+            catch (ObjectDisposedException)
+            {
+                return;
+            }
+            if (error == SocketError.Success && sent == frame.Length)
+                return;
+            if (error is SocketError.Success or SocketError.WouldBlock)
+            {
+                backlog.Enqueue(frame);
+                backlogSent = error == SocketError.Success ? sent : 0;
+                draining = true;
+            }
+            else
+                failed = true;
+        }
+        if (failed)
+            Close();
+        else
+            _ = Drain();
+    }
+
+    async Task Drain()
+    {
+        try
+        {
+            while (true)
+            {
+                ReadOnlyMemory<byte> rest;
+                lock (sending)
+                {
+                    if (backlog.Count == 0)
+                    {
+                        draining = false;
+                        return;
+                    }
+                    rest = backlog.Peek().AsMemory(backlogSent);
+                }
+                var n = await socket.SendAsync(rest, SocketFlags.None, stop.Token);
+                lock (sending)
+                {
+                    backlogSent += n;
+                    if (backlogSent >= backlog.Peek().Length)
+                    {
+                        backlog.Dequeue();
+                        backlogSent = 0;
+                    }
+                }
+            }
+        }
+        catch (Exception e) when (IsLinkGone(e))
+        {
+            Close();
+        }
     }
 
     /// <summary>Reads frames until the peer goes or misbehaves, handing each message to <paramref name="received"/>.</summary>
     public async Task RunAsync(Action<RoomLink, Message> received, Action<RoomLink> closed)
     {
-        var writer = WriteLoop();
-        var buffer = new byte[8192];
-        var pending = new List<byte>();
+        var frames = new FrameReader(options.MaxFrameBody);
         var windowStart = Environment.TickCount64;
         var framesInWindow = 0;
         try
         {
             while (!stop.IsCancellationRequested)
             {
-                var n = await stream.ReadAsync(buffer, stop.Token);
+                var n = await socket.ReceiveAsync(frames.Free, SocketFlags.None, stop.Token);
                 if (n == 0)
                     break;
-                pending.AddRange(buffer.AsSpan(0, n));
-                while (TryCut(pending, out var type, out var message, out var bad))
+                frames.Filled(n);
+                FrameReader.Cut cut;
+                while (
+                    (cut = frames.TryCut(out var type, out var message)) != FrameReader.Cut.Waiting
+                )
                 {
-                    if (bad)
+                    if (cut == FrameReader.Cut.Bad)
                         throw new InvalidDataException("malformed frame");
                     if (Environment.TickCount64 - windowStart > 1000)
                     {
@@ -79,8 +158,14 @@ sealed class RoomLink
                     if (++framesInWindow > options.MaxFramesPerSecond)
                         throw new InvalidDataException("flood");
                     if (type == PacketType.Heartbeat)
-                        outgoing.Writer.TryWrite(TCPPackage.Frame(PacketType.Heartbeat, null));
-                    received(this, message ?? new Message { msgType = GameMsgType.Notify });
+                        Write(Heartbeat);
+                    // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
+                    received(
+                        this,
+                        type == PacketType.Data
+                            ? message!
+                            : new Message { msgType = GameMsgType.Notify }
+                    );
                 }
             }
         }
@@ -96,60 +181,10 @@ sealed class RoomLink
         {
             Close();
             closed(this);
-            await writer;
         }
     }
 
-    /// <summary>Cuts one frame off the front; a frame that is too big or malformed marks the stream bad.</summary>
-    bool TryCut(List<byte> pending, out PacketType type, out Message? message, out bool bad)
-    {
-        type = default;
-        message = null;
-        bad = false;
-        if (pending.Count < HeadParam.TcpHeadLenth)
-            return false;
-        var length = (pending[1] << 8) | pending[2];
-        if (pending[0] is 0 or > (byte)PacketType.Kick || length > options.MaxFrameBody)
-            return bad = true;
-        if (pending.Count < HeadParam.TcpHeadLenth + length)
-            return false;
-        var frame = new ByteArray();
-        frame.Write([.. pending.GetRange(0, HeadParam.TcpHeadLenth + length)]);
-        pending.RemoveRange(0, HeadParam.TcpHeadLenth + length);
-        var got = false;
-        PacketType gotType = default;
-        Message? gotMessage = null;
-        new TCPPackage().Unpack(
-            frame,
-            (t, m) =>
-            {
-                got = true;
-                gotType = t;
-                gotMessage = m;
-            }
-        );
-        if (!got)
-            return bad = true;
-        type = gotType;
-        message = gotMessage;
-        // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
-        if (type != PacketType.Data)
-            message = null;
-        return true;
-    }
-
-    async Task WriteLoop()
-    {
-        try
-        {
-            await foreach (var frame in outgoing.Reader.ReadAllAsync(stop.Token))
-                await stream.WriteAsync(frame, stop.Token);
-        }
-        catch (Exception e) when (IsLinkGone(e))
-        {
-            Close();
-        }
-    }
+    static readonly byte[] Heartbeat = TCPPackage.Frame(PacketType.Heartbeat, null);
 
     /// <summary>Ends the connection at once, without a clean goodbye.</summary>
     public void Close()
@@ -157,7 +192,6 @@ sealed class RoomLink
         if (stop.IsCancellationRequested)
             return;
         stop.Cancel();
-        outgoing.Writer.TryComplete();
         try
         {
             client.Client.LingerState = new LingerOption(true, 0);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.Channels;
 using Brenvale.Protocol;
 
 namespace Brenvale.Server.Rooms;
@@ -12,13 +11,13 @@ public sealed class RoomServer : IAsyncDisposable
     readonly RoomServerOptions options;
     readonly TcpListener listener;
     readonly RoomHub hub;
-    readonly Channel<Action> inbox = Channel.CreateUnbounded<Action>(new() { SingleReader = true });
+    readonly HubQueue inbox = new();
     readonly CancellationTokenSource stop = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly List<RoomLink> links = [];
     Task? acceptLoop;
-    Task? hubLoop;
-    Task? tickLoop;
+    Thread? hubThread;
+    readonly TaskCompletionSource hubDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public RoomServer(RoomServerOptions options, int? seed = null)
     {
@@ -33,8 +32,9 @@ public sealed class RoomServer : IAsyncDisposable
     public void Start()
     {
         listener.Start();
-        hubLoop = Task.Run(HubLoop);
-        tickLoop = Task.Run(TickLoop);
+        // Every room runs on this one thread: a thread of its own, so that a busy pool never holds back a relay.
+        hubThread = new Thread(HubLoop) { IsBackground = true, Name = "Room hub" };
+        hubThread.Start();
         acceptLoop = Task.Run(AcceptLoop);
     }
 
@@ -42,7 +42,7 @@ public sealed class RoomServer : IAsyncDisposable
     internal Task<T> OnHub<T>(Func<RoomHub, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        inbox.Writer.TryWrite(() => done.SetResult(work(hub)));
+        inbox.Post(new HubWork(null, null, () => done.SetResult(work(hub))));
         return done.Task;
     }
 
@@ -57,12 +57,12 @@ public sealed class RoomServer : IAsyncDisposable
                 lock (links)
                     links.Add(link);
                 _ = link.RunAsync(
-                    (l, m) => inbox.Writer.TryWrite(() => hub.Received(l, m)),
+                    (l, m) => inbox.Post(new HubWork(l, m, null)),
                     l =>
                     {
                         lock (links)
                             links.Remove(l);
-                        inbox.Writer.TryWrite(() => hub.Closed(l));
+                        inbox.Post(new HubWork(l, null, null));
                     }
                 );
             }
@@ -71,15 +71,31 @@ public sealed class RoomServer : IAsyncDisposable
             when (e is OperationCanceledException or ObjectDisposedException or SocketException) { }
     }
 
-    async Task HubLoop()
+    /// <summary>Handles messages in the order they came and runs the rooms' timers every tick between them.</summary>
+    void HubLoop()
     {
+        var nextTick = 0.0;
         try
         {
-            await foreach (var work in inbox.Reader.ReadAllAsync(stop.Token))
+            while (true)
             {
+                var now = clock.Elapsed.TotalSeconds;
+                var tick = now >= nextTick;
+                var work = default(HubWork);
+                if (tick)
+                    nextTick = now + TickInterval;
+                else if (!inbox.TryTake(out work, nextTick - now))
+                    continue;
                 try
                 {
-                    work();
+                    if (tick)
+                        hub.Tick(now);
+                    else if (work.Action != null)
+                        work.Action();
+                    else if (work.Message != null)
+                        hub.Received(work.Link!, work.Message);
+                    else
+                        hub.Closed(work.Link!);
                 }
                 catch (Exception e) when (e is not OperationCanceledException)
                 {
@@ -89,21 +105,13 @@ public sealed class RoomServer : IAsyncDisposable
             }
         }
         catch (OperationCanceledException) { }
+        finally
+        {
+            hubDone.SetResult();
+        }
     }
 
-    async Task TickLoop()
-    {
-        using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(20));
-        try
-        {
-            while (await timer.WaitForNextTickAsync(stop.Token))
-            {
-                var now = clock.Elapsed.TotalSeconds;
-                inbox.Writer.TryWrite(() => hub.Tick(now));
-            }
-        }
-        catch (OperationCanceledException) { }
-    }
+    const double TickInterval = 0.02;
 
     /// <summary>Stops listening and aborts every connection, so that games notice at once and reconnect later.</summary>
     public async ValueTask DisposeAsync()
@@ -117,8 +125,10 @@ public sealed class RoomServer : IAsyncDisposable
             open = [.. links];
         foreach (var link in open)
             link.Close();
-        foreach (var task in new[] { acceptLoop, hubLoop, tickLoop })
-            if (task != null)
-                await task.ConfigureAwait(false);
+        inbox.Complete();
+        if (acceptLoop != null)
+            await acceptLoop.ConfigureAwait(false);
+        if (hubThread != null)
+            await hubDone.Task.ConfigureAwait(false);
     }
 }

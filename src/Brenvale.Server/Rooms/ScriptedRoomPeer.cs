@@ -27,27 +27,26 @@ public sealed class ScriptedRoomPeer : IAsyncDisposable
 
     async Task ReadLoop()
     {
-        var buffer = new ByteArray();
-        var chunk = new byte[4096];
+        var frames = new FrameReader(ushort.MaxValue);
+        // Held here: once the client is disposed it no longer names its socket.
+        var socket = client.Client;
         try
         {
             while (true)
             {
-                var n = await stream.ReadAsync(chunk);
+                var n = await socket.ReceiveAsync(frames.Free, SocketFlags.None);
                 if (n == 0)
                     break;
-                buffer.Write(chunk[..n]);
-                new TCPPackage().Unpack(
-                    buffer,
-                    (t, m) =>
-                    {
-                        if (t == PacketType.Data && m != null)
-                            inbox.Writer.TryWrite(m);
-                    }
-                );
+                frames.Filled(n);
+                FrameReader.Cut cut;
+                while ((cut = frames.TryCut(out var type, out var m)) == FrameReader.Cut.Frame)
+                    if (type == PacketType.Data)
+                        inbox.Writer.TryWrite(m!);
+                if (cut == FrameReader.Cut.Bad)
+                    break;
             }
         }
-        catch (IOException) { }
+        catch (SocketException) { }
         catch (ObjectDisposedException) { }
         inbox.Writer.TryComplete();
     }

@@ -64,5 +64,10 @@ public class InputTests
         InputEvents.KeyDown(Key.Escape);
         host.Frame();
         Assert.True(Engine.Input.GetKeyDown(Key.Escape));
+        // A held key's repeats are not new presses: the back key is pressed once however long it is held.
+        InputEvents.KeyRepeat(Key.Escape);
+        host.Frame();
+        Assert.False(Engine.Input.GetKeyDown(Key.Escape));
+        Assert.True(Engine.Input.GetKeyRepeated(Key.Escape));
     }
 }

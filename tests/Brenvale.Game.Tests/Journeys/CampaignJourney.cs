@@ -31,9 +31,16 @@ public class CampaignJourney
         }
         var archer = new TrainingArcher(player);
         archer.ShootLevel(atSky);
-        // Out of arrows: the offer is declined, as a player who will not pay does.
-        if (TrainingArcher.Control is { status: ShootStatus.waitContinue } c)
-            c.setShootStatus(ShootStatus.finish);
+        // Out of arrows or time: the offer is declined, as a player who will not pay does.
+        if (TrainingArcher.Control is { status: ShootStatus.waitContinue })
+        {
+            player.Seconds(0.5f);
+            var offer = player.Host.Find("palPayForMoreArrow").Transform;
+            var limit = new[] { "arrowLimit", "timeLimit" }
+                .Select(offer.Find)
+                .First(l => l is { SceneObject.ActiveInHierarchy: true });
+            player.Host.Tap(limit!.Find("btnNoThanks")!.SceneObject);
+        }
         player.Until(
             () => player.Scene == UIBaseManager.MainMenuScene,
             "the result of stage " + stage,
@@ -41,13 +48,6 @@ public class CampaignJourney
         );
         return GameLevTargetManager.result ? GameLevTargetManager.starCount : 0;
     }
-
-    /// <summary>
-    /// Stages this archer does not three-star: the timed ones, where it is too slow, and two moving groups of
-    /// balloons and bottles in strong wind, which pass before it has learnt their way. It waits for a moving mark to
-    /// come round rather than leading it.
-    /// </summary>
-    static readonly int[] Beyond = [25, 45, 65, 85, 94, 105, 119];
 
     [Fact]
     public void An_archer_who_reads_the_wind_three_stars_the_campaign_and_one_who_shoots_the_sky_fails()
@@ -59,8 +59,8 @@ public class CampaignJourney
         // From stage 13 animals, soldiers and bingo boards pay their full value only on their painted spots.
         var missed = Enumerable
             .Range(1, GameDataManager.GetTrainTotalCount())
-            .Except(Beyond)
             .Where(stage => PlayStage(player, stage, false) != 3)
+            .Select(stage => stage + " (" + RingsManager.totalScore + " points)")
             .ToList();
         Assert.True(
             missed.Count == 0,

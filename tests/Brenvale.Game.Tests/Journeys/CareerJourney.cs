@@ -17,6 +17,7 @@ namespace Brenvale.Game.Tests.Journeys;
 public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
 {
     readonly string folder = Directory.CreateTempSubdirectory("brenvale-career-").FullName;
+    readonly string saves = Directory.CreateTempSubdirectory("brenvale-career-save-").FullName;
     readonly Stopwatch watch = Stopwatch.StartNew();
     RoomServer rooms = null!;
     AccountServer accounts = null!;
@@ -45,12 +46,13 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         await accounts.StopAsync();
         await rooms.DisposeAsync();
         Directory.Delete(folder, true);
+        Directory.Delete(saves, true);
     }
 
     void Log(Player p, string what)
     {
         output.WriteLine(
-            $"{watch.Elapsed.TotalSeconds, 6:0.0}s {what}: screen {p.Screen}, scene {p.Scene}, pop-ups [{string.Join(", ", p.Popups)}], screens [{string.Join(", ", UIBaseManager.listUI)}], gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, trophies {GameDataManager.GetTotalTrophy()}"
+            $"{watch.Elapsed.TotalSeconds, 6:0.0}s {what}: screen {p.Screen}, scene {p.Scene}, pop-ups [{string.Join(", ", p.Popups)}], screens [{string.Join(", ", UIBaseManager.listUI)}], gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, trophies {GameDataManager.GetTotalTrophy()}, clock {TimeManager.GetInstance().Now():HH:mm:ss}"
         );
     }
 
@@ -70,7 +72,15 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             p.Seconds(1.5f);
             if (p.Popups.Length == 0)
                 break;
-            if (p.Popups[^1] == "palSignin")
+            if (
+                p.Popups[^1] == "SpinBorder(Clone)"
+                && LucySpinDataManager.GetInstance().CanFreeSpin()
+            )
+            {
+                p.Tap("btnFreeSpin").Seconds(8.6f);
+                Log(p, "the day's free turn of the wheel");
+            }
+            else if (p.Popups[^1] == "palSignin")
             {
                 var claims = SignInDataManager.receiveCount;
                 p.Tap("btnReceive").Seconds(1.5f);
@@ -124,8 +134,11 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         return received;
     }
 
+    /// <summary>Half a minute on the menu between two duels: a duel settled sooner after the last pays nothing.</summary>
+    static void Breather(Player p) => p.Seconds(GameConfig.minMultiInterval);
+
     /// <summary>Quits and starts the game again on the same save, to the menu with its notices dealt with.</summary>
-    void Restart(Player p)
+    void Restart(Player p, bool toMenu = true)
     {
         p.Restart();
         p.UntilAnswered(
@@ -136,7 +149,8 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             "the menu after a restart"
         );
         Log(p, "restarted");
-        ToMenu(p);
+        if (toMenu)
+            ToMenu(p);
     }
 
     /// <summary>Plays training stages from the open stage pop-up, each next one by the result's Next; the last result
@@ -164,12 +178,23 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
     }
 
     [Fact]
-    public void A_new_player_plays_a_whole_career_online_with_restarts_between()
+    public async Task A_new_player_plays_a_whole_career_online_with_restarts_between()
     {
-        using var p = Player.NewGame(server: accounts.Url);
+        using var log = new LogLines();
+        using var p = Player.NewGame(server: accounts.Url, folder: saves, clockRuns: true);
         try
         {
             Career(p);
+            await OnlineDuel(p);
+            Days(p);
+            // Nothing went wrong on the way. The first start tries the server before it has answered, and the
+            // room server repeats the match's start until the first turn is ready, whose copies the game passes over.
+            string[] expected = ["not connect ws server!", "igone repeat game ready msg!"];
+            var errors = log
+                .lines.Where(l => l.level >= Engine.LogLevel.Error && !expected.Contains(l.text))
+                .Select(l => l.text)
+                .ToList();
+            Assert.True(errors.Count == 0, string.Join("; ", errors));
         }
         catch
         {
@@ -229,6 +254,33 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Log(p, "after the mission");
         ToMenu(p);
 
+        // The prize draw: arrows at the gift shelf until none is left, more arrows declined, the prizes kept.
+        p.Tap("btnPrize");
+        p.Until(
+            () => TrainingArcher.Control is PrizeDrawControl { bridle: not null },
+            "the prize draw",
+            30
+        );
+        var draw = (PrizeDrawControl)TrainingArcher.Control!;
+        new TrainingArcher(p).ShootLevel();
+        Log(p, "the prize draw's arrows shot");
+        var prize = PrizeDataManager.GetPrize(0);
+        Assert.NotNull(prize);
+        // Arrows left over when the shelf is cleared end the game; run out first, and more are offered.
+        if (draw.getShootStatus() == ShootStatus.waitContinue)
+        {
+            p.Seconds(0.5f);
+            var ui = (PrizeUiManager)draw.gameUiManager!;
+            p.Host.Tap(
+                ui.palPayForMoreArrow!.Transform.Find("arrowLimit/btnNoThanks")!.SceneObject
+            );
+        }
+        p.TapWhenShown("btnGotoLogo").UntilScreen(UIBaseManager.MainMenuCanvas);
+        Log(p, "the prize draw");
+        if (prize!.awardType == AwardType.equip)
+            Assert.True(EquipDataManager.IsOwnedThisEquip(prize.id));
+        ToMenu(p);
+
         // Back in training, on to the stage that opens Battle.
         TrainingJourney.OpenStage(p, GameConfig.challengeUnlock + 1);
         PlayStages(p, GameConfig.challengeUnlock + 1, GameConfig.battleUnlock);
@@ -252,7 +304,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
                 break;
             p.Seconds(5);
             ToMenu(p, "btnExit");
-            p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+            Breather(p);
             p.Tap("btnBattle").UntilScreen("cvsClassicSelect").Tap("ClassicItem(Clone)");
         }
         Assert.True(won, "a Classic duel won in " + duels);
@@ -322,7 +374,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             duel++
         )
         {
-            p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+            Breather(p);
             p.Tap("btnBattle").UntilScreen("cvsClassicSelect").Tap("ClassicItem(Clone)");
             p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 30);
             new DuelArcher(p).PlayUntil(_ => false);
@@ -334,8 +386,9 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         p.Seconds(1.5f);
         Log(p, "Rush open");
         Assert.Contains("UnlockRushBorder(Clone)", p.Popups);
-        // The guide's hand over the notice points at Rush.
-        p.Tap("btnPlayRush");
+        Breather(p);
+        // The notice's own button, or the guide's hand over it, leads into Rush: whichever is on top.
+        p.Tap(p.WhyNotTappable("btnPlayRush") == null ? "btnPlayRush" : "btnMode");
         p.Until(
             () => TrainingArcher.Control is RushControl { bridle: not null },
             "the Rush match",
@@ -359,7 +412,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         ToMenu(p);
 
         // Battle, now that the trophies have opened the second stage: the first arena.
-        p.Wait(TimeSpan.FromSeconds(GameConfig.minMultiInterval));
+        Breather(p);
         p.Tap("btnBattle");
         Log(p, "the Battle list");
         p.Seconds(1).ClosePopups();
@@ -395,5 +448,73 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         // The day's tasks that play has finished are received.
         var received = DailyTasks(p);
         Assert.True(received > 0, "a daily task finished in play");
+    }
+
+    /// <summary>
+    /// An online duel in a room of the player's own, which a second player joins over the room server: the match is
+    /// played through the pointer in step with real time, and the result leads back to the menu.
+    /// </summary>
+    async Task OnlineDuel(Player p)
+    {
+        RealTimePace.Begin();
+        await using var rival = await RoomBot.Connect(rooms.Port);
+        var gold = GameDataManager.gold;
+        OnlineDuelJourney.CreateRoom(p, "");
+        Assert.Equal(0, await rival.Join(GameRoomDataManager.GetInstance().roomId, ""));
+        rival.Play();
+        OnlineDuelJourney.StartMatch(p, rival);
+        OnlineDuelJourney.PlayMatch(p);
+        var duel = ClassicOnlineDataManager.GetInstance();
+        Assert.Equal(GameResultCode.gameover, duel.resultCode);
+        Assert.Equal(rival.Winner == 1 ? GameResult.win : GameResult.fail, duel.gameResult);
+        p.UntilScreen("cvsClassicOnlineFinish").Seconds(6);
+        Log(p, "the online duel " + duel.gameResult);
+        Assert.Equal(duel.gameResult == GameResult.win, GameDataManager.gold > gold);
+        ToMenu(p);
+    }
+
+    /// <summary>A day away: a new day's wheel, sign-in and tasks. A week away: the league's season ends, pays by rank
+    /// and a new one starts.</summary>
+    void Days(Player p)
+    {
+        var claims = SignInDataManager.receiveCount;
+        p.Wait(TimeSpan.FromDays(1));
+        Restart(p);
+        // The first showing of the menu may come before the server's answer, and then shows none of the day's
+        // notices: the sign-in comes on a later one. The wheel turns free again, from its menu button.
+        var wheel = LucySpinDataManager.GetInstance();
+        Assert.Equal(0, DailyTasks(p));
+        Assert.All(DailyDataManager.completePercent, c => Assert.Equal(0, c));
+        for (var i = 0; i < 4 && SignInDataManager.receiveCount == claims; i++)
+            DailyTasks(p);
+        Assert.Equal(claims + 1, SignInDataManager.receiveCount);
+        if (wheel.CanFreeSpin())
+        {
+            p.Tap("btnMinigame").Tap("btnFreeSpin").Seconds(8.6f);
+            Log(p, "the day's free turn of the wheel");
+            ToMenu(p);
+        }
+        Assert.False(wheel.CanFreeSpin());
+
+        var league = LeagueLevDataManager.GetInstance();
+        var division = league.leagueLevel;
+        var rank = league.rank;
+        p.Wait(TimeSpan.FromDays(7));
+        p.Restart();
+        p.UntilAnswered(() => p.Popups.Contains("LeagueSeasonResult(Clone)"), "the season result");
+        Log(p, "the season result, rank " + rank + " of division " + division);
+        p.Seconds(1).Tap("btnOk");
+        p.UntilAnswered(
+            () =>
+                p.Popups.Contains("NewSeasonDivision(Clone)")
+                || p.Popups.Any(n => n.Contains("Award")),
+            "the reward"
+        );
+        Log(p, "the new season");
+        Assert.Equal(rank <= 5 ? division + 1 : division, league.leagueLevel);
+        Assert.Equal((int)LeagueStatus.inProcess, league.leagueStatus);
+        Assert.Equal(0, league.playerWeekWinning);
+        ToMenu(p);
+        Restart(p);
     }
 }

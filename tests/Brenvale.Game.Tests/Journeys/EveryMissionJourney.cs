@@ -1,19 +1,11 @@
 using Brenvale.Engine;
 using Brenvale.Game.Tests.App;
-using Xunit.Abstractions;
 
 namespace Brenvale.Game.Tests.Journeys;
 
 [Collection(GameState.Name)]
-public class EveryMissionJourney(ITestOutputHelper output)
+public class EveryMissionJourney
 {
-    /// <summary>
-    /// Missions the archer does not pass for sure yet: bottle tables whose colours are dealt at random, moving or dealt
-    /// anew every few seconds (the archer passes them in most runs, but not in every one), and an exact total on a face
-    /// weaving an S at 33 m.
-    /// </summary>
-    static readonly HashSet<int> NotYetPassed = [10, 49, 62, 74, 88, 95, 113];
-
     /// <summary>Tries a mission as a player does: a failed try is played again from the finish panel's restart.</summary>
     const int Tries = 3;
 
@@ -74,7 +66,6 @@ public class EveryMissionJourney(ITestOutputHelper output)
         // Row 0 of the pool is set to each mission in turn, as a fresh pool would offer it.
         MissionDataManager.curMissions[0] = 0;
         p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
-        var failed = new List<string>();
         for (var id = 0; id < count; id++)
         {
             p.Tap("btnStart");
@@ -84,17 +75,13 @@ public class EveryMissionJourney(ITestOutputHelper output)
                 p.Host.Tap(Finish("btnRestart"));
                 passed = PlayOnce(p, id);
             }
-            if (!passed)
-                failed.Add(id + ": " + Goals());
-            Assert.True(passed || NotYetPassed.Contains(id), "mission " + id + " passed");
-            if (passed)
-                Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, id));
+            Assert.True(passed, "mission " + id + " passed: " + Goals());
+            Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, id));
             if (id + 1 < count)
                 MissionDataManager.curMissions[0] = id + 1;
-            p.Host.Tap(Finish(passed ? "btnContinue" : "btnGotoLogo"));
+            p.Host.Tap(Finish("btnContinue"));
             p.UntilScreen("cvsMissionSelect", 30);
             p.Seconds(0.5f);
         }
-        output.WriteLine("not passed: " + string.Join("; ", failed));
     }
 }

@@ -89,7 +89,7 @@ public class OnlineDuelJourney : IAsyncLifetime
 
     /// <summary>The guest is in: the owner starts, and the match scene comes up. The rival's bow then turns about the
     /// rotation that faces its target here, as it would on its own screen.</summary>
-    static void StartMatch(Player p, RoomBot rival)
+    internal static void StartMatch(Player p, RoomBot rival)
     {
         p.Until(() => p.IsShown("btnStartGame"), "the guest in the lobby");
         p.Tap("btnStartGame");

@@ -14,25 +14,42 @@ public sealed class Player : IDisposable
 {
     public HeadlessHost Host { get; private set; }
     public ManualClock Clock { get; }
-    public IPrefsStore Save { get; }
+    public IPrefsStore Save { get; private set; }
+
+    /// <summary>The folder of a save file on disk, which each start opens and each quit closes; null for a save held in
+    /// memory.</summary>
+    public string? SaveFolder { get; }
 
     /// <summary>Seconds of one frame; a tap's animations are let run after it.</summary>
     public const float Frame = 1f / 30f;
 
+    /// <summary>Whether the clock moves on with the frames played (<see cref="ClockPace"/>); otherwise only
+    /// <see cref="Wait"/> moves it.</summary>
+    readonly bool clockRuns;
+
     /// <summary>Run after the save is in use and before the game starts, on every start.</summary>
     readonly Action? beforeStart;
 
-    Player(ManualClock clock, IPrefsStore save, string language, Action? beforeStart = null)
+    Player(
+        ManualClock clock,
+        IPrefsStore save,
+        string language,
+        string? folder = null,
+        bool clockRuns = false,
+        Action? beforeStart = null
+    )
     {
         Clock = clock;
         Save = save;
+        SaveFolder = folder;
+        this.clockRuns = clockRuns;
         this.beforeStart = beforeStart;
         Application.SystemLanguage = language;
         Host = Boot();
     }
 
-    /// <summary>A run of the game on a save file on disk, online against the account server at <paramref name="url"/>;
-    /// a save on its first start is past the tutorial, with the menu's notices seen.</summary>
+    /// <summary>A run of the game on a save file opened by its own process, online against the account server at
+    /// <paramref name="url"/>; a save on its first start is past the tutorial, with the menu's notices seen.</summary>
     public static Player OnDisk(IPrefsStore save, string url)
     {
         var clock = new ManualClock(new DateTime(2026, 3, 10, 10, 0, 0));
@@ -43,7 +60,7 @@ public sealed class Player : IDisposable
             clock,
             save,
             "English",
-            () =>
+            beforeStart: () =>
             {
                 if (Prefs.HasKey("isPassCourse"))
                     return;
@@ -54,14 +71,20 @@ public sealed class Player : IDisposable
     }
 
     /// <summary>A first start of the game on an empty save; online against the account server at <paramref name="server"/>
-    /// when one is given.</summary>
-    public static Player NewGame(string language = "English", string? server = null)
+    /// when one is given, saved in a file in <paramref name="folder"/> when one is given, and with the clock moving on
+    /// as the game is played when <paramref name="clockRuns"/>.</summary>
+    public static Player NewGame(
+        string language = "English",
+        string? server = null,
+        string? folder = null,
+        bool clockRuns = false
+    )
     {
         var clock = GameState.Fresh();
         GameConfig.isOnline = false;
         if (server != null)
             UseServer(server);
-        return new Player(clock, Prefs.Store, language);
+        return new Player(clock, Prefs.Store, language, folder, clockRuns);
     }
 
     /// <summary>A player who has passed the tutorial course, on the main menu; unless <paramref name="todaysNotices"/>, today's
@@ -144,7 +167,17 @@ public sealed class Player : IDisposable
 
     HeadlessHost Boot()
     {
-        var host = GameState.Run(Save, Frame);
+        HeadlessHost host;
+        if (SaveFolder != null)
+        {
+            host = new HeadlessHost(Frame);
+            var opened = Prefs.Open(SaveFolder);
+            Assert.True(opened.Ok, opened.Refusal);
+            Save = Prefs.Store;
+            TimeManager.instance = null;
+        }
+        else
+            host = GameState.Run(Save, Frame);
         // A new run of the game: the run-wide flags and stacks as a fresh process has them.
         GameDataManager.isGameInit = false;
         GameDataManager.isNeedRefreshData = false;
@@ -159,8 +192,12 @@ public sealed class Player : IDisposable
         MusicManager.gameSoundController = null;
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
+        // The league's members are read from the save, or made anew on a new save; none are held over.
+        LeagueLevDataManager.GetInstance().leagueMemberInfos = new();
         beforeStart?.Invoke();
         GameStartup.Start();
+        if (clockRuns)
+            ClockPace.Begin(Clock);
         return host;
     }
 
@@ -168,6 +205,8 @@ public sealed class Player : IDisposable
     public Player Restart()
     {
         Host.Dispose();
+        if (SaveFolder != null)
+            Prefs.Close();
         Host = Boot();
         return this;
     }
@@ -222,19 +261,29 @@ public sealed class Player : IDisposable
         }
     }
 
-    /// <summary>Plays until the control can be tapped (a panel may still be sliding in), then taps it.</summary>
+    /// <summary>Plays until the control can be tapped (a panel may still be sliding in), closing an advert that comes
+    /// over it, then taps it.</summary>
     public Player TapWhenShown(string name, float seconds = 20)
     {
         string? why = null;
-        try
+        for (var tries = 0; ; tries++)
         {
-            Until(() => (why = WhyNotTappable(name)) == null, name + " to tap", seconds);
+            try
+            {
+                Until(
+                    () => (why = WhyNotTappable(name)) == null || IsShown("hostInterstitial"),
+                    name + " to tap",
+                    seconds
+                );
+            }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException(e.Message + ": " + why, e);
+            }
+            Seconds(1);
+            if (!CloseAdvert() && WhyNotTappable(name) == null || tries == 3)
+                return Tap(name);
         }
-        catch (TimeoutException e)
-        {
-            throw new TimeoutException(e.Message + ": " + why, e);
-        }
-        return Seconds(1).Tap(name);
     }
 
     /// <summary>Taps a control by name and lets its animations play out.</summary>
@@ -329,5 +378,10 @@ public sealed class Player : IDisposable
 
     public string[] Popups => [.. UIBaseManager.listBorder.Select(b => b.name)];
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (SaveFolder != null)
+            Prefs.Close();
+    }
 }

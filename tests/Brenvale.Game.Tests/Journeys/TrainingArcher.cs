@@ -27,8 +27,13 @@ public sealed class TrainingArcher(Player player)
         && c.gameUiManager is { isGameUiClick: false }
         && c.shooterManager is { isArrowNew: true };
 
-    /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped.</summary>
-    public bool WaitForDraw(float seconds = 20)
+    /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped. Each frame
+    /// <paramref name="watch"/> looks at the level, and the bow is drawn only once <paramref name="worth"/> holds.</summary>
+    public bool WaitForDraw(
+        float seconds = 20,
+        Action<GameControl>? watch = null,
+        Func<GameControl, bool>? worth = null
+    )
     {
         var until = Time.RealSinceStart + seconds;
         while (Time.RealSinceStart < until)
@@ -43,7 +48,8 @@ public sealed class TrainingArcher(Player player)
                         or ShootStatus.gameOver
             )
                 return false;
-            if (ReadyToDraw(c))
+            watch?.Invoke(c);
+            if (ReadyToDraw(c) && (worth?.Invoke(c) ?? true))
                 return true;
             player.Host.Frame();
         }
@@ -87,7 +93,9 @@ public sealed class TrainingArcher(Player player)
                 return Richest(
                         table
                             .SceneObject.GetComponentsInChildren<BottleTarget>()
-                            .Where(b => b.SceneObject.ActiveInHierarchy && b.IsHitRightGift())
+                            .Where(b =>
+                                b.SceneObject.ActiveInHierarchy && b.IsHitRightGift() && Standing(b)
+                            )
                             .Select(b =>
                                 (
                                     b.score,
@@ -110,6 +118,13 @@ public sealed class TrainingArcher(Player player)
             default:
                 return (face.Transform.Position, face);
         }
+    }
+
+    /// <summary>A bottle at its full height: not one shrinking away in a shuffle, nor one still growing in.</summary>
+    static bool Standing(BottleTarget b)
+    {
+        var s = b.Transform.LocalScale;
+        return Math.Abs(s.Y - s.X) < 0.001f;
     }
 
     /// <summary>What the archer marks while no bottle or gift is the right one yet: it waits and does not shoot.</summary>
@@ -179,7 +194,7 @@ public sealed class TrainingArcher(Player player)
                 Z = 0,
             };
 
-    /// <summary>The longest path seen of each moving mark of this level; its motion repeats from shot to shot.</summary>
+    /// <summary>What was seen of each moving mark of this level; its motion repeats from shot to shot.</summary>
     readonly Dictionary<object, List<Vector3>> paths = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Frames a new moving mark is watched before the pin goes to wait for it.</summary>
@@ -187,10 +202,10 @@ public sealed class TrainingArcher(Player player)
 
     /// <summary>
     /// Draws, steers onto the aim point and releases; the sky shooter aims far over the face instead. The aim point
-    /// is the mark moved upwind by the drift the banner shows. A still mark is settled on. A moving one is watched,
-    /// and the pin goes to wait on the steadiest point of its path (where it turns or rests); the arrow goes in the
-    /// frame the mark comes by, since the face stops when the arrow leaves. The path is remembered, so at the next
-    /// shots at the same mark the pin goes there at once.
+    /// is the mark moved upwind by the drift the banner shows. A still mark is settled on. A moving one is watched
+    /// at first, and the pin goes to wait on the steadiest point of its path (where it turns or rests); the arrow
+    /// goes in the frame the mark comes by, since the face stops when the arrow leaves. The path is remembered, so
+    /// at the next shots the pin goes ahead of the mark along it, to the first point it can reach in time.
     /// </summary>
     public void Shoot(bool atSky = false)
     {
@@ -208,8 +223,13 @@ public sealed class TrainingArcher(Player player)
         object? watching = null;
         // Where the pin waits for a moving mark.
         Vector3? ambush = null;
+        // Frames until a mark met ahead on its way reaches the pin; 0 while the pin waits on a steadiest point.
+        var lead = 0;
         var waited = 0;
         var fleeting = c?.bridleManager is BalloonGroup or BottleTargetGroup or GiftTargetGroup;
+        // Bottles stand still on their table, which slides: the table's way is each bottle's, and is learnt once.
+        var table = (c?.bridleManager as BottleTargetGroup)?.SceneObject;
+        var tablePath = new List<Vector3>();
         var tolerance = atSky ? 1f : 0.012f;
         while (
             c != null
@@ -230,22 +250,34 @@ public sealed class TrainingArcher(Player player)
             }
             path.Add(mark);
             var known = paths.GetValueOrDefault(of);
+            if (table != null)
+            {
+                tablePath.Add(table.Transform.Position);
+                if (paths.GetValueOrDefault(table) is { } way)
+                {
+                    var onIt = mark - table.Transform.Position;
+                    known = [.. way.Select(p => p + onIt)];
+                }
+            }
             var moving = known != null || path.Any(p => Flat(p - path[0]) > 0.02f);
-            // The pin waits where the remembered path is steadiest, or once the mark has been watched, where
-            // what was seen of it is.
+            // The pin goes to meet the mark along its remembered path, or once the mark has been watched, waits
+            // where what was seen of it is steadiest.
+            var pin = PinOnFace(c, mark.Z);
             if (moving && ambush == null)
-                ambush =
-                    known != null ? Steadiest(known, 1, known.Count - 1)
-                    : fleeting && path.Count >= 6 ? Ahead(path)
-                    : path.Count >= Watch ? Steadiest(path, 1, path.Count - 1)
-                    : null;
-            // A balloon, bottle or gift may be gone before it comes round: the pin goes ahead of it on its way,
-            // and goes ahead again when it has missed.
-            if (fleeting && known == null && ambush != null && ++waited > 2 * AheadFrames)
-                (ambush, waited) = (null, 0);
+            {
+                (ambush, lead) =
+                    known != null ? Lead(known, path, pin)
+                    : fleeting && path.Count >= 6 ? (Ahead(path), 0)
+                    : path.Count >= Watch ? (Steadiest(path, 1, path.Count - 1), 0)
+                    : (null, 0);
+                waited = 0;
+            }
+            // A mark that went by without the pin letting go is met again: one met ahead on its way at once; a
+            // balloon, bottle or gift, which may be gone before it comes round, soon; any other after a while.
+            else if (ambush != null && ++waited > Patience(known != null, fleeting, lead))
+                (ambush, lead) = (null, 0);
             var drift = atSky ? Vector3.Zero : Drift(c, mark);
             var hold = (ambush ?? mark) - drift;
-            var pin = PinOnFace(c, mark.Z);
             var err = Flat2(hold - pin);
             bool release;
             if (!moving)
@@ -258,53 +290,141 @@ public sealed class TrainingArcher(Player player)
                 // Where the mark will be when the release is read. A moving mark is met on the fly, so a little
                 // more is allowed: the smallest spots are 3 cm across.
                 var next = mark - drift + (path.Count >= 2 ? path[^1] - path[^2] : Vector3.Zero);
+                // A balloon, bottle or gift is hit anywhere on it: the pin is let go as it comes over its middle.
+                var across = Math.Max(tolerance * 1.6f, 0.8f * HalfWidth(of));
                 release =
                     ambush != null
-                    && err.Length() < tolerance * 2
-                    && Flat(next - pin) < tolerance * 1.6f;
+                    && err.Length() < Math.Max(tolerance * 2, across)
+                    && Flat(next - pin) < across;
             }
             if (release)
                 break;
-            var push = err * 260f;
+            var push = err * 600f;
             if (push.Length() > 118)
                 push = Vector2.Normalize(push) * 118;
             pos = Press + push;
             h.PointerMove(pos);
         }
         Remember(watching, path);
+        Remember(table, tablePath);
         h.PointerUp(pos);
         h.Frame();
     }
 
+    /// <summary>
+    /// Keeps what was seen of a moving mark: a stretch that takes up where the remembered path is and runs past its
+    /// end lengthens it, so that the path comes to hold a whole round; else the longer of the two is kept.
+    /// </summary>
     void Remember(object? of, List<Vector3> path)
     {
-        if (
-            of != null
-            && path.Any(p => Flat(p - path[0]) > 0.02f)
-            && path.Count > (paths.GetValueOrDefault(of)?.Count ?? 0)
-        )
+        if (of == null || !path.Any(p => Flat(p - path[0]) > 0.02f))
+            return;
+        var known = paths.GetValueOrDefault(of);
+        var from =
+            known != null && path.Count >= 3 ? Match(known, path[1], path[1] - path[0], 1) : -1;
+        if (known != null && from > 0 && from + path.Count - 1 > known.Count)
+            paths[of] = [.. known.Take(from), .. path.Skip(1)];
+        else if (path.Count > (known?.Count ?? 0))
             paths[of] = path;
+    }
+
+    /// <summary>Half the width a balloon, bottle or gift shows; 0 for a face or a spot, which is aimed at its middle.</summary>
+    static float HalfWidth(object of)
+    {
+        if (
+            of is not SceneObject thing
+            || thing.GetComponent<BalloonTargets>() == null
+                && thing.GetComponent<BottleTarget>() == null
+                && thing.GetComponent<GiftTargets>() == null
+        )
+            return 0;
+        var scale = thing.Transform.LossyScale;
+        if (thing.GetComponent<SphereCollider>() is { } ball)
+            return ball.Radius * Math.Abs(scale.X);
+        if (thing.GetComponent<BoxCollider>() is { } box)
+            return Math.Min(box.Size.X * Math.Abs(scale.X), box.Size.Y * Math.Abs(scale.Y)) / 2;
+        return 0;
     }
 
     /// <summary>Frames ahead of a short-lived moving mark that the pin goes to meet it.</summary>
     const int AheadFrames = 15;
 
+    /// <summary>Frames the pin waits at the point it chose before it chooses again.</summary>
+    static int Patience(bool known, bool fleeting, int lead) =>
+        lead > 0 ? lead + 10
+        : fleeting && !known ? 2 * AheadFrames
+        : known ? 150
+        : int.MaxValue;
+
     /// <summary>Where a mark will be <see cref="AheadFrames"/> frames on if it keeps its way of the last few frames.</summary>
     static Vector3 Ahead(List<Vector3> path) => path[^1] + (path[^1] - path[^6]) / 5 * AheadFrames;
 
+    /// <summary>How fast the pin crosses a face at full deflection, in metres per frame for each metre of range, at the
+    /// least: the bow turns by angle, so the pin goes faster over a far face.</summary>
+    const float PinSpeed = 0.0033f;
+
+    /// <summary>
+    /// Leads a moving mark along its remembered path: finds where on it the mark is now (by place and way), and
+    /// goes to meet it at the first slow, smooth point ahead that the pin can reach before it does. Where the
+    /// path seen holds no such point, the pin waits on its steadiest point as before.
+    /// </summary>
+    static (Vector3?, int) Lead(List<Vector3> known, List<Vector3> seen, Vector3 pin)
+    {
+        if (seen.Count < 3 || known.Count < 3)
+            return (null, 0);
+        var now = Match(known, seen[^1], seen[^1] - seen[^2], 1);
+        var steadiest = SteadiestAt(known, 1, known.Count - 1);
+        // Slow enough to meet: no faster than the steadiest point by more than a third, or slower than the pin can
+        // be let go on as the mark comes by.
+        var slow = Math.Max(0.045f, 1.3f * Unsteadiness(known, steadiest));
+        if (now < 0)
+            return (known[steadiest], 0);
+        // A path seen for a whole round goes on as it began.
+        var round = Match(known, known[1], known[1] - known[0], 30);
+        var ahead = round > 0 ? round : known.Count - 2 - now;
+        for (var k = 1; k <= ahead; k++)
+        {
+            var i = now + k;
+            while (round > 0 && i > known.Count - 2)
+                i -= round - 1;
+            var reach = 10 + Flat(known[i] - pin) / (PinSpeed * known[i].Z);
+            if (k >= reach && Unsteadiness(known, i) <= slow)
+                return (known[i], k);
+        }
+        return (known[steadiest], 0);
+    }
+
+    /// <summary>Where on a path, from a point on, a mark at <paramref name="at"/> going <paramref name="way"/> is: the
+    /// closest match by place and way, or -1 when nowhere is close.</summary>
+    static int Match(List<Vector3> path, Vector3 at, Vector3 way, int from)
+    {
+        var found = -1;
+        var best = 0.05f;
+        for (var i = Math.Max(1, from); i < path.Count - 1; i++)
+        {
+            var miss = Flat(path[i] - at) + 5 * Flat(path[i] - path[i - 1] - way);
+            if (miss < best)
+                (found, best) = (i, miss);
+        }
+        return found;
+    }
+
+    /// <summary>How hard a point of a path is to meet: its speed, and three times its turn.</summary>
+    static float Unsteadiness(List<Vector3> path, int i) =>
+        Flat(path[i + 1] - path[i - 1]) / 2 + 3 * Flat(path[i + 1] - 2 * path[i] + path[i - 1]);
+
     /// <summary>The steadiest point of a stretch of path: slow, and not at a corner, where the next frame is hard to foresee.</summary>
-    static Vector3 Steadiest(List<Vector3> path, int from, int to)
+    static Vector3 Steadiest(List<Vector3> path, int from, int to) =>
+        path[SteadiestAt(path, from, to)];
+
+    static int SteadiestAt(List<Vector3> path, int from, int to)
     {
         var best = from;
         var slowest = float.MaxValue;
         for (var i = Math.Max(1, from); i < Math.Min(to, path.Count - 1); i++)
-        {
-            var speed = Flat(path[i + 1] - path[i - 1]) / 2;
-            var turn = Flat(path[i + 1] - 2 * path[i] + path[i - 1]);
-            if (speed + 3 * turn < slowest)
-                (best, slowest) = (i, speed + 3 * turn);
-        }
-        return path[best];
+            if (Unsteadiness(path, i) < slowest)
+                (best, slowest) = (i, Unsteadiness(path, i));
+        return best;
     }
 
     static float Flat(Vector3 v) => new Vector2(v.X, v.Y).Length();

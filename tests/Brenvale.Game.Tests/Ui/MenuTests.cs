@@ -63,6 +63,26 @@ public class MenuTests
         Assert.Equal(1, GameDataManager.isGuidClassic + GameDataManager.isGuidChallenge);
     }
 
+    [Fact]
+    public void A_guide_shown_with_an_open_popup_waits_behind_it_until_the_popup_closes()
+    {
+        using var player = Player.OnMainMenu();
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        // Rush just reached: its announcement and its guide come up in the same showing of the menu.
+        GameDataManager.isUnlockRush = 1;
+        GameDataManager.rushPlayCount = 0;
+        Assert.True(menu.CheckRushUnlockPop());
+        Assert.True(menu.rushGuid!.CheckHasRushGuid());
+        player.Seconds(1);
+        var close = player.Host.Find("UnlockRushBorder(Clone)").Transform.Find("body/btnClose");
+        player.Host.Tap(close!.SceneObject);
+        player.Seconds(1);
+        Assert.Empty(player.Popups);
+        Assert.True(player.IsShown("palPlayRushGuid"));
+        player.Tap("btnPlayRush");
+        Assert.Equal(3, GameDataManager.isUnlockRush);
+    }
+
     [Theory]
     [InlineData("imgRushFinger", "btnPlayRush")]
     [InlineData("imgBattleFinger", "btnPlayBattle")]

@@ -18,6 +18,12 @@ public static class Sprites
     static readonly ConcurrentDictionary<string, Sprite> Made = new(
         StringComparer.OrdinalIgnoreCase
     );
+    static readonly ConcurrentDictionary<string, Lazy<Sprite?>> Deferred = new(
+        StringComparer.OrdinalIgnoreCase
+    );
+    static readonly ConcurrentDictionary<string, Lazy<Sprite?>> Fallbacks = new(
+        StringComparer.OrdinalIgnoreCase
+    );
     static Dictionary<string, string>? files;
     static string? root;
     static string? indexedRoot;
@@ -48,14 +54,53 @@ public static class Sprites
         path = Normalise(path);
         if (Made.TryGetValue(path, out var made))
             return made;
-        return Loaded.GetOrAdd(path, LoadFile);
+        if (Deferred.TryGetValue(path, out var deferred))
+            return deferred.Value;
+        var loaded = Loaded.GetOrAdd(path, LoadFile);
+        return loaded == null && Fallbacks.TryGetValue(path, out var fallback)
+            ? fallback.Value
+            : loaded;
     }
 
     /// <summary>The sprite at a resource path, or <see cref="Sprite.Blank"/> when none is there, so an image given a missing picture shows nothing rather than a plain box.</summary>
     public static Sprite LoadOrBlank(string? path) => Load(path) ?? Sprite.Blank;
 
     /// <summary>Makes a sprite made in code answer to a resource path.</summary>
-    public static void Register(string path, Sprite sprite) => Made[Normalise(path)] = sprite;
+    public static void Register(string path, Sprite sprite)
+    {
+        path = Normalise(path);
+        Made[path] = sprite;
+        Deferred.TryRemove(path, out _);
+    }
+
+    /// <summary>
+    /// Makes a sprite made in code answer to a resource path, made by <paramref name="make"/> when it is first asked for
+    /// (or by <see cref="MakeDeferred"/>), so that registering hundreds of drawn pictures costs the start nothing.
+    /// </summary>
+    public static void Register(string path, Func<Sprite?> make)
+    {
+        path = Normalise(path);
+        Made.TryRemove(path, out _);
+        Deferred[path] = new Lazy<Sprite?>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>What a path shows when nothing else answers to it: no sprite registered and no picture file.</summary>
+    public static void RegisterFallback(string path, Func<Sprite?> make) =>
+        Fallbacks[Normalise(path)] = new Lazy<Sprite?>(
+            make,
+            LazyThreadSafetyMode.ExecutionAndPublication
+        );
+
+    /// <summary>Makes SVG text drawn in code answer to a resource path; the text is written and read when the sprite is first asked for.</summary>
+    public static void RegisterSvg(string path, Func<string> svgText) =>
+        Register(path, () => FromSvg(path, svgText()));
+
+    /// <summary>Makes every sprite registered for later that is not made yet; safe on a worker thread.</summary>
+    public static void MakeDeferred()
+    {
+        foreach (var lazy in Deferred.Values)
+            _ = lazy.Value;
+    }
 
     /// <summary>Every picture file's resource path under <see cref="Root"/>.</summary>
     public static IEnumerable<string> Paths =>

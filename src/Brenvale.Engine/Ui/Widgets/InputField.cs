@@ -180,16 +180,16 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
             if (!string.IsNullOrEmpty(typed))
                 buffer.Insert(typed);
         }
-        if (Input.GetKeyDown(Key.Backspace))
+        if (Input.GetKeyRepeated(Key.Backspace))
             buffer.Backspace();
-        if (Input.GetKeyDown(Key.Delete))
+        if (Input.GetKeyRepeated(Key.Delete))
             buffer.Delete();
-        if (Input.GetKeyDown(Key.Left))
+        if (Input.GetKeyRepeated(Key.Left))
         {
             buffer.MoveLeft(shift);
             moved = true;
         }
-        if (Input.GetKeyDown(Key.Right))
+        if (Input.GetKeyRepeated(Key.Right))
         {
             buffer.MoveRight(shift);
             moved = true;

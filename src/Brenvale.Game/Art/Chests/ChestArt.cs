@@ -10,8 +10,10 @@ public static class ChestArt
     {
         var chests = GameChestDataManager.GetInstance();
         for (var q = ChestQuality.wood; q <= ChestQuality.diamonds; q++)
-            if (Icons.Chest(q) is { } icon)
-                Sprites.Register(chests.GetChestIconPath(q), icon);
+        {
+            var quality = q;
+            Sprites.Register(chests.GetChestIconPath(q), () => Icons.Chest(quality));
+        }
         // Card frames and backgrounds: cream for normal, blue for excellent, violet for epic.
         Frame("equipment/shop_3", Tone.Cream);
         Frame("equipment/shop_1", Tone.Blue);
@@ -27,8 +29,8 @@ public static class ChestArt
         // The type panel's plain and selected looks.
         Frame("public/shop_15", Tone.Navy);
         Frame("public/shop_16", Tone.Gold);
-        Pic("shop/sc_jb_01", Icons.Gold);
-        Pic("shop/sc_zs_01", Icons.Diamond);
+        Pic("shop/sc_jb_01", () => Icons.Gold);
+        Pic("shop/sc_zs_01", () => Icons.Diamond);
         Add(GlowPath, GlowSvg("#FFF6C8", "#FFD23F"));
         Add(EpicGlowPath, GlowSvg("#F3E6FF", "#B57EDC"));
         Add(RaysPath, RaysSvg);
@@ -45,8 +47,7 @@ public static class ChestArt
 
     static void Add(string path, string svg)
     {
-        if (Sprites.FromSvg(path, svg) is { } s)
-            Sprites.Register(path, s);
+        Sprites.RegisterSvg(path, () => svg);
     }
 
     /// <summary>A soft round glow with a four-pointed sparkle, the light behind a drawn card.</summary>
@@ -86,9 +87,6 @@ public static class ChestArt
     static void Disc(string path, Tone tone) =>
         Sprites.Register(UIBaseManager.RizIderAdErorazAvar(path), KitArt.Disc(tone));
 
-    static void Pic(string path, Sprite? sprite)
-    {
-        if (sprite != null)
-            Sprites.Register(UIBaseManager.RizIderAdErorazAvar(path), sprite);
-    }
+    static void Pic(string path, Func<Sprite?> sprite) =>
+        Sprites.Register(UIBaseManager.RizIderAdErorazAvar(path), sprite);
 }

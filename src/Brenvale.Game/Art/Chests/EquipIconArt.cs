@@ -34,8 +34,8 @@ public static class EquipIconArt
             if (string.IsNullOrEmpty(e.itemPath))
                 continue;
             var path = UIBaseManager.GetUiSpritePath("EquipShop/" + e.itemPath);
-            if (Sprites.FromSvg(path, Svg(i + 1, e)) is { } s)
-                Sprites.Register(path, s);
+            var id = i + 1;
+            Sprites.RegisterSvg(path, () => Svg(id, e));
         }
     }
 

@@ -319,8 +319,7 @@ public static class FlagArt
         foreach (var (code, desc) in Flags)
         {
             var path = UIBaseManager.GetUiSpritePath(Folder + code);
-            if (Sprites.FromSvg(path, Svg(code, desc)) is { } s)
-                Sprites.Register(path, s);
+            Sprites.RegisterSvg(path, () => Svg(code, desc));
         }
     }
 

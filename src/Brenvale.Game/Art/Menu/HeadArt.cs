@@ -43,8 +43,10 @@ public static class HeadArt
     public static void Register()
     {
         for (int i = 1; i <= Count; i++)
-            if (Sprites.FromSvg(Folder + i, Svg(i)) is { } s)
-                Sprites.Register(Folder + i.ToString(CultureInfo.InvariantCulture), s);
+        {
+            var n = i;
+            Sprites.RegisterSvg(Folder + n.ToString(CultureInfo.InvariantCulture), () => Svg(n));
+        }
     }
 
     static string Svg(int n)

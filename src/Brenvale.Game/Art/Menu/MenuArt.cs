@@ -27,8 +27,7 @@ public static class MenuArt
 
     static void Add(string path, string svg)
     {
-        if (Sprites.FromSvg(path, svg) is { } s)
-            Sprites.Register(path, s);
+        Sprites.RegisterSvg(path, () => svg);
     }
 
     // A range at the edge of a wood: sky, sun, clouds, far hills with a castle, trees, a meadow with targets.

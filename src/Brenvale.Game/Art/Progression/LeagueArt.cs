@@ -29,8 +29,10 @@ public static class LeagueArt
         Row("public/ty_32", "#FFF8E6", "#F3E2BC", "#D9BD84");
         Row("public/ty_31", "#FFF0B0", "#FFD35C", "#C98A1A");
         for (var lev = 1; lev <= Metals.Length; lev++)
-            if (Sprites.FromSvg(Path(lev), Svg(lev)) is { } s)
-                Sprites.Register(Path(lev), s);
+        {
+            var level = lev;
+            Sprites.RegisterSvg(Path(level), () => Svg(level));
+        }
     }
 
     /// <summary>A table row's background: the player's own row is gold, the others cream.</summary>
@@ -43,8 +45,7 @@ public static class LeagueArt
             + $"<stop offset=\"0\" stop-color=\"{top}\"/><stop offset=\"1\" stop-color=\"{bottom}\"/></linearGradient></defs>"
             + $"<rect x=\"2\" y=\"2\" width=\"516\" height=\"68\" rx=\"16\" fill=\"url(#g)\" stroke=\"{rim}\" stroke-width=\"3\"/>"
             + "</svg>";
-        if (Sprites.FromSvg(path, svg) is { } s)
-            Sprites.Register(path, s);
+        Sprites.RegisterSvg(path, () => svg);
     }
 
     static string Num(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);

@@ -17,25 +17,22 @@ public static class RewardIconArt
                 "Shop/yb_1",
             }
         )
-            Alias(name, Icons.Gold);
+            Alias(name, () => Icons.Gold);
         foreach (
             var name in new[] { "Shop/ty_7", "Shop/sc_zs_01", "Shop/sc_zs_02", "Shop/sc_zs_06" }
         )
-            Alias(name, Icons.Diamond);
-        Alias("Shop/guanka_9", Icons.Stamina);
+            Alias(name, () => Icons.Diamond);
+        Alias("Shop/guanka_9", () => Icons.Stamina);
         foreach (ChestQuality q in Enum.GetValues<ChestQuality>())
             Alias(
                 GameChestDataManager.GetInstance().GetChestIconPath(q)[
                     ResourceManager.RizIderAdErorazAvar("").Length..
                 ],
-                Icons.Chest(q)
+                () => Icons.Chest(q)
             );
     }
 
-    static void Alias(string name, Sprite? sprite)
-    {
-        var path = ResourceManager.RizIderAdErorazAvar(name);
-        if (sprite != null && Sprites.Load(path) == null)
-            Sprites.Register(path, sprite);
-    }
+    /// <summary>Shows the icon at a path that has no picture of its own.</summary>
+    static void Alias(string name, Func<Sprite?> sprite) =>
+        Sprites.RegisterFallback(ResourceManager.RizIderAdErorazAvar(name), sprite);
 }

@@ -35,8 +35,7 @@ public static class WheelArt
 
     static void Add(string path, string svg)
     {
-        if (Sprites.FromSvg(path, svg) is { } s)
-            Sprites.Register(path, s);
+        Sprites.RegisterSvg(path, () => svg);
     }
 
     static string N(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);

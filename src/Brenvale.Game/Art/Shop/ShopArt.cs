@@ -47,8 +47,10 @@ public static class ShopArt
         Add("noads", NoAdsSvg);
         // The gift-bought pop-up looks its pictures up in the product folder.
         foreach (var (name, svg) in ProductNames())
-            if (Sprites.FromSvg(name, svg) is { } picture)
-                Sprites.Register(ResourceManager.RizIderAdErorazAvar("Shop/" + name), picture);
+            Sprites.Register(
+                ResourceManager.RizIderAdErorazAvar("Shop/" + name),
+                () => Sprites.FromSvg(name, svg)
+            );
     }
 
     /// <summary>The gift-bought pop-up's pictures, under the product folder's names.</summary>
@@ -63,10 +65,9 @@ public static class ShopArt
     static void Add(string name, string svg)
     {
         var path = Folder + name;
-        if (Sprites.FromSvg(path, svg) is not { } s)
-            return;
-        Sprites.Register(path, s);
-        Sprites.Register(UIBaseManager.GetUiSpritePath("public/" + name), s);
+        var picture = new Lazy<Sprite?>(() => Sprites.FromSvg(path, svg));
+        Sprites.Register(path, () => picture.Value);
+        Sprites.Register(UIBaseManager.GetUiSpritePath("public/" + name), () => picture.Value);
     }
 
     static string Hex(SkiaSharp.SKColor c) => $"#{c.Red:X2}{c.Green:X2}{c.Blue:X2}";

@@ -31,15 +31,7 @@ public static class TrainGallery
     public static void Player(int unlocked)
     {
         Prefs.DeleteKey("gameLanuage");
-        GameStartup.Register();
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
-        SceneObject.Destroy(holder);
+        Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.strenth = 7;

@@ -208,11 +208,14 @@ public class ChallengeRankingManager : Component
             StartRoutine(GETTexture(e.imageSource, head));
     }
 
-    /// <summary>A head picture; pictures are the game's own resources, so a web address is not fetched.</summary>
+    /// <summary>A head picture; pictures are the game's own resources, so a web address is not fetched. A player with
+    /// no picture keeps the default head.</summary>
     public IEnumerator GETTexture(string picURL, Image headImage)
     {
         yield return null;
-        if (string.IsNullOrEmpty(picURL) || !Resources.Exists(picURL))
+        if (string.IsNullOrEmpty(picURL))
+            yield break;
+        if (!Resources.Exists(picURL))
         {
             Log.Error("error :" + "no picture at " + picURL);
             yield break;

@@ -12,9 +12,11 @@ public static class ClassicArt
 
     public static void Register()
     {
-        for (int n = 1; n <= 3; n++)
-            if (Sprites.FromSvg(DigitPath(n), DigitSvg(n)) is { } s)
-                Sprites.Register(DigitPath(n), s);
+        for (int i = 1; i <= 3; i++)
+        {
+            var n = i;
+            Sprites.RegisterSvg(DigitPath(n), () => DigitSvg(n));
+        }
     }
 
     static string DigitSvg(int n) =>

@@ -48,15 +48,7 @@ public static class ClassicGallery
     public static void Player(bool menus = true)
     {
         Prefs.DeleteKey("gameLanuage");
-        GameStartup.Register();
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
-        SceneObject.Destroy(holder);
+        Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.strenth = 7;
@@ -121,56 +113,48 @@ public static class ClassicGallery
         UIBaseManager.PushAndGotoCvs("cvsClassicFinish", false, false);
     }
 
-    /// <summary>The match display over the range, in set 2 (or the shoot-off) of a duel that the player opened.</summary>
+    /// <summary>The duel in the archer's view in set 2 (or the shoot-off) of a match that the player opened.</summary>
     static void Display(int set, bool result)
     {
         Player(false);
         ClassicDataManager.curLevel = 2;
         ClassicDataManager.GetCurClassicData()!.self = 1;
-        ClassicDataManager.InitRoundData();
         RobotManager.SetRobotInfo("Marta", 3, 4);
-        ClassicDataManager.isWin[0] = GameResult.win;
-        ClassicDataManager.selfScore[0] = 19;
-        ClassicDataManager.otherScore[0] = 17;
-        ClassicDataManager.gameRound = set;
-        ClassicDataManager.arrowCount = 1;
-        if (set < 4)
+        GalleryMatch.Scene(control =>
         {
-            ClassicDataManager.selfScore[set - 1] = 18;
-            ClassicDataManager.otherScore[set - 1] = 18;
-            ClassicDataManager.isWin[set - 1] = GameResult.draw;
-        }
-        else
-        {
-            ClassicDataManager.extraDist[0] = 1.6f;
-            ClassicDataManager.extraDist[1] = 4.25f;
-        }
-        var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
-        var display = ResourceManager.CreateGameObj("core/ClassicUiController")!;
-        display.SetActive(true);
-        var ui = display.GetComponent<ClassicUiManager>()!;
-        // After the display's own first showing, which clears the boards.
-        ui.Invoke(
-            () =>
+            if (control is not ClassicControl { classicUiManager: { } ui })
+                return;
+            // The sets before this one, played: the controller cleared the boards when it started.
+            ClassicDataManager.isWin[0] = GameResult.win;
+            ClassicDataManager.selfScore[0] = 19;
+            ClassicDataManager.otherScore[0] = 17;
+            ClassicDataManager.gameRound = set;
+            ClassicDataManager.arrowCount = 1;
+            if (set < 4)
             {
-                ui.RecordScore(true);
-                ui.RecordScore(false);
-                // The countdown has ended long before the shoot-off's result shows.
-                if (set == 4 && !result)
-                    ui.OverTimePrepare();
-                if (result && set < 4)
-                    ui.ShowRoundResult(GameResult.draw);
-                else if (result)
-                {
-                    ClassicDataManager.isWin[3] = GameResult.win;
-                    ui.ShowOverTimeResult(GameResult.win);
-                }
-            },
-            0.05f
-        );
+                ClassicDataManager.selfScore[set - 1] = 18;
+                ClassicDataManager.otherScore[set - 1] = 18;
+                ClassicDataManager.isWin[set - 1] = GameResult.draw;
+            }
+            else
+            {
+                ClassicDataManager.extraDist[0] = 1.6f;
+                ClassicDataManager.extraDist[1] = 4.25f;
+            }
+            ui.SetRound();
+            ui.RecordScore(true);
+            ui.RecordScore(false);
+            // The countdown has ended long before the shoot-off's result shows.
+            if (set == 4 && !result)
+                ui.OverTimePrepare();
+            if (result && set < 4)
+                ui.ShowRoundResult(GameResult.draw);
+            else if (result)
+            {
+                ClassicDataManager.isWin[3] = GameResult.win;
+                ui.ShowOverTimeResult(GameResult.win);
+            }
+        });
     }
 
     /// <summary>The simpler search and result screens, which no canvas of the game carries: built here on their own.</summary>

@@ -19,8 +19,8 @@ public class ClassicGuid : Component
 
     public void ShowClassicGuid()
     {
-        // Over everything else on the menu.
-        Transform.SetAsLastSibling();
+        // Over the menu, behind a pop-up already open on it.
+        UIBaseManager.RaiseBelowBorders(Transform);
         palPlayClassicGuid?.SceneObject.SetActive(true);
         imgClassicFinger?.GetComponent<FingerTouch>()?.StartMove();
     }

@@ -61,19 +61,17 @@ public static class DuelArt
 
     public static void Register()
     {
-        if (Sprites.FromSvg(GlowPath, GlowSvg) is { } glow)
-            Sprites.Register(GlowPath, glow);
+        Sprites.RegisterSvg(GlowPath, () => GlowSvg);
         foreach (var (name, text, top, bottom) in Banners)
-        {
-            var path = UIBaseManager.GetUiSpritePath(name);
-            if (Sprites.FromSvg(path, BannerSvg(text, top, bottom)) is { } b)
-                Sprites.Register(path, b);
-        }
+            Sprites.RegisterSvg(
+                UIBaseManager.GetUiSpritePath(name),
+                () => BannerSvg(text, top, bottom)
+            );
         for (int i = 0; i < Looks.Length; i++)
         {
+            var look = i;
             var path = StagePicturePath("stage_" + (i + 1).ToString(CultureInfo.InvariantCulture));
-            if (Sprites.FromSvg(path, StageSvg(i)) is { } s)
-                Sprites.Register(path, s);
+            Sprites.RegisterSvg(path, () => StageSvg(look));
         }
     }
 

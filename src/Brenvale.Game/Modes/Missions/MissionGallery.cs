@@ -20,15 +20,7 @@ public static class MissionGallery
             var key in new[] { "gameLanuage", "mapsetMission", "MissionPool", "isChallengeInCD" }
         )
             Prefs.DeleteKey(key);
-        GameStartup.Register();
-        GameConfig.isOnline = false;
-        DescManager.GetInstance().Init();
-        var holder = new SceneObject("galleryLoader");
-        var loader = holder.AddComponent<LoadingManager>();
-        loader.ReadConf();
-        loader.LoadLocalData();
-        loader.InitDataManager();
-        SceneObject.Destroy(holder);
+        Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.strenth = 7;

@@ -82,21 +82,14 @@ public static class MissionMatchGallery
         MissionDataManager.curIndex = 0;
         GameDataManager.gameMode = GameMode.mission;
         GameLevTargetManager.ResetTargetData();
-        GameScenes.BuildVenue?.Invoke(
-            SceneOperator.CurrentVenue() is > 0 and var v ? v : 1,
-            SceneManager.ActiveScene
-        );
-        new SceneObject("SenceInit").AddComponent<GameSenceInitor>();
-        var step = new SceneObject("galleryStep").AddComponent<GalleryStep>();
-        step.action = () =>
+        GalleryMatch.Scene(_ =>
         {
-            GalleryStep.EndCameraFlyIn();
             if (
                 then != null
                 && SceneObject.Find("MissionUiController(Clone)")?.GetComponent<MissionUiControl>()
                     is { } ui
             )
                 then(ui);
-        };
+        });
     }
 }

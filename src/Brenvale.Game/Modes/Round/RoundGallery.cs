@@ -17,7 +17,8 @@ public static class RoundGallery
         Gallery.Register("battle/match-bingo", _ => Display(2, false, TargetFamily.bingo), all);
     }
 
-    /// <summary>The display over the range in a round of arena 2, which the player opens, with skills.</summary>
+    /// <summary>The duel in the archer's view in a round of arena 2, which the player opens, with skills; the bingo
+    /// picture plays the first level of bingo cards.</summary>
     static void Display(int round, bool result, TargetFamily family)
     {
         ClassicGallery.Player(false);
@@ -26,43 +27,38 @@ public static class RoundGallery
         var arena = RoundDataManager.GetCurRoundData()!;
         arena.self = 1;
         arena.useSkill = 1;
-        RoundDataManager.curLevelData = RoundDataManager.roundLevDatas.FirstOrDefault();
-        var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
-        var targets = new SceneObject("Targets").AddComponent<TargetsControl>();
-        targets.family = family;
-        var control = new SceneObject("RoundController").AddComponent<RoundControl>();
-        control.targetsControl = targets;
-        RobotManager.SetRobotInfo("Marta", 3, 4);
-        RoundDataManager.gameRound = round;
-        RoundDataManager.selfScore = 38;
-        RoundDataManager.otherScore = 35;
-        RoundDataManager.extraDist = [1.6f, 4.25f];
-        RoundDataManager.gameResult = GameResult.win;
-        var display = ResourceManager.CreateGameObj("core/RoundUiController")!;
-        var ui = display.GetComponent<RoundUiManager>()!;
-        ui.gameControl = control;
-        display.SetActive(true);
-        ui.gameControl = control;
-        control.roundUiManager = ui;
-        ui.Invoke(
-            () =>
-            {
-                ui.RecordScore(true);
-                ui.RecordScore(false);
-                if (family == TargetFamily.bingo)
-                    foreach (var s in new[] { 3, 8, 16 })
-                        ui.ShowHitBingoScore(s);
-                if (result && round == 5)
-                    ui.ShowRoundResult(GameResult.win);
-                else if (result)
-                    ui.ShowOverTimeResult(GameResult.win);
-                else
-                    ui.ShowPlayerTurn();
-            },
-            0.05f
+        var infos = TargetsDataManager.GetInstance().targetInfos;
+        RoundDataManager.curLevelData = RoundDataManager.roundLevDatas.FirstOrDefault(l =>
+            (family == TargetFamily.bingo)
+            == (
+                (int)l.bridleMoveType is var i
+                && i >= 0
+                && i < infos.Count
+                && infos[i].family == TargetFamily.bingo
+            )
         );
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        GalleryMatch.Scene(control =>
+        {
+            if (control is not RoundControl { roundUiManager: { } ui })
+                return;
+            RoundDataManager.gameRound = round;
+            RoundDataManager.selfScore = 38;
+            RoundDataManager.otherScore = 35;
+            RoundDataManager.extraDist = [1.6f, 4.25f];
+            RoundDataManager.gameResult = GameResult.win;
+            ui.SetRound();
+            ui.RecordScore(true);
+            ui.RecordScore(false);
+            if (family == TargetFamily.bingo)
+                foreach (var s in new[] { 3, 8, 16 })
+                    ui.ShowHitBingoScore(s);
+            if (result && round == 5)
+                ui.ShowRoundResult(GameResult.win);
+            else if (result)
+                ui.ShowOverTimeResult(GameResult.win);
+            else
+                ui.ShowPlayerTurn();
+        });
     }
 }

@@ -7,12 +7,21 @@ public static class RushGallery
     static void Register()
     {
         var all = GalleryEntry.AllLanguages;
-        Gallery.Register("rush/match-clock", _ => Display(12, false), all);
-        Gallery.Register("rush/match-last-seconds", _ => Display(39, false), all);
-        Gallery.Register("rush/match-finish", _ => Display(45, true), all);
+        // The match opens with its "Ready" notice: the pictures stand after it has gone.
+        foreach (
+            var (name, elapsed, finished) in new[]
+            {
+                ("rush/match-clock", 12f, false),
+                ("rush/match-last-seconds", 39f, false),
+                ("rush/match-finish", 45f, true),
+            }
+        )
+            Gallery.Register(
+                new GalleryEntry(name, _ => Display(elapsed, finished), all) { Seconds = 3 }
+            );
     }
 
-    /// <summary>The display over the range some seconds into a match of arena 2.</summary>
+    /// <summary>The duel in the archer's view some seconds into a match of arena 2.</summary>
     static void Display(float elapsed, bool finished)
     {
         ClassicGallery.Player(false);
@@ -21,34 +30,26 @@ public static class RushGallery
         RushDataManager.GeneneralPlayOrder();
         RushDataManager.curLevelData = RushDataManager.rushLevDatas.FirstOrDefault();
         RobotManager.SetRobotInfo("Marta", 3, 4);
-        var back = Kit.Canvas("backdrop", -1);
-        var img = Kit.Node("imgBack", 640, 1136, back.Transform);
-        img.RectTransform!.Stretch();
-        img.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
-        var control = new SceneObject("RushController").AddComponent<RushControl>();
+        GalleryMatch.Scene(c =>
+        {
+            if (c is RushControl { rushUiManager: { } ui } control)
+                ui.Invoke(() => Show(control, ui, elapsed, finished), 2);
+        });
+    }
+
+    static void Show(RushControl control, RushUiManager ui, float elapsed, bool finished)
+    {
         RushDataManager.selfScore = 46;
         RushDataManager.otherScore = 39;
         RushDataManager.rushLastTime = elapsed;
-        var display = ResourceManager.CreateGameObj("core/RushUiController")!;
-        var ui = display.GetComponent<RushUiManager>()!;
-        display.SetActive(true);
-        ui.gameControl = control;
-        control.rushUiManager = ui;
-        control.isCutDown = !finished;
-        ui.StartRoutine(ui.RushProm(0));
-        ui.Invoke(
-            () =>
-            {
-                ui.RecordScore(true);
-                ui.RecordScore(false);
-                ui.RefreshLastTime();
-                control.isCutDown = false;
-                if (finished)
-                    ui.ShowFinishProc();
-                else
-                    ui.showPoint(9, false);
-            },
-            0.05f
-        );
+        ui.RecordScore(true);
+        ui.RecordScore(false);
+        ui.RefreshLastTime();
+        // The clock held where the picture stands.
+        control.isCutDown = false;
+        if (finished)
+            ui.ShowFinishProc();
+        else
+            ui.showPoint(9, false);
     }
 }

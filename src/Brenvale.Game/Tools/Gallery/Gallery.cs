@@ -22,6 +22,22 @@ public static class Gallery
         IReadOnlyList<string>? languages = null
     ) => Register(new GalleryEntry(name, build, languages));
 
+    /// <summary>Loads the game's tables, texts and saved profile offline, as the loading scene would, for a picture's
+    /// scene to build on; the loader is gone at the end of the frame.</summary>
+    public static LoadingManager LoadData()
+    {
+        GameStartup.Register();
+        GameConfig.isOnline = false;
+        DescManager.GetInstance().Init();
+        var holder = new SceneObject("galleryLoader");
+        var loader = holder.AddComponent<LoadingManager>();
+        loader.ReadConf();
+        loader.LoadLocalData();
+        loader.InitDataManager();
+        SceneObject.Destroy(holder);
+        return loader;
+    }
+
     /// <summary>Runs every method marked <see cref="GalleryPicturesAttribute"/> in the game, so each feature adds its entries.</summary>
     public static void Collect()
     {

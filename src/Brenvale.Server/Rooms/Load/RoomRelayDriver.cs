@@ -7,7 +7,7 @@ namespace Brenvale.Server.Rooms;
 public sealed class RoomRelayDriver
 {
     public int Rooms { get; init; } = 200;
-    public int RelaysPerRoom { get; init; } = 25;
+    public int RelaysPerRoom { get; init; } = 100;
     public TimeSpan Gap { get; init; } = TimeSpan.FromMilliseconds(40);
 
     public sealed record Result(int Relays, int Lost, double P50, double P99, double Max);
@@ -71,6 +71,9 @@ public sealed class RoomRelayDriver
             new JoinRoomReq { RoomId = room.RoomId, Player = kit("guest" + index) }
         );
         await guest.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom, 30);
+        // Rooms play their own matches, so they do not all send in the same millisecond: each keeps its own beat.
+        await Task.Delay(Gap * index / Rooms);
+        using var beat = new PeriodicTimer(Gap);
         for (var n = 0; n < RelaysPerRoom; n++)
         {
             var clock = Stopwatch.StartNew();
@@ -92,7 +95,7 @@ public sealed class RoomRelayDriver
             {
                 lost++;
             }
-            await Task.Delay(Gap);
+            await beat.WaitForNextTickAsync();
         }
         return (times, lost);
     }

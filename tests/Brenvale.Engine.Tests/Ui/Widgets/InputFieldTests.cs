@@ -45,10 +45,22 @@ public class InputFieldTests
         host.Frame();
         host.Key(Key.Backspace);
         Assert.Equal("Mart", field.Value);
+        // Holding a key deletes once on the press and again at each of the system's repeats.
+        InputEvents.KeyDown(Key.Backspace);
+        host.Frames(3);
+        InputEvents.KeyRepeat(Key.Backspace);
+        host.Frame();
+        InputEvents.KeyRepeat(Key.Backspace);
+        host.Frame();
+        InputEvents.KeyUp(Key.Backspace);
+        host.Frame();
+        Assert.Equal("M", field.Value);
+        InputEvents.Text("art");
+        host.Frame();
         host.Key(Key.Return);
         Assert.False(field.IsFocused);
         Assert.Equal("Mart", ended);
-        Assert.Equal(["M" + "a", "Marta", "Mart"], changes);
+        Assert.Equal(["M" + "a", "Marta", "Mart", "Mar", "Ma", "M", "Mart"], changes);
     }
 
     [Fact]

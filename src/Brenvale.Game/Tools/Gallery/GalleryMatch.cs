@@ -1,0 +1,23 @@
+namespace Brenvale.Game;
+
+/// <summary>A match picture as the player sees it: the venue of the level being set up, its real controller, shooters and
+/// display, with the camera already at the bow.</summary>
+public static class GalleryMatch
+{
+    /// <summary>Builds the venue scene of the current mode and level; <paramref name="then"/> gets its controller once the
+    /// match has started and the fly-in to the bow is over. A <paramref name="venue"/> other than 0 stands in for the
+    /// level's own.</summary>
+    public static void Scene(Action<GameControl?>? then, int venue = 0)
+    {
+        if (venue <= 0)
+            venue = SceneOperator.CurrentVenue() is > 0 and var v ? v : 1;
+        GameScenes.BuildVenue?.Invoke(venue, SceneManager.ActiveScene);
+        var initor = new SceneObject("SenceInit").AddComponent<GameSenceInitor>();
+        var step = new SceneObject("galleryStep").AddComponent<GalleryStep>();
+        step.action = () =>
+        {
+            GalleryStep.EndCameraFlyIn();
+            then?.Invoke(initor.gameController?.GetComponent<GameControl>());
+        };
+    }
+}
