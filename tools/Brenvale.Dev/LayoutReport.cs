@@ -11,7 +11,8 @@ namespace Brenvale.Dev;
 /// </remarks>
 static class LayoutReport
 {
-    public static List<string> Check()
+    /// <summary>The problems of the screen shown now; <paramref name="wired"/> false for a page whose controls only show their look.</summary>
+    public static List<string> Check(bool wired = true)
     {
         var problems = new List<string>();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
@@ -23,7 +24,8 @@ static class LayoutReport
             if (g is Text t && t.Overflows)
                 problems.Add($"text overflows: {g.Path} \"{Shorten(t.Value)}\"");
             if (
-                g.SceneObject.GetComponent<Button>() is { Interactable: true } b
+                wired
+                && g.SceneObject.GetComponent<Button>() is { Interactable: true } b
                 && Shown(g.RectTransform) is { Width: > 0, Height: > 0 }
                 && DoesNothing(b)
             )
