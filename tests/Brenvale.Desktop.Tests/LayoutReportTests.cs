@@ -33,4 +33,25 @@ public class LayoutReportTests
         Assert.Equal(2, offScreen.Count(p => p.Contains("scrollFar")));
         Assert.DoesNotContain(offScreen, p => p.Contains("btnRow"));
     }
+
+    [Fact]
+    public void A_button_wired_to_nothing_is_named_except_on_a_page_that_only_shows_the_look()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Kit.Canvas("cvsReport");
+        Kit.Button("btnIdle", Tone.Green, "Idle", 200, 80)
+            .Anchor(0.5f, 0.5f, 0, 100)
+            .Transform.SetParent(canvas.Transform, false);
+        Kit.Button("btnWired", Tone.Blue, "Wired", 200, 80)
+            .Anchor(0.5f, 0.5f, 0, -100)
+            .OnClick(() => { })
+            .Transform.SetParent(canvas.Transform, false);
+        host.Frames(2);
+
+        Assert.Equal(
+            ["button does nothing: cvsReport/btnIdle"],
+            LayoutReport.Check().Where(p => p.Contains("does nothing"))
+        );
+        Assert.DoesNotContain(LayoutReport.Check(wired: false), p => p.Contains("does nothing"));
+    }
 }

@@ -51,7 +51,7 @@ static class GalleryCommand
                     using (var f = File.Create(file))
                         bitmap.Encode(f, SKEncodedImageFormat.Png, 100);
                     pictures.Add((name, file));
-                    foreach (var p in LayoutReport.Check())
+                    foreach (var p in LayoutReport.Check(wired: !entry.Sample))
                     {
                         Console.WriteLine($"{name}: {p}");
                         problems++;

@@ -4,14 +4,15 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Dev;
 
-/// <summary>Finds what a player would see as broken on a screen: text that overflows its box and controls off the screen.</summary>
+/// <summary>Finds what a player would see as broken on a screen: text that overflows its box, controls off the screen and buttons that do nothing.</summary>
 /// <remarks>
 /// A control is judged by the part of it that its masks let show: one scrolled out of its viewport is hidden there,
 /// not lost, since the player scrolls to it; the scroll view itself counts as a control.
 /// </remarks>
 static class LayoutReport
 {
-    public static List<string> Check()
+    /// <summary>The problems of the screen shown now; <paramref name="wired"/> false for a page whose controls only show their look.</summary>
+    public static List<string> Check(bool wired = true)
     {
         var problems = new List<string>();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
@@ -22,6 +23,13 @@ static class LayoutReport
                 continue;
             if (g is Text t && t.Overflows)
                 problems.Add($"text overflows: {g.Path} \"{Shorten(t.Value)}\"");
+            if (
+                wired
+                && g.SceneObject.GetComponent<Button>() is { Interactable: true } b
+                && Shown(g.RectTransform) is { Width: > 0, Height: > 0 }
+                && DoesNothing(b)
+            )
+                problems.Add($"button does nothing: {g.Path}");
             var control =
                 g.SceneObject.GetComponent<Selectable>() != null
                 || g.SceneObject.GetComponent<ScrollRect>() != null;
@@ -40,6 +48,35 @@ static class LayoutReport
                 );
         }
         return problems;
+    }
+
+    static readonly string[] ButtonEvents = ["OnClick", "OnPress", "OnRelease", "OnCancel"];
+
+    /// <summary>A button with no handler on any of its events, and nothing else on its object that takes a touch.</summary>
+    static bool DoesNothing(Button b)
+    {
+        foreach (var name in ButtonEvents)
+            if (
+                typeof(Button)
+                    .GetField(
+                        name,
+                        System.Reflection.BindingFlags.Instance
+                            | System.Reflection.BindingFlags.NonPublic
+                    )
+                    ?.GetValue(b) is Delegate
+            )
+                return false;
+        foreach (var c in b.SceneObject.GetComponents<Component>())
+            if (
+                c != b
+                && c
+                    is IPointerClickHandler
+                        or IPointerDownHandler
+                        or IPointerUpHandler
+                        or IDragHandler
+            )
+                return false;
+        return true;
     }
 
     /// <summary>The part of a control that the masks above it let show, or null when they hide all of it.</summary>

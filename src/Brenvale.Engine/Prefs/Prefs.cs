@@ -5,6 +5,7 @@ public static class Prefs
 {
     static IPrefsStore store = new MemoryPrefsStore();
     static bool dirty;
+    static bool failing;
 
     /// <summary>Where an unreadable save file was moved by the last <see cref="Open"/>, so that the game can tell the player; null when none was.</summary>
     public static string? SetAsideFile { get; private set; }
@@ -17,6 +18,7 @@ public static class Prefs
     {
         Close();
         store = newStore;
+        failing = false;
     }
 
     /// <summary>Opens the save file in <paramref name="folder"/>; see <see cref="SqlitePrefsStore.Open"/> for failures.</summary>
@@ -46,6 +48,11 @@ public static class Prefs
         try
         {
             store.Commit();
+            if (failing)
+            {
+                failing = false;
+                Log.Info("The save file is written again");
+            }
         }
         catch (Exception e)
             when (e
@@ -55,8 +62,11 @@ public static class Prefs
             )
         {
             // Nothing of the frame was written; it is tried again with the next frame's writes.
+            // Said once, not in every frame while the disk refuses.
             dirty = true;
-            Log.Error($"The save file could not be written: {e.Message}");
+            if (!failing)
+                Log.Error($"The save file could not be written: {e.Message}");
+            failing = true;
         }
     }
 

@@ -258,9 +258,7 @@ public static class EquipGallery
         }
         // The widget alone on the menu's backdrop, over the bottom bar whose equipment button takes the items.
         var root = Kit.Canvas("cvsFreeEquipGuid");
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         BottomBarLayout.Build(root.Transform, selected: "btnPlay");
         var equip = BorderLayout.Find(root, "btnEquipment")?.GetComponent<Engine.Ui.Button>();
         var guid = FreeEquipGuidLayout.Build(root.Transform, equip);

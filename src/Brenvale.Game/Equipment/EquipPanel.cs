@@ -36,6 +36,23 @@ public static class EquipPanel
         Upgrade,
     }
 
+    /// <summary>The rows that <see cref="Props"/> builds, each with its property's type and its position in the item's level data.</summary>
+    public static List<(SceneObject row, PropType type, int index)> PropRows(
+        SceneObject? palProp,
+        SceneObject? template,
+        EquipData data,
+        Bars bars
+    )
+    {
+        var rows = Props(palProp, template, data, bars);
+        var shown = new List<(SceneObject, PropType, int)>();
+        var list = data.levelDataList;
+        for (int i = 0, r = 0; i < list.Count && r < rows.Count; i++)
+            if ((PropType)list[i].propType is var type && type != PropType.stability)
+                shown.Add((rows[r++], type, i));
+        return shown;
+    }
+
     /// <summary>Rebuilds the rows under "palProp": one per property but stability, from the row template; returns the rows made.</summary>
     public static List<SceneObject> Props(
         SceneObject? palProp,

@@ -14,9 +14,7 @@ public static class EquipShopLayout
     {
         var root = Kit.Canvas("cvsEquipShop");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var shade = Kit.Node("imgShade", 640, 1136, root.Transform);
         shade.RectTransform!.Stretch();
         shade.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.16f, 0.55f);

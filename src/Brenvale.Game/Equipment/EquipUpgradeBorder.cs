@@ -33,20 +33,15 @@ public class EquipUpgradeBorder : BorderBase
     {
         if (equipData == null || Info is not { } info)
             return;
-        var rows = EquipPanel.Props(
-            BorderLayout.Find(info, "palProp"),
-            palPropItem,
-            equipData,
-            EquipPanel.Bars.Upgrade
-        );
-        var list = equipData.levelDataList;
-        var r = 0;
-        for (var i = 0; i < list.Count && r < rows.Count; i++)
+        foreach (
+            var (row, type, i) in EquipPanel.PropRows(
+                BorderLayout.Find(info, "palProp"),
+                palPropItem,
+                equipData,
+                EquipPanel.Bars.Upgrade
+            )
+        )
         {
-            var type = (PropType)list[i].propType;
-            if (type == PropType.stability)
-                continue;
-            var row = rows[r++];
             var prev = EquipDataManager.GetEquipPropPrevPercentByIndex(equipData, i);
             var cur = EquipDataManager.GetEquipPropPercentByIndex(equipData, i);
             if (BorderLayout.Find(row, "sldPropItem")?.GetComponent<Slider>() is { } s)

@@ -64,20 +64,15 @@ public class FailedEquipPushBorder : BorderBase, IVideoCallback
     {
         if (equipData == null || Info is not { } info)
             return;
-        var rows = EquipPanel.Props(
-            BorderLayout.Find(info, "palProp"),
-            palPropItem,
-            equipData,
-            EquipPanel.Bars.Compare
-        );
-        var list = equipData.levelDataList;
-        var r = 0;
-        for (var i = 0; i < list.Count && r < rows.Count; i++)
+        foreach (
+            var (row, type, i) in EquipPanel.PropRows(
+                BorderLayout.Find(info, "palProp"),
+                palPropItem,
+                equipData,
+                EquipPanel.Bars.Compare
+            )
+        )
         {
-            var type = (PropType)list[i].propType;
-            if (type == PropType.stability)
-                continue;
-            var row = rows[r++];
             var max = EquipDataManager.GetEquipMaxPropPercentByIndex(equipData, i);
             EquipPanel.Slider(row, "sldPropItem", max);
             EquipPanel.Slider(row, "sldPropNextLev", max);

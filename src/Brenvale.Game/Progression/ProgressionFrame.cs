@@ -23,9 +23,7 @@ public static class ProgressionFrame
     {
         var root = Kit.Canvas(name);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var back = Kit.Backdrop(root.Transform);
         var mask = Kit.Node("palMask", 640, 1136, root.Transform);
         mask.RectTransform!.Stretch();
         var dim = mask.AddComponent<Image>();

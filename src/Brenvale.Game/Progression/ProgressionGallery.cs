@@ -249,9 +249,7 @@ public static class ProgressionGallery
     {
         Player();
         var root = Kit.Canvas("galleryLeagueBadge");
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         if (ResourceManager.CreateUiObj("LeagueRankProm") is not { } badge)
             return;
         badge.Transform.SetParent(root.Transform, false);

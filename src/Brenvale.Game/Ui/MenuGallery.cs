@@ -198,9 +198,7 @@ public static class MenuGallery
     {
         Player();
         var root = Kit.Canvas("cvsFlags");
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var codes = FlagArt.Codes.ToList();
         for (int i = 0; i < codes.Count; i++)
         {
@@ -217,9 +215,7 @@ public static class MenuGallery
     {
         Player();
         var root = Kit.Canvas("cvsHeads");
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Engine.Ui.Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         for (int i = 0; i < HeadManager.GetHeadTotal(); i++)
         {
             var head = Kit.Node("imgHead" + i, 120, 120, root.Transform)

@@ -72,9 +72,11 @@ public sealed class AccountConnection
         try
         {
             envelope = JsonNode.Parse(text) as JsonObject;
+            Read(envelope);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // Not JSON, or an object that names one member twice.
             envelope = null;
         }
         var msgid = Body.Str(envelope, "msgid") ?? "";
@@ -92,6 +94,17 @@ public sealed class AccountConnection
             return;
         }
         await Handle(msgid, cseq, data, stop);
+    }
+
+    /// <summary>Reads every member of the tree, so that a doubled member name is found here and not in a handler.</summary>
+    static void Read(JsonNode? node)
+    {
+        if (node is JsonObject o)
+            foreach (var (_, v) in o)
+                Read(v);
+        else if (node is JsonArray a)
+            foreach (var v in a)
+                Read(v);
     }
 
     async Task AnswerLater(string msgid, int cseq, JsonObject data, CancellationToken stop)

@@ -118,6 +118,62 @@ public sealed class SqlitePrefsTests : IDisposable
         }
     }
 
+    /// <summary>A store whose disk refuses writes while <see cref="Refusing"/> is set.</summary>
+    sealed class RefusingStore : IPrefsStore
+    {
+        readonly MemoryPrefsStore inner = new();
+        public bool Refusing = true;
+        public int Commits;
+
+        public bool TryGet(string key, out PrefValue value) => inner.TryGet(key, out value);
+
+        public void Set(string key, PrefValue value) => inner.Set(key, value);
+
+        public bool Delete(string key) => inner.Delete(key);
+
+        public void DeleteAll() => inner.DeleteAll();
+
+        public IEnumerable<string> Keys => inner.Keys;
+
+        public void Commit()
+        {
+            if (Refusing)
+                throw new IOException("No space left on device");
+            Commits++;
+        }
+
+        public void Dispose() => inner.Dispose();
+    }
+
+    [Fact]
+    public void A_refused_write_is_said_once_and_kept_until_the_disk_takes_it()
+    {
+        using var host = new HeadlessHost();
+        var store = new RefusingStore();
+        Engine.Prefs.Use(store);
+        var lines = new List<(LogLevel level, string line)>();
+        void Sink(LogLevel level, string line) => lines.Add((level, line));
+        Log.AddSink(Sink);
+        try
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                Engine.Prefs.SetInt("coin", i);
+                host.Frame();
+            }
+            Assert.Single(lines, l => l.level == LogLevel.Error && l.line.Contains("save file"));
+            store.Refusing = false;
+            host.Frame();
+            Assert.Equal(1, store.Commits);
+            Assert.Single(lines, l => l.line.Contains("save file is written again"));
+        }
+        finally
+        {
+            Log.RemoveSink(Sink);
+            Engine.Prefs.Use(new MemoryPrefsStore());
+        }
+    }
+
     sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;

@@ -387,8 +387,8 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Log(p, "Rush open");
         Assert.Contains("UnlockRushBorder(Clone)", p.Popups);
         Breather(p);
-        // The guide's hand over the notice points at Rush.
-        p.Tap("btnPlayRush");
+        // The notice's own button, or the guide's hand over it, leads into Rush: whichever is on top.
+        p.Tap(p.WhyNotTappable("btnPlayRush") == null ? "btnPlayRush" : "btnMode");
         p.Until(
             () => TrainingArcher.Control is RushControl { bridle: not null },
             "the Rush match",

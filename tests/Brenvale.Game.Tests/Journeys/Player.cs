@@ -27,20 +27,47 @@ public sealed class Player : IDisposable
     /// <see cref="Wait"/> moves it.</summary>
     readonly bool clockRuns;
 
+    /// <summary>Run after the save is in use and before the game starts, on every start.</summary>
+    readonly Action? beforeStart;
+
     Player(
         ManualClock clock,
         IPrefsStore save,
         string language,
         string? folder = null,
-        bool clockRuns = false
+        bool clockRuns = false,
+        Action? beforeStart = null
     )
     {
         Clock = clock;
         Save = save;
         SaveFolder = folder;
         this.clockRuns = clockRuns;
+        this.beforeStart = beforeStart;
         Application.SystemLanguage = language;
         Host = Boot();
+    }
+
+    /// <summary>A run of the game on a save file opened by its own process, online against the account server at
+    /// <paramref name="url"/>; a save on its first start is past the tutorial, with the menu's notices seen.</summary>
+    public static Player OnDisk(IPrefsStore save, string url)
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 10, 10, 0, 0));
+        WallClock.Provider = clock;
+        TimeManager.instance = null;
+        UseServer(url);
+        return new Player(
+            clock,
+            save,
+            "English",
+            beforeStart: () =>
+            {
+                if (Prefs.HasKey("isPassCourse"))
+                    return;
+                Prefs.SetInt("isPassCourse", 1);
+                NoticesSeen(new DateTime(2099, 12, 31, 12, 0, 0));
+            }
+        );
     }
 
     /// <summary>A first start of the game on an empty save; online against the account server at <paramref name="server"/>
@@ -167,6 +194,7 @@ public sealed class Player : IDisposable
         ArcheryTcpManager.Forget();
         // The league's members are read from the save, or made anew on a new save; none are held over.
         LeagueLevDataManager.GetInstance().leagueMemberInfos = new();
+        beforeStart?.Invoke();
         GameStartup.Start();
         if (clockRuns)
             ClockPace.Begin(Clock);

@@ -26,4 +26,19 @@ public class SettingsJourney
         Assert.Null(player.Host.FindAny("SettingBorder(Clone)"));
         Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
     }
+
+    [Theory]
+    [InlineData("btnMulti", "cvsMatchSelect")]
+    [InlineData("btnShop", "cvsShop")]
+    [InlineData("btnEquipment", "cvsEquipShop")]
+    public void The_top_bar_of_another_screen_opens_the_settings_too(string button, string screen)
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap(button).UntilScreen(screen);
+        player.Tap("btnSetting");
+        Assert.Equal(["SettingBorder(Clone)"], player.Popups);
+        player.Back();
+        Assert.Empty(player.Popups);
+        Assert.Equal(screen, player.Screen);
+    }
 }

@@ -1,6 +1,7 @@
 using Brenvale.Engine;
 using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
+using Brenvale.Server.Rooms;
 
 namespace Brenvale.Game.Tests.Net;
 
@@ -161,49 +162,34 @@ public class RestartKeepsProgressTests
     }
 
     [Fact]
-    public async Task Balances_still_queued_at_the_server_when_the_game_ends_are_not_taken_back_by_the_next_download()
+    public async Task Balances_still_on_their_way_when_the_game_ends_are_not_taken_back_by_the_next_download()
     {
-        var folder = Directory.CreateTempSubdirectory("brenvale-net-").FullName;
-        // A slow match search holds up everything sent after it on that connection.
-        var server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (3, 3),
-            }
-        );
-        await server.StartAsync();
-        try
+        await using var server = await LocalAccountServer.StartAsync();
+        // A link that holds up what is sent over it.
+        await using var link = new LinkProxy(server.Server.Port);
+        link.Start();
+        IPrefsStore store;
+        (int, int) before;
+        using (var rig = new NetRig($"ws://127.0.0.1:{link.Port}/"))
         {
-            IPrefsStore store;
-            (int, int) before;
-            using (var rig = new NetRig(server.Url))
-            {
-                store = rig.Store;
-                rig.LoadGame();
-                Start(rig);
-                GameDataManager.ChangeDiamondOnline(300);
-                GameDataManager.ChangeGold(300, true);
-                rig.Pump(() => Settled(rig.Net), "answers");
-                rig.Net.SendMsgToWs("mcp", null, null, 30, 0);
-                GameDataManager.ChangeGoldOnline(-50);
-                GameDataManager.ChangeDiamondOnline(-20);
-                before = (GameDataManager.gold, GameDataManager.diamond);
-            }
-            using var again = new NetRig(server.Url, store: store);
-            again.LoadGame();
-            Start(again);
-            Assert.Equal(before, (GameDataManager.gold, GameDataManager.diamond));
-            again.Pump(() => Settled(again.Net), "answers");
-            Assert.False(GameDataManager.IsBalanceUnconfirmed("sgd"));
-            Assert.False(GameDataManager.IsBalanceUnconfirmed("sdm"));
+            store = rig.Store;
+            rig.LoadGame();
+            Start(rig);
+            GameDataManager.ChangeDiamondOnline(300);
+            GameDataManager.ChangeGold(300, true);
+            rig.Pump(() => Settled(rig.Net), "answers");
+            link.Stall(TimeSpan.FromSeconds(5));
+            GameDataManager.ChangeGoldOnline(-50);
+            GameDataManager.ChangeDiamondOnline(-20);
+            before = (GameDataManager.gold, GameDataManager.diamond);
         }
-        finally
-        {
-            await server.StopAsync();
-            Directory.Delete(folder, true);
-        }
+        using var again = new NetRig(server.Url, store: store);
+        again.LoadGame();
+        Start(again);
+        Assert.Equal(before, (GameDataManager.gold, GameDataManager.diamond));
+        again.Pump(() => Settled(again.Net), "answers");
+        Assert.False(GameDataManager.IsBalanceUnconfirmed("sgd"));
+        Assert.False(GameDataManager.IsBalanceUnconfirmed("sdm"));
     }
 
     static void Start(NetRig rig)

@@ -49,7 +49,8 @@ public class EconomyTests(ITestOutputHelper output)
             replays,
             upgrades,
             bought,
-            actions;
+            actions,
+            staminaWaits;
 
         static GameChestDataManager Chests => GameChestDataManager.GetInstance();
 
@@ -58,6 +59,7 @@ public class EconomyTests(ITestOutputHelper output)
         void Play(TimeSpan time)
         {
             clock.Advance(time);
+            while (CDManager.CheckRestoreStrength()) { }
             for (var i = 0; i < Chests.freeSlots.freeSlots.Count; i++)
             {
                 var slot = Chests.GetFreeSlotData(i);
@@ -102,11 +104,25 @@ public class EconomyTests(ITestOutputHelper output)
                         lev.bridleMoveType != TargetType.stationary
                     )
                 );
+            // Past the free stages a try costs a point of stamina, given back by a pass; with none left the
+            // player comes back when a point has returned.
+            var paying = GameDataManager.GetUnlockTrainLev() > GameConfig.freeTrainStage;
+            if (paying)
+            {
+                if (GameDataManager.strenth <= 0)
+                {
+                    staminaWaits++;
+                    Play(TimeSpan.FromSeconds(CDManager.CalStrengthSurplusTime() + 1));
+                }
+                Assert.True(GameDataManager.ChangeStrenthOnline(-1), "a point of stamina");
+            }
             Play(TimeSpan.FromSeconds(30 + 10 * arrows));
             var stars = lev.gameTargetList.Count(g => score >= g.passData);
             if (stars == 0)
                 return false;
             var u = GameDataManager.GetUnlockTrainLev();
+            if (paying)
+                GameDataManager.ChangeStrenthOnline(1);
             if (stage >= u && u < Total)
                 GameDataManager.SetUnlockTrainLev(u + 1);
             if (
@@ -337,7 +353,7 @@ public class EconomyTests(ITestOutputHelper output)
         var share = career.wins / (float)Math.Max(1, career.duels);
         output.WriteLine(
             $"seed {seed}: {career.actions} plays, {career.trainings} stages, {career.replays} replays, {career.duels} duels "
-                + $"({share:P0} won), {career.upgrades} upgrades, {career.bought} bows bought; training stage "
+                + $"({share:P0} won), {career.upgrades} upgrades, {career.bought} bows bought, {career.staminaWaits} waits for stamina; training stage "
                 + $"{GameDataManager.GetUnlockTrainLev()}, duel stage {GameDataManager.GetMultiStage()}, {GameDataManager.GetTotalTrophy()} trophies, gold {GameDataManager.gold}, "
                 + $"{(p.Clock.LocalNow - began).TotalHours:0} hours of play"
         );

@@ -28,6 +28,29 @@ public static partial class Kit
         return o;
     }
 
+    /// <summary>The menus' sky and field over the whole of <paramref name="parent"/>, under what is built after it.</summary>
+    public static SceneObject Backdrop(Transform parent)
+    {
+        var back = Node("imgBack", 640, 1136, parent);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        return back;
+    }
+
+    /// <summary>The palette's dim colour over the whole of <paramref name="parent"/>, <paramref name="alpha"/> of 255 strong.</summary>
+    public static SceneObject Dim(Transform parent, byte alpha)
+    {
+        var dim = Node("imgDim", 640, 1136, parent);
+        dim.RectTransform!.Stretch();
+        dim.AddComponent<Image>().Color = Color.FromBytes(
+            Palette.Dim.Red,
+            Palette.Dim.Green,
+            Palette.Dim.Blue,
+            alpha
+        );
+        return dim;
+    }
+
     /// <summary>Heavy type: white with a dark outline on colour (<paramref name="on"/>), brown on cream.</summary>
     public static SceneObject Label(
         string name,

@@ -7,7 +7,8 @@ namespace Brenvale.Game;
 public static class KitGallery
 {
     [GalleryPictures]
-    static void Register() => Gallery.Register("kit/gallery", _ => Build());
+    static void Register() =>
+        Gallery.Register(new GalleryEntry("kit/gallery", _ => Build()) { Sample = true });
 
     /// <summary>Builds the page as a full-screen canvas in the active scene.</summary>
     public static SceneObject Build()

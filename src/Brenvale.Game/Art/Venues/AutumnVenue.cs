@@ -23,6 +23,7 @@ public static class AutumnVenue
             VenueKit.Hex(0xB89A4A),
             VenueKit.Hex(0xFFF6E0)
         );
+        VenueKit.Meadow(VenueKit.Hex(0x90A94B), [0xE07B2E, 0xC8452E, 0xF2B33D]);
         var b = new MeshBuilder();
         uint[] crowns = [0xD9482B, 0xE88B2E, 0xF2C14E, 0xB5452F, 0xC96A2B];
         var trunk = VenueKit.Hex(0x5C3A21);

@@ -27,6 +27,7 @@ public static class FairgroundVenue
             VenueKit.Hex(0x4A4A58),
             VenueKit.Hex(0xE8E8F0)
         );
+        VenueKit.Meadow(VenueKit.Hex(0x356E3F), []);
         var b = new MeshBuilder();
         var lit = new MeshBuilder();
         VenueProps.Skyline(b, lit, 150, -160, 160, 0x2A2F4A, 0xFFD66B, 3);

@@ -23,6 +23,8 @@ public static class FlowerGardenVenue
             VenueKit.Hex(0x6DB247),
             VenueKit.Hex(0xFFFFFF)
         );
+        // Its beds are the flowers: grass alone, within the triangle budget.
+        VenueKit.Meadow(VenueKit.Hex(0x7BC24F), [], 220);
         var b = new MeshBuilder();
         uint[] a = [0xFF5C8A, 0xFFD23F, 0xFFFFFF, 0x9B5DE5];
         uint[] c = [0xFF7F3F, 0xE0412E, 0xF9F871, 0x4DA3FF];

@@ -23,6 +23,7 @@ public static class SpringParkVenue
             VenueKit.Hex(0x5FA845),
             VenueKit.Hex(0xF6F8F0)
         );
+        VenueKit.Meadow(VenueKit.Hex(0x6FB548), [0xFFFFFF, 0xFFD84A, 0xF6A6C8]);
 
         var white = VenueKit.Hex(0xFAFAF6);
         var fences = new MeshBuilder();

@@ -23,6 +23,7 @@ public static class StadiumVenue
             VenueKit.Hex(0x2F7A3A),
             VenueKit.Hex(0xFFFFFF)
         );
+        VenueKit.Meadow(VenueKit.Hex(0x4FA64A), [], 450);
         var b = new MeshBuilder();
         var lit = new MeshBuilder();
         VenueProps.Stand(b, -1, -4, 72, 1);

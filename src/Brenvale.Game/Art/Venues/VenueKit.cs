@@ -73,6 +73,94 @@ public static class VenueKit
         plane.AddComponent<OtherColliderManager>().isGround = true;
     }
 
+    /// <summary>
+    /// The foreground by the line: tufts of grass over the first 30 m of the range, thicker near the archer, and
+    /// clumps of flowers among them. No flowers with an empty <paramref name="flowers"/>. Each blade and petal is
+    /// one triangle seen from both sides.
+    /// </summary>
+    public static void Meadow(Color grass, uint[] flowers, int tufts = 700)
+    {
+        var b = new MeshBuilder();
+        Color Shade(float k) => new(grass.R * k, grass.G * k, grass.B * k);
+        Color[] greens = [Shade(0.8f), Shade(0.93f), Shade(1.1f)];
+        for (var i = 0; i < tufts; i++)
+        {
+            // Squared, so that more of them stand near the line, where each covers more of the view; in a wedge
+            // round the lanes, which is what the archers see of the near ground.
+            var near = Hash(i, 11);
+            var z = 1.2f + 29 * near * near;
+            var at = new Vector3((2 * Hash(i, 13) - 1) * Wedge(z), 0, z);
+            Tuft(b, at, 0.13f + 0.12f * Hash(i, 17), greens[i % greens.Length], i);
+        }
+        for (var i = 0; flowers.Length > 0 && i < tufts / 10; i++)
+        {
+            var near = Hash(i, 47);
+            var z = 1.8f + 22 * near * near;
+            var at = new Vector3((2 * Hash(i, 43) - 1) * Wedge(z), 0, z);
+            var petals = Hex(flowers[i % flowers.Length]);
+            var light = Color.Lerp(petals, Color.White, 0.35f);
+            for (var f = 0; f < 4; f++)
+            {
+                var p =
+                    at
+                    + new Vector3(
+                        0.4f * (Hash(i, 59 + f) - 0.5f),
+                        0.1f + 0.08f * Hash(i, 67 + f),
+                        0.4f * (Hash(i, 61 + f) - 0.5f)
+                    );
+                Blade(b, p with { Y = 0 }, p.Y + 0.03f, 0.1f, Shade(0.85f), i * 4 + f);
+                Flower(b, p, 0.075f, petals, light);
+            }
+        }
+        Add("meadow", b, new Material { Name = "meadow", DoubleSided = true }, shadows: false);
+    }
+
+    /// <summary>Half the width of the near ground that the lanes' archers see, at a distance z from the line.</summary>
+    static float Wedge(float z) => 2.4f + 0.3f * z;
+
+    /// <summary>Three blades of grass leaning every way.</summary>
+    static void Tuft(MeshBuilder b, Vector3 at, float height, Color green, int seed)
+    {
+        for (var blade = 0; blade < 3; blade++)
+            Blade(
+                b,
+                at + new Vector3(0.05f * (blade - 1), 0, 0.03f * blade),
+                height * (1 - 0.2f * blade),
+                0.7f,
+                green,
+                seed * 3 + blade
+            );
+    }
+
+    /// <summary>One blade: a thin triangle from the ground, its tip leaning up to <paramref name="lean"/> of its height.</summary>
+    static void Blade(MeshBuilder b, Vector3 at, float height, float lean, Color green, int seed)
+    {
+        var yaw = 1.2f * (Hash(seed, 19) - 0.5f);
+        var across = new Vector3(MathF.Cos(yaw), 0, MathF.Sin(yaw)) * 0.035f;
+        var tip =
+            at
+            + new Vector3(
+                lean * height * (Hash(seed, 23) - 0.5f),
+                height,
+                lean * height * (Hash(seed, 29) - 0.2f)
+            );
+        // Wound so that its normal faces up and towards the line.
+        b.Triangle(at - across, tip, at + across, green);
+    }
+
+    /// <summary>A five-petal head tipped towards the line, the petals in two tones.</summary>
+    static void Flower(MeshBuilder b, Vector3 at, float r, Color petals, Color light)
+    {
+        Vector3 Rim(int k)
+        {
+            var a = k * MathF.Tau / 5;
+            return at
+                + new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.5f, MathF.Sin(a) * r * 0.85f);
+        }
+        for (var k = 0; k < 5; k++)
+            b.Triangle(at, Rim(k + 1), Rim(k), k % 2 == 0 ? petals : light);
+    }
+
     /// <summary>A white picket fence along one side of the range.</summary>
     public static void Fence(MeshBuilder b, float x, float z0, float z1, Color color)
     {

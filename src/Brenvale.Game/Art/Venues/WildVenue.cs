@@ -25,6 +25,7 @@ public static class WildVenue
             VenueKit.Hex(0x5E7436),
             VenueKit.Hex(0xD8C89A)
         );
+        VenueKit.Meadow(VenueKit.Hex(0x72883F), [0xFFE066, 0xFFFFFF, 0xC9A2E8]);
         var b = new MeshBuilder();
         var trunk = VenueKit.Hex(0x4A3423);
         for (var i = 0; i < 70; i++)

@@ -12,9 +12,7 @@ public static class TrainFinishLayout
     {
         var root = Kit.Canvas("cvsTrainFinish");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var mask = Kit.Node("palMask", 640, 1136, root.Transform);
         mask.RectTransform!.Stretch();
         var dim = mask.AddComponent<Image>();

@@ -15,9 +15,7 @@ public static class TrainSelectLayout
         var root = Kit.Canvas("cvsTrainSelect");
         // Built inactive, so that its first showing finds every part in place.
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var ui = root.AddComponent<TrainSelectUi>();
 
         var view = Kit.Node("scrollSlider", PageWidth, 900, root.Transform).At(0, -40);

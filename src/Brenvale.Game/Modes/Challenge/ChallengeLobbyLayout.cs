@@ -11,9 +11,7 @@ public static class ChallengeLobbyLayout
     {
         var root = Kit.Canvas(Canvas);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var ui = root.AddComponent<ChallengeRankingManager>();
         ui.cvsGame = root.GetComponent<Canvas>();
 

@@ -329,23 +329,20 @@ public partial class ClassicSleceUI : Component, IVideoCallback
     }
 
     /// <summary>Shakes a card's padlock about its z axis.</summary>
-    public static void WobbleLock(SceneObject? card)
+    public static void WobbleLock(SceneObject? card) =>
+        Wobble(
+            card,
+            [(30f, 0.15f), (-20f, 0.3f), (15f, 0.3f), (-8f, 0.3f), (3f, 0.3f), (0f, 0.3f)]
+        );
+
+    /// <summary>Swings a card's padlock about its z axis through the given angles, each reached in its time.</summary>
+    protected static void Wobble(SceneObject? card, (float angle, float time)[] steps)
     {
         var padlock = card == null ? null : Find(card, "palMap/palLock/lock");
         if (padlock == null)
             return;
         var s = Tween.Sequence();
-        foreach (
-            var (angle, time) in new[]
-            {
-                (30f, 0.15f),
-                (-20f, 0.3f),
-                (15f, 0.3f),
-                (-8f, 0.3f),
-                (3f, 0.3f),
-                (0f, 0.3f),
-            }
-        )
+        foreach (var (angle, time) in steps)
             s.Append(Tween.RotateLocal(padlock.Transform, new Vector3(0, 0, angle), time));
     }
 

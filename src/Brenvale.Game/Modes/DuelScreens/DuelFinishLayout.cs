@@ -14,17 +14,8 @@ public static class DuelFinishLayout
     {
         var root = Kit.Canvas(canvasName);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
-        var dim = Kit.Node("imgDim", 640, 1136, root.Transform);
-        dim.RectTransform!.Stretch();
-        dim.AddComponent<Image>().Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            110
-        );
+        Kit.Backdrop(root.Transform);
+        Kit.Dim(root.Transform, 110);
         var holder = Kit.Node("finishUi", 640, 1136, root.Transform);
         holder.RectTransform!.Stretch();
         var ui = holder.AddComponent<T>();
@@ -113,9 +104,7 @@ public static class DuelFinishLayout
     {
         var root = Kit.Canvas(canvasName);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var layer = Kit.Node("cvsGame", 640, 1136, root.Transform);
         layer.RectTransform!.Stretch();
         var ui = root.AddComponent<T>();

@@ -14,17 +14,8 @@ public static class DuelMatchLayout
     {
         var root = Kit.Canvas(canvasName);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
-        var dim = Kit.Node("imgDim", 640, 1136, root.Transform);
-        dim.RectTransform!.Stretch();
-        dim.AddComponent<Image>().Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            90
-        );
+        Kit.Backdrop(root.Transform);
+        Kit.Dim(root.Transform, 90);
         var ui = root.AddComponent<T>();
 
         // The pot sits low enough to leave the searching mark a clear band under the panels.
@@ -118,9 +109,7 @@ public static class DuelMatchLayout
     {
         var root = Kit.Canvas(canvasName);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var ui = root.AddComponent<T>();
         // The panels start off screen at each side and slide in by their own width.
         var left = Kit.Node("posPlayer1", PanelWidth, PanelHeight, root.Transform)

@@ -19,9 +19,7 @@ public static class DuelSelectLayout
     {
         var root = Kit.Canvas(canvasName);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         // The equipment power prompt knows the lists by the name of this object.
         var holder = Kit.Node(objectName, 640, 1136, root.Transform);
         holder.RectTransform!.Stretch();

@@ -12,9 +12,7 @@ public static class MissionSelectLayout
     {
         var root = Kit.Canvas("cvsMissionSelect");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        var back = Kit.Backdrop(root.Transform);
         var screen = Kit.Node(MissionUIManager.ScreenObjectName, 640, 1136, root.Transform);
         screen.RectTransform!.Stretch();
         var ui = screen.AddComponent<MissionUIManager>();

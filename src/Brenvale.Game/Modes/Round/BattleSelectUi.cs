@@ -61,25 +61,11 @@ public class BattleSelectUi : ClassicSleceUI
     }
 
     /// <summary>The padlock swing of the Battle and match lists, wider than the Classic list's.</summary>
-    public static void WideWobble(SceneObject? card)
-    {
-        var padlock = card == null ? null : Find(card, "palMap/palLock/lock");
-        if (padlock == null)
-            return;
-        var s = Tween.Sequence();
-        foreach (
-            var (angle, time) in new[]
-            {
-                (60f, 0.15f),
-                (-45f, 0.3f),
-                (20f, 0.3f),
-                (-15f, 0.3f),
-                (5f, 0.3f),
-                (0f, 0.3f),
-            }
-        )
-            s.Append(Tween.RotateLocal(padlock.Transform, new Vector3(0, 0, angle), time));
-    }
+    public static void WideWobble(SceneObject? card) =>
+        Wobble(
+            card,
+            [(60f, 0.15f), (-45f, 0.3f), (20f, 0.3f), (-15f, 0.3f), (5f, 0.3f), (0f, 0.3f)]
+        );
 
     public override void ResetLastPlayLevel() => ResetAllLastPlayLevels();
 

@@ -9,17 +9,8 @@ public static class CustomMatchLayout
     {
         var root = Kit.Canvas("cvsCustomMatch");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
-        var dim = Kit.Node("imgDim", 640, 1136, root.Transform);
-        dim.RectTransform!.Stretch();
-        dim.AddComponent<Image>().Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            90
-        );
+        Kit.Backdrop(root.Transform);
+        Kit.Dim(root.Transform, 90);
         var ui = root.AddComponent<CustomMatchUi>();
 
         var details = Kit.Card("palRoom", 580, 120, Tone.Cream).At(0, 440);

@@ -13,9 +13,7 @@ public static class RoomListLayout
     {
         var root = Kit.Canvas("cvsGameRoomList");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var ui = root.AddComponent<GameRoomUi>();
         var top = TopBarLayout.Build(root.Transform);
         ui.topPart = top.Transform;

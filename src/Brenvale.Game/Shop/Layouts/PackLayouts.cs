@@ -11,9 +11,7 @@ public static class PackLayouts
         var gold = currency == CurrencyType.gold;
         var root = Kit.Canvas(gold ? "cvsCoinsShop" : "cvsDiamondShop");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var controller = Kit.Node(
             gold ? "CoinShopUiController" : "DiamondShopUiController",
             640,

@@ -22,9 +22,7 @@ public static class ShopLayout
     {
         var root = Kit.Canvas("cvsShop");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var ui = root.AddComponent<ArcheryShopUi>();
 
         var view = Kit.ScrollView("scrollShop", 620, 912, 18).At(0, 12);

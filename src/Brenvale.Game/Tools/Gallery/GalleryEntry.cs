@@ -13,6 +13,9 @@ public sealed record GalleryEntry(
     /// <summary>How long the scene runs before it is drawn: a second, or more for a screen that opens in steps.</summary>
     public float Seconds { get; init; } = 1;
 
+    /// <summary>A page showing controls for their look alone (the kit's page): they are wired to nothing, so their buttons are not reported as doing nothing.</summary>
+    public bool Sample { get; init; }
+
     /// <summary>The game's three languages, for entries with text.</summary>
     public static readonly IReadOnlyList<string> AllLanguages =
     [

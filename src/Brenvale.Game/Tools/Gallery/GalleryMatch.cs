@@ -12,6 +12,8 @@ public static class GalleryMatch
         if (venue <= 0)
             venue = SceneOperator.CurrentVenue() is > 0 and var v ? v : 1;
         GameScenes.BuildVenue?.Invoke(venue, SceneManager.ActiveScene);
+        // The matching screen that the picture skips would have equipped the computer opponent.
+        EquipDataManager.GeneralEquipsForAi();
         var initor = new SceneObject("SenceInit").AddComponent<GameSenceInitor>();
         var step = new SceneObject("galleryStep").AddComponent<GalleryStep>();
         step.action = () =>

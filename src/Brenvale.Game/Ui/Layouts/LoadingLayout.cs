@@ -8,9 +8,7 @@ public static class LoadingLayout
     public static SceneObject Build()
     {
         var root = Kit.Canvas("cvsLoading", 0);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var logo = Kit.Picture("imgLogo", MenuArt.Logo, 260).At(0, 260);
         logo.Transform.SetParent(root.Transform, false);
 

@@ -9,9 +9,7 @@ public static class MainMenuLayout
     {
         var root = Kit.Canvas(UIBaseManager.MainMenuCanvas);
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
 
         var logo = Kit.Picture("imgLogo", MenuArt.Logo, 230).Anchor(0.5f, 1, 0, -330);
         logo.Transform.SetParent(root.Transform, false);
@@ -19,7 +17,9 @@ public static class MainMenuLayout
         var top = TopBarLayout.Build(root.Transform);
         menu.topUiManager = top;
         menu.btnSetting = top.btnSetting;
-        top.btnSetting!.OnClick += menu.ClickBtnSetting;
+        // On the main menu the menu's own handler opens the settings in place of the bar's.
+        top.btnSetting!.OnClick -= top.ClickBtnSetting;
+        top.btnSetting.OnClick += menu.ClickBtnSetting;
         menu.personUi = ProfileLayout.Card(top);
         // The flag on the card is the menu's flag button: it opens the base info, the rest of the card the statistics.
         var flag = UIBaseManager.Child(top.imgHead!.SceneObject, "imgContry")!;

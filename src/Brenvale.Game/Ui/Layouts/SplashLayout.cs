@@ -8,9 +8,7 @@ public static class SplashLayout
     public static SceneObject Build()
     {
         var root = Kit.Canvas("cvsSplash", 0);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var logo = Kit.Picture("Splush", MenuArt.Logo, 300);
         logo.Transform.SetParent(root.Transform, false);
         logo.At(0, 120);

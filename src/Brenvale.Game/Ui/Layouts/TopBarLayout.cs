@@ -51,6 +51,7 @@ public static class TopBarLayout
         setting.With(Kit.Badge("imgFlagProc").Anchor(1, 1, -16, -10));
         bar.With(setting);
         top.btnSetting = setting.GetComponent<Button>();
+        top.btnSetting!.OnClick += top.ClickBtnSetting;
         return top;
     }
 

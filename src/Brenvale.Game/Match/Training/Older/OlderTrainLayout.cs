@@ -11,9 +11,7 @@ public static class OlderTrainLayout
     {
         var root = Kit.Canvas("cvsTrainLev");
         root.SetActive(false);
-        var back = Kit.Node("imgBack", 640, 1136, root.Transform);
-        back.RectTransform!.Stretch();
-        back.AddComponent<Image>().Sprite = MenuArt.Backdrop;
+        Kit.Backdrop(root.Transform);
         var controller = Kit.Node("TRMPUiController", 640, 1136, root.Transform);
         controller.RectTransform!.Stretch();
         var ui = controller.AddComponent<TranlevUiManager>();

@@ -1,0 +1,38 @@
+using Brenvale.Server.Account;
+
+namespace Brenvale.Game.Tests.Net;
+
+/// <summary>A real account server on a free loopback port, over a throw-away data folder.</summary>
+public sealed class LocalAccountServer : IAsyncDisposable
+{
+    public string Folder { get; } = Directory.CreateTempSubdirectory("brenvale-net-").FullName;
+    public AccountServer Server { get; }
+    public string Url => Server.Url;
+
+    LocalAccountServer() =>
+        Server = new AccountServer(
+            new AccountServerOptions
+            {
+                Port = 0,
+                DataFolder = Folder,
+                MatchDelay = (0, 0),
+            }
+        );
+
+    public static async Task<LocalAccountServer> StartAsync()
+    {
+        var s = new LocalAccountServer();
+        await s.Server.StartAsync();
+        return s;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.StopAsync();
+        try
+        {
+            Directory.Delete(Folder, true);
+        }
+        catch (IOException) { }
+    }
+}
