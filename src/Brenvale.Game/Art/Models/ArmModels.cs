@@ -64,14 +64,16 @@ public static class ArmModels
         ModelParts.MeshObject("hand", g1, BowHand(grip, wrist).ToMesh(), GloveMaterial("none"));
 
         // Drawing arm: the hand hooked on the string at the nock, moved back as the bow is drawn; the arm runs
-        // back and down to an elbow low on the right, so it leaves the frame at the bottom.
+        // down to the elbow low on the right, so it leaves the frame at the lower right corner.
         rightArm = new SceneObject("rightArm");
         rightArm.Transform.SetParent(arms.Transform, false);
         rightElbow = new SceneObject("rightElbow");
         rightElbow.Transform.SetParent(rightArm.Transform, false);
-        rightElbow.Transform.LocalPosition = new Vector3(0.24f, -0.42f, -0.3f);
         var hand = GameConfig.bowOffset + new Vector3(0.012f, -0.07f, -0.12f);
-        var cuff = hand + new Vector3(0.03f, -0.012f, -0.07f);
+        // A forearm's length from the hand, low and to the right: out of frame at rest, and still out of it when
+        // the draw brings the hand back to the cheek.
+        rightElbow.Transform.LocalPosition = hand + new Vector3(0.2f, -0.3f, -0.1f);
+        var cuff = hand + Vector3.Normalize(rightElbow.Transform.LocalPosition - hand) * 0.06f;
         ModelParts.MeshObject(
             "forearm",
             rightElbow,

@@ -195,7 +195,16 @@ public static class EquipModels
                     MathEx.FromToRotation(Vector3.UnitY, d / len),
                     new Vector3(1, 1, squash)
                 )
-                .Cylinder(Vector3.Zero, s0.Width / 2, len, sides, s0.Color, s1.Width / 2)
+                .Cylinder(
+                    Vector3.Zero,
+                    s0.Width / 2,
+                    len,
+                    sides,
+                    s0.Color,
+                    s1.Width / 2,
+                    // Only the two ends are ever seen; the joins inside need no caps.
+                    caps: i == 0 || i + 2 == sections.Count
+                )
                 .Pop();
         }
     }
@@ -220,8 +229,13 @@ public static class EquipModels
             (0.18f, 0.03f, 0.02f, 0.026f),
         ];
         var sections = new List<Section>();
-        foreach (var (y, z, w, d) in upper.Reverse())
-            sections.Add(new(new Vector3(rx, g - y, z), w, d, y >= 0.165f ? trim : paint));
+        // Below the grip each section's colour runs up to the next, so it is that of the one above it.
+        for (var k = upper.Length - 1; k >= 0; k--)
+        {
+            var (y, z, w, d) = upper[k];
+            var pocket = k > 0 && upper[k - 1].y >= 0.165f;
+            sections.Add(new(new Vector3(rx, g - y, z), w, d, pocket ? trim : paint));
+        }
         // The grip: a swell wound with leather in bands.
         for (var i = 0; i <= 6; i++)
         {
