@@ -307,6 +307,8 @@ public class BattleArenaJourney
                 LeaveResult(player);
                 continue;
             }
+            // A won duel may first ask for a rating over the result: the player puts it off.
+            for (var i = 0; i < 3 && player.CloseTopPopup(); i++) { }
             var status = ui.OpponentPanel()!.Transform.Find("btmHead/btmPlayAgain")!;
             var text = status.Find("txtStatus")!.SceneObject.GetComponent<Engine.Ui.Text>()!;
             Assert.True(status.SceneObject.ActiveInHierarchy);

@@ -27,6 +27,15 @@ public sealed class TrainingArcher(Player player)
         && c.gameUiManager is { isGameUiClick: false }
         && c.shooterManager is { isArrowNew: true };
 
+    /// <summary>Whether the match has stopped asking for shots: its time or arrows are out, or it is over.</summary>
+    static bool Stopped(GameControl c) =>
+        c.status
+            is ShootStatus.waitContinue
+                or ShootStatus.finish
+                or ShootStatus.Sucess
+                or ShootStatus.Fail
+                or ShootStatus.gameOver;
+
     /// <summary>Waits for the next draw, or for the level to stop asking for one; false when it stopped. Each frame
     /// <paramref name="watch"/> looks at the level, and the bow is drawn only once <paramref name="worth"/> holds.</summary>
     public bool WaitForDraw(
@@ -38,15 +47,7 @@ public sealed class TrainingArcher(Player player)
         var until = Time.RealSinceStart + seconds;
         while (Time.RealSinceStart < until)
         {
-            if (
-                Control is not { } c
-                || c.status
-                    is ShootStatus.waitContinue
-                        or ShootStatus.finish
-                        or ShootStatus.Sucess
-                        or ShootStatus.Fail
-                        or ShootStatus.gameOver
-            )
+            if (Control is not { } c || Stopped(c))
                 return false;
             watch?.Invoke(c);
             if (ReadyToDraw(c) && (worth?.Invoke(c) ?? true))
@@ -212,7 +213,13 @@ public sealed class TrainingArcher(Player player)
         var h = player.Host;
         h.PointerDown(Press);
         var until = Time.RealSinceStart + 5;
-        while (Control is { status: not ShootStatus.aiming } && Time.RealSinceStart < until)
+        // The draw is cut short when the match stops while the bow comes up.
+        while (
+            Control is { status: not ShootStatus.aiming } drawing
+            && !Stopped(drawing)
+            && drawing.status != ShootStatus.waitForOver
+            && Time.RealSinceStart < until
+        )
             h.Frame();
         var c = Control;
         var pos = Press;

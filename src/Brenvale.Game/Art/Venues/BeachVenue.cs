@@ -23,6 +23,8 @@ public static class BeachVenue
             VenueKit.Hex(0xE9C98A),
             VenueKit.Hex(0xFFFFFF)
         );
+        // Dune grass and sea pinks on the sand.
+        VenueKit.Meadow(VenueKit.Hex(0xB5B968), [0xFFF4E8, 0xF6C1B0], 260);
         var b = new MeshBuilder();
         b.Box(new Vector3(0, 0.05f, 260), new Vector3(900, 0.1f, 340), VenueKit.Hex(0x1FB5C8));
         b.Box(new Vector3(0, 0.08f, 92), new Vector3(900, 0.1f, 8), VenueKit.Hex(0x7FE0E8));
