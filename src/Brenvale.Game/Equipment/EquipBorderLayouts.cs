@@ -80,15 +80,7 @@ public static class EquipBorderLayouts
         UIBaseManager.Child(upgrade, "Text")!.Name = "txtPrice";
         var noUpdate = Kit.Button("btnNoUpdate", Tone.Navy, "", 230, 90).At(-120, 0);
         UIBaseManager.Child(noUpdate, "Text")!.GetComponent<Text>()!.FontSize = Fonts.Tiny;
-        var synth = Captions
-            .Button("btnSynthsis", Tone.Violet, "Cards", "合成", "合成", 230, 90)
-            .At(120, 0);
-        synth.With(
-            Kit.Node("btmCount", 10, 10),
-            Kit.Card("btmUnlockStage", 200, 30, Tone.Navy)
-                .At(0, -54)
-                .With(Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, 190, 26))
-        );
+        var synth = SynthButton(230, 200).At(120, 0);
         buttons.With(upgrade, noUpdate, synth);
         var guide = Kit.Picture("palGuid", Icons.Play, 60).At(-60, -40);
         guide.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
@@ -157,15 +149,7 @@ public static class EquipBorderLayouts
         var equip = Captions
             .Button("btnSelect", Tone.Green, "Equip", "装备", "裝備", 250, 90)
             .At(-132, 0);
-        var synth = Captions
-            .Button("btnSynthsis", Tone.Violet, "Cards", "合成", "合成", 250, 90)
-            .At(132, 0);
-        synth.With(
-            Kit.Node("btmCount", 10, 10),
-            Kit.Card("btmUnlockStage", 220, 30, Tone.Navy)
-                .At(0, -54)
-                .With(Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, 210, 26))
-        );
+        var synth = SynthButton(250, 220).At(132, 0);
         var finger = Kit.Node("equipGuid", 80, 80).At(-80, -40);
         var f = Kit.Node("finger", 80, 80);
         var hand = Kit.Picture("imgFinger", Icons.Play, 60);
@@ -376,6 +360,19 @@ public static class EquipBorderLayouts
         pop.sldVideoForEssence = bar.GetComponent<Slider>();
         pop.palGuid = guide;
         return root;
+    }
+
+    /// <summary>The card merge button, with its count mark and the caption of the stage that unlocks merging beneath it.</summary>
+    static SceneObject SynthButton(float width, float unlockWidth)
+    {
+        var synth = Captions.Button("btnSynthsis", Tone.Violet, "Cards", "合成", "合成", width, 90);
+        synth.With(
+            Kit.Node("btmCount", 10, 10),
+            Kit.Card("btmUnlockStage", unlockWidth, 30, Tone.Navy)
+                .At(0, -54)
+                .With(Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, unlockWidth - 10, 26))
+        );
+        return synth;
     }
 
     static SceneObject Stock(string name, EssenceType type)

@@ -49,67 +49,95 @@ public static class ArmModels
     {
         var arms = new SceneObject("wolfarms_skin_new");
         arms.Transform.SetParent(shooter.Transform, false);
-        var skin = new Material(Color.FromHex("#E8B894")) { Name = "skin" };
         var sleeve = new Material(Color.FromHex("#3A5A40")) { Name = "sleeve" };
-        var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
-        // Bow arm: from the left shoulder to the grip, which sits at the bow's place.
-        var grip = GameConfig.bowOffset + new Vector3(EquipModels.RiserX, -EquipModels.GripDrop, 0);
-        var shoulder = new Vector3(-0.2f, -0.22f, 0.05f);
-        var fore = new MeshBuilder();
-        var d = grip - shoulder;
-        fore.Push(shoulder, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
-            .Cylinder(Vector3.Zero, 0.045f, d.Length() * 0.55f, 10, null, 0.038f)
-            .Pop();
-        ModelParts.MeshObject("bowArm", arms, fore.ToMesh(), sleeve);
-        var forearm = new MeshBuilder();
-        var elbowL = shoulder + d * 0.55f;
-        forearm
-            .Push(elbowL, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
-            .Cylinder(Vector3.Zero, 0.034f, d.Length() * 0.42f, 10, null, 0.028f)
-            .Pop();
-        ModelParts.MeshObject("bowForearm", arms, forearm.ToMesh(), skin);
+        // Bow arm: the gloved hand closed round the grip, the forearm falling away below the frame, so only the
+        // hand and wrist are seen under the bow.
+        var grip =
+            GameConfig.bowOffset
+            + new Vector3(EquipModels.RiserX, -EquipModels.GripDrop, EquipModels.GripBack);
+        var wrist = grip + new Vector3(-0.012f, -0.05f, -0.04f);
+        var elbow = grip + new Vector3(0.07f, -0.34f, -0.32f);
+        ModelParts.MeshObject("bowArm", arms, Limb(elbow, wrist, 0.042f, 0.03f).ToMesh(), sleeve);
         var g1 = new SceneObject("Glaves1");
         g1.Transform.SetParent(arms.Transform, false);
-        ModelParts.MeshObject(
-            "hand",
-            g1,
-            // Small, since it sits a hand's breadth from the eye and would fill a corner of the view.
-            new MeshBuilder()
-                .RoundedBox(grip, new Vector3(0.04f, 0.06f, 0.045f), 0.015f)
-                .ToMesh(),
-            GloveMaterial("none")
-        );
+        ModelParts.MeshObject("hand", g1, BowHand(grip, wrist).ToMesh(), GloveMaterial("none"));
 
-        // Drawing arm: the hand at the nock, moved back as the bow is drawn.
+        // Drawing arm: the hand hooked on the string at the nock, moved back as the bow is drawn; the arm runs
+        // back and down to an elbow low on the right, so it leaves the frame at the bottom.
         rightArm = new SceneObject("rightArm");
         rightArm.Transform.SetParent(arms.Transform, false);
         rightElbow = new SceneObject("rightElbow");
         rightElbow.Transform.SetParent(rightArm.Transform, false);
-        // The elbow hangs low and wide, so the forearm falls away to the lower right rather than lying across
-        // the lane beneath the target.
-        rightElbow.Transform.LocalPosition = new Vector3(0.3f, -0.42f, 0.2f);
+        rightElbow.Transform.LocalPosition = new Vector3(0.24f, -0.42f, -0.3f);
         var hand = GameConfig.bowOffset + new Vector3(0.012f, -0.07f, -0.12f);
-        var upper = new MeshBuilder();
-        var toHand = hand - rightElbow.Transform.LocalPosition;
-        upper
-            .Push(
-                Vector3.Zero,
-                MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(toHand)),
-                Vector3.One
-            )
-            .Cylinder(Vector3.Zero, 0.036f, toHand.Length(), 10, null, 0.03f)
-            .Pop();
-        ModelParts.MeshObject("forearm", rightElbow, upper.ToMesh(), skin);
+        var cuff = hand + new Vector3(0.03f, -0.012f, -0.07f);
+        ModelParts.MeshObject(
+            "forearm",
+            rightElbow,
+            Limb(Vector3.Zero, cuff - rightElbow.Transform.LocalPosition, 0.034f, 0.025f).ToMesh(),
+            sleeve
+        );
         var g2 = new SceneObject("Glaves2");
         g2.Transform.SetParent(rightArm.Transform, false);
-        ModelParts.MeshObject(
-            "hand",
-            g2,
-            new MeshBuilder().RoundedBox(hand, new Vector3(0.04f, 0.05f, 0.06f), 0.015f).ToMesh(),
-            GloveMaterial("none")
-        );
-        _ = down;
+        ModelParts.MeshObject("hand", g2, DrawHand(hand, cuff).ToMesh(), GloveMaterial("none"));
         return arms;
+    }
+
+    /// <summary>A tapered arm from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    static MeshBuilder Limb(Vector3 from, Vector3 to, float r0, float r1)
+    {
+        var d = to - from;
+        return new MeshBuilder()
+            .Push(from, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
+            .Cylinder(Vector3.Zero, r0, d.Length(), 10, null, r1)
+            .Pop();
+    }
+
+    /// <summary>
+    /// The bow hand round the grip centred on <paramref name="grip"/>: the back of the hand on its inner side,
+    /// four fingers wrapped across its front and round to the far side, the thumb over the top, and the wrist.
+    /// </summary>
+    static MeshBuilder BowHand(Vector3 grip, Vector3 wrist)
+    {
+        var b = new MeshBuilder();
+        b.RoundedBox(
+            grip + new Vector3(-0.021f, -0.004f, -0.022f),
+            new(0.026f, 0.08f, 0.05f),
+            0.011f
+        );
+        for (var i = 0; i < 4; i++)
+        {
+            var y = 0.022f - i * 0.018f;
+            var w = i == 3 ? 0.015f : 0.018f;
+            b.RoundedBox(grip + new Vector3(-0.004f, y, 0.02f), new(0.046f, w, 0.017f), 0.007f);
+            b.RoundedBox(grip + new Vector3(0.02f, y, 0.002f), new(0.016f, w, 0.034f), 0.007f);
+        }
+        // The thumb lies along the grip's inner side, its tip forward over the fingers.
+        b.Push(
+                grip + new Vector3(-0.016f, 0.036f, -0.004f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f),
+                Vector3.One
+            )
+            .RoundedBox(Vector3.Zero, new(0.019f, 0.019f, 0.052f), 0.008f)
+            .Pop();
+        b.Add(Limb(grip + new Vector3(-0.015f, -0.03f, -0.028f), wrist, 0.026f, 0.029f));
+        return b;
+    }
+
+    /// <summary>The drawing hand hooked on the string at <paramref name="hand"/>: three fingers, the knuckles behind them and the wrist.</summary>
+    static MeshBuilder DrawHand(Vector3 hand, Vector3 cuff)
+    {
+        var b = new MeshBuilder();
+        // One finger above the arrow, two below it.
+        foreach (var y in new[] { 0.026f, 0.006f, -0.012f })
+            b.RoundedBox(hand + new Vector3(0.004f, y, 0.004f), new(0.018f, 0.016f, 0.03f), 0.007f);
+        b.RoundedBox(
+            hand + new Vector3(0.014f, 0.006f, -0.028f),
+            new(0.036f, 0.07f, 0.045f),
+            0.012f
+        );
+        b.Add(Limb(hand + new Vector3(0.016f, -0.004f, -0.04f), cuff, 0.026f, 0.029f));
+        return b;
     }
 }

@@ -18,7 +18,10 @@ public static class EquipModels
     public const float GripDrop = 0.09f;
 
     /// <summary>Metres the riser stands right of the arrow, which passes on its left: far enough to leave a 10 m face clear.</summary>
-    public const float RiserX = 0.075f;
+    public const float RiserX = 0.088f;
+
+    /// <summary>Metres the grip's middle swells back toward the archer from the riser's line.</summary>
+    public const float GripBack = -0.022f;
 
     /// <summary>Registers one template per equipment row: "equip/equip_N" builds the model of row N.</summary>
     public static void Register(int rows = 160)
@@ -76,13 +79,9 @@ public static class EquipModels
         var b = new MeshBuilder();
         // The riser stands right of the arrow with the grip below the rest; the arrow rest is the origin.
         var rx = RiserX;
-        b.Push(new Vector3(0, -GripDrop, 0));
-        // Slim: seen half a metre off through the zoomed aim view, it must not hide the field.
-        b.RoundedBox(new Vector3(rx, 0, 0), new Vector3(0.008f, 0.32f, 0.026f), 0.003f, 3, wood);
-        b.Box(new Vector3(rx, 0, 0), new Vector3(0.012f, 0.09f, 0.03f), Color.FromHex("#3B2A1E"));
-        b.Pop();
-        // The arrow shelf under the rest.
-        b.Box(new Vector3(rx - 0.012f, -0.006f, 0), new Vector3(0.014f, 0.004f, 0.03f), trim);
+        Riser(b, rx, wood, trim, duel);
+        // The arrow shelf under the rest, out from the riser's window.
+        b.Box(new Vector3(rx - 0.016f, -0.006f, 0), new Vector3(0.018f, 0.004f, 0.03f), trim);
         // The sight bar: up the riser's face, then across to the left to the mount.
         b.Box(
             new Vector3(rx, SightMount.Y * 0.5f, SightMount.Z * 0.5f),
@@ -95,37 +94,58 @@ public static class EquipModels
             Color.FromHex("#333338")
         );
         if (duel || quality > 0)
-            // A stabiliser rod forward from the riser.
+            // A stabiliser rod forward from the riser, with a weight at its end.
             b.Push(
-                    new Vector3(rx, -0.08f - GripDrop, 0),
+                    new Vector3(rx, -0.08f - GripDrop, 0.02f),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
                     Vector3.One
                 )
                 .Cylinder(Vector3.Zero, 0.006f, 0.35f + 0.05f * quality, segs, trim)
+                .Cylinder(
+                    new Vector3(0, 0.35f + 0.05f * quality, 0),
+                    0.012f,
+                    0.04f,
+                    segs,
+                    Color.FromHex("#2B2B2B")
+                )
                 .Pop();
-        // Each limb: a bent strip of boxes curving back toward the shooter.
+        // Each limb: tapering from the riser's pocket to the tip, curving back toward the shooter.
         var span = duel ? 0.62f : 0.7f;
+        var limb = duel || quality > 0 ? Color.FromHex("#2A2624") : wood;
         for (var side = -1; side <= 1; side += 2)
-        for (var i = 0; i < segs; i++)
         {
-            var t0 = i / (float)segs;
-            var t1 = (i + 1) / (float)segs;
-            var p0 = LimbPoint(t0, span, rx) with
+            var sections = new List<Section>();
+            for (var i = 0; i <= segs; i++)
             {
-                Y = side * LimbPoint(t0, span, rx).Y - GripDrop,
-            };
-            var p1 = LimbPoint(t1, span, rx) with
-            {
-                Y = side * LimbPoint(t1, span, rx).Y - GripDrop,
-            };
-            var mid = (p0 + p1) / 2;
-            var len = Vector3.Distance(p0, p1);
-            var dir = Vector3.Normalize(p1 - p0);
-            var rot = MathEx.FromToRotation(Vector3.UnitY, dir);
-            var w = 0.013f * (1 - 0.45f * t0);
-            b.Push(mid, rot, Vector3.One)
-                .Box(Vector3.Zero, new Vector3(w, len * 1.05f, 0.012f), i % 3 == 2 ? trim : wood)
-                .Pop();
+                var t = i / (float)segs;
+                var p = LimbPoint(t, span, rx);
+                sections.Add(
+                    new(
+                        p with
+                        {
+                            Y = side * p.Y - GripDrop,
+                        },
+                        0.032f - 0.018f * t,
+                        0.015f - 0.006f * t,
+                        i == 1 ? trim : limb
+                    )
+                );
+            }
+            if (side < 0)
+                sections.Reverse();
+            Loft(b, sections, 8);
+            // The nock at the tip, where the string is tied.
+            var tip = LimbPoint(1, span, rx);
+            b.RoundedBox(
+                tip with
+                {
+                    Y = side * tip.Y - GripDrop,
+                },
+                new Vector3(0.016f, 0.02f, 0.012f),
+                0.004f,
+                2,
+                trim
+            );
         }
         ModelParts.MeshObject("riser", bow, b.ToMesh("bow"), ModelParts.Painted("bow"));
         var sightMount = ModelParts.Empty("sight", bow, SightMount);
@@ -153,6 +173,72 @@ public static class EquipModels
         shape.lower = ModelParts.MeshObject("string", s, unit, ModelParts.Painted(), false);
         shape.Shape();
         return bow;
+    }
+
+    /// <summary>One cross-section of a lofted part: its centre, width across x, depth along z, and the colour up to the next.</summary>
+    readonly record struct Section(Vector3 Centre, float Width, float Depth, Color Color);
+
+    /// <summary>Joins cross-sections, given bottom to top, into one faceted body of <paramref name="sides"/> sides.</summary>
+    static void Loft(MeshBuilder b, IReadOnlyList<Section> sections, int sides)
+    {
+        for (var i = 0; i + 1 < sections.Count; i++)
+        {
+            var (s0, s1) = (sections[i], sections[i + 1]);
+            var d = s1.Centre - s0.Centre;
+            var len = d.Length();
+            if (len <= 0)
+                continue;
+            // A frustum from one width to the next, squashed to the pair's mean depth.
+            var squash = (s0.Depth + s1.Depth) / (s0.Width + s1.Width);
+            b.Push(
+                    s0.Centre,
+                    MathEx.FromToRotation(Vector3.UnitY, d / len),
+                    new Vector3(1, 1, squash)
+                )
+                .Cylinder(Vector3.Zero, s0.Width / 2, len, sides, s0.Color, s1.Width / 2)
+                .Pop();
+        }
+    }
+
+    /// <summary>
+    /// The riser, centred on the grip below the rest: slim limb pockets at each end, a narrow sight window above
+    /// the shelf, and a full grip swelling back toward the archer, wrapped in leather.
+    /// </summary>
+    static void Riser(MeshBuilder b, float rx, Color wood, Color trim, bool duel)
+    {
+        var wrap = Color.FromHex("#3B2A1E");
+        var wrapLight = Color.FromHex("#6B4A32");
+        var paint = duel ? Color.FromHex("#B03A2E") : wood;
+        var g = -GripDrop;
+        // (height above the grip, back-and-forth, width, depth)
+        (float y, float z, float w, float d)[] upper =
+        [
+            (0.045f, -0.012f, 0.022f, 0.04f),
+            (0.07f, 0.0f, 0.015f, 0.036f),
+            (0.13f, 0.018f, 0.014f, 0.034f),
+            (0.165f, 0.028f, 0.018f, 0.032f),
+            (0.18f, 0.03f, 0.02f, 0.026f),
+        ];
+        var sections = new List<Section>();
+        foreach (var (y, z, w, d) in upper.Reverse())
+            sections.Add(new(new Vector3(rx, g - y, z), w, d, y >= 0.165f ? trim : paint));
+        // The grip: a swell wound with leather in bands.
+        for (var i = 0; i <= 6; i++)
+        {
+            var y = -0.04f + i * (0.08f / 6);
+            var swell = 1 - MathF.Pow(y / 0.05f, 2);
+            sections.Add(
+                new(
+                    new Vector3(rx, g + y, -0.012f - 0.01f * swell),
+                    0.022f + 0.007f * swell,
+                    0.04f + 0.008f * swell,
+                    i % 2 == 0 ? wrap : wrapLight
+                )
+            );
+        }
+        foreach (var (y, z, w, d) in upper)
+            sections.Add(new(new Vector3(rx, g + y, z), w, d, y >= 0.165f ? trim : paint));
+        Loft(b, sections, 8);
     }
 
     /// <summary>A point of the upper limb at t (0 the riser, 1 the tip), in bow space.</summary>
