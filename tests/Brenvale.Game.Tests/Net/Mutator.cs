@@ -14,6 +14,9 @@ public sealed class Mutator(int seed)
 {
     public Random Rng { get; } = new(seed);
 
+    /// <summary>The share of <see cref="Frame"/>s whose framing itself is damaged, which a peer answers by closing.</summary>
+    public double FramingDamage { get; init; } = 0.2;
+
     public T Pick<T>(IReadOnlyList<T> items) => items[Rng.Next(items.Count)];
 
     /// <summary>One to three kinds of damage to a byte string.</summary>
@@ -76,7 +79,9 @@ public sealed class Mutator(int seed)
             msgId = msgId,
             data = body,
         };
-        switch (Rng.Next(10))
+        if (Rng.NextDouble() < FramingDamage)
+            return Bytes(TCPPackage.Frame(PacketType.Data, msg));
+        switch (Rng.Next(8))
         {
             case < 5:
                 msg.data = Bytes(body);
@@ -89,11 +94,9 @@ public sealed class Mutator(int seed)
                 msg.seq = (uint)Rng.Next();
                 msg.data = Rng.Next(2) == 0 ? body : Bytes(body);
                 break;
-            case 7:
+            default:
                 msg.msgType = (GameMsgType)Rng.Next(0, 8);
                 break;
-            default:
-                return Bytes(TCPPackage.Frame(PacketType.Data, msg));
         }
         return TCPPackage.Frame(PacketType.Data, msg);
     }

@@ -95,7 +95,8 @@ public static class VenueKit
         for (var i = 0; flowers.Length > 0 && i < tufts / 10; i++)
         {
             var near = Hash(i, 47);
-            var z = 1.8f + 22 * near * near;
+            // Not at the archers' feet, where a clump would loom over the lower screen.
+            var z = 3.2f + 21 * near * near;
             var at = new Vector3((2 * Hash(i, 43) - 1) * Wedge(z), 0, z);
             var petals = Hex(flowers[i % flowers.Length]);
             var light = Color.Lerp(petals, Color.White, 0.35f);
