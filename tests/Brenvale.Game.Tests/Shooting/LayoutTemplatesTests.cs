@@ -157,6 +157,21 @@ public class LayoutTemplatesTests
         using var range = new TargetRange();
         MatchContent.Register();
         TargetsDataManager.GetInstance().Init();
+        // No stage row: the layout keeps its own pace and place, whatever stage an earlier game left chosen.
+        var (stages, mode) = (GameDataManager.trainLevDatas, GameDataManager.gameMode);
+        try
+        {
+            (GameDataManager.trainLevDatas, GameDataManager.gameMode) = ([], GameMode.train);
+            SlideAFace(range);
+        }
+        finally
+        {
+            (GameDataManager.trainLevDatas, GameDataManager.gameMode) = (stages, mode);
+        }
+    }
+
+    static void SlideAFace(TargetRange range)
+    {
         var layout = ResourceManager.CreateGameObj(
             TargetsControl.GetCompositeTargetName(TargetType.line)
         )!;
