@@ -75,9 +75,12 @@ public class PrizeJourney
         p.Seconds(0.5f);
         var offer = Ui.palPayForMoreArrow!.Transform.Find("arrowLimit")!;
         Assert.Equal("+3", TextOf(offer.Find("txtExtraData")!));
+        // The gift's hit may also have paid a chance diamond, by a draw this journey does not steer.
+        var diamonds = GameDataManager.diamond;
+        Assert.InRange(diamonds, 8, 8 + GameConfig.specialPrizecash);
         p.Host.Tap(offer.Find("palButton/btnDiamond")!.SceneObject);
         p.Seconds(0.5f);
-        Assert.Equal(3, GameDataManager.diamond);
+        Assert.Equal(diamonds - 5, GameDataManager.diamond);
         Assert.Equal(3, Archer.Match.arrowCountManager!.arrowCount);
         Assert.Equal(3, archer.ShootLevel(atSky: true));
 
