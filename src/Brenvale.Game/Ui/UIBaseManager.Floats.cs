@@ -25,19 +25,18 @@ public static partial class UIBaseManager
             t.Value = content;
     }
 
-    public static Text? TextFadeIn(string textName, Transform transform, string strContent)
-    {
-        var o = CreateUnder(textName, transform);
-        if (o == null)
-            return null;
-        SetText(o, strContent);
-        o.Transform.LocalScale = Vector3.One * 0.1f;
-        var text = o.GetComponent<Text>();
-        var s = Tween.Sequence().Append(Tween.Scale(o.Transform, 1f, 0.5f).SetEase(Ease.InOutBack));
-        if (text != null)
-            s.Append(Tween.Fade(text, 0, 1.5f).SetEase(Ease.InQuad));
-        return text;
-    }
+    public static Text? TextFadeIn(string textName, Transform transform, string strContent) =>
+        FloatText(
+            textName,
+            transform,
+            strContent,
+            t =>
+            {
+                t.LocalScale = Vector3.One * 0.1f;
+                return Tween.Scale(t, 1f, 0.5f).SetEase(Ease.InOutBack);
+            },
+            1.5f
+        );
 
     public static Text? TextMoveUp(
         string textName,
@@ -45,6 +44,22 @@ public static partial class UIBaseManager
         float moveDist,
         string strContent,
         float moveTime
+    ) =>
+        FloatText(
+            textName,
+            transform,
+            strContent,
+            t => Tween.MoveLocalY(t, moveDist, moveTime).SetEase(Ease.Linear),
+            1f
+        );
+
+    /// <summary>A text made under the transform that plays its motion and then fades out.</summary>
+    static Text? FloatText(
+        string textName,
+        Transform transform,
+        string strContent,
+        Func<Transform, Tween> motion,
+        float fadeTime
     )
     {
         var o = CreateUnder(textName, transform);
@@ -52,11 +67,9 @@ public static partial class UIBaseManager
             return null;
         SetText(o, strContent);
         var text = o.GetComponent<Text>();
-        var s = Tween
-            .Sequence()
-            .Append(Tween.MoveLocalY(o.Transform, moveDist, moveTime).SetEase(Ease.Linear));
+        var s = Tween.Sequence().Append(motion(o.Transform));
         if (text != null)
-            s.Append(Tween.Fade(text, 0, 1f).SetEase(Ease.InQuad));
+            s.Append(Tween.Fade(text, 0, fadeTime).SetEase(Ease.InQuad));
         return text;
     }
 
@@ -66,16 +79,9 @@ public static partial class UIBaseManager
         float moveDist,
         bool isUseInitPos,
         Vector3 initPos
-    )
-    {
-        var o = CreateUnder(textName, transform);
-        if (o == null)
-            return null;
-        if (isUseInitPos)
-            o.Transform.LocalPosition = initPos;
-        RiseAndFadeAll(o, moveDist, 0.5f, 1f, 1f);
-        return o.GetComponent<Image>();
-    }
+    ) =>
+        RiseUnder(textName, transform, moveDist, "", isUseInitPos, initPos, world: false)
+            ?.GetComponent<Image>();
 
     public static Text? TextArrMoveUp(
         string textName,
@@ -84,16 +90,31 @@ public static partial class UIBaseManager
         string strContent,
         bool isUseInitPos,
         Vector3 initPos
+    ) =>
+        RiseUnder(textName, transform, moveDist, strContent, isUseInitPos, initPos, world: true)
+            ?.GetComponent<Text>();
+
+    /// <summary>An object made under the transform, placed if asked, that rises and fades with its children.</summary>
+    static SceneObject? RiseUnder(
+        string name,
+        Transform transform,
+        float moveDist,
+        string strContent,
+        bool isUseInitPos,
+        Vector3 initPos,
+        bool world
     )
     {
-        var o = CreateUnder(textName, transform);
+        var o = CreateUnder(name, transform);
         if (o == null)
             return null;
         SetText(o, strContent);
-        if (isUseInitPos)
+        if (isUseInitPos && world)
             o.Transform.Position = initPos;
+        else if (isUseInitPos)
+            o.Transform.LocalPosition = initPos;
         RiseAndFadeAll(o, moveDist, 0.5f, 1f, 1f);
-        return o.GetComponent<Text>();
+        return o;
     }
 
     /// <summary>The award prompt: the award's icon and "+ n", rising and then fading.</summary>

@@ -24,6 +24,32 @@ public class RoomServerTests
         return await Task.FromResult(server);
     }
 
+    /// <summary>A server with two players, "ann" owning the room and "bo" its guest, whose match has started.</summary>
+    sealed class Started(RoomServer server, ScriptedRoomPeer ann, ScriptedRoomPeer bo, ulong room)
+        : IAsyncDisposable
+    {
+        public RoomServer Server { get; } = server;
+        public ScriptedRoomPeer Ann { get; } = ann;
+        public ScriptedRoomPeer Bo { get; } = bo;
+        public ulong Room { get; } = room;
+
+        public async ValueTask DisposeAsync()
+        {
+            await Bo.DisposeAsync();
+            await Ann.DisposeAsync();
+            await Server.DisposeAsync();
+        }
+    }
+
+    static async Task<Started> StartedMatch(RoomServerOptions? options = null)
+    {
+        var server = await Serve(options);
+        var ann = await ScriptedRoomPeer.Connect(server.Port);
+        var bo = await ScriptedRoomPeer.Connect(server.Port);
+        var (room, _) = await StartMatch(ann, bo);
+        return new Started(server, ann, bo, room);
+    }
+
     /// <summary>Opens a room for two and starts its match; returns the room id and who shoots first.</summary>
     static async Task<(ulong Room, int First)> StartMatch(
         ScriptedRoomPeer owner,
@@ -256,10 +282,8 @@ public class RoomServerTests
     [Fact]
     public async Task A_player_who_quits_mid_match_hands_the_stayer_the_win_and_nothing_else()
     {
-        await using var server = await Serve();
-        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
-        await using var bo = await ScriptedRoomPeer.Connect(server.Port);
-        var (room, _) = await StartMatch(ann, bo);
+        await using var match = await StartedMatch();
+        var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
         foreach (var p in new[] { ann, bo })
             await p.Send(
                 GameMsgId.Msg_ShotReady,
@@ -285,7 +309,7 @@ public class RoomServerTests
     [Fact]
     public async Task A_dropped_player_takes_the_seat_back_once_the_old_connection_is_gone_and_nobody_else_can()
     {
-        await using var server = await Serve(
+        await using var match = await StartedMatch(
             new RoomServerOptions
             {
                 Port = 0,
@@ -293,9 +317,7 @@ public class RoomServerTests
                 ReturnWait = 1,
             }
         );
-        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
-        await using var bo = await ScriptedRoomPeer.Connect(server.Port);
-        var (room, _) = await StartMatch(ann, bo);
+        var (server, ann, bo, room) = (match.Server, match.Ann, match.Bo, match.Room);
         var claim = new GameCommonMsg { RoomId = room, PlayerId = 2 };
 
         // The owner's own connection claims the guest's seat: refused at once.
@@ -344,7 +366,7 @@ public class RoomServerTests
     [Fact]
     public async Task A_turn_with_no_release_times_out_with_a_zero()
     {
-        await using var server = await Serve(
+        await using var match = await StartedMatch(
             new RoomServerOptions
             {
                 Port = 0,
@@ -352,9 +374,7 @@ public class RoomServerTests
                 TurnGraceWithoutAim = 0.2,
             }
         );
-        await using var ann = await ScriptedRoomPeer.Connect(server.Port);
-        await using var bo = await ScriptedRoomPeer.Connect(server.Port);
-        var (room, _) = await StartMatch(ann, bo);
+        var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
         foreach (var p in new[] { ann, bo })
             await p.Send(
                 GameMsgId.Msg_ShotReady,

@@ -30,15 +30,8 @@ public static class MatchUiParts
     /// <summary>A duel's pause panel, waiting above the screen: resume or quit the match.</summary>
     public static void DuelPausePanel(SceneObject game, GameUiBaseManager ui)
     {
-        var panel = Kit.Card("palPause", 480, 420).At(0, 1136);
+        var panel = PauseCard(ui, 480, 420, 130, 20);
         panel.With(
-            Captions
-                .Label("txtResult", "PAUSE", "暂停", "暫停", Fonts.Title * 1.2f, Tone.Red, 440, 70)
-                .At(0, 130),
-            Captions
-                .Button("btnResume", Tone.Green, "Resume", "继续", "繼續", 320, 90)
-                .At(0, 20)
-                .OnClick(ui.ClickBtnResumeEnd),
             Captions
                 .Button("btnHome", Tone.Red, "Quit", "退出", "退出", 320, 90)
                 .At(0, -100)
@@ -47,6 +40,38 @@ public static class MatchUiParts
         game.With(panel);
         ui.palPause = panel;
     }
+
+    /// <summary>
+    /// A match's pause panel, waiting above the screen, with its "PAUSE" title and Resume button at the given
+    /// heights; the caller adds its other buttons.
+    /// </summary>
+    public static SceneObject PauseCard(
+        GameUiBaseManager ui,
+        float width,
+        float height,
+        float titleY,
+        float resumeY
+    ) =>
+        Kit.Card("palPause", width, height)
+            .At(0, 1136)
+            .With(
+                Captions
+                    .Label(
+                        "txtResult",
+                        "PAUSE",
+                        "暂停",
+                        "暫停",
+                        Fonts.Title * 1.2f,
+                        Tone.Red,
+                        440,
+                        70
+                    )
+                    .At(0, titleY),
+                Captions
+                    .Button("btnResume", Tone.Green, "Resume", "继续", "繼續", 320, 90)
+                    .At(0, resumeY)
+                    .OnClick(ui.ClickBtnResumeEnd)
+            );
 
     /// <summary>A duel's red flash over the whole screen as a turn's time runs out, hidden until then.</summary>
     public static Image TimeOutFade(SceneObject game)

@@ -681,15 +681,8 @@ public static class TrainUiLayout
 
     static void PausePanel(SceneObject pause, GameUiManger ui)
     {
-        var panel = Kit.Card("palPause", 500, 620).At(0, 1136);
+        var panel = MatchUiParts.PauseCard(ui, 500, 620, 240, 120);
         panel.With(
-            Captions
-                .Label("txtResult", "PAUSE", "暂停", "暫停", Fonts.Title * 1.2f, Tone.Red, 440, 70)
-                .At(0, 240),
-            Captions
-                .Button("btnResume", Tone.Green, "Resume", "继续", "繼續", 320, 90)
-                .At(0, 120)
-                .OnClick(ui.ClickBtnResumeEnd),
             Captions
                 .Button("btnRestart", Tone.Gold, "Restart", "重新开始", "重新開始", 320, 90)
                 .At(0, 10)
