@@ -86,8 +86,12 @@ public static class EquipModels
         // The riser stands right of the arrow with the grip below the rest; the arrow rest is the origin.
         var rx = RiserX;
         Riser(b, rx, wood, trim, duel);
-        // The arrow shelf under the rest, out from the riser's window.
-        b.Box(new Vector3(rx - 0.016f, -0.006f, 0), new Vector3(0.018f, 0.004f, 0.03f), trim);
+        // The arrow shelf under the rest, a short ledge out of the riser's window.
+        b.Box(
+            new Vector3(rx - 0.011f, -0.006f, 0.004f),
+            new Vector3(0.01f, 0.004f, 0.024f),
+            Color.FromHex("#333338")
+        );
         // The sight bar: up the riser's face, then across to the left to the mount.
         b.Box(
             new Vector3(rx, SightMount.Y * 0.5f, SightMount.Z * 0.5f),
