@@ -245,10 +245,10 @@ public class CompareEquipBorder : BorderBase
             );
             return;
         }
-        if (!GameDataManager.ChangeGoldOnline(-price))
+        // Too few cards: no upgrade, and so no gold taken for it.
+        if (!EquipDataManager.HasCardsForNextLev(id) || !GameDataManager.ChangeGoldOnline(-price))
             return;
-        if (EquipDataManager.GetNextLevPercentCard(id) >= EquipDataManager.GetNextLevNeedCard(id))
-            EquipDataManager.UpgradeEquipLevs(id);
+        EquipDataManager.UpgradeEquipLevs(id);
         CloseBorder();
         UIBaseManager
             .PushANewBorder("EquipShop/EquipUpGradeBorder", null, BorderShowMode.scaleUp, this)
