@@ -192,6 +192,40 @@ public class RestartKeepsProgressTests
         Assert.False(GameDataManager.IsBalanceUnconfirmed("sdm"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Experience_earned_offline_or_still_on_its_way_is_not_taken_back_by_the_next_download(
+        bool offline
+    )
+    {
+        await using var server = await LocalAccountServer.StartAsync();
+        await using var link = new LinkProxy(server.Server.Port);
+        link.Start();
+        IPrefsStore store;
+        (int, int) before;
+        using (var rig = new NetRig($"ws://127.0.0.1:{link.Port}/"))
+        {
+            store = rig.Store;
+            rig.LoadGame();
+            Start(rig);
+            GameDataManager.ChangeExp(400);
+            rig.Pump(() => Settled(rig.Net), "answers");
+            if (offline)
+                rig.Net.isSelectOnline = false;
+            else
+                link.Stall(TimeSpan.FromSeconds(5));
+            GameDataManager.ChangeExp(1200);
+            before = (GameDataManager.exp, GameDataManager.lev);
+        }
+        using var again = new NetRig(server.Url, store: store);
+        again.LoadGame();
+        Start(again);
+        Assert.Equal(before, (GameDataManager.exp, GameDataManager.lev));
+        again.Pump(() => Settled(again.Net), "answers");
+        Assert.False(GameDataManager.IsBalanceUnconfirmed("ulv"));
+    }
+
     static void Start(NetRig rig)
     {
         var loading = new SceneObject("Loading").AddComponent<LoadingManager>();
