@@ -42,6 +42,25 @@ public class ShooterManager : Component
     public Vector3 offsetForSight;
     public bool isSelf = true;
 
+    /// <summary>
+    /// Where the drawing hand brings the nock at full draw, off the arrow's line at the string: under the jaw and a
+    /// little toward the bow, as an archer anchors. The drawn shaft then rises from the lower edge of the view to the
+    /// rest instead of passing just under the eye.
+    /// </summary>
+    public static readonly Vector2 Anchor = new(0.035f, -0.065f);
+
+    /// <summary>
+    /// How thick the held shaft is drawn at full draw, against its true thickness: the shaft's near end is a hand's
+    /// breadth from the eye, where a true shaft would fill a wedge of the view.
+    /// </summary>
+    public const float DrawnShaftThickness = 0.5f;
+
+    /// <summary>The draw of the last pose, 0 at rest to 1 at full draw.</summary>
+    float drawFraction;
+
+    /// <summary>The shaft bent onto the held pose, until its arrow leaves the bow.</summary>
+    Transform? heldShaft;
+
     public void Init(int playerIndex, bool isSelfOrOther)
     {
         ReadConfData();
@@ -326,6 +345,7 @@ public class ShooterManager : Component
     {
         // Held at a full draw: a frame that overshoots would leave the tip behind the sight and bend the aim.
         r = MathF.Min(r, 1);
+        drawFraction = r;
         var d = drawDistance * r;
         if (arrow != null)
         {
@@ -341,11 +361,15 @@ public class ShooterManager : Component
             );
         }
         if (bowString != null)
+        {
             bowString.Transform.LocalPosition = new Vector3(
                 initBowstringPos.X,
                 initBowstringPos.Y,
                 initBowstringPos.Z - d
             );
+            if (bowString.GetComponent<BowstringShape>() is { } shape)
+                shape.drawnNock = new Vector3(Anchor * r, 0);
+        }
         if (rightArm != null)
             rightArm.Transform.LocalPosition = new Vector3(
                 initRightArmPos.X,
@@ -358,6 +382,44 @@ public class ShooterManager : Component
                 inityRightElbowArmEuler.Y,
                 inityRightElbowArmEuler.Z
             );
+    }
+
+    protected override void LateUpdate() => PoseHeldArrow();
+
+    /// <summary>
+    /// Draws the arrow on the bow as the eye sees it, its flight pose untouched: the shaft runs from the tip back to
+    /// the nock on the string, which the draw brings down to the anchor, thinner as it nears the eye. The drawing hand
+    /// is shown only at the anchor, under the eye and out of the view; short of it, it would stand in the middle.
+    /// Once the arrow has left the bow its shaft is straight again.
+    /// </summary>
+    void PoseHeldArrow()
+    {
+        var held = arrow != null && arrow.Transform.Parent == Transform;
+        var shaft = held ? arrow!.Transform.Find("shaft") : null;
+        if (heldShaft != null && heldShaft != shaft)
+        {
+            heldShaft.LocalRotation = Quaternion.Identity;
+            heldShaft.LocalScale = Vector3.One;
+        }
+        heldShaft = shaft;
+        var anchored =
+            rightArm != null
+            && rightArm.Transform.LocalPosition.Z <= initRightArmPos.Z - drawDistance + 0.001f;
+        rightElbow?.SetActive(anchored);
+        rightArm?.Transform.Find("Glaves2")?.Find("hand")?.SceneObject.SetActive(anchored);
+        if (shaft == null || bow == null || bowString == null)
+            return;
+        var tip = arrow!.Transform.LocalPosition;
+        var nock =
+            bow.Transform.LocalPosition
+            + bowString.Transform.LocalPosition
+            + new Vector3(Anchor * drawFraction, 0);
+        var along = nock - tip;
+        var roll = arrow.Transform.LocalRotation;
+        var bend = MathEx.FromToRotation(-Vector3.UnitZ, Vector3.Normalize(along));
+        shaft.LocalRotation = Quaternion.Inverse(roll) * bend * roll;
+        var thick = 1 - (1 - DrawnShaftThickness) * drawFraction;
+        shaft.LocalScale = new Vector3(thick, thick, along.Length() / EquipModels.ArrowLength);
     }
 
     static Vector2 InsideUnitCircle()

@@ -1,6 +1,4 @@
 using System.Reflection;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Ai;
 

@@ -63,13 +63,19 @@ public static class ArmModels
         g1.Transform.SetParent(arms.Transform, false);
         ModelParts.MeshObject("hand", g1, BowHand(grip, wrist).ToMesh(), GloveMaterial("none"));
 
-        // Drawing arm: the hand hooked on the string at the nock, moved back as the bow is drawn; the arm runs
-        // down to the elbow low on the right, so it leaves the frame at the lower right corner.
+        // Drawing arm: the hand hooked on the string at the nock, which the draw brings back to the anchor under the
+        // jaw; the arm runs down to the elbow low on the right.
         rightArm = new SceneObject("rightArm");
         rightArm.Transform.SetParent(arms.Transform, false);
         rightElbow = new SceneObject("rightElbow");
         rightElbow.Transform.SetParent(rightArm.Transform, false);
-        var hand = GameConfig.bowOffset + new Vector3(0.012f, -0.07f, -0.12f);
+        var hand =
+            GameConfig.bowOffset
+            + new Vector3(
+                ShooterManager.Anchor.X,
+                ShooterManager.Anchor.Y,
+                -EquipModels.BraceHeight
+            );
         // A forearm's length from the hand, low and to the right: out of frame at rest, and still out of it when
         // the draw brings the hand back to the cheek.
         rightElbow.Transform.LocalPosition = hand + new Vector3(0.2f, -0.3f, -0.1f);

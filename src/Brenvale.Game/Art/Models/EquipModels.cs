@@ -23,6 +23,12 @@ public static class EquipModels
     /// <summary>Metres the grip's middle swells back toward the archer from the riser's line.</summary>
     public const float GripBack = -0.022f;
 
+    /// <summary>Metres the undrawn string stands behind the arrow rest.</summary>
+    public const float BraceHeight = 0.1f;
+
+    /// <summary>Metres from an arrow's tip to its nock.</summary>
+    public const float ArrowLength = 0.9f;
+
     /// <summary>Registers one template per equipment row: "equip/equip_N" builds the model of row N.</summary>
     public static void Register(int rows = 160)
     {
@@ -155,11 +161,11 @@ public static class EquipModels
             new MeshBuilder().Box(Vector3.Zero, new Vector3(0.01f, 0.01f, 0.01f), trim).ToMesh(),
             ModelParts.Painted()
         );
-        // The string runs from tip to tip through the nock, 0.1 m behind the grip where the resting arrow ends.
+        // The string runs from tip to tip through the nock, which the held arrow reaches back to.
         var top = LimbPoint(1, span, rx);
         var s = new SceneObject("bowstring");
         s.Transform.SetParent(bow.Transform, false);
-        s.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
+        s.Transform.LocalPosition = new Vector3(0, 0, -BraceHeight);
         var shape = s.AddComponent<BowstringShape>();
         shape.restPosition = s.Transform.LocalPosition;
         shape.topTip = top with { Y = top.Y - GripDrop };
@@ -332,7 +338,7 @@ public static class EquipModels
         var fl = fletchings[id % fletchings.Length];
         var segs = 6 + 2 * quality;
         var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        b.Push(new Vector3(0, 0, -0.9f), down, Vector3.One)
+        b.Push(new Vector3(0, 0, -ArrowLength), down, Vector3.One)
             .Cylinder(Vector3.Zero, 0.0035f, 0.86f, segs, shaft)
             .Pop();
         b.Push(new Vector3(0, 0, -0.04f), down, Vector3.One)

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Modes.Round;
 
 /// <summary>A Battle controller on a bare object, with one arena and a target family, for the duel's rules.</summary>

@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Modes.Rush;
 
 /// <summary>A Rush controller on a bare object with arenas of a 45 s match, for the duel's rules.</summary>
