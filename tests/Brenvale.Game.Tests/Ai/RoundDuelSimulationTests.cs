@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Xunit.Abstractions;
 
 namespace Brenvale.Game.Tests.Ai;

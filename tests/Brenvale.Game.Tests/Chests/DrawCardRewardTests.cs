@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The three-card draw, picked through real taps: one free pick, two videos, the third card the banner's reward.</summary>

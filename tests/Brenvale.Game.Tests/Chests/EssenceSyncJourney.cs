@@ -1,5 +1,3 @@
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Chests;
@@ -8,11 +6,6 @@ namespace Brenvale.Game.Tests.Chests;
 [Collection(GameState.Name)]
 public class EssenceSyncJourney() : AccountServerJourney("brenvale-essence-")
 {
-    static bool Settled() =>
-        NetManager.instance is { } n
-        && n.netSeqs.All(s => s.msgId == "ast")
-        && n.transControl!.GetTransDataCount() == 0;
-
     [Fact]
     public void Essence_drawn_from_the_cards_survives_a_restart_online()
     {

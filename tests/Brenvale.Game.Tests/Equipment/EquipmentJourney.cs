@@ -44,6 +44,13 @@ public class EquipmentJourney
         p.Seconds(0.7f);
         Assert.False(EquipDataManager.IsInNewEquip(second));
         var compare = p.Host.Find("CompareEquipBorder(Clone)").GetComponent<CompareEquipBorder>()!;
+        // Bows have enthusiasm: its name keeps to one line in the compare's narrow rows, never split inside the word.
+        var names = compare
+            .SceneObject.GetComponentsInChildren<Text>()
+            .Where(t => t.SceneObject.Name == "txtPropItem" && t.Value == "Enthusiasm")
+            .ToList();
+        Assert.Equal(2, names.Count);
+        Assert.All(names, t => Assert.Equal(1, t.Layout.LineCount));
         var shows = p
             .Host.Find("CompareEquipBorder(Clone)")
             .GetComponentsInChildren<EquipComeShow>(true);
