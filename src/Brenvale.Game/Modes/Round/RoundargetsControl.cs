@@ -3,18 +3,6 @@ namespace Brenvale.Game;
 /// <summary>The Battle duel's target: one target that both shooters aim at, at the level variant's distance.</summary>
 public class RoundargetsControl : TargetsControl
 {
-    /// <summary>Takes over a layout from the control its template carries, keeping the layout's settings.</summary>
-    public static RoundargetsControl TakeOver(SceneObject obj, TargetsControl own)
-    {
-        var tc = obj.AddComponent<RoundargetsControl>();
-        tc.family = own.family;
-        tc.mainTargetIndex = own.mainTargetIndex;
-        tc.outRange = own.outRange;
-        tc.isResetWhenNoValidTarget = own.isResetWhenNoValidTarget;
-        obj.RemoveComponent(own);
-        return tc;
-    }
-
     public override float GetMoveCycle() =>
         RoundDataManager.GetCurRoundLevelData()?.bridleMoveCycle ?? 1;
 
