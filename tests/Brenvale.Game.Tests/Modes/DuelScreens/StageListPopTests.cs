@@ -40,7 +40,9 @@ public class StageListPopTests
         Assert.True(list.CheckPopNewStageUnlock());
         Assert.True(GameDataManager.IsMutiStageUnlockNoticed(4));
         // The notice names the stage as its card does, not by its key.
-        var notice = rig.Host.Find("unlockStage(Clone)");
+        var notice = UIBaseManager
+            .listBorder.Select(b => b.obj)
+            .Last(o => o?.GetComponent<StageUnlock>()?.curStage == 4)!;
         Assert.Equal("Stage 4", BorderLayout.Find(notice, "txtName")!.GetComponent<Text>()!.Value);
         // The back key waits 2.5 s after an announcement.
         Assert.True(list.isBanBack);
