@@ -110,6 +110,17 @@ public class WindowTests
     }
 
     [Fact]
+    public void Asked_to_terminate_the_game_ends_as_when_its_window_is_closed_and_closes_its_save()
+    {
+        using var display = XDisplay.Start();
+        using var game = new WindowedGame(display, "--size 360x640");
+        game.WaitFor(l => l.Contains("first frame"), "the first frame");
+        Assert.Equal(0, game.Terminate());
+        // A closed save has folded its write-ahead log back into the file.
+        Assert.Empty(game.Data.GetFiles("*-wal"));
+    }
+
+    [Fact]
     public async Task Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
         var error = await StartUntilItStops(info =>

@@ -38,12 +38,7 @@ public class CourseControl : GameControl
         isPreCalRings = false;
         isBowInRange = true;
         shooterManager?.Init(0, true);
-        if (cameraManager != null)
-        {
-            cameraManager.Init();
-            if (GameConfig.aimViewMode == 1)
-                cameraManager.ResetShootCameraStartRatation(true);
-        }
+        StartCamera();
     }
 
     public override void InitGameUi()

@@ -14,22 +14,7 @@ sealed class RoundDuel : IDisposable
         GameState.Fresh();
         GameDataManager.gameMode = GameMode.round;
         Host = new HeadlessHost();
-        Shooting.ShotRig.ReadEquipment();
-        var rows = EquipDataManager.equipConfData.equipDataList;
-        EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
-        EquipDataManager.curEquipsIds =
-        [
-            [
-                .. new[]
-                {
-                    EquipType.bow,
-                    EquipType.battleBow,
-                    EquipType.arrow,
-                    EquipType.sight,
-                    EquipType.gear,
-                }.Select(t => rows.First(e => e.type == t).id),
-            ],
-        ];
+        Shooting.ShotRig.WearFirstOfEachKind();
         RoundDataManager.roundDatas =
         [
             .. Enumerable

@@ -16,22 +16,7 @@ sealed class RushDuel : IDisposable
         // Offline, the game clock is the device's (the manual clock).
         GameConfig.isOnline = false;
         Host = new HeadlessHost(0.1f);
-        Shooting.ShotRig.ReadEquipment();
-        var rows = EquipDataManager.equipConfData.equipDataList;
-        EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
-        EquipDataManager.curEquipsIds =
-        [
-            [
-                .. new[]
-                {
-                    EquipType.bow,
-                    EquipType.battleBow,
-                    EquipType.arrow,
-                    EquipType.sight,
-                    EquipType.gear,
-                }.Select(t => rows.First(e => e.type == t).id),
-            ],
-        ];
+        Shooting.ShotRig.WearFirstOfEachKind();
         RushDataManager.rushDatas =
         [
             .. Enumerable
