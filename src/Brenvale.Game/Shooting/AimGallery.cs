@@ -39,6 +39,10 @@ public static class AimGallery
         ClassicGallery.Player(false);
         ClassicDataManager.curLevel = 2;
         ClassicDataManager.GetCurClassicData()!.self = 1;
+        // The stage's first layout of two faces, which the matching screen would have chosen.
+        GameDataManager.classicPlayCount = 0;
+        ClassicDataManager.GeneralCurChildLevel();
+        GameDataManager.classicPlayCount = 6;
         RobotManager.SetRobotInfo("Marta", 3, 4);
         GalleryMatch.Scene(c => Hold(c, drawn));
     }
