@@ -300,14 +300,7 @@ public abstract class Tween : IWaitable
         RotateMode mode = RotateMode.Shortest
     ) =>
         mode == RotateMode.Shortest
-            ? new ValueTween<Quaternion>(
-                t,
-                () => t.Rotation,
-                v => t.Rotation = v,
-                Euler.ToQuaternion(euler),
-                duration,
-                MathEx.SlerpUnclamped
-            )
+            ? Rotate(t, Euler.ToQuaternion(euler), duration)
             : new EulerTween(t, euler, duration, local: false);
 
     public static Tween RotateLocal(
