@@ -27,7 +27,9 @@ sealed unsafe class DesktopHost
     /// <summary>The size the player asked for with "--size", kept when the window turns.</summary>
     readonly (int W, int H)? chosenSize;
     ulong lastTicks;
-    bool running = true;
+
+    /// <summary>Cleared on the main thread by a close or a quit, and from the signal thread when the system asks the game to end.</summary>
+    volatile bool running = true;
     bool inFrame;
     bool landscape;
     int drawnFrames;
@@ -63,6 +65,10 @@ sealed unsafe class DesktopHost
         SDL_AddEventWatch(&OnEventWatch, GCHandle.ToIntPtr(self));
         lastTicks = SDL_GetTicksNS();
         var pacer = new FramePacer();
+        // Asked to end (SIGTERM, or Ctrl+C in a terminal), the game ends as when its window is closed: the frame in hand
+        // finishes and the caller closes the save.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnEndAsked);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnEndAsked);
         try
         {
             while (running)
@@ -89,6 +95,15 @@ sealed unsafe class DesktopHost
             SDL_RemoveEventWatch(&OnEventWatch, GCHandle.ToIntPtr(self));
             self.Free();
         }
+    }
+
+    /// <summary>The first request ends the loop; another one, should the game not have ended by then, ends the process.</summary>
+    void OnEndAsked(PosixSignalContext context)
+    {
+        if (!running)
+            return;
+        context.Cancel = true;
+        running = false;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -44,6 +44,48 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_click_straight_after_a_resize_lands_where_the_resized_window_shows_it()
+    {
+        using var display = XDisplay.Start();
+        using var game = new WindowedGame(display, "--scene RendererTest --size 360x640");
+        game.WaitFor(l => l.Contains("first frame"), "the first frame");
+        var (window, _, _, _, _) = game.Window();
+
+        // Each resize and its click reach the game together, before it has drawn a frame at the new size;
+        // the window's centre is the design space's centre at either size.
+        foreach (var (w, h) in new[] { (720, 640), (360, 640) })
+        {
+            display.Run(
+                "xdotool",
+                $"windowsize --sync {window} {w} {h} mousemove --window {window} {w / 2} {h / 2} click 1"
+            );
+            var press = game.WaitFor(
+                l => l.Contains("input down 0"),
+                $"the click after resizing to {w}x{h}"
+            );
+            Assert.Contains("input down 0 320,568", press);
+        }
+    }
+
+    [Fact]
+    public void A_quick_click_through_a_window_managers_focus_grab_arrives_once()
+    {
+        using var display = XDisplay.Start();
+        using var game = new WindowedGame(display, "--scene RendererTest --size 360x640");
+        game.WaitFor(l => l.Contains("first frame"), "the first frame");
+        var (window, _, _, _, _) = game.Window();
+        using var grab = new ClickToFocusGrab(display.Name, window);
+
+        // Press and release at once, as a touchpad's tap sends them: one press each, in order.
+        display.Run("xdotool", $"mousemove --window {window} 180 320 click 1");
+        var first = game.WaitFor(l => l.Contains("input down 0"), "the first click");
+        display.Run("xdotool", $"mousemove --window {window} 90 160 click 1");
+        var second = game.WaitFor(l => l.Contains("input down 0"), "the second click");
+        Assert.Contains("input down 0 320,568", first);
+        Assert.Contains("input down 0 160,852", second);
+    }
+
+    [Fact]
     public void A_level_editor_opens_in_a_landscape_window_and_clicks_land_across_it()
     {
         using var display = XDisplay.Start();
@@ -65,6 +107,17 @@ public class WindowTests
             shot.Colours(wx, wy, ww, wh) > 50,
             "the editor should be drawn, not a flat colour"
         );
+    }
+
+    [Fact]
+    public void Asked_to_terminate_the_game_ends_as_when_its_window_is_closed_and_closes_its_save()
+    {
+        using var display = XDisplay.Start();
+        using var game = new WindowedGame(display, "--size 360x640");
+        game.WaitFor(l => l.Contains("first frame"), "the first frame");
+        Assert.Equal(0, game.Terminate());
+        // A closed save has folded its write-ahead log back into the file.
+        Assert.Empty(game.Data.GetFiles("*-wal"));
     }
 
     [Fact]

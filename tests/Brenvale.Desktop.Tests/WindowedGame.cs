@@ -87,6 +87,15 @@ sealed class WindowedGame : IDisposable
         return (window, Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
     }
 
+    /// <summary>Asks the game to end as the system does (SIGTERM) and returns its exit code, once it has ended within 10 s.</summary>
+    public int Terminate()
+    {
+        XDisplay.AskToEnd(game);
+        if (!game.WaitForExit(10000))
+            throw new Xunit.Sdk.XunitException("the game kept running after SIGTERM");
+        return game.ExitCode;
+    }
+
     public void Dispose()
     {
         if (!game.HasExited)

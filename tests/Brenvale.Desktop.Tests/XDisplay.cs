@@ -46,13 +46,15 @@ sealed class XDisplay : IDisposable
     [DllImport("libc")]
     static extern int kill(int pid, int signal);
 
-    /// <summary>Asks timeout(1) to end, which passes the request on to the X server it started.</summary>
+    /// <summary>Asks a process to end with SIGTERM; timeout(1) passes it on to the program it started.</summary>
+    /// <remarks>The signal is sent directly: a minimal system has no kill(1).</remarks>
+    public static void AskToEnd(Process p) => _ = kill(p.Id, SigTerm);
+
     static void Stop(Process p)
     {
         if (p.HasExited)
             return;
-        // The signal is sent directly: a minimal system has no kill(1).
-        _ = kill(p.Id, SigTerm);
+        AskToEnd(p);
         if (!p.WaitForExit(5000))
             p.Kill();
     }

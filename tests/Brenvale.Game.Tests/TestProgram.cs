@@ -1,5 +1,3 @@
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests;
 
 /// <summary>The test assembly's entry point: the test runner never calls it; the kill test starts it as a game process.</summary>

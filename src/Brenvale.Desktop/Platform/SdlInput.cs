@@ -130,6 +130,10 @@ sealed unsafe class SdlInput
                 debug?.Invoke($"input wheel {e.wheel.y * flip:F1}");
                 break;
             }
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                // Clicks queued behind a resize were made on the new size; the host refits the box only at its next frame.
+                Box = new Letterbox(Math.Max(1, e.window.data1), Math.Max(1, e.window.data2));
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 if (buttonsHeld != 0)
                     SDL_CaptureMouse(false);

@@ -3,63 +3,17 @@ using Brenvale.Engine;
 namespace Brenvale.Game;
 
 /// <summary>The Classic duel opponent: it learns the player's skill per stage, decides whether the computer wins and plans each of its arrows.</summary>
-public class ClassicDentargMatch : GameDentargBase
+public class ClassicDentargMatch() : DuelDentargBase(DentargKeys.Classic)
 {
     static ClassicDentargMatch? instance;
 
     public static ClassicDentargMatch GetInstance() => instance ??= new ClassicDentargMatch();
 
-    static DentargKeys Keys => DentargKeys.Classic;
-
     public void ReadConf() => aiMatchDatas = JsonUtil.ParseClassicAiMatchADatas();
 
-    /// <summary>Rates the AI levels and loads the player's saved record; once per run, after the profile.</summary>
-    public override void InitData()
-    {
-        CalAiEvaluate();
-        LoadRecord(Keys);
-    }
+    protected override int ChosenStage => ClassicDataManager.curLevel;
 
-    public override void ResetAiData()
-    {
-        ResetAiPrepareData();
-        ResetAiGameData();
-    }
-
-    /// <summary>Chooses the opponent's level and outcome for the chosen stage.</summary>
-    public override void ResetAiPrepareData()
-    {
-        curGameLev = ClassicDataManager.curLevel;
-        ResetAiMatch();
-    }
-
-    /// <summary>Starts the game: picks the level variant, counts the game and clears the arrow record.</summary>
-    public override void ResetAiGameData()
-    {
-        ClassicDataManager.GeneralCurChildLevel();
-        AddPlayCount();
-        arrowCount = 0;
-        evaluateRecord = [];
-    }
-
-    public void AddPlayCount() => AddPlayCount(Keys);
-
-    public override void ResetAiMatch()
-    {
-        base.ResetAiMatch();
-        SaveLastLevs();
-    }
-
-    public override void SaveLastLevs() => SaveLastLevs(Keys);
-
-    public override void UpdateLastAiLev(int newLev, int id)
-    {
-        lastLev[id - 1] = newLev;
-        SaveLastLevs();
-    }
-
-    /// <summary>Counts an arrow shot, or an aim the player let time out.</summary>
-    public void AddArrowCount() => arrowCount++;
+    protected override void PickLevelVariant() => ClassicDataManager.GeneralCurChildLevel();
 
     public override void GeneralAiBehavio(bool isAiWin)
     {
@@ -131,11 +85,6 @@ public class ClassicDentargMatch : GameDentargBase
 
     public bool CheckBestClassicLev(int newLev, int curEvaluate) =>
         CheckBestLev(Keys, newLev, curEvaluate);
-
-    public void UpdatePlayWin(bool result) => UpdatePlayWin(Keys, result);
-
-    /// <summary>A game left through the back action counts as a loss.</summary>
-    public override void BalanceEvaluateWhenExit() => UpdatePlayWin(false);
 
     /// <summary>The ring value of an opponent arrow in sets 1 to 3, now and then marred by a slip.</summary>
     public override float CalAiOneShootResult()

@@ -3,62 +3,17 @@ using Brenvale.Engine;
 namespace Brenvale.Game;
 
 /// <summary>The Rush duel opponent: it learns the player's skill per stage, decides whether the computer wins and paces its arrows.</summary>
-public class RushDentargMatch : GameDentargBase
+public class RushDentargMatch() : DuelDentargBase(DentargKeys.Rush)
 {
     static RushDentargMatch? instance;
 
     public static RushDentargMatch GetInstance() => instance ??= new RushDentargMatch();
 
-    static DentargKeys Keys => DentargKeys.Rush;
-
     public void ReadConf() => aiMatchDatas = JsonUtil.ParseRushAiMatchADatas();
 
-    /// <summary>Rates the AI levels and loads the player's saved record; once per run, after the profile.</summary>
-    public override void InitData()
-    {
-        CalAiEvaluate();
-        LoadRecord(Keys);
-    }
+    protected override int ChosenStage => RushDataManager.curLevel;
 
-    public override void ResetAiData()
-    {
-        ResetAiPrepareData();
-        ResetAiGameData();
-    }
-
-    /// <summary>Chooses the opponent's level and outcome for the chosen stage.</summary>
-    public override void ResetAiPrepareData()
-    {
-        curGameLev = RushDataManager.curLevel;
-        ResetAiMatch();
-    }
-
-    /// <summary>Starts the game: picks the level variant, counts the game and clears the arrow record.</summary>
-    public override void ResetAiGameData()
-    {
-        RushDataManager.GeneralCurChildLevel();
-        AddPlayCount();
-        arrowCount = 0;
-        evaluateRecord = [];
-    }
-
-    public void AddPlayCount() => AddPlayCount(Keys);
-
-    public override void ResetAiMatch()
-    {
-        base.ResetAiMatch();
-        SaveLastLevs();
-    }
-
-    public override void SaveLastLevs() => SaveLastLevs(Keys);
-
-    public override void UpdateLastAiLev(int newLev, int id)
-    {
-        lastLev[id - 1] = newLev;
-        SaveLastLevs();
-    }
-
-    public void AddArrowCount() => arrowCount++;
+    protected override void PickLevelVariant() => RushDataManager.GeneralCurChildLevel();
 
     /// <summary>Seconds the opponent waits before its next arrow.</summary>
     public float CalAiShootInterval()
@@ -129,10 +84,6 @@ public class RushDentargMatch : GameDentargBase
 
     public bool CheckBestRushLev(int newLev, int curEvaluate) =>
         CheckBestLev(Keys, newLev, curEvaluate);
-
-    public void UpdatePlayWin(bool result) => UpdatePlayWin(Keys, result);
-
-    public override void BalanceEvaluateWhenExit() => UpdatePlayWin(false);
 
     public override bool IsEquipOverThreshold() =>
         EquipDataManager.GetBestOwnedEquip(EquipType.bow).id

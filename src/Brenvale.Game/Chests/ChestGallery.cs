@@ -210,6 +210,8 @@ public static class ChestGallery
         GameDataManager.isUnlockClassic = 3;
         GameDataManager.isSetFlag = 1;
         PopDataManager.GetInstance().isPopChestGuid = 1;
+        // Nothing of the menu's own day in front of the chests and rewards.
+        Gallery.TodaySeen();
         UIBaseManager.listUI.Clear();
         UIBaseManager.listNessBeginCallBack.Clear();
         UIBaseManager.listBorder.Clear();
@@ -244,6 +246,8 @@ public static class ChestGallery
     static void SignDouble()
     {
         Menu();
+        // The offer only comes up with a video ready.
+        GameSDKManager.Init();
         SceneObject
             .Find(ViewAdvForDouble.PanelName)!
             .GetComponent<ViewAdvForDouble>()!

@@ -36,6 +36,10 @@ public static partial class EquipDataManager
         return GetEquipCardCount(equipId) - used;
     }
 
+    /// <summary>Whether there is a next level and the spare cards pay for it.</summary>
+    public static bool HasCardsForNextLev(int equipId) =>
+        !IsEquipMaxLev(equipId) && GetNextLevPercentCard(equipId) >= GetNextLevNeedCard(equipId);
+
     /// <summary>Gold for the next level; at the highest level the last level's cost again.</summary>
     public static int GetUpdateGoldNeed(EquipData equipData)
     {

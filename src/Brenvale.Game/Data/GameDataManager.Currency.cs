@@ -50,7 +50,7 @@ public static partial class GameDataManager
         if (!ChangeCurrecy(CurrencyType.gold, count))
             return false;
         // The sent balance supersedes anything pending; one that could not be sent must still be merged later.
-        if (GameConfig.isOnline && !SendBalance("sgd"))
+        if (GameConfig.isOnline && !SendUntilConfirmed("sgd"))
             ChangeOfflineGold(offlineGoldChange + count);
         else
             ChangeOfflineGold(0);
@@ -62,7 +62,7 @@ public static partial class GameDataManager
     {
         if (!ChangeCurrecy(CurrencyType.diamond, count))
             return false;
-        if (GameConfig.isOnline && !SendBalance("sdm"))
+        if (GameConfig.isOnline && !SendUntilConfirmed("sdm"))
             ChangeOfflineDiamind(offlineDiamondChange + count);
         else
             ChangeOfflineDiamind(0);
@@ -70,11 +70,12 @@ public static partial class GameDataManager
     }
 
     /// <summary>
-    /// Sends a balance message when online play is chosen and connected; false when it could not go. Until the server
-    /// confirms the newest one, the balance counts as unconfirmed (stored, so that it outlives the run): a message lost
-    /// on the way, or one still queued when the game ended, must not let the next download take an older balance.
+    /// Sends a balance ("sgd", "sdm") or the experience ("ulv") when online play is chosen and connected; false when it
+    /// could not go. Until the server confirms the newest one, the value counts as unconfirmed (stored, so that it
+    /// outlives the run): a message lost on the way, or one still queued when the game ended, must not let the next
+    /// download take an older value.
     /// </summary>
-    static bool SendBalance(string msgId)
+    static bool SendUntilConfirmed(string msgId)
     {
         var net = NetManager.GetInstance();
         if (!net.isSelectOnline)
@@ -101,20 +102,26 @@ public static partial class GameDataManager
         return false;
     }
 
-    /// <summary>Balance messages sent in this run, per message id; only the newest one's answer confirms.</summary>
+    /// <summary>Balance and experience messages sent in this run, per message id; only the newest one's answer confirms.</summary>
     static readonly Dictionary<string, int> balanceSends = [];
 
     static string UnconfirmedKey(string msgId) =>
-        msgId == "sgd" ? "goldUnconfirmed" : "diamondUnconfirmed";
+        msgId switch
+        {
+            "sgd" => "goldUnconfirmed",
+            "sdm" => "diamondUnconfirmed",
+            _ => "expUnconfirmed",
+        };
 
-    /// <summary>Another account is taken: its balances are the server's, whatever this device sent for the last one.</summary>
+    /// <summary>Another account is taken: its balances and experience are the server's, whatever this device sent for the last one.</summary>
     public static void ForgetUnconfirmedBalances()
     {
         Prefs.SetInt(UnconfirmedKey("sgd"), 0);
         Prefs.SetInt(UnconfirmedKey("sdm"), 0);
+        Prefs.SetInt(UnconfirmedKey("ulv"), 0);
     }
 
-    /// <summary>Whether the last gold ("sgd") or diamond ("sdm") balance sent has not been confirmed by the server.</summary>
+    /// <summary>Whether the last gold ("sgd"), diamond ("sdm") or experience ("ulv") sent has not been confirmed by the server.</summary>
     public static bool IsBalanceUnconfirmed(string msgId) =>
         Prefs.GetInt(UnconfirmedKey(msgId), 0) != 0;
 
@@ -150,7 +157,7 @@ public static partial class GameDataManager
         if (IsBalanceUnconfirmed("sgd"))
         {
             ChangeOfflineGold(0);
-            SendBalance("sgd");
+            SendUntilConfirmed("sgd");
         }
         else
         {
@@ -159,7 +166,7 @@ public static partial class GameDataManager
             {
                 gold = Math.Max(0, coin + offlineGoldChange);
                 ChangeOfflineGold(0);
-                SendBalance("sgd");
+                SendUntilConfirmed("sgd");
             }
         }
         StoreFlush("GameGold", gold);
@@ -170,7 +177,7 @@ public static partial class GameDataManager
         if (IsBalanceUnconfirmed("sdm"))
         {
             ChangeOfflineDiamind(0);
-            SendBalance("sdm");
+            SendUntilConfirmed("sdm");
         }
         else
         {
@@ -179,7 +186,7 @@ public static partial class GameDataManager
             {
                 diamond = Math.Max(0, dima + offlineDiamondChange);
                 ChangeOfflineDiamind(0);
-                SendBalance("sdm");
+                SendUntilConfirmed("sdm");
             }
         }
         StoreFlush("GameDiamond", diamond);

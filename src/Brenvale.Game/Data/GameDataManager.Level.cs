@@ -11,8 +11,33 @@ public static partial class GameDataManager
     {
         exp += count;
         CalLev();
-        NetManager.GetInstance().SendOfflineDataToWs("ulv", null, null, 30, 2);
+        SendExp();
         StoreFlush("GameExp", exp);
+    }
+
+    /// <summary>
+    /// Sends the experience and level ("ulv"). One that could not go stays unconfirmed like one still on its way, so
+    /// that the next download does not take back what was earned offline.
+    /// </summary>
+    static void SendExp()
+    {
+        if (GameConfig.isOnline && !SendUntilConfirmed("ulv"))
+            Prefs.SetInt(UnconfirmedKey("ulv"), 1);
+    }
+
+    /// <summary>
+    /// Takes the downloaded experience and level. While the last ones sent are unconfirmed the server may lack them, so
+    /// this device's, which hold every gain, stand and go again.
+    /// </summary>
+    public static void SetServerExp(int value, int level)
+    {
+        if (IsBalanceUnconfirmed("ulv"))
+        {
+            SendExp();
+            return;
+        }
+        SetExp(value);
+        SetLev(level);
     }
 
     /// <summary>Raises the level to the one the experience has reached; several levels at once send one event.</summary>

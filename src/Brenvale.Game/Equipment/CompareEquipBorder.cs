@@ -94,12 +94,17 @@ public class CompareEquipBorder : BorderBase
         if (half == null)
             return;
         EquipPanel.SkillInfo(BorderLayout.Find(half, "btmSkill"), data);
-        EquipPanel.Props(
+        var rows = EquipPanel.Props(
             BorderLayout.Find(half, "palProp"),
             palPropItem,
             data,
             EquipPanel.Bars.Compare
         );
+        // The name column is narrow here: a one-word name shrinks onto its line rather than breaking inside the
+        // word, while a name of two words still wraps at the space.
+        foreach (var row in rows)
+            if (BorderLayout.Find(row, "txtPropItem")?.GetComponent<Text>() is { } label)
+                label.Wrap = label.Value.Contains(' ', StringComparison.Ordinal);
         if (BorderLayout.Find(half, "equipLev") is { } lev)
             LoadLevel(lev, data);
         if (BorderLayout.Find(half, "btmName") is { } name)
@@ -245,10 +250,10 @@ public class CompareEquipBorder : BorderBase
             );
             return;
         }
-        if (!GameDataManager.ChangeGoldOnline(-price))
+        // Too few cards: no upgrade, and so no gold taken for it.
+        if (!EquipDataManager.HasCardsForNextLev(id) || !GameDataManager.ChangeGoldOnline(-price))
             return;
-        if (EquipDataManager.GetNextLevPercentCard(id) >= EquipDataManager.GetNextLevNeedCard(id))
-            EquipDataManager.UpgradeEquipLevs(id);
+        EquipDataManager.UpgradeEquipLevs(id);
         CloseBorder();
         UIBaseManager
             .PushANewBorder("EquipShop/EquipUpGradeBorder", null, BorderShowMode.scaleUp, this)

@@ -26,6 +26,75 @@ public class EquipComeShow : Component
     /// <summary>Sights are a few centimetres across: their model is shown this many times larger.</summary>
     const float SightScale = 6;
 
+    /// <summary>A bow's limbs curve back along its z. At rest the showcase turns it a little past a quarter round about
+    /// its length, so that its turn starts side-on, with the curve, grip and string in view, rather than edge-on.</summary>
+    static readonly Quaternion BowRest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.9f);
+
+    /// <summary>Width over height of the picture the showcase draws into.</summary>
+    public float viewAspect = 1;
+
+    /// <summary>Share of the picture a bow or arrow at rest fills along its tighter side.</summary>
+    const float Fill = 0.8f;
+
+    static Quaternion Rest(EquipData? data) =>
+        data?.type is EquipType.bow or EquipType.battleBow ? BowRest : Quaternion.Identity;
+
+    /// <summary>Moves a stand so that its model, turned to <paramref name="rest"/>, sits in the middle of the picture and
+    /// fills it. The bow and arrow stands lie along the picture's width (see the layout).</summary>
+    void Fit(SceneObject model, SceneObject stand, Quaternion rest)
+    {
+        // The model's corners in the camera's frame: the picture's width along x, its height along y, depth along z.
+        var toCamera =
+            model.Transform.WorldToLocal
+            * Matrix4x4.CreateFromQuaternion(rest)
+            * Matrix4x4.CreateFromQuaternion(stand.Transform.LocalRotation);
+        var corners = new List<Vector3>();
+        // The stand is still hidden: every part counts but the ones put away, such as the sight.
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (r.Mesh == null || !ShownUnder(r.Transform, model.Transform))
+                continue;
+            var (lo, hi) = r.Mesh.Bounds;
+            var m = r.Transform.LocalToWorld * toCamera;
+            for (var i = 0; i < 8; i++)
+                corners.Add(
+                    Vector3.Transform(
+                        new Vector3(
+                            (i & 1) == 0 ? lo.X : hi.X,
+                            (i & 2) == 0 ? lo.Y : hi.Y,
+                            (i & 4) == 0 ? lo.Z : hi.Z
+                        ),
+                        m
+                    )
+                );
+        }
+        if (corners.Count == 0)
+            return;
+        var min = corners.Aggregate(Vector3.Min);
+        var max = corners.Aggregate(Vector3.Max);
+        var centre = (min + max) / 2;
+        // Near enough that the widest corner just fits, each seen at its own depth.
+        var tan = MathF.Tan(RestFov * MathF.PI / 360) * Fill;
+        var distance = 0f;
+        foreach (var c in corners)
+        {
+            var p = c - centre;
+            distance = MathF.Max(
+                distance,
+                MathF.Max(MathF.Abs(p.X) / (tan * viewAspect), MathF.Abs(p.Y) / tan) - p.Z
+            );
+        }
+        stand.Transform.LocalPosition = new Vector3(-centre.X, -centre.Y, distance - centre.Z);
+    }
+
+    static bool ShownUnder(Transform t, Transform root)
+    {
+        for (var at = t; at != null && at != root; at = at.Parent)
+            if (!at.SceneObject.ActiveSelf)
+                return false;
+        return true;
+    }
+
     public void StartShow(EquipData equipdata)
     {
         lastTime = 0;
@@ -66,6 +135,7 @@ public class EquipComeShow : Component
                 {
                     equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
+                    Fit(equip, erulerObj!, Quaternion.Identity);
                 }
                 transformObj = equip;
                 appearTime = 2;
@@ -77,8 +147,11 @@ public class EquipComeShow : Component
                 if (equip != null)
                 {
                     equip.Transform.Find("sight")?.SceneObject.SetActive(false);
-                    equip.Transform.LocalPosition = new Vector3(-1, 0, 0);
+                    equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
+                    Fit(equip, erulerObj!, BowRest);
+                    equip.Transform.LocalPosition = new Vector3(-1, 0, 0);
+                    equip.Transform.LocalRotation = BowRest;
                 }
                 transformObj = equip;
                 appearTime = 0.5f;
@@ -172,7 +245,7 @@ public class EquipComeShow : Component
             && equipData?.type is EquipType.bow or EquipType.battleBow or EquipType.sight
         )
             if (transformObj != null)
-                transformObj.Transform.LocalRotation = Quaternion.Identity;
+                transformObj.Transform.LocalRotation = Rest(equipData);
         status = next;
     }
 
@@ -205,8 +278,9 @@ public class EquipComeShow : Component
             case EquipType.battleBow:
                 m.LocalPosition = new Vector3(MathEx.Lerp(-2, 0, t / T), 0, 0);
                 TurnAbout(m, 360 / T, dt);
-                var q = m.Rotation;
-                m.Rotation = Quaternion.Normalize(new Quaternion(0, q.Y, 0, q.W));
+                // Only the turn about its own upright is kept, in its stand's frame.
+                var q = m.LocalRotation;
+                m.LocalRotation = Quaternion.Normalize(new Quaternion(0, q.Y, 0, q.W));
                 break;
             case EquipType.sight:
                 m.LocalPosition =

@@ -26,14 +26,17 @@ public static class EquipShowcaseLayout
         // Each stand puts its kind of model in the middle of the picture, at a size that fills it.
         var arrow = Stand("ErulerArrow", cam, new Vector3(0.45f, 0, 1.5f));
         arrow.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
-        Stand("ErulerBow", cam, new Vector3(0, 0, 1.9f));
+        // The bow stand lies on its side, so that a bow's length runs along the picture's width; the show moves it
+        // in to fit each bow.
+        var bow = Stand("ErulerBow", cam, new Vector3(0, 0, 1.9f));
+        bow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var size = view.RectTransform!.SizeDelta;
+        show.viewAspect = size.Y > 0 ? size.X / size.Y : 1;
         var sight = Stand("ErulerSight", cam, new Vector3(0, 0, 0.5f));
         Stand("TransformObj", sight, Vector3.Zero);
         var glove = Stand("ErulerGlave", cam, new Vector3(0, 0, 0.5f));
         GloveModel.Build().Transform.SetParent(glove.Transform, false);
-        foreach (
-            var s in new[] { arrow, sight, glove, cam.Transform.Find("ErulerBow")!.SceneObject }
-        )
+        foreach (var s in new[] { arrow, sight, glove, bow })
             s.SetActive(false);
         return show;
     }

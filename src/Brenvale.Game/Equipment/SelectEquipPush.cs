@@ -126,13 +126,12 @@ public class SelectEquipPush : EquipPushBase
                 BorderShowMode.scaleUp,
                 this
             );
-        else if (GameDataManager.ChangeGoldOnline(-price))
+        // Too few cards: no upgrade, and so no gold taken for it.
+        else if (
+            EquipDataManager.HasCardsForNextLev(id) && GameDataManager.ChangeGoldOnline(-price)
+        )
         {
-            if (
-                EquipDataManager.GetNextLevPercentCard(id)
-                >= EquipDataManager.GetNextLevNeedCard(id)
-            )
-                EquipDataManager.UpgradeEquipLevs(id);
+            EquipDataManager.UpgradeEquipLevs(id);
             CloseBorder();
             UIBaseManager
                 .PushANewBorder(

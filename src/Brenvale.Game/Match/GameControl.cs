@@ -133,12 +133,36 @@ public partial class GameControl : Component
         isDoAsync = false;
         addShootTime = 0;
         shooterManager?.Init(0, true);
+        StartCamera();
+    }
+
+    /// <summary>The aim camera takes its place; in the turned aim view it starts from the shooting angle.</summary>
+    protected void StartCamera()
+    {
         if (cameraManager != null)
         {
             cameraManager.Init();
             if (GameConfig.aimViewMode == 1)
                 cameraManager.ResetShootCameraStartRatation(true);
         }
+    }
+
+    /// <summary>A duel's two shooters take their places: the player's first, then the opponent's.</summary>
+    protected void InitBothShooters()
+    {
+        senceInitor?.GetShooterManager(0)?.Init(0, true);
+        senceInitor?.GetShooterManager(1)?.Init(1, false);
+    }
+
+    /// <summary>Finds the match scene's initialiser; a scene without one is logged and the match is not set up.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(senceInitor))]
+    protected bool FindSenceInitor()
+    {
+        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
+        if (senceInitor != null)
+            return true;
+        Log.Error("no SenceInit in the match scene");
+        return false;
     }
 
     public virtual void ReadConfData()
@@ -151,12 +175,8 @@ public partial class GameControl : Component
     public virtual void init()
     {
         ReadConfData();
-        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
-        if (senceInitor == null)
-        {
-            Log.Error("no SenceInit in the match scene");
+        if (!FindSenceInitor())
             return;
-        }
         InitSence();
         InitGameUi();
         InitGameObjAndParam();

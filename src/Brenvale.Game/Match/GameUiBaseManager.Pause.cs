@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Brenvale.Game;
 
-// The duels' pause: the back key toggles it, the lane dims under the panel and the panel flies in and back.
+// The match pause: the back key toggles it in the duels, the lane dims under the panel and the panels fly in and back,
+// active only while shown.
 public partial class GameUiBaseManager
 {
     /// <summary>The back key pauses the match, or resumes it when it is paused.</summary>
@@ -27,11 +28,7 @@ public partial class GameUiBaseManager
     {
         DarkBackgroud(panelMask);
         HidePauseBtn();
-        if (palPause != null)
-        {
-            palPause.SetActive(true);
-            MoveToCenter(palPause);
-        }
+        FlyIn(palPause);
         isPause = true;
     }
 
@@ -41,11 +38,25 @@ public partial class GameUiBaseManager
         LightBackgroud(panelMask);
         isPause = false;
         ShowPauseBtn();
-        if (palPause != null)
-        {
-            MoveToTop(palPause, initPausePos.Y);
-            StartRoutine(HidePauseDelay(0.35f));
-        }
+        FlyOutPause();
+    }
+
+    /// <summary>A parked panel turns active and flies in to the centre.</summary>
+    protected void FlyIn(SceneObject? panel)
+    {
+        if (panel == null)
+            return;
+        panel.SetActive(true);
+        MoveToCenter(panel);
+    }
+
+    /// <summary>The pause panel flies back up to where it waits.</summary>
+    protected void FlyOutPause()
+    {
+        if (palPause == null)
+            return;
+        MoveToTop(palPause, initPausePos.Y);
+        StartRoutine(HidePauseDelay(0.35f));
     }
 
     /// <summary>The pause panel rests off screen, hidden, once it has flown back.</summary>

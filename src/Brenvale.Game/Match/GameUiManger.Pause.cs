@@ -61,8 +61,7 @@ public partial class GameUiManger
         DarkBackgroud(panelMask);
         reflushPauseBoder();
         HidePauseBtn();
-        if (palPause != null)
-            MoveToCenter(palPause);
+        FlyIn(palPause);
         if (
             GameConfig.platformType is PlatformType.andirodRelease or PlatformType.iosRelease
             && GameDataManager.GetUnlockTrainLev() > 6
@@ -84,8 +83,7 @@ public partial class GameUiManger
         gameControl?.resumeStatus();
         gameControl?.targetsControl?.ResumeTargetsMove();
         ShowPauseBtn();
-        if (palPause != null)
-            MoveToTop(palPause, initPausePos.Y);
+        FlyOutPause();
     }
 
     public override void ClickBtnResumeEnd()
@@ -227,8 +225,7 @@ public partial class GameUiManger
         DarkBackgroud(panelMask);
         reflushFinishBoder();
         HidePauseBtn();
-        if (palFinish != null)
-            MoveToCenter(palFinish);
+        FlyIn(palFinish);
         ShowTips();
         if (btnContinue == null)
             return;
@@ -349,8 +346,7 @@ public partial class GameUiManger
         btnContinue?.SceneObject.SetActive(false);
         if (cvsGame != null)
             UIBaseManager.Child(cvsGame, "btnRestart")?.SetActive(false);
-        if (palFinish != null)
-            MoveToCenter(palFinish);
+        FlyIn(palFinish);
     }
 
     public void FinishChallengeNextRound()

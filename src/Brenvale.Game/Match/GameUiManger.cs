@@ -89,6 +89,9 @@ public partial class GameUiManger : GameUiBaseManager
         GameSDKManager.ShowBannerToTop(true);
         isShowNative = false;
         ShowGuid();
+        // The pause and finish panels wait above the screen, inactive until they fly in.
+        palPause?.SetActive(false);
+        palFinish?.SetActive(false);
     }
 
     protected override void Update() => UpdateProc();

@@ -142,8 +142,7 @@ public sealed partial class BusinessDataParser
     {
         GameDataManager.SetGold(r["coin"].AsInt);
         GameDataManager.SetDiamond(r["diamond"].AsInt);
-        GameDataManager.SetExp(r["exp"].AsInt);
-        GameDataManager.SetLev(r["level"].AsInt);
+        GameDataManager.SetServerExp(r["exp"].AsInt, r["level"].AsInt);
         if (GameDataManager.propsOfflineChanged == 0)
         {
             GameDataManager.SetProp(GamePropType.nowind, r["nowind"].AsInt);

@@ -25,6 +25,48 @@ public sealed partial class BusinessDataParser
         NotApplied("dbt");
     }
 
+    /// <summary>The eight diamond spends, each confirmed by the server before the goods are given.</summary>
+    public static readonly HashSet<string> DiamondSpends =
+    [
+        "dsp",
+        "dbe",
+        "dbc",
+        "dbn",
+        "dbb",
+        "dbt",
+        "dbh",
+        "dbs",
+    ];
+
+    /// <summary>
+    /// A spend the server accepted after the buying screen had timed it out: what the server gave is granted here as
+    /// its reply would have been. The entry fee and the prop packs are granted by their screens on an answer in time,
+    /// so for them this adds what the server added.
+    /// </summary>
+    public void ApplyLateSpend(string msgId, JsonNode? body)
+    {
+        body = body is { IsObject: true } ? body : JsonNode.NewObject();
+        DeconstructData(msgId, null, body);
+        if (msgId == "dbn")
+            DecustructDimondBuyCoin(body);
+        else if (msgId == "dbt")
+        {
+            foreach (var (key, type) in PackProps)
+                if (body.Has(key))
+                    GameDataManager.ChangePropOffline(type, body[key].AsInt);
+            if (body.Has("cost"))
+                GameDataManager.ChangeDiamond(-body["cost"].AsInt, false);
+        }
+    }
+
+    static readonly (string Key, GamePropType Type)[] PackProps =
+    [
+        ("nowind", GamePropType.nowind),
+        ("roomin", GamePropType.roomin),
+        ("bullseye", GamePropType.bullseye),
+        ("stopmove", GamePropType.stopmove),
+    ];
+
     public JsonNode CustructDiamondSpinChest(TransactonData t)
     {
         var o = WithAccount();

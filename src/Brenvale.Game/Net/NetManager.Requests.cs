@@ -150,7 +150,8 @@ public partial class NetManager
         var seq = FindNetSeq(ack.cseq);
         if (seq == null)
         {
-            Log.Warn($"not found net req:[msgid:{ack.msgId}],[cseq:{ack.cseq}]");
+            if (!TakeLateSpend(ack))
+                Log.Warn($"not found net req:[msgid:{ack.msgId}],[cseq:{ack.cseq}]");
             return;
         }
         if (seq.isTransaction)
@@ -201,8 +202,26 @@ public partial class NetManager
             {
                 seq.DoTimeoutCallback();
                 netSeqs.Remove(seq);
+                if (BusinessDataParser.DiamondSpends.Contains(seq.msgId))
+                    lateSpends.Add(seq);
             }
         }
+    }
+
+    /// <summary>
+    /// The answer to a diamond spend that had timed out. The buying screen has given up on it, but the server has taken
+    /// the diamonds and given the goods, so a success is applied here, once, and the profile agrees with the server
+    /// without waiting for the next download.
+    /// </summary>
+    bool TakeLateSpend(NetAckData ack)
+    {
+        var seq = lateSpends.Find(s => s.netSeq == ack.cseq);
+        if (seq == null)
+            return false;
+        lateSpends.Remove(seq);
+        if (ack.code == 0)
+            BusinessDataParser.GetInstance().ApplyLateSpend(seq.msgId, seq.msgData);
+        return true;
     }
 
     /// <summary>Every request pending when the connection failed gets the local code 3, oldest first.</summary>
@@ -210,6 +229,8 @@ public partial class NetManager
     {
         var pending = netSeqs.ToArray();
         netSeqs.Clear();
+        // No answer outlives its connection.
+        lateSpends.Clear();
         foreach (var seq in pending)
             seq.DoAckCallback(NetAckData.NoConnection(seq.msgId));
     }

@@ -15,6 +15,9 @@ public partial class NetManager : Component
     /// <summary>Requests waiting for their answer, in the order they were first sent.</summary>
     public List<NetSeqData> netSeqs = [];
 
+    /// <summary>Diamond spends timed out on this connection, whose answer may still come.</summary>
+    public List<NetSeqData> lateSpends = [];
+
     /// <summary>1 once this device's account was created or confirmed on the server.</summary>
     public int isCreateAccout;
 
@@ -62,6 +65,7 @@ public partial class NetManager : Component
     public void LoadLocalData()
     {
         netSeqs = [];
+        lateSpends = [];
         netMsgSeq = Prefs.GetInt("NetMsgSeq", 0);
         isCreateAccout = Prefs.GetInt("isCreateAccout", 0);
         userAccount = Prefs.GetString("userAccount", "");

@@ -185,8 +185,9 @@ public class DesktopPlatformScreen : Component
         return dialog;
     }
 
+    /// <summary>A line on the pop-up's cream card, in the kit's brown.</summary>
     static SceneObject Text(string name, string text, float width = 440, float height = 120) =>
-        Kit.Label(name, text, Fonts.Label, null, width, height);
+        Kit.Label(name, text, Fonts.Label, Tone.Cream, width, height);
 
     public void Notice(string text, Action? closed = null)
     {
@@ -362,6 +363,21 @@ public class DesktopPlatformScreen : Component
     }
 
     /// <summary>The games service's own leaderboard screen.</summary>
+    /// <summary>One line of a board: a band with a trophy and "rank.  name   score", the player's own in gold.</summary>
+    static SceneObject BoardRow(GooglePlayScoreInfo e, bool own)
+    {
+        var text = Invariant.Text(e.rank) + ".  " + e.name + "   " + Invariant.Text(e.score);
+        var row = own
+            ? Kit.Card("txtHostOwnRow", 460, 50, Tone.Gold)
+            : Kit.Strip("txtHostRow", 460, 50);
+        var line = own
+            ? Kit.Label("Text", text, Fonts.Small, Tone.Gold, 380, 44)
+            : Kit.Body("Text", text, 380, 44, Fonts.Small);
+        if (line.GetComponent<Text>() is { } t)
+            t.Alignment = TextAnchor.MiddleLeft;
+        return row.With(Kit.Picture("imgTrophy", Icons.Trophy, 34).At(-196, 0), line.At(26, 0));
+    }
+
     public void ShowBoard(string board, List<GooglePlayScoreInfo> entries, string ownId)
     {
         Open(
@@ -369,22 +385,7 @@ public class DesktopPlatformScreen : Component
             board == "classic" ? Say("Trophies", "奖杯", "獎盃") : Say("Training", "训练", "訓練"),
             o =>
             {
-                var rows = entries
-                    .Select(e =>
-                        Kit.Label(
-                            e.id == ownId ? "txtHostOwnRow" : "txtHostRow",
-                            Invariant.Text(e.rank)
-                                + ".  "
-                                + e.name
-                                + "   "
-                                + Invariant.Text(e.score),
-                            Fonts.Small,
-                            null,
-                            440,
-                            40
-                        )
-                    )
-                    .ToArray();
+                var rows = entries.Select(e => BoardRow(e, e.id == ownId)).ToArray();
                 o.Column(4, rows);
             },
             null,

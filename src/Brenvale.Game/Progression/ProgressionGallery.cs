@@ -77,11 +77,7 @@ public static class ProgressionGallery
         league.OrderMemberInfo();
         league.playerWeekWinning = 15600;
         // Today's notices and offers already seen, so that the menu behind a pop-up shows nothing else.
-        PopDataManager.GetInstance().isPopSpinDaily = 1;
-        PopDataManager.GetInstance().isMainPoped = true;
-        SignInDataManager.LoadSignData();
-        SignInDataManager.receiveCount = 1;
-        SignInDataManager.lastReciveDateTime = Invariant.Text(TimeManager.DeviceLocalNow());
+        Gallery.TodaySeen();
         UIBaseManager.listUI.Clear();
         UIBaseManager.listNessBeginCallBack.Clear();
         UIBaseManager.listBorder.Clear();

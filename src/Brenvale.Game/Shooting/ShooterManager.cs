@@ -42,6 +42,37 @@ public class ShooterManager : Component
     public Vector3 offsetForSight;
     public bool isSelf = true;
 
+    /// <summary>
+    /// Where the drawing hand brings the nock at full draw, off the arrow's line at the string: under the jaw and a
+    /// little toward the bow, as an archer anchors. The drawn shaft then rises from the lower edge of the view to the
+    /// rest instead of passing just under the eye.
+    /// </summary>
+    public static readonly Vector2 Anchor = new(0.06f, -0.065f);
+
+    /// <summary>
+    /// How thick the held shaft is drawn at full draw, against its true thickness: the shaft's near end is a hand's
+    /// breadth from the eye, where a true shaft would fill a wedge of the view.
+    /// </summary>
+    public const float DrawnShaftThickness = 0.5f;
+
+    /// <summary>The draw of the last pose, 0 at rest to 1 at full draw.</summary>
+    float drawFraction;
+
+    /// <summary>The shaft bent onto the held pose, until its arrow leaves the bow.</summary>
+    Transform? heldShaft;
+
+    /// <summary>
+    /// Seconds over which a loosed arrow's shaft straightens from the held pose: at once, the true shaft would flash up
+    /// as a wedge under the eye before the arrow is away.
+    /// </summary>
+    public const float LooseSeconds = 0.25f;
+
+    /// <summary>The shaft of the arrow just loosed, its held pose and the seconds left until it is straight.</summary>
+    Transform? loosedShaft;
+    Quaternion loosedBend;
+    Vector3 loosedScale;
+    float looseLeft;
+
     public void Init(int playerIndex, bool isSelfOrOther)
     {
         ReadConfData();
@@ -326,6 +357,7 @@ public class ShooterManager : Component
     {
         // Held at a full draw: a frame that overshoots would leave the tip behind the sight and bend the aim.
         r = MathF.Min(r, 1);
+        drawFraction = r;
         var d = drawDistance * r;
         if (arrow != null)
         {
@@ -341,11 +373,15 @@ public class ShooterManager : Component
             );
         }
         if (bowString != null)
+        {
             bowString.Transform.LocalPosition = new Vector3(
                 initBowstringPos.X,
                 initBowstringPos.Y,
                 initBowstringPos.Z - d
             );
+            if (bowString.GetComponent<BowstringShape>() is { } shape)
+                shape.drawnNock = new Vector3(Anchor * r, 0);
+        }
         if (rightArm != null)
             rightArm.Transform.LocalPosition = new Vector3(
                 initRightArmPos.X,
@@ -358,6 +394,65 @@ public class ShooterManager : Component
                 inityRightElbowArmEuler.Y,
                 inityRightElbowArmEuler.Z
             );
+    }
+
+    protected override void LateUpdate() => PoseHeldArrow();
+
+    /// <summary>
+    /// Draws the arrow on the bow as the eye sees it, its flight pose untouched: the shaft runs from the tip back to
+    /// the nock on the string, which the draw brings down to the anchor, thinner as it nears the eye. The drawing hand
+    /// is shown only at the anchor, under the eye and out of the view; short of it, it would stand in the middle.
+    /// Once the arrow has left the bow its shaft is straight again.
+    /// </summary>
+    void PoseHeldArrow()
+    {
+        var held = arrow != null && arrow.Transform.Parent == Transform;
+        var shaft = held ? arrow!.Transform.Find("shaft") : null;
+        if (heldShaft != null && heldShaft != shaft)
+        {
+            Straighten(loosedShaft, 0);
+            (loosedShaft, loosedBend, loosedScale) = (
+                heldShaft,
+                heldShaft.LocalRotation,
+                heldShaft.LocalScale
+            );
+            looseLeft = LooseSeconds;
+        }
+        heldShaft = shaft;
+        looseLeft = MathF.Max(0, looseLeft - Time.DeltaTime);
+        Straighten(loosedShaft, looseLeft / LooseSeconds);
+        if (looseLeft <= 0)
+            loosedShaft = null;
+        var anchored =
+            rightArm != null
+            && rightArm.Transform.LocalPosition.Z <= initRightArmPos.Z - drawDistance + 0.001f;
+        rightElbow?.SetActive(anchored);
+        rightArm?.Transform.Find("Glaves2")?.Find("hand")?.SceneObject.SetActive(anchored);
+        if (shaft == null || bow == null || bowString == null)
+            return;
+        var tip = arrow!.Transform.LocalPosition;
+        var nock =
+            bow.Transform.LocalPosition
+            + bowString.Transform.LocalPosition
+            + new Vector3(Anchor * drawFraction, 0);
+        var along = nock - tip;
+        var roll = arrow.Transform.LocalRotation;
+        var bend = MathEx.FromToRotation(-Vector3.UnitZ, Vector3.Normalize(along));
+        shaft.LocalRotation = Quaternion.Inverse(roll) * bend * roll;
+        var thick = 1 - (1 - DrawnShaftThickness) * drawFraction;
+        shaft.LocalScale = new Vector3(thick, thick, along.Length() / EquipModels.ArrowLength);
+    }
+
+    /// <summary>Eases the loosed shaft toward straight: <paramref name="held"/> 1 is the held pose, 0 straight.</summary>
+    void Straighten(Transform? shaft, float held)
+    {
+        if (shaft == null)
+            return;
+        shaft.LocalRotation =
+            held > 0
+                ? Quaternion.Slerp(Quaternion.Identity, loosedBend, held)
+                : Quaternion.Identity;
+        shaft.LocalScale = held > 0 ? Vector3.Lerp(Vector3.One, loosedScale, held) : Vector3.One;
     }
 
     static Vector2 InsideUnitCircle()

@@ -128,12 +128,8 @@ public static class MenuGallery
         GameDataManager.isUnlockBattle = locked ? 0 : 3;
         GameDataManager.isSetFlag = locked ? 0 : 1;
         // Today's wheel, sign-in and offer and the chest guide were seen: the menu opens with nothing in front of it.
-        PopDataManager.GetInstance().isPopSpinDaily = 1;
+        Gallery.TodaySeen();
         PopDataManager.GetInstance().isPopChestGuid = 1;
-        PopDataManager.GetInstance().isMainPoped = true;
-        SignInDataManager.LoadSignData();
-        SignInDataManager.receiveCount = 1;
-        SignInDataManager.lastReciveDateTime = Invariant.Text(TimeManager.DeviceLocalNow());
         CountryManager.selectIndex = 11;
         for (int i = 0; i < 5 && i < HeadManager.GetHeadTotal(); i++)
             HeadManager.UnlockHead(i);

@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Xunit.Abstractions;
 
 namespace Brenvale.Game.Tests.Ai;
@@ -212,25 +210,12 @@ public class BingoAiStrategyTests(ITestOutputHelper output)
         using var bench = new RoundBench(roundGamesPlayed: 1);
         Rng.Seed(36);
         var m = bench.Model;
-        int plannedWins = 0,
-            plannedWinsWon = 0,
-            plannedLosses = 0,
-            plannedLossesWon = 0;
-        foreach (var accuracy in new[] { 0.5f, 0.75f, 0.95f })
-            for (var arena = 1; arena <= m.aiMatchDatas.Count; arena++)
-            for (var game = 0; game < 25; game++)
+        BingoAiStrategy s = null!;
+        var (win, lose) = bench.PlannedOutcomes(
+            () => s = new BingoAiStrategy { bingoTarget = Deal() },
+            (accuracy, opens) =>
             {
-                var opens = game % 2 == 0;
-                RoundDataManager.curLevel = arena;
-                RoundDataManager.roundDatas[arena - 1].self = opens ? 1 : 2;
-                m.ResetAiPrepareData();
-                m.ResetAiGameData();
-                var s = new BingoAiStrategy { bingoTarget = Deal() };
-                m.aiStrategy = s;
-                s.Init();
-                m.MatchAiForThisGame();
-                RoundDataManager.InitData();
-                var cards = s.bingoTarget.bingoInfos;
+                var cards = s.bingoTarget!.bingoInfos;
                 void Hit(bool self, int k, bool lands)
                 {
                     var points =
@@ -272,26 +257,8 @@ public class BingoAiStrategyTests(ITestOutputHelper output)
                             );
                         }
                 }
-                var opponentWon = RoundDataManager.otherScore > RoundDataManager.selfScore;
-                m.BalanceEvaluate(!opponentWon, false);
-                GameDataManager.roundPlayCount++;
-                if (m.IsExpectWin())
-                    (plannedWins, plannedWinsWon) = (
-                        plannedWins + 1,
-                        plannedWinsWon + (opponentWon ? 1 : 0)
-                    );
-                else
-                    (plannedLosses, plannedLossesWon) = (
-                        plannedLosses + 1,
-                        plannedLossesWon + (opponentWon ? 1 : 0)
-                    );
-            }
-        var (win, lose) = (
-            plannedWinsWon / (float)plannedWins,
-            plannedLossesWon / (float)plannedLosses
-        );
-        output.WriteLine(
-            $"planned win {win:0.00} of {plannedWins}, planned loss {lose:0.00} of {plannedLosses}"
+            },
+            output
         );
         Assert.True(win > lose + 0.25f);
     }

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Ai;
 
 /// <summary>A fresh save with the game's own duel tables loaded, and the shared managers put back afterwards.</summary>

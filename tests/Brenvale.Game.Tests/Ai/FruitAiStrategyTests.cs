@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Xunit.Abstractions;
 
 namespace Brenvale.Game.Tests.Ai;
@@ -26,7 +24,10 @@ public class FruitAiStrategyTests(ITestOutputHelper output)
             var obj = ResourceManager.CreateGameObj(
                 TargetsControl.GetCompositeTargetName((TargetType)type)
             )!;
-            var control = RoundargetsControl.TakeOver(obj, obj.GetComponent<TargetsControl>()!);
+            var control = TargetsControl.TakeOver<RoundargetsControl>(
+                obj,
+                obj.GetComponent<TargetsControl>()!
+            );
             control.Init();
             layouts.Add(control);
         }
@@ -222,29 +223,16 @@ public class FruitAiStrategyTests(ITestOutputHelper output)
         Rng.Seed(37);
         var m = bench.Model;
         var tc = FruitLayouts()[0];
-        int plannedWins = 0,
-            plannedWinsWon = 0,
-            plannedLosses = 0,
-            plannedLossesWon = 0;
         void Hang()
         {
             for (var i = 0; i < tc.GetTargetParamsCount(); i++)
                 tc.GetTargetParam(i).isLive = true;
         }
-        foreach (var accuracy in new[] { 0.5f, 0.75f, 0.95f })
-            for (var arena = 1; arena <= m.aiMatchDatas.Count; arena++)
-            for (var game = 0; game < 25; game++)
+        FruitAiStrategy s = null!;
+        var (win, lose) = bench.PlannedOutcomes(
+            () => s = new FruitAiStrategy { fruitTargetControl = tc },
+            (accuracy, opens) =>
             {
-                var opens = game % 2 == 0;
-                RoundDataManager.curLevel = arena;
-                RoundDataManager.roundDatas[arena - 1].self = opens ? 1 : 2;
-                m.ResetAiPrepareData();
-                m.ResetAiGameData();
-                var s = new FruitAiStrategy { fruitTargetControl = tc };
-                m.aiStrategy = s;
-                s.Init();
-                m.MatchAiForThisGame();
-                RoundDataManager.InitData();
                 Hang();
                 void Shoot(bool self, int k, bool lands)
                 {
@@ -280,26 +268,8 @@ public class FruitAiStrategyTests(ITestOutputHelper output)
                             );
                         }
                 }
-                var opponentWon = RoundDataManager.otherScore > RoundDataManager.selfScore;
-                m.BalanceEvaluate(!opponentWon, false);
-                GameDataManager.roundPlayCount++;
-                if (m.IsExpectWin())
-                    (plannedWins, plannedWinsWon) = (
-                        plannedWins + 1,
-                        plannedWinsWon + (opponentWon ? 1 : 0)
-                    );
-                else
-                    (plannedLosses, plannedLossesWon) = (
-                        plannedLosses + 1,
-                        plannedLossesWon + (opponentWon ? 1 : 0)
-                    );
-            }
-        var (win, lose) = (
-            plannedWinsWon / (float)plannedWins,
-            plannedLossesWon / (float)plannedLosses
-        );
-        output.WriteLine(
-            $"planned win {win:0.00} of {plannedWins}, planned loss {lose:0.00} of {plannedLosses}"
+            },
+            output
         );
         Assert.True(win > 0.8f && win > lose + 0.5f);
     }

@@ -1,6 +1,5 @@
 using System.Reflection;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
+using Xunit.Abstractions;
 
 namespace Brenvale.Game.Tests.Ai;
 
@@ -78,6 +77,42 @@ public sealed class RoundBench : IDisposable
                 )
             );
         return [.. list];
+    }
+
+    /// <summary>
+    /// Plays 25 games an arena against players of three accuracies, the player opening every other game, each on a
+    /// strategy dealt afresh; gives how often the opponent won the games it planned to win and those it planned to lose.
+    /// </summary>
+    public (float win, float lose) PlannedOutcomes(
+        Func<RoundAiStrategyBase> deal,
+        Action<float, bool> play,
+        ITestOutputHelper output
+    )
+    {
+        var m = Model;
+        var tally = new PlannedTally();
+        foreach (var accuracy in new[] { 0.5f, 0.75f, 0.95f })
+            for (var arena = 1; arena <= m.aiMatchDatas.Count; arena++)
+            for (var game = 0; game < 25; game++)
+            {
+                var opens = game % 2 == 0;
+                RoundDataManager.curLevel = arena;
+                RoundDataManager.roundDatas[arena - 1].self = opens ? 1 : 2;
+                m.ResetAiPrepareData();
+                m.ResetAiGameData();
+                var s = deal();
+                m.aiStrategy = s;
+                s.Init();
+                m.MatchAiForThisGame();
+                RoundDataManager.InitData();
+                play(accuracy, opens);
+                var opponentWon = RoundDataManager.otherScore > RoundDataManager.selfScore;
+                m.BalanceEvaluate(!opponentWon, false);
+                GameDataManager.roundPlayCount++;
+                tally.Add(m.IsExpectWin(), opponentWon);
+            }
+        output.WriteLine(tally.ToString());
+        return (tally.WinShare, tally.LoseShare);
     }
 
     /// <summary>Sets the duel's state as the opponent's arrow of a round is planned.</summary>

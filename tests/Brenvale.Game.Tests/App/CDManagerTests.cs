@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]

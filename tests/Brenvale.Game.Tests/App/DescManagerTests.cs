@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>Puts the text service on a chosen language, as the first start on such a device would.</summary>

@@ -1,4 +1,3 @@
-using Brenvale.Engine;
 using EngineLevel = Brenvale.Engine.LogLevel;
 
 namespace Brenvale.Game.Tests.App;

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>Tests that share the game's static managers, the saved store and the clocks run one at a time.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]

@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>Collects what reaches the engine's log while it lives.</summary>

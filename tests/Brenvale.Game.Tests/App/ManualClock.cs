@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-
 namespace Brenvale.Game.Tests.App;
 
 /// <summary>A device clock that moves only when a test moves it, in a zone of its choosing.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-
 namespace Brenvale.Game.Tests.App;
 
 [Collection(GameState.Name)]

@@ -1,6 +1,3 @@
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The sign-in reward offered again for a video.</summary>

@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The chest opening show: its taps, automatic draws, end and double, on the main menu.</summary>

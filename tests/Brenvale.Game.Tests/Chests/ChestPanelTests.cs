@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The main menu's chest slots and their pop-ups, played through real taps.</summary>

@@ -1,14 +1,11 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The three-card draw, picked through real taps: one free pick, two videos, the third card the banner's reward.</summary>
 [Collection(GameState.Name)]
 public class DrawCardRewardTests
 {
-    static DrawCardRewardBorder Open(Player p, bool single)
+    /// <summary>Opens the draw over a cleared pop-up stack and lets it settle.</summary>
+    internal static DrawCardRewardBorder Open(Player p, bool single)
     {
         while (UIBaseManager.listBorder.Count > 0)
             UIBaseManager.PopRemoveABorder();

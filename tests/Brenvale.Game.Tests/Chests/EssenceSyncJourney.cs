@@ -1,5 +1,3 @@
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Chests;
@@ -8,26 +6,12 @@ namespace Brenvale.Game.Tests.Chests;
 [Collection(GameState.Name)]
 public class EssenceSyncJourney() : AccountServerJourney("brenvale-essence-")
 {
-    static bool Settled() =>
-        NetManager.instance is { } n
-        && n.netSeqs.All(s => s.msgId == "ast")
-        && n.transControl!.GetTransDataCount() == 0;
-
     [Fact]
     public void Essence_drawn_from_the_cards_survives_a_restart_online()
     {
         using var p = Player.Online(server.Url);
         p.UntilAnswered(Settled, "the start");
-        while (UIBaseManager.listBorder.Count > 0)
-            UIBaseManager.PopRemoveABorder();
-        var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/EpicCardAwardBorder",
-            null,
-            BorderShowMode.appear,
-            null
-        )!;
-        var draw = obj.GetComponent<DrawCardRewardBorder>()!;
-        draw.Init(true);
+        var draw = DrawCardRewardTests.Open(p, single: true);
         // A new player's single-play draw holds one epic essence as its best reward; the third pick is that card.
         Assert.Equal((int)AwardType.essence, draw.rewardDatas[2].awType);
         var before = GameDataManager.epicEssence;

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Chests;
@@ -10,11 +7,6 @@ namespace Brenvale.Game.Tests.Chests;
 [Collection(GameState.Name)]
 public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
 {
-    static bool Settled() =>
-        NetManager.instance is { } n
-        && n.netSeqs.All(s => s.msgId == "ast")
-        && n.transControl!.GetTransDataCount() == 0;
-
     static void TapScreen(Player p) => p.Host.TapAt(new System.Numerics.Vector2(320, 300));
 
     /// <summary>Gold, diamonds and the cards of every item the chest held.</summary>
@@ -34,15 +26,7 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
             UIBaseManager.PopRemoveABorder();
 
         // Win the first Classic duel with real shots against the weakest opponent.
-        p.Tap("btnBattle").UntilScreen("cvsClassicSelect");
-        p.Tap("ClassicItem(Clone)");
-        p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
-        var ai = ClassicDentargMatch.GetInstance();
-        ai.curAiLev = 1;
-        ai.isWin = false;
-        ai.behavio = AiBehavior.normal;
-        new DuelArcher(p).PlayUntil(_ => false);
-        Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+        DuelArcher.WinClassicDuel(p);
 
         // The result screen puts the first chest into slot 0, ready, and its guide sends the player to the menu.
         p.UntilScreen("cvsClassicFinish")

@@ -1,6 +1,3 @@
-using Brenvale.Engine.Json;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Chests;
 
 [Collection(GameState.Name)]

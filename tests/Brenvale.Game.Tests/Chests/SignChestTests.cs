@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The menu's sign chest: the first is ready at once, taking it opens its show and a 4-hour countdown follows.</summary>

@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The chests and gifts opened by watching a video: the win chest, the perfect-stage chest and the day's gift list.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brenvale.Engine.Json;
 
 namespace Brenvale.Game.Tests.Content;
 
@@ -18,61 +17,37 @@ sealed class ConfRow(string table, int row, JsonNode node, Breaches breaches, st
     public bool Has(string key) => node.Has(key);
 
     /// <summary>A key read as an integer: it must be written, as a whole number without a point.</summary>
-    public int Int(string key, int min = int.MinValue, int max = int.MaxValue)
-    {
-        var v = node[key];
-        if (v.IsAbsent)
-        {
-            Fail(key, "missing");
-            return 0;
-        }
-        if (
-            v.Kind is not (JsonKind.Number or JsonKind.String)
-            || !int.TryParse(
-                v.AsString,
-                NumberStyles.AllowLeadingSign,
-                CultureInfo.InvariantCulture,
-                out var n
-            )
-        )
-        {
-            Fail(key, $"{v} is not a whole number, which the game reads as 0");
-            return 0;
-        }
-        if (n < min || n > max)
-            Fail(key, $"{n} is outside {min}..{max}");
-        return n;
-    }
+    public int Int(string key, int min = int.MinValue, int max = int.MaxValue) =>
+        Number(key, min, max, NumberStyles.AllowLeadingSign, "a whole number");
 
     /// <summary>A key read as a float with a point as the decimal separator.</summary>
     public float Float(
         string key,
         float min = float.NegativeInfinity,
         float max = float.PositiveInfinity
-    )
+    ) => Number(key, min, max, NumberStyles.Float, "a number");
+
+    /// <summary>A key read as a number written in the given style, within bounds; the game reads anything else as 0.</summary>
+    T Number<T>(string key, T min, T max, NumberStyles style, string what)
+        where T : INumber<T>
     {
         var v = node[key];
         if (v.IsAbsent)
         {
             Fail(key, "missing");
-            return 0;
+            return T.Zero;
         }
         if (
             v.Kind is not (JsonKind.Number or JsonKind.String)
-            || !float.TryParse(
-                v.AsString,
-                NumberStyles.Float,
-                CultureInfo.InvariantCulture,
-                out var f
-            )
+            || !T.TryParse(v.AsString, style, CultureInfo.InvariantCulture, out var n)
         )
         {
-            Fail(key, $"{v} is not a number, which the game reads as 0");
-            return 0;
+            Fail(key, $"{v} is not {what}, which the game reads as 0");
+            return T.Zero;
         }
-        if (f < min || f > max)
-            Fail(key, $"{f.ToString(CultureInfo.InvariantCulture)} is outside {min}..{max}");
-        return f;
+        if (n < min || n > max)
+            Fail(key, string.Create(CultureInfo.InvariantCulture, $"{n} is outside {min}..{max}"));
+        return n;
     }
 
     /// <summary>A key read as a boolean: written as true or false (any other text reads as true).</summary>

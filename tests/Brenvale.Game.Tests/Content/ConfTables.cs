@@ -1,5 +1,3 @@
-using Brenvale.Engine.Json;
-
 namespace Brenvale.Game.Tests.Content;
 
 /// <summary>The 41 configuration tables as loose files, each with the root key its reader takes.</summary>

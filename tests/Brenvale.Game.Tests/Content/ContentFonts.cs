@@ -1,5 +1,3 @@
-using Brenvale.Engine.Json;
-using Brenvale.Engine.Ui;
 using SkiaSharp;
 
 namespace Brenvale.Game.Tests.Content;

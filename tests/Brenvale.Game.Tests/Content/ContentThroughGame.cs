@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brenvale.Engine;
 
 namespace Brenvale.Game.Tests.Content;
 

@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-
 namespace Brenvale.Game.Tests.Data;
 
 /// <summary>A resource folder of small tables for one test, put in place of the game's content and removed after.</summary>

@@ -1,7 +1,4 @@
 using System.Reflection;
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Data;
 

@@ -1,5 +1,3 @@
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Data;
 
 [Collection(GameState.Name)]

@@ -44,6 +44,13 @@ public class EquipmentJourney
         p.Seconds(0.7f);
         Assert.False(EquipDataManager.IsInNewEquip(second));
         var compare = p.Host.Find("CompareEquipBorder(Clone)").GetComponent<CompareEquipBorder>()!;
+        // Bows have enthusiasm: its name keeps to one line in the compare's narrow rows, never split inside the word.
+        var names = compare
+            .SceneObject.GetComponentsInChildren<Text>()
+            .Where(t => t.SceneObject.Name == "txtPropItem" && t.Value == "Enthusiasm")
+            .ToList();
+        Assert.Equal(2, names.Count);
+        Assert.All(names, t => Assert.Equal(1, t.Layout.LineCount));
         var shows = p
             .Host.Find("CompareEquipBorder(Clone)")
             .GetComponentsInChildren<EquipComeShow>(true);
@@ -103,6 +110,57 @@ public class EquipmentJourney
         );
         p.Tap("btnOk");
         Assert.DoesNotContain("EquipUpGradeBorder(Clone)", p.Popups);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void An_upgrade_refused_for_too_few_cards_or_at_the_top_level_costs_no_gold(
+        bool fromDetail,
+        bool atTop
+    )
+    {
+        using var p = OnEquipScreen();
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        GameDataManager.gold = 5000;
+        var level = EquipDataManager.GetEquipLev(second);
+        p.Host.Tap(BowSlot(p, 1));
+        p.Seconds(0.7f);
+        SceneObject up;
+        if (fromDetail)
+        {
+            // Equipped, the bow's detail pop-up opens from its type panel.
+            p.Tap("btnSelect");
+            p.Seconds(0.7f);
+            var panel = p.Host.Find("palSelectEquipBags").Transform.GetChild(0);
+            p.Host.Tap(panel.Find("btmType")!.SceneObject);
+            p.Seconds(0.7f);
+            up = BorderLayout.Find(p.Host.Find("SelectEquipBorder(Clone)"), "btnUpdate")!;
+        }
+        else
+            up = BorderLayout.Find(
+                BorderLayout.Find(p.Host.Find("CompareEquipBorder(Clone)"), "equipCompare")!,
+                "btnUpgrade"
+            )!;
+        Assert.True(up.ActiveInHierarchy);
+        // By the time the shown button is tapped, the cards are short or the item is at its top level.
+        if (atTop)
+        {
+            level = EquipDataManager.GetEquipData(second).maxLev;
+            EquipDataManager.equipLevs[second - 1] = level;
+        }
+        else
+            EquipDataManager.ChangeEquipCardCount(
+                second,
+                EquipDataManager.GetNextLevNeedCard(second)
+                    - EquipDataManager.GetNextLevPercentCard(second)
+                    - 1
+            );
+        p.Host.Tap(up);
+        p.Seconds(0.1f);
+        Assert.Equal((5000, level), (GameDataManager.gold, EquipDataManager.GetEquipLev(second)));
     }
 
     [Fact]

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Journeys;
@@ -9,47 +6,8 @@ namespace Brenvale.Game.Tests.Journeys;
 /// account's id, that id typed on another device brings the account's progress there, and what was earned offline is
 /// kept when the server comes.</summary>
 [Collection(GameState.Name)]
-public class AccountJourney : IAsyncLifetime
+public class AccountJourney() : AccountServerJourney("brenvale-account-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("brenvale-account-").FullName;
-    AccountServer server = null!;
-
-    public async Task InitializeAsync() => server = await StartServer(0);
-
-    async Task<AccountServer> StartServer(int port)
-    {
-        var s = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = port,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameWallClock(),
-            }
-        );
-        await s.StartAsync();
-        return s;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        Directory.Delete(folder, true);
-    }
-
-    /// <summary>The server's clock is the test's wall clock.</summary>
-    sealed class GameWallClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => Engine.WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => Engine.WallClock.Provider.LocalTimeZone;
-    }
-
-    static bool Settled() =>
-        NetManager.instance is { } n
-        && n.netSeqs.All(s => s.msgId == "ast")
-        && n.transControl!.GetTransDataCount() == 0;
-
     static void ClearPopups(Player p)
     {
         // The menu's offers queue up and open one after another, some a moment after the menu shows.

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>The second Battle arena on its bingo, fruit and people targets, its skill and the rematch offer.</summary>

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
 using Xunit.Abstractions;
@@ -26,16 +24,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
     {
         rooms = new RoomServer(new RoomServerOptions { Port = 0 }, seed: 19);
         rooms.Start();
-        accounts = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new OnlineDuelJourney.GameClock(),
-                MatchServerAddress = "127.0.0.1:" + rooms.Port,
-            }
-        );
+        accounts = AccountServerJourney.NewServer(folder, roomsPort: rooms.Port);
         await accounts.StartAsync();
     }
 
@@ -55,11 +44,6 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             $"{watch.Elapsed.TotalSeconds, 6:0.0}s {what}: screen {p.Screen}, scene {p.Scene}, pop-ups [{string.Join(", ", p.Popups)}], screens [{string.Join(", ", UIBaseManager.listUI)}], gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, trophies {GameDataManager.GetTotalTrophy()}, clock {TimeManager.GetInstance().Now():HH:mm:ss}"
         );
     }
-
-    static bool Settled() =>
-        NetManager.instance is { } n
-        && n.netSeqs.All(s => s.msgId == "ast")
-        && n.transControl!.GetTransDataCount() == 0;
 
     /// <summary>
     /// Back to the main menu, its notices closed as they come; the day's sign-in is claimed when it is offered.
@@ -145,7 +129,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             () =>
                 p.Screen == UIBaseManager.MainMenuCanvas
                 && p.Scene == UIBaseManager.MainMenuScene
-                && Settled(),
+                && AccountServerJourney.Settled(),
             "the menu after a restart"
         );
         Log(p, "restarted");
@@ -222,7 +206,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
     {
         p.UntilAnswered(() => p.Scene == SceneOperator.CourseScene, "the course");
         TrainingArcher.PlayCourse(p);
-        p.UntilAnswered(Settled, "the start");
+        p.UntilAnswered(AccountServerJourney.Settled, "the start");
         Log(p, "after the course");
 
         // The day's wheel opens on the first menu: a free turn, its prize card closed.
@@ -332,7 +316,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
             p.Host.TapAt(new System.Numerics.Vector2(320, 300));
             p.Seconds(0.8f);
         }
-        p.Seconds(1.5f).UntilAnswered(Settled, "the opened chest sent");
+        p.Seconds(1.5f).UntilAnswered(AccountServerJourney.Settled, "the opened chest sent");
         Log(p, "the chest opened");
         p.Tap("btnOk");
         ToMenu(p);
@@ -438,7 +422,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
         p.Host.Tap("btnHostBuy");
         p.UntilAnswered(
-            () => GameDataManager.diamond > diamonds && Settled(),
+            () => GameDataManager.diamond > diamonds && AccountServerJourney.Settled(),
             "the purchase settled"
         );
         Assert.Equal(diamonds + 80, GameDataManager.diamond);

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Journeys;
 
 [Collection(GameState.Name)]
@@ -71,10 +68,7 @@ public class ClassicJourney
         var c = IntoFirstDuel(player);
         var gold = GameDataManager.gold;
         // The weakest opponent, planned to lose: arrows near the centre win every set.
-        var ai = ClassicDentargMatch.GetInstance();
-        ai.curAiLev = 1;
-        ai.isWin = false;
-        ai.behavio = AiBehavior.normal;
+        DuelArcher.WeakestOpponentToLose();
         var archer = new DuelArcher(player);
         archer.PlayUntil(_ => false);
         Assert.True(

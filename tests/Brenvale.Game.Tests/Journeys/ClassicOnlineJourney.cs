@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Journeys;
@@ -28,10 +26,7 @@ public class ClassicOnlineJourney() : AccountServerJourney("brenvale-classic-")
 
         p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
         Assert.True(DuelArcher.Control!.shooterManager!.isSelf);
-        var ai = ClassicDentargMatch.GetInstance();
-        ai.curAiLev = 1;
-        ai.isWin = false;
-        ai.behavio = AiBehavior.normal;
+        DuelArcher.WeakestOpponentToLose();
         var afterFee = GameDataManager.gold;
         var archer = new DuelArcher(p);
         archer.PlayUntil(_ => false);

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>Moves the test's clock on with every frame by the frame's own seconds, so that the device and a server

@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>A day of daily tasks: a task finished in play, its Go and Receive buttons, five times the reward for a video,

@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>Plays the player's turns of a duel through the pointer, as <see cref="TrainingArcher"/> does, and lets the opponent's turns run.</summary>
@@ -13,6 +11,27 @@ public sealed class DuelArcher(Player player)
     public static bool PlayerToDraw(ClassicControl c) =>
         TrainingArcher.ReadyToDraw(c) && c.shooterManager is { isSelf: true };
 
+    /// <summary>Sets the Classic opponent to its weakest level, aiming as it normally does, and planned to lose.</summary>
+    public static void WeakestOpponentToLose()
+    {
+        var ai = ClassicDentargMatch.GetInstance();
+        ai.curAiLev = 1;
+        ai.isWin = false;
+        ai.behavio = AiBehavior.normal;
+    }
+
+    /// <summary>From the main menu, opens the first Classic duel and wins it with real shots against the weakest
+    /// opponent, planned to lose.</summary>
+    public static void WinClassicDuel(Player player)
+    {
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        player.Tap("ClassicItem(Clone)");
+        player.Until(() => Control is { bridle: not null }, "the duel", 20);
+        WeakestOpponentToLose();
+        new DuelArcher(player).PlayUntil(_ => false);
+        Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+    }
+
     /// <summary>
     /// Plays Classic duels from the main menu against the weakest opponent, planned to lose, until the
     /// trophies reach a total, leaving each result by its own buttons back to the main menu.
@@ -23,15 +42,7 @@ public sealed class DuelArcher(Player player)
         PopDataManager.GetInstance().PopChestGuid();
         for (int duel = 0; duel < 5 && GameDataManager.GetTotalTrophy() < trophies; duel++)
         {
-            player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
-            player.Tap("ClassicItem(Clone)");
-            player.Until(() => Control is { bridle: not null }, "the duel", 20);
-            var ai = ClassicDentargMatch.GetInstance();
-            ai.curAiLev = 1;
-            ai.isWin = false;
-            ai.behavio = AiBehavior.normal;
-            new DuelArcher(player).PlayUntil(_ => false);
-            Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+            WinClassicDuel(player);
 
             player.UntilScreen("cvsClassicFinish").Seconds(7);
             // The stage list has no button of its own back, so the back key leaves it.

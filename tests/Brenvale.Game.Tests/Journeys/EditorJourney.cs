@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Content;
 using Brenvale.Game.Tests.Tools;
 

@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Journeys;
@@ -13,7 +11,8 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
 {
     static LeagueLevDataManager League => LeagueLevDataManager.GetInstance();
 
-    static bool Settled() => NetManager.instance is { } n && n.netSeqs.All(s => s.msgId == "ast");
+    /// <summary>Every request answered.</summary>
+    static bool Answered() => NetManager.instance is { } n && n.netSeqs.All(s => s.msgId == "ast");
 
     static int RowsShown(Player p) =>
         p
@@ -26,16 +25,16 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
     {
         using var p = Player.Online(server.Url);
         // A first start makes the simulated division; the table comes with the first upload.
-        p.UntilAnswered(Settled, "the start");
+        p.UntilAnswered(Answered, "the start");
         NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
-        p.UntilAnswered(() => Settled() && League.GetRealMemCount() == 20, "the league table");
+        p.UntilAnswered(() => Answered() && League.GetRealMemCount() == 20, "the league table");
         var before = League.rank;
 
         // A duel won for 40000 gold: half goes to the week's winnings, sent at once.
         GameEventManager.OverEvent(GameEventType.rankUp);
         League.AddPlayerWeekWinningsCatch(20000);
         NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
-        p.UntilAnswered(() => Settled() && League.playerWeekAdd == 0, "the week's winnings");
+        p.UntilAnswered(() => Answered() && League.playerWeekAdd == 0, "the week's winnings");
         Assert.True(League.rank < before);
         Assert.True(GameEventManager.IsEventExist(GameEventType.rankUp));
 
@@ -62,7 +61,7 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
         )
         {
             p.Host.Tap(tab);
-            p.UntilAnswered(() => Settled() && p.IsShown(page), "the " + page);
+            p.UntilAnswered(() => Answered() && p.IsShown(page), "the " + page);
         }
         Assert.True(League.weekTotalRank > 0);
         p.Tap("btnMyLeague");
@@ -102,15 +101,7 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
         Assert.Equal(20, League.GetPlayerLeagueRank());
         GameEventManager.OverEvent(GameEventType.rankUp);
 
-        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
-        player.Tap("ClassicItem(Clone)");
-        player.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
-        var ai = ClassicDentargMatch.GetInstance();
-        ai.curAiLev = 1;
-        ai.isWin = false;
-        ai.behavio = AiBehavior.normal;
-        new DuelArcher(player).PlayUntil(_ => false);
-        Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+        DuelArcher.WinClassicDuel(player);
 
         player.UntilScreen("cvsClassicFinish");
         Assert.True(League.playerWeekWinning > 0);

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Journeys;
 
 [Collection(GameState.Name)]

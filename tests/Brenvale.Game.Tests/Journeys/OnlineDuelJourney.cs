@@ -1,6 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Protocol;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
@@ -32,16 +29,7 @@ public class OnlineDuelJourney : IAsyncLifetime
         // The game reaches the rooms through a relay that a test can stall, as a poor network would.
         link = new LinkProxy(rooms.Port);
         link.Start();
-        accounts = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameClock(),
-                MatchServerAddress = "127.0.0.1:" + link.Port,
-            }
-        );
+        accounts = AccountServerJourney.NewServer(folder, roomsPort: link.Port);
         await accounts.StartAsync();
     }
 
@@ -367,12 +355,4 @@ public class OnlineDuelJourney : IAsyncLifetime
         UIBaseManager.listBorder.Any(b =>
             b.name.StartsWith("ReconInGameBorder", StringComparison.Ordinal)
         );
-
-    /// <summary>The server reads the game's manual clock, so that both agree on the day.</summary>
-    internal sealed class GameClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
-    }
 }

@@ -1,37 +1,11 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>Videos, the store, signing in and leaving, as a player meets them on the desktop.</summary>
 [Collection(GameState.Name)]
-public class PlatformJourney : IAsyncLifetime
+public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("brenvale-platform-").FullName;
-    AccountServer server = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameWallClock(),
-            }
-        );
-        await server.StartAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        Directory.Delete(folder, true);
-    }
-
     static Player OnQuietMenu()
     {
         var p = Player.OnMainMenu();
@@ -151,15 +125,7 @@ public class PlatformJourney : IAsyncLifetime
         p.Seconds(1);
         Assert.True(p.Popups.Length == 0, string.Join(",", p.Popups));
         Assert.False(DesktopPlatformScreen.IsDialogShown);
-        p.Tap("btnBattle").UntilScreen("cvsClassicSelect");
-        p.Tap("ClassicItem(Clone)");
-        p.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
-        var ai = ClassicDentargMatch.GetInstance();
-        ai.curAiLev = 1;
-        ai.isWin = false;
-        ai.behavio = AiBehavior.normal;
-        new DuelArcher(p).PlayUntil(_ => false);
-        Assert.Equal(GameResult.win, ClassicDataManager.gameResult);
+        DuelArcher.WinClassicDuel(p);
         p.UntilScreen("cvsClassicFinish").Seconds(7);
         var best = GameDataManager.bestTrophy;
         Assert.True(best > 0);
@@ -213,13 +179,5 @@ public class PlatformJourney : IAsyncLifetime
         {
             Application.QuitRequested -= Quit;
         }
-    }
-
-    /// <summary>The server's clock is the test's wall clock.</summary>
-    sealed class GameWallClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
     }
 }

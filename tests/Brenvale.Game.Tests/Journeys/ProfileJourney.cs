@@ -1,6 +1,3 @@
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>The profile card leads to the statistics, whose achievements pop-up pays a reached level and turns its row over.</summary>

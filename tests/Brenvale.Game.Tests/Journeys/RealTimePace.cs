@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Brenvale.Engine;
 
 namespace Brenvale.Game.Tests.Journeys;
 

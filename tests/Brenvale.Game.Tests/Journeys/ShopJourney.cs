@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Journeys;
@@ -8,34 +5,8 @@ namespace Brenvale.Game.Tests.Journeys;
 /// <summary>Buying in the shop against the account server: a purchase is granted once, survives a restart, and one lost
 /// while the server was down arrives once with one notice.</summary>
 [Collection(GameState.Name)]
-public class ShopJourney : IAsyncLifetime
+public class ShopJourney() : AccountServerJourney("brenvale-shop-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("brenvale-shop-").FullName;
-    AccountServer server = null!;
-
-    public async Task InitializeAsync() => server = await StartServer();
-
-    async Task<AccountServer> StartServer()
-    {
-        var s = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameWallClock(),
-            }
-        );
-        await s.StartAsync();
-        return s;
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.StopAsync();
-        Directory.Delete(folder, true);
-    }
-
     /// <summary>Taps the buy button of a shop item.</summary>
     static void Buy(Player p, string item)
     {
@@ -49,11 +20,6 @@ public class ShopJourney : IAsyncLifetime
         p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
         p.Host.Tap("btnHostBuy");
     }
-
-    static bool Settled() =>
-        NetManager.instance is { } n
-        && n.netSeqs.All(s => s.msgId == "ast")
-        && n.transControl!.GetTransDataCount() == 0;
 
     [Fact]
     public void A_diamond_pack_from_the_plus_button_is_granted_once_with_rain_and_kept_after_a_restart()
@@ -288,13 +254,5 @@ public class ShopJourney : IAsyncLifetime
             if (y is > 300 and < 850)
                 return;
         }
-    }
-
-    /// <summary>The server's clock is the test's wall clock, so that time passed while the game was closed passes for both.</summary>
-    sealed class GameWallClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => WallClock.Provider.GetUtcNow();
-
-        public override TimeZoneInfo LocalTimeZone => WallClock.Provider.LocalTimeZone;
     }
 }

@@ -68,6 +68,42 @@ public class TrainingJourney
     }
 
     [Fact]
+    public void A_new_chest_week_greets_the_map_with_its_notice_and_the_won_chests_are_back()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(20);
+        var stage = Enumerable.Range(1, 20).First(GameDataManager.IsChestTrainStage);
+        // This stage's chest was won in a week that began eight days ago.
+        GameDataManager.SetTrainChestOpen(stage);
+        GameDataManager.trainChestStartTime = Invariant.Text(
+            TimeManager.DeviceLocalNow().AddDays(-8)
+        );
+        Assert.False(GameDataManager.IsTrainStageHasChest(stage));
+
+        player.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        player.Until(
+            () => player.Popups.Contains("TrainChestResetBorder(Clone)"),
+            "the chest notice"
+        );
+        Assert.Equal("The stage chests are back for the new week!", player.Text("txtNotice"));
+        player.TapWhenShown("btnOk").Seconds(0.5f);
+        Assert.DoesNotContain("TrainChestResetBorder(Clone)", player.Popups);
+        Assert.False(player.IsShown("TrainChestResetBorder(Clone)"));
+
+        var btn = player
+            .Host.Find("cvsTrainSelect")
+            .GetComponentsInChildren<TrainStageBtn>()
+            .First(b => b.stage == stage);
+        var mark = btn.GetComponentsInChildren<TrainChestPreview>().Single().SceneObject;
+        Assert.True(Under(mark, "light").ActiveInHierarchy);
+        Assert.True(Under(mark, "btnPreview").ActiveInHierarchy);
+
+        // The week is stamped anew: the next visit has no notice.
+        player.Back().Tap("btnTrain").UntilScreen("cvsTrainSelect").Seconds(1);
+        Assert.DoesNotContain("TrainChestResetBorder(Clone)", player.Popups);
+    }
+
+    [Fact]
     public void Three_stars_on_stage_1_end_it_with_gold_open_stage_2_and_survive_a_restart()
     {
         using var player = Player.OnMainMenu();
@@ -274,6 +310,15 @@ public class TrainingJourney
         player.Until(() => c.isCutDown && limit - c.lastCutDownTime < 4.5f, "the last seconds", 60);
         player.Seconds(0.3f);
         Assert.True(player.IsShown("imgTimeOutFade"));
+        // The red pulse tints the stage; even at its strongest the target shows through it.
+        var fade = player.Host.Find("imgTimeOutFade").GetComponent<Image>()!;
+        var strongest = 0f;
+        for (var i = 0; i < 8; i++)
+        {
+            player.Seconds(0.1f);
+            strongest = MathF.Max(strongest, fade.Alpha);
+        }
+        Assert.InRange(strongest, 0.2f, 0.4f);
         Assert.Equal(
             GameUiManger.TimeRed,
             player.Host.Find("txtCutdown").GetComponent<Text>()!.Color

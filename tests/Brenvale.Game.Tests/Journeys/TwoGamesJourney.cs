@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
 using Xunit.Abstractions;
@@ -44,16 +42,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     /// <summary>A player's own account server, which hands out the way to the rooms: straight, or through a relay.</summary>
     async Task<string> AccountsFor(string folder, LinkProxy? link)
     {
-        var server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = folder,
-                MatchDelay = (0, 0),
-                Clock = new GameClock(),
-                MatchServerAddress = "127.0.0.1:" + (link?.Port ?? rooms.Port),
-            }
-        );
+        var server = AccountServerJourney.NewServer(folder, roomsPort: link?.Port ?? rooms.Port);
         await server.StartAsync();
         accounts.Add(server);
         return server.Url;

@@ -145,6 +145,49 @@ public class RequestLayerTests
     }
 
     [Fact]
+    public void A_diamond_spend_the_server_accepts_after_its_time_out_is_granted_once()
+    {
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url);
+        rig.LoadGame();
+        Assert.True(rig.Connect());
+        rig.Net.StartNetseqExpireCheck();
+        GameDataManager.gold = 100;
+        GameDataManager.diamond = 50;
+        var stamina = GameDataManager.strenth;
+        var nowind = GameDataManager.GetPropCount(GamePropType.nowind);
+        var timeouts = 0;
+        var acks = 0;
+        void Spend(string msgid, TransactonData t) =>
+            rig.Net.SendMsgToWs(msgid, t, _ => acks++, () => timeouts++, 10, 0);
+        Spend("dbc", new TransactonData { coin = 1000, cost = 10 });
+        Spend("dbt", new TransactonData { nowind = 3, cost = 8 });
+        Spend("dbs", new TransactonData { stamina = 5, cost = 6 });
+        rig.Pump(() => peer.Received.Count == 3, "three spends");
+        rig.Pass(11);
+        Assert.Equal(3, timeouts);
+        int Seq(string msgid) => peer.Requests(msgid)[0]["cseq"].AsInt;
+        peer.Answer(Seq("dbc"), "dbc", 0);
+        peer.Answer(Seq("dbc"), "dbc", 0);
+        peer.Answer(Seq("dbt"), "dbt", 0);
+        peer.Answer(Seq("dbs"), "dbs", 5);
+        // A stray answer last: once it is logged, every answer before it has been taken.
+        peer.Answer(0, "end", 0);
+        rig.Pump(() => rig.Logs.Count("not found net req:[msgid:end]") == 1, "the answers");
+        Assert.Equal(
+            (1100, 32, nowind + 3, stamina),
+            (
+                GameDataManager.gold,
+                GameDataManager.diamond,
+                GameDataManager.GetPropCount(GamePropType.nowind),
+                GameDataManager.strenth
+            )
+        );
+        Assert.Equal(0, acks);
+        Assert.Equal(1, rig.Logs.Count("not found net req:[msgid:dbc]"));
+    }
+
+    [Fact]
     public void Frames_leave_in_the_order_they_were_sent()
     {
         using var peer = new ScriptedPeer();

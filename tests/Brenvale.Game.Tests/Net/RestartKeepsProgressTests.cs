@@ -161,15 +161,19 @@ public class RestartKeepsProgressTests
         }
     }
 
-    [Fact]
-    public async Task Balances_still_on_their_way_when_the_game_ends_are_not_taken_back_by_the_next_download()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Changes_still_on_their_way_or_made_offline_when_the_game_ends_are_not_taken_back_by_the_next_download(
+        bool offline
+    )
     {
         await using var server = await LocalAccountServer.StartAsync();
         // A link that holds up what is sent over it.
         await using var link = new LinkProxy(server.Server.Port);
         link.Start();
         IPrefsStore store;
-        (int, int) before;
+        (int, int, int, int) before;
         using (var rig = new NetRig($"ws://127.0.0.1:{link.Port}/"))
         {
             store = rig.Store;
@@ -177,20 +181,30 @@ public class RestartKeepsProgressTests
             Start(rig);
             GameDataManager.ChangeDiamondOnline(300);
             GameDataManager.ChangeGold(300, true);
+            GameDataManager.ChangeExp(400);
             rig.Pump(() => Settled(rig.Net), "answers");
-            link.Stall(TimeSpan.FromSeconds(5));
+            if (offline)
+                rig.Net.isSelectOnline = false;
+            else
+                link.Stall(TimeSpan.FromSeconds(5));
             GameDataManager.ChangeGoldOnline(-50);
             GameDataManager.ChangeDiamondOnline(-20);
-            before = (GameDataManager.gold, GameDataManager.diamond);
+            GameDataManager.ChangeExp(1200);
+            before = Progress();
         }
         using var again = new NetRig(server.Url, store: store);
         again.LoadGame();
         Start(again);
-        Assert.Equal(before, (GameDataManager.gold, GameDataManager.diamond));
+        Assert.Equal(before, Progress());
         again.Pump(() => Settled(again.Net), "answers");
-        Assert.False(GameDataManager.IsBalanceUnconfirmed("sgd"));
-        Assert.False(GameDataManager.IsBalanceUnconfirmed("sdm"));
+        Assert.All(
+            ["sgd", "sdm", "ulv"],
+            m => Assert.False(GameDataManager.IsBalanceUnconfirmed(m))
+        );
     }
+
+    static (int, int, int, int) Progress() =>
+        (GameDataManager.gold, GameDataManager.diamond, GameDataManager.exp, GameDataManager.lev);
 
     static void Start(NetRig rig)
     {

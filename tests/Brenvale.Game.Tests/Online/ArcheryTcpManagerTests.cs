@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
 using Brenvale.Protocol;
 using Brenvale.Server.Rooms;
 

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
 using Xunit.Abstractions;
 
 namespace Brenvale.Game.Tests.Progression;

@@ -1,7 +1,3 @@
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Progression;
 
 [Collection(GameState.Name)]

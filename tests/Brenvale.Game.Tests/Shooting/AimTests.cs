@@ -79,4 +79,47 @@ public class AimTests
             $"bow {bowId}: the string passes {nearest} degrees from the line of sight"
         );
     }
+
+    [Theory]
+    [MemberData(nameof(Bows))]
+    public void The_drawn_arrow_reaches_the_string_clear_of_the_eye_and_flies_straight(int bowId)
+    {
+        ShotRig.ReadEquipment();
+        using var rig = new ShotRig(EquipDataManager.GetEquipData(bowId), 1 / 60f);
+        var press = new Vector2(320, 400);
+        rig.control.status = ShootStatus.drawArrow;
+        rig.host.PointerDown(press);
+        rig.host.Until(() => rig.control.status == ShootStatus.aiming, 400, "full draw");
+        rig.host.Frame();
+
+        var shooter = rig.shooter.Transform;
+        var shaft = rig.shooter.arrow!.Transform.Find("shaft")!;
+        Vector3 Along(float back) =>
+            shooter.InverseTransformPoint(shaft.TransformPoint(new Vector3(0, 0, -back)));
+        var nock = rig
+            .shooter.bow!.Transform.Find("bowstring")!
+            .Children.First(c => c.Name == "string");
+        var gap = Vector3.Distance(
+            Along(EquipModels.ArrowLength),
+            shooter.InverseTransformPoint(nock.Position)
+        );
+        Assert.True(gap < 0.002f, $"bow {bowId}: the nock is {gap} m off the string");
+        // The aim brings the camera 0.2 m ahead of the eye: a shaft passing close under it fills a wedge of the view.
+        var back = 0f;
+        while (Along(back).Z > 0.22f && back < EquipModels.ArrowLength)
+            back += 0.005f;
+        var under = Along(back);
+        var clear = new Vector2(under.X, under.Y).Length();
+        Assert.True(clear > 0.07f, $"bow {bowId}: the shaft passes {clear} m from the camera");
+
+        rig.control.status = ShootStatus.pause;
+        rig.host.PointerUp(press);
+        rig.host.Frame();
+        rig.Shoot(ShotRig.Eye + new Vector3(0, 0, 18), lastArrow: false);
+        for (var f = 0; f < ShooterManager.LooseSeconds * 60 + 2; f++)
+            rig.host.Frame();
+        var flown = rig.shooter.arrow!.Transform.Find("shaft")!;
+        Assert.Equal(Quaternion.Identity, flown.LocalRotation);
+        Assert.Equal(Vector3.One, flown.LocalScale);
+    }
 }

@@ -81,12 +81,11 @@ public class LayoutTemplatesTests
         RingsManager.curRing = 0;
     }
 
-    [Fact]
-    public void A_fixed_regular_bottle_table_stands_red_green_blue_in_turn_all_of_the_first_size()
+    /// <summary>A bottle table from its template with the rows it was made with cleared, ready to build a layout.</summary>
+    static BottleTargetGroup EmptiedBottleTable(TargetRange range, string template)
     {
-        using var range = new TargetRange();
         MatchContent.Register();
-        var table = ResourceManager.CreateGameObj("target/model/bottleTable")!;
+        var table = ResourceManager.CreateGameObj(template)!;
         var group = table.GetComponentInChildren<BottleTargetGroup>()!;
         range.host.Frame();
         foreach (
@@ -95,6 +94,14 @@ public class LayoutTemplatesTests
             SceneObject.Destroy(row.SceneObject);
         range.host.Frame();
         group.giftsFlag.Clear();
+        return group;
+    }
+
+    [Fact]
+    public void A_fixed_regular_bottle_table_stands_red_green_blue_in_turn_all_of_the_first_size()
+    {
+        using var range = new TargetRange();
+        var group = EmptiedBottleTable(range, "target/model/bottleTable");
         group.Build(new SpecicalTargetData { childArray = 1, arrayType = TargetArrayType.regular });
         Assert.Equal([1, 2, 3, 1, 2, 3, 1], group.giftsFlag);
         var bottles = group.GetComponentsInChildren<BottleTarget>();
@@ -107,16 +114,7 @@ public class LayoutTemplatesTests
     public void A_changing_bottle_table_shuffles_three_bottles_onto_its_row_beside_the_plank_table()
     {
         using var range = new TargetRange();
-        MatchContent.Register();
-        var table = ResourceManager.CreateGameObj("target/model/bottleTableChanging")!;
-        var group = table.GetComponentInChildren<BottleTargetGroup>()!;
-        range.host.Frame();
-        foreach (
-            var row in group.Transform.Children.Where(c => c.Name.StartsWith("bottleRow")).ToList()
-        )
-            SceneObject.Destroy(row.SceneObject);
-        range.host.Frame();
-        group.giftsFlag.Clear();
+        var group = EmptiedBottleTable(range, "target/model/bottleTableChanging");
         group.Build(new SpecicalTargetData { childArray = 2, isChange = 1 });
         Assert.Equal(9, group.giftsFlag.Count);
         Assert.Equal(0, group.GetGiftCountOnTheTable());

@@ -53,6 +53,27 @@ sealed class ShotRig : IDisposable
         desc.curLanguage = saved;
     }
 
+    /// <summary>Reads the equipment table and wears the first item of each kind, every item at level 1.</summary>
+    public static void WearFirstOfEachKind()
+    {
+        ReadEquipment();
+        var rows = EquipDataManager.equipConfData.equipDataList;
+        EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
+        EquipDataManager.curEquipsIds =
+        [
+            [
+                .. new[]
+                {
+                    EquipType.bow,
+                    EquipType.battleBow,
+                    EquipType.arrow,
+                    EquipType.sight,
+                    EquipType.gear,
+                }.Select(t => rows.First(e => e.type == t).id),
+            ],
+        ];
+    }
+
     public ShotRig(EquipData bow, float frameSeconds)
     {
         ReadEquipment();

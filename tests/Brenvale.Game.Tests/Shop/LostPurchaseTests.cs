@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Json;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Net;
 
 namespace Brenvale.Game.Tests.Shop;

@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Json;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
 using Brenvale.Game.Tests.Ui;
 
 namespace Brenvale.Game.Tests.Shop;

@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Shop;
 
 /// <summary>The shop offline, through its own buttons: where it opens, what each pack costs and gives.</summary>

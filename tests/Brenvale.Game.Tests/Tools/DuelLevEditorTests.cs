@@ -1,4 +1,3 @@
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Data;
 
 namespace Brenvale.Game.Tests.Tools;

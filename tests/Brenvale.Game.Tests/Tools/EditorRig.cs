@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Engine.Ui;
 using Brenvale.Game.Tests.Data;
 
 namespace Brenvale.Game.Tests.Tools;

@@ -1,6 +1,3 @@
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Tools;
 
 [Collection(GameState.Name)]

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Tools;
 
 [Collection(GameState.Name)]

@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Ui;
 
 /// <summary>The top bar's gold panel: opened once over a dimmed screen, its packs bought, and closed by its button or the

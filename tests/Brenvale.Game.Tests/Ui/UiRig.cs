@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Ui;
 
 /// <summary>A headless engine with an empty canvas and pop-up stack, the stock pop-ups registered and a scene of screens to switch between.</summary>

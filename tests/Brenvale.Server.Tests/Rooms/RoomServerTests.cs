@@ -106,6 +106,26 @@ public class RoomServerTests
         return (created.RoomId, start.WhoFirst);
     }
 
+    /// <summary>Both players say they are ready for the next arrow, with the wind the room may draw.</summary>
+    static async Task BothReady(
+        ulong room,
+        float minWind,
+        float maxWind,
+        params ScriptedRoomPeer[] peers
+    )
+    {
+        foreach (var p in peers)
+            await p.Send(
+                GameMsgId.Msg_ShotReady,
+                new ShotReadyMsg
+                {
+                    RoomId = room,
+                    MinWind = minWind,
+                    MaxWind = maxWind,
+                }
+            );
+    }
+
     /// <summary>Plays one turn: both ready, the shooter draws, aims, releases and reports its score.</summary>
     static async Task Turn(
         ulong room,
@@ -117,16 +137,7 @@ public class RoomServerTests
         int score
     )
     {
-        foreach (var p in new[] { shooter, watcher })
-            await p.Send(
-                GameMsgId.Msg_ShotReady,
-                new ShotReadyMsg
-                {
-                    RoomId = room,
-                    MinWind = 1,
-                    MaxWind = 3,
-                }
-            );
+        await BothReady(room, 1, 3, shooter, watcher);
         var (prepare, _) = await shooter.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
         var (watched, _) = await watcher.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
         Assert.Equal(prepare.WindForce, watched.WindForce);
@@ -284,16 +295,7 @@ public class RoomServerTests
     {
         await using var match = await StartedMatch();
         var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
-        foreach (var p in new[] { ann, bo })
-            await p.Send(
-                GameMsgId.Msg_ShotReady,
-                new ShotReadyMsg
-                {
-                    RoomId = room,
-                    MinWind = 0,
-                    MaxWind = 1,
-                }
-            );
+        await BothReady(room, 0, 1, ann, bo);
         await ann.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
         await bo.Send(
             GameMsgId.Msg_PlayLeaveEarly,
@@ -375,16 +377,7 @@ public class RoomServerTests
             }
         );
         var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
-        foreach (var p in new[] { ann, bo })
-            await p.Send(
-                GameMsgId.Msg_ShotReady,
-                new ShotReadyMsg
-                {
-                    RoomId = room,
-                    MinWind = 0,
-                    MaxWind = 1,
-                }
-            );
+        await BothReady(room, 0, 1, ann, bo);
         var (timeout, _) = await ann.Expect<SyncShootResultMsg>(GameMsgId.Msg_TurnTimeOut);
         Assert.Equal(
             (0, -1f, 1, 1, 1),

@@ -51,25 +51,33 @@ public static class ArmModels
         arms.Transform.SetParent(shooter.Transform, false);
         var sleeve = new Material(Color.FromHex("#3A5A40")) { Name = "sleeve" };
 
-        // Bow arm: the gloved hand closed round the grip, the forearm falling away below the frame, so only the
-        // hand and wrist are seen under the bow.
+        // Bow arm: the gloved hand closed round the grip and the arm held out straight to it from the shoulder,
+        // below and to the side of the eye, so that it leaves the view at the lower right edge.
         var grip =
             GameConfig.bowOffset
             + new Vector3(EquipModels.RiserX, -EquipModels.GripDrop, EquipModels.GripBack);
-        var wrist = grip + new Vector3(-0.012f, -0.05f, -0.04f);
-        var elbow = grip + new Vector3(0.07f, -0.34f, -0.32f);
-        ModelParts.MeshObject("bowArm", arms, Limb(elbow, wrist, 0.042f, 0.03f).ToMesh(), sleeve);
+        var wrist = grip + new Vector3(0.004f, -0.045f, -0.045f);
+        var shoulder = grip + new Vector3(0.1f, -0.11f, -0.75f);
+        var elbow = Vector3.Lerp(shoulder, wrist, 0.55f) + new Vector3(0.02f, -0.015f, 0);
+        var bowArm = Limb(elbow, wrist, 0.04f, 0.029f).Add(Limb(shoulder, elbow, 0.05f, 0.04f));
+        ModelParts.MeshObject("bowArm", arms, bowArm.ToMesh(), sleeve);
         var g1 = new SceneObject("Glaves1");
         g1.Transform.SetParent(arms.Transform, false);
         ModelParts.MeshObject("hand", g1, BowHand(grip, wrist).ToMesh(), GloveMaterial("none"));
 
-        // Drawing arm: the hand hooked on the string at the nock, moved back as the bow is drawn; the arm runs
-        // down to the elbow low on the right, so it leaves the frame at the lower right corner.
+        // Drawing arm: the hand hooked on the string at the nock, which the draw brings back to the anchor under the
+        // jaw; the arm runs down to the elbow low on the right.
         rightArm = new SceneObject("rightArm");
         rightArm.Transform.SetParent(arms.Transform, false);
         rightElbow = new SceneObject("rightElbow");
         rightElbow.Transform.SetParent(rightArm.Transform, false);
-        var hand = GameConfig.bowOffset + new Vector3(0.012f, -0.07f, -0.12f);
+        var hand =
+            GameConfig.bowOffset
+            + new Vector3(
+                ShooterManager.Anchor.X,
+                ShooterManager.Anchor.Y,
+                -EquipModels.BraceHeight
+            );
         // A forearm's length from the hand, low and to the right: out of frame at rest, and still out of it when
         // the draw brings the hand back to the cheek.
         rightElbow.Transform.LocalPosition = hand + new Vector3(0.2f, -0.3f, -0.1f);
@@ -96,34 +104,76 @@ public static class ArmModels
             .Pop();
     }
 
+    /// <summary>A rounded rod from <paramref name="from"/> to <paramref name="to"/>: a finger's joint, a thumb.</summary>
+    static MeshBuilder Capsule(Vector3 from, Vector3 to, float r0, float r1)
+    {
+        var d = to - from;
+        var profile = new List<Vector2>();
+        for (var i = 0; i <= 3; i++)
+        {
+            var a = i / 3f * MathF.PI / 2;
+            profile.Add(new(r0 * MathF.Sin(a), -r0 * MathF.Cos(a)));
+        }
+        for (var i = 0; i <= 3; i++)
+        {
+            var a = i / 3f * MathF.PI / 2;
+            profile.Add(new(r1 * MathF.Cos(a), d.Length() + r1 * MathF.Sin(a)));
+        }
+        return new MeshBuilder()
+            .Push(from, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
+            .Lathe(profile, 8)
+            .Pop();
+    }
+
+    /// <summary>A rounded lump of <paramref name="radii"/> at <paramref name="centre"/>: the palm, the back of the hand.</summary>
+    static MeshBuilder Lump(Vector3 centre, Vector3 radii) =>
+        new MeshBuilder()
+            .Push(centre, Quaternion.Identity, radii)
+            .Sphere(Vector3.Zero, 1, 10, 6)
+            .Pop();
+
     /// <summary>
-    /// The bow hand round the grip centred on <paramref name="grip"/>: the back of the hand on its inner side,
-    /// four fingers wrapped across its front and round to the far side, the thumb over the top, and the wrist.
+    /// The right hand closed round the grip centred on <paramref name="grip"/>, as the archer sees it from behind:
+    /// the heel of the hand pressed to the grip's back, the back of the hand on its outer side, four fingers curled
+    /// round its front from the knuckles, the thumb along its inner side pointing at the target, and the wrist.
     /// </summary>
     static MeshBuilder BowHand(Vector3 grip, Vector3 wrist)
     {
         var b = new MeshBuilder();
-        b.RoundedBox(
-            grip + new Vector3(-0.021f, -0.004f, -0.022f),
-            new(0.026f, 0.08f, 0.05f),
-            0.011f
-        );
-        for (var i = 0; i < 4; i++)
+        b.Add(Lump(grip + new Vector3(0.012f, -0.012f, -0.03f), new(0.026f, 0.04f, 0.02f)));
+        b.Add(Lump(grip + new Vector3(0.03f, -0.002f, -0.006f), new(0.014f, 0.042f, 0.03f)));
+        (float y, float r)[] fingers =
+        [
+            (0.024f, 0.0085f),
+            (0.006f, 0.009f),
+            (-0.012f, 0.0085f),
+            (-0.028f, 0.0075f),
+        ];
+        foreach (var (y, r) in fingers)
         {
-            var y = 0.022f - i * 0.018f;
-            var w = i == 3 ? 0.015f : 0.018f;
-            b.RoundedBox(grip + new Vector3(-0.004f, y, 0.02f), new(0.046f, w, 0.017f), 0.007f);
-            b.RoundedBox(grip + new Vector3(0.02f, y, 0.002f), new(0.016f, w, 0.034f), 0.007f);
+            var knuckle = grip + new Vector3(0.034f, y, 0.01f);
+            var bend = grip + new Vector3(0.016f, y - 0.002f, 0.034f);
+            var tip = grip + new Vector3(-0.011f, y - 0.004f, 0.028f);
+            b.Add(Capsule(knuckle, bend, r, r * 0.95f));
+            b.Add(Capsule(bend, tip, r * 0.95f, r * 0.85f));
         }
-        // The thumb lies along the grip's inner side, its tip forward over the fingers.
-        b.Push(
-                grip + new Vector3(-0.016f, 0.036f, -0.004f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f),
-                Vector3.One
+        b.Add(
+            Capsule(
+                grip + new Vector3(-0.004f, 0.014f, -0.034f),
+                grip + new Vector3(-0.02f, 0.03f, -0.006f),
+                0.012f,
+                0.01f
             )
-            .RoundedBox(Vector3.Zero, new(0.019f, 0.019f, 0.052f), 0.008f)
-            .Pop();
-        b.Add(Limb(grip + new Vector3(-0.015f, -0.03f, -0.028f), wrist, 0.026f, 0.029f));
+        );
+        b.Add(
+            Capsule(
+                grip + new Vector3(-0.02f, 0.03f, -0.006f),
+                grip + new Vector3(-0.019f, 0.034f, 0.016f),
+                0.01f,
+                0.0085f
+            )
+        );
+        b.Add(Limb(grip + new Vector3(0.014f, -0.03f, -0.034f), wrist, 0.026f, 0.029f));
         return b;
     }
 

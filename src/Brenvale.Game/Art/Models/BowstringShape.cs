@@ -17,6 +17,9 @@ public class BowstringShape : Component
     /// <summary>The string's place on the bow when undrawn; the draw pulls it back along z.</summary>
     public Vector3 restPosition;
 
+    /// <summary>Where the nock sits off the string's place once drawn, in the string's space: the draw's anchor.</summary>
+    public Vector3 drawnNock;
+
     /// <summary>Metres of draw over which the nock moves from the straight string onto the arrow.</summary>
     public const float PickUp = 0.05f;
 
@@ -29,7 +32,11 @@ public class BowstringShape : Component
     {
         var at = Transform.LocalPosition;
         var pull = restPosition.Z - at.Z;
-        var nock = new Vector3(restNockX * Math.Clamp(1 - pull / PickUp, 0, 1), 0, 0);
+        var nock = Vector3.Lerp(
+            new Vector3(restNockX, 0, 0),
+            drawnNock,
+            Math.Clamp(pull / PickUp, 0, 1)
+        );
         Aim(upper, nock, topTip - at);
         Aim(lower, nock, bottomTip - at);
     }

@@ -23,6 +23,12 @@ public static class EquipModels
     /// <summary>Metres the grip's middle swells back toward the archer from the riser's line.</summary>
     public const float GripBack = -0.022f;
 
+    /// <summary>Metres the undrawn string stands behind the arrow rest.</summary>
+    public const float BraceHeight = 0.1f;
+
+    /// <summary>Metres from an arrow's tip to its nock.</summary>
+    public const float ArrowLength = 0.9f;
+
     /// <summary>Registers one template per equipment row: "equip/equip_N" builds the model of row N.</summary>
     public static void Register(int rows = 160)
     {
@@ -80,17 +86,22 @@ public static class EquipModels
         // The riser stands right of the arrow with the grip below the rest; the arrow rest is the origin.
         var rx = RiserX;
         Riser(b, rx, wood, trim, duel);
-        // The arrow shelf under the rest, out from the riser's window.
-        b.Box(new Vector3(rx - 0.016f, -0.006f, 0), new Vector3(0.018f, 0.004f, 0.03f), trim);
-        // The sight bar: up the riser's face, then across to the left to the mount.
+        // The arrow shelf under the rest, a short ledge out of the riser's window.
         b.Box(
-            new Vector3(rx, SightMount.Y * 0.5f, SightMount.Z * 0.5f),
+            new Vector3(rx + WindowOut(GripDrop) - 0.011f, -0.006f, 0.004f),
+            new Vector3(0.01f, 0.004f, 0.024f),
+            Color.FromHex("#333338")
+        );
+        // The sight bar: up the riser's face, then across to the left to the mount.
+        var wx = rx + WindowOut(GripDrop + SightMount.Y / 2);
+        b.Box(
+            new Vector3(wx, SightMount.Y * 0.5f, SightMount.Z * 0.5f),
             new Vector3(0.008f, SightMount.Y, 0.008f),
             trim
         );
         b.Box(
-            new Vector3((rx + SightMount.X) / 2 + 0.01f, SightMount.Y, SightMount.Z),
-            new Vector3(rx - SightMount.X - 0.02f, 0.004f, 0.005f),
+            new Vector3((wx + SightMount.X) / 2 + 0.01f, SightMount.Y, SightMount.Z),
+            new Vector3(wx - SightMount.X - 0.02f, 0.004f, 0.005f),
             Color.FromHex("#333338")
         );
         if (duel || quality > 0)
@@ -155,11 +166,11 @@ public static class EquipModels
             new MeshBuilder().Box(Vector3.Zero, new Vector3(0.01f, 0.01f, 0.01f), trim).ToMesh(),
             ModelParts.Painted()
         );
-        // The string runs from tip to tip through the nock, 0.1 m behind the grip where the resting arrow ends.
+        // The string runs from tip to tip through the nock, which the held arrow reaches back to.
         var top = LimbPoint(1, span, rx);
         var s = new SceneObject("bowstring");
         s.Transform.SetParent(bow.Transform, false);
-        s.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
+        s.Transform.LocalPosition = new Vector3(0, 0, -BraceHeight);
         var shape = s.AddComponent<BowstringShape>();
         shape.restPosition = s.Transform.LocalPosition;
         shape.topTip = top with { Y = top.Y - GripDrop };
@@ -250,10 +261,16 @@ public static class EquipModels
                 )
             );
         }
+        // Above the grip the sight window bows out, away from the line of sight, so the target stays clear of it.
         foreach (var (y, z, w, d) in upper)
-            sections.Add(new(new Vector3(rx, g + y, z), w, d, y >= 0.165f ? trim : paint));
+            sections.Add(
+                new(new Vector3(rx + WindowOut(y), g + y, z), w, d, y >= 0.165f ? trim : paint)
+            );
         Loft(b, sections, 8);
     }
+
+    /// <summary>How far the riser's sight window stands out beyond <see cref="RiserX"/>, at a height above the grip.</summary>
+    static float WindowOut(float y) => y is > 0.06f and < 0.16f ? 0.016f : 0;
 
     /// <summary>A point of the upper limb at t (0 the riser, 1 the tip), in bow space.</summary>
     static Vector3 LimbPoint(float t, float span, float rx)
@@ -332,7 +349,7 @@ public static class EquipModels
         var fl = fletchings[id % fletchings.Length];
         var segs = 6 + 2 * quality;
         var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        b.Push(new Vector3(0, 0, -0.9f), down, Vector3.One)
+        b.Push(new Vector3(0, 0, -ArrowLength), down, Vector3.One)
             .Cylinder(Vector3.Zero, 0.0035f, 0.86f, segs, shaft)
             .Pop();
         b.Push(new Vector3(0, 0, -0.04f), down, Vector3.One)

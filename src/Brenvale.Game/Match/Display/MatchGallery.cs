@@ -46,11 +46,10 @@ public static class MatchGallery
     {
         ui.DarkBackgroud(ui.panelMask);
         ui.HidePauseBtn();
-        if (ui.palPause != null)
-            ui.palPause.Transform.LocalPosition = ui.palPause.Transform.LocalPosition with
-            {
-                Y = 0,
-            };
+        if (ui.palPause == null)
+            return;
+        ui.palPause.SetActive(true);
+        ui.palPause.Transform.LocalPosition = ui.palPause.Transform.LocalPosition with { Y = 0 };
     }
 
     static Action<GameUiManger> Offer(bool chest) =>

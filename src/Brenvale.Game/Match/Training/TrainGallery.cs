@@ -12,6 +12,7 @@ public static class TrainGallery
         Gallery.Register("train/stage-popup", _ => Stage(12, 12), all);
         Gallery.Register("train/stage-popup-chest", _ => Stage(27, ChestStage()), all);
         Gallery.Register("train/stage-popup-timed", _ => Stage(27, TimedStage()), all);
+        Gallery.Register("train/chest-reset", _ => ChestReset(), all);
         // The result screen shows its buttons 1.2 s after it opens.
         Gallery.Register(
             new GalleryEntry("train/result-pass", _ => Result(12, true, 2), all) { Seconds = 1.5f }
@@ -66,6 +67,17 @@ public static class TrainGallery
         var ui = Map(unlocked);
         GameDataManager.curTrainLevel = stage;
         ui.ShowTrainStageInfoBorder(stage);
+    }
+
+    /// <summary>The map on a visit in a new chest week: its notice opens over the map.</summary>
+    static void ChestReset()
+    {
+        Player(12);
+        GameDataManager.trainChestStartTime = Invariant.Text(
+            TimeManager.DeviceLocalNow().AddDays(-8)
+        );
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
     }
 
     static void Result(int stage, bool passed, int stars)

@@ -15,6 +15,7 @@ public static class TrainTemplates
         Reg("training/TrainStageBorder", TrainStageLayout.Build);
         Reg("training/TrainChestProm", TrainStageLayout.ChestProm);
         Reg("imgStamina", TrainStageLayout.Stamina);
+        Reg("common/TrainChestResetBorder", TrainChestResetLayout.Build);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

@@ -71,22 +71,13 @@ public partial class ClassicControl : GameControl
         isPlayerHitOtherBrilde = false;
         isBowInRange = true;
         shootResult = ShootResult.outBridle;
-        senceInitor?.GetShooterManager(0)?.Init(0, true);
-        senceInitor?.GetShooterManager(1)?.Init(1, false);
-        if (cameraManager != null)
-        {
-            cameraManager.Init();
-            if (GameConfig.aimViewMode == 1)
-                cameraManager.ResetShootCameraStartRatation(true);
-        }
+        InitBothShooters();
+        StartCamera();
     }
 
     public override void ReadConfData()
     {
         base.ReadConfData();
-        timeBtwRound = GameConfig.timeBtwRound;
-        timeWhenMoveCnt = GameConfig.timeWhenMoveCnt;
-        timeWhenshowResult = GameConfig.timeWhenshowResult;
         timeJudgeWhoWin = GameConfig.judgeWhoWinTime;
     }
 
@@ -94,12 +85,8 @@ public partial class ClassicControl : GameControl
     {
         ReadConfData();
         ClassicDataManager.InitRoundData();
-        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
-        if (senceInitor == null)
-        {
-            Log.Error("no SenceInit in the match scene");
+        if (!FindSenceInitor())
             return;
-        }
         InitSence();
         InitGameUi();
         InitGameObjAndParam();
@@ -161,14 +148,8 @@ public partial class ClassicControl : GameControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var classic = obj.AddComponent<ClassicTargetControl>();
-        classic.family = old.family;
-        classic.mainTargetIndex = old.mainTargetIndex;
-        classic.outRange = old.outRange;
-        classic.isResetWhenNoValidTarget = old.isResetWhenNoValidTarget;
-        classic.selfMovement = old.selfMovement;
+        var classic = TargetsControl.TakeOver<ClassicTargetControl>(obj, old);
         classic.gameControl = this;
-        obj.RemoveComponent(old);
         targetsControl = classic;
         classic.Init();
     }

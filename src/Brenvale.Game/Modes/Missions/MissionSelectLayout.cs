@@ -48,14 +48,12 @@ public static class MissionSelectLayout
         ui.missionItem = Resources.Load(ResourceManager.pathUiPref + "mission/MissionItem");
 
         var done = Captions
-            .Body(
+            .Notice(
                 "txtAllMissionFinished",
+                Icons.Check,
                 "Every mission is complete!",
                 "所有任务都已完成！",
-                "所有任務都已完成！",
-                520,
-                80,
-                Fonts.Label
+                "所有任務都已完成！"
             )
             .At(0, 60);
         done.Transform.SetParent(screen.Transform, false);

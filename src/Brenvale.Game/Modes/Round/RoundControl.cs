@@ -32,34 +32,16 @@ public partial class RoundControl : ClassicControl
         isBowInRange = true;
         shootResult = ShootResult.outBridle;
         RingsManager.curRing = 0;
-        senceInitor?.GetShooterManager(0)?.Init(0, true);
-        senceInitor?.GetShooterManager(1)?.Init(1, false);
-        if (cameraManager != null)
-        {
-            cameraManager.Init();
-            if (GameConfig.aimViewMode == 1)
-                cameraManager.ResetShootCameraStartRatation(true);
-        }
-    }
-
-    public override void ReadConfData()
-    {
-        timeBtwRound = GameConfig.timeBtwRound;
-        timeWhenMoveCnt = GameConfig.timeWhenMoveCnt;
-        timeWhenshowResult = GameConfig.timeWhenshowResult;
-        timeJudgeWhoWin = GameConfig.judgeWhoWinTime;
+        InitBothShooters();
+        StartCamera();
     }
 
     public override void init()
     {
         ReadConfData();
         RoundDataManager.InitData();
-        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
-        if (senceInitor == null)
-        {
-            Log.Error("no SenceInit in the match scene");
+        if (!FindSenceInitor())
             return;
-        }
         InitSence();
         InitGameUi();
         InitGameObjAndParam();
@@ -117,7 +99,7 @@ public partial class RoundControl : ClassicControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var tc = RoundargetsControl.TakeOver(obj, own);
+        var tc = TargetsControl.TakeOver<RoundargetsControl>(obj, own);
         targetsControl = tc;
         tc.Init();
         tc.gameControl = this;

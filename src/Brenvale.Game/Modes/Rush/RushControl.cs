@@ -76,26 +76,16 @@ public partial class RushControl : GameControl
         addTimeArrowAndSight = 0;
         windChangeCount = 0;
         shootResult = ShootResult.outBridle;
-        senceInitor?.GetShooterManager(0)?.Init(0, true);
-        senceInitor?.GetShooterManager(1)?.Init(1, false);
-        if (cameraManager != null)
-        {
-            cameraManager.Init();
-            if (GameConfig.aimViewMode == 1)
-                cameraManager.ResetShootCameraStartRatation(true);
-        }
+        InitBothShooters();
+        StartCamera();
     }
 
     public override void init()
     {
         ReadConfData();
         RushDataManager.InitRushData();
-        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
-        if (senceInitor == null)
-        {
-            Log.Error("no SenceInit in the match scene");
+        if (!FindSenceInitor())
             return;
-        }
         InitSence();
         InitGameUi();
         InitGameObjAndParam();
@@ -166,12 +156,7 @@ public partial class RushControl : GameControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var tc = obj.AddComponent<RushTargetsControl>();
-        tc.family = own.family;
-        tc.mainTargetIndex = own.mainTargetIndex;
-        tc.outRange = own.outRange;
-        tc.isResetWhenNoValidTarget = own.isResetWhenNoValidTarget;
-        obj.RemoveComponent(own);
+        var tc = TargetsControl.TakeOver<RushTargetsControl>(obj, own);
         targetsControl = tc;
         tc.Init();
         tc.gameControl = this;
@@ -279,31 +264,13 @@ public partial class RushControl : GameControl
 
     public override void gotoNextRound() => shooterManager?.NewRoundPrepare(0);
 
+    /// <summary>The match's start waits the Rush ready time; the other pauses are the match's own.</summary>
     public override void ChangeShootStatutsDelay()
     {
-        float delay;
-        switch (status)
-        {
-            case ShootStatus.readyForGame:
-                delay = GameConfig.rushReadyTime;
-                break;
-            case ShootStatus.showResult:
-                delay = isHitBridle ? timeWhenshowResult : GameConfig.timeWaitWhenOutBridle;
-                break;
-            case ShootStatus.otherShowResult:
-                delay = timeWhenshowResult;
-                break;
-            case ShootStatus.moveToBridleCenter:
-            case ShootStatus.otherMoveToBridleCenter:
-                delay = timeWhenMoveCnt;
-                break;
-            case ShootStatus.nextRound:
-                delay = timeBtwRound;
-                break;
-            default:
-                return;
-        }
-        Invoke(NoticeNextStatus, delay);
+        if (status == ShootStatus.readyForGame)
+            Invoke(NoticeNextStatus, GameConfig.rushReadyTime);
+        else
+            base.ChangeShootStatutsDelay();
     }
 
     public override void NoticeNextStatus()

@@ -94,26 +94,16 @@ public partial class ClassicOnlineControl : GameControl
         isFinishShot = false;
         status = ShootStatus.waitGameReady;
         shootResult = ShootResult.outBridle;
-        senceInitor?.GetShooterManager(0)?.Init(0, true);
-        senceInitor?.GetShooterManager(1)?.Init(1, false);
-        if (cameraManager != null)
-        {
-            cameraManager.Init();
-            if (GameConfig.aimViewMode == 1)
-                cameraManager.ResetShootCameraStartRatation(true);
-        }
+        InitBothShooters();
+        StartCamera();
     }
 
     public override void init()
     {
         ReadConfData();
         Data.InitRoundData();
-        senceInitor = SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>();
-        if (senceInitor == null)
-        {
-            Log.Error("no SenceInit in the match scene");
+        if (!FindSenceInitor())
             return;
-        }
         InitSence();
         InitGameUi();
         InitGameObjAndParam();

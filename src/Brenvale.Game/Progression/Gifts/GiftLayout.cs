@@ -29,17 +29,8 @@ public static class GiftLayout
         list.Transform.SetParent(root.Transform, false);
         ui.giftContent = list;
         var none = Captions
-            .Label(
-                "txtNogift",
-                "No gifts right now",
-                "暂时没有礼包",
-                "暫時沒有禮包",
-                Fonts.Title,
-                Tone.Blue,
-                500,
-                60
-            )
-            .At(0, 80);
+            .Notice("txtNogift", Icons.Gift, "No gifts right now", "暂时没有礼包", "暫時沒有禮包")
+            .At(0, 60);
         none.SetActive(false);
         none.Transform.SetParent(root.Transform, false);
         return root;

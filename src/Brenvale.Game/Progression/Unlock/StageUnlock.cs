@@ -19,10 +19,11 @@ public class StageUnlock : BorderBase
         if (body == null)
             return;
         if (BorderLayout.Find(body, "imgName") is { } name)
+            // The stage's name in the player's language, as its card on the stage list shows it.
             ProgressionFrame.SetText(
                 name,
                 "txtName",
-                "stage" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                DescManager.GetInstance().GetStageName(stage)
             );
         var outer = UIBaseManager.Child(body, "btmMap");
         var inner = outer == null ? null : UIBaseManager.Child(outer, "btmMap");

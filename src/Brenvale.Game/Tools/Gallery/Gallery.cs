@@ -38,6 +38,17 @@ public static class Gallery
         return loader;
     }
 
+    /// <summary>Today's wheel, sign-in and menu offer already seen, so that a menu built under a picture puts nothing
+    /// of its own in front of it.</summary>
+    public static void TodaySeen()
+    {
+        PopDataManager.GetInstance().isPopSpinDaily = 1;
+        PopDataManager.GetInstance().isMainPoped = true;
+        SignInDataManager.LoadSignData();
+        SignInDataManager.receiveCount = 1;
+        SignInDataManager.lastReciveDateTime = Invariant.Text(TimeManager.DeviceLocalNow());
+    }
+
     /// <summary>Runs every method marked <see cref="GalleryPicturesAttribute"/> in the game, so each feature adds its entries.</summary>
     public static void Collect()
     {

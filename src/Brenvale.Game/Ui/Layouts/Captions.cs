@@ -53,6 +53,23 @@ public static class Captions
         TextAnchor align = TextAnchor.MiddleCenter
     ) => Kit.Body(name, en, width, height, size, align).Say(en, sc, tc);
 
+    /// <summary>A screen's notice that it has nothing to list: a cream card with a drawn picture over one line of
+    /// body text in its three captions.</summary>
+    public static SceneObject Notice(
+        string name,
+        Sprite? picture,
+        string en,
+        string sc,
+        string tc,
+        float width = 480,
+        float height = 300
+    ) =>
+        Kit.Card(name, width, height)
+            .With(
+                Kit.Picture("imgNotice", picture, 120).At(0, 54),
+                Body("Text", en, sc, tc, width - 60, 80, Fonts.Label).At(0, -74)
+            );
+
     static SceneObject? FirstText(SceneObject o)
     {
         foreach (var t in o.GetComponentsInChildren<Text>(true))

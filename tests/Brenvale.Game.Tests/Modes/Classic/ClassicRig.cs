@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Modes.Classic;
 
 /// <summary>The shipped tables and a player with three duel stages open, offline, on a manual clock; a Classic controller outside any venue.</summary>

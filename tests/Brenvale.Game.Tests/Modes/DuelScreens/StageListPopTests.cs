@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Modes.Classic;
 
 namespace Brenvale.Game.Tests.Modes.DuelScreens;
@@ -41,6 +39,11 @@ public class StageListPopTests
         var list = new SceneObject("list").AddComponent<ClassicSleceUI>();
         Assert.True(list.CheckPopNewStageUnlock());
         Assert.True(GameDataManager.IsMutiStageUnlockNoticed(4));
+        // The notice names the stage as its card does, not by its key.
+        var notice = UIBaseManager
+            .listBorder.Select(b => b.obj)
+            .Last(o => o?.GetComponent<StageUnlock>()?.curStage == 4)!;
+        Assert.Equal("Stage 4", BorderLayout.Find(notice, "txtName")!.GetComponent<Text>()!.Value);
         // The back key waits 2.5 s after an announcement.
         Assert.True(list.isBanBack);
         rig.Host.Seconds(2.6f);

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Modes.Round;
 
 /// <summary>A Battle controller on a bare object, with one arena and a target family, for the duel's rules.</summary>
@@ -19,22 +14,7 @@ sealed class RoundDuel : IDisposable
         GameState.Fresh();
         GameDataManager.gameMode = GameMode.round;
         Host = new HeadlessHost();
-        Shooting.ShotRig.ReadEquipment();
-        var rows = EquipDataManager.equipConfData.equipDataList;
-        EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
-        EquipDataManager.curEquipsIds =
-        [
-            [
-                .. new[]
-                {
-                    EquipType.bow,
-                    EquipType.battleBow,
-                    EquipType.arrow,
-                    EquipType.sight,
-                    EquipType.gear,
-                }.Select(t => rows.First(e => e.type == t).id),
-            ],
-        ];
+        Shooting.ShotRig.WearFirstOfEachKind();
         RoundDataManager.roundDatas =
         [
             .. Enumerable

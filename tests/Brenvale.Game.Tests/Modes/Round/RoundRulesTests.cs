@@ -1,6 +1,3 @@
-using System.Numerics;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Modes.Round;
 
 [Collection(GameState.Name)]

@@ -1,5 +1,3 @@
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Modes.Round;
 
 [Collection(GameState.Name)]

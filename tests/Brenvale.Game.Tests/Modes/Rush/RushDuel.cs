@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Modes.Rush;
 
 /// <summary>A Rush controller on a bare object with arenas of a 45 s match, for the duel's rules.</summary>
@@ -20,22 +16,7 @@ sealed class RushDuel : IDisposable
         // Offline, the game clock is the device's (the manual clock).
         GameConfig.isOnline = false;
         Host = new HeadlessHost(0.1f);
-        Shooting.ShotRig.ReadEquipment();
-        var rows = EquipDataManager.equipConfData.equipDataList;
-        EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
-        EquipDataManager.curEquipsIds =
-        [
-            [
-                .. new[]
-                {
-                    EquipType.bow,
-                    EquipType.battleBow,
-                    EquipType.arrow,
-                    EquipType.sight,
-                    EquipType.gear,
-                }.Select(t => rows.First(e => e.type == t).id),
-            ],
-        ];
+        Shooting.ShotRig.WearFirstOfEachKind();
         RushDataManager.rushDatas =
         [
             .. Enumerable

@@ -1,5 +1,3 @@
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
 using static Brenvale.Game.Tests.Online.Match.OnlineRig;
 
 namespace Brenvale.Game.Tests.Online.Match;

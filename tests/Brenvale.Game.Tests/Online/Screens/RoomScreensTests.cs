@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Online.Screens;
 
 [Collection(GameState.Name)]
