@@ -297,13 +297,15 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// Thirty training matches played through the game's screens, the heap's growth over them (after a full collection
-    /// before and after), the whole frame at full draw in them, and at full draw in each venue.
+    /// Thirty training matches played through the game's screens after a first one, the heap's growth over them (after
+    /// a full collection before and after), the whole frame at full draw in them, and at full draw in each venue.
     /// </summary>
     static List<Figure> MatchFigures(OffscreenRunner runner)
     {
         using var game = new StartedGame(runner);
         var matches = new BenchMatches(runner);
+        // A first match fills what every match shares once (its sounds, templates and pictures); the growth is counted after it.
+        matches.PlayOne();
         var heap = FullCollection();
         var workingSet = Process.GetCurrentProcess().WorkingSet64;
         for (var i = 0; i < 30; i++)

@@ -37,13 +37,8 @@ static class GameRun
     /// <summary>Marks a save as past the tutorial with today's wheel and sign-in seen, so that the game opens on a quiet main menu.</summary>
     public static void PastTutorial()
     {
-        var today = Invariant.Text(TimeManager.DeviceLocalNow());
         Prefs.SetInt("isPassCourse", 1);
-        Prefs.SetString("popStartTime", today);
-        Prefs.SetInt("isPopSpinDaily", 1);
-        Prefs.SetString("signLastRcvDt", today);
-        Prefs.SetString("signLastRfrshDt", today);
-        Prefs.SetInt("signRcvCount", 1);
+        ToolScenes.SeenTodaysNotices();
         Prefs.Save();
         Prefs.Commit();
     }
