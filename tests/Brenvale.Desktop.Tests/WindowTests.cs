@@ -68,6 +68,24 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_quick_click_through_a_window_managers_focus_grab_arrives_once()
+    {
+        using var display = XDisplay.Start();
+        using var game = new WindowedGame(display, "--scene RendererTest --size 360x640");
+        game.WaitFor(l => l.Contains("first frame"), "the first frame");
+        var (window, _, _, _, _) = game.Window();
+        using var grab = new ClickToFocusGrab(display.Name, window);
+
+        // Press and release at once, as a touchpad's tap sends them: one press each, in order.
+        display.Run("xdotool", $"mousemove --window {window} 180 320 click 1");
+        var first = game.WaitFor(l => l.Contains("input down 0"), "the first click");
+        display.Run("xdotool", $"mousemove --window {window} 90 160 click 1");
+        var second = game.WaitFor(l => l.Contains("input down 0"), "the second click");
+        Assert.Contains("input down 0 320,568", first);
+        Assert.Contains("input down 0 160,852", second);
+    }
+
+    [Fact]
     public void A_level_editor_opens_in_a_landscape_window_and_clicks_land_across_it()
     {
         using var display = XDisplay.Start();

@@ -43,6 +43,10 @@ sealed unsafe class SdlWindow : IDisposable
             // A tool or test hosting the offscreen window keeps its own signal handling.
             SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         }
+        // Under X11 the window manager's click-to-focus grab lets each press through to the window again; a press
+        // and release sent together (a touchpad's tap) then reach SDL's XInput2 path twice. The core pointer events
+        // carry all the game needs: one finger, the wheel and the keys. The environment's own setting still wins.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             error = $"no display: {LastError}";

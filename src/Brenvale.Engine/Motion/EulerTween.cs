@@ -36,21 +36,9 @@ internal sealed class EulerTween : Tween
 
     internal override void Goto(float time)
     {
-        position = time;
-        var lt = time - delay;
-        if (lt < 0)
+        if (!Progress(time, out var t))
             return;
-        if (TargetGone)
-        {
-            LostTarget = true;
-            IsKilled = true;
-            return;
-        }
-        BeginIfNeeded();
-        var (loop, t) = LoopPosition(lt);
-        if (loopType == LoopType.Yoyo && loop % 2 == 1)
-            t = 1 - t;
-        var e = Vector3.Lerp(start, end, EaseOf(t));
+        var e = Vector3.Lerp(start, end, t);
         var q = Euler.ToQuaternion(e);
         if (local)
             transform.LocalRotation = q;

@@ -207,6 +207,31 @@ public abstract class Tween : IWaitable
     protected float EaseOf(float t) =>
         curve is not null ? curve.Evaluate(t) : Easing.Evaluate(ease, t);
 
+    /// <summary>
+    /// Moves a single tween to a time: before its delay nothing happens; a tween whose target is gone is killed;
+    /// otherwise it starts if it has not and gives its eased progress, run backwards on the return legs of a yoyo.
+    /// </summary>
+    protected bool Progress(float time, out float eased)
+    {
+        position = time;
+        eased = 0;
+        var local = time - delay;
+        if (local < 0)
+            return false;
+        if (TargetGone)
+        {
+            LostTarget = true;
+            IsKilled = true;
+            return false;
+        }
+        BeginIfNeeded();
+        var (loop, t) = LoopPosition(local);
+        if (loopType == LoopType.Yoyo && loop % 2 == 1)
+            t = 1 - t;
+        eased = EaseOf(t);
+        return true;
+    }
+
     /// <summary>Loop index and progress in [0, 1] of a local time (after the delay).</summary>
     protected (int loop, float t) LoopPosition(float local)
     {
@@ -300,14 +325,7 @@ public abstract class Tween : IWaitable
         RotateMode mode = RotateMode.Shortest
     ) =>
         mode == RotateMode.Shortest
-            ? new ValueTween<Quaternion>(
-                t,
-                () => t.Rotation,
-                v => t.Rotation = v,
-                Euler.ToQuaternion(euler),
-                duration,
-                MathEx.SlerpUnclamped
-            )
+            ? Rotate(t, Euler.ToQuaternion(euler), duration)
             : new EulerTween(t, euler, duration, local: false);
 
     public static Tween RotateLocal(

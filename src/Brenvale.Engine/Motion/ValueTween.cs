@@ -30,21 +30,9 @@ internal sealed class ValueTween<T> : Tween
 
     internal override void Goto(float time)
     {
-        position = time;
-        var local = time - delay;
-        if (local < 0)
+        if (!Progress(time, out var t))
             return;
-        if (TargetGone)
-        {
-            LostTarget = true;
-            IsKilled = true;
-            return;
-        }
-        BeginIfNeeded();
-        var (loop, t) = LoopPosition(local);
-        if (loopType == LoopType.Yoyo && loop % 2 == 1)
-            t = 1 - t;
-        set(lerp(start, end, EaseOf(t)));
+        set(lerp(start, end, t));
         Updated();
     }
 }

@@ -134,6 +134,16 @@ public partial class GameChestDataManager
 
     static int Roll(int n) => Rng.Range(0, n);
 
+    /// <summary>The chest id a roll falls on: each bound closes the band of one chest, from the best down to id 2;
+    /// a roll past the last bound is chest 1.</summary>
+    static int ChestFor(int roll, params int[] bounds)
+    {
+        for (var i = 0; i < bounds.Length; i++)
+            if (roll < bounds[i])
+                return bounds.Length + 1 - i;
+        return 1;
+    }
+
     /// <summary>Chest id for a multiplayer win at a stage: id 1 before any chest was opened, then a gold-chest push.</summary>
     public int GeneralMultyChestWin(int stage)
     {
@@ -142,66 +152,32 @@ public partial class GameChestDataManager
         if (isGiveGoldChest == 0)
         {
             var f = Roll(100);
-            return f < 1 ? 5
-                : f < 50 ? 4
-                : f < 60 ? 3
-                : f < 80 ? 2
-                : 1;
+            return ChestFor(f, 1, 50, 60, 80);
         }
         var r = Roll(500);
         if (stage <= 3)
-            return r < 3 ? 6
-                : r < 10 ? 5
-                : r < 66 ? 4
-                : r < 150 ? 3
-                : r < 280 ? 2
-                : 1;
+            return ChestFor(r, 3, 10, 66, 150, 280);
         if (stage == 4)
-            return r < 3 ? 6
-                : r < 10 ? 5
-                : r < 66 ? 4
-                : r < 150 ? 3
-                : r < 320 ? 2
-                : 1;
-        return r < 2 ? 6
-            : r < 6 ? 5
-            : r < 60 ? 4
-            : r < 150 ? 3
-            : r < 320 ? 2
-            : 1;
+            return ChestFor(r, 3, 10, 66, 150, 320);
+        return ChestFor(r, 2, 6, 60, 150, 320);
     }
 
     public int GeneralMultyChestLose()
     {
         var r = Roll(200);
-        return r < 3 ? 6
-            : r < 9 ? 5
-            : r < 25 ? 4
-            : r < 50 ? 3
-            : r < 100 ? 2
-            : 1;
+        return ChestFor(r, 3, 9, 25, 50, 100);
     }
 
     public int GeneralMultyChestWhenSlotFull()
     {
         var r = Roll(100);
-        return r < 1 ? 6
-            : r < 4 ? 5
-            : r < 12 ? 4
-            : r < 25 ? 3
-            : r < 50 ? 2
-            : 1;
+        return ChestFor(r, 1, 4, 12, 25, 50);
     }
 
     public int GeneralMultyChestWhenSlotFullAndNoDimond()
     {
         var r = Roll(100);
-        return r < 2 ? 6
-            : r < 8 ? 5
-            : r < 15 ? 4
-            : r < 27 ? 3
-            : r < 60 ? 2
-            : 1;
+        return ChestFor(r, 2, 8, 15, 27, 60);
     }
 
     public static string GetChestDigit(ChestQuality quality) =>

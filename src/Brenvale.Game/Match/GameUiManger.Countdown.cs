@@ -84,7 +84,8 @@ public partial class GameUiManger
         imgTimeOutFade.Alpha = 0;
         Tween
             .Sequence()
-            .Append(Tween.Fade(imgTimeOutFade, 1, 0.375f).SetEase(Ease.OutQuad))
+            // The flash covers the whole screen: at full strength it is a tint, so the target stays in sight.
+            .Append(Tween.Fade(imgTimeOutFade, 0.35f, 0.375f).SetEase(Ease.OutQuad))
             .Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad))
             .SetLoops(7, LoopType.Restart);
     }

@@ -185,8 +185,9 @@ public class DesktopPlatformScreen : Component
         return dialog;
     }
 
+    /// <summary>A line on the pop-up's cream card, in the kit's brown.</summary>
     static SceneObject Text(string name, string text, float width = 440, float height = 120) =>
-        Kit.Label(name, text, Fonts.Label, null, width, height);
+        Kit.Label(name, text, Fonts.Label, Tone.Cream, width, height);
 
     public void Notice(string text, Action? closed = null)
     {

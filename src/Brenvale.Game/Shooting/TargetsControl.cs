@@ -17,6 +17,21 @@ public class TargetsControl : Component
     public TargetMovement? selfMovement;
     public GameControl? gameControl;
 
+    /// <summary>A mode's own control takes a layout over from the plain control its template carries, keeping the
+    /// layout's settings; the plain control is removed.</summary>
+    public static T TakeOver<T>(SceneObject layout, TargetsControl plain)
+        where T : TargetsControl, new()
+    {
+        var own = layout.AddComponent<T>();
+        own.family = plain.family;
+        own.mainTargetIndex = plain.mainTargetIndex;
+        own.outRange = plain.outRange;
+        own.isResetWhenNoValidTarget = plain.isResetWhenNoValidTarget;
+        own.selfMovement = plain.selfMovement;
+        layout.RemoveComponent(plain);
+        return own;
+    }
+
     public static string GetCompositeTargetName(TargetType type)
     {
         var infos = TargetsDataManager.GetInstance().targetInfos;

@@ -10,31 +10,16 @@ public class DuelSimulationTests(ITestOutputHelper output)
     static readonly float[] Skills = [6f, 8.3f, 9.9f];
     const int Games = 40;
 
-    sealed class Tally
+    sealed class Tally : PlannedTally
     {
-        public int plannedWins,
-            plannedWinsWon,
-            plannedLosses,
-            plannedLossesWon;
         public float lateLevels;
         public int lateGames;
 
-        public float WinShare => plannedWinsWon / (float)Math.Max(1, plannedWins);
-        public float LoseShare => plannedLossesWon / (float)Math.Max(1, plannedLosses);
         public float LateLevel => lateLevels / Math.Max(1, lateGames);
 
         public void Add(bool planned, bool opponentWon, int level, int game)
         {
-            if (planned)
-                (plannedWins, plannedWinsWon) = (
-                    plannedWins + 1,
-                    plannedWinsWon + (opponentWon ? 1 : 0)
-                );
-            else
-                (plannedLosses, plannedLossesWon) = (
-                    plannedLosses + 1,
-                    plannedLossesWon + (opponentWon ? 1 : 0)
-                );
+            Add(planned, opponentWon);
             if (game >= Games / 2)
                 (lateLevels, lateGames) = (lateLevels + level, lateGames + 1);
         }
@@ -115,12 +100,9 @@ public class DuelSimulationTests(ITestOutputHelper output)
                 var tally = new Tally();
                 play(stage, Skills[k], tally);
                 levels[k] = tally.LateLevel;
-                overall.plannedWins += tally.plannedWins;
-                overall.plannedWinsWon += tally.plannedWinsWon;
-                overall.plannedLosses += tally.plannedLosses;
-                overall.plannedLossesWon += tally.plannedLossesWon;
+                overall.Add(tally);
                 output.WriteLine(
-                    $"{mode} stage {stage} skill {Skills[k]}: planned win {tally.WinShare:0.00} of {tally.plannedWins}, planned loss {tally.LoseShare:0.00} of {tally.plannedLosses}, late level {tally.LateLevel:0.0}, after restart {restartedLevel(stage)}"
+                    $"{mode} stage {stage} skill {Skills[k]}: {tally}, late level {tally.LateLevel:0.0}, after restart {restartedLevel(stage)}"
                 );
             }
             Assert.True(

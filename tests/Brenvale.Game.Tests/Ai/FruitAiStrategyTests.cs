@@ -24,7 +24,10 @@ public class FruitAiStrategyTests(ITestOutputHelper output)
             var obj = ResourceManager.CreateGameObj(
                 TargetsControl.GetCompositeTargetName((TargetType)type)
             )!;
-            var control = RoundargetsControl.TakeOver(obj, obj.GetComponent<TargetsControl>()!);
+            var control = TargetsControl.TakeOver<RoundargetsControl>(
+                obj,
+                obj.GetComponent<TargetsControl>()!
+            );
             control.Init();
             layouts.Add(control);
         }

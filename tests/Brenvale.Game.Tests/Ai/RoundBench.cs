@@ -90,10 +90,7 @@ public sealed class RoundBench : IDisposable
     )
     {
         var m = Model;
-        int plannedWins = 0,
-            plannedWinsWon = 0,
-            plannedLosses = 0,
-            plannedLossesWon = 0;
+        var tally = new PlannedTally();
         foreach (var accuracy in new[] { 0.5f, 0.75f, 0.95f })
             for (var arena = 1; arena <= m.aiMatchDatas.Count; arena++)
             for (var game = 0; game < 25; game++)
@@ -112,25 +109,10 @@ public sealed class RoundBench : IDisposable
                 var opponentWon = RoundDataManager.otherScore > RoundDataManager.selfScore;
                 m.BalanceEvaluate(!opponentWon, false);
                 GameDataManager.roundPlayCount++;
-                if (m.IsExpectWin())
-                    (plannedWins, plannedWinsWon) = (
-                        plannedWins + 1,
-                        plannedWinsWon + (opponentWon ? 1 : 0)
-                    );
-                else
-                    (plannedLosses, plannedLossesWon) = (
-                        plannedLosses + 1,
-                        plannedLossesWon + (opponentWon ? 1 : 0)
-                    );
+                tally.Add(m.IsExpectWin(), opponentWon);
             }
-        var (win, lose) = (
-            plannedWinsWon / (float)plannedWins,
-            plannedLossesWon / (float)plannedLosses
-        );
-        output.WriteLine(
-            $"planned win {win:0.00} of {plannedWins}, planned loss {lose:0.00} of {plannedLosses}"
-        );
-        return (win, lose);
+        output.WriteLine(tally.ToString());
+        return (tally.WinShare, tally.LoseShare);
     }
 
     /// <summary>Sets the duel's state as the opponent's arrow of a round is planned.</summary>

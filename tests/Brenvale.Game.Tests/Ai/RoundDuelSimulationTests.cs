@@ -94,10 +94,7 @@ public class RoundDuelSimulationTests(ITestOutputHelper output)
     {
         using var bench = new RoundBench(roundGamesPlayed: 1);
         Rng.Seed(2028);
-        int plannedWins = 0,
-            plannedWinsWon = 0,
-            plannedLosses = 0,
-            plannedLossesWon = 0;
+        var tally = new PlannedTally();
         var arenas = bench.Model.aiMatchDatas.Count;
         for (var arena = 1; arena <= arenas; arena++)
             foreach (var family in Families)
@@ -121,16 +118,7 @@ public class RoundDuelSimulationTests(ITestOutputHelper output)
                         var plan = bench.Model.IsExpectWin();
                         planned += plan ? 1 : 0;
                         won += opponentWon ? 1 : 0;
-                        if (plan)
-                            (plannedWins, plannedWinsWon) = (
-                                plannedWins + 1,
-                                plannedWinsWon + (opponentWon ? 1 : 0)
-                            );
-                        else
-                            (plannedLosses, plannedLossesWon) = (
-                                plannedLosses + 1,
-                                plannedLossesWon + (opponentWon ? 1 : 0)
-                            );
+                        tally.Add(plan, opponentWon);
                     }
                     var level = bench.Model.CalPlayAvgLev(arena);
                     var avg = bench.Model.avgEvaluate[arena - 1];
@@ -148,11 +136,7 @@ public class RoundDuelSimulationTests(ITestOutputHelper output)
                         $"arena {arena}: levels {string.Join(", ", levels)}"
                     );
             }
-        var winShare = plannedWinsWon / (float)plannedWins;
-        var loseShare = plannedLossesWon / (float)plannedLosses;
-        output.WriteLine(
-            $"planned win {winShare:0.00} of {plannedWins}, planned loss {loseShare:0.00} of {plannedLosses}"
-        );
-        Assert.True(winShare > loseShare + 0.25f);
+        output.WriteLine(tally.ToString());
+        Assert.True(tally.WinShare > tally.LoseShare + 0.25f);
     }
 }

@@ -4,7 +4,8 @@ namespace Brenvale.Game.Tests.Chests;
 [Collection(GameState.Name)]
 public class DrawCardRewardTests
 {
-    static DrawCardRewardBorder Open(Player p, bool single)
+    /// <summary>Opens the draw over a cleared pop-up stack and lets it settle.</summary>
+    internal static DrawCardRewardBorder Open(Player p, bool single)
     {
         while (UIBaseManager.listBorder.Count > 0)
             UIBaseManager.PopRemoveABorder();

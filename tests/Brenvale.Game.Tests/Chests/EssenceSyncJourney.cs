@@ -11,16 +11,7 @@ public class EssenceSyncJourney() : AccountServerJourney("brenvale-essence-")
     {
         using var p = Player.Online(server.Url);
         p.UntilAnswered(Settled, "the start");
-        while (UIBaseManager.listBorder.Count > 0)
-            UIBaseManager.PopRemoveABorder();
-        var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/EpicCardAwardBorder",
-            null,
-            BorderShowMode.appear,
-            null
-        )!;
-        var draw = obj.GetComponent<DrawCardRewardBorder>()!;
-        draw.Init(true);
+        var draw = DrawCardRewardTests.Open(p, single: true);
         // A new player's single-play draw holds one epic essence as its best reward; the third pick is that card.
         Assert.Equal((int)AwardType.essence, draw.rewardDatas[2].awType);
         var before = GameDataManager.epicEssence;

@@ -26,11 +26,9 @@ public class PrizeJourney
         return new Vector2(gift.X - centre.X, gift.Y - centre.Y);
     }
 
-    [Fact]
-    public void First_prize_game_new_equipment_three_arrows_for_five_diamonds_and_the_prizes_kept()
+    /// <summary>From the main menu into the prize game, ready for the first arrow.</summary>
+    static void IntoPrizeGame(Player p)
     {
-        using var p = Player.OnMainMenu();
-        GameDataManager.diamond = 8;
         p.Tap("btnPrize");
         p.Until(
             () =>
@@ -40,6 +38,14 @@ public class PrizeJourney
             30
         );
         p.UntilReadyToShoot();
+    }
+
+    [Fact]
+    public void First_prize_game_new_equipment_three_arrows_for_five_diamonds_and_the_prizes_kept()
+    {
+        using var p = Player.OnMainMenu();
+        GameDataManager.diamond = 8;
+        IntoPrizeGame(p);
         Assert.Equal(1, PrizeDataManager.drawPrizeCount);
         Assert.Equal(0, PrizeDataManager.curIndex);
 
@@ -98,15 +104,7 @@ public class PrizeJourney
     public void Short_of_diamonds_the_diamond_popup_opens_over_the_match()
     {
         using var p = Player.OnMainMenu();
-        p.Tap("btnPrize");
-        p.Until(
-            () =>
-                SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController
-                != null,
-            "the prize game",
-            30
-        );
-        p.UntilReadyToShoot();
+        IntoPrizeGame(p);
         GameDataManager.diamond = 2;
         GameLevTargetManager.CheckGiftLeft(2);
         Archer.Match.arrowCountManager!.arrowCount = 0;

@@ -25,20 +25,7 @@ public class ShopMendTests
 
     static (UiRig rig, Recorder sdk) Game()
     {
-        var rig = new UiRig();
-        GameConfig.isOnline = false;
-        ShopTemplates.Register();
-        DescManager.GetInstance().Init();
-        GameDataManager.ReadConf();
-        EquipDataManager.ReadConf();
-        HeadManager.ReadConf();
-        GameChestDataManager.GetInstance().ReadConf();
-        var iap = GameSDKManager.GetIapIns();
-        iap.ReadConf();
-        GameDataManager.LoadLocalData();
-        EquipDataManager.LoadLocalData();
-        HeadManager.ReadLocalData();
-        iap.InitLocalData();
+        var rig = OfflineShop.Start(heads: true);
         var sdk = new Recorder();
         GameSDKManager.GetInstance().platformSdkFactory = sdk;
         return (rig, sdk);

@@ -7,20 +7,10 @@ public class StageGiftTests
 {
     static (UiRig rig, ManualClock clock) Game()
     {
-        var rig = new UiRig();
-        GameConfig.isOnline = false;
-        ShopTemplates.Register();
-        DescManager.GetInstance().Init();
-        GameDataManager.ReadConf();
-        EquipDataManager.ReadConf();
-        GameChestDataManager.GetInstance().ReadConf();
-        var iap = GameSDKManager.GetIapIns();
-        iap.ReadConf();
-        GameDataManager.LoadLocalData();
-        EquipDataManager.LoadLocalData();
         // Eight duel stages, so seven stage gifts.
-        GameDataManager.multiTrophys = [0, 100, 300, 600, 1000, 1500, 2100, 2800];
-        iap.InitLocalData();
+        var rig = OfflineShop.Start(beforeOffers: () =>
+            GameDataManager.multiTrophys = [0, 100, 300, 600, 1000, 1500, 2100, 2800]
+        );
         return (rig, (ManualClock)WallClock.Provider);
     }
 

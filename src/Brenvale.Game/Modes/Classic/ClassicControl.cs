@@ -148,14 +148,8 @@ public partial class ClassicControl : GameControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var classic = obj.AddComponent<ClassicTargetControl>();
-        classic.family = old.family;
-        classic.mainTargetIndex = old.mainTargetIndex;
-        classic.outRange = old.outRange;
-        classic.isResetWhenNoValidTarget = old.isResetWhenNoValidTarget;
-        classic.selfMovement = old.selfMovement;
+        var classic = TargetsControl.TakeOver<ClassicTargetControl>(obj, old);
         classic.gameControl = this;
-        obj.RemoveComponent(old);
         targetsControl = classic;
         classic.Init();
     }

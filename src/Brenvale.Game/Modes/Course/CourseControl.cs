@@ -61,13 +61,7 @@ public class CourseControl : GameControl
             Log.Error("no course target layout");
             return;
         }
-        var course = obj.AddComponent<CourseTargetsControl>();
-        course.family = old.family;
-        course.mainTargetIndex = old.mainTargetIndex;
-        course.outRange = old.outRange;
-        course.isResetWhenNoValidTarget = old.isResetWhenNoValidTarget;
-        course.selfMovement = old.selfMovement;
-        obj.RemoveComponent(old);
+        var course = TargetsControl.TakeOver<CourseTargetsControl>(obj, old);
         targetsControl = course;
         course.Init();
         course.gameControl = this;

@@ -99,7 +99,7 @@ public partial class RoundControl : ClassicControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var tc = RoundargetsControl.TakeOver(obj, own);
+        var tc = TargetsControl.TakeOver<RoundargetsControl>(obj, own);
         targetsControl = tc;
         tc.Init();
         tc.gameControl = this;

@@ -1,37 +1,10 @@
 namespace Brenvale.Game;
 
 /// <summary>The Battle duel's target: one target that both shooters aim at, at the level variant's distance.</summary>
-public class RoundargetsControl : TargetsControl
+public class RoundargetsControl : SharedTargetsControl
 {
-    /// <summary>Takes over a layout from the control its template carries, keeping the layout's settings.</summary>
-    public static RoundargetsControl TakeOver(SceneObject obj, TargetsControl own)
-    {
-        var tc = obj.AddComponent<RoundargetsControl>();
-        tc.family = own.family;
-        tc.mainTargetIndex = own.mainTargetIndex;
-        tc.outRange = own.outRange;
-        tc.isResetWhenNoValidTarget = own.isResetWhenNoValidTarget;
-        obj.RemoveComponent(own);
-        return tc;
-    }
-
-    public override float GetMoveCycle() =>
-        RoundDataManager.GetCurRoundLevelData()?.bridleMoveCycle ?? 1;
-
-    public override void DistributionTargetToShooter(BridleManager face, int shootIndex)
-    {
-        face.AddShooter(0);
-        face.AddShooter(1);
-    }
-
-    public override void InitTargetDist()
-    {
-        var p = Transform.Position;
-        Transform.Position = p with
-        {
-            Z = RoundDataManager.GetCurRoundLevelData()?.distBridle ?? p.Z,
-        };
-    }
-
-    public override bool IsSpecialTarget() => false;
+    protected override (float cycle, float distance)? Variant =>
+        RoundDataManager.GetCurRoundLevelData() is { } lev
+            ? (lev.bridleMoveCycle, lev.distBridle)
+            : null;
 }

@@ -156,12 +156,7 @@ public partial class RushControl : GameControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var tc = obj.AddComponent<RushTargetsControl>();
-        tc.family = own.family;
-        tc.mainTargetIndex = own.mainTargetIndex;
-        tc.outRange = own.outRange;
-        tc.isResetWhenNoValidTarget = own.isResetWhenNoValidTarget;
-        obj.RemoveComponent(own);
+        var tc = TargetsControl.TakeOver<RushTargetsControl>(obj, own);
         targetsControl = tc;
         tc.Init();
         tc.gameControl = this;

@@ -21,14 +21,8 @@ public partial class ClassicOnlineControl
             Log.Error("no target layout for " + type);
             return;
         }
-        var online = obj.AddComponent<ClassicOnlineTargetControl>();
-        online.family = old.family;
-        online.mainTargetIndex = old.mainTargetIndex;
-        online.outRange = old.outRange;
-        online.isResetWhenNoValidTarget = old.isResetWhenNoValidTarget;
-        online.selfMovement = old.selfMovement;
+        var online = TargetsControl.TakeOver<ClassicOnlineTargetControl>(obj, old);
         online.gameControl = this;
-        obj.RemoveComponent(old);
         targetsControl = online;
         online.Init();
     }
