@@ -47,7 +47,7 @@ public class ShooterManager : Component
     /// little toward the bow, as an archer anchors. The drawn shaft then rises from the lower edge of the view to the
     /// rest instead of passing just under the eye.
     /// </summary>
-    public static readonly Vector2 Anchor = new(0.035f, -0.065f);
+    public static readonly Vector2 Anchor = new(0.06f, -0.065f);
 
     /// <summary>
     /// How thick the held shaft is drawn at full draw, against its true thickness: the shaft's near end is a hand's
