@@ -80,13 +80,7 @@ public partial class GameUiManger
     {
         if (imgTimeOutFade == null)
             return;
-        imgTimeOutFade.SceneObject.SetActive(true);
-        imgTimeOutFade.Alpha = 0;
-        Tween
-            .Sequence()
-            .Append(Tween.Fade(imgTimeOutFade, 1, 0.375f).SetEase(Ease.OutQuad))
-            .Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad))
-            .SetLoops(7, LoopType.Restart);
+        MatchUiParts.PulseTimeOut(imgTimeOutFade, 7);
     }
 
     public override void AddExtralTime(int addTime)

@@ -47,7 +47,7 @@ public class ShooterManager : Component
     /// little toward the bow, as an archer anchors. The drawn shaft then rises from the lower edge of the view to the
     /// rest instead of passing just under the eye.
     /// </summary>
-    public static readonly Vector2 Anchor = new(0.035f, -0.065f);
+    public static readonly Vector2 Anchor = new(0.06f, -0.065f);
 
     /// <summary>
     /// How thick the held shaft is drawn at full draw, against its true thickness: the shaft's near end is a hand's
@@ -60,6 +60,18 @@ public class ShooterManager : Component
 
     /// <summary>The shaft bent onto the held pose, until its arrow leaves the bow.</summary>
     Transform? heldShaft;
+
+    /// <summary>
+    /// Seconds over which a loosed arrow's shaft straightens from the held pose: at once, the true shaft would flash up
+    /// as a wedge under the eye before the arrow is away.
+    /// </summary>
+    public const float LooseSeconds = 0.25f;
+
+    /// <summary>The shaft of the arrow just loosed, its held pose and the seconds left until it is straight.</summary>
+    Transform? loosedShaft;
+    Quaternion loosedBend;
+    Vector3 loosedScale;
+    float looseLeft;
 
     public void Init(int playerIndex, bool isSelfOrOther)
     {
@@ -398,10 +410,19 @@ public class ShooterManager : Component
         var shaft = held ? arrow!.Transform.Find("shaft") : null;
         if (heldShaft != null && heldShaft != shaft)
         {
-            heldShaft.LocalRotation = Quaternion.Identity;
-            heldShaft.LocalScale = Vector3.One;
+            Straighten(loosedShaft, 0);
+            (loosedShaft, loosedBend, loosedScale) = (
+                heldShaft,
+                heldShaft.LocalRotation,
+                heldShaft.LocalScale
+            );
+            looseLeft = LooseSeconds;
         }
         heldShaft = shaft;
+        looseLeft = MathF.Max(0, looseLeft - Time.DeltaTime);
+        Straighten(loosedShaft, looseLeft / LooseSeconds);
+        if (looseLeft <= 0)
+            loosedShaft = null;
         var anchored =
             rightArm != null
             && rightArm.Transform.LocalPosition.Z <= initRightArmPos.Z - drawDistance + 0.001f;
@@ -420,6 +441,18 @@ public class ShooterManager : Component
         shaft.LocalRotation = Quaternion.Inverse(roll) * bend * roll;
         var thick = 1 - (1 - DrawnShaftThickness) * drawFraction;
         shaft.LocalScale = new Vector3(thick, thick, along.Length() / EquipModels.ArrowLength);
+    }
+
+    /// <summary>Eases the loosed shaft toward straight: <paramref name="held"/> 1 is the held pose, 0 straight.</summary>
+    void Straighten(Transform? shaft, float held)
+    {
+        if (shaft == null)
+            return;
+        shaft.LocalRotation =
+            held > 0
+                ? Quaternion.Slerp(Quaternion.Identity, loosedBend, held)
+                : Quaternion.Identity;
+        shaft.LocalScale = held > 0 ? Vector3.Lerp(Vector3.One, loosedScale, held) : Vector3.One;
     }
 
     static Vector2 InsideUnitCircle()

@@ -310,6 +310,15 @@ public class TrainingJourney
         player.Until(() => c.isCutDown && limit - c.lastCutDownTime < 4.5f, "the last seconds", 60);
         player.Seconds(0.3f);
         Assert.True(player.IsShown("imgTimeOutFade"));
+        // The red pulse tints the stage; even at its strongest the target shows through it.
+        var fade = player.Host.Find("imgTimeOutFade").GetComponent<Image>()!;
+        var strongest = 0f;
+        for (var i = 0; i < 8; i++)
+        {
+            player.Seconds(0.1f);
+            strongest = MathF.Max(strongest, fade.Alpha);
+        }
+        Assert.InRange(strongest, 0.2f, 0.4f);
         Assert.Equal(
             GameUiManger.TimeRed,
             player.Host.Find("txtCutdown").GetComponent<Text>()!.Color

@@ -116,6 +116,8 @@ public class AimTests
         rig.host.PointerUp(press);
         rig.host.Frame();
         rig.Shoot(ShotRig.Eye + new Vector3(0, 0, 18), lastArrow: false);
+        for (var f = 0; f < ShooterManager.LooseSeconds * 60 + 2; f++)
+            rig.host.Frame();
         var flown = rig.shooter.arrow!.Transform.Find("shaft")!;
         Assert.Equal(Quaternion.Identity, flown.LocalRotation);
         Assert.Equal(Vector3.One, flown.LocalScale);
