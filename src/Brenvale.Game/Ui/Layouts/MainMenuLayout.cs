@@ -93,7 +93,8 @@ public static class MainMenuLayout
         var spin = Tile("btnMinigame", Icons.Spin, "Spin", "转盘", "轉盤").Anchor(0, 1, 56, -262);
         var prize = Tile("btnPrize", Icons.Target, "Prize draw", "抽奖", "抽獎")
             .Anchor(0, 1, 56, -374);
-        // The price pills sit on the tile's upper right like a badge, clear of the label of the tile above.
+        // The prize draw's price pills sit on its upper right like a badge, clear of the label of the tile above;
+        // the video tile's stay centred, clear of the chest slots beside it.
         var free = Kit.Node("free", 80, 28).At(PillX, PillY);
         free.With(
             Kit.Card("btmFreeTime", 80, 28, Tone.Green)
@@ -134,9 +135,9 @@ public static class MainMenuLayout
         prize.With(free, pay);
         var adv = Tile("btnAdv", Icons.Video, "Free diamonds", "免费钻石", "免費鑽石")
             .Anchor(0, 1, 56, -486);
-        var cd = Kit.Card("imgCdBtm", 84, 28, Tone.Navy).At(PillX, PillY);
+        var cd = Kit.Card("imgCdBtm", 84, 28, Tone.Navy).At(0, PillY);
         cd.With(Kit.Label("txtCutdown", "", Fonts.Tiny, Tone.Navy, 80, 24));
-        var nocd = Kit.Card("imgNoCdBtm", 104, 28, Tone.Green).At(PillX + 10, PillY);
+        var nocd = Kit.Card("imgNoCdBtm", 104, 28, Tone.Green).At(0, PillY);
         nocd.With(
             Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-38, 0),
             Captions
