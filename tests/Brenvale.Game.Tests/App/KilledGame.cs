@@ -110,10 +110,10 @@ static class KilledGame
             }
             catch (Exception e) when (e is TimeoutException or InvalidOperationException)
             {
-                // Something covers the way (a pop-up, a notice): go back towards the menu and try again.
+                // Something covers the way (a pop-up, a notice): go back towards the menu and try again, by the back
+                // key, since the way out that was waited for has just failed to show.
                 Say("again: " + e.Message + " " + string.Join(",", p.Popups));
-                if (!p.CloseTopPopup())
-                    p.Host.Back();
+                p.Host.Back();
                 Frame();
             }
         }
