@@ -188,6 +188,9 @@ public sealed class TextLayout
 
     readonly record struct Token(string Text, Kind Kind);
 
+    /// <summary>A token with its measured runs, shaped once per paragraph and size.</summary>
+    sealed record Shaped(Token Token, List<Piece> Pieces, float Width);
+
     /// <summary>Breaks text into lines no wider than <paramref name="width"/>, at spaces, between ideographs, or inside a word that is too long.</summary>
     static List<Line> Break(string text, UiFont font, float size, float width)
     {
@@ -195,54 +198,110 @@ public sealed class TextLayout
         using var skFont = new SKFont(font.Primary, size);
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
-            var line = new Line();
-            var pending = new List<Piece>();
-            foreach (var token in Tokens(paragraph))
+            var tokens = new List<Shaped>();
+            foreach (var t in Tokens(paragraph))
             {
-                var pieces = Shape(token.Text, font, skFont);
-                float tw = pieces.Sum(p => p.Width);
-                if (token.Kind == Kind.Space)
-                {
-                    if (line.Pieces.Count > 0)
-                        pending.AddRange(pieces);
-                    continue;
-                }
-                float pendingW = pending.Sum(p => p.Width);
-                if (line.Pieces.Count > 0 && line.Width + pendingW + tw > width)
-                {
-                    lines.Add(line);
-                    line = new Line();
-                    pending.Clear();
-                    pendingW = 0;
-                }
-                foreach (var p in pending)
-                    Append(line, p);
-                pending.Clear();
-                if (tw > width && token.Kind == Kind.Word)
-                {
-                    // A word wider than the line is split between letters.
-                    foreach (var ch in Graphemes(token.Text))
-                    {
-                        var cp = Shape(ch, font, skFont);
-                        float cw = cp.Sum(p => p.Width);
-                        if (line.Pieces.Count > 0 && line.Width + cw > width)
-                        {
-                            lines.Add(line);
-                            line = new Line();
-                        }
-                        foreach (var p in cp)
-                            Append(line, p);
-                    }
-                    continue;
-                }
-                foreach (var p in pieces)
-                    Append(line, p);
+                var pieces = Shape(t.Text, font, skFont);
+                tokens.Add(new Shaped(t, pieces, pieces.Sum(p => p.Width)));
             }
-            lines.Add(line);
+            var filled = Fill(tokens, font, skFont, width);
+            if (filled.Count > 1 && tokens.Any(t => t.Token.Kind == Kind.Ideograph))
+                filled = Balance(tokens, font, skFont, width, filled);
+            lines.AddRange(filled);
         }
         foreach (var l in lines)
             Merge(l);
         return lines;
+    }
+
+    /// <summary>Fills lines greedily, each as full as <paramref name="width"/> allows.</summary>
+    static List<Line> Fill(List<Shaped> tokens, UiFont font, SKFont skFont, float width)
+    {
+        var lines = new List<Line>();
+        var line = new Line();
+        var pending = new List<Piece>();
+        foreach (var (token, pieces, tw) in tokens)
+        {
+            if (token.Kind == Kind.Space)
+            {
+                if (line.Pieces.Count > 0)
+                    pending.AddRange(pieces);
+                continue;
+            }
+            float pendingW = pending.Sum(p => p.Width);
+            if (line.Pieces.Count > 0 && line.Width + pendingW + tw > width)
+            {
+                lines.Add(line);
+                line = new Line();
+                pending.Clear();
+            }
+            foreach (var p in pending)
+                Append(line, p);
+            pending.Clear();
+            if (tw > width)
+            {
+                // A word wider than the line is split between letters.
+                foreach (var ch in Graphemes(token.Text))
+                {
+                    var cp = Shape(ch, font, skFont);
+                    float cw = cp.Sum(p => p.Width);
+                    if (line.Pieces.Count > 0 && line.Width + cw > width)
+                    {
+                        lines.Add(line);
+                        line = new Line();
+                    }
+                    foreach (var p in cp)
+                        Append(line, p);
+                }
+                continue;
+            }
+            foreach (var p in pieces)
+                Append(line, p);
+        }
+        lines.Add(line);
+        return lines;
+    }
+
+    /// <summary>Evens out the lines of a paragraph with ideographs, so a full first line does not leave a character or two
+    /// alone on the last: the measure is narrowed as far as it goes without adding a line or splitting a token.</summary>
+    static List<Line> Balance(
+        List<Shaped> tokens,
+        UiFont font,
+        SKFont skFont,
+        float width,
+        List<Line> filled
+    )
+    {
+        int count = filled.Count;
+        float widest = 0,
+            total = 0;
+        foreach (var l in filled)
+            total += l.Width;
+        foreach (var t in tokens)
+            if (t.Token.Kind != Kind.Space)
+                widest = MathF.Max(widest, t.Width);
+        float lo = MathF.Max(total / count, widest),
+            hi = MathF.Min(width, filled.Max(l => l.Width));
+        if (lo >= hi)
+            return filled;
+        var best = filled;
+        // Narrower measures only ever need as many lines or more, so the narrowest that keeps the count is found by halving.
+        var first = Fill(tokens, font, skFont, lo);
+        if (first.Count == count)
+            return first;
+        while (hi - lo > 0.5f)
+        {
+            float mid = (lo + hi) / 2;
+            var tried = Fill(tokens, font, skFont, mid);
+            if (tried.Count <= count)
+            {
+                hi = mid;
+                best = tried;
+            }
+            else
+                lo = mid;
+        }
+        return best;
     }
 
     static void Append(Line line, Piece p)
@@ -279,10 +338,18 @@ public sealed class TextLayout
         line.Pieces.AddRange(merged);
     }
 
+    /// <summary>Marks that never start a line: they stay with what comes before them.</summary>
+    const string Closing = "，。、；：？！）］｝〕〉》」』】〗〙〟’”｠»…‥・％,.!?;:)]}%";
+
+    /// <summary>Marks that never end a line: they stay with what comes after them.</summary>
+    const string Opening = "（［｛〔〈《「『【〖〘〝‘“｟«([{";
+
     static IEnumerable<Token> Tokens(string s)
     {
         var sb = new StringBuilder();
         Kind kind = Kind.Word;
+        // Whether the token so far is nothing but opening marks.
+        bool opened = false;
         foreach (var g in Graphemes(s))
         {
             int cp = char.ConvertToUtf32(g, 0);
@@ -290,12 +357,21 @@ public sealed class TextLayout
                 g == " " || g == "\t" ? Kind.Space
                 : BreaksAnywhere(cp) ? Kind.Ideograph
                 : Kind.Word;
-            if (sb.Length > 0 && (k != kind || k == Kind.Ideograph))
+            if (sb.Length > 0 && kind != Kind.Space && k != Kind.Space && Closing.Contains(g))
+            {
+                // A closing mark stays with the character before it.
+                sb.Append(g);
+                opened = false;
+                continue;
+            }
+            bool holds = opened && k != Kind.Space;
+            if (sb.Length > 0 && (k != kind || k == Kind.Ideograph) && !holds)
             {
                 yield return new Token(sb.ToString(), kind);
                 sb.Clear();
             }
-            // A closing mark stays with the ideograph before it.
+            // An opening mark holds on to the character after it.
+            opened = k != Kind.Space && Opening.Contains(g) && (sb.Length == 0 || opened);
             sb.Append(g);
             kind = k;
         }
