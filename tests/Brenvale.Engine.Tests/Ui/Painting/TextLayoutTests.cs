@@ -138,7 +138,9 @@ public class TextLayoutTests
         var s = new TextSettings(Font, 26, ShrinkToFit: false);
         foreach (var w in new[] { 300f, 400f, 500f })
         {
-            var lines = Lines(TextLayout.Fit("還沒有開放的房間。建立一個，邀請好友吧！", s, new Vector2(w, 400)));
+            var lines = Lines(
+                TextLayout.Fit("還沒有開放的房間。建立一個，邀請好友吧！", s, new Vector2(w, 400))
+            );
             Assert.True(lines.Length > 1, $"{w}: {string.Join("|", lines)}");
             Assert.All(lines, l => Assert.DoesNotContain(l[0], "，。！"));
             // No line holds fewer than half the characters of the longest.
