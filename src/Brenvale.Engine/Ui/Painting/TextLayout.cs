@@ -206,7 +206,7 @@ public sealed class TextLayout
             }
             var filled = Fill(tokens, font, skFont, width);
             if (filled.Count > 1 && tokens.Any(t => t.Token.Kind == Kind.Ideograph))
-                filled = Balance(tokens, font, skFont, width, filled);
+                filled = Balance(tokens, width, filled);
             lines.AddRange(filled);
         }
         foreach (var l in lines)
@@ -263,46 +263,91 @@ public sealed class TextLayout
     }
 
     /// <summary>Evens out the lines of a paragraph with ideographs, so a full first line does not leave a character or two
-    /// alone on the last: the measure is narrowed as far as it goes without adding a line or splitting a token.</summary>
-    static List<Line> Balance(
-        List<Shaped> tokens,
-        UiFont font,
-        SKFont skFont,
-        float width,
-        List<Line> filled
-    )
+    /// alone on the last. Keeping the number of lines, the breaks are chosen to make the lines as even as they can be,
+    /// and, where it costs little evenness, to fall after punctuation, where a reader expects them.</summary>
+    static List<Line> Balance(List<Shaped> tokens, float width, List<Line> filled)
     {
-        int count = filled.Count;
-        float widest = 0,
-            total = 0;
-        foreach (var l in filled)
-            total += l.Width;
+        int count = filled.Count,
+            n = tokens.Count;
         foreach (var t in tokens)
-            if (t.Token.Kind != Kind.Space)
-                widest = MathF.Max(widest, t.Width);
-        float lo = MathF.Max(total / count, widest),
-            hi = MathF.Min(width, filled.Max(l => l.Width));
-        if (lo >= hi)
-            return filled;
-        var best = filled;
-        // Narrower measures only ever need as many lines or more, so the narrowest that keeps the count is found by halving.
-        var first = Fill(tokens, font, skFont, lo);
-        if (first.Count == count)
-            return first;
-        while (hi - lo > 0.5f)
+            if (t.Token.Kind != Kind.Space && t.Width > width)
+                return filled;
+        // Widths of the tokens before each index, for the width of any run of them.
+        var before = new float[n + 1];
+        for (int i = 0; i < n; i++)
+            before[i + 1] = before[i] + tokens[i].Width;
+        bool IsSpace(int i) => tokens[i].Token.Kind == Kind.Space;
+        // A line of tokens [a, b): spaces at either end are not set.
+        float LineWidth(int a, int b)
         {
-            float mid = (lo + hi) / 2;
-            var tried = Fill(tokens, font, skFont, mid);
-            if (tried.Count <= count)
-            {
-                hi = mid;
-                best = tried;
-            }
-            else
-                lo = mid;
+            while (a < b && IsSpace(a))
+                a++;
+            while (b > a && IsSpace(b - 1))
+                b--;
+            return before[b] - before[a];
         }
-        return best;
+        float mark = width / 4;
+        float markCost = mark * mark;
+        // cost[k, j]: the least cost of setting the first j tokens on k lines; from[k, j]: where the last of them starts.
+        var cost = new float[count + 1, n + 1];
+        var from = new int[count + 1, n + 1];
+        for (int k = 0; k <= count; k++)
+        for (int j = 0; j <= n; j++)
+            cost[k, j] = float.PositiveInfinity;
+        cost[0, 0] = 0;
+        for (int k = 1; k <= count; k++)
+        for (int j = 1; j <= n; j++)
+        {
+            // A line ends after a token that is set, or with the paragraph.
+            if (IsSpace(j - 1) && j < n)
+                continue;
+            for (int a = j - 1; a >= 0; a--)
+            {
+                float w = LineWidth(a, j);
+                if (w > width + 0.01f)
+                    break;
+                if (float.IsPositiveInfinity(cost[k - 1, a]) || w <= 0)
+                    continue;
+                float slack = width - w;
+                float c = cost[k - 1, a] + slack * slack;
+                // A break at a space or after a mark is where a reader expects one.
+                if (j < n && !IsSpace(j) && !EndsWithMark(tokens[j - 1].Token.Text))
+                    c += markCost;
+                if (c < cost[k, j])
+                {
+                    cost[k, j] = c;
+                    from[k, j] = a;
+                }
+            }
+        }
+        if (float.IsPositiveInfinity(cost[count, n]))
+            return filled;
+        var starts = new int[count + 1];
+        starts[count] = n;
+        for (int k = count, j = n; k > 0; k--)
+        {
+            j = from[k, j];
+            starts[k - 1] = j;
+        }
+        var lines = new List<Line>();
+        for (int k = 0; k < count; k++)
+        {
+            var line = new Line();
+            int a = starts[k],
+                b = starts[k + 1];
+            while (a < b && IsSpace(a))
+                a++;
+            while (b > a && IsSpace(b - 1))
+                b--;
+            for (int i = a; i < b; i++)
+                foreach (var p in tokens[i].Pieces)
+                    Append(line, p);
+            lines.Add(line);
+        }
+        return lines;
     }
+
+    static bool EndsWithMark(string text) => text.Length > 0 && Closing.Contains(text[^1]);
 
     static void Append(Line line, Piece p)
     {

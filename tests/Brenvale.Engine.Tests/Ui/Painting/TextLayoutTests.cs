@@ -116,6 +116,14 @@ public class TextLayoutTests
             // Lines are evened out, not filled one by one.
             { "一二三四五六七八九十", 8, ["一二三四五", "六七八九十"] },
             { "一二三", 8, ["一二三"] },
+            // Given the choice, a line ends where a clause does.
+            {
+                "還沒有開放的房間。建立一個，邀請好友吧！",
+                19,
+                ["還沒有開放的房間。", "建立一個，邀請好友吧！"]
+            },
+            // Not at the price of an orphan.
+            { "一二三四五六七八九，十", 10, ["一二三四五六", "七八九，十"] },
         };
 
     [Theory]
