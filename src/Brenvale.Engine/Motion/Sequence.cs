@@ -110,20 +110,23 @@ public sealed class Sequence : Tween
     {
         foreach (var (start, tween) in items)
         {
-            if (tween.IsKilled || tween.IsComplete)
-                continue;
-            if (at < start && !tween.started)
-                continue;
-            var full = tween.FullDuration;
-            tween.Goto(MathF.Max(0, MathF.Min(at - start, full)));
+            if (!tween.LostTarget)
+            {
+                if (tween.IsKilled || tween.IsComplete)
+                    continue;
+                if (at < start && !tween.started)
+                    continue;
+                tween.Goto(MathF.Max(0, MathF.Min(at - start, tween.FullDuration)));
+            }
             if (tween.LostTarget)
             {
-                // A step whose target was destroyed ends the whole sequence, silently.
+                // A step whose target was destroyed ends the whole sequence, silently, also when the step found
+                // it gone as a loop restarted: a looping sequence would otherwise run on and hold the dead objects.
                 LostTarget = true;
                 IsKilled = true;
                 return;
             }
-            if (!tween.IsKilled && at - start >= full)
+            if (!tween.IsKilled && at - start >= tween.FullDuration)
                 tween.Finish();
         }
         for (var i = 0; i < callbacks.Count; i++)

@@ -209,6 +209,16 @@ public class ChestAwardShow : BorderBase, IVideoCallback
                 && chestData.quality <= ChestQuality.silver
                 && GameSDKManager.CanShowVideo() != 0
         );
+        PlaceOk();
+    }
+
+    /// <summary>OK stands beside the double button, or alone in the middle when that is hidden.</summary>
+    internal void PlaceOk()
+    {
+        if (Btn("btnOk") is not { } ok || ok.SceneObject.RectTransform is not { } at)
+            return;
+        var paired = Btn("btnDouble")?.SceneObject.ActiveSelf == true;
+        at.AnchoredPosition = at.AnchoredPosition with { X = paired ? -130 : 0 };
     }
 
     public void ClickBtnOk()
@@ -229,6 +239,7 @@ public class ChestAwardShow : BorderBase, IVideoCallback
             GameSDKManager.CanShowVideo()
         );
         Btn("btnDouble")?.SceneObject.SetActive(false);
+        PlaceOk();
         if (Btn("btnOk") is { } ok)
         {
             ok.Interactable = false;

@@ -305,7 +305,10 @@ public static class ChestGallery
         show.Init(id, 3, true);
         if (!reveal)
             return;
-        // The end of the show at once: the lid up, every card turned in its slot and the buttons in.
+        // The end of the show at once: the lid up, every card turned in its slot and the buttons in; the landing
+        // chest's "Tap to open" is not called for.
+        if (show.chestAnimator != null)
+            show.chestAnimator.chestDrop -= show.DropChest;
         show.chestAnimator?.Open();
         for (var i = 0; i < show.chestAwards.Count; i++)
         {
@@ -327,5 +330,6 @@ public static class ChestGallery
         BorderLayout
             .Find(show.palButton.SceneObject, "btnDouble")!
             .SetActive(quality <= ChestQuality.silver);
+        show.PlaceOk();
     }
 }

@@ -78,8 +78,12 @@ public static class ChestShowLayout
         var dock = Kit.Node("buttonDock", 600, 110).At(0, -430);
         var buttons = Kit.Node("palButton", 600, 110, dock.Transform);
         buttons.Transform.LocalPosition = new Vector3(0, -420, 0);
-        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 220, 92).At(-130, 0);
-        var dbl = Kit.Button("btnDouble", Tone.Gold, "x2", 240, 92).At(130, 0);
+        // The row centres what it shows: OK alone sits in the middle when there is no double.
+        var row = buttons.AddComponent<HorizontalLayout>();
+        row.Spacing = 30;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 220, 92);
+        var dbl = Kit.Button("btnDouble", Tone.Gold, "x2", 240, 92);
         UIBaseManager.Child(dbl, "Text")!.RectTransform!.AnchoredPosition = new Vector2(28, 4);
         dbl.With(Kit.Picture("imgVideo", Icons.Video, 48).At(-62, 4));
         buttons.With(ok, dbl);

@@ -209,7 +209,7 @@ public static class EquipBorderLayouts
         BorderLayout.Find(card, "equipLev")!.SetActive(false);
         var burst = Kit.Picture("leagueLevup", ChestArt.Glow, 260);
         burst.SetActive(false);
-        show.With(burst, card, Kit.Card("btmSelect", 150, 20, Tone.Gold).At(0, -108));
+        show.With(burst, card, Kit.Card("btmSelect", 150, 20, Tone.Gold).At(0, -100));
         var name = Kit.Card("btmName", 320, 40, Tone.Blue).At(0, 40);
         name.With(Kit.Label("txtName", "", Fonts.Small, Tone.Blue, 300, 34));
         var lev = EquipItemCard.Level(360);

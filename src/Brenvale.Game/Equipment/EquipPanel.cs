@@ -163,8 +163,9 @@ public static class EquipPanel
             Kit.Label("txtPropItem", "", Fonts.Tiny, Tone.Cream, nameWidth, 36)
                 .At(left + 40 + nameWidth / 2, 0),
             bars.At(left + 40 + nameWidth + 4 + barWidth / 2, 0),
-            Kit.Label("txtPercent", "", Fonts.Tiny, Tone.Cream, 72, 30).At(width / 2 - 40, 6),
-            Kit.Label("txtLevUpAddData", "", Fonts.Tiny, Tone.Green, 72, 20).At(width / 2 - 40, -13)
+            // The value and, after an upgrade, its gain under it, both within the row.
+            Kit.Label("txtPercent", "", Fonts.Tiny, Tone.Cream, 72, 24).At(width / 2 - 40, 8),
+            Kit.Label("txtLevUpAddData", "", Fonts.Tiny, Tone.Green, 72, 18).At(width / 2 - 40, -11)
         );
         BorderLayout.Find(row, "txtLevUpAddData")!.SetActive(false);
         row.SetActive(false);

@@ -80,14 +80,7 @@ public partial class GameUiManger
     {
         if (imgTimeOutFade == null)
             return;
-        imgTimeOutFade.SceneObject.SetActive(true);
-        imgTimeOutFade.Alpha = 0;
-        Tween
-            .Sequence()
-            // The flash covers the whole screen: at full strength it is a tint, so the target stays in sight.
-            .Append(Tween.Fade(imgTimeOutFade, 0.35f, 0.375f).SetEase(Ease.OutQuad))
-            .Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad))
-            .SetLoops(7, LoopType.Restart);
+        MatchUiParts.PulseTimeOut(imgTimeOutFade, 7);
     }
 
     public override void AddExtralTime(int addTime)

@@ -269,7 +269,7 @@ public class DesktopPlatformScreen : Component
     }
 
     /// <summary>The pretend store's Buy or Cancel; closing it cancels.</summary>
-    public void ShowPurchase(string productId, string price, Action<bool> done)
+    public void ShowPurchase(string product, string price, Action<bool> done)
     {
         SceneObject? d = null;
         bool answered = false;
@@ -286,7 +286,7 @@ public class DesktopPlatformScreen : Component
             Say("Store", "商店", "商店"),
             o =>
                 o.Column(
-                    Text("txtHostProduct", productId + (price != "" ? "  " + price : "")),
+                    Text("txtHostProduct", product + (price != "" ? "  " + price : "")),
                     Text(
                         "txtHostPretend",
                         Say(

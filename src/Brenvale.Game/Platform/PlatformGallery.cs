@@ -12,7 +12,13 @@ public static class PlatformGallery
         Gallery.Register("platform/interstitial", _ => Host().ShowInterstitial(), all);
         Gallery.Register(
             "platform/store",
-            _ => Host().ShowPurchase("diamond_80", "US$0.99", _ => { }),
+            _ =>
+                Host()
+                    .ShowPurchase(
+                        DesktopPlatformHost.NameOf("com.velmora.brenvale.p7"),
+                        "US$1.99",
+                        _ => { }
+                    ),
             all
         );
         Gallery.Register("platform/login", _ => Host().ShowLogin(_ => { }), all);

@@ -16,27 +16,7 @@ public class CoinsIapItem : DiamondPricedItem
             SetText(btnBuy.SceneObject, "txtBuy", PublicFunction.ConvertNumToScientific(Price));
     }
 
-    public override void ClickBtnBuy()
-    {
-        if (!LockClick())
-            return;
-        if (GameConfig.isOnline)
-        {
-            if (!GameDataManager.CheckDimondEnough(-Price))
-            {
-                UIBaseManager.ShowDiamondNotEnough();
-                return;
-            }
-            SendPurchase("dbc", GenenralTransData(Row!));
-            return;
-        }
-        if (!GameDataManager.ChangeDiamondOnline(-Price))
-        {
-            UIBaseManager.ShowDiamondNotEnough();
-            return;
-        }
-        BuyCallback(true);
-    }
+    public override void ClickBtnBuy() => BuyWithDiamonds("dbc");
 
     public override TransactonData GenenralTransData(IapData iapData) =>
         new() { cost = iapData.dimond, coin = iapData.iapContents[0].count };

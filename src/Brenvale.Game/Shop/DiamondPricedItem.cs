@@ -24,6 +24,33 @@ public abstract class DiamondPricedItem : IapItemBase
         NetManager.GetInstance().SendMsgToWs(msgId, trans, NetBuyCallback, BuyTimeout, 10f, 0);
     }
 
+    /// <summary>Online, sends the purchase if the diamonds cover the price and otherwise says they do not; true when
+    /// online, whichever it did.</summary>
+    protected bool SentOnline(string msgId)
+    {
+        if (!GameConfig.isOnline)
+            return false;
+        if (GameDataManager.CheckDimondEnough(-Price))
+            SendPurchase(msgId, GenenralTransData(Row!));
+        else
+            UIBaseManager.ShowDiamondNotEnough();
+        return true;
+    }
+
+    /// <summary>Buys the pack for diamonds: online through the account server; offline the diamonds are spent here and
+    /// <see cref="IapItemBase.BuyCallback"/> grants the pack.</summary>
+    protected void BuyWithDiamonds(string msgId)
+    {
+        if (!LockClick() || SentOnline(msgId))
+            return;
+        if (!GameDataManager.ChangeDiamondOnline(-Price))
+        {
+            UIBaseManager.ShowDiamondNotEnough();
+            return;
+        }
+        BuyCallback(true);
+    }
+
     public override void NetBuyCallback(NetAckData ackData)
     {
         UIBaseManager.OverNetWaiting();

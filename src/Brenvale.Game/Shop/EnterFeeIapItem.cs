@@ -32,27 +32,7 @@ public class EnterFeeIapItem : DiamondPricedItem
         SetText("txtTicket", PublicFunction.ConvertNumToScientific(Amount));
     }
 
-    public override void ClickBtnBuy()
-    {
-        if (!LockClick())
-            return;
-        if (GameConfig.isOnline)
-        {
-            if (!GameDataManager.CheckDimondEnough(-Price))
-            {
-                UIBaseManager.ShowDiamondNotEnough();
-                return;
-            }
-            SendPurchase("dbn", GenenralTransData(Row!));
-            return;
-        }
-        if (!GameDataManager.ChangeDiamondOnline(-Price))
-        {
-            UIBaseManager.ShowDiamondNotEnough();
-            return;
-        }
-        BuyCallback(true);
-    }
+    public override void ClickBtnBuy() => BuyWithDiamonds("dbn");
 
     public override TransactonData GenenralTransData(IapData iapData) =>
         new() { cost = iapData.dimond, coin = iapData.iapContents[0].count };

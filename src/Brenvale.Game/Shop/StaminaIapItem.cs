@@ -26,18 +26,8 @@ public class StaminaIapItem : DiamondPricedItem
 
     public override void ClickBtnBuy()
     {
-        if (!LockClick())
+        if (!LockClick() || SentOnline("dbs"))
             return;
-        if (GameConfig.isOnline)
-        {
-            if (!GameDataManager.CheckDimondEnough(-Price))
-            {
-                UIBaseManager.ShowDiamondNotEnough();
-                return;
-            }
-            SendPurchase("dbs", GenenralTransData(Row!));
-            return;
-        }
         if (!GameDataManager.ChangeDiamond(-Price, false))
         {
             UIBaseManager.ShowDiamondNotEnough();

@@ -14,27 +14,7 @@ public class ToolsPackIap : DiamondPricedItem
             SetText(btnBuy.SceneObject, "txtBuy", PublicFunction.ConvertNumToScientific(Price));
     }
 
-    public override void ClickBtnBuy()
-    {
-        if (!LockClick())
-            return;
-        if (GameConfig.isOnline)
-        {
-            if (!GameDataManager.CheckDimondEnough(-Price))
-            {
-                UIBaseManager.ShowDiamondNotEnough();
-                return;
-            }
-            SendPurchase("dbt", GenenralTransData(Row!));
-            return;
-        }
-        if (!GameDataManager.ChangeDiamondOnline(-Price))
-        {
-            UIBaseManager.ShowDiamondNotEnough();
-            return;
-        }
-        BuyCallback(true);
-    }
+    public override void ClickBtnBuy() => BuyWithDiamonds("dbt");
 
     public override TransactonData GenenralTransData(IapData iapData) =>
         new()

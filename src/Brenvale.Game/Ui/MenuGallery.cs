@@ -110,13 +110,9 @@ public static class MenuGallery
     {
         Prefs.DeleteKey("gameLanuage");
         // Loaded offline by design, so that the duel buttons show their players online.
-        var loader = Gallery.LoadData();
+        Gallery.LoadData();
         // The league's first week starts as after a real start, or the menu opens on "Season over".
         LeagueLevDataManager.GetInstance().CheckAfterInit();
-        // The packs as the store would price them.
-        RechargeDataManager.InitRechargeDataList(loader);
-        foreach (var row in RechargeDataManager.GetRechargeDataList())
-            row.price = "US$" + Invariant.Text(row.rmb);
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.strenth = 7;

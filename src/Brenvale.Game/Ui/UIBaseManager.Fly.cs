@@ -42,6 +42,24 @@ public static partial class UIBaseManager
                     .SetEase(Ease.Linear)
             );
 
+    /// <summary>Flies an object to a point, world or local, growing or shrinking to a scale and turning once on the way.</summary>
+    static void FlyTurning(
+        SceneObject o,
+        Vector3 to,
+        Vector3 scale,
+        float duration,
+        bool local = false
+    )
+    {
+        (
+            local
+                ? Tween.MoveLocal(o.Transform, to, duration)
+                : Tween.Move(o.Transform, to, duration)
+        ).SetEase(Ease.Linear);
+        Tween.Scale(o.Transform, scale, duration).SetEase(Ease.Linear);
+        Spin(o, duration);
+    }
+
     static SceneObject CopyAt(SceneObject srcObj, Transform? parent)
     {
         var copy = SceneObject.Instantiate(srcObj, parent ?? srcObj.Transform.Parent);
@@ -66,9 +84,7 @@ public static partial class UIBaseManager
     )
     {
         var copy = CopyAt(srcObj, null);
-        Tween.Move(copy.Transform, targetObj.Transform.Position, duration).SetEase(Ease.Linear);
-        Tween.Scale(copy.Transform, SizeRatio(srcObj, targetObj), duration).SetEase(Ease.Linear);
-        Spin(copy, duration);
+        FlyTurning(copy, targetObj.Transform.Position, SizeRatio(srcObj, targetObj), duration);
         DestroyLater(whoDoIt, copy, 1f, isDestroyLater);
         return copy;
     }
@@ -87,9 +103,7 @@ public static partial class UIBaseManager
         var canvas = copy.GetComponent<Canvas>() ?? copy.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortOrder = 22;
-        Tween.Move(copy.Transform, targetObj.Transform.Position, duration).SetEase(Ease.Linear);
-        Tween.Scale(copy.Transform, SizeRatio(srcObj, targetObj), duration).SetEase(Ease.Linear);
-        Spin(copy, duration);
+        FlyTurning(copy, targetObj.Transform.Position, SizeRatio(srcObj, targetObj), duration);
         DestroyLater(whoDoIt, copy, 1f, isDestroyLater);
         return copy;
     }
@@ -103,11 +117,13 @@ public static partial class UIBaseManager
     )
     {
         var copy = CopyAt(srcObj, targetObj.Transform.Parent);
-        Tween
-            .MoveLocal(copy.Transform, targetObj.Transform.LocalPosition, duration)
-            .SetEase(Ease.Linear);
-        Tween.Scale(copy.Transform, SizeRatio(srcObj, targetObj), duration).SetEase(Ease.Linear);
-        Spin(copy, duration);
+        FlyTurning(
+            copy,
+            targetObj.Transform.LocalPosition,
+            SizeRatio(srcObj, targetObj),
+            duration,
+            local: true
+        );
         DestroyLater(whoDoIt, copy, 1f, isDestroyLater);
         return copy;
     }
@@ -121,11 +137,13 @@ public static partial class UIBaseManager
     )
     {
         var copy = CopyAt(srcObj, targetObj.Transform.Parent);
-        Tween
-            .MoveLocal(copy.Transform, targetObj.Transform.LocalPosition, duration)
-            .SetEase(Ease.Linear);
-        Tween.Scale(copy.Transform, 0.3f, duration).SetEase(Ease.Linear);
-        Spin(copy, duration);
+        FlyTurning(
+            copy,
+            targetObj.Transform.LocalPosition,
+            new Vector3(0.3f),
+            duration,
+            local: true
+        );
         DestroyLater(whoDoIt, copy, duration, isDestroyLater);
         return copy;
     }
@@ -133,11 +151,13 @@ public static partial class UIBaseManager
     /// <summary>The object itself flies to the target in 0.8 s and is destroyed after 1 s.</summary>
     public static void FlyToTargetObj(SceneObject srcObj, SceneObject targetObj, Component whoDoIt)
     {
-        Tween
-            .MoveLocal(srcObj.Transform, targetObj.Transform.LocalPosition, 0.8f)
-            .SetEase(Ease.Linear);
-        Tween.Scale(srcObj.Transform, SizeRatio(srcObj, targetObj), 0.8f).SetEase(Ease.Linear);
-        Spin(srcObj, 0.8f);
+        FlyTurning(
+            srcObj,
+            targetObj.Transform.LocalPosition,
+            SizeRatio(srcObj, targetObj),
+            0.8f,
+            local: true
+        );
         whoDoIt.StartRoutine(DestroyObjDelay(1f, srcObj));
     }
 
@@ -166,9 +186,7 @@ public static partial class UIBaseManager
             return null;
         if (Child(o, "Text")?.GetComponent<Text>() is { } t)
             t.Value = text;
-        Tween.Move(o.Transform, targetObj.Transform.Position, duration).SetEase(Ease.Linear);
-        Tween.Scale(o.Transform, SizeRatio(o, targetObj), duration).SetEase(Ease.Linear);
-        Spin(o, duration);
+        FlyTurning(o, targetObj.Transform.Position, SizeRatio(o, targetObj), duration);
         DestroyLater(whoDoIt, o, duration + 0.2f, isDestroyLater);
         return o;
     }

@@ -115,6 +115,26 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_looping_sequence_whose_target_goes_between_loops_ends_and_lets_go_of_it()
+    {
+        // A button's pulse: grow, shrink, a pause, a thousand times; its screen is unloaded during the pause.
+        using var host = new HeadlessHost(0.25f);
+        var button = new SceneObject("button");
+        var pulse = Tween
+            .Sequence()
+            .Append(Tween.Scale(button.Transform, 1.2f, 0.5f))
+            .Append(Tween.Scale(button.Transform, 1f, 0.5f))
+            .AppendInterval(1)
+            .SetLoops(1000, LoopType.Restart);
+        host.Frames(5);
+        SceneObject.Destroy(button);
+        host.Frames(12);
+        Assert.True(pulse.IsKilled);
+        Assert.True(pulse.LostTarget);
+        Assert.Equal(0, TweenRunner.Count);
+    }
+
+    [Fact]
     public void A_turn_to_minus_180_then_minus_360_is_one_full_turn()
     {
         using var host = new HeadlessHost(0.1f);

@@ -145,6 +145,8 @@ public class KillTests
                 $"game {i} paid for {string.Join(", ", lane.Paid.Order())}; the server applied {held.IapTotal / PackPrice:0.#}: {Applied(server.Folder, device)}"
             );
             Assert.Equal(lane.Paid.Count * PackPrice, paid, 3);
+            // A new account holds no diamonds and the game earns none here: the balance is the packs', once each.
+            Assert.Equal(lane.Paid.Count * PackDiamonds, held.Diamond);
             Assert.Equal(held.Diamond, diamonds);
         }
         data.Delete(recursive: true);

@@ -29,6 +29,8 @@ public class ChestAwardShowTests
         return show;
     }
 
+    static float CentreX(SceneObject o) => o.RectTransform!.ScreenRect.Center.X;
+
     static void TapScreen(Player p) => p.Host.TapAt(new System.Numerics.Vector2(320, 300));
 
     static Player Menu()
@@ -66,6 +68,8 @@ public class ChestAwardShowTests
                 Assert.True(show.cards!.GetChild(i).Find("DrawCard(Clone)")!.SceneObject.ActiveSelf)
         );
         Assert.False(p.IsShown("btnDouble"));
+        // OK alone stands in the middle, not where it sits beside the double.
+        Assert.Equal(CentreX(show.SceneObject), CentreX(p.Host.Find("btnOk")), 1);
         p.Tap("btnOk");
         Assert.Equal(1, backs);
         Assert.DoesNotContain("palChestAward(Clone)", p.Popups);
@@ -88,6 +92,10 @@ public class ChestAwardShowTests
         p.Seconds(4f * show.chestAwards.Count + 2);
         Assert.Equal(ChestStatus.over, show.chestStatus);
         Assert.Equal(offered, p.IsShown("btnDouble"));
+        // The pair, or OK alone, is centred under the cards.
+        var ok = p.Host.Find("btnOk").RectTransform!.ScreenRect;
+        var right = offered ? p.Host.Find("btnDouble").RectTransform!.ScreenRect : ok;
+        Assert.Equal(CentreX(show.SceneObject), (ok.XMin + right.XMax) / 2, 1);
         if (!offered)
             return;
         var gold = GameDataManager.gold;

@@ -8,18 +8,7 @@ namespace Brenvale.Game.Tests.Journeys;
 [Collection(GameState.Name)]
 public class AccountJourney() : AccountServerJourney("brenvale-account-")
 {
-    static void ClearPopups(Player p)
-    {
-        // The menu's offers queue up and open one after another, some a moment after the menu shows.
-        for (var i = 0; i < 6; i++)
-        {
-            p.Seconds(1);
-            if (UIBaseManager.listBorder.Count == 0)
-                break;
-            UIBaseManager.ClearAllBorders();
-            p.Seconds(0.7f);
-        }
-    }
+    static void ClearPopups(Player p) => p.ClearOffers();
 
     /// <summary>Buys the first gold pack with diamonds in the shop; returns the gold it gave.</summary>
     static int BuyGold(Player p)

@@ -118,6 +118,15 @@ public class ClassicJourney
         Assert.Equal(ClassicUiManager.BarYellow, fill.Color);
         player.Seconds(3.5f);
         Assert.Equal(ClassicUiManager.BarRed, fill.Color);
+        // The red pulse of the last seconds tints the range; even at its strongest the target shows through it.
+        var flash = c.classicUiManager.imgTimeOutFade!;
+        var strongest = 0f;
+        for (var i = 0; i < 8; i++)
+        {
+            player.Seconds(0.1f);
+            strongest = MathF.Max(strongest, flash.Alpha);
+        }
+        Assert.InRange(strongest, 0.2f, 0.4f);
         player.Until(() => c.status == ShootStatus.aimTimeOut, "the time-out", 5);
         Assert.Equal(0, ClassicDataManager.GetScore(true));
         Assert.False(c.classicUiManager.sldAimTime.SceneObject.ActiveSelf);

@@ -48,15 +48,7 @@ public class OnlineDuelJourney : IAsyncLifetime
     {
         var p = Player.Online(url);
         RealTimePace.Begin();
-        for (var i = 0; i < 6; i++)
-        {
-            p.Seconds(1);
-            if (UIBaseManager.listBorder.Count == 0)
-                break;
-            UIBaseManager.ClearAllBorders();
-            p.Seconds(0.7f);
-        }
-        return p;
+        return p.ClearOffers();
     }
 
     /// <summary>Creates a room from the room list: the 500-gold fee, and a pass code when one is given.</summary>

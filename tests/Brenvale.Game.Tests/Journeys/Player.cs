@@ -326,6 +326,20 @@ public sealed class Player : IDisposable
         return true;
     }
 
+    /// <summary>Clears the menu's offers, which queue up and open one after another, some a moment after the menu shows.</summary>
+    public Player ClearOffers()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            Seconds(1);
+            if (UIBaseManager.listBorder.Count == 0)
+                break;
+            UIBaseManager.ClearAllBorders();
+            Seconds(0.7f);
+        }
+        return this;
+    }
+
     /// <summary>Closes the pop-ups over the screen, each by its own button or else the back key.</summary>
     public Player ClosePopups(int steps = 6)
     {

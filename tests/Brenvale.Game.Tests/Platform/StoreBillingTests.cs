@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Json;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Platform;
 
 [Collection(GameState.Name)]
@@ -17,6 +13,7 @@ public class StoreBillingTests
                 id = 1,
                 productid = "pack1",
                 rmb = 0.99f,
+                desc = "80 diamonds",
             },
             new IapData
             {
@@ -30,12 +27,19 @@ public class StoreBillingTests
                 id = 3,
                 productid = "removeads",
                 rmb = 2.5f,
+                desc = "Remove adverts",
             },
         ];
         iap.InitLocalData();
         RechargeDataManager.rechargeDataList =
         [
-            new RechargeData { productid = "diamond1", rmb = 1.99f },
+            new RechargeData
+            {
+                productid = "diamond1",
+                rmb = 1.99f,
+                coins = 80,
+                desc = "Diamonds",
+            },
         ];
         return iap;
     }
@@ -105,6 +109,39 @@ public class StoreBillingTests
         rig.host.Until(() => shop.heard.Count > 0, 20, "the purchase result");
         Assert.Equal([heard], shop.heard);
         Assert.False(DesktopPlatformScreen.IsDialogShown);
+    }
+
+    [Theory]
+    [InlineData(GameLanguageType.English, "pack1", "80 diamonds  US$0.99")]
+    [InlineData(GameLanguageType.SimpleChinese, "pack1", "80 钻石  US$0.99")]
+    [InlineData(GameLanguageType.TraditionalChinese, "removeads", "去廣告  US$2.5")]
+    [InlineData(GameLanguageType.English, "diamond1", "80 Diamonds  US$1.99")]
+    [InlineData(GameLanguageType.SimpleChinese, "diamond1", "80 钻石  US$1.99")]
+    [InlineData(GameLanguageType.English, "elsewhere", "elsewhere")]
+    public void The_store_names_a_product_by_its_shop_row_in_the_players_language(
+        GameLanguageType language,
+        string productId,
+        string shown
+    )
+    {
+        using var rig = new PlatformRig();
+        Table();
+        var texts = DescManager.GetInstance();
+        var was = texts.gameLanguageType;
+        texts.gameLanguageType = language;
+        try
+        {
+            GameSDKManager.DoBilling(productId, null, 2, 0);
+            rig.host.Frame();
+            Assert.Equal(
+                shown,
+                rig.host.Find("txtHostProduct").GetComponent<Brenvale.Engine.Ui.Text>()!.Value
+            );
+        }
+        finally
+        {
+            texts.gameLanguageType = was;
+        }
     }
 
     [Theory]

@@ -23,22 +23,48 @@ public static class FlowerGardenVenue
             VenueKit.Hex(0x6DB247),
             VenueKit.Hex(0xFFFFFF)
         );
-        // Its beds are the flowers: grass alone, within the triangle budget.
-        VenueKit.Meadow(VenueKit.Hex(0x7BC24F), [], 220);
+        VenueKit.Meadow(VenueKit.Hex(0x7BC24F), [0xFFFFFF, 0xFF8FB8, 0xFFD23F], 480);
         var b = new MeshBuilder();
         uint[] a = [0xFF5C8A, 0xFFD23F, 0xFFFFFF, 0x9B5DE5];
         uint[] c = [0xFF7F3F, 0xE0412E, 0xF9F871, 0x4DA3FF];
-        VenueProps.FlowerBed(b, -8.5f, 2, 66, 2.6f, a, 1);
-        VenueProps.FlowerBed(b, 8.5f, 2, 66, 2.6f, c, 2);
-        VenueProps.FlowerBed(b, -13, 4, 60, 2, c, 3);
-        VenueProps.FlowerBed(b, 13, 4, 60, 2, a, 4);
-        VenueProps.Hedge(b, -16, 0, 70, 1.6f);
-        VenueProps.Hedge(b, 16, 0, 70, 1.6f);
-        VenueProps.Fountain(b, new Vector3(-22, 0, 30));
-        VenueProps.Gazebo(b, new Vector3(24, 0, 44), 3);
-        // The glasshouse: a frame of white ribs over pale glass.
+        // Narrow beds line the lane beyond the near meadow; wider ones, a gravel walk apart, fill the view further
+        // out, where the lane is seen wider. The hedges close the garden behind them.
+        VenueProps.FlowerBed(b, -5.4f, 10, 66, 1.3f, a, 1);
+        VenueProps.FlowerBed(b, 5.4f, 10, 66, 1.3f, c, 2);
+        var gravel = VenueKit.Hex(0xE6D7B4);
+        b.Box(new Vector3(-6.7f, 0.02f, 40), new Vector3(1, 0.04f, 76), gravel);
+        b.Box(new Vector3(6.7f, 0.02f, 40), new Vector3(1, 0.04f, 76), gravel);
+        VenueProps.FlowerBed(b, -8.2f, 16, 72, 1.9f, c, 3);
+        VenueProps.FlowerBed(b, 8.2f, 16, 72, 1.9f, a, 4);
+        VenueProps.Hedge(b, -9.9f, 0, 78, 1.5f);
+        VenueProps.Hedge(b, 9.9f, 0, 78, 1.5f);
+        var trunk = VenueKit.Hex(0x7A5336);
+        // Blossom and green trees over the hedges, and a gazebo and a fountain between them.
+        (Color, Color)[] crowns =
+        [
+            (VenueKit.Hex(0xF6B3CF), VenueKit.Hex(0xEE9DBE)),
+            (VenueKit.Hex(0xFFF4F7), VenueKit.Hex(0xF3D9E4)),
+            (VenueKit.Hex(0x5DAE4B), VenueKit.Hex(0x4E9A41)),
+        ];
+        for (var i = 0; i < 12; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var z = 10 + i * 5 + 2 * VenueKit.Hash(i, 4);
+            var (ca, cb) = crowns[(int)(VenueKit.Hash(i, 8) * 2.99f)];
+            VenueKit.Tree(
+                b,
+                new Vector3(side * (12 + 3 * VenueKit.Hash(i, 6)), 0, z),
+                3.4f + 1.2f * VenueKit.Hash(i, 5),
+                ca,
+                cb,
+                trunk
+            );
+        }
+        VenueProps.Gazebo(b, new Vector3(-15, 0, 62), 3);
+        VenueProps.Fountain(b, new Vector3(14, 0, 52));
+        // The glasshouse stands at the far end of the lane: a frame of white ribs over pale glass.
         var glass = new MeshBuilder();
-        var gh = new Vector3(-30, 0, 90);
+        var gh = new Vector3(4, 0, 104);
         glass.Box(gh + new Vector3(0, 3, 0), new Vector3(22, 6, 10), VenueKit.Hex(0xCDEBF2));
         glass
             .Push(
@@ -54,16 +80,16 @@ public static class FlowerGardenVenue
                 new Vector3(0.15f, 10, 0.1f),
                 VenueKit.Hex(0xFFFFFF)
             );
-        var trunk = VenueKit.Hex(0x7A5336);
         for (var x = -70f; x <= 70f; x += 7)
-            VenueKit.Tree(
-                b,
-                new Vector3(x, 0, 76 + 6 * VenueKit.Hash(x, 2)),
-                4.5f,
-                VenueKit.Hex(0x5DAE4B),
-                VenueKit.Hex(0x4E9A41),
-                trunk
-            );
+            if (MathF.Abs(x - gh.X) > 12)
+                VenueKit.Tree(
+                    b,
+                    new Vector3(x, 0, 82 + 6 * VenueKit.Hash(x, 2)),
+                    4.5f,
+                    VenueKit.Hex(0x5DAE4B),
+                    VenueKit.Hex(0x4E9A41),
+                    trunk
+                );
         // Butterfly-bright bunting over the lane's far end.
         VenueKit.Bunting(b, 44, -7, 7, 5, [0xFF5C8A, 0xFFD23F, 0x4DA3FF, 0x9BE564]);
         VenueKit.Add("garden", b);

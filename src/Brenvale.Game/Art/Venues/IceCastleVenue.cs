@@ -20,12 +20,33 @@ public static class IceCastleVenue
         };
         VenueKit.Sun(new Vector3(0.3f, -0.6f, 0.6f), 0.6f).Color = VenueKit.Hex(0xEAF2FF);
         VenueKit.Range(
-            VenueKit.Hex(0xF2F6FB),
-            VenueKit.Hex(0xE8EEF6),
-            VenueKit.Hex(0xDCE6F2),
+            VenueKit.Hex(0xEEF4FB),
+            VenueKit.Hex(0xDDE8F4),
+            VenueKit.Hex(0xD2DFEE),
             VenueKit.Hex(0x7FB2E5)
         );
+        // Frosted grass through the snow near the line, with ice crystals glinting among it.
+        VenueKit.Meadow(VenueKit.Hex(0x9DC2BE), [0xFFFFFF, 0xBFE4F7, 0x8FCBF2], 520);
         var b = new MeshBuilder();
+        // Soft drifts heaped either side of the near lane.
+        for (var i = 0; i < 16; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var z = 3 + i * 2.4f + 1.5f * VenueKit.Hash(i, 21);
+            var at = new Vector3(side * (2.6f + 0.3f * z + 1.2f * VenueKit.Hash(i, 23)), 0, z);
+            b.Push(
+                    at,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, 3 * VenueKit.Hash(i, 25)),
+                    new Vector3(1.7f, 0.32f, 1.1f)
+                )
+                .Icosphere(
+                    Vector3.Zero,
+                    0.8f + 0.5f * VenueKit.Hash(i, 27),
+                    1,
+                    VenueKit.Hex(0xFBFDFF)
+                )
+                .Pop();
+        }
         var trunk = VenueKit.Hex(0x5C4A3A);
         for (var i = 0; i < 34; i++)
         {

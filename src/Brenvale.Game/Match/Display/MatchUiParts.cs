@@ -85,6 +85,21 @@ public static class MatchUiParts
         return img;
     }
 
+    /// <summary>The strongest the time-out flash gets: a tint over the whole screen, the target still in sight through it.</summary>
+    public const float TimeOutTint = 0.35f;
+
+    /// <summary>Shows the time-out flash and pulses it <paramref name="pulses"/> times, 0.75 s each, up to the tint and back.</summary>
+    public static void PulseTimeOut(Image fade, int pulses)
+    {
+        fade.SceneObject.SetActive(true);
+        fade.Alpha = 0;
+        var s = Tween.Sequence();
+        s.Append(Tween.Fade(fade, TimeOutTint, 0.375f).SetEase(Ease.OutQuad));
+        s.Append(Tween.Fade(fade, 0, 0.375f).SetEase(Ease.OutQuad));
+        s.SetLoops(pulses, LoopType.Restart);
+        s.SetTarget(fade);
+    }
+
     /// <summary>The player's head and country flag at the left of a duel board.</summary>
     public static void HeadAndFlag(SceneObject board)
     {

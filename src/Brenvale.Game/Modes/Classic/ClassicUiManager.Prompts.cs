@@ -136,13 +136,7 @@ public partial class ClassicUiManager
     {
         if (imgTimeOutFade == null)
             return;
-        imgTimeOutFade.SceneObject.SetActive(true);
-        imgTimeOutFade.Alpha = 0;
-        var s = Tween.Sequence();
-        s.Append(Tween.Fade(imgTimeOutFade, 1, 0.375f).SetEase(Ease.OutQuad));
-        s.Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad));
-        s.SetLoops(10, LoopType.Restart);
-        s.SetTarget(imgTimeOutFade);
+        MatchUiParts.PulseTimeOut(imgTimeOutFade, 10);
     }
 
     public virtual void EndAimTime()

@@ -210,13 +210,7 @@ public class RushUiManager : GameUiBaseManager
     {
         if (imgTimeOutFade == null)
             return;
-        imgTimeOutFade.SceneObject.SetActive(true);
-        imgTimeOutFade.Alpha = 0;
-        var seq = Tween.Sequence();
-        // Full strength of the flash is a tint: the range stays in sight through it.
-        seq.Append(Tween.Fade(imgTimeOutFade, 0.35f, 0.375f).SetEase(Ease.OutQuad));
-        seq.Append(Tween.Fade(imgTimeOutFade, 0, 0.375f).SetEase(Ease.OutQuad));
-        seq.SetLoops(10, LoopType.Restart);
+        MatchUiParts.PulseTimeOut(imgTimeOutFade, 10);
     }
 
     public void ShowFinishProc() => StartRoutine(ShownFinish());

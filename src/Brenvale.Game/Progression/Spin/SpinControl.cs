@@ -317,36 +317,34 @@ public class SpinControl : BorderBase, IVideoCallback
 
     // ---- server answers ----
 
-    public void NetAwardCallback(NetAckData ack)
+    /// <summary>Takes the waiting pop-up down; a refused turn says the reward failed.</summary>
+    static bool Answered(NetAckData ack)
     {
         UIBaseManager.OverNetWaiting();
-        if (ack.code != 0)
-        {
-            UIBaseManager.ShowRewardFailed();
+        if (ack.code == 0)
+            return true;
+        UIBaseManager.ShowRewardFailed();
+        return false;
+    }
+
+    public void NetAwardCallback(NetAckData ack)
+    {
+        if (!Answered(ack))
             return;
-        }
         ShowResult(SpinType.free, "free");
     }
 
     public void NetVideoAwardCallback(NetAckData ack)
     {
-        UIBaseManager.OverNetWaiting();
-        if (ack.code != 0)
-        {
-            UIBaseManager.ShowRewardFailed();
+        if (!Answered(ack))
             return;
-        }
         ShowResult(SpinType.free, "video");
     }
 
     public void NetVipSpinCallback(NetAckData ack)
     {
-        UIBaseManager.OverNetWaiting();
-        if (ack.code != 0)
-        {
-            UIBaseManager.ShowRewardFailed();
+        if (!Answered(ack))
             return;
-        }
         // The server's record carries gold, diamonds, cards and chests only; the other prizes are paid here.
         var data = Spin.GetSpinData(SpinType.vip, spinResult);
         if (data.awType is AwardType.strength or AwardType.prop or AwardType.essence)

@@ -47,8 +47,8 @@ public static class UnlockLayout
         var go = Captions.Button("btnMode", Tone.Green, "Play now", "马上玩", "馬上玩", 280, 96);
         if (online)
             go.With(
-                Kit.Picture("imgOnline", Icons.Friends, 24).At(-50, -58),
-                Kit.Label("txtType", "0", Fonts.Small, Tone.Navy, 120, 28).At(20, -58)
+                Kit.Picture("imgOnline", Icons.Friends, 30).At(-50, -76),
+                Kit.Label("txtType", "0", Fonts.Small, Tone.Cream, 120, 30).At(20, -76)
             );
         holder.With(go);
         holder.SetActive(false);

@@ -110,12 +110,7 @@ public static class ShopGallery
         var iap = GameSDKManager.GetIapIns();
         iap.CheckFirstPurchaseInfo();
         iap.UnlockNewStageGift(2);
-        foreach (var row in iap.iapDatas)
-            if (row.useIap == 1)
-                row.price = "US$" + Invariant.Text(row.rmb);
-        RechargeDataManager.InitRechargeDataList(iap);
-        foreach (var row in RechargeDataManager.GetRechargeDataList())
-            row.price = "US$" + Invariant.Text(row.rmb);
+        Gallery.PriceStore(iap);
         UIBaseManager.listUI.Clear();
         UIBaseManager.listNessBeginCallBack.Clear();
         UIBaseManager.listBorder.Clear();

@@ -34,8 +34,20 @@ public static class Gallery
         loader.ReadConf();
         loader.LoadLocalData();
         loader.InitDataManager();
+        PriceStore(loader);
         SceneObject.Destroy(holder);
         return loader;
+    }
+
+    /// <summary>Every pack and offer priced as the store would price it, so that no buy button shows blank.</summary>
+    public static void PriceStore(Component host)
+    {
+        foreach (var row in GameSDKManager.GetIapIns().iapDatas)
+            if (row.useIap == 1)
+                row.price = "US$" + Invariant.Text(row.rmb);
+        RechargeDataManager.InitRechargeDataList(host);
+        foreach (var row in RechargeDataManager.GetRechargeDataList())
+            row.price = "US$" + Invariant.Text(row.rmb);
     }
 
     /// <summary>Today's wheel, sign-in and menu offer already seen, so that a menu built under a picture puts nothing

@@ -19,7 +19,9 @@ public static class LoadingLayout
         var connect = Kit.Label("txtConnect", "", Fonts.Label, Tone.Navy, 360, 40).At(0, -100);
         holder.With(sight, percent, connect);
 
-        var tips = Kit.Node("tips", 560, 80).At(0, -500);
+        // The tip sits on a cream band, readable over the field.
+        var tips = Kit.Card("tips", 580, 84).At(0, -490);
+        tips.GetComponent<Image>()!.RaycastTarget = false;
         tips.Transform.SetParent(root.Transform, false);
         tips.With(
             Captions.Body(

@@ -79,6 +79,10 @@ public static class MainMenuLayout
     static SceneObject Tile(string name, Sprite? icon, string en, string sc, string tc) =>
         Kit.IconButton(name, icon, Tone.Cream, 72, en).Say(en, sc, tc);
 
+    /// <summary>Where a left tile's price or time pill sits from the tile's centre.</summary>
+    const float PillX = 26,
+        PillY = 30;
+
     static void LeftColumn(SceneObject root, MenuUiManager menu, BottomManager bottom)
     {
         var gifts = Tile("btnGiftBox", Icons.Gift, "Gifts", "礼包", "禮包").Anchor(0, 1, 56, -150);
@@ -89,7 +93,9 @@ public static class MainMenuLayout
         var spin = Tile("btnMinigame", Icons.Spin, "Spin", "转盘", "轉盤").Anchor(0, 1, 56, -262);
         var prize = Tile("btnPrize", Icons.Target, "Prize draw", "抽奖", "抽獎")
             .Anchor(0, 1, 56, -374);
-        var free = Kit.Node("free", 80, 28).At(0, 40);
+        // The prize draw's price pills sit on its upper right like a badge, clear of the label of the tile above;
+        // the video tile's stay centred, clear of the chest slots beside it.
+        var free = Kit.Node("free", 80, 28).At(PillX, PillY);
         free.With(
             Kit.Card("btmFreeTime", 80, 28, Tone.Green)
                 .With(
@@ -105,14 +111,14 @@ public static class MainMenuLayout
                     )
                 )
         );
-        var pay = Kit.Node("pay", 80, 28).At(0, 40);
+        var pay = Kit.Node("pay", 80, 28).At(PillX, PillY);
         pay.With(
             Kit.Card("imgPrice", 80, 28, Tone.Navy)
                 .With(
                     Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-22, 0),
                     Kit.Label("txtPrice", "5", Fonts.Tiny, Tone.Navy, 40, 24).At(12, 0)
                 ),
-            Kit.Label("txtFreeTime", "", Fonts.Tiny, Tone.Navy, 90, 20).At(0, -104),
+            Kit.Label("txtFreeTime", "", Fonts.Tiny, Tone.Navy, 90, 20).At(-PillX, -64 - PillY),
             Captions
                 .Label(
                     "txtFreeDesc",
@@ -124,14 +130,14 @@ public static class MainMenuLayout
                     90,
                     20
                 )
-                .At(0, -124)
+                .At(-PillX, -84 - PillY)
         );
         prize.With(free, pay);
         var adv = Tile("btnAdv", Icons.Video, "Free diamonds", "免费钻石", "免費鑽石")
             .Anchor(0, 1, 56, -486);
-        var cd = Kit.Card("imgCdBtm", 84, 28, Tone.Navy).At(0, 40);
+        var cd = Kit.Card("imgCdBtm", 84, 28, Tone.Navy).At(0, PillY);
         cd.With(Kit.Label("txtCutdown", "", Fonts.Tiny, Tone.Navy, 80, 24));
-        var nocd = Kit.Card("imgNoCdBtm", 104, 28, Tone.Green).At(0, 40);
+        var nocd = Kit.Card("imgNoCdBtm", 104, 28, Tone.Green).At(0, PillY);
         nocd.With(
             Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-38, 0),
             Captions
