@@ -187,7 +187,8 @@ static class MonkeyCommand
                     }
                 }
                 Tick(engine, clock);
-                if (SceneManager.ActiveScene.Name == UIBaseManager.MainMenuScene)
+                // The menu's own screen, not another screen of the menu's scene (the shop, the equipment, a list).
+                if (Where() == UIBaseManager.MainMenuScene + "/" + UIBaseManager.MainMenuCanvas)
                     lastOnMenu = frame;
                 else if (frame - lastOnMenu > MinutesToMenu * 60 * 60)
                     Fail($"no way back to the main menu from {Where()} in {MinutesToMenu} minutes");
@@ -200,6 +201,11 @@ static class MonkeyCommand
                         $"a negative balance: gold {GameDataManager.gold}, diamonds {GameDataManager.diamond}, stamina {GameDataManager.strenth}"
                     );
             }
+        }
+        catch (Exception e)
+        {
+            // Thrown past the engine's own guard (a start, a restart, the save): a fault like any other.
+            Fail("exception: " + e);
         }
         finally
         {

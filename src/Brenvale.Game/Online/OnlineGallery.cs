@@ -60,6 +60,8 @@ public static class OnlineGallery
         Room();
         ClassicDataManager.curLevel = 2;
         ClassicDataManager.GetCurClassicData()!.self = 1;
+        // The room's layout, which the stand-in offline duel lays out in place of its own choice.
+        ClassicDataManager.curLevelData = Data.GetCurLevData();
         EquipDataManager.GeneralEquipsForAi();
         GalleryMatch.Scene(
             control =>

@@ -30,14 +30,10 @@ public static class ProgressionFrame
         dim.Color = Color.FromBytes(Palette.Dim.Red, Palette.Dim.Green, Palette.Dim.Blue, 90);
         dim.RaycastTarget = false;
         top = TopBarLayout.Build(root.Transform);
-        var ribbon = Kit.Node("imgTitle", 420, 80).Anchor(0.5f, 1, 0, -150);
-        var r = ribbon.AddComponent<Image>();
-        r.Sprite = KitArt.Ribbon(Tone.Red);
-        r.Type = ImageType.Sliced;
-        r.RaycastTarget = false;
-        ribbon.With(
-            Captions.Label("txtTitle", en, sc, tc, Fonts.Title, Tone.Red, 320, 54).At(0, 6)
-        );
+        var ribbon = Kit.TitleRibbon(
+                Captions.Label("txtTitle", en, sc, tc, Fonts.Title, Tone.Red, 320, 54)
+            )
+            .Anchor(0.5f, 1, 0, -150);
         ribbon.Transform.SetParent(root.Transform, false);
         bottom = bottomTab == null ? null : BottomBarLayout.Build(root.Transform, bottomTab);
         if (bottomTab == null)

@@ -37,12 +37,7 @@ public static class AimGallery
     static void Duel(bool drawn)
     {
         ClassicGallery.Player(false);
-        ClassicDataManager.curLevel = 2;
-        ClassicDataManager.GetCurClassicData()!.self = 1;
-        // The stage's first layout of two faces, which the matching screen would have chosen.
-        GameDataManager.classicPlayCount = 0;
-        ClassicDataManager.GeneralCurChildLevel();
-        GameDataManager.classicPlayCount = 6;
+        ClassicGallery.StageTwoOpened();
         RobotManager.SetRobotInfo("Marta", 3, 4);
         GalleryMatch.Scene(c => Hold(c, drawn));
     }

@@ -109,7 +109,8 @@ public class IapLostPop : Component
         }
     }
 
-    Transform? Canvas => UIBaseManager.GetCurCvs()?.Transform;
+    /// <summary>The canvas shown now, which holds the notices; the switcher's own object lies under the screens.</summary>
+    static Transform? Canvas => UIBaseManager.GetCurCvs()?.GetUiCvs()?.Transform;
 
     void ChestShow(string template, IapContentData? first, IapLostData lost)
     {

@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Equipment;
 
 /// <summary>The equipment screen played through real taps: equipping a new item, upgrading it, and breaking cards down to make another.</summary>

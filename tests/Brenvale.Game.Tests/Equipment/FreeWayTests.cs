@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Equipment;
 
 /// <summary>Items earned by playing: the announcement after a win and the free-way pop-ups that tell how far the player is.</summary>

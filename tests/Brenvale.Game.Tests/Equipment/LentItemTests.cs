@@ -1,6 +1,3 @@
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Equipment;
 
 /// <summary>The offer after lost matches: a video lends a strong item for exactly one match.</summary>

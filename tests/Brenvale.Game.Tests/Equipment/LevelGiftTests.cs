@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Equipment;
 
 /// <summary>The level-up gift: a video lets the player try the recommended item.</summary>

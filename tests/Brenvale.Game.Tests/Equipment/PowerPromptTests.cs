@@ -1,6 +1,3 @@
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Equipment;
 
 /// <summary>The power prompt of a stage whose threshold item is stronger than the player's bow.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Data;
 
 namespace Brenvale.Game.Tests.Equipment;

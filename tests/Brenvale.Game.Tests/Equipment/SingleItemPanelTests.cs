@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-using Brenvale.Game.Tests.Journeys;
-
 namespace Brenvale.Game.Tests.Equipment;
 
 /// <summary>The equipment screen's single-item panel and the in-screen loan offer, which no screen opens yet.</summary>

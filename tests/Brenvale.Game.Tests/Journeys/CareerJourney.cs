@@ -60,10 +60,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
                 p.Popups[^1] == "SpinBorder(Clone)"
                 && LucySpinDataManager.GetInstance().CanFreeSpin()
             )
-            {
-                p.Tap("btnFreeSpin").Seconds(8.6f);
-                Log(p, "the day's free turn of the wheel");
-            }
+                FreeSpin(p);
             else if (p.Popups[^1] == "palSignin")
             {
                 var claims = SignInDataManager.receiveCount;
@@ -75,6 +72,30 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
                 p.ClosePopups(1);
         }
         Assert.Empty(p.Popups);
+    }
+
+    /// <summary>Opens the chest on top (a won chest, or a prize of the wheel): its cards tapped out one by one, then OK.</summary>
+    static void OpenChest(Player p)
+    {
+        var show = UIBaseManager.listBorder[^1].obj!.GetComponent<ChestAwardShow>()!;
+        p.Seconds(2);
+        for (var taps = 0; show.chestStatus != ChestStatus.over; taps++)
+        {
+            Assert.True(taps < 30, "the cards did not all come out");
+            p.Host.TapAt(new System.Numerics.Vector2(320, 300));
+            p.Seconds(0.8f);
+        }
+        p.Seconds(1.5f).UntilAnswered(AccountServerJourney.Settled, "the opened chest sent");
+        p.Tap("btnOk");
+    }
+
+    /// <summary>The day's free turn of the wheel; a chest it lands on is opened.</summary>
+    void FreeSpin(Player p)
+    {
+        p.Tap("btnFreeSpin").Seconds(8.6f);
+        if (p.Popups[^1] == "palChestAward(Clone)")
+            OpenChest(p);
+        Log(p, "the day's free turn of the wheel");
     }
 
     void Tasks()
@@ -212,9 +233,8 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         // The day's wheel opens on the first menu: a free turn, its prize card closed.
         var wheel = LucySpinDataManager.GetInstance();
         Assert.Contains("SpinBorder(Clone)", p.Popups);
-        p.Tap("btnFreeSpin").Seconds(8.6f);
+        FreeSpin(p);
         Assert.False(wheel.CanFreeSpin());
-        Log(p, "after the wheel");
         p.LeaveToMenu();
         Log(p, "back on the menu");
 
@@ -309,16 +329,8 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         p.Tap("btnChestGuid");
         var show = UIBaseManager.listBorder[^1].obj!.GetComponent<ChestAwardShow>()!;
         Assert.Equal(chestId, show.chestData!.id);
-        p.Seconds(2);
-        for (var taps = 0; show.chestStatus != ChestStatus.over; taps++)
-        {
-            Assert.True(taps < 30, "the cards did not all come out");
-            p.Host.TapAt(new System.Numerics.Vector2(320, 300));
-            p.Seconds(0.8f);
-        }
-        p.Seconds(1.5f).UntilAnswered(AccountServerJourney.Settled, "the opened chest sent");
+        OpenChest(p);
         Log(p, "the chest opened");
-        p.Tap("btnOk");
         ToMenu(p);
 
         // The game quit and started again: the first day's progress is all there.
@@ -474,8 +486,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         Assert.Equal(claims + 1, SignInDataManager.receiveCount);
         if (wheel.CanFreeSpin())
         {
-            p.Tap("btnMinigame").Tap("btnFreeSpin").Seconds(8.6f);
-            Log(p, "the day's free turn of the wheel");
+            FreeSpin(p.Tap("btnMinigame"));
             ToMenu(p);
         }
         Assert.False(wheel.CanFreeSpin());

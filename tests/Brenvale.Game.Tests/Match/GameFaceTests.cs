@@ -1,8 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Match;
 
 [Collection(GameState.Name)]

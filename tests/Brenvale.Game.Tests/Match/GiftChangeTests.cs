@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Data;
 
 namespace Brenvale.Game.Tests.Match;

@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-
 namespace Brenvale.Game.Tests.Match;
 
 public class ShotCycleTests

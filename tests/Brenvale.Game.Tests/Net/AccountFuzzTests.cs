@@ -1,7 +1,4 @@
 using System.Reflection;
-using Brenvale.Engine;
-using Brenvale.Engine.Json;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 using Brenvale.Server.Account.Load;
 

@@ -1,5 +1,3 @@
-using Brenvale.Engine.Json;
-
 namespace Brenvale.Game.Tests.Net;
 
 public class EnvelopeTests

@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
 
 namespace Brenvale.Game.Tests.Net;
 

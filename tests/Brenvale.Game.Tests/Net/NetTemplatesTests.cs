@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Net;
 
 [Collection(GameState.Name)]

@@ -1,5 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Game.Tests.App;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
 

@@ -4,7 +4,6 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text;
-using Brenvale.Engine.Json;
 
 namespace Brenvale.Game.Tests.Net;
 

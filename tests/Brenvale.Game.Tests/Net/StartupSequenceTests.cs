@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Json;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Net;
 
 /// <summary>The loading scene's server sequence against a peer that answers each message id as a case says.</summary>

@@ -1,7 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Testing;
-using Brenvale.Game.Tests.App;
-
 namespace Brenvale.Game.Tests.Platform;
 
 /// <summary>A fresh game whose platform layer runs over the desktop host, put back as found afterwards.</summary>

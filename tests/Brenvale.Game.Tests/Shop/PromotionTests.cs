@@ -168,4 +168,25 @@ public class PromotionTests
             bars
         );
     }
+
+    [Fact]
+    public void A_lost_diamond_pack_is_shown_on_the_menu_screen_in_reach_of_its_close_button()
+    {
+        using var p = Player.OnMainMenu();
+        p.Seconds(1);
+        var iap = GameSDKManager.GetIapIns();
+        iap.AddIapLosts(iap.iapDatas.FindIndex(r => r.msgId == "id1") + 1, null);
+        var menu = p.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+
+        Assert.True(menu.iapLostPop!.CheckHasIapLost());
+        p.Seconds(1);
+        var notice = p.Host.Find("GameRewardBorder(Clone)");
+        // On the screen shown, as every pop-up is, not beside it under the screen switcher, where the menu covers it.
+        Assert.Equal(UIBaseManager.MainMenuCanvas, notice.Transform.Parent!.SceneObject.Name);
+        var close = BorderLayout.Find(notice, "btnClose")!;
+        Assert.Null(p.WhyNotTappable(close));
+        p.Host.Tap(close);
+        p.Seconds(1);
+        Assert.Empty(p.Popups);
+    }
 }

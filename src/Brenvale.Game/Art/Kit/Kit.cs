@@ -132,6 +132,17 @@ public static partial class Kit
         return o;
     }
 
+    /// <summary>A screen's title: the red ribbon "imgTitle" with <paramref name="label"/> (a red-toned label) on it.</summary>
+    public static SceneObject TitleRibbon(SceneObject label, float width = 420, float height = 80)
+    {
+        var ribbon = Node("imgTitle", width, height);
+        var r = ribbon.AddComponent<Image>();
+        r.Sprite = KitArt.Ribbon(Tone.Red);
+        r.Type = ImageType.Sliced;
+        r.RaycastTarget = false;
+        return ribbon.With(label.At(0, 6));
+    }
+
     /// <summary>A flat card: cream for content, navy for in-match panels and slots.</summary>
     public static SceneObject Card(string name, float width, float height, Tone? tone = null)
     {

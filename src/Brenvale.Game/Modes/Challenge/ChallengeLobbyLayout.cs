@@ -15,8 +15,19 @@ public static class ChallengeLobbyLayout
         var ui = root.AddComponent<ChallengeRankingManager>();
         ui.cvsGame = root.GetComponent<Canvas>();
 
-        var title = Captions
-            .Label("txtTitle", "Challenge", "挑战赛", "挑戰賽", Fonts.Title, Tone.Red, 400, 60)
+        var title = Kit.TitleRibbon(
+                Captions.Label(
+                    "txtTitle",
+                    "Challenge",
+                    "挑战赛",
+                    "挑戰賽",
+                    Fonts.Title,
+                    Tone.Red,
+                    230,
+                    54
+                ),
+                280
+            )
             .Anchor(0.5f, 1, 0, -150);
         title.Transform.SetParent(root.Transform, false);
 

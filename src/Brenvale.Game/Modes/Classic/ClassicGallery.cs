@@ -65,6 +65,18 @@ public static class ClassicGallery
             MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
 
+    /// <summary>Stage 2 with the player shooting first on the stage's first layout of two faces, as the matching
+    /// screen chooses it for the first game there.</summary>
+    public static void StageTwoOpened()
+    {
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.GetCurClassicData()!.self = 1;
+        var played = GameDataManager.classicPlayCount;
+        GameDataManager.classicPlayCount = 0;
+        ClassicDataManager.GeneralCurChildLevel();
+        GameDataManager.classicPlayCount = played;
+    }
+
     static void List(int focus, bool rules)
     {
         Player();
@@ -117,8 +129,7 @@ public static class ClassicGallery
     static void Display(int set, bool result)
     {
         Player(false);
-        ClassicDataManager.curLevel = 2;
-        ClassicDataManager.GetCurClassicData()!.self = 1;
+        StageTwoOpened();
         RobotManager.SetRobotInfo("Marta", 3, 4);
         GalleryMatch.Scene(control =>
         {

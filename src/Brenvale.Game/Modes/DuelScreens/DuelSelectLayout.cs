@@ -26,8 +26,19 @@ public static class DuelSelectLayout
         var ui = holder.AddComponent<T>();
         holder.AddComponent<DimondsFlyDown>();
 
-        var caption = Captions
-            .Label("txtTitle", title.en, title.sc, title.tc, Fonts.Title, Tone.Blue, 460, 70)
+        var caption = Kit.TitleRibbon(
+                Captions.Label(
+                    "txtTitle",
+                    title.en,
+                    title.sc,
+                    title.tc,
+                    Fonts.Title,
+                    Tone.Red,
+                    280,
+                    54
+                ),
+                360
+            )
             .At(0, 380);
         holder.With(caption);
 

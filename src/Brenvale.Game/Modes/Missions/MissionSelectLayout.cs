@@ -32,8 +32,19 @@ public static class MissionSelectLayout
         ui.palMask.Color = Color.Clear;
         ui.palMask.RaycastTarget = false;
 
-        var title = Captions
-            .Label("txtTitle", "Missions", "任务", "任務", Fonts.Title, Tone.Red, 400, 60)
+        var title = Kit.TitleRibbon(
+                Captions.Label(
+                    "txtTitle",
+                    "Missions",
+                    "任务",
+                    "任務",
+                    Fonts.Title,
+                    Tone.Red,
+                    260,
+                    54
+                ),
+                320
+            )
             .Anchor(0.5f, 1, 0, -150);
         title.Transform.SetParent(screen.Transform, false);
         var complete = Kit.Label("txtComplete", "", Fonts.Small, Tone.Navy, 160, 30)

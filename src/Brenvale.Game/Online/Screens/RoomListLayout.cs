@@ -19,16 +19,17 @@ public static class RoomListLayout
         ui.topPart = top.Transform;
 
         root.With(
-            Captions
-                .Label(
-                    "txtTitle",
-                    "Custom rooms",
-                    "自定义房间",
-                    "自訂房間",
-                    Fonts.Title,
-                    Tone.Blue,
-                    460,
-                    70
+            Kit.TitleRibbon(
+                    Captions.Label(
+                        "txtTitle",
+                        "Custom rooms",
+                        "自定义房间",
+                        "自訂房間",
+                        Fonts.Title,
+                        Tone.Red,
+                        340,
+                        54
+                    )
                 )
                 .At(0, 400)
         );

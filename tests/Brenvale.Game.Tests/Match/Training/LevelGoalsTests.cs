@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Data;
 
 namespace Brenvale.Game.Tests.Match.Training;

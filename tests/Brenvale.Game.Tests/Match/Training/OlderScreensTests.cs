@@ -1,6 +1,3 @@
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Data;
 
 namespace Brenvale.Game.Tests.Match.Training;

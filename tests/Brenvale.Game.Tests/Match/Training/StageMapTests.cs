@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Brenvale.Engine;
-using Brenvale.Engine.Ui;
-using Brenvale.Game.Tests.App;
 using Brenvale.Game.Tests.Content;
 using Brenvale.Game.Tests.Data;
 
