@@ -162,12 +162,13 @@ public class KillTests
             first == "opened",
             "the save did not open as it was left: " + first + "\n" + run.Output
         );
-        // Half the kills come while the game starts and loads, half while it plays and buys.
+        // Half the kills come while the game starts and loads, timed from its start; half while it buys, timed from the
+        // moment its first purchase is under way, so that a slow start or an offer over the menu does not use up the time.
         if (inPlay)
         {
             string? line;
-            while ((line = run.Next(30)) != null && line != "menu") { }
-            Assert.True(line == "menu", "the game never reached its menu:\n" + run.Output);
+            while ((line = run.Next(60)) != null && line != "buying") { }
+            Assert.True(line == "buying", "the game never started a purchase:\n" + run.Output);
         }
         var until = DateTime.UtcNow + after;
         while (DateTime.UtcNow < until && !run.HasExited)

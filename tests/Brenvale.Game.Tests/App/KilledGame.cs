@@ -7,8 +7,8 @@ namespace Brenvale.Game.Tests.App;
 
 /// <summary>
 /// The game as its own process on a save folder on disk, against an account server: it buys diamond packs in the shop
-/// over and over until it is killed. It prints what the test needs to know: that the save opened, and every order the
-/// pretend store took payment for, once that payment is in the save.
+/// over and over until it is killed. It prints what the test needs to know: that the save opened, that a purchase is under
+/// way, and every order the pretend store took payment for, once that payment is in the save.
 /// </summary>
 static class KilledGame
 {
@@ -72,10 +72,69 @@ static class KilledGame
             Until(() => p.WhyNotTappable(control) == null, control.Name + " to tap", 5);
             p.Host.Tap(control);
         }
+        // A control of the game's own screens: an offer or a notice that comes over it first is closed, as a player
+        // closes it, rather than waited out.
+        void TapUncovered(SceneObject control)
+        {
+            Until(
+                () => p.WhyNotTappable(control) == null || UIBaseManager.listBorder.Count > 0,
+                control.Name + " to tap",
+                5
+            );
+            if (UIBaseManager.listBorder.Count > 0)
+                throw new InvalidOperationException(control.Name + " is covered");
+            p.Host.Tap(control);
+        }
+        void Moment()
+        {
+            for (var i = 0; i < 0.7f / Player.Frame; i++)
+                Frame();
+        }
         bool InMenu() =>
             p.Screen == UIBaseManager.MainMenuCanvas
             && p.Scene == UIBaseManager.MainMenuScene
             && GameDataManager.isGameInit;
+        // Back to the bare menu as a player goes there: a pop-up by the button it shows (OK, Later or Close) or else the
+        // back key, a screen by the back key, each followed by a moment for it to close, until nothing waits on the
+        // server either.
+        void ToMenu()
+        {
+            var watch = Stopwatch.StartNew();
+            while (!(InMenu() && UIBaseManager.listBorder.Count == 0 && Settled()))
+            {
+                if (watch.Elapsed.TotalSeconds > 20)
+                    throw new TimeoutException(
+                        "still waiting for the menu on "
+                            + p.Screen
+                            + " "
+                            + string.Join(",", p.Popups)
+                    );
+                if (
+                    UIBaseManager.listBorder.Count > 0
+                    && UIBaseManager.listBorder[^1].obj is { } top
+                )
+                {
+                    var close = new[] { "btnOk", "btnLater", "btnClose" }
+                        .Select(name => BorderLayout.Find(top, name))
+                        .FirstOrDefault(b => b != null && p.WhyNotTappable(b) == null);
+                    if (close != null)
+                        p.Host.Tap(close);
+                    else
+                        p.Host.Back();
+                    Moment();
+                }
+                else if (
+                    p.Scene == UIBaseManager.MainMenuScene
+                    && p.Screen is not ("" or UIBaseManager.MainMenuCanvas)
+                )
+                {
+                    p.Host.Back();
+                    Moment();
+                }
+                else
+                    Frame();
+            }
+        }
 
         Until(InMenu, "the menu", 60);
         Say("menu");
@@ -91,30 +150,40 @@ static class KilledGame
         {
             try
             {
-                Until(() => Settled() && InMenu(), "the menu", 5);
-                if (UIBaseManager.listBorder.Count > 0)
-                {
-                    // An offer or a notice over the menu: closed as a player would.
-                    if (!p.CloseTopPopup())
-                        p.Host.Back();
-                    Frame();
-                    continue;
-                }
-                Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+                ToMenu();
+                TapUncovered(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
                 Until(() => p.Screen == "cvsShop", "the shop");
-                Tap(p.Host.Find("itemDiamond1").Transform.Find("btnBuy")!.SceneObject);
-                Until(() => p.IsShown("btnHostBuy"), "the store");
+                // A screen just shown lets no tap through for half a second.
+                Moment();
+                var buy = p.Host.Find("itemDiamond1").Transform.Find("btnBuy")!.SceneObject;
+                TapUncovered(buy);
+                // The pack's button stays locked for a moment after each press, the last purchase's included: pressed
+                // again, as a player would, while nothing came of it.
+                for (var tries = 0; !p.IsShown("btnHostBuy"); tries++)
+                {
+                    if (tries == 10)
+                        throw new TimeoutException("still waiting for the store");
+                    Moment();
+                    if (!p.IsShown("btnHostBuy") && UIBaseManager.listBorder.Count == 0)
+                        TapUncovered(buy);
+                }
+                // The purchase is under way: the order is made and the store asks for the payment.
+                Say("buying");
                 Tap(p.Host.Find("btnHostBuy"));
-                Until(Settled, "the purchase delivered");
-                p.Host.Back();
+                // Delivered once the store's order is done, nothing waits on the server and the purchase's spinner has
+                // gone.
+                Until(
+                    () =>
+                        Settled()
+                        && !HasKeptOrders()
+                        && !p.Popups.Contains("PurchasingBorder(Clone)"),
+                    "the purchase delivered"
+                );
             }
             catch (Exception e) when (e is TimeoutException or InvalidOperationException)
             {
-                // Something covers the way (a pop-up, a notice): go back towards the menu and try again, by the back
-                // key, since the way out that was waited for has just failed to show.
+                // Something covers the way (a pop-up, a notice): the way back to the menu clears it.
                 Say("again: " + e.Message + " " + string.Join(",", p.Popups));
-                p.Host.Back();
-                Frame();
             }
         }
     }

@@ -42,6 +42,33 @@ public class DebugAndConsoleTests
         }
     }
 
+    [Fact]
+    public void The_debug_button_on_the_main_menu_covers_no_other_control_even_offline()
+    {
+        var was = GameConfig.isDebug;
+        GameConfig.isDebug = true;
+        try
+        {
+            using var p = Player.OnMainMenu();
+            p.Seconds(1);
+            var debug = p.Host.Find("btnShowDebug").RectTransform!.ScreenRect;
+            var menu = p.Host.Find(UIBaseManager.MainMenuCanvas);
+            var panel = p.Host.Find("DebugOption").Transform;
+            // Offline, the menu shows its reconnect button under the top bar.
+            var reconnect = p.Host.FindAny("btmReconnect")!.GetComponent<Engine.Ui.Button>()!;
+            var covered = menu.GetComponentsInChildren<Engine.Ui.Button>()
+                .Append(reconnect)
+                .Where(b => !b.Transform.IsChildOf(panel))
+                .Where(b => ((Engine.Ui.RectTransform)b.Transform).ScreenRect.Overlaps(debug))
+                .Select(b => b.SceneObject.Name);
+            Assert.Empty(covered);
+        }
+        finally
+        {
+            GameConfig.isDebug = was;
+        }
+    }
+
     /// <summary>Runs frames until the condition holds, for at most 10 s of real time.</summary>
     static void Pump(HeadlessHost host, Func<bool> condition, string what)
     {

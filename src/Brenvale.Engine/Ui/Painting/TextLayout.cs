@@ -188,6 +188,9 @@ public sealed class TextLayout
 
     readonly record struct Token(string Text, Kind Kind);
 
+    /// <summary>A token with its measured runs, shaped once per paragraph and size.</summary>
+    sealed record Shaped(Token Token, List<Piece> Pieces, float Width);
+
     /// <summary>Breaks text into lines no wider than <paramref name="width"/>, at spaces, between ideographs, or inside a word that is too long.</summary>
     static List<Line> Break(string text, UiFont font, float size, float width)
     {
@@ -195,55 +198,156 @@ public sealed class TextLayout
         using var skFont = new SKFont(font.Primary, size);
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
-            var line = new Line();
-            var pending = new List<Piece>();
-            foreach (var token in Tokens(paragraph))
+            var tokens = new List<Shaped>();
+            foreach (var t in Tokens(paragraph))
             {
-                var pieces = Shape(token.Text, font, skFont);
-                float tw = pieces.Sum(p => p.Width);
-                if (token.Kind == Kind.Space)
-                {
-                    if (line.Pieces.Count > 0)
-                        pending.AddRange(pieces);
-                    continue;
-                }
-                float pendingW = pending.Sum(p => p.Width);
-                if (line.Pieces.Count > 0 && line.Width + pendingW + tw > width)
-                {
-                    lines.Add(line);
-                    line = new Line();
-                    pending.Clear();
-                    pendingW = 0;
-                }
-                foreach (var p in pending)
-                    Append(line, p);
-                pending.Clear();
-                if (tw > width && token.Kind == Kind.Word)
-                {
-                    // A word wider than the line is split between letters.
-                    foreach (var ch in Graphemes(token.Text))
-                    {
-                        var cp = Shape(ch, font, skFont);
-                        float cw = cp.Sum(p => p.Width);
-                        if (line.Pieces.Count > 0 && line.Width + cw > width)
-                        {
-                            lines.Add(line);
-                            line = new Line();
-                        }
-                        foreach (var p in cp)
-                            Append(line, p);
-                    }
-                    continue;
-                }
-                foreach (var p in pieces)
-                    Append(line, p);
+                var pieces = Shape(t.Text, font, skFont);
+                tokens.Add(new Shaped(t, pieces, pieces.Sum(p => p.Width)));
             }
-            lines.Add(line);
+            var filled = Fill(tokens, font, skFont, width);
+            if (filled.Count > 1 && tokens.Any(t => t.Token.Kind == Kind.Ideograph))
+                filled = Balance(tokens, width, filled);
+            lines.AddRange(filled);
         }
         foreach (var l in lines)
             Merge(l);
         return lines;
     }
+
+    /// <summary>Fills lines greedily, each as full as <paramref name="width"/> allows.</summary>
+    static List<Line> Fill(List<Shaped> tokens, UiFont font, SKFont skFont, float width)
+    {
+        var lines = new List<Line>();
+        var line = new Line();
+        var pending = new List<Piece>();
+        foreach (var (token, pieces, tw) in tokens)
+        {
+            if (token.Kind == Kind.Space)
+            {
+                if (line.Pieces.Count > 0)
+                    pending.AddRange(pieces);
+                continue;
+            }
+            float pendingW = pending.Sum(p => p.Width);
+            if (line.Pieces.Count > 0 && line.Width + pendingW + tw > width)
+            {
+                lines.Add(line);
+                line = new Line();
+                pending.Clear();
+            }
+            foreach (var p in pending)
+                Append(line, p);
+            pending.Clear();
+            if (tw > width)
+            {
+                // A word wider than the line is split between letters.
+                foreach (var ch in Graphemes(token.Text))
+                {
+                    var cp = Shape(ch, font, skFont);
+                    float cw = cp.Sum(p => p.Width);
+                    if (line.Pieces.Count > 0 && line.Width + cw > width)
+                    {
+                        lines.Add(line);
+                        line = new Line();
+                    }
+                    foreach (var p in cp)
+                        Append(line, p);
+                }
+                continue;
+            }
+            foreach (var p in pieces)
+                Append(line, p);
+        }
+        lines.Add(line);
+        return lines;
+    }
+
+    /// <summary>Evens out the lines of a paragraph with ideographs, so a full first line does not leave a character or two
+    /// alone on the last. Keeping the number of lines, the breaks are chosen to make the lines as even as they can be,
+    /// and, where it costs little evenness, to fall after punctuation, where a reader expects them.</summary>
+    static List<Line> Balance(List<Shaped> tokens, float width, List<Line> filled)
+    {
+        int count = filled.Count,
+            n = tokens.Count;
+        foreach (var t in tokens)
+            if (t.Token.Kind != Kind.Space && t.Width > width)
+                return filled;
+        // Widths of the tokens before each index, for the width of any run of them.
+        var before = new float[n + 1];
+        for (int i = 0; i < n; i++)
+            before[i + 1] = before[i] + tokens[i].Width;
+        bool IsSpace(int i) => tokens[i].Token.Kind == Kind.Space;
+        // A line of tokens [a, b): spaces at either end are not set.
+        float LineWidth(int a, int b)
+        {
+            while (a < b && IsSpace(a))
+                a++;
+            while (b > a && IsSpace(b - 1))
+                b--;
+            return before[b] - before[a];
+        }
+        float mark = width / 4;
+        float markCost = mark * mark;
+        // cost[k, j]: the least cost of setting the first j tokens on k lines; from[k, j]: where the last of them starts.
+        var cost = new float[count + 1, n + 1];
+        var from = new int[count + 1, n + 1];
+        for (int k = 0; k <= count; k++)
+        for (int j = 0; j <= n; j++)
+            cost[k, j] = float.PositiveInfinity;
+        cost[0, 0] = 0;
+        for (int k = 1; k <= count; k++)
+        for (int j = 1; j <= n; j++)
+        {
+            // A line ends after a token that is set, or with the paragraph.
+            if (IsSpace(j - 1) && j < n)
+                continue;
+            for (int a = j - 1; a >= 0; a--)
+            {
+                float w = LineWidth(a, j);
+                if (w > width + 0.01f)
+                    break;
+                if (float.IsPositiveInfinity(cost[k - 1, a]) || w <= 0)
+                    continue;
+                float slack = width - w;
+                float c = cost[k - 1, a] + slack * slack;
+                // A break at a space or after a mark is where a reader expects one.
+                if (j < n && !IsSpace(j) && !EndsWithMark(tokens[j - 1].Token.Text))
+                    c += markCost;
+                if (c < cost[k, j])
+                {
+                    cost[k, j] = c;
+                    from[k, j] = a;
+                }
+            }
+        }
+        if (float.IsPositiveInfinity(cost[count, n]))
+            return filled;
+        var starts = new int[count + 1];
+        starts[count] = n;
+        for (int k = count, j = n; k > 0; k--)
+        {
+            j = from[k, j];
+            starts[k - 1] = j;
+        }
+        var lines = new List<Line>();
+        for (int k = 0; k < count; k++)
+        {
+            var line = new Line();
+            int a = starts[k],
+                b = starts[k + 1];
+            while (a < b && IsSpace(a))
+                a++;
+            while (b > a && IsSpace(b - 1))
+                b--;
+            for (int i = a; i < b; i++)
+                foreach (var p in tokens[i].Pieces)
+                    Append(line, p);
+            lines.Add(line);
+        }
+        return lines;
+    }
+
+    static bool EndsWithMark(string text) => text.Length > 0 && Closing.Contains(text[^1]);
 
     static void Append(Line line, Piece p)
     {
@@ -279,10 +383,18 @@ public sealed class TextLayout
         line.Pieces.AddRange(merged);
     }
 
+    /// <summary>Marks that never start a line: they stay with what comes before them.</summary>
+    const string Closing = "，。、；：？！）］｝〕〉》」』】〗〙〟’”｠»…‥・％,.!?;:)]}%";
+
+    /// <summary>Marks that never end a line: they stay with what comes after them.</summary>
+    const string Opening = "（［｛〔〈《「『【〖〘〝‘“｟«([{";
+
     static IEnumerable<Token> Tokens(string s)
     {
         var sb = new StringBuilder();
         Kind kind = Kind.Word;
+        // Whether the token so far is nothing but opening marks.
+        bool opened = false;
         foreach (var g in Graphemes(s))
         {
             int cp = char.ConvertToUtf32(g, 0);
@@ -290,12 +402,21 @@ public sealed class TextLayout
                 g == " " || g == "\t" ? Kind.Space
                 : BreaksAnywhere(cp) ? Kind.Ideograph
                 : Kind.Word;
-            if (sb.Length > 0 && (k != kind || k == Kind.Ideograph))
+            if (sb.Length > 0 && kind != Kind.Space && k != Kind.Space && Closing.Contains(g))
+            {
+                // A closing mark stays with the character before it.
+                sb.Append(g);
+                opened = false;
+                continue;
+            }
+            bool holds = opened && k != Kind.Space;
+            if (sb.Length > 0 && (k != kind || k == Kind.Ideograph) && !holds)
             {
                 yield return new Token(sb.ToString(), kind);
                 sb.Clear();
             }
-            // A closing mark stays with the ideograph before it.
+            // An opening mark holds on to the character after it.
+            opened = k != Kind.Space && Opening.Contains(g) && (sb.Length == 0 || opened);
             sb.Append(g);
             kind = k;
         }

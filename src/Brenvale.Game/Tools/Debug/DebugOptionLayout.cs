@@ -7,15 +7,16 @@ public static class DebugOptionLayout
     {
         var root = Kit.Node("DebugOption", 260, 260, parent);
         root.SetActive(false);
-        // At the top left, in the sky between the menu's "Gifts" button and the chest timer.
+        // At the top left, over the tiles it unfolds on.
         root.Anchor(0, 1, 140, -230);
         var option = root.AddComponent<DebugOption>();
 
         var safe = Kit.Node("safe", 260, 260, root.Transform);
-        var show = Kit.Button("btnShowDebug", Tone.Violet, "Debug", 120, 60)
+        var show = Kit.Button("btnShowDebug", Tone.Violet, "Debug", 110, 56)
             .OnClick(option.ClickShowDebug);
         show.Transform.SetParent(safe.Transform, false);
-        show.Anchor(1, 1, -60, -40);
+        // Folded, it waits in the sky between the "Spin" tile and the logo, clear of the reconnect button and the free chest.
+        show.Anchor(1, 1, -105, -170);
 
         var danger = Kit.Card("danger", 260, 260, Tone.Navy);
         danger.Transform.SetParent(root.Transform, false);

@@ -94,4 +94,79 @@ public class TextLayoutTests
         var mixed = TextLayout.Fit("Gold 金币", new TextSettings(Font, 20), new Vector2(400, 40));
         Assert.True(mixed.Runs.Select(r => r.Face).Distinct().Count() >= 2);
     }
+
+    /// <summary>The text of each line, top to bottom.</summary>
+    static string[] Lines(TextLayout layout) =>
+        [
+            .. layout
+                .Runs.GroupBy(r => r.Baseline)
+                .OrderBy(g => g.Key)
+                .Select(g => string.Concat(g.OrderBy(r => r.X).Select(r => r.Text))),
+        ];
+
+    public static TheoryData<string, int, string[]> Ideographic =>
+        new()
+        {
+            // text, box width in characters, the lines
+            // A full first line would leave the closing mark, or the last word and its mark, alone below.
+            { "一二三四五。六七", 5, ["一二三四", "五。六七"] },
+            { "一二三四五六七八九吧！", 10, ["一二三四五六", "七八九吧！"] },
+            // An opening mark goes down with what it opens.
+            { "一二三四「五六」", 5, ["一二三四", "「五六」"] },
+            // Lines are evened out, not filled one by one.
+            { "一二三四五六七八九十", 8, ["一二三四五", "六七八九十"] },
+            { "一二三", 8, ["一二三"] },
+            // Given the choice, a line ends where a clause does.
+            {
+                "還沒有開放的房間。建立一個，邀請好友吧！",
+                19,
+                ["還沒有開放的房間。", "建立一個，邀請好友吧！"]
+            },
+            // Not at the price of an orphan.
+            { "一二三四五六七八九，十", 10, ["一二三四五六", "七八九，十"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Ideographic))]
+    public void Ideographic_text_starts_no_line_with_a_closing_mark_and_evens_out_its_lines(
+        string text,
+        int chars,
+        string[] lines
+    )
+    {
+        var s = new TextSettings(Font, 20, TextAnchor.UpperLeft, ShrinkToFit: false);
+        float ch = TextLayout.Measure("一", Font, 20).X;
+        var layout = TextLayout.Fit(text, s, new Vector2(ch * chars + 1, 400));
+        Assert.Equal(lines, Lines(layout));
+    }
+
+    [Fact]
+    public void The_custom_rooms_notice_keeps_its_last_words_with_the_line_before()
+    {
+        var s = new TextSettings(Font, 26, ShrinkToFit: false);
+        foreach (var w in new[] { 300f, 400f, 500f })
+        {
+            var lines = Lines(
+                TextLayout.Fit("還沒有開放的房間。建立一個，邀請好友吧！", s, new Vector2(w, 400))
+            );
+            Assert.True(lines.Length > 1, $"{w}: {string.Join("|", lines)}");
+            Assert.All(lines, l => Assert.DoesNotContain(l[0], "，。！"));
+            // No line holds fewer than half the characters of the longest.
+            Assert.True(
+                lines.Min(l => l.Length) * 2 >= lines.Max(l => l.Length),
+                $"{w}: {string.Join("|", lines)}"
+            );
+        }
+    }
+
+    [Fact]
+    public void Latin_text_still_fills_each_line_before_the_next()
+    {
+        var s = new TextSettings(Font, 20, TextAnchor.UpperLeft, ShrinkToFit: false);
+        float w = TextLayout.Measure("Hit the bull's", Font, 20).X + 1;
+        Assert.Equal(
+            ["Hit the bull's", "eye"],
+            Lines(TextLayout.Fit("Hit the bull's eye", s, new Vector2(w, 200)))
+        );
+    }
 }
