@@ -181,6 +181,9 @@ public sealed class Player : IDisposable
         GameDataManager.isSettingLang = false;
         GameDataManager.isReloadOver = true;
         GameDataManager.isPassCourse = 0;
+        // The mode and the Classic stage being played are chosen anew in every run.
+        GameDataManager.gameMode = GameMode.train;
+        ClassicDataManager.curLevel = 1;
         // A paid duel win is remembered for the run only.
         CDManager.lastMultiScoreSumitTime = "";
         UiRig.Forget();

@@ -28,6 +28,8 @@ sealed class TargetRange : IDisposable
 
     public TargetRange()
     {
+        // The targets read their level from the mode being played: the one a new run starts in.
+        GameDataManager.gameMode = GameMode.train;
         control = new SceneObject("GameController").AddComponent<HitLog>();
         control.status = ShootStatus.shooting;
         host.Frame();
