@@ -51,7 +51,34 @@ public partial class NetManager
             return;
         }
         netSeqs.Add(seq);
-        wsControl!.SendMsg(seq);
+        unsentTrans.Add((seq, Time.FrameCount));
+    }
+
+    /// <summary>New purchases wait here for the next frame: the save commits a frame's writes at its end, and a purchase
+    /// must not reach the server before its journal entry, its number and the finished order are in the save. Otherwise a
+    /// kill in between loses them while the server has applied the purchase, and the next start delivers the paid order
+    /// again under a new number, so the server grants it twice.</summary>
+    readonly List<(NetSeqData Seq, int Frame)> unsentTrans = [];
+
+    protected override void Update() => SendSavedTrans();
+
+    /// <summary>Sends the purchases journalled in an earlier frame; one answered meanwhile (a lost connection) stays in
+    /// the journal for its re-send.</summary>
+    void SendSavedTrans()
+    {
+        if (unsentTrans.Count == 0)
+            return;
+        var due = unsentTrans.FindAll(u => u.Frame < Time.FrameCount);
+        unsentTrans.RemoveAll(u => u.Frame < Time.FrameCount);
+        foreach (var (seq, _) in due)
+        {
+            if (!netSeqs.Contains(seq))
+                continue;
+            if (IsWsConnected())
+                wsControl!.SendMsg(seq);
+            else
+                Log.Error("not connect ws server!");
+        }
     }
 
     /// <summary>Sends a journal entry again with the number and body of its first sending.</summary>

@@ -41,6 +41,38 @@ public class JournalTests
     }
 
     [Fact]
+    public void A_purchase_reaches_the_server_only_once_the_frame_that_journalled_it_is_saved()
+    {
+        // A kill before the frame's commit would lose the journal entry and its number while the server applies the
+        // purchase; the next start would then deliver the paid order again under a new number.
+        var store = new MemoryPrefsStore();
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url, store: store);
+        Assert.True(rig.Connect());
+        int? commitsWhenReceived = null;
+        peer.Responder = r =>
+        {
+            if (r["msgid"].AsString == "id3")
+                commitsWhenReceived ??= store.Commits;
+            return (0, JsonNode.NewObject());
+        };
+        var commitsAtSend = -1;
+        EngineHost.Post(() =>
+        {
+            rig.Net.SendTransToWs("id3", Pack500(), null, null, 20, false);
+            commitsAtSend = store.Commits;
+            // Give the request every chance to arrive while the frame is still open.
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (commitsWhenReceived == null && watch.ElapsedMilliseconds < 500)
+                Thread.Sleep(5);
+        });
+        rig.Host.Frame(0f);
+        rig.Pump(() => commitsWhenReceived != null, "the purchase at the server");
+        Assert.True(commitsWhenReceived > commitsAtSend);
+        rig.Pump(() => rig.Net.transControl!.GetTransDataCount() == 0, "the answer");
+    }
+
+    [Fact]
     public void A_refused_purchase_survives_a_restart_and_is_sent_again_with_its_first_number_and_body()
     {
         using var peer = new ScriptedPeer { Responder = _ => (102, JsonNode.NewObject()) };
