@@ -115,14 +115,40 @@ public partial class NetManager
     public void DealTransMsg(NetSeqData seq, NetAckData ack)
     {
         var done = IsTransSuccess(ack);
+        var key = Invariant.Text(seq.netSeq) + seq.msgId;
         if (!done)
             WarnFailed(ack);
+        else if (ack.code == (int)ServerRetCode.transHasSuc && inDownloadedProfile.Contains(key))
+            Log.Info(
+                $"purchase already in the downloaded profile:[msgid:{seq.msgId}],[cseq:{seq.netSeq}]"
+            );
         else
             BusinessDataParser.GetInstance().DeconstructData(seq.msgId, ack.msgData, seq.msgData);
         seq.DoAckCallback(ack);
         if (done)
+        {
             Journal.RemoveTransData(ack.cseq, ack.msgId);
+            inDownloadedProfile.Remove(key);
+        }
         netSeqs.Remove(seq);
+    }
+
+    /// <summary>Journal entries whose earlier sending had reached the server before the profile was downloaded.</summary>
+    /// <remarks>A purchase the server applied while the game was killed before hearing so is in the downloaded balances
+    /// already; its re-send is answered "already applied" and must not grant it a second time.</remarks>
+    readonly HashSet<string> inDownloadedProfile = [];
+
+    /// <summary>The server's balances have replaced the local ones: every journalled purchase not on its way now was sent,
+    /// if at all, before the download was asked for, so the server's answer to its re-send says whether the download held it.</summary>
+    public void TakeServerProfile()
+    {
+        foreach (var entry in Journal.transDatas)
+            if (
+                !netSeqs.Exists(s =>
+                    s.isTransaction && s.netSeq == entry.cseq && s.msgId == entry.msgId
+                )
+            )
+                inDownloadedProfile.Add(entry.Key);
     }
 
     public static bool IsTransSuccess(NetAckData ack) =>
