@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Brenvale.Desktop.Fixtures;
 using Brenvale.Engine;
 using Brenvale.Game;
@@ -14,10 +15,15 @@ static class BenchCommand
 {
     readonly record struct Figure(string Name, double Value, string Unit, double Budget);
 
-    public static int Run(bool check)
+    public static int Run(bool check, bool listOpenings, bool matchesOnly)
     {
         var figures = new List<Figure>();
         using var runner = new OffscreenRunner();
+        if (matchesOnly)
+        {
+            Print(MatchFigures(runner));
+            return 0;
+        }
 
         figures.Add(new("start_to_first_frame", StartToFirstFrame(), "ms", 1000));
 
@@ -54,14 +60,17 @@ static class BenchCommand
         figures.Add(new("draw_calls_test_venue", renderer.DrawCalls, "calls", 100));
         figures.Add(new("allocation_per_frame_drawing", allocated / (double)frames, "bytes", 1024));
         figures.Add(new("still_shadow_redraws", renderer.StillShadowRedraws, "times", 1));
-        figures.Add(
-            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
-        );
-
-        figures.AddRange(GameFigures(runner));
-
+        figures.AddRange(GameFigures(runner, listOpenings));
+        figures.AddRange(MatchSession());
         figures.AddRange(ServerFigures().GetAwaiter().GetResult());
 
+        var missed = Print(figures);
+        return check && missed > 0 ? 1 : 0;
+    }
+
+    /// <summary>Prints one line per figure, marking a miss; returns how many missed.</summary>
+    static int Print(List<Figure> figures)
+    {
         var missed = 0;
         foreach (var f in figures)
         {
@@ -74,15 +83,48 @@ static class BenchCommand
                 )
             );
         }
-        return check && missed > 0 ? 1 : 0;
+        return missed;
+    }
+
+    /// <summary>
+    /// The match figures from a process of their own, so that its peak memory is a play session's (start-up, thirty
+    /// matches, a draw in each venue) and none of the gallery's pictures stand in its caches.
+    /// </summary>
+    static List<Figure> MatchSession()
+    {
+        var info = new ProcessStartInfo(
+            "dotnet",
+            $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.Dev.dll")}\" bench --matches"
+        )
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        using var p = Process.Start(info)!;
+        var figures = new List<Figure>();
+        while (p.StandardOutput.ReadLine() is { } line)
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (
+                parts.Length >= 4
+                && double.TryParse(parts[1], CultureInfo.InvariantCulture, out var value)
+                && double.TryParse(parts[3], CultureInfo.InvariantCulture, out var budget)
+            )
+                figures.Add(new(parts[0], value, parts[2], budget));
+        }
+        p.WaitForExit();
+        if (p.ExitCode != 0 || figures.Count == 0)
+            figures.Add(new("match_session_failed", 1, "runs", 0));
+        return figures;
     }
 
     /// <summary>
     /// Every screen, pop-up and venue of the game's gallery, in English: how long each takes to open and draw first,
     /// and its whole frame once settled; on the main menu and in a training match also the game logic and allocation per frame.
     /// </summary>
-    static List<Figure> GameFigures(OffscreenRunner runner)
+    static List<Figure> GameFigures(OffscreenRunner runner, bool listOpenings)
     {
+        using (new StartedGame(runner)) { }
         Gallery.Collect();
         EngineHost.ThrowOnCallbackError = false;
         var opening = new Worst("first opening");
@@ -91,6 +133,7 @@ static class BenchCommand
         var venueCalls = new Worst("venue draw calls");
         var menuFrame = new Worst("menu frame");
         var figures = new List<Figure>();
+        var openings = new List<Opening>();
         var failed = 0;
         foreach (
             var entry in Gallery.Entries.OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase)
@@ -101,12 +144,32 @@ static class BenchCommand
             try
             {
                 runner.Reset();
+                Gallery.LoadTime = TimeSpan.Zero;
+                MenuScreens.BuildTime = TimeSpan.Zero;
+                var compiling = JitInfo.GetCompilationTime(currentThread: true);
                 var open = Stopwatch.StartNew();
                 entry.Build(lang);
                 var built = open.Elapsed.TotalMilliseconds;
                 runner.Run(1);
+                var ran = open.Elapsed.TotalMilliseconds;
                 runner.DrawOnly();
-                opening.Add(entry.Name, open.Elapsed.TotalMilliseconds);
+                var drawn = open.Elapsed.TotalMilliseconds;
+                // What the game did before the screen opened: the loading scene's tables and profile, and the menu
+                // scene under a pop-up (the main menu's own entries keep it: that build is the menu's opening).
+                var before =
+                    Gallery.LoadTime.TotalMilliseconds
+                    + (IsMainMenu(entry.Name) ? 0 : MenuScreens.BuildTime.TotalMilliseconds);
+                var first = new Opening(
+                    entry.Name,
+                    drawn - before,
+                    built - before,
+                    ran - built,
+                    drawn - ran,
+                    (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+                    before
+                );
+                openings.Add(first);
+                opening.Add(entry.Name, first.Total);
                 // Past its opening animations, then its whole frames.
                 runner.Run((int)MathF.Ceiling(entry.Seconds * 60));
                 var frames = new List<double>();
@@ -142,6 +205,8 @@ static class BenchCommand
                 failed++;
             }
         }
+        if (listOpenings)
+            PrintOpenings(openings);
         foreach (var w in new[] { opening, venueBuild, venueFrame, venueCalls, menuFrame })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
         figures.AddRange(
@@ -155,6 +220,133 @@ static class BenchCommand
             ]
         );
         return figures;
+    }
+
+    static bool IsMainMenu(string entry) =>
+        entry is "menu/main" or "menu/main-locked" or "menu/rush-guide" or "menu/battle-guide";
+
+    /// <summary>
+    /// One screen's first opening, in milliseconds: in all, and its build, first frame and first drawing; of the
+    /// whole, the time the JIT compiler took, and apart from it what the picture built first and the game had done before.
+    /// </summary>
+    readonly record struct Opening(
+        string Name,
+        double Total,
+        double Build,
+        double Frame,
+        double Draw,
+        double Compiling,
+        double Before
+    );
+
+    static void PrintOpenings(List<Opening> openings)
+    {
+        Console.Error.WriteLine(
+            "bench: first openings, slowest first (ms: all, build, first frame, drawing, of which compiling; left out)"
+        );
+        foreach (var o in openings.OrderByDescending(o => o.Total))
+            Console.Error.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"  {o.Name, -36} {o.Total, 7:0.0} {o.Build, 7:0.0} {o.Frame, 6:0.0} {o.Draw, 6:0.0} {o.Compiling, 6:0.0}; {o.Before, 6:0.0}"
+                )
+            );
+        var over = openings.Count(o => o.Total > 50);
+        Console.Error.WriteLine($"bench: {over} of {openings.Count} first openings over 50 ms");
+    }
+
+    /// <summary>
+    /// The game started in this process as a player's game starts, through its splash and loading scene, on a fresh save
+    /// past the tutorial, offline, every frame drawn, until the main menu is up; the save is removed at the end.
+    /// </summary>
+    sealed class StartedGame : IDisposable
+    {
+        readonly DirectoryInfo save = Directory.CreateTempSubdirectory("brenvale-bench-save-");
+        readonly bool online = GameConfig.isOnline;
+
+        public StartedGame(OffscreenRunner runner)
+        {
+            if (Prefs.Open(save.FullName) is { Ok: false } refused)
+                throw new IOException($"the bench's save could not be opened: {refused.Refusal}");
+            GameRun.PastTutorial();
+            GameConfig.isOnline = false;
+            var clock = Stopwatch.StartNew();
+            runner.Reset(GameRun.Boot);
+            var frames = 0;
+            for (; frames < 60 * 30 && !GameRun.OnMainMenu(); frames++)
+            {
+                runner.Run(1);
+                runner.DrawOnly();
+                Prefs.Commit();
+            }
+            if (!GameRun.OnMainMenu())
+                throw new InvalidOperationException(
+                    $"the game did not reach its main menu in {frames} frames"
+                );
+            Console.Error.WriteLine(
+                $"bench: the game started to its main menu in {frames} frames, {clock.Elapsed.TotalMilliseconds:0} ms"
+            );
+        }
+
+        public void Dispose()
+        {
+            GameConfig.isOnline = online;
+            Prefs.Close();
+            save.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Thirty training matches played through the game's screens after a first one, the heap's growth over them (after
+    /// a full collection before and after), the whole frame at full draw in them, and at full draw in each venue.
+    /// </summary>
+    static List<Figure> MatchFigures(OffscreenRunner runner)
+    {
+        using var game = new StartedGame(runner);
+        var matches = new BenchMatches(runner);
+        // A first match fills what every match shares once (its sounds, templates and pictures); the growth is counted after it.
+        matches.PlayOne();
+        var heap = FullCollection();
+        var workingSet = Process.GetCurrentProcess().WorkingSet64;
+        for (var i = 0; i < 30; i++)
+            matches.PlayOne();
+        matches.BackToMenu();
+        var grown = (FullCollection() - heap) / 1048576.0;
+        Console.Error.WriteLine(
+            $"bench: over 30 matches the working set grew by {(Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0:0.#} MB"
+        );
+        var figures = new List<Figure>
+        {
+            new("memory_growth_30_matches", grown, "MB", 10),
+            new("frame_aiming_stage_1_median", Median(matches.AimingFrames), "ms", 25),
+            new("draw_calls_aiming_stage_1", matches.AimingDrawCalls, "calls", 100),
+        };
+        var venueFrame = new Worst("aiming frame");
+        var venueCalls = new Worst("aiming draw calls");
+        for (var venue = 1; venue <= SceneOperator.VenueScenes.Length; venue++)
+        {
+            var (frames, calls) = matches.AimIn(SceneOperator.VenueScenes[venue - 1]);
+            venueFrame.Add(SceneOperator.VenueScenes[venue - 1], Median(frames));
+            venueCalls.Add(SceneOperator.VenueScenes[venue - 1], calls);
+        }
+        foreach (var w in new[] { venueFrame, venueCalls })
+            Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
+        figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", 25));
+        figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
+        figures.Add(
+            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
+        );
+        return figures;
+    }
+
+    /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>
+    static long FullCollection()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     /// <summary>The game's own work per frame in the state on screen, without drawing, and what a whole frame allocates.</summary>

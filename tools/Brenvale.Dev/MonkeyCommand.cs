@@ -107,7 +107,7 @@ static class MonkeyCommand
         }
         var quit = false;
         Application.QuitRequested += () => quit = true;
-        var engine = Boot();
+        var engine = GameRun.Boot();
         var lastOnMenu = 0;
         var frames = (int)(minutes * 60 * 60);
         try
@@ -125,7 +125,7 @@ static class MonkeyCommand
                     quit = false;
                     Step("the game quit; starts again");
                     Prefs.Commit();
-                    engine = Boot();
+                    engine = GameRun.Boot();
                     lastOnMenu = frame;
                 }
                 else if (roll < 0.05)
@@ -174,7 +174,7 @@ static class MonkeyCommand
                     Prefs.Commit();
                     restarts++;
                     var before = Profile.Now();
-                    engine = Boot();
+                    engine = GameRun.Boot();
                     lastOnMenu = frame;
                     if (connected)
                     {
@@ -239,34 +239,6 @@ static class MonkeyCommand
             Thread.Sleep(4);
         clock.Advance(TimeSpan.FromSeconds(Frame));
         engine.RunFrame(Frame);
-    }
-
-    /// <summary>A new run of the game on the same save, with the run-wide flags and stacks as a fresh process has them.</summary>
-    static EngineHost Boot()
-    {
-        GameDataManager.isGameInit = false;
-        GameDataManager.isGameDataPrepare = false;
-        GameDataManager.isSettingLang = false;
-        GameDataManager.isReloadOver = true;
-        GameDataManager.isPassCourse = 0;
-        CDManager.lastMultiScoreSumitTime = "";
-        UIBaseManager.listUI.Clear();
-        UIBaseManager.listNessBeginCallBack.Clear();
-        UIBaseManager.listBorder.Clear();
-        UIBaseManager.UiInit(null, null, null);
-        UIBaseManager.isParticlesShow = false;
-        UIBaseManager.uiCvsManager = null;
-        GameSDKManager.isPurchasing = false;
-        MusicManager.gameMusicController = null;
-        MusicManager.gameSoundController = null;
-        // The old run's connection ends with it, as a process's sockets do.
-        NetManager.instance?.wsControl?.AntiInit();
-        NetManager.instance = null;
-        ArcheryTcpManager.Forget();
-        TimeManager.instance = null;
-        var engine = new EngineHost();
-        GameStartup.Start();
-        return engine;
     }
 
     static string Where() =>

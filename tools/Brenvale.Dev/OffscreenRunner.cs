@@ -34,10 +34,10 @@ sealed class OffscreenRunner : IDisposable
 
     public EngineHost Engine { get; private set; } = null!;
 
-    /// <summary>A fresh engine: no objects, scenes or input from before.</summary>
-    public EngineHost Reset()
+    /// <summary>A fresh engine: no objects, scenes or input from before; <paramref name="boot"/> makes it, when given.</summary>
+    public EngineHost Reset(Func<EngineHost>? boot = null)
     {
-        Engine = new EngineHost();
+        Engine = boot?.Invoke() ?? new EngineHost();
         return Engine;
     }
 

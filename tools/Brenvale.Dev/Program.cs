@@ -27,11 +27,26 @@ public static class Program
         {
             Description = "Exit non-zero when a figure misses its budget",
         };
+        var openingsOption = new Option<bool>("--openings")
+        {
+            Description =
+                "Also list every screen's first opening, slowest first, on standard error",
+        };
+        // The bench runs its play session in a process of its own, by this option.
+        var matchesOption = new Option<bool>("--matches") { Hidden = true };
         var bench = new Command("bench", "Prints one 'name value unit budget' line per figure")
         {
             checkOption,
+            openingsOption,
+            matchesOption,
         };
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(checkOption)));
+        bench.SetAction(r =>
+            BenchCommand.Run(
+                r.GetValue(checkOption),
+                r.GetValue(openingsOption),
+                r.GetValue(matchesOption)
+            )
+        );
 
         var seed = new Option<int>("--seed")
         {

@@ -25,6 +25,9 @@ sealed class GpuMesh
         vbo,
         ebo;
 
+    /// <summary>What the buffers take on the card, as told to the collector.</summary>
+    long bytes;
+
     public int IndexCount { get; private set; }
     public int Version { get; private set; } = -1;
 
@@ -85,6 +88,16 @@ sealed class GpuMesh
         gl.BindVertexArray(0);
         IndexCount = idx.Length;
         Version = mesh.Version;
+        // As for textures: the buffers live outside the managed heap, so the collector is told their size.
+        var size = (long)n * sizeof(Vertex) + idx.Length * 4L;
+        if (size != bytes)
+        {
+            if (bytes > 0)
+                GC.RemoveMemoryPressure(bytes);
+            if (size > 0)
+                GC.AddMemoryPressure(size);
+            bytes = size;
+        }
     }
 
     public unsafe void Draw(GL gl)
@@ -102,6 +115,8 @@ sealed class GpuMesh
     {
         if (vao != 0)
             Released.Enqueue((vao, vbo, ebo));
+        if (bytes > 0)
+            GC.RemoveMemoryPressure(bytes);
     }
 
     public static void DeleteReleased(GL gl)

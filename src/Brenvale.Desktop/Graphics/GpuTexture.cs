@@ -16,6 +16,9 @@ sealed class GpuTexture
     public uint Id { get; private set; }
     int version = -1;
 
+    /// <summary>What the picture takes on the card, mipmaps included, as told to the collector.</summary>
+    long bytes;
+
     public static GpuTexture? For(GL gl, Material material)
     {
         if (material.Texture == null)
@@ -55,6 +58,16 @@ sealed class GpuTexture
             (void*)bitmap.GetPixels()
         );
         gl.GenerateMipmap(TextureTarget.Texture2D);
+        // The card's copy lives outside the managed heap, in the process itself under a software renderer: telling the
+        // collector its size lets the textures of an unloaded venue go at the next collection, not whenever one comes.
+        var size = (long)info.Width * info.Height * 4 * 4 / 3;
+        if (size != bytes)
+        {
+            if (bytes > 0)
+                GC.RemoveMemoryPressure(bytes);
+            GC.AddMemoryPressure(size);
+            bytes = size;
+        }
         gl.TexParameter(
             TextureTarget.Texture2D,
             TextureParameterName.TextureMinFilter,
@@ -88,6 +101,8 @@ sealed class GpuTexture
     {
         if (Id != 0)
             Released.Enqueue(Id);
+        if (bytes > 0)
+            GC.RemoveMemoryPressure(bytes);
     }
 
     public static void DeleteReleased(GL gl)

@@ -21,7 +21,13 @@ sealed class SkiaLayer : IDisposable
         context =
             GRContext.CreateGl(glInterface)
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
+        // Skia keeps the card's copies of pictures drawn before up to this size (its own default is a quarter of a
+        // gigabyte, which a software renderer holds in the process's memory): a few screens' worth is plenty.
+        context.SetResourceCacheLimit(ResourceCacheBytes);
     }
+
+    /// <summary>The most the interface's pictures keep on the card between frames.</summary>
+    public const long ResourceCacheBytes = 48L * 1024 * 1024;
 
     public GRContext Context => context;
 

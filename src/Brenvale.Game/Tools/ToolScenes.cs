@@ -19,18 +19,23 @@ public static class ToolScenes
         Gallery.Register("editors/debug-panel-open", _ => DebugPanel(open: true), all);
     }
 
-    /// <summary>The main menu as "--debug" shows it, with the debug buttons folded out or not.</summary>
-    static void DebugPanel(bool open)
+    /// <summary>Marks today's wheel and sign-in as seen in the save, so that the menu opens with nothing over it.</summary>
+    public static void SeenTodaysNotices()
     {
-        var was = GameConfig.isDebug;
-        GameConfig.isDebug = true;
-        // Today's wheel and sign-in were seen, so the menu opens with nothing over it.
         var today = Invariant.Text(TimeManager.DeviceLocalNow());
         Prefs.SetString("popStartTime", today);
         Prefs.SetInt("isPopSpinDaily", 1);
         Prefs.SetString("signLastRcvDt", today);
         Prefs.SetString("signLastRfrshDt", today);
         Prefs.SetInt("signRcvCount", 1);
+    }
+
+    /// <summary>The main menu as "--debug" shows it, with the debug buttons folded out or not.</summary>
+    static void DebugPanel(bool open)
+    {
+        var was = GameConfig.isDebug;
+        GameConfig.isDebug = true;
+        SeenTodaysNotices();
         MenuGallery.Menu();
         // The duel modes played before, so no mode guide dims the menu.
         GameDataManager.isUnlockRush = 3;

@@ -15,9 +15,13 @@ public static class MenuScreens
 
     public static IEnumerable<string> Names => screens.Keys;
 
+    /// <summary>Time spent building the menu scene since it was last set to zero (the bench tells a pop-up's opening from the menu under it).</summary>
+    public static TimeSpan BuildTime { get; set; }
+
     /// <summary>Builds the menu scene: the switcher with every registered screen under it, each inactive.</summary>
     public static void BuildScene(Scene scene)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var root = new SceneObject("UiCvsManager", ui: true);
         root.RectTransform!.Stretch();
         foreach (var (name, build) in screens)
@@ -28,5 +32,6 @@ public static class MenuScreens
             cvs.Transform.SetParent(root.Transform, false);
         }
         root.AddComponent<UiCvsManager>();
+        BuildTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 }

@@ -22,10 +22,17 @@ public static class Gallery
         IReadOnlyList<string>? languages = null
     ) => Register(new GalleryEntry(name, build, languages));
 
+    /// <summary>
+    /// Time spent in <see cref="LoadData"/> since it was last set to zero: a picture's stand-in for the loading scene,
+    /// which a player's game runs once at its start. The bench leaves it out of a screen's first opening.
+    /// </summary>
+    public static TimeSpan LoadTime { get; set; }
+
     /// <summary>Loads the game's tables, texts and saved profile offline, as the loading scene would, for a picture's
     /// scene to build on; the loader is gone at the end of the frame.</summary>
     public static LoadingManager LoadData()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         GameStartup.Register();
         GameConfig.isOnline = false;
         DescManager.GetInstance().Init();
@@ -36,6 +43,7 @@ public static class Gallery
         loader.InitDataManager();
         PriceStore(loader);
         SceneObject.Destroy(holder);
+        LoadTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
         return loader;
     }
 
