@@ -151,6 +151,7 @@ public sealed partial class BusinessDataParser
             GameDataManager.SetProp(GamePropType.stopmove, r["stopmove"].AsInt);
         }
         GameSDKManager.GetIapIns().SetIapAddCount(r["iapTotal"].AsFloat);
+        NetManager.GetInstance().TakeServerProfile();
         LeagueLevDataManager.GetInstance().SetPlayerLeagueLev(r["leagueLev"].AsInt);
         if (r.Has("norm"))
             GameDataManager.SetEssence(EssenceType.normal, r["norm"].AsInt);

@@ -51,7 +51,34 @@ public partial class NetManager
             return;
         }
         netSeqs.Add(seq);
-        wsControl!.SendMsg(seq);
+        unsentTrans.Add((seq, Time.FrameCount));
+    }
+
+    /// <summary>New purchases wait here for the next frame: the save commits a frame's writes at its end, and a purchase
+    /// must not reach the server before its journal entry, its number and the finished order are in the save. Otherwise a
+    /// kill in between loses them while the server has applied the purchase, and the next start delivers the paid order
+    /// again under a new number, so the server grants it twice.</summary>
+    readonly List<(NetSeqData Seq, int Frame)> unsentTrans = [];
+
+    protected override void Update() => SendSavedTrans();
+
+    /// <summary>Sends the purchases journalled in an earlier frame; one answered meanwhile (a lost connection) stays in
+    /// the journal for its re-send.</summary>
+    void SendSavedTrans()
+    {
+        if (unsentTrans.Count == 0)
+            return;
+        var due = unsentTrans.FindAll(u => u.Frame < Time.FrameCount);
+        unsentTrans.RemoveAll(u => u.Frame < Time.FrameCount);
+        foreach (var (seq, _) in due)
+        {
+            if (!netSeqs.Contains(seq))
+                continue;
+            if (IsWsConnected())
+                wsControl!.SendMsg(seq);
+            else
+                Log.Error("not connect ws server!");
+        }
     }
 
     /// <summary>Sends a journal entry again with the number and body of its first sending.</summary>
@@ -88,14 +115,40 @@ public partial class NetManager
     public void DealTransMsg(NetSeqData seq, NetAckData ack)
     {
         var done = IsTransSuccess(ack);
+        var key = Invariant.Text(seq.netSeq) + seq.msgId;
         if (!done)
             WarnFailed(ack);
+        else if (ack.code == (int)ServerRetCode.transHasSuc && inDownloadedProfile.Contains(key))
+            Log.Info(
+                $"purchase already in the downloaded profile:[msgid:{seq.msgId}],[cseq:{seq.netSeq}]"
+            );
         else
             BusinessDataParser.GetInstance().DeconstructData(seq.msgId, ack.msgData, seq.msgData);
         seq.DoAckCallback(ack);
         if (done)
+        {
             Journal.RemoveTransData(ack.cseq, ack.msgId);
+            inDownloadedProfile.Remove(key);
+        }
         netSeqs.Remove(seq);
+    }
+
+    /// <summary>Journal entries whose earlier sending had reached the server before the profile was downloaded.</summary>
+    /// <remarks>A purchase the server applied while the game was killed before hearing so is in the downloaded balances
+    /// already; its re-send is answered "already applied" and must not grant it a second time.</remarks>
+    readonly HashSet<string> inDownloadedProfile = [];
+
+    /// <summary>The server's balances have replaced the local ones: every journalled purchase not on its way now was sent,
+    /// if at all, before the download was asked for, so the server's answer to its re-send says whether the download held it.</summary>
+    public void TakeServerProfile()
+    {
+        foreach (var entry in Journal.transDatas)
+            if (
+                !netSeqs.Exists(s =>
+                    s.isTransaction && s.netSeq == entry.cseq && s.msgId == entry.msgId
+                )
+            )
+                inDownloadedProfile.Add(entry.Key);
     }
 
     public static bool IsTransSuccess(NetAckData ack) =>

@@ -41,6 +41,67 @@ public class JournalTests
     }
 
     [Fact]
+    public void A_purchase_reaches_the_server_only_once_the_frame_that_journalled_it_is_saved()
+    {
+        // A kill before the frame's commit would lose the journal entry and its number while the server applies the
+        // purchase; the next start would then deliver the paid order again under a new number.
+        var store = new MemoryPrefsStore();
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url, store: store);
+        Assert.True(rig.Connect());
+        int? commitsWhenReceived = null;
+        peer.Responder = r =>
+        {
+            if (r["msgid"].AsString == "id3")
+                commitsWhenReceived ??= store.Commits;
+            return (0, JsonNode.NewObject());
+        };
+        var commitsAtSend = -1;
+        EngineHost.Post(() =>
+        {
+            rig.Net.SendTransToWs("id3", Pack500(), null, null, 20, false);
+            commitsAtSend = store.Commits;
+            // Give the request every chance to arrive while the frame is still open.
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (commitsWhenReceived == null && watch.ElapsedMilliseconds < 500)
+                Thread.Sleep(5);
+        });
+        rig.Host.Frame(0f);
+        rig.Pump(() => commitsWhenReceived != null, "the purchase at the server");
+        Assert.True(commitsWhenReceived > commitsAtSend);
+        rig.Pump(() => rig.Net.transControl!.GetTransDataCount() == 0, "the answer");
+    }
+
+    [Fact]
+    public void A_purchase_the_downloaded_profile_holds_is_not_granted_again_when_its_resend_is_already_applied()
+    {
+        // Killed after the server applied the pack and before the game heard so: the next start downloads balances that
+        // hold it, and the journal's re-send is answered "already applied".
+        using var peer = new ScriptedPeer { Responder = _ => null };
+        using var rig = new NetRig(peer.Url);
+        rig.LoadGame();
+        Assert.True(rig.Connect());
+        rig.Net.SendTransToWs("id3", Pack500(), null, null, 20, false);
+        rig.Pump(() => peer.Requests("id3").Count == 1, "the first sending");
+        rig.Net.wsControl!.AntiInit();
+        rig.Start();
+        Assert.True(rig.Connect());
+        var account = JsonNode.NewObject();
+        account["diamond"] = 500;
+        account["iapTotal"] = 4.99f;
+        BusinessDataParser.GetInstance().DecustructQueryAccout(account);
+
+        // A pack bought after the download whose answer also says "already applied" (its first answer was lost) is not
+        // in the downloaded balances, so it is granted.
+        peer.Responder = _ => (100, JsonNode.NewObject());
+        rig.Net.SendTransToWs("id3", Pack500(), null, null, 20, false);
+        rig.Net.ReapetTransToWs(rig.Net.transControl!.GetTransData(0), null, null, 30f);
+        rig.Pump(() => rig.Net.transControl!.GetTransDataCount() == 0, "both answers");
+        Assert.Equal(1000, GameDataManager.diamond);
+        Assert.Equal(9.98f, GameSDKManager.GetIapIns().iapAddCount, 3);
+    }
+
+    [Fact]
     public void A_refused_purchase_survives_a_restart_and_is_sent_again_with_its_first_number_and_body()
     {
         using var peer = new ScriptedPeer { Responder = _ => (102, JsonNode.NewObject()) };
