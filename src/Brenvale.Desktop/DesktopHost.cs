@@ -30,6 +30,7 @@ sealed unsafe class DesktopHost
 
     /// <summary>Cleared on the main thread by a close or a quit, and from the signal thread when the system asks the game to end.</summary>
     volatile bool running = true;
+    long endAskedAt;
     bool inFrame;
     bool landscape;
     int drawnFrames;
@@ -97,13 +98,22 @@ sealed unsafe class DesktopHost
         }
     }
 
-    /// <summary>The first request ends the loop; another one, should the game not have ended by then, ends the process.</summary>
+    /// <summary>
+    /// The first request ends the loop; another one, should the game not have ended by then, ends the process. One
+    /// request often arrives twice at once (sent to the game and to its process group, as a launcher passing it on
+    /// does), so a repeat within a second counts as the same request.
+    /// </summary>
     void OnEndAsked(PosixSignalContext context)
     {
-        if (!running)
-            return;
-        context.Cancel = true;
-        running = false;
+        var now = System.Environment.TickCount64;
+        if (running)
+        {
+            endAskedAt = now;
+            running = false;
+            context.Cancel = true;
+        }
+        else if (now - endAskedAt < 1000)
+            context.Cancel = true;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
