@@ -82,8 +82,12 @@ public class ShopJourney() : AccountServerJourney("brenvale-shop-")
         p.Seconds(0.7f);
         Buy(p, "itemDiamond1");
         Pay(p);
-        p.UntilAnswered(Settled, "the second purchase settled");
-        p.Seconds(1);
+        // The store answers in a later frame: nothing waits on the server until then.
+        item = p.Host.Find("itemDiamond1").GetComponent<DimaondIapItem>()!;
+        p.UntilAnswered(
+            () => !item.isBuying && !p.Popups.Contains("PurchasingBorder(Clone)") && Settled(),
+            "the second purchase delivered"
+        );
         Assert.Equal(before + 160, GameDataManager.diamond);
     }
 
