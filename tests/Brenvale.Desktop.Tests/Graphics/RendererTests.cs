@@ -175,4 +175,42 @@ public class RendererTests
         Assert.True(block.Blue > 200 && block.Red < 60, $"block {block}");
         Assert.True(glass.Red > 200 && glass.Green is > 90 and < 170, $"glass {glass}");
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(12f)]
+    [InlineData(25f)]
+    public void No_cloud_is_cut_off_by_the_top_edge_of_the_picture(float pitch)
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        // Clouds everywhere, black on a white sky, so that a cloud pixel is plain to tell.
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment
+        {
+            Fog = false,
+            CloudCover = 1,
+            CloudColor = new Color(0, 0, 0),
+            SkyTop = new Color(1, 1, 1),
+            SkyHorizon = new Color(1, 1, 1),
+            CloudWind = Vector2.Zero,
+        };
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        var up = pitch * MathF.PI / 180;
+        cam.Transform.LocalRotation = Projection.LookRotation(
+            new Vector3(0, MathF.Sin(up), MathF.Cos(up)),
+            Vector3.UnitY
+        );
+        cam.FieldOfView = 60;
+        cam.Clear = CameraClear.Sky;
+        cam.Target = new RenderTarget(96, 160);
+        host.Frame();
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        off.Render(frame, drawUi: false).Dispose();
+        using var shot = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        int Dark(int y) =>
+            Enumerable.Range(0, shot.Width).Count(x => shot.GetPixel(x, y).Red < 128);
+        Assert.Equal(0, Dark(0));
+        Assert.Contains(Enumerable.Range(0, shot.Height / 2), y => Dark(y) > 0);
+    }
 }

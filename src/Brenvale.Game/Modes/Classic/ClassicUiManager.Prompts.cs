@@ -81,7 +81,10 @@ public partial class ClassicUiManager
     protected Image? Fill() =>
         sldAimTime?.Transform.Find("Fill Area/Fill")?.SceneObject.GetComponent<Image>();
 
-    /// <summary>Puts the bar where the bow sight is seen on the screen.</summary>
+    /// <summary>Design units from the sight's centre up to the bar's: the bar rides just over the sight's ring, which stays in view.</summary>
+    const float AimBarAboveSight = 62;
+
+    /// <summary>Puts the bar over the bow sight as it is seen on the screen.</summary>
     protected void PlaceAimBar()
     {
         var sight = gameControl?.shooterManager?.sight;
@@ -92,7 +95,7 @@ public partial class ClassicUiManager
         var v = cam.WorldToViewport(sight.Transform.Position);
         sldAimTime.Transform.Position = new Vector3(
             v.X * Screen.Width,
-            v.Y * Screen.Height,
+            v.Y * Screen.Height + AimBarAboveSight,
             sldAimTime.Transform.Position.Z
         );
     }

@@ -84,7 +84,9 @@ public static class DuelSelectLayout
         var rank = Kit.IconButton("btnRankings", Icons.Rank, Tone.Cream, 84, "Rank")
             .Say("Rank", "排行", "排行")
             .Anchor(1, 1, -60, -160);
-        holder.With(rank.OnClick(ui.ClickRankings));
+        holder.With(
+            rank.OnClick(ui.ClickRankings).OnPress(ui.ClickRankingsBegan, ui.ClickRankingsCancle)
+        );
         ui.btnRankings = rank.GetComponent<Button>();
         ui.luckChest = holder.AddComponent<LuckyChestControl>();
         ui.multiLeftOfferControl = holder.AddComponent<MultiLeftOfferControl>();
