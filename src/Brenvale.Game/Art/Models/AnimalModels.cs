@@ -235,32 +235,54 @@ public static class AnimalModels
             )
             .Cone(Vector3.Zero, 0.035f, 0.09f, 5, VenueKit.Hex(0xF5A623))
             .Pop();
-        // Wings spread up and out, seen from the side as raised feathers.
-        b.Triangle(
-            new Vector3(-0.1f, y, 0),
-            new Vector3(0.25f, y + 0.6f, -0.05f),
-            new Vector3(0.25f, y, 0),
-            brown
+        // Wings raised in a beat, seen from the side as broad fans of feathers with ragged tips; the far one a
+        // shade darker. The tail fans out white behind.
+        Fan(
+            b,
+            new Vector3(-0.1f, y + 0.04f, 0.06f),
+            new Vector3(0.2f, 0.72f, 0),
+            0.36f,
+            VenueKit.Hex(0x4A2E1A)
         );
-        b.Triangle(
-            new Vector3(0.25f, y, 0),
-            new Vector3(0.25f, y + 0.6f, -0.05f),
-            new Vector3(-0.1f, y, 0),
-            brown
-        );
-        b.Triangle(
-            new Vector3(0.3f, y, 0),
-            new Vector3(0.55f, y + 0.08f, 0),
-            new Vector3(0.3f, y - 0.1f, 0),
+        Fan(b, new Vector3(-0.06f, y + 0.04f, -0.06f), new Vector3(0.46f, 0.56f, 0), 0.34f, brown);
+        Fan(
+            b,
+            new Vector3(0.2f, y, 0),
+            new Vector3(0.26f, 0.12f, 0),
+            0.24f,
             VenueKit.Hex(0xF4F1EA)
         );
-        b.Triangle(
-            new Vector3(0.3f, y - 0.1f, 0),
-            new Vector3(0.55f, y + 0.08f, 0),
-            new Vector3(0.3f, y, 0),
-            VenueKit.Hex(0xF4F1EA)
-        );
+        // Talons tucked under the body.
+        b.Cone(new Vector3(0.02f, y - 0.2f, 0), 0.04f, 0.06f, 5, VenueKit.Hex(0xF5A623));
         return (new Vector3(0.05f, y, 0), head, new Vector3(0.9f, 0.9f, 0.34f));
+    }
+
+    /// <summary>
+    /// A feathered fan from <paramref name="root"/>, opening from <paramref name="reach"/> (its longest feather) round to a
+    /// last feather <paramref name="width"/> long that points straight back: five rounded feather tips with notches
+    /// between them. Seen from both sides.
+    /// </summary>
+    static void Fan(MeshBuilder b, Vector3 root, Vector3 reach, float width, Color c)
+    {
+        var length = reach.Length();
+        var first = reach / length;
+        var last = Vector3.UnitX;
+        Vector3 Ray(float t, float k) =>
+            root
+            + Vector3.Normalize(Vector3.Lerp(first, last, t)) * (length + (width - length) * t) * k;
+        const int feathers = 5;
+        for (var f = 0; f < feathers; f++)
+        {
+            var t0 = f / (float)feathers;
+            var t1 = (f + 1) / (float)feathers;
+            var tm = (t0 + t1) / 2;
+            Vector3[] edge = [Ray(t0, 0.86f), Ray(tm, 1), Ray(t1, 0.86f)];
+            for (var e = 0; e < 2; e++)
+            {
+                b.Triangle(root, edge[e], edge[e + 1], c);
+                b.Triangle(root, edge[e + 1], edge[e], c);
+            }
+        }
     }
 
     static (Vector3, Vector3, Vector3) Rabbit(MeshBuilder b)
