@@ -39,6 +39,18 @@ public class RendererTests
         return new SKColor((byte)(r / n), (byte)(g / n), (byte)(bl / n));
     }
 
+    /// <summary>What <paramref name="cam"/> draws over the sky into a picture of its own, after one frame.</summary>
+    static SKBitmap SkyShot(HeadlessHost host, Offscreen off, Camera cam, int width, int height)
+    {
+        cam.Clear = CameraClear.Sky;
+        cam.Target = new RenderTarget(width, height);
+        host.Frame();
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        off.Render(frame, drawUi: false).Dispose();
+        return GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+    }
+
     [Fact]
     public void The_test_field_shows_sky_above_grass_and_draws_still_shadows_once()
     {
@@ -161,13 +173,7 @@ public class RendererTests
             new Material(new Color(1, 1, 1, 0.5f)) { Unlit = true, Transparent = true }
         );
         var cam = new SceneObject("camera").AddComponent<Camera>();
-        cam.Clear = CameraClear.Sky;
-        cam.Target = new RenderTarget(64, 64);
-        host.Frame();
-        var frame = new WorldFrame();
-        SceneGatherer.Gather(frame);
-        off.Render(frame, drawUi: false).Dispose();
-        using var shot = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        using var shot = SkyShot(host, off, cam, 64, 64);
         var wall = shot.GetPixel(32, 4);
         var block = shot.GetPixel(20, 32);
         var glass = shot.GetPixel(44, 32);
@@ -201,13 +207,7 @@ public class RendererTests
             Vector3.UnitY
         );
         cam.FieldOfView = 60;
-        cam.Clear = CameraClear.Sky;
-        cam.Target = new RenderTarget(96, 160);
-        host.Frame();
-        var frame = new WorldFrame();
-        SceneGatherer.Gather(frame);
-        off.Render(frame, drawUi: false).Dispose();
-        using var shot = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        using var shot = SkyShot(host, off, cam, 96, 160);
         int Dark(int y) =>
             Enumerable.Range(0, shot.Width).Count(x => shot.GetPixel(x, y).Red < 128);
         Assert.Equal(0, Dark(0));
