@@ -170,7 +170,9 @@ static class BenchCommand
                 );
                 var first = new Opening(
                     entry.Name,
-                    scene ? OpeningKind.Scene : OpeningKind.Screen,
+                    scene ? OpeningKind.Scene
+                        : entry.Sheet ? OpeningKind.Sheet
+                        : OpeningKind.Screen,
                     drawn - before,
                     built - before,
                     ran - built,
@@ -190,7 +192,7 @@ static class BenchCommand
                         opening.Add(over.Name, over.Total);
                     }
                 }
-                else
+                else if (!entry.Sheet)
                     opening.Add(entry.Name, first.Total);
                 // Past its opening animations, then its whole frames.
                 runner.Run((int)MathF.Ceiling(entry.Seconds * 60));
@@ -281,12 +283,14 @@ static class BenchCommand
     static bool IsMainMenu(string entry) =>
         entry is "menu/main" or "menu/main-locked" or "menu/rush-guide" or "menu/battle-guide";
 
-    /// <summary>What an entry of the list is: a screen or pop-up opening, a venue's scene coming in, or what opened over it.</summary>
+    /// <summary>What an entry of the list is: a screen or pop-up opening, a venue's scene coming in, what opened over
+    /// it, or a sheet of items that no screen shows as such.</summary>
     enum OpeningKind
     {
         Screen,
         Scene,
         OverScene,
+        Sheet,
     }
 
     /// <summary>
@@ -309,7 +313,9 @@ static class BenchCommand
         Console.Error.WriteLine(
             "bench: first openings of screens and pop-ups, slowest first (ms: all, build, first frame, drawing, of which compiling; left out)"
         );
-        var screens = openings.Where(o => o.Kind != OpeningKind.Scene).ToList();
+        var screens = openings
+            .Where(o => o.Kind is OpeningKind.Screen or OpeningKind.OverScene)
+            .ToList();
         Print(screens);
         Console.Error.WriteLine(
             $"bench: {screens.Count(o => o.Total > 50)} of {screens.Count} first openings over 50 ms"
@@ -318,6 +324,8 @@ static class BenchCommand
             "bench: venue scenes coming in behind the loading screen, slowest first (the same columns)"
         );
         Print(openings.Where(o => o.Kind == OpeningKind.Scene).ToList());
+        Console.Error.WriteLine("bench: sheets of items, which no screen shows as such");
+        Print(openings.Where(o => o.Kind == OpeningKind.Sheet).ToList());
 
         static void Print(List<Opening> list)
         {
