@@ -35,7 +35,7 @@ public class LayoutReportTests
     }
 
     [Fact]
-    public void A_button_wired_to_nothing_is_named_except_on_a_page_that_only_shows_the_look()
+    public void A_button_wired_to_nothing_is_named_but_not_a_still_one_nor_on_a_page_that_only_shows_the_look()
     {
         using var host = new HeadlessHost();
         var canvas = Kit.Canvas("cvsReport");
@@ -45,6 +45,11 @@ public class LayoutReportTests
         Kit.Button("btnWired", Tone.Blue, "Wired", 200, 80)
             .Anchor(0.5f, 0.5f, 0, -100)
             .OnClick(() => { })
+            .Transform.SetParent(canvas.Transform, false);
+        // A picture of the one choice on offer takes no touch, so it is no button doing nothing.
+        Kit.Button("btnStill", Tone.Blue, "Still", 200, 80)
+            .Still()
+            .Anchor(0.5f, 0.5f, 0, -300)
             .Transform.SetParent(canvas.Transform, false);
         host.Frames(2);
 

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Brenvale.Dev;
 
-/// <summary><c>./dev gallery DIR [FILTER]</c>: a PNG of every registered picture in each of its languages, contact sheets, and a report of broken layouts.</summary>
+/// <summary><c>./dev gallery DIR [FILTER]</c>: a PNG of every registered picture in each of its languages, contact sheets, and a report of broken layouts; it fails when a picture fails or the report finds a problem.</summary>
 static class GalleryCommand
 {
     public static int Run(string folder, string? filter)
@@ -31,47 +31,75 @@ static class GalleryCommand
         var problems = 0;
         var failures = 0;
         using var runner = new OffscreenRunner(turn: true);
-        var language = Application.SystemLanguage;
         foreach (var entry in chosen)
+        foreach (var (name, lang) in Pages(entry))
         {
-            foreach (var lang in entry.Languages is { Count: > 0 } l ? l : [""])
+            var file = Path.Combine(folder, name.Replace('\\', '/') + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            try
             {
-                var name = lang.Length == 0 ? entry.Name : $"{entry.Name}.{lang}";
-                var file = Path.Combine(folder, name.Replace('\\', '/') + ".png");
-                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-                try
-                {
-                    runner.Reset();
-                    if (lang.Length > 0)
-                        Application.SystemLanguage = lang;
-                    entry.Build(lang);
-                    // Frames enough for opening animations to have ended.
-                    runner.Run((int)MathF.Ceiling(entry.Seconds * 60));
-                    using var bitmap = runner.Draw();
-                    using (var f = File.Create(file))
-                        bitmap.Encode(f, SKEncodedImageFormat.Png, 100);
-                    pictures.Add((name, file));
-                    foreach (var p in LayoutReport.Check(wired: !entry.Sample))
+                runner.Reset();
+                var found = Open(
+                    entry,
+                    lang,
+                    runner.Run,
+                    () =>
                     {
-                        Console.WriteLine($"{name}: {p}");
-                        problems++;
+                        using var bitmap = runner.Draw();
+                        using var f = File.Create(file);
+                        bitmap.Encode(f, SKEncodedImageFormat.Png, 100);
                     }
-                }
-                catch (Exception e)
+                );
+                pictures.Add((name, file));
+                foreach (var p in found)
                 {
-                    Console.WriteLine($"{name}: failed: {e.GetType().Name}: {e.Message}");
-                    failures++;
+                    Console.WriteLine($"{name}: {p}");
+                    problems++;
                 }
-                finally
-                {
-                    Application.SystemLanguage = language;
-                }
+            }
+            catch (Exception e)
+            {
+                Console.WriteLine($"{name}: failed: {e.GetType().Name}: {e.Message}");
+                failures++;
             }
         }
         var sheets = ContactSheet.Write(folder, pictures);
         Console.WriteLine(
             $"gallery: {pictures.Count} pictures, {sheets.Count} contact sheets in {folder}; {problems} layout problems, {failures} failed"
         );
-        return failures > 0 ? 1 : 0;
+        return failures > 0 || problems > 0 ? 1 : 0;
+    }
+
+    /// <summary>The pictures of an entry: its name with each of its languages, or its name alone when it has none.</summary>
+    public static IEnumerable<(string Name, string Language)> Pages(GalleryEntry entry) =>
+        entry.Languages is { Count: > 0 } languages
+            ? languages.Select(l => ($"{entry.Name}.{l}", l))
+            : [(entry.Name, "")];
+
+    /// <summary>
+    /// Builds an entry in a language on the engine just made, runs <paramref name="run"/> frames enough for its
+    /// opening animations to end, lets <paramref name="shown"/> look at it, and gives the layout report's problems.
+    /// </summary>
+    public static List<string> Open(
+        GalleryEntry entry,
+        string language,
+        Action<int> run,
+        Action? shown = null
+    )
+    {
+        var before = Application.SystemLanguage;
+        try
+        {
+            if (language.Length > 0)
+                Application.SystemLanguage = language;
+            entry.Build(language);
+            run((int)MathF.Ceiling(entry.Seconds * 60));
+            shown?.Invoke();
+            return LayoutReport.Check(wired: !entry.Sample);
+        }
+        finally
+        {
+            Application.SystemLanguage = before;
+        }
     }
 }

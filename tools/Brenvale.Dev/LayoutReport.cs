@@ -25,14 +25,14 @@ static class LayoutReport
                 problems.Add($"text overflows: {g.Path} \"{Shorten(t.Value)}\"");
             if (
                 wired
-                && g.SceneObject.GetComponent<Button>() is { Interactable: true } b
+                && g.SceneObject.GetComponent<Button>() is { Interactable: true, Enabled: true } b
                 && Shown(g.RectTransform) is { Width: > 0, Height: > 0 }
                 && DoesNothing(b)
             )
                 problems.Add($"button does nothing: {g.Path}");
             var control =
-                g.SceneObject.GetComponent<Selectable>() != null
-                || g.SceneObject.GetComponent<ScrollRect>() != null;
+                g.SceneObject.GetComponent<Selectable>() is { Enabled: true }
+                || g.SceneObject.GetComponent<ScrollRect>() is { Enabled: true };
             if (
                 control
                 && Shown(g.RectTransform) is { Width: > 0, Height: > 0 } r

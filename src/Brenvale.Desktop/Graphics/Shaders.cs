@@ -152,7 +152,8 @@ static class Shaders
             return v;
         }
         // Cartoon cumulus: a cluster of round puffs on a flat base, placed by angle so they face the viewer.
-        float cloud(vec2 p, out float shade) {
+        // A cloud whose top would rise past the picture's upper edge (at height top) is left out, so none shows cut off.
+        float cloud(vec2 p, float top, out float shade) {
             vec2 cell = floor(p);
             float best = -1.0;
             shade = 1.0;
@@ -165,6 +166,7 @@ static class Shaders
                     if (h > uCloudCover * (1.2 - c.y * 0.16)) continue;
                     float s = 0.7 + 0.6 * hash(c + 5.3);
                     vec2 centre = c + 0.5 + (vec2(hash(c + 3.1), hash(c + 7.7)) - 0.5) * 0.3;
+                    if (centre.y + 0.3 * s > top) continue;
                     vec2 q = (p - centre) / s;
                     float base = -0.07;
                     float d = -1.0;
@@ -180,6 +182,10 @@ static class Shaders
                 }
             return best;
         }
+        float skyHeight(float x) {
+            vec4 edge = uInverseViewProjection * vec4(x, 1.0, 1.0, 1.0);
+            return asin(clamp(normalize(edge.xyz / edge.w - uCamera).y, -1.0, 1.0));
+        }
         void main() {
             vec4 far = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
             vec3 dir = normalize(far.xyz / far.w - uCamera);
@@ -192,8 +198,11 @@ static class Shaders
             if (h > 0.0 && uCloudCover > 0.0) {
                 float k = 9.0 / uCloudScale;
                 vec2 p = vec2(atan(dir.x, dir.z), asin(clamp(h, 0.0, 1.0))) * k + vec2(uCloudOffset.x, 0.0);
+                // The lowest sky height along the picture's top edge (its corners or its middle), in the units of p:
+                // one bound for the whole picture, so that a cloud is kept or left out whole.
+                float top = min(min(skyHeight(-1.0), skyHeight(0.0)), skyHeight(1.0)) * k;
                 float shade;
-                float d = cloud(p, shade);
+                float d = cloud(p, top, shade);
                 float edge = fwidth(d) * 0.75 + 1e-4;
                 float a = smoothstep(-edge, edge, d);
                 sky = mix(sky, uCloudColor * shade, a);

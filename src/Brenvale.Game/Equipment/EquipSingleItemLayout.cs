@@ -12,10 +12,12 @@ public static class EquipSingleItemLayout
         panel.Transform.SetParent(root, false);
         panel.RectTransform!.AnchoredPosition = new Vector2(0, -40);
 
+        // The type tabs only carry the new marks of the older list, and nothing here starts the try video (its
+        // callbacks have no caller on this screen), so neither takes a touch.
         var types = Kit.Node("palTypes", 560, 80);
         SceneObject Type(string name, Sprite? icon)
         {
-            var b = Kit.IconButton(name, icon, Tone.Blue, 70);
+            var b = Kit.IconButton(name, icon, Tone.Blue, 70).Still();
             var flag = Kit.Picture("flagNew", KitArt.Disc(Tone.Red), 22).At(26, 26);
             flag.SetActive(false);
             return b.With(flag);
@@ -61,7 +63,8 @@ public static class EquipSingleItemLayout
             .At(130, 0);
         buttons.With(large, small, free);
         var video = Kit.Button("btnAdvForTry", Tone.Violet, "Try", 220, 80)
-            .Say("Try", "试用", "試用");
+            .Say("Try", "试用", "試用")
+            .Still();
         UIBaseManager.Child(video, "Text")!.RectTransform!.AnchoredPosition = new Vector2(24, 4);
         var cd = Kit.Node("imgCdBtm", 140, 24).At(0, 54);
         cd.With(Kit.Label("txtCutdown", "", Fonts.Tiny, Tone.Violet, 140, 24));

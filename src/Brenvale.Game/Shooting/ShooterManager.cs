@@ -431,10 +431,11 @@ public class ShooterManager : Component
         if (shaft == null || bow == null || bowString == null)
             return;
         var tip = arrow!.Transform.LocalPosition;
-        var nock =
-            bow.Transform.LocalPosition
-            + bowString.Transform.LocalPosition
-            + new Vector3(Anchor * drawFraction, 0);
+        // On the string where the string holds it: beside the riser undrawn, at the anchor once drawn.
+        var onString =
+            bowString.GetComponent<BowstringShape>()?.Nock()
+            ?? new Vector3(Anchor * drawFraction, 0);
+        var nock = bow.Transform.LocalPosition + bowString.Transform.LocalPosition + onString;
         var along = nock - tip;
         var roll = arrow.Transform.LocalRotation;
         var bend = MathEx.FromToRotation(-Vector3.UnitZ, Vector3.Normalize(along));

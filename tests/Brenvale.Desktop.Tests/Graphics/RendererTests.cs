@@ -40,6 +40,18 @@ public class RendererTests
         return new SKColor((byte)(r / n), (byte)(g / n), (byte)(bl / n));
     }
 
+    /// <summary>What <paramref name="cam"/> draws over the sky into a picture of its own, after one frame.</summary>
+    static SKBitmap SkyShot(HeadlessHost host, Offscreen off, Camera cam, int width, int height)
+    {
+        cam.Clear = CameraClear.Sky;
+        cam.Target = new RenderTarget(width, height);
+        host.Frame();
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        off.Render(frame, drawUi: false).Dispose();
+        return GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+    }
+
     [Fact]
     public void The_test_field_shows_sky_above_grass_and_draws_still_shadows_once()
     {
@@ -162,19 +174,45 @@ public class RendererTests
             new Material(new Color(1, 1, 1, 0.5f)) { Unlit = true, Transparent = true }
         );
         var cam = new SceneObject("camera").AddComponent<Camera>();
-        cam.Clear = CameraClear.Sky;
-        cam.Target = new RenderTarget(64, 64);
-        host.Frame();
-        var frame = new WorldFrame();
-        SceneGatherer.Gather(frame);
-        off.Render(frame, drawUi: false).Dispose();
-        using var shot = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        using var shot = SkyShot(host, off, cam, 64, 64);
         var wall = shot.GetPixel(32, 4);
         var block = shot.GetPixel(20, 32);
         var glass = shot.GetPixel(44, 32);
         Assert.True(wall.Red > 200 && wall.Blue < 60, $"wall {wall}");
         Assert.True(block.Blue > 200 && block.Red < 60, $"block {block}");
         Assert.True(glass.Red > 200 && glass.Green is > 90 and < 170, $"glass {glass}");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(12f)]
+    [InlineData(25f)]
+    public void No_cloud_is_cut_off_by_the_top_edge_of_the_picture(float pitch)
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        // Clouds everywhere, black on a white sky, so that a cloud pixel is plain to tell.
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment
+        {
+            Fog = false,
+            CloudCover = 1,
+            CloudColor = new Color(0, 0, 0),
+            SkyTop = new Color(1, 1, 1),
+            SkyHorizon = new Color(1, 1, 1),
+            CloudWind = Vector2.Zero,
+        };
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        var up = pitch * MathF.PI / 180;
+        cam.Transform.LocalRotation = Projection.LookRotation(
+            new Vector3(0, MathF.Sin(up), MathF.Cos(up)),
+            Vector3.UnitY
+        );
+        cam.FieldOfView = 60;
+        using var shot = SkyShot(host, off, cam, 96, 160);
+        int Dark(int y) =>
+            Enumerable.Range(0, shot.Width).Count(x => shot.GetPixel(x, y).Red < 128);
+        Assert.Equal(0, Dark(0));
+        Assert.Contains(Enumerable.Range(0, shot.Height / 2), y => Dark(y) > 0);
     }
 
     /// <summary>A scene of its own meshes, a textured surface and a camera drawing into a picture the interface shows.</summary>

@@ -82,16 +82,12 @@ public class AimTests
 
     [Theory]
     [MemberData(nameof(Bows))]
-    public void The_drawn_arrow_reaches_the_string_clear_of_the_eye_and_flies_straight(int bowId)
+    public void The_arrow_sits_on_the_string_undrawn_and_drawn_clear_of_the_eye_and_flies_straight(
+        int bowId
+    )
     {
         ShotRig.ReadEquipment();
         using var rig = new ShotRig(EquipDataManager.GetEquipData(bowId), 1 / 60f);
-        var press = new Vector2(320, 400);
-        rig.control.status = ShootStatus.drawArrow;
-        rig.host.PointerDown(press);
-        rig.host.Until(() => rig.control.status == ShootStatus.aiming, 400, "full draw");
-        rig.host.Frame();
-
         var shooter = rig.shooter.Transform;
         var shaft = rig.shooter.arrow!.Transform.Find("shaft")!;
         Vector3 Along(float back) =>
@@ -99,11 +95,23 @@ public class AimTests
         var nock = rig
             .shooter.bow!.Transform.Find("bowstring")!
             .Children.First(c => c.Name == "string");
-        var gap = Vector3.Distance(
-            Along(EquipModels.ArrowLength),
-            shooter.InverseTransformPoint(nock.Position)
-        );
-        Assert.True(gap < 0.002f, $"bow {bowId}: the nock is {gap} m off the string");
+        void OnString(string when)
+        {
+            var gap = Vector3.Distance(
+                Along(EquipModels.ArrowLength),
+                shooter.InverseTransformPoint(nock.Position)
+            );
+            Assert.True(gap < 0.002f, $"bow {bowId}, {when}: the nock is {gap} m off the string");
+        }
+        rig.host.Frame();
+        OnString("undrawn");
+
+        var press = new Vector2(320, 400);
+        rig.control.status = ShootStatus.drawArrow;
+        rig.host.PointerDown(press);
+        rig.host.Until(() => rig.control.status == ShootStatus.aiming, 400, "full draw");
+        rig.host.Frame();
+        OnString("drawn");
         // The aim brings the camera 0.2 m ahead of the eye: a shaft passing close under it fills a wedge of the view.
         var back = 0f;
         while (Along(back).Z > 0.22f && back < EquipModels.ArrowLength)

@@ -106,6 +106,19 @@ public static partial class Kit
         return o;
     }
 
+    /// <summary>
+    /// Makes a kit button a picture of a choice the player does not make here (the only mode on offer, the type a
+    /// panel shows): it keeps its face in the normal look and takes no touch.
+    /// </summary>
+    public static SceneObject Still(this SceneObject button)
+    {
+        var b =
+            button.GetComponent<Button>()
+            ?? throw new InvalidOperationException($"{button.Name} has no button");
+        b.Enabled = false;
+        return button;
+    }
+
     /// <summary>The red round close button of a pop-up.</summary>
     public static SceneObject CloseButton(string name = "btnClose", Action? onClose = null)
     {

@@ -57,7 +57,7 @@ public static class ArmModels
             GameConfig.bowOffset
             + new Vector3(EquipModels.RiserX, -EquipModels.GripDrop, EquipModels.GripBack);
         var wrist = grip + new Vector3(0.004f, -0.045f, -0.045f);
-        var shoulder = grip + new Vector3(0.1f, -0.11f, -0.75f);
+        var shoulder = grip + new Vector3(0.07f, -0.3f, -0.68f);
         var elbow = Vector3.Lerp(shoulder, wrist, 0.55f) + new Vector3(0.02f, -0.015f, 0);
         var bowArm = Limb(elbow, wrist, 0.04f, 0.029f).Add(Limb(shoulder, elbow, 0.05f, 0.04f));
         ModelParts.MeshObject("bowArm", arms, bowArm.ToMesh(), sleeve);
@@ -94,11 +94,11 @@ public static class ArmModels
         return arms;
     }
 
-    /// <summary>A tapered arm from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>A tapered arm from <paramref name="from"/> to <paramref name="to"/>, shaded round: so near the eye, facets read as planks.</summary>
     static MeshBuilder Limb(Vector3 from, Vector3 to, float r0, float r1)
     {
         var d = to - from;
-        return new MeshBuilder()
+        return new MeshBuilder { Flat = false }
             .Push(from, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
             .Cylinder(Vector3.Zero, r0, d.Length(), 10, null, r1)
             .Pop();
@@ -174,6 +174,9 @@ public static class ArmModels
             )
         );
         b.Add(Limb(grip + new Vector3(0.014f, -0.03f, -0.034f), wrist, 0.026f, 0.029f));
+        // The glove's cuff, flared a little over the sleeve.
+        var along = Vector3.Normalize(wrist - grip);
+        b.Add(Limb(wrist - along * 0.01f, wrist + along * 0.06f, 0.031f, 0.037f));
         return b;
     }
 

@@ -28,15 +28,18 @@ public class BowstringShape : Component
 
     protected override void LateUpdate() => Shape();
 
+    /// <summary>Where the nock is now, in the string's space: on the straight string, or on its way to the anchor.</summary>
+    public Vector3 Nock() =>
+        Vector3.Lerp(
+            new Vector3(restNockX, 0, 0),
+            drawnNock,
+            Math.Clamp((restPosition.Z - Transform.LocalPosition.Z) / PickUp, 0, 1)
+        );
+
     public void Shape()
     {
         var at = Transform.LocalPosition;
-        var pull = restPosition.Z - at.Z;
-        var nock = Vector3.Lerp(
-            new Vector3(restNockX, 0, 0),
-            drawnNock,
-            Math.Clamp(pull / PickUp, 0, 1)
-        );
+        var nock = Nock();
         Aim(upper, nock, topTip - at);
         Aim(lower, nock, bottomTip - at);
     }

@@ -158,6 +158,10 @@ public static class ClassicGallery
             // The countdown has ended long before the shoot-off's result shows.
             if (set == 4 && !result)
                 ui.OverTimePrepare();
+            // A result comes after the set's last arrow, whose release ended the aim-time bar
+            // (after the turn camera, which starts it as the fly-in ends).
+            if (result)
+                ui.Invoke(ui.EndAimTime, 0.1f);
             if (result && set < 4)
                 ui.ShowRoundResult(GameResult.draw);
             else if (result)

@@ -109,7 +109,7 @@ public static class ClassicUiLayout
         panel.With(set, shootOff, distance);
     }
 
-    /// <summary>A player's board: head, flag, name, the set score with its three cup slots, and the shoot-off distance.</summary>
+    /// <summary>A player's board: head, flag, name, the set score with its three cup slots, and the shoot-off distance in centimetres.</summary>
     static Image Board(SceneObject panel, string name, float x)
     {
         var board = Kit.Bar(name, BoardWidth, BoardHeight).At(x, 30);
@@ -134,9 +134,11 @@ public static class ClassicUiLayout
             normal.With(slot, fail);
         }
         var extra = Kit.Node("btmExtral", BoardWidth, BoardHeight, board.Transform);
+        // The shoot-off value with its unit after it on one line, clear of the name above.
         extra.With(
             Kit.Picture("imgTarget", Icons.Target, 30).At(-20, -24),
-            Kit.Label("txtDist", "-", Fonts.Label, Tone.Gold, 120, 36).At(56, -24)
+            Kit.Label("txtDist", "-", Fonts.Label, Tone.Gold, 120, 36).At(36, -24),
+            Kit.Label("txtCm", "cm", Fonts.Small, Tone.Navy, 46, 30).At(100, -26)
         );
         extra.SetActive(false);
         return board.GetComponent<Image>()!;

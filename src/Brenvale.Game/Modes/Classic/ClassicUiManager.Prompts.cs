@@ -81,7 +81,10 @@ public partial class ClassicUiManager
     protected Image? Fill() =>
         sldAimTime?.Transform.Find("Fill Area/Fill")?.SceneObject.GetComponent<Image>();
 
-    /// <summary>Puts the bar where the bow sight is seen on the screen.</summary>
+    /// <summary>Design units from the sight's centre up to the bar's: the bar rides just over the sight's ring, which stays in view.</summary>
+    const float AimBarAboveSight = 62;
+
+    /// <summary>Puts the bar over the bow sight as it is seen on the screen.</summary>
     protected void PlaceAimBar()
     {
         var sight = gameControl?.shooterManager?.sight;
@@ -92,7 +95,7 @@ public partial class ClassicUiManager
         var v = cam.WorldToViewport(sight.Transform.Position);
         sldAimTime.Transform.Position = new Vector3(
             v.X * Screen.Width,
-            v.Y * Screen.Height,
+            v.Y * Screen.Height + AimBarAboveSight,
             sldAimTime.Transform.Position.Z
         );
     }
@@ -116,19 +119,29 @@ public partial class ClassicUiManager
 
     public virtual void ReflushAimTime()
     {
+        if (gameControl != null)
+            ShowAimLeft(GameConfig.maxAimTime - gameControl.aimTime, GameConfig.maxAimTime);
+    }
+
+    /// <summary>
+    /// Draws the aim time left against its limit and moves the bar to the sight; the colour and the warning
+    /// follow the time left against the plain aim time, and the bar goes when nothing is left.
+    /// </summary>
+    protected void ShowAimLeft(float remaining, float limit)
+    {
         if (gameControl == null || sldAimTime == null)
             return;
-        var r = GameConfig.maxAimTime - gameControl.aimTime;
-        sldAimTime.Value = r / GameConfig.maxAimTime;
+        var shown = MathF.Max(remaining, 0);
+        sldAimTime.Value = shown / limit;
         PlaceAimBar();
         if (Fill() is { } f)
-            f.Color = AimBarColour(r);
-        if (r < 0.25f * GameConfig.maxAimTime && !gameControl.isTimeCritical)
+            f.Color = AimBarColour(shown);
+        if (shown < 0.25f * GameConfig.maxAimTime && !gameControl.isTimeCritical)
         {
             gameControl.isTimeCritical = true;
             AimTimeCritica();
         }
-        if (r <= 0)
+        if (remaining <= 0)
             EndAimTime();
     }
 

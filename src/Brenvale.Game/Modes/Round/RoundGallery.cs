@@ -53,6 +53,10 @@ public static class RoundGallery
             if (family == TargetFamily.bingo)
                 foreach (var s in new[] { 3, 8, 16 })
                     ui.ShowHitBingoScore(s);
+            // A result comes after the round's last arrow, whose release ended the aim-time bar
+            // (after the turn camera, which starts it as the fly-in ends).
+            if (result)
+                ui.Invoke(ui.EndAimTime, 0.1f);
             if (result && round == 5)
                 ui.ShowRoundResult(GameResult.win);
             else if (result)

@@ -2,7 +2,7 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>Builds the Battle duel's match display on the Classic layout: the round label, the shoot-off units, the skill bar and the bingo card.</summary>
+/// <summary>Builds the Battle duel's match display on the Classic layout: the round label, the skill bar and the bingo card.</summary>
 public static class RoundUiLayout
 {
     public static SceneObject Build()
@@ -22,15 +22,6 @@ public static class RoundUiLayout
                 board
                     ?.Transform.Find("btmNormRoud/imgFail" + Invariant.Text(n))
                     ?.SceneObject.SetActive(false);
-            }
-            if (board?.Transform.Find("btmExtral") is { } extra)
-            {
-                // The shoot-off value with its unit after it on one line, clear of the name above.
-                if (extra.Find("txtDist") is { } value)
-                    value.LocalPosition = new Vector3(36, -24, 0);
-                extra.SceneObject.With(
-                    Kit.Label("txtCm", "cm", Fonts.Small, Tone.Navy, 46, 30).At(100, -26)
-                );
             }
         }
         SkillBar(game, ui);

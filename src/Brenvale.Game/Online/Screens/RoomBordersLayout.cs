@@ -21,7 +21,10 @@ public static class RoomBordersLayout
         var ui = root.AddComponent<CreateRoomUi>();
         BorderLayout.BindClose(ui, body);
 
-        var mode = Captions.Button("btnClassic", Tone.Blue, "Classic", "经典", "經典", 260, 70);
+        // Classic is the only mode a room can be made in: the mode button shows it and takes no touch.
+        var mode = Captions
+            .Button("btnClassic", Tone.Blue, "Classic", "经典", "經典", 260, 70)
+            .Still();
         ui.btnClassic = mode.GetComponent<Button>();
 
         var map = Kit.Node("palMap", 500, 260);
