@@ -31,22 +31,41 @@ public class GalleryLayoutTests
     {
         Gallery.Collect();
         var found = new List<string>();
-        foreach (var entry in Gallery.Entries.Where(e => Folder(e.Name) == folder))
-        foreach (var (name, language) in GalleryCommand.Pages(entry))
+        // The pictures load the game as its loading scene would; the other tests of this process keep the language
+        // and connection setting they had.
+        var texts = DescManager.GetInstance();
+        var (language, words, online) = (
+            texts.gameLanguageType,
+            texts.curLanguage,
+            GameConfig.isOnline
+        );
+        try
         {
-            using var host = new HeadlessHost(throwOnCallbackError: false);
-            try
+            foreach (var entry in Gallery.Entries.Where(e => Folder(e.Name) == folder))
+            foreach (var (name, lang) in GalleryCommand.Pages(entry))
             {
-                found.AddRange(
-                    GalleryCommand
-                        .Open(entry, language, n => host.Frames(n))
-                        .Select(p => $"{name}: {p}")
-                );
+                using var host = new HeadlessHost(throwOnCallbackError: false);
+                try
+                {
+                    found.AddRange(
+                        GalleryCommand
+                            .Open(entry, lang, n => host.Frames(n))
+                            .Select(p => $"{name}: {p}")
+                    );
+                }
+                catch (Exception e)
+                {
+                    found.Add($"{name}: failed: {e.GetType().Name}: {e.Message}");
+                }
             }
-            catch (Exception e)
-            {
-                found.Add($"{name}: failed: {e.GetType().Name}: {e.Message}");
-            }
+        }
+        finally
+        {
+            (texts.gameLanguageType, texts.curLanguage, GameConfig.isOnline) = (
+                language,
+                words,
+                online
+            );
         }
         found.RemoveAll(Allowed.ContainsKey);
         if (found.Count > 0)

@@ -388,12 +388,20 @@ static class BenchCommand
     {
         using var game = new StartedGame(runner);
         var matches = new BenchMatches(runner);
+        Console.Error.WriteLine($"bench: on the main menu: {MemoryProbe.Describe(runner)}");
         // A first match fills what every match shares once (its sounds, templates and pictures); the growth is counted after it.
         matches.PlayOne();
         var heap = FullCollection();
         var workingSet = Process.GetCurrentProcess().WorkingSet64;
+        Console.Error.WriteLine($"bench: after the first match: {MemoryProbe.Describe(runner)}");
         for (var i = 0; i < 30; i++)
+        {
             matches.PlayOne();
+            if (i % 5 == 4)
+                Console.Error.WriteLine(
+                    $"bench: after {i + 2} matches: {MemoryProbe.Describe(runner)}"
+                );
+        }
         matches.BackToMenu();
         var grown = (FullCollection() - heap) / 1048576.0;
         Console.Error.WriteLine(
@@ -412,6 +420,9 @@ static class BenchCommand
             var (frames, calls) = matches.AimIn(SceneOperator.VenueScenes[venue - 1]);
             venueFrame.Add(SceneOperator.VenueScenes[venue - 1], Median(frames));
             venueCalls.Add(SceneOperator.VenueScenes[venue - 1], calls);
+            Console.Error.WriteLine(
+                $"bench: in {SceneOperator.VenueScenes[venue - 1]}: {MemoryProbe.Describe(runner)}"
+            );
         }
         foreach (var w in new[] { venueFrame, venueCalls })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");

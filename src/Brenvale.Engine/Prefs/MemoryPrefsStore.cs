@@ -7,6 +7,9 @@ public sealed class MemoryPrefsStore : IPrefsStore
 
     public int Commits { get; private set; }
 
+    /// <summary>Runs at the start of each commit: a test's stand-in for a slow disk.</summary>
+    public Action? BeforeCommit { get; set; }
+
     public bool TryGet(string key, out PrefValue value) => values.TryGetValue(key, out value!);
 
     public void Set(string key, PrefValue value) => values[key] = value;
@@ -17,7 +20,11 @@ public sealed class MemoryPrefsStore : IPrefsStore
 
     public IEnumerable<string> Keys => values.Keys;
 
-    public void Commit() => Commits++;
+    public void Commit()
+    {
+        BeforeCommit?.Invoke();
+        Commits++;
+    }
 
     public void Dispose() { }
 }

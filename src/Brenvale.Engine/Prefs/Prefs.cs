@@ -39,6 +39,9 @@ public static class Prefs
         store = new MemoryPrefsStore();
     }
 
+    /// <summary>How many commits have written to the store so far: a write made now is in the save once this has grown.</summary>
+    public static long Commits { get; private set; }
+
     /// <summary>Commits this frame's writes; the host calls it once per frame.</summary>
     public static void Commit()
     {
@@ -48,6 +51,7 @@ public static class Prefs
         try
         {
             store.Commit();
+            Commits++;
             if (failing)
             {
                 failing = false;

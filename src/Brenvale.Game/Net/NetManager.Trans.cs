@@ -51,25 +51,29 @@ public partial class NetManager
             return;
         }
         netSeqs.Add(seq);
-        unsentTrans.Add((seq, Time.FrameCount));
+        unsentTrans.Add((seq, Prefs.Commits));
     }
 
-    /// <summary>New purchases wait here for the next frame: the save commits a frame's writes at its end, and a purchase
-    /// must not reach the server before its journal entry, its number and the finished order are in the save. Otherwise a
-    /// kill in between loses them while the server has applied the purchase, and the next start delivers the paid order
-    /// again under a new number, so the server grants it twice.</summary>
-    readonly List<(NetSeqData Seq, int Frame)> unsentTrans = [];
+    /// <summary>New purchases wait here, with the save's commit count when they were journalled, until the save has
+    /// committed again: the save commits a frame's writes at its end, and a purchase must not reach the server before its
+    /// journal entry, its number and the finished order are in the save. Otherwise a kill in between loses them while the
+    /// server has applied the purchase, and the next start delivers the paid order again under a new number, so the
+    /// server grants it twice.</summary>
+    /// <remarks>Counting commits, not frames: the store's answer is posted to the start of a frame, before its number
+    /// moves on, so a purchase journalled there would count as one of the previous frame and go out before its own
+    /// frame's commit. A commit the disk refuses keeps the purchase here until one succeeds.</remarks>
+    readonly List<(NetSeqData Seq, long Commit)> unsentTrans = [];
 
     protected override void Update() => SendSavedTrans();
 
-    /// <summary>Sends the purchases journalled in an earlier frame; one answered meanwhile (a lost connection) stays in
-    /// the journal for its re-send.</summary>
+    /// <summary>Sends the purchases whose journal entries are in the save; one answered meanwhile (a lost connection)
+    /// stays in the journal for its re-send.</summary>
     void SendSavedTrans()
     {
         if (unsentTrans.Count == 0)
             return;
-        var due = unsentTrans.FindAll(u => u.Frame < Time.FrameCount);
-        unsentTrans.RemoveAll(u => u.Frame < Time.FrameCount);
+        var due = unsentTrans.FindAll(u => u.Commit < Prefs.Commits);
+        unsentTrans.RemoveAll(u => u.Commit < Prefs.Commits);
         foreach (var (seq, _) in due)
         {
             if (!netSeqs.Contains(seq))

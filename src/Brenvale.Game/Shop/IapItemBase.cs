@@ -40,15 +40,20 @@ public class IapItemBase : BorderBase, IBuyCallback
     }
 
     /// <summary>Takes the click lock for 1.5 s; false while it is held.</summary>
+    /// <remarks>The release is a delayed call, not a routine: a routine would die when the player leaves the screen
+    /// within the 1.5 s and leave the button locked for the rest of the run.</remarks>
     protected bool LockClick()
     {
         if (isClickBuy)
             return false;
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
         isClickBuy = true;
-        StartRoutine(ReleaseClickBuy());
+        CancelInvoke(ReleaseClickLock);
+        Invoke(ReleaseClickLock, ClickLockSeconds);
         return true;
     }
+
+    void ReleaseClickLock() => isClickBuy = false;
 
     void StartBilling()
     {

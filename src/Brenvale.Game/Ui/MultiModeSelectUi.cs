@@ -73,7 +73,7 @@ public class MultiModeSelectUi : Component
         b.Interactable = true;
         UIBaseManager.Child(b.SceneObject, "palLock")?.SetActive(false);
         UIBaseManager.Child(b.SceneObject, "txtMode")?.SetActive(true);
-        SetSprite(b, Sprite(mode, true));
+        SetSprite(b, mode, true);
     }
 
     public void SetModeContentWhenNoSelect(GameMode mode)
@@ -93,16 +93,29 @@ public class MultiModeSelectUi : Component
         )
             t.Value = GetModeUnlockCond(mode)
                 .ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SetSprite(b, Sprite(mode, false));
+        SetSprite(b, mode, false);
     }
 
-    static void SetSprite(Button b, string path)
+    /// <summary>Draws a tab chosen or not: its picture when there is one, else the kit face in the mode's colour or in cream.</summary>
+    static void SetSprite(Button b, GameMode mode, bool selected)
     {
-        if (b.GetComponent<Image>() is not { } img || Sprites.Load(path) is not { } s)
+        if (b.GetComponent<Image>() is { } img && Sprites.Load(Sprite(mode, selected)) is { } s)
+        {
+            img.Sprite = s;
+            img.SetNativeSize();
             return;
-        img.Sprite = s;
-        img.SetNativeSize();
+        }
+        b.GetComponent<KitButtonLook>()?.SetTone(selected ? ToneOf(mode) : Tone.Cream);
     }
+
+    /// <summary>The colour of a mode's tab when chosen, as the main menu draws the mode.</summary>
+    public static Tone ToneOf(GameMode mode) =>
+        mode switch
+        {
+            GameMode.round => Tone.Red,
+            GameMode.rush => Tone.Violet,
+            _ => Tone.Blue,
+        };
 
     public bool CheckModeUnlock(GameMode mode) =>
         mode switch

@@ -55,6 +55,43 @@ public class ShopJourney() : AccountServerJourney("brenvale-shop-")
     }
 
     [Fact]
+    public void A_pack_bought_just_before_leaving_the_shop_can_be_bought_again_on_the_next_visit()
+    {
+        using var p = Player.Online(server.Url);
+        var before = GameDataManager.diamond;
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        var item = p.Host.Find("itemDiamond1").GetComponent<DimaondIapItem>()!;
+        Buy(p, "itemDiamond1");
+        Pay(p);
+        p.UntilAnswered(
+            () => !item.isBuying && !p.Popups.Contains("PurchasingBorder(Clone)"),
+            "the purchase delivered"
+        );
+        // Out of the shop while the press still holds the button's lock.
+        Assert.True(item.isClickBuy);
+        p.Host.Back();
+        p.UntilScreen(UIBaseManager.MainMenuCanvas);
+        p.UntilAnswered(Settled, "the purchase settled");
+        Assert.Equal(before + 80, GameDataManager.diamond);
+        p.ClosePopups();
+        p.Seconds(2);
+
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        p.Seconds(0.7f);
+        Buy(p, "itemDiamond1");
+        Pay(p);
+        // The store answers in a later frame: nothing waits on the server until then.
+        item = p.Host.Find("itemDiamond1").GetComponent<DimaondIapItem>()!;
+        p.UntilAnswered(
+            () => !item.isBuying && !p.Popups.Contains("PurchasingBorder(Clone)") && Settled(),
+            "the second purchase delivered"
+        );
+        Assert.Equal(before + 160, GameDataManager.diamond);
+    }
+
+    [Fact]
     public void The_menu_shop_tab_opens_the_shop_online()
     {
         using var p = Player.Online(server.Url);

@@ -44,32 +44,35 @@ public class JournalTests
     public void A_purchase_reaches_the_server_only_once_the_frame_that_journalled_it_is_saved()
     {
         // A kill before the frame's commit would lose the journal entry and its number while the server applies the
-        // purchase; the next start would then deliver the paid order again under a new number.
-        var store = new MemoryPrefsStore();
-        using var peer = new ScriptedPeer();
+        // purchase; the next start would then deliver the paid order again under a new number. The store's answer, which
+        // sends the purchase, is posted to the start of a frame, before the frame's own updates.
+        using var peer = new ScriptedPeer { Responder = _ => (0, JsonNode.NewObject()) };
+        var journalled = false;
+        bool? arrivedBeforeCommit = null;
+        // A slow disk: whatever is already on its way has the time to reach the server before the commit ends.
+        var store = new MemoryPrefsStore
+        {
+            BeforeCommit = () =>
+            {
+                if (!journalled || arrivedBeforeCommit != null)
+                    return;
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                while (peer.Requests("id3").Count == 0 && watch.ElapsedMilliseconds < 300)
+                    Thread.Sleep(5);
+                arrivedBeforeCommit = peer.Requests("id3").Count > 0;
+            },
+        };
         using var rig = new NetRig(peer.Url, store: store);
         Assert.True(rig.Connect());
-        int? commitsWhenReceived = null;
-        peer.Responder = r =>
-        {
-            if (r["msgid"].AsString == "id3")
-                commitsWhenReceived ??= store.Commits;
-            return (0, JsonNode.NewObject());
-        };
-        var commitsAtSend = -1;
         EngineHost.Post(() =>
         {
             rig.Net.SendTransToWs("id3", Pack500(), null, null, 20, false);
-            commitsAtSend = store.Commits;
-            // Give the request every chance to arrive while the frame is still open.
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            while (commitsWhenReceived == null && watch.ElapsedMilliseconds < 500)
-                Thread.Sleep(5);
+            journalled = true;
         });
         rig.Host.Frame(0f);
-        rig.Pump(() => commitsWhenReceived != null, "the purchase at the server");
-        Assert.True(commitsWhenReceived > commitsAtSend);
+        Assert.False(arrivedBeforeCommit);
         rig.Pump(() => rig.Net.transControl!.GetTransDataCount() == 0, "the answer");
+        Assert.Single(peer.Requests("id3"));
     }
 
     [Fact]

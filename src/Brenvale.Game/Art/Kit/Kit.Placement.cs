@@ -128,4 +128,15 @@ public static partial class Kit
         b.OnClick += handler;
         return o;
     }
+
+    /// <summary>Adds press feedback to the object's button: one handler as the finger goes down on it, one as it lifts, wherever it lifts.</summary>
+    public static SceneObject OnPress(this SceneObject o, Action began, Action released)
+    {
+        var b =
+            o.GetComponent<Button>()
+            ?? throw new InvalidOperationException($"{o.Name} has no button");
+        b.OnPress += began;
+        b.OnRelease += released;
+        return o;
+    }
 }

@@ -132,40 +132,75 @@ public static class AnimalModels
     static (Vector3, Vector3, Vector3) Deer(MeshBuilder b)
     {
         var brown = VenueKit.Hex(0xB5743E);
+        var dark = VenueKit.Hex(0x7A4A28);
+        var cream = VenueKit.Hex(0xF1DEC0);
+        var antler = VenueKit.Hex(0xE6D3B0);
         var y = -Ground + 1.0f;
         b.Push(new Vector3(0, y, 0), Quaternion.Identity, new Vector3(1.6f, 0.7f, 0.6f))
             .Icosphere(Vector3.Zero, 0.38f, 2, brown)
             .Pop();
-        var head = new Vector3(-0.62f, y + 0.45f, 0);
+        // A deeper chest at the front and a pale belly under it all.
+        b.Push(new Vector3(-0.3f, y + 0.02f, 0), Quaternion.Identity, new Vector3(1, 1.1f, 0.85f))
+            .Icosphere(Vector3.Zero, 0.3f, 2, brown)
+            .Pop();
         b.Push(
-                new Vector3(-0.48f, y + 0.22f, 0),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f),
+                new Vector3(0.02f, y - 0.14f, 0),
+                Quaternion.Identity,
+                new Vector3(1.5f, 0.45f, 0.55f)
+            )
+            .Icosphere(Vector3.Zero, 0.34f, 1, cream)
+            .Pop();
+        // The white scut, raised.
+        b.Push(new Vector3(0.62f, y + 0.1f, 0), Quaternion.Identity, new Vector3(0.7f, 1, 0.7f))
+            .Icosphere(Vector3.Zero, 0.09f, 1, cream)
+            .Pop();
+        // The neck rises forward to a long head with a dark muzzle, ears laid back and branching antlers.
+        b.Push(
+                new Vector3(-0.48f, y + 0.12f, 0),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f),
                 Vector3.One
             )
-            .Cylinder(Vector3.Zero, 0.08f, 0.35f, 6, brown)
+            .Cylinder(Vector3.Zero, 0.13f, 0.42f, 8, brown, 0.09f)
             .Pop();
-        b.Push(head, Quaternion.Identity, new Vector3(1.4f, 1, 1))
-            .Icosphere(Vector3.Zero, 0.13f, 1, brown)
+        var head = new Vector3(-0.66f, y + 0.5f, 0);
+        b.Push(head, Quaternion.Identity, new Vector3(1.5f, 1, 0.9f))
+            .Icosphere(Vector3.Zero, 0.14f, 2, brown)
             .Pop();
-        foreach (var z in new[] { -0.06f, 0.06f })
+        b.Icosphere(head + new Vector3(-0.2f, -0.04f, 0), 0.06f, 1, dark);
+        foreach (var z in new[] { -0.08f, 0.08f })
         {
-            b.Cylinder(
-                head + new Vector3(0.03f, 0.1f, z),
-                0.015f,
-                0.32f,
-                4,
-                VenueKit.Hex(0x6B4A2B)
-            );
-            b.Cylinder(
-                head + new Vector3(-0.05f, 0.25f, z),
-                0.012f,
-                0.15f,
-                4,
-                VenueKit.Hex(0x6B4A2B)
-            );
+            b.Push(
+                    head + new Vector3(0.1f, 0.1f, z),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.9f),
+                    new Vector3(1, 1, 0.5f)
+                )
+                .Cone(Vector3.Zero, 0.05f, 0.16f, 5, brown)
+                .Pop();
+            var root = head + new Vector3(0.02f, 0.1f, z * 0.7f);
+            var tine = root + new Vector3(0.06f, 0.2f, z * 0.6f);
+            var top = tine + new Vector3(0.08f, 0.16f, z * 0.3f);
+            Bone(b, root, tine, 0.018f, antler);
+            Bone(b, tine, top, 0.014f, antler);
+            Bone(b, tine, tine + new Vector3(-0.1f, 0.1f, 0), 0.012f, antler);
+            Bone(b, top, top + new Vector3(-0.07f, 0.06f, 0), 0.01f, antler);
         }
-        Legs(b, -0.38f, 0.38f, 0.78f, 0.04f, VenueKit.Hex(0x8A5730));
+        // Slim legs, darker from the knee down.
+        foreach (var x in new[] { -0.4f, 0.38f })
+        foreach (var z in new[] { -0.1f, 0.1f })
+        {
+            b.Cylinder(new Vector3(x, -Ground, z), 0.035f, 0.42f, 6, dark, 0.045f);
+            b.Cylinder(new Vector3(x, -Ground + 0.42f, z), 0.045f, 0.4f, 6, brown, 0.07f);
+        }
         return (new Vector3(0.1f, y, 0), head, new Vector3(1.5f, 1.2f, 0.46f));
+    }
+
+    /// <summary>A thin rod from <paramref name="from"/> to <paramref name="to"/>: an antler's beam or tine.</summary>
+    static void Bone(MeshBuilder b, Vector3 from, Vector3 to, float r, Color c)
+    {
+        var d = to - from;
+        b.Push(from, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
+            .Cylinder(Vector3.Zero, r, d.Length(), 4, c, r * 0.7f)
+            .Pop();
     }
 
     static (Vector3, Vector3, Vector3) Bear(MeshBuilder b)
@@ -200,32 +235,54 @@ public static class AnimalModels
             )
             .Cone(Vector3.Zero, 0.035f, 0.09f, 5, VenueKit.Hex(0xF5A623))
             .Pop();
-        // Wings spread up and out, seen from the side as raised feathers.
-        b.Triangle(
-            new Vector3(-0.1f, y, 0),
-            new Vector3(0.25f, y + 0.6f, -0.05f),
-            new Vector3(0.25f, y, 0),
-            brown
+        // Wings raised in a beat, seen from the side as broad fans of feathers with ragged tips; the far one a
+        // shade darker. The tail fans out white behind.
+        Fan(
+            b,
+            new Vector3(-0.1f, y + 0.04f, 0.06f),
+            new Vector3(0.2f, 0.72f, 0),
+            0.36f,
+            VenueKit.Hex(0x4A2E1A)
         );
-        b.Triangle(
-            new Vector3(0.25f, y, 0),
-            new Vector3(0.25f, y + 0.6f, -0.05f),
-            new Vector3(-0.1f, y, 0),
-            brown
-        );
-        b.Triangle(
-            new Vector3(0.3f, y, 0),
-            new Vector3(0.55f, y + 0.08f, 0),
-            new Vector3(0.3f, y - 0.1f, 0),
+        Fan(b, new Vector3(-0.06f, y + 0.04f, -0.06f), new Vector3(0.46f, 0.56f, 0), 0.34f, brown);
+        Fan(
+            b,
+            new Vector3(0.2f, y, 0),
+            new Vector3(0.26f, 0.12f, 0),
+            0.24f,
             VenueKit.Hex(0xF4F1EA)
         );
-        b.Triangle(
-            new Vector3(0.3f, y - 0.1f, 0),
-            new Vector3(0.55f, y + 0.08f, 0),
-            new Vector3(0.3f, y, 0),
-            VenueKit.Hex(0xF4F1EA)
-        );
+        // Talons tucked under the body.
+        b.Cone(new Vector3(0.02f, y - 0.2f, 0), 0.04f, 0.06f, 5, VenueKit.Hex(0xF5A623));
         return (new Vector3(0.05f, y, 0), head, new Vector3(0.9f, 0.9f, 0.34f));
+    }
+
+    /// <summary>
+    /// A feathered fan from <paramref name="root"/>, opening from <paramref name="reach"/> (its longest feather) round to a
+    /// last feather <paramref name="width"/> long that points straight back: five rounded feather tips with notches
+    /// between them. Seen from both sides.
+    /// </summary>
+    static void Fan(MeshBuilder b, Vector3 root, Vector3 reach, float width, Color c)
+    {
+        var length = reach.Length();
+        var first = reach / length;
+        var last = Vector3.UnitX;
+        Vector3 Ray(float t, float k) =>
+            root
+            + Vector3.Normalize(Vector3.Lerp(first, last, t)) * (length + (width - length) * t) * k;
+        const int feathers = 5;
+        for (var f = 0; f < feathers; f++)
+        {
+            var t0 = f / (float)feathers;
+            var t1 = (f + 1) / (float)feathers;
+            var tm = (t0 + t1) / 2;
+            Vector3[] edge = [Ray(t0, 0.86f), Ray(tm, 1), Ray(t1, 0.86f)];
+            for (var e = 0; e < 2; e++)
+            {
+                b.Triangle(root, edge[e], edge[e + 1], c);
+                b.Triangle(root, edge[e + 1], edge[e], c);
+            }
+        }
     }
 
     static (Vector3, Vector3, Vector3) Rabbit(MeshBuilder b)

@@ -94,11 +94,11 @@ public static class ArmModels
         return arms;
     }
 
-    /// <summary>A tapered arm from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>A tapered arm from <paramref name="from"/> to <paramref name="to"/>, shaded round: so near the eye, facets read as planks.</summary>
     static MeshBuilder Limb(Vector3 from, Vector3 to, float r0, float r1)
     {
         var d = to - from;
-        return new MeshBuilder()
+        return new MeshBuilder { Flat = false }
             .Push(from, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
             .Cylinder(Vector3.Zero, r0, d.Length(), 10, null, r1)
             .Pop();

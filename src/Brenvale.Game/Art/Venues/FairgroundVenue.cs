@@ -37,7 +37,7 @@ public static class FairgroundVenue
         VenueProps.Tent(b, new Vector3(-24, 0, 62), 7, 0x1F7FE0, 0xFFC93C);
         VenueProps.Tent(b, new Vector3(15, 0, 48), 5, 0x7C4DDB, 0xFFFFFF);
         uint[] bulbs = [0xFFE066, 0xFF6B6B, 0x6BD5FF, 0x9BE564, 0xFFA8E0];
-        foreach (var z in new[] { 22f, 36f, 50f })
+        foreach (var z in new[] { 10f, 22f, 36f, 50f })
             VenueProps.StringLights(
                 b,
                 lit,
@@ -50,7 +50,11 @@ public static class FairgroundVenue
             {
                 b.Cylinder(new Vector3(x, 0, z), 0.1f, 3.6f, 6, VenueKit.Hex(0x2B2B35));
                 lit.Icosphere(new Vector3(x, 3.8f, z), 0.3f, 1, VenueKit.Hex(0xFFF1C0));
+                Pool(lit, new Vector3(x, 0, z), 2.6f, 2.6f);
             }
+        // Warm light on the lane under each string of bulbs.
+        foreach (var z in new[] { 10f, 22f, 36f, 50f })
+            Pool(lit, new Vector3(0, 0, z), 5.5f, 2.2f);
         // Booths along the lane: counters under striped awnings.
         for (var i = 0; i < 6; i++)
         {
@@ -83,5 +87,33 @@ public static class FairgroundVenue
             stars.Icosphere(p, 0.8f + VenueKit.Hash(i, 3), 0, VenueKit.Hex(0xFFFFFF));
         }
         VenueKit.Add("stars", stars, VenueProps.Glow("stars"), false);
+    }
+
+    /// <summary>
+    /// A pool of lamplight on the grass, <paramref name="rx"/> by <paramref name="rz"/> metres: three bands, brightest in the
+    /// middle, drawn as they stand (the night's light falls on the ground round them). Above the grass and under the
+    /// lane's lines.
+    /// </summary>
+    static void Pool(MeshBuilder lit, Vector3 at, float rx, float rz)
+    {
+        const int sides = 16;
+        const float y = 0.012f;
+        (float r, uint colour)[] bands = [(0.4f, 0x8A925E), (0.7f, 0x627E58), (1f, 0x44664F)];
+        Vector3 Rim(int k, float r)
+        {
+            var a = k * MathF.Tau / sides;
+            return at + new Vector3(MathF.Cos(a) * rx * r, y, MathF.Sin(a) * rz * r);
+        }
+        var inner = 0f;
+        foreach (var (r, colour) in bands)
+        {
+            var c = VenueKit.Hex(colour);
+            for (var k = 0; k < sides; k++)
+                if (inner == 0)
+                    lit.Triangle(at with { Y = y }, Rim(k + 1, r), Rim(k, r), c);
+                else
+                    lit.Quad(Rim(k + 1, inner), Rim(k + 1, r), Rim(k, r), Rim(k, inner), c);
+            inner = r;
+        }
     }
 }

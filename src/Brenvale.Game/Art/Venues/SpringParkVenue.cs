@@ -109,17 +109,17 @@ public static class SpringParkVenue
         VenueKit.Mountain(
             far,
             new Vector3(-30, -4, 460),
-            170,
-            70,
-            VenueKit.Hex(0x8E9FC0),
+            200,
+            115,
+            VenueKit.Hex(0xA8B8D6),
             VenueKit.Hex(0xF4F7FB)
         );
         VenueKit.Mountain(
             far,
-            new Vector3(150, -4, 480),
-            130,
-            45,
-            VenueKit.Hex(0x9AACC9),
+            new Vector3(170, -4, 480),
+            150,
+            60,
+            VenueKit.Hex(0xB2C1DC),
             VenueKit.Hex(0xEFF3FA)
         );
         far.Terrain(
@@ -130,6 +130,7 @@ public static class SpringParkVenue
             null,
             VenueKit.Hex(0x4F8F47)
         );
-        VenueKit.AddMountains(far);
+        // Clear of the haze, the peak stands out crisp over the trees.
+        VenueKit.AddMountains(far, fog: false);
     }
 }

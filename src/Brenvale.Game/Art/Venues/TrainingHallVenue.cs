@@ -2,7 +2,8 @@ using Brenvale.Engine.Rendering;
 
 namespace Brenvale.Game;
 
-/// <summary>Venue 3, the training hall: a long indoor range with a plank floor, lane dividers, roof trusses, hanging lamps and club banners.</summary>
+/// <summary>Venue 3, the training hall: a long indoor range with a plank floor, lane dividers, roof trusses, hanging lamps,
+/// club banners and a netted butt of straw bosses at the far end.</summary>
 public static class TrainingHallVenue
 {
     public static void Build()
@@ -12,17 +13,17 @@ public static class TrainingHallVenue
             SkyTop = VenueKit.Hex(0x3B3430),
             SkyHorizon = VenueKit.Hex(0x6B5A4A),
             CloudCover = 0,
-            AmbientSky = VenueKit.Hex(0x9A8C7A),
-            AmbientGround = VenueKit.Hex(0x5A4636),
-            FogColor = VenueKit.Hex(0x4A3E34),
-            FogStart = 40,
-            FogEnd = 160,
+            AmbientSky = VenueKit.Hex(0xB8A68C),
+            AmbientGround = VenueKit.Hex(0x6E5640),
+            FogColor = VenueKit.Hex(0x8C7458),
+            FogStart = 55,
+            FogEnd = 190,
         };
-        VenueKit.Sun(new Vector3(0.15f, -0.9f, 0.3f), 0.5f);
+        VenueKit.Sun(new Vector3(0.15f, -0.9f, 0.3f), 0.55f);
         VenueKit.Range(
-            VenueKit.Hex(0xC8965E),
-            VenueKit.Hex(0xBC8A54),
-            VenueKit.Hex(0x8A6440),
+            VenueKit.Hex(0xD2A068),
+            VenueKit.Hex(0xC8955C),
+            VenueKit.Hex(0xB98650),
             VenueKit.Hex(0xF4E9C8)
         );
         var b = new MeshBuilder();
@@ -90,7 +91,82 @@ public static class TrainingHallVenue
                     )
                     .Cylinder(Vector3.Zero, 0.75f, 0.4f, 14, VenueKit.Hex(0xD9B46A))
                     .Pop();
+        Floor(b, w);
+        Backstop(b, len - 4);
         VenueKit.Add("hall", b);
         VenueKit.Add("hall lights", lit, VenueProps.Glow("hall lights"), false);
+    }
+
+    /// <summary>The plank floor's seams, the boards running down the range with their ends staggered, from wall to wall.</summary>
+    static void Floor(MeshBuilder b, float halfWidth)
+    {
+        const float board = 0.6f,
+            length = 4.8f,
+            y = 0.021f;
+        var seam = VenueKit.Hex(0x9C6C3E);
+        var lanes = (int)(2 * halfWidth / board);
+        for (var i = 0; i <= lanes; i++)
+        {
+            var x = -halfWidth + i * board;
+            b.Quad(
+                new Vector3(x - 0.009f, y, -2),
+                new Vector3(x - 0.009f, y, 78),
+                new Vector3(x + 0.009f, y, 78),
+                new Vector3(x + 0.009f, y, -2),
+                seam
+            );
+            if (i == lanes)
+                break;
+            // Board ends: each row starts at its own point along the range.
+            for (var z = -2 + length * VenueKit.Hash(i, 5); z < 78; z += length)
+                b.Quad(
+                    new Vector3(x, y, z - 0.015f),
+                    new Vector3(x, y, z + 0.015f),
+                    new Vector3(x + board, y, z + 0.015f),
+                    new Vector3(x + board, y, z - 0.015f),
+                    seam
+                );
+        }
+    }
+
+    /// <summary>
+    /// The butt at the far end, behind every target distance: a green netted wall with a row of straw bosses before it
+    /// on a low bench, and the club's crest over them.
+    /// </summary>
+    static void Backstop(MeshBuilder b, float z)
+    {
+        b.Box(new Vector3(0, 2.4f, z + 1.2f), new Vector3(20, 4.8f, 0.3f), VenueKit.Hex(0x2F5D3A));
+        for (var x = -9.5f; x <= 9.6f; x += 1)
+            b.Box(
+                new Vector3(x, 2.4f, z + 1.02f),
+                new Vector3(0.04f, 4.8f, 0.04f),
+                VenueKit.Hex(0x264C30)
+            );
+        b.Box(new Vector3(0, 0.35f, z), new Vector3(19, 0.7f, 1.2f), VenueKit.Hex(0x7A5336));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = -7.8f + i * 2.6f;
+            b.Push(
+                    new Vector3(x, 1.75f, z),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+                    Vector3.One
+                )
+                .Cylinder(Vector3.Zero, 1.05f, 0.5f, 14, VenueKit.Hex(0xD9B46A))
+                .Pop();
+        }
+        // The crest: a gold ring on a navy shield.
+        b.Box(
+            new Vector3(0, 6.6f, z + 1.2f),
+            new Vector3(3.2f, 2.6f, 0.2f),
+            VenueKit.Hex(0x2C4470)
+        );
+        b.Push(
+                new Vector3(0, 6.6f, z + 1.05f),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+                Vector3.One
+            )
+            .Cylinder(Vector3.Zero, 0.9f, 0.1f, 16, VenueKit.Hex(0xF5A623))
+            .Cylinder(new Vector3(0, -0.02f, 0), 0.55f, 0.1f, 16, VenueKit.Hex(0xE0412E))
+            .Pop();
     }
 }

@@ -227,10 +227,18 @@ public static class VenueKit
             b.Cylinder(new Vector3(x, 0, z), 0.06f, top + 0.2f, 6, Hex(0xF4F4F0));
     }
 
-    /// <summary>The far mountains and hills of a venue as one mesh drawn after the sky, casting no shadows.</summary>
-    public static SceneObject AddMountains(MeshBuilder mesh)
+    /// <summary>
+    /// The far mountains and hills of a venue as one mesh drawn after the sky, casting no shadows. Without
+    /// <paramref name="fog"/> they keep their own colours, which then carry the haze themselves.
+    /// </summary>
+    public static SceneObject AddMountains(MeshBuilder mesh, bool fog = true)
     {
-        var o = Add("mountains", mesh, null, false);
+        var o = Add(
+            "mountains",
+            mesh,
+            fog ? null : new Material { Name = "mountain", Fog = false },
+            false
+        );
         o.AddComponent<Mountain>();
         return o;
     }

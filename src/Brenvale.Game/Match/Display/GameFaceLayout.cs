@@ -39,8 +39,9 @@ public static class GameFaceLayout
     {
         var holder = face.SceneObject;
         var canvas = holder.Transform.Parent ?? holder.Transform;
-        face.face1 = Bubble(holder, "face1", -170);
-        face.face2 = Bubble(holder, "face2", 170);
+        // Under each side's board, clear of the wind and turn banners in the middle.
+        face.face1 = Bubble(holder, "face1", -240);
+        face.face2 = Bubble(holder, "face2", 240);
 
         var list = Kit.Card("imgFaceList", 300, 300).Anchor(0, 0, 200, 330);
         list.Transform.SetParent(canvas, false);

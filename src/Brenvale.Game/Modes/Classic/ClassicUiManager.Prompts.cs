@@ -119,19 +119,29 @@ public partial class ClassicUiManager
 
     public virtual void ReflushAimTime()
     {
+        if (gameControl != null)
+            ShowAimLeft(GameConfig.maxAimTime - gameControl.aimTime, GameConfig.maxAimTime);
+    }
+
+    /// <summary>
+    /// Draws the aim time left against its limit and moves the bar to the sight; the colour and the warning
+    /// follow the time left against the plain aim time, and the bar goes when nothing is left.
+    /// </summary>
+    protected void ShowAimLeft(float remaining, float limit)
+    {
         if (gameControl == null || sldAimTime == null)
             return;
-        var r = GameConfig.maxAimTime - gameControl.aimTime;
-        sldAimTime.Value = r / GameConfig.maxAimTime;
+        var shown = MathF.Max(remaining, 0);
+        sldAimTime.Value = shown / limit;
         PlaceAimBar();
         if (Fill() is { } f)
-            f.Color = AimBarColour(r);
-        if (r < 0.25f * GameConfig.maxAimTime && !gameControl.isTimeCritical)
+            f.Color = AimBarColour(shown);
+        if (shown < 0.25f * GameConfig.maxAimTime && !gameControl.isTimeCritical)
         {
             gameControl.isTimeCritical = true;
             AimTimeCritica();
         }
-        if (r <= 0)
+        if (remaining <= 0)
             EndAimTime();
     }
 

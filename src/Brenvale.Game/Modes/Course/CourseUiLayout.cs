@@ -122,6 +122,8 @@ public static class CourseUiLayout
             Kit.Label("txtDistanceData", "30", Fonts.Title, Tone.Navy, 190, 50).At(0, -14),
             Kit.Picture("btmPower", Icons.Bow, 40).At(0, 60)
         );
+        // The bow-power prompt is for the goal levels' displays, which show it when they call for it.
+        UIBaseManager.Child(dist, "btmPower")?.SetActive(false);
         bar.With(dist);
         ui.btmGameData = bar;
     }

@@ -81,19 +81,29 @@ public static class DuelFinishLayout
         multy.With(Kit.Label("Text", "x2", Fonts.Small, Tone.Green, 80, 30));
         fee.With(multy);
         rematch.With(fee);
-        holder.With(rematch.OnClick(ui.ClickPlayWithSameOpponent));
+        holder.With(
+            rematch
+                .OnClick(ui.ClickPlayWithSameOpponent)
+                .OnPress(ui.ClickPlayWithSameOpponentBegan, ui.ClickPlayWithSameOpponentCancel)
+        );
         ui.btnPlayAgain = rematch.GetComponent<Button>();
         var exit = Captions
             .Button("btnExit", Tone.Blue, "Continue", "继续", "繼續", 250, 100)
             .At(140, -405);
-        holder.With(exit.OnClick(ui.ClickBtnBack));
+        holder.With(
+            exit.OnClick(ui.ClickBtnBack).OnPress(ui.ClickBtnExitBegan, ui.ClickBtnExitCancel)
+        );
         ui.btnExit = exit.GetComponent<Button>();
         var winChest = Kit.IconButton("btnWinchest", Icons.Gift, Tone.Violet, 80).At(-70, -518);
         var bar = Kit.Slider("sldLevupPercent", 0, 130).At(120, 0);
         bar.GetComponent<Slider>()!.Interactable = false;
         bar.With(Kit.Label("txpPercent", "0/3", Fonts.Tiny, Tone.Navy, 100, 26));
         winChest.With(bar);
-        holder.With(winChest.OnClick(ui.OnClickMultiChest));
+        holder.With(
+            winChest
+                .OnClick(ui.OnClickMultiChest)
+                .OnPress(ui.OnClickMultiChestBegan, ui.OnClickMultiChestCancel)
+        );
         ui.btnWinchest = winChest.GetComponent<Button>();
         return root;
     }

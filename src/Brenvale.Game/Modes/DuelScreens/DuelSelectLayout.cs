@@ -84,7 +84,9 @@ public static class DuelSelectLayout
         var rank = Kit.IconButton("btnRankings", Icons.Rank, Tone.Cream, 84, "Rank")
             .Say("Rank", "排行", "排行")
             .Anchor(1, 1, -60, -160);
-        holder.With(rank.OnClick(ui.ClickRankings));
+        holder.With(
+            rank.OnClick(ui.ClickRankings).OnPress(ui.ClickRankingsBegan, ui.ClickRankingsCancle)
+        );
         ui.btnRankings = rank.GetComponent<Button>();
         ui.luckChest = holder.AddComponent<LuckyChestControl>();
         ui.multiLeftOfferControl = holder.AddComponent<MultiLeftOfferControl>();
@@ -109,6 +111,67 @@ public static class DuelSelectLayout
         // A duel needs the server: the list says so when the connection is lost and leaves after 8 s of it.
         NetWatchLayout.Attach(root);
         return root;
+    }
+
+    /// <summary>
+    /// Adds the row of duel mode tabs under the cards of the match list: Classic, Battle and Rush, the chosen one
+    /// in its mode's colour, a locked one with the trophies that open it.
+    /// </summary>
+    public static SceneObject WithModeTabs(SceneObject root)
+    {
+        var holder = root.GetComponentInChildren<ClassicSleceUI>(true)!.SceneObject;
+        var row = Kit.Node("palModeSelect", 600, 96, holder.Transform).At(0, -450);
+        var tabs = row.AddComponent<MultiModeSelectUi>();
+        tabs.btnClassic = ModeTab(
+                row,
+                "btnClassic",
+                GameMode.classicsolo,
+                ("Classic", "经典", "經典"),
+                -205
+            )
+            .OnClick(tabs.OnClickClassic)
+            .GetComponent<Button>();
+        tabs.btnBattle = ModeTab(row, "btnBattle", GameMode.round, ("Battle", "竞技", "競技"), 0)
+            .OnClick(tabs.OnClickBattle)
+            .GetComponent<Button>();
+        tabs.btnRush = ModeTab(row, "btnRush", GameMode.rush, ("Rush", "极速", "極速"), 205)
+            .OnClick(tabs.OnClickRush)
+            .GetComponent<Button>();
+        return root;
+    }
+
+    static SceneObject ModeTab(
+        SceneObject row,
+        string name,
+        GameMode mode,
+        (string en, string sc, string tc) caption,
+        float x
+    )
+    {
+        var tab = Captions
+            .Button(
+                name,
+                MultiModeSelectUi.ToneOf(mode),
+                caption.en,
+                caption.sc,
+                caption.tc,
+                190,
+                88
+            )
+            .At(x, 0);
+        UIBaseManager.Child(tab, "Text")!.Name = "txtMode";
+        var lockPanel = Kit.Node("palLock", 190, 40);
+        var pill = Kit.Card("unLock", 130, 34, Tone.Navy);
+        pill.With(
+            Kit.Picture("imgLock", Icons.Lock, 24).At(-44, 0),
+            Kit.Picture("imgTrophy", Icons.Trophy, 24).At(-16, 0),
+            Kit.Label("Text", "0", Fonts.Small, Tone.Navy, 60, 28).At(26, 0)
+        );
+        lockPanel.With(pill);
+        lockPanel.SetActive(false);
+        tab.With(lockPanel);
+        row.With(tab);
+        return tab;
     }
 
     /// <summary>The spacer before the first and after the last card, so that both can be centred.</summary>

@@ -30,10 +30,12 @@ public static class DuelModeTemplates
         MenuScreens.Register(
             "cvsMatchSelect",
             () =>
-                DuelSelectLayout.Build<MatchSelectUi>(
-                    "cvsMatchSelect",
-                    "MATCHSLTUiManager",
-                    ("Match", "比赛", "比賽")
+                DuelSelectLayout.WithModeTabs(
+                    DuelSelectLayout.Build<MatchSelectUi>(
+                        "cvsMatchSelect",
+                        "MATCHSLTUiManager",
+                        ("Match", "比赛", "比賽")
+                    )
                 )
         );
         MenuScreens.Register("cvsBattleMatch", BattleMatch);

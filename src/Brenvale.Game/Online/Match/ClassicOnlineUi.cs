@@ -111,6 +111,19 @@ public class ClassicOnlineUi : ClassicUiManager
             SetText(palGameResult, "txtSet/txtSetData", Invariant.Text(Data.set));
     }
 
+    // ---- the aim-time bar ----
+
+    /// <summary>The rival's aim reaches this game late: during the rival's turn the bar runs a little longer.</summary>
+    public override void ReflushAimTime()
+    {
+        if (gameControl == null)
+            return;
+        var limit = GameConfig.maxAimTime;
+        if (!Data.IsMyTurn())
+            limit += GameConfig.aimSyncBufferTime;
+        ShowAimLeft(limit - gameControl.aimTime, limit);
+    }
+
     // ---- the turn banner ----
 
     public override void ShowPlayerTurn()

@@ -25,7 +25,10 @@ public static class SingleModeLayout
             Kit.Label("txtStrength", "9", Fonts.Small, Tone.Green, 60, 30).At(20, 0)
         );
         train.With(stamina);
-        s.btnTrain = train.OnClick(s.OnClickTrainning).GetComponent<Engine.Ui.Button>();
+        s.btnTrain = train
+            .OnClick(s.OnClickTrainning)
+            .OnPress(s.OnClickTrainBegan, s.OnClickTrainCancel)
+            .GetComponent<Engine.Ui.Button>();
         var missions = Captions.Button(
             "btnChallenge",
             Tone.Violet,
@@ -38,7 +41,10 @@ public static class SingleModeLayout
         var count = Kit.Badge("btmCount", 3).Anchor(1, 1, -10, -10);
         UIBaseManager.Child(count, "Text")!.Name = "txtCount";
         missions.With(count);
-        s.btnChallenge = missions.OnClick(s.OnClickChallenge).GetComponent<Engine.Ui.Button>();
+        s.btnChallenge = missions
+            .OnClick(s.OnClickChallenge)
+            .OnPress(s.OnClickChallengeBegan, s.OnClickChallengeCancel)
+            .GetComponent<Engine.Ui.Button>();
         body.Column(train, missions);
         return root;
     }

@@ -12,6 +12,35 @@ public class ClassicOnlineUiTests
         board?.Transform.Find(path)?.SceneObject.ActiveSelf ?? false;
 
     [Theory]
+    [InlineData(true, 15.5f, -1f)]
+    [InlineData(false, 15.5f, 0.5f / 16f)]
+    [InlineData(false, 16.2f, -1f)]
+    public void The_aim_bar_runs_a_second_longer_on_the_rivals_turn(
+        bool mine,
+        float aimed,
+        float value
+    )
+    {
+        using var rig = new OnlineRig();
+        var ui = ResourceManager
+            .CreateGameObjFullPath(
+                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
+            )!
+            .GetComponent<ClassicOnlineUi>()!;
+        ui.SceneObject.SetActive(true);
+        ui.gameControl = rig.Control;
+        Duel.selfTurn = 1;
+        Duel.turn = mine ? 1 : 2;
+        ui.StartReflushAimTime();
+        rig.Control.aimTime = aimed;
+        ui.ReflushAimTime();
+        // A negative value stands for a bar that has gone.
+        Assert.Equal(value >= 0, ui.sldAimTime!.SceneObject.ActiveSelf);
+        if (value >= 0)
+            Assert.Equal(value, ui.sldAimTime.Value, 3);
+    }
+
+    [Theory]
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]

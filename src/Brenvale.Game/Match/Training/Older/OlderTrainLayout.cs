@@ -56,7 +56,7 @@ public static class OlderTrainLayout
             )
                 UIBaseManager.Child(b, n)!.SetActive(false);
             UIBaseManager.Child(b, "highlight")!.GetComponent<Image>()!.RaycastTarget = false;
-            b.OnClick(btn.ClickBtn);
+            b.OnClick(btn.ClickBtn).OnPress(btn.ClickBegan, btn.ClicCancel);
             b.Transform.SetParent(buttons.Transform, false);
         }
         var flag = Kit.Node("flagOffset", 90, 110);
