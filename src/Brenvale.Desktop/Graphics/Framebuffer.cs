@@ -94,7 +94,11 @@ sealed class Framebuffer : IDisposable
             DepthBuffer
         );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes);
     }
+
+    /// <summary>The colour and depth buffers' storage, every sample counted.</summary>
+    long Bytes => (long)Width * Height * 8 * Samples;
 
     public uint Id { get; }
     public uint Texture { get; }
@@ -123,20 +127,9 @@ sealed class Framebuffer : IDisposable
         return new Framebuffer(gl, width, height, samples);
     }
 
-    /// <summary>The texture framebuffer of a camera's render target, made on first use.</summary>
-    public static Framebuffer ForTarget(GL gl, RenderTarget target)
-    {
-        if (
-            target.HostData is Framebuffer fb
-            && fb.Width == target.Width
-            && fb.Height == target.Height
-        )
-            return fb;
-        (target.HostData as Framebuffer)?.Dispose();
-        fb = new Framebuffer(gl, target.Width, target.Height, 1);
-        target.HostData = fb;
-        return fb;
-    }
+    /// <summary>A framebuffer of its own (a camera target's: see <see cref="TargetBuffers"/>).</summary>
+    public static Framebuffer Create(GL gl, int width, int height, int samples) =>
+        new(gl, width, height, samples);
 
     public void Dispose()
     {
@@ -146,5 +139,6 @@ sealed class Framebuffer : IDisposable
         if (ColorBuffer != 0)
             gl.DeleteRenderbuffer(ColorBuffer);
         gl.DeleteRenderbuffer(DepthBuffer);
+        GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes);
     }
 }

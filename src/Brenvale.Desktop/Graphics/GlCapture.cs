@@ -8,8 +8,8 @@ static class GlCapture
 {
     /// <summary>The picture a camera drew into its render target.</summary>
     public static SKBitmap ReadTarget(GL gl, Engine.Rendering.RenderTarget target) =>
-        target.HostData is Framebuffer fb
-            ? Read(gl, target.Width, target.Height, fb.Id)
+        target.HostData is TargetBuffers buffers
+            ? Read(gl, target.Width, target.Height, buffers.Framebuffer.Id)
             : throw new InvalidOperationException("nothing has been drawn into this target");
 
     public static unsafe SKBitmap Read(GL gl, int width, int height, uint framebuffer = 0)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brenvale.Desktop.Platform;
+using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using Silk.NET.OpenGL;
 
@@ -60,8 +62,12 @@ sealed class GlRenderer : IDisposable
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
     public void Render(WorldFrame frame, Letterbox box)
     {
+        var settled = SceneSettled();
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
+        TargetBuffers.DeleteReleased();
+        if (settled)
+            NativeHeap.Trim();
         DrawCalls = 0;
         Triangles = 0;
         var sun = frame.Sun;
@@ -130,13 +136,17 @@ sealed class GlRenderer : IDisposable
         {
             if (view.Target is not { } target)
                 continue;
-            var rt = Framebuffer.ForTarget(gl, target);
+            var rt = TargetBuffers.For(gl, target);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, rt.Id);
             gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
             gl.ClearColor(0, 0, 0, 0);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
             DrawView(frame, view, rt.Id, 0, 0, target.Width, target.Height);
         }
+        // The lists are kept for the next frame, not what was in them: an unloaded scene's meshes go with it.
+        opaque.Clear();
+        transparent.Clear();
+        screenViews.Clear();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.BindVertexArray(0);
         gl.UseProgram(0);
@@ -145,6 +155,31 @@ sealed class GlRenderer : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
+    }
+
+    Scene? shownScene;
+    int framesInScene;
+
+    /// <summary>
+    /// Whether a new scene has just settled in. If so, what the old scene held is collected now, on the second frame
+    /// the new one draws (the first may still point at the old one's controls, as the pointer's hover does): its
+    /// meshes, textures and camera targets queue for deletion on this thread, and the memory they held goes back
+    /// before the new scene has played long enough to need more.
+    /// </summary>
+    bool SceneSettled()
+    {
+        var scene = SceneManager.ActiveScene;
+        if (!ReferenceEquals(scene, shownScene))
+        {
+            // The first scene drawn has nothing before it to let go of.
+            framesInScene = shownScene == null ? 2 : 0;
+            shownScene = scene;
+        }
+        if (framesInScene > 1 || ++framesInScene < 2)
+            return false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        GC.WaitForPendingFinalizers();
+        return true;
     }
 
     GpuMesh Upload(DrawItem item)

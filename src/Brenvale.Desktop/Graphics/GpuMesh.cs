@@ -10,7 +10,8 @@ namespace Brenvale.Desktop.Graphics;
 sealed class GpuMesh
 {
     /// <summary>Buffers of collected meshes, waiting to be deleted on the GL thread.</summary>
-    public static readonly ConcurrentQueue<(uint Vao, uint Vbo, uint Ebo)> Released = new();
+    public static readonly ConcurrentQueue<(uint Vao, uint Vbo, uint Ebo, long Bytes)> Released =
+        new();
 
     [StructLayout(LayoutKind.Sequential)]
     struct Vertex
@@ -47,35 +48,48 @@ sealed class GpuMesh
             vao = gl.GenVertexArray();
             vbo = gl.GenBuffer();
             ebo = gl.GenBuffer();
+            GpuObjects.Created(GpuObjects.Kind.Mesh, 0);
         }
         var n = mesh.Positions.Length;
-        var verts = new Vertex[n];
-        for (var i = 0; i < n; i++)
-            verts[i] = new Vertex
-            {
-                Position = mesh.Positions[i],
-                Normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY,
-                Color = i < mesh.Colors.Length ? mesh.Colors[i].ToVector4() : Vector4.One,
-                Uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero,
-            };
-        var idx = mesh.Indices.Where(i => i >= 0 && i < n).ToArray();
-        gl.BindVertexArray(vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
-        fixed (Vertex* p = verts)
+        // The interleaved copy is only read by the upload: made outside the managed heap and freed at once, so that a
+        // venue's large meshes leave no garbage behind for a full collection to find.
+        var verts = (Vertex*)NativeMemory.Alloc((nuint)Math.Max(1, n), (nuint)sizeof(Vertex));
+        var idx = (int*)NativeMemory.Alloc((nuint)Math.Max(1, mesh.Indices.Length), sizeof(int));
+        var count = 0;
+        try
+        {
+            for (var i = 0; i < n; i++)
+                verts[i] = new Vertex
+                {
+                    Position = mesh.Positions[i],
+                    Normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY,
+                    Color = i < mesh.Colors.Length ? mesh.Colors[i].ToVector4() : Vector4.One,
+                    Uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero,
+                };
+            foreach (var i in mesh.Indices)
+                if (i >= 0 && i < n)
+                    idx[count++] = i;
+            gl.BindVertexArray(vao);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
             gl.BufferData(
                 BufferTargetARB.ArrayBuffer,
                 (nuint)(n * sizeof(Vertex)),
-                p,
+                verts,
                 BufferUsageARB.StaticDraw
             );
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
-        fixed (int* p = idx)
+            gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
             gl.BufferData(
                 BufferTargetARB.ElementArrayBuffer,
-                (nuint)(idx.Length * 4),
-                p,
+                (nuint)(count * 4),
+                idx,
                 BufferUsageARB.StaticDraw
             );
+        }
+        finally
+        {
+            NativeMemory.Free(verts);
+            NativeMemory.Free(idx);
+        }
         var stride = (uint)sizeof(Vertex);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
@@ -86,16 +100,17 @@ sealed class GpuMesh
         gl.EnableVertexAttribArray(3);
         gl.VertexAttribPointer(3, 2, VertexAttribPointerType.Float, false, stride, (void*)40);
         gl.BindVertexArray(0);
-        IndexCount = idx.Length;
+        IndexCount = count;
         Version = mesh.Version;
         // As for textures: the buffers live outside the managed heap, so the collector is told their size.
-        var size = (long)n * sizeof(Vertex) + idx.Length * 4L;
+        var size = (long)n * sizeof(Vertex) + count * 4L;
         if (size != bytes)
         {
             if (bytes > 0)
                 GC.RemoveMemoryPressure(bytes);
             if (size > 0)
                 GC.AddMemoryPressure(size);
+            GpuObjects.Resized(GpuObjects.Kind.Mesh, size - bytes);
             bytes = size;
         }
     }
@@ -114,7 +129,7 @@ sealed class GpuMesh
     ~GpuMesh()
     {
         if (vao != 0)
-            Released.Enqueue((vao, vbo, ebo));
+            Released.Enqueue((vao, vbo, ebo, bytes));
         if (bytes > 0)
             GC.RemoveMemoryPressure(bytes);
     }
@@ -126,6 +141,7 @@ sealed class GpuMesh
             gl.DeleteVertexArray(r.Vao);
             gl.DeleteBuffer(r.Vbo);
             gl.DeleteBuffer(r.Ebo);
+            GpuObjects.Deleted(GpuObjects.Kind.Mesh, r.Bytes);
         }
     }
 }

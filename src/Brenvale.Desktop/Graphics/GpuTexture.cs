@@ -8,7 +8,8 @@ namespace Brenvale.Desktop.Graphics;
 /// <summary>A material's picture on the graphics card, mip-mapped and filtered so it stays crisp at any distance.</summary>
 sealed class GpuTexture
 {
-    public static readonly ConcurrentQueue<uint> Released = new();
+    /// <summary>Textures of collected materials with what they took, waiting to be deleted on the GL thread.</summary>
+    public static readonly ConcurrentQueue<(uint Id, long Bytes)> Released = new();
 
     /// <summary>Strongest anisotropic filtering the card offers (1 where it has none).</summary>
     public static float MaxAnisotropy = 1;
@@ -33,7 +34,10 @@ sealed class GpuTexture
     unsafe void Upload(GL gl, SKImage image, int newVersion)
     {
         if (Id == 0)
+        {
             Id = gl.GenTexture();
+            GpuObjects.Created(GpuObjects.Kind.Texture, 0);
+        }
         // Unpremultiplied, as the shader blends by straight alpha; rows top first, so v = 0 is the picture's top.
         var info = new SKImageInfo(
             image.Width,
@@ -66,6 +70,7 @@ sealed class GpuTexture
             if (bytes > 0)
                 GC.RemoveMemoryPressure(bytes);
             GC.AddMemoryPressure(size);
+            GpuObjects.Resized(GpuObjects.Kind.Texture, size - bytes);
             bytes = size;
         }
         gl.TexParameter(
@@ -100,14 +105,17 @@ sealed class GpuTexture
     ~GpuTexture()
     {
         if (Id != 0)
-            Released.Enqueue(Id);
+            Released.Enqueue((Id, bytes));
         if (bytes > 0)
             GC.RemoveMemoryPressure(bytes);
     }
 
     public static void DeleteReleased(GL gl)
     {
-        while (Released.TryDequeue(out var id))
-            gl.DeleteTexture(id);
+        while (Released.TryDequeue(out var r))
+        {
+            gl.DeleteTexture(r.Id);
+            GpuObjects.Deleted(GpuObjects.Kind.Texture, r.Bytes);
+        }
     }
 }

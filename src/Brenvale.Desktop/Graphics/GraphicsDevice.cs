@@ -16,6 +16,8 @@ sealed class GraphicsDevice : IDisposable
             throw new NotSupportedException(
                 $"OpenGL 3.3 is needed; {window.RendererName} offers {major}.{minor}"
             );
+        // The card's copies, and the interface's pictures, are large blocks of the C library's heap.
+        NativeHeap.Configure();
         Renderer = new GlRenderer(Gl, multisampling: !window.SoftwareRenderer);
         Skia = new SkiaLayer(window.GetProcAddress);
     }

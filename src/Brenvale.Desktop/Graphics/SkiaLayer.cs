@@ -27,7 +27,7 @@ sealed class SkiaLayer : IDisposable
     }
 
     /// <summary>The most the interface's pictures keep on the card between frames.</summary>
-    public const long ResourceCacheBytes = 48L * 1024 * 1024;
+    public const long ResourceCacheBytes = 32L * 1024 * 1024;
 
     public GRContext Context => context;
 
@@ -83,8 +83,8 @@ sealed class SkiaLayer : IDisposable
     public void ShowTargets(WorldFrame frame)
     {
         foreach (var view in frame.Views)
-            if (view.Target is { HostData: Framebuffer fb } target && target.Image == null)
-                target.Image = Wrap(fb.Texture, target.Width, target.Height);
+            if (view.Target is { } target)
+                TargetBuffers.Show(target, fb => Wrap(fb.Texture, fb.Width, fb.Height));
     }
 
     public void Dispose()

@@ -18,6 +18,9 @@ sealed class WorldFrame
 
     public void Clear()
     {
+        // A spare view keeps no target alive: a pop-up's camera picture goes with the pop-up.
+        foreach (var v in Views)
+            v.Target = null;
         spareViews.AddRange(Views);
         Views.Clear();
         Items.Clear();

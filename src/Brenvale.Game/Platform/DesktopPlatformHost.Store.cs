@@ -60,40 +60,16 @@ public partial class DesktopPlatformHost
         var iap = GameSDKManager.GetIapIns();
         for (int id = 1; id <= iap.GetIapDataCount(); id++)
             if (iap.GetIapData(id) is { } row && row.productid == productId)
-                return Translate(row.desc ?? "");
+                return ShopDescs.InLanguage(row.desc ?? "");
         foreach (var pack in RechargeDataManager.GetRechargeDataList())
             if (pack.productid == productId)
             {
-                var name = Translate(pack.desc ?? "");
+                var name = ShopDescs.InLanguage(pack.desc ?? "");
                 return pack.giftId < 0 && pack.coins > 0
                     ? Invariant.Text(pack.coins) + " " + name
                     : name;
             }
         return productId;
-    }
-
-    /// <summary>A product description of the shop tables in the player's language; one the store does not know stays as written.</summary>
-    static string Translate(string desc)
-    {
-        var words = desc.Split(' ', 2);
-        if (words.Length == 2 && int.TryParse(words[0], out _) && words[1] == "diamonds")
-            return words[0] + " " + Say("diamonds", "钻石", "鑽石");
-        if (desc.StartsWith("Stage ") && desc.EndsWith(" gift") && desc.Split(' ') is [_, var n, _])
-            return Say(desc, "阶段" + n + "礼包", "階段" + n + "禮包");
-        return desc switch
-        {
-            "First purchase pack" => Say(desc, "首充礼包", "首儲禮包"),
-            "Duel epic chest" => Say(desc, "对战史诗宝箱", "對戰史詩寶箱"),
-            "Training epic chest" => Say(desc, "训练史诗宝箱", "訓練史詩寶箱"),
-            "Remove adverts" => Say(desc, "去广告", "去廣告"),
-            "Unlimited stamina" => Say(desc, "无限体力", "無限體力"),
-            "Double rewards" => Say(desc, "双倍奖励", "雙倍獎勵"),
-            "Magic head pack" => Say(desc, "魔法头像礼包", "魔法頭像禮包"),
-            "Gold" => Say(desc, "金币", "金幣"),
-            "Diamonds" => Say(desc, "钻石", "鑽石"),
-            "Gift pack" => Say(desc, "礼包", "禮包"),
-            _ => desc,
-        };
     }
 
     /// <summary>A paid order is kept until the game has delivered it, so a purchase cut short is not lost.</summary>

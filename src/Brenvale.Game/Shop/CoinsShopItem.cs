@@ -37,7 +37,7 @@ public class CoinsShopItem : Component
         if (row == null)
             return;
         Set("txtTicket", "X " + Invariant.Text(row.coins));
-        Set("txtDesc", row.desc ?? "");
+        Set("txtDesc", ShopDescs.InLanguage(row.desc ?? ""));
         var bounds = BorderLayout.Find(SceneObject, "btmBounds");
         var org = BorderLayout.Find(SceneObject, "txtOrgCount");
         var hasBonus = row.bonus > 0;

@@ -20,7 +20,7 @@ public class StrengthItem : Component
         if (row == null)
             return;
         Set("txtCount", "X " + Invariant.Text(row.count));
-        Set("txtDesc", row.desc ?? "");
+        Set("txtDesc", ShopDescs.InLanguage(row.desc ?? ""));
         var hasBonus = row.bonus > 0;
         BorderLayout.Find(SceneObject, "btmBounds")?.SetActive(hasBonus);
         BorderLayout.Find(SceneObject, "txtOrgCount")?.SetActive(hasBonus);

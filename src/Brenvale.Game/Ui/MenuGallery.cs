@@ -92,8 +92,8 @@ public static class MenuGallery
             _ => Popup("net/ReconnectBorder", BorderShowMode.appear, null),
             all
         );
-        Gallery.Register("menu/flags", _ => Flags());
-        Gallery.Register("menu/heads", _ => Heads());
+        Gallery.Register(new GalleryEntry("menu/flags", _ => Flags()) { Sheet = true });
+        Gallery.Register(new GalleryEntry("menu/heads", _ => Heads()) { Sheet = true });
     }
 
     static readonly (string, string, BorderShowMode)[] Stock =

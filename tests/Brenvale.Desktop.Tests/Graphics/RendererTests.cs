@@ -4,6 +4,7 @@ using Brenvale.Desktop.Graphics;
 using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
 using SkiaSharp;
 
 namespace Brenvale.Desktop.Tests.Graphics;
@@ -212,5 +213,68 @@ public class RendererTests
             Enumerable.Range(0, shot.Width).Count(x => shot.GetPixel(x, y).Red < 128);
         Assert.Equal(0, Dark(0));
         Assert.Contains(Enumerable.Range(0, shot.Height / 2), y => Dark(y) > 0);
+    }
+
+    /// <summary>A scene of its own meshes, a textured surface and a camera drawing into a picture the interface shows.</summary>
+    static void BuildStage(Scene scene)
+    {
+        var bitmap = new SKBitmap(64, 64);
+        bitmap.Erase(SKColors.Orange);
+        var material = new Material { Unlit = true };
+        material.SetTexture(bitmap);
+        for (var i = 0; i < 3; i++)
+        {
+            var o = new SceneObject($"box {i}");
+            o.Transform.Position = new(i - 1, 0, 4);
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh();
+            r.Material = material;
+        }
+        var cam = new SceneObject("stage camera").AddComponent<Camera>();
+        cam.Target = new RenderTarget(96, 96);
+        var view = new SceneObject("view", ui: true);
+        view.AddComponent<Canvas>();
+        view.AddComponent<RawImage>().Target = cam.Target;
+    }
+
+    [Fact]
+    public void Leaving_a_scene_lets_go_of_everything_it_put_on_the_card()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        SceneRegistry.Register("stage", BuildStage);
+        // A menu: no camera at all, so nothing of the stage's frame is drawn over.
+        SceneRegistry.Register(
+            "bare",
+            _ => new SceneObject("menu", ui: true).AddComponent<Canvas>()
+        );
+        var frame = new WorldFrame();
+        void Show(string scene)
+        {
+            SceneManager.Load(scene);
+            host.Frame();
+            SceneGatherer.Gather(frame);
+            off.Render(frame).Dispose();
+            // The second frame of a new scene lets go of what the last one held.
+            host.Frame();
+            SceneGatherer.Gather(frame);
+            off.Render(frame).Dispose();
+        }
+        // What earlier tests left goes with the first switches.
+        Show("bare");
+        Show("stage");
+        Show("bare");
+        var kinds = Enum.GetValues<GpuObjects.Kind>();
+        var before = kinds.Select(GpuObjects.Count).ToArray();
+        for (var i = 0; i < 4; i++)
+        {
+            Show("stage");
+            Assert.Equal(
+                [before[0] + 1, before[1] + 3, before[2] + 1],
+                kinds.Select(GpuObjects.Count).ToArray()
+            );
+            Show("bare");
+        }
+        Assert.Equal(before, kinds.Select(GpuObjects.Count).ToArray());
     }
 }

@@ -31,4 +31,26 @@ public class PackScreenTests
         Assert.Equal(gold + row.coins, GameDataManager.gold);
         p.Back().UntilScreen("cvsShop");
     }
+
+    [Fact]
+    public void A_pack_row_names_its_currency_in_the_players_language()
+    {
+        using var p = Player.OnMainMenu();
+        var texts = DescManager.GetInstance();
+        var was = texts.gameLanguageType;
+        texts.gameLanguageType = GameLanguageType.SimpleChinese;
+        try
+        {
+            p.Host.Tap(p.Host.Find("btnGold").Transform.Find("btnAdd")!.SceneObject);
+            p.UntilScreen("cvsShop");
+            p.Tap("btnGoldPacks");
+            p.UntilScreen("cvsCoinsShop");
+            var desc = BorderLayout.Find(p.Host.Find("itemPack1"), "txtDesc")!;
+            Assert.Equal("金币", desc.GetComponent<Brenvale.Engine.Ui.Text>()!.Value);
+        }
+        finally
+        {
+            texts.gameLanguageType = was;
+        }
+    }
 }

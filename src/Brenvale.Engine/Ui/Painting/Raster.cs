@@ -10,4 +10,7 @@ sealed class Raster(Sprite owner, long key, SKImage image)
     public SKImage Image { get; } = image;
     public long Bytes => (long)Image.Width * Image.Height * 4;
     public LinkedListNode<Raster>? Node { get; set; }
+
+    /// <summary>The picture of the interface it was last drawn in.</summary>
+    public long LastPaint { get; set; }
 }

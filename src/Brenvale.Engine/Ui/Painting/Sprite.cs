@@ -112,6 +112,7 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>Drops a bitmap the cache let go of (which frees its pixels before the next picture of the interface).</summary>
     internal void Forget(Raster raster)
     {
         lock (rasters)

@@ -1,14 +1,23 @@
 namespace Brenvale.Engine.Ui;
 
-/// <summary>The budget of rasterised sprite bitmaps: the least recently drawn go first when it is full.</summary>
+/// <summary>
+/// The budget of rasterised sprite bitmaps: the least recently drawn go first when it is full, their pixels freed when
+/// the next picture of the interface begins (by then no one is drawing them). A bitmap drawn in this picture of the interface or the one before is never dropped, so a screen that needs
+/// more than the budget goes over it rather than making its pictures anew every frame.
+/// </summary>
 static class SpriteCache
 {
     static readonly LinkedList<Raster> Order = new();
     static readonly object Gate = new();
     static long bytes;
+    static long paints;
+    static readonly List<Raster> dropped = [];
 
-    /// <summary>Bitmap memory kept before the least recently drawn are dropped, in bytes.</summary>
-    public static long Budget { get; set; } = 96L * 1024 * 1024;
+    /// <summary>
+    /// Bitmap memory kept before the least recently drawn are dropped, in bytes. A menu screen draws 5 to 15 MB of
+    /// them; a scale animation makes a bitmap per step, and those go first.
+    /// </summary>
+    public static long Budget { get; set; } = 32L * 1024 * 1024;
 
     public static long Bytes
     {
@@ -16,6 +25,18 @@ static class SpriteCache
         {
             lock (Gate)
                 return bytes;
+        }
+    }
+
+    /// <summary>A picture of the interface begins: counted, for what was drawn lately; the bitmaps dropped before it are freed.</summary>
+    public static void NextPaint()
+    {
+        lock (Gate)
+        {
+            paints++;
+            foreach (var r in dropped)
+                r.Image.Dispose();
+            dropped.Clear();
         }
     }
 
@@ -34,22 +55,28 @@ static class SpriteCache
 
     public static void Add(Raster raster)
     {
-        List<Raster>? dropped = null;
+        List<Raster>? gone = null;
         lock (Gate)
         {
             raster.Node = Order.AddFirst(raster);
+            raster.LastPaint = paints;
             bytes += raster.Bytes;
-            while (bytes > Budget && Order.Last != null && Order.Last.Value != raster)
+            while (
+                bytes > Budget
+                && Order.Last is { Value: var old }
+                && old != raster
+                && old.LastPaint < paints - 1
+            )
             {
-                var old = Order.Last.Value;
                 Order.RemoveLast();
                 old.Node = null;
                 bytes -= old.Bytes;
-                (dropped ??= []).Add(old);
+                (gone ??= []).Add(old);
+                dropped.Add(old);
             }
         }
-        if (dropped != null)
-            foreach (var r in dropped)
+        if (gone != null)
+            foreach (var r in gone)
                 r.Owner.Forget(r);
     }
 
@@ -57,6 +84,7 @@ static class SpriteCache
     {
         lock (Gate)
         {
+            raster.LastPaint = paints;
             if (raster.Node == null || raster.Node == Order.First)
                 return;
             Order.Remove(raster.Node);

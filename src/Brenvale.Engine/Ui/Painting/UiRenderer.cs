@@ -17,6 +17,7 @@ public sealed class UiRenderer
     {
         painter.Canvas = canvas;
         painter.Alpha = 1;
+        SpriteCache.NextPaint();
         int save = canvas.Save();
         UiTree.Paint(canvas, UiPainter.DesignToPixels(pixelWidth, pixelHeight), _ => painter);
         canvas.RestoreToCount(save);

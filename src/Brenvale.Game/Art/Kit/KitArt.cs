@@ -273,6 +273,57 @@ public static class KitArt
                 )
         );
 
+    /// <summary>A turning glow behind a prize: soft golden rays round a clear middle, so the prize shows through.</summary>
+    public static Sprite Rays =>
+        Made.GetOrAdd(
+            "rays",
+            key =>
+                Sprite.FromPainter(
+                    key,
+                    new(96, 96),
+                    Scaled(
+                        96,
+                        (c, w, h) =>
+                        {
+                            var gold = new SKColor(0xFF, 0xE2, 0x7A);
+                            using var p = new SKPaint { IsAntialias = true };
+                            p.Shader = SKShader.CreateRadialGradient(
+                                new SKPoint(48, 48),
+                                48,
+                                [
+                                    gold.WithAlpha(0),
+                                    gold.WithAlpha(0),
+                                    gold.WithAlpha(0xD0),
+                                    gold.WithAlpha(0),
+                                ],
+                                [0, 0.5f, 0.66f, 1],
+                                SKShaderTileMode.Clamp
+                            );
+                            using var path = new SKPathBuilder();
+                            const int Count = 12;
+                            for (var i = 0; i < Count; i++)
+                            {
+                                var a = i * MathF.Tau / Count;
+                                const float Half = MathF.PI / Count / 2;
+                                path.MoveTo(48, 48);
+                                path.LineTo(
+                                    48 + 48 * MathF.Cos(a - Half),
+                                    48 + 48 * MathF.Sin(a - Half)
+                                );
+                                path.LineTo(
+                                    48 + 48 * MathF.Cos(a + Half),
+                                    48 + 48 * MathF.Sin(a + Half)
+                                );
+                                path.Close();
+                            }
+                            using var rays = path.Snapshot();
+                            c.DrawPath(rays, p);
+                            c.DrawCircle(48, 48, 48, p);
+                        }
+                    )
+                )
+        );
+
     /// <summary>The round knob of a slider or scrollbar handle: white with a cream lip.</summary>
     public static Sprite Knob =>
         Made.GetOrAdd(

@@ -83,10 +83,10 @@ public static class SignLayout
         );
         var award = Kit.Node("btmAward", 110, 130).At(0, -6);
         var icon = Kit.Picture("imgAwardType", Icons.Gold, 64).At(0, 16);
-        var glow = Kit.Picture("tx_gkn_hqjbfaguang", Icons.Star, 96);
+        // The glow of the day that can be claimed turns round the prize's icon: its clear middle keeps the icon seen.
+        var glow = Kit.Picture("tx_gkn_hqjbfaguang", KitArt.Rays, 120);
         glow.AddComponent<RotationZLoop>();
         icon.With(glow);
-        glow.Transform.SetAsFirstSibling();
         award.With(
             icon,
             Kit.Label("txtAwadCount", "", Fonts.Label, Tone.Cream, 110, 34).At(0, -42)

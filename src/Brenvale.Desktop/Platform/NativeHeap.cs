@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Brenvale.Desktop.Platform;
+
+/// <summary>
+/// The C library's heap, which holds the interface's pictures and, under a software renderer, everything on the card.
+/// Left to itself, glibc keeps large blocks in its heap after they are freed, where they stay in the process's memory.
+/// </summary>
+static partial class NativeHeap
+{
+    const int MmapThreshold = -3;
+
+    /// <summary>Blocks from this size up come straight from the system and go back to it when freed.</summary>
+    public const int LargeBlock = 256 * 1024;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int parameter, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
+    static bool unavailable = !OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Fixes the size from which blocks are mapped on their own: glibc otherwise raises it to the largest block freed
+    /// so far, and a picture freed then leaves its pages in the heap.
+    /// </summary>
+    public static void Configure() => Call(() => Mallopt(MmapThreshold, LargeBlock));
+
+    /// <summary>Gives the heap's free pages back to the system (after a scene went, with all it held).</summary>
+    public static void Trim() => Call(() => MallocTrim(0));
+
+    static void Call(Func<int> call)
+    {
+        if (unavailable)
+            return;
+        try
+        {
+            call();
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library: its own defaults stand.
+            unavailable = true;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Brenvale.Engine.Ui;
+using SkiaSharp;
+
+namespace Brenvale.Engine.Tests.Ui;
+
+[CollectionDefinition("Sprite cache", DisableParallelization = true)]
+public class SpriteCacheCollection;
+
+/// <summary>The budget of sprite bitmaps, shared by the whole process: these tests shrink it, so they run alone.</summary>
+[Collection("Sprite cache")]
+public class SpriteCacheTests
+{
+    const string Disc =
+        "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><circle cx='5' cy='5' r='5' fill='#00FF00'/></svg>";
+
+    static void WithBudget(long bytes, Action test)
+    {
+        var old = SpriteCache.Budget;
+        SpriteCache.Budget = bytes;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            SpriteCache.Budget = old;
+        }
+    }
+
+    static bool Freed(SKImage image) => image.Handle == IntPtr.Zero;
+
+    [Fact]
+    public void A_growing_animation_keeps_the_cache_in_its_budget_and_frees_the_steps_it_drops() =>
+        WithBudget(
+            2 * 1024 * 1024,
+            () =>
+            {
+                var sprite = Sprites.FromSvg("growing", Disc)!;
+                var steps = new List<SKImage>();
+                // One size per picture of the interface, as a pop-up scaling up draws its body.
+                for (var size = 100; size <= 400; size += 25)
+                {
+                    SpriteCache.NextPaint();
+                    steps.Add(sprite.Rasterise(size, size));
+                }
+                SpriteCache.NextPaint();
+                Assert.True(
+                    SpriteCache.Bytes <= SpriteCache.Budget,
+                    $"{SpriteCache.Bytes} bytes kept"
+                );
+                Assert.True(Freed(steps[0]) && Freed(steps[5]), "the early steps are freed");
+                Assert.False(Freed(steps[^1]));
+                Assert.Same(steps[^1], sprite.Rasterise(400, 400));
+                // A dropped size is drawn again from a new bitmap.
+                var again = sprite.Rasterise(100, 100);
+                Assert.NotSame(steps[0], again);
+                using var pixels = SKBitmap.FromImage(again);
+                Assert.Equal(SKColors.Lime, pixels.GetPixel(50, 50));
+            }
+        );
+
+    [Fact]
+    public void What_one_picture_of_the_interface_draws_stays_even_over_the_budget() =>
+        WithBudget(
+            64 * 1024,
+            () =>
+            {
+                var sprites = Enumerable
+                    .Range(0, 6)
+                    .Select(i => Sprites.FromSvg($"icon {i}", Disc)!)
+                    .ToList();
+                SpriteCache.NextPaint();
+                var drawn = sprites.Select(s => s.Rasterise(120, 120)).ToList();
+                SpriteCache.NextPaint();
+                // The same screen again: every bitmap is still there, none made anew.
+                Assert.Equal(drawn, sprites.Select(s => s.Rasterise(120, 120)));
+                Assert.DoesNotContain(drawn, Freed);
+                // Once the screen is left, the next pictures drop them.
+                SpriteCache.NextPaint();
+                SpriteCache.NextPaint();
+                Sprites.FromSvg("next screen", Disc)!.Rasterise(120, 120);
+                SpriteCache.NextPaint();
+                Assert.All(drawn, image => Assert.True(Freed(image)));
+            }
+        );
+}
