@@ -223,8 +223,7 @@ public partial class ClassicOnlineControl
 
     public override void CheckArrowOutBridle()
     {
-        var arrow = shooterManager?.GetCurArrow();
-        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+        if (ArrowPastTargets(shooterManager) is not { } arrow)
             return;
         isHitBridle = false;
         MusicManager.PlaySoundWithEvent(SoundEvent.missTarget);
