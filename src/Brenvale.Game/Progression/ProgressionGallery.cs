@@ -55,6 +55,11 @@ public static class ProgressionGallery
         Gallery.Register("progress/spin-free", _ => Wheel(false), all);
         Gallery.Register("progress/spin-vip", _ => Wheel(true), all);
         Gallery.Register("progress/spin-prize", _ => SpinPrize(), all);
+        Gallery.Register(
+            "progress/spin-video",
+            _ => Wheel(false)?.palViewVideo?.SetActive(true),
+            all
+        );
         Gallery.Register("progress/tasks-daily", _ => Daily("cvsArchieve"), all);
         Gallery.Register(
             new GalleryEntry("progress/tasks-achievements", _ => Achievements(), all)

@@ -161,13 +161,12 @@ public static partial class UIBaseManager
         whoDoIt.StartRoutine(DestroyObjDelay(1f, srcObj));
     }
 
-    static SceneObject? CreateUnderKeeping(string srcName, Transform parent)
+    /// <summary>A flier made under <paramref name="parent"/>, its "Text" child set to <paramref name="text"/>, even an empty one.</summary>
+    static SceneObject? LabelledUnder(string srcName, Transform parent, string text)
     {
-        var o = ResourceManager.CreateUiObj(srcName);
-        if (o == null)
-            return null;
-        o.Transform.SetParent(parent, false);
-        o.SetActive(true);
+        var o = CreateUnder(srcName, parent);
+        if (o != null && Child(o, "Text")?.GetComponent<Text>() is { } t)
+            t.Value = text;
         return o;
     }
 
@@ -181,11 +180,9 @@ public static partial class UIBaseManager
         bool isDestroyLater
     )
     {
-        var o = CreateUnderKeeping(srcName, parent);
+        var o = LabelledUnder(srcName, parent, text);
         if (o == null)
             return null;
-        if (Child(o, "Text")?.GetComponent<Text>() is { } t)
-            t.Value = text;
         FlyTurning(o, targetObj.Transform.Position, SizeRatio(o, targetObj), duration);
         DestroyLater(whoDoIt, o, duration + 0.2f, isDestroyLater);
         return o;
@@ -201,11 +198,9 @@ public static partial class UIBaseManager
         bool isDestroyLater
     )
     {
-        var o = CreateUnderKeeping(srcName, parent);
+        var o = LabelledUnder(srcName, parent, text);
         if (o == null)
             return null;
-        if (Child(o, "Text")?.GetComponent<Text>() is { } t)
-            t.Value = text;
         Tween.Move(o.Transform, targetObj.Transform.Position, duration).SetEase(Ease.Linear);
         DestroyLater(whoDoIt, o, duration + 0.2f, isDestroyLater);
         return o;
@@ -277,7 +272,7 @@ public static partial class UIBaseManager
         bool isDestroyLater
     )
     {
-        var o = CreateUnderKeeping(srcName, parent);
+        var o = CreateUnder(srcName, parent);
         if (o == null)
             return null;
         if (start is { } s)

@@ -92,14 +92,9 @@ public partial class RoundControl : ClassicControl
     {
         var lev = RoundDataManager.GetCurRoundLevelData();
         var type = lev?.bridleMoveType ?? TargetType.stationary;
-        var obj = ResourceManager.CreateGameObj(TargetsControl.GetCompositeTargetName(type));
-        var own = obj?.GetComponent<TargetsControl>();
-        if (obj == null || own == null)
-        {
-            Log.Error("no target layout for " + type);
+        var tc = TargetsControl.CreateLayout<RoundargetsControl>(type);
+        if (tc == null)
             return;
-        }
-        var tc = TargetsControl.TakeOver<RoundargetsControl>(obj, own);
         targetsControl = tc;
         tc.Init();
         tc.gameControl = this;
