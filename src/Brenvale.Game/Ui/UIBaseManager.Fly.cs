@@ -114,19 +114,16 @@ public static partial class UIBaseManager
         Component whoDoIt,
         float duration,
         bool isDestroyLater
-    )
-    {
-        var copy = CopyAt(srcObj, targetObj.Transform.Parent);
-        FlyTurning(
-            copy,
-            targetObj.Transform.LocalPosition,
+    ) =>
+        CloneFlyBeside(
+            srcObj,
+            targetObj,
             SizeRatio(srcObj, targetObj),
+            whoDoIt,
             duration,
-            local: true
+            1f,
+            isDestroyLater
         );
-        DestroyLater(whoDoIt, copy, 1f, isDestroyLater);
-        return copy;
-    }
 
     public static SceneObject CloneEquipFlyToEquip(
         SceneObject srcObj,
@@ -134,17 +131,32 @@ public static partial class UIBaseManager
         Component whoDoIt,
         float duration,
         bool isDestroyLater
+    ) =>
+        CloneFlyBeside(
+            srcObj,
+            targetObj,
+            new Vector3(0.3f),
+            whoDoIt,
+            duration,
+            duration,
+            isDestroyLater
+        );
+
+    /// <summary>A copy made beside the target, under its parent, flies to it turning once and takes a scale; it is
+    /// destroyed after <paramref name="destroyAfter"/> seconds if asked.</summary>
+    static SceneObject CloneFlyBeside(
+        SceneObject srcObj,
+        SceneObject targetObj,
+        Vector3 scale,
+        Component whoDoIt,
+        float duration,
+        float destroyAfter,
+        bool isDestroyLater
     )
     {
         var copy = CopyAt(srcObj, targetObj.Transform.Parent);
-        FlyTurning(
-            copy,
-            targetObj.Transform.LocalPosition,
-            new Vector3(0.3f),
-            duration,
-            local: true
-        );
-        DestroyLater(whoDoIt, copy, duration, isDestroyLater);
+        FlyTurning(copy, targetObj.Transform.LocalPosition, scale, duration, local: true);
+        DestroyLater(whoDoIt, copy, destroyAfter, isDestroyLater);
         return copy;
     }
 
