@@ -126,6 +126,8 @@ static class BenchCommand
     {
         using (new StartedGame(runner)) { }
         Gallery.Collect();
+        // The game registers its scenes, templates and pictures once, at its start: so do the screens that follow.
+        Gallery.RegisterOnce = true;
         EngineHost.ThrowOnCallbackError = false;
         var opening = new Worst("first opening");
         var venueBuild = new Worst("venue build");
@@ -146,6 +148,9 @@ static class BenchCommand
                 runner.Reset();
                 Gallery.LoadTime = TimeSpan.Zero;
                 MenuScreens.BuildTime = TimeSpan.Zero;
+                // Every venue sets the scene's sky when it is built: a picture that does is a venue's scene.
+                var noVenue = new Brenvale.Engine.Rendering.Environment();
+                Brenvale.Engine.Rendering.Environment.Current = noVenue;
                 var compiling = JitInfo.GetCompilationTime(currentThread: true);
                 var open = Stopwatch.StartNew();
                 entry.Build(lang);
@@ -159,8 +164,15 @@ static class BenchCommand
                 var before =
                     Gallery.LoadTime.TotalMilliseconds
                     + (IsMainMenu(entry.Name) ? 0 : MenuScreens.BuildTime.TotalMilliseconds);
+                var scene = !ReferenceEquals(
+                    Brenvale.Engine.Rendering.Environment.Current,
+                    noVenue
+                );
                 var first = new Opening(
                     entry.Name,
+                    scene ? OpeningKind.Scene
+                        : entry.Sheet ? OpeningKind.Sheet
+                        : OpeningKind.Screen,
                     drawn - before,
                     built - before,
                     ran - built,
@@ -169,7 +181,19 @@ static class BenchCommand
                     before
                 );
                 openings.Add(first);
-                opening.Add(entry.Name, first.Total);
+                // A venue's scene comes in behind the loading screen: its build is the venue's, and what opens
+                // over it once it runs is a screen's first opening.
+                if (scene)
+                {
+                    venueBuild.Add(entry.Name, first.Total);
+                    if (OpenedInScene(runner, entry.Name) is { } over)
+                    {
+                        openings.Add(over);
+                        opening.Add(over.Name, over.Total);
+                    }
+                }
+                else if (!entry.Sheet)
+                    opening.Add(entry.Name, first.Total);
                 // Past its opening animations, then its whole frames.
                 runner.Run((int)MathF.Ceiling(entry.Seconds * 60));
                 var frames = new List<double>();
@@ -182,7 +206,6 @@ static class BenchCommand
                 }
                 if (isVenue)
                 {
-                    venueBuild.Add(entry.Name, built);
                     venueFrame.Add(entry.Name, Median(frames));
                     venueCalls.Add(entry.Name, runner.Offscreen.Device.Renderer.DrawCalls);
                 }
@@ -205,6 +228,7 @@ static class BenchCommand
                 failed++;
             }
         }
+        Gallery.RegisterOnce = false;
         if (listOpenings)
             PrintOpenings(openings);
         foreach (var w in new[] { opening, venueBuild, venueFrame, venueCalls, menuFrame })
@@ -222,15 +246,60 @@ static class BenchCommand
         return figures;
     }
 
+    /// <summary>
+    /// Runs a venue's scene frame by frame, each drawn as the window draws it, until the picture's own step has run
+    /// over it (an offer, a pause or finish panel, or the display's state set): that frame and its drawing are what
+    /// opened over the running scene. None when the picture takes no such step in its first frames.
+    /// </summary>
+    static Opening? OpenedInScene(OffscreenRunner runner, string name)
+    {
+        for (var i = 0; i < StepFrames; i++)
+        {
+            var opened = Gallery.OpenedInScene;
+            var compiling = JitInfo.GetCompilationTime(currentThread: true);
+            var t = Stopwatch.StartNew();
+            runner.Run(1);
+            var ran = t.Elapsed.TotalMilliseconds;
+            runner.DrawOnly();
+            var drawn = t.Elapsed.TotalMilliseconds;
+            if (Gallery.OpenedInScene != opened)
+                return new Opening(
+                    name + " (over the scene)",
+                    OpeningKind.OverScene,
+                    drawn,
+                    ran,
+                    0,
+                    drawn - ran,
+                    (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+                    0
+                );
+        }
+        return null;
+    }
+
+    /// <summary>Frames a venue's picture may take before its own step runs (the pictures wait five frames).</summary>
+    const int StepFrames = 10;
+
     static bool IsMainMenu(string entry) =>
         entry is "menu/main" or "menu/main-locked" or "menu/rush-guide" or "menu/battle-guide";
 
+    /// <summary>What an entry of the list is: a screen or pop-up opening, a venue's scene coming in, what opened over
+    /// it, or a sheet of items that no screen shows as such.</summary>
+    enum OpeningKind
+    {
+        Screen,
+        Scene,
+        OverScene,
+        Sheet,
+    }
+
     /// <summary>
     /// One screen's first opening, in milliseconds: in all, and its build, first frame and first drawing; of the
-    /// whole, the time the JIT compiler took, and apart from it what the picture built first and the game had done before.
+    /// whole, the time the JIT compiler took, and apart from it what the game had done before.
     /// </summary>
     readonly record struct Opening(
         string Name,
+        OpeningKind Kind,
         double Total,
         double Build,
         double Frame,
@@ -242,17 +311,32 @@ static class BenchCommand
     static void PrintOpenings(List<Opening> openings)
     {
         Console.Error.WriteLine(
-            "bench: first openings, slowest first (ms: all, build, first frame, drawing, of which compiling; left out)"
+            "bench: first openings of screens and pop-ups, slowest first (ms: all, build, first frame, drawing, of which compiling; left out)"
         );
-        foreach (var o in openings.OrderByDescending(o => o.Total))
-            Console.Error.WriteLine(
-                string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"  {o.Name, -36} {o.Total, 7:0.0} {o.Build, 7:0.0} {o.Frame, 6:0.0} {o.Draw, 6:0.0} {o.Compiling, 6:0.0}; {o.Before, 6:0.0}"
-                )
-            );
-        var over = openings.Count(o => o.Total > 50);
-        Console.Error.WriteLine($"bench: {over} of {openings.Count} first openings over 50 ms");
+        var screens = openings
+            .Where(o => o.Kind is OpeningKind.Screen or OpeningKind.OverScene)
+            .ToList();
+        Print(screens);
+        Console.Error.WriteLine(
+            $"bench: {screens.Count(o => o.Total > 50)} of {screens.Count} first openings over 50 ms"
+        );
+        Console.Error.WriteLine(
+            "bench: venue scenes coming in behind the loading screen, slowest first (the same columns)"
+        );
+        Print(openings.Where(o => o.Kind == OpeningKind.Scene).ToList());
+        Console.Error.WriteLine("bench: sheets of items, which no screen shows as such");
+        Print(openings.Where(o => o.Kind == OpeningKind.Sheet).ToList());
+
+        static void Print(List<Opening> list)
+        {
+            foreach (var o in list.OrderByDescending(o => o.Total))
+                Console.Error.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"  {o.Name, -50} {o.Total, 7:0.0} {o.Build, 7:0.0} {o.Frame, 6:0.0} {o.Draw, 6:0.0} {o.Compiling, 6:0.0}; {o.Before, 6:0.0}"
+                    )
+                );
+        }
     }
 
     /// <summary>

@@ -53,8 +53,7 @@ public class GameSenceInitor : Component
     }
 
     /// <summary>The venue number of the level played; the course plays to the music of venue 1.</summary>
-    public int GetSenceId() =>
-        GameDataManager.gameMode == GameMode.course ? 1 : SceneOperator.CurrentVenue();
+    public int GetSenceId() => SceneOperator.CurrentMusicScene();
 
     public SceneObject? GetShooter(int idx) =>
         idx >= 0 && idx < shooters.Count ? shooters[idx] : null;

@@ -10,9 +10,13 @@ public static class GameStartup
         SceneManager.Load(GameScenes.Splash);
     }
 
+    /// <summary>Whether <see cref="Register"/> has run in this process.</summary>
+    public static bool IsRegistered { get; private set; }
+
     /// <summary>Registers every scene, screen and template of the game, without opening any.</summary>
     public static void Register()
     {
+        IsRegistered = true;
         MenuArt.Register();
         StockBorders.Register();
         MenuTemplates.Register();

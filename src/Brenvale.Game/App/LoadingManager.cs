@@ -257,6 +257,7 @@ public partial class LoadingManager : Component
         else
         {
             GameDataManager.gameMode = GameMode.course;
+            SceneOperator.PrepareGameScene();
             StartRoutine(GoToSenceSync(SceneOperator.GetGameSceneName(), false));
         }
     }
@@ -264,6 +265,7 @@ public partial class LoadingManager : Component
     public void LoadingToGameScene()
     {
         GameDataManager.isGameDataPrepare = true;
+        SceneOperator.PrepareGameScene();
         var name = SceneOperator.GetGameSceneName();
         isShowNativeOver = false;
         ShowNativeAdv();

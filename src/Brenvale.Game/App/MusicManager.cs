@@ -138,6 +138,19 @@ public static class MusicManager
         PlayMusic(sceneTrack[senceid]);
     }
 
+    /// <summary>
+    /// Starts making the track of a scene on a worker thread, so that playing it as the scene comes in does not hold
+    /// up that frame; a track already made, or being made, is left as it is.
+    /// </summary>
+    public static void PrepareBGM(int senceid)
+    {
+        if (!isMusicEnable || senceid < 0 || senceid >= sceneTrack.Length)
+            return;
+        var path = clip[sceneTrack[senceid]];
+        var sounds = Mixer.Main.Sounds;
+        _ = Task.Run(() => sounds.TryGet(path, out _));
+    }
+
     /// <summary>Plays a track from its start; while music is off nothing happens and the track is not remembered.</summary>
     public static void PlayMusic(int index)
     {

@@ -27,9 +27,17 @@ public class SceneOperator : Component
 
     public static void GotoScene(string sceneName) => SceneManager.Load(sceneName);
 
+    /// <summary>The scene number whose music the level about to be played plays to: its venue's; the course plays to venue 1's.</summary>
+    public static int CurrentMusicScene() =>
+        GameDataManager.gameMode == GameMode.course ? 1 : CurrentVenue();
+
+    /// <summary>Starts making, off the main thread, what the current level's scene plays as it comes in: its music.</summary>
+    public static void PrepareGameScene() => MusicManager.PrepareBGM(CurrentMusicScene());
+
     /// <summary>Loads the current level's scene and waits until it has come in.</summary>
     public static IEnumerator loadScene()
     {
+        PrepareGameScene();
         async = SceneManager.LoadAsync(GetGameSceneName());
         yield return async;
     }
@@ -37,6 +45,7 @@ public class SceneOperator : Component
     /// <summary>Starts loading the current level's scene held back; the caller lets it in.</summary>
     public static SceneLoad loadSceneAndWait()
     {
+        PrepareGameScene();
         async = SceneManager.LoadAsync(GetGameSceneName());
         async.AllowActivation = false;
         return async;

@@ -278,34 +278,7 @@ public partial class GameChestDataManager
 
     /// <summary>Credits every rolled card on the device, with no server message: the caller has either had the chest
     /// confirmed by the server already (the reply handler calls this) or grants it locally.</summary>
-    public void ReceiveChestAward()
-    {
-        foreach (var card in chestAwards)
-        {
-            switch (card.awType)
-            {
-                case ChestAwardType.gold:
-                    GameDataManager.ChangeGold(card.count, false);
-                    UmengTrack.Track(TRACK_ID.Bonus, freeChest, "", "", card.count, 0);
-                    break;
-                case ChestAwardType.diamonds:
-                    GameDataManager.ChangeDiamond(card.count, false);
-                    if (card.count < 50)
-                        UmengTrack.Track(
-                            TRACK_ID.BonusItem,
-                            freeChest,
-                            "diamond",
-                            "",
-                            card.count,
-                            1
-                        );
-                    break;
-                default:
-                    EquipDataManager.ObtainEquip(card.awardId, card.count);
-                    break;
-            }
-        }
-    }
+    public void ReceiveChestAward() => CreditCards(online: false);
 
     /// <summary>Rolls a chest and credits it at once.</summary>
     /// <remarks>In online play every card is reported to the account server as it is credited, so the next download
@@ -313,21 +286,28 @@ public partial class GameChestDataManager
     public void GiveAChest(int chestId, int stage)
     {
         GeneralChestAwards(chestId, stage);
-        if (!GameConfig.isOnline)
-        {
-            ReceiveChestAward();
-            return;
-        }
+        CreditCards(GameConfig.isOnline);
+    }
+
+    /// <summary>Credits every rolled card, each also reported to the account server when <paramref name="online"/>.</summary>
+    void CreditCards(bool online)
+    {
         foreach (var card in chestAwards)
         {
             switch (card.awType)
             {
                 case ChestAwardType.gold:
-                    GameDataManager.ChangeGoldOnline(card.count);
+                    if (online)
+                        GameDataManager.ChangeGoldOnline(card.count);
+                    else
+                        GameDataManager.ChangeGold(card.count, false);
                     UmengTrack.Track(TRACK_ID.Bonus, freeChest, "", "", card.count, 0);
                     break;
                 case ChestAwardType.diamonds:
-                    GameDataManager.ChangeDiamondOnline(card.count);
+                    if (online)
+                        GameDataManager.ChangeDiamondOnline(card.count);
+                    else
+                        GameDataManager.ChangeDiamond(card.count, false);
                     if (card.count < 50)
                         UmengTrack.Track(
                             TRACK_ID.BonusItem,
@@ -339,7 +319,10 @@ public partial class GameChestDataManager
                         );
                     break;
                 default:
-                    EquipDataManager.ObtainEquipOnline(card.awardId, card.count);
+                    if (online)
+                        EquipDataManager.ObtainEquipOnline(card.awardId, card.count);
+                    else
+                        EquipDataManager.ObtainEquip(card.awardId, card.count);
                     break;
             }
         }

@@ -10,7 +10,7 @@ public static class TrainPerfChestLayout
     {
         var host = UIBaseManager.Child(chest.SceneObject, "body") ?? chest.SceneObject;
         var pal = Kit.Node("palChestPercent", 180, 120).At(180, 300);
-        var light = Kit.Picture("chestLight", Icons.Star, 96).At(0, 16);
+        var light = Kit.Picture("chestLight", KitArt.Rays, 120).At(0, 16);
         var btn = Kit.Node("btnAdv", 80, 80).At(0, 16);
         var img = btn.AddComponent<Image>();
         img.Sprite = Icons.Chest(ChestQuality.silver);

@@ -81,22 +81,8 @@ public class ViewAdvForDouble : Component, IVideoCallback, IVideoDropCallback
         {
             var type = awtypes[i];
             var n = awards[i];
-            switch (type)
-            {
-                case AwardType.gold:
-                    GameDataManager.ChangeGoldOnline(n);
-                    UmengTrack.Track(TRACK_ID.Bonus, 2, "", "", n, 0);
-                    break;
-                case AwardType.diamond:
-                    GameDataManager.ChangeDiamondOnline(n);
-                    UmengTrack.Track(TRACK_ID.BonusItem, 2, "diamond", "", n, 0);
-                    break;
-                case AwardType.strength:
-                    GameDataManager.ChangeStrenthOnline(n);
-                    break;
-                default:
-                    continue;
-            }
+            if (!GameDataManager.PayBonusOnline(type, n, 2, 2, 0))
+                continue;
             // The pop-up closes at once: its flights and prompts run on the top bar, which stays.
             Component runner = topUiManager != null ? topUiManager : this;
             if (topUiManager != null)

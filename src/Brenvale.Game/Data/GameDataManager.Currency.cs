@@ -242,6 +242,44 @@ public static partial class GameDataManager
         return true;
     }
 
+    /// <summary>
+    /// Pays a gold, diamond or stamina award, each reported to the server, and counts the gold and diamonds as bonuses
+    /// in analytics: gold from <paramref name="goldFrom"/>, diamonds from <paramref name="diamondFrom"/> with
+    /// <paramref name="diamondFlag"/>. False for any other kind, which this leaves to the caller.
+    /// </summary>
+    public static bool PayBonusOnline(
+        AwardType kind,
+        int amount,
+        int goldFrom,
+        int diamondFrom,
+        int diamondFlag
+    )
+    {
+        switch (kind)
+        {
+            case AwardType.gold:
+                ChangeGoldOnline(amount);
+                UmengTrack.Track(TRACK_ID.Bonus, goldFrom, "", "", amount, 0);
+                return true;
+            case AwardType.diamond:
+                ChangeDiamondOnline(amount);
+                UmengTrack.Track(
+                    TRACK_ID.BonusItem,
+                    diamondFrom,
+                    "diamond",
+                    "",
+                    amount,
+                    diamondFlag
+                );
+                return true;
+            case AwardType.strength:
+                ChangeStrenthOnline(amount);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public static void SetStamina(int value)
     {
         strenth = value;

@@ -196,29 +196,30 @@ public static class EquipBorderLayouts
             BorderShowMode.scaleUp,
             out var body,
             560,
-            800,
+            740,
             "Upgraded!",
             "升级成功！",
             "升級成功！"
         );
         var pop = root.AddComponent<EquipUpgradeBorder>();
         BorderLayout.BindClose(pop, body);
-        var info = Kit.Node("palBaseInfo", 500, 560);
-        var show = Kit.Node("EquipShow", 170, 200).At(0, 170);
+        var info = Kit.Node("palBaseInfo", 500, 480);
+        var show = Kit.Node("EquipShow", 170, 200).At(0, 140);
         var card = EquipItemCard.Build(150, 190);
         BorderLayout.Find(card, "equipLev")!.SetActive(false);
         var burst = Kit.Picture("leagueLevup", ChestArt.Glow, 260);
         burst.SetActive(false);
         show.With(burst, card, Kit.Card("btmSelect", 150, 20, Tone.Gold).At(0, -100));
-        var name = Kit.Card("btmName", 320, 40, Tone.Blue).At(0, 40);
+        var name = Kit.Card("btmName", 320, 40, Tone.Blue).At(0, 10);
         name.With(Kit.Label("txtName", "", Fonts.Small, Tone.Blue, 300, 34));
         var lev = EquipItemCard.Level(360);
         lev.RectTransform!.AnchorMin = lev.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        lev.RectTransform.AnchoredPosition = new Vector2(0, -6);
+        lev.RectTransform.AnchoredPosition = new Vector2(0, -36);
         var light = Kit.Picture("light", ChestArt.Glow, 80);
         light.SetActive(false);
         BorderLayout.Find(lev, "imgLev")!.With(light);
-        var props = Kit.Node("palProp", 460, 190).At(0, -130);
+        // Room for three property rows; fewer stand in the middle of it (EquipUpgradeBorder).
+        var props = Kit.Node("palProp", 460, 150).At(0, -140);
         info.With(show, name, lev, props);
         var skill = Kit.Strip("btmSkill", 460, 56);
         var has = Kit.Node("hasSkill", 460, 56);

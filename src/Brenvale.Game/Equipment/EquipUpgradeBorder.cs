@@ -33,14 +33,20 @@ public class EquipUpgradeBorder : BorderBase
     {
         if (equipData == null || Info is not { } info)
             return;
-        foreach (
-            var (row, type, i) in EquipPanel.PropRows(
-                BorderLayout.Find(info, "palProp"),
-                palPropItem,
-                equipData,
-                EquipPanel.Bars.Upgrade
-            )
-        )
+        var rows = EquipPanel.PropRows(
+            BorderLayout.Find(info, "palProp"),
+            palPropItem,
+            equipData,
+            EquipPanel.Bars.Upgrade
+        );
+        // The rows stand as a block in the middle of their room, however many the item has.
+        for (var r = 0; r < rows.Count; r++)
+            if (rows[r].row.RectTransform is { } at)
+                at.AnchoredPosition = at.AnchoredPosition with
+                {
+                    Y = ((rows.Count - 1) / 2f - r) * (at.Height + 6),
+                };
+        foreach (var (row, type, i) in rows)
         {
             var prev = EquipDataManager.GetEquipPropPrevPercentByIndex(equipData, i);
             var cur = EquipDataManager.GetEquipPropPercentByIndex(equipData, i);

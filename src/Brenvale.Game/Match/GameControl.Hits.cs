@@ -178,6 +178,15 @@ public partial class GameControl
 
     public virtual bool CheckFruitOutTarget() => targetsControl?.family == TargetFamily.fruit;
 
+    /// <summary>A shooter's flying arrow once it is past the targets by the miss margin; null until then.</summary>
+    protected SceneObject? ArrowPastTargets(ShooterManager? shooter)
+    {
+        var arrow = shooter?.GetCurArrow();
+        return arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer
+            ? null
+            : arrow;
+    }
+
     public virtual void CheckArrowOutBridle()
     {
         if (CheckSpecialOutTarget())
@@ -190,8 +199,7 @@ public partial class GameControl
             OverFruitTargetPorc();
             return;
         }
-        var arrow = shooterManager?.GetCurArrow();
-        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+        if (ArrowPastTargets(shooterManager) is not { } arrow)
             return;
         MusicManager.PlaySoundWithEvent(SoundEvent.missTarget);
         GameLevTargetManager.CheckChangeTargetRecOutObj();

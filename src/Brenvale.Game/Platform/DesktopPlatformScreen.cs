@@ -269,23 +269,13 @@ public class DesktopPlatformScreen : Component
     }
 
     /// <summary>The pretend store's Buy or Cancel; closing it cancels.</summary>
-    public void ShowPurchase(string product, string price, Action<bool> done)
-    {
-        SceneObject? d = null;
-        bool answered = false;
-        void Answer(bool paid)
-        {
-            if (answered)
-                return;
-            answered = true;
-            Close(d!);
-            done(paid);
-        }
-        d = Open(
+    public void ShowPurchase(string product, string price, Action<bool> done) =>
+        Ask(
             "hostPurchase",
             Say("Store", "商店", "商店"),
-            o =>
-                o.Column(
+            () =>
+
+                [
                     Text("txtHostProduct", product + (price != "" ? "  " + price : "")),
                     Text(
                         "txtHostPretend",
@@ -297,41 +287,21 @@ public class DesktopPlatformScreen : Component
                         440,
                         60
                     ),
-                    Kit.Node("rowHostPurchase", 460, 100)
-                        .Row(
-                            Kit.Button("btnHostBuy", Tone.Green, Say("Buy", "购买", "購買"), 200)
-                                .OnClick(() => Answer(true)),
-                            Kit.Button(
-                                    "btnHostCancel",
-                                    Tone.Red,
-                                    Say("Cancel", "取消", "取消"),
-                                    200
-                                )
-                                .OnClick(() => Answer(false))
-                        )
-                ),
-            () => Answer(false)
+                ],
+            "rowHostPurchase",
+            "btnHostBuy",
+            Say("Buy", "购买", "購買"),
+            done
         );
-    }
 
     /// <summary>The social network asks whether to log in.</summary>
-    public void ShowLogin(Action<bool> done)
-    {
-        SceneObject? d = null;
-        bool answered = false;
-        void Answer(bool ok)
-        {
-            if (answered)
-                return;
-            answered = true;
-            Close(d!);
-            done(ok);
-        }
-        d = Open(
+    public void ShowLogin(Action<bool> done) =>
+        Ask(
             "hostLogin",
             Say("Log in", "登录", "登入"),
-            o =>
-                o.Column(
+            () =>
+
+                [
                     Text(
                         "txtHostLogin",
                         Say(
@@ -340,23 +310,57 @@ public class DesktopPlatformScreen : Component
                             "以本機玩家身分登入社群網路？"
                         )
                     ),
-                    Kit.Node("rowHostLogin", 460, 100)
-                        .Row(
-                            Kit.Button(
-                                    "btnHostAccept",
-                                    Tone.Green,
-                                    Say("Log in", "登录", "登入"),
-                                    200
-                                )
-                                .OnClick(() => Answer(true)),
-                            Kit.Button(
-                                    "btnHostCancel",
-                                    Tone.Red,
-                                    Say("Cancel", "取消", "取消"),
-                                    200
-                                )
-                                .OnClick(() => Answer(false))
-                        )
+                ],
+            "rowHostLogin",
+            "btnHostAccept",
+            Say("Log in", "登录", "登入"),
+            done
+        );
+
+    /// <summary>
+    /// A yes-or-no pop-up: its lines over a green button that answers yes and a red "Cancel" that answers no, as
+    /// closing it does. The answer is given once.
+    /// </summary>
+    void Ask(
+        string name,
+        string title,
+        Func<SceneObject[]> lines,
+        string rowName,
+        string yesName,
+        string yesLabel,
+        Action<bool> done
+    )
+    {
+        SceneObject? d = null;
+        bool answered = false;
+        void Answer(bool yes)
+        {
+            if (answered)
+                return;
+            answered = true;
+            Close(d!);
+            done(yes);
+        }
+        d = Open(
+            name,
+            title,
+            o =>
+                o.Column(
+                    [
+                        .. lines(),
+                        Kit.Node(rowName, 460, 100)
+                            .Row(
+                                Kit.Button(yesName, Tone.Green, yesLabel, 200)
+                                    .OnClick(() => Answer(true)),
+                                Kit.Button(
+                                        "btnHostCancel",
+                                        Tone.Red,
+                                        Say("Cancel", "取消", "取消"),
+                                        200
+                                    )
+                                    .OnClick(() => Answer(false))
+                            ),
+                    ]
                 ),
             () => Answer(false)
         );

@@ -20,7 +20,9 @@ public static class ProgressionGallery
         Gallery.Register("progress/season-result", _ => Popup("multigame/LeagueSeasonResult"), all);
         Gallery.Register("progress/new-division", _ => NewDivision(true), all);
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
-        Gallery.Register("progress/rank-up", _ => RankUp(), all);
+        Gallery.Register(
+            new GalleryEntry("progress/rank-up", _ => RankUp(), all) { Seconds = 2.5f }
+        );
         Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
         Gallery.Register("progress/daily-direct", _ => Daily("cvsDailys"), all);
         Gallery.Register("progress/statistics", _ => Statistics(), all);
@@ -37,13 +39,14 @@ public static class ProgressionGallery
             all
         );
         Gallery.Register(
-            "progress/unlock-stage",
-            _ =>
+            new GalleryEntry(
+                "progress/unlock-stage",
+                _ => Popup("unlockStage")?.GetComponent<StageUnlock>()?.InitContent(3),
+                all
+            )
             {
-                Popup("unlockStage")?.GetComponent<StageUnlock>()?.InitContent(3);
-                Settle(1.5f);
-            },
-            all
+                Seconds = 2.5f,
+            }
         );
         Gallery.Register("progress/training-lock", _ => Popup("common/ModeUnlock"), all);
         Gallery.Register("progress/sign-in", _ => SignIn(), all);
@@ -52,9 +55,24 @@ public static class ProgressionGallery
         Gallery.Register("progress/spin-free", _ => Wheel(false), all);
         Gallery.Register("progress/spin-vip", _ => Wheel(true), all);
         Gallery.Register("progress/spin-prize", _ => SpinPrize(), all);
+        Gallery.Register(
+            "progress/spin-video",
+            _ => Wheel(false)?.palViewVideo?.SetActive(true),
+            all
+        );
         Gallery.Register("progress/tasks-daily", _ => Daily("cvsArchieve"), all);
-        Gallery.Register("progress/tasks-achievements", _ => Achievements(), all);
-        Gallery.Register("progress/achievements-popup", _ => AchievementsPopup(), all);
+        Gallery.Register(
+            new GalleryEntry("progress/tasks-achievements", _ => Achievements(), all)
+            {
+                Seconds = 4,
+            }
+        );
+        Gallery.Register(
+            new GalleryEntry("progress/achievements-popup", _ => AchievementsPopup(), all)
+            {
+                Seconds = 4,
+            }
+        );
     }
 
     /// <summary>The tables and texts loaded, and a player a few weeks in, on the main menu's screen stack.</summary>
@@ -109,16 +127,9 @@ public static class ProgressionGallery
         GameDataManager.hitEyeCount = 260;
         UIBaseManager.PushAndGotoCvs("cvsArchieve", false, false);
         SceneObject.Find("cvsArchieve")!.GetComponent<AchieveAndDailyUi>()!.ClickBtnAchieve();
-        Settle(3);
     }
 
     /// <summary>Lets a list's rows, which fly in one after another, all arrive before the picture is drawn.</summary>
-    static void Settle(float seconds)
-    {
-        for (var i = 0; i < seconds * 60; i++)
-            EngineHost.Current?.RunFrame(1f / 60);
-    }
-
     static void AchievementsPopup()
     {
         Player();
@@ -128,7 +139,6 @@ public static class ProgressionGallery
             .PushANewBorder("btmAchieveBorder", null, BorderShowMode.flyFromTop, null)
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
-        Settle(3);
     }
 
     static void SignIn()
@@ -266,6 +276,5 @@ public static class ProgressionGallery
     static void RankUp()
     {
         Popup("LeagueRankUpBorder")?.GetComponent<LeagueRankUpBorder>()?.InitRankUp();
-        Settle(1.5f);
     }
 }

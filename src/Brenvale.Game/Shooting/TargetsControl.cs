@@ -32,6 +32,21 @@ public class TargetsControl : Component
         return own;
     }
 
+    /// <summary>A new target layout of a type, its plain control taken over by a mode's own; null, logged, when no
+    /// template has the layout.</summary>
+    public static T? CreateLayout<T>(TargetType type)
+        where T : TargetsControl, new()
+    {
+        var obj = ResourceManager.CreateGameObj(GetCompositeTargetName(type));
+        var plain = obj?.GetComponent<TargetsControl>();
+        if (obj == null || plain == null)
+        {
+            Log.Error("no target layout for " + type);
+            return null;
+        }
+        return TakeOver<T>(obj, plain);
+    }
+
     public static string GetCompositeTargetName(TargetType type)
     {
         var infos = TargetsDataManager.GetInstance().targetInfos;

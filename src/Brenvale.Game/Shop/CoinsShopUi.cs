@@ -105,23 +105,29 @@ public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
         TopUi?.RereshCurrencyDelay(AwardType.gold);
     }
 
+    /// <summary>The recharge row of the pack being bought.</summary>
+    protected virtual RechargeData? SelectedRow => RechargeDataManager.GetGoldData(selectIndex);
+
+    /// <summary>Credits a bought pack to the profile and the server.</summary>
+    protected virtual void Credit(RechargeData row)
+    {
+        GameDataManager.ChangeGoldOnline(row.coins);
+        Log.Info(
+            "iap_for_coin: rmb:" + Invariant.Text(row.rmb) + ",coins:" + Invariant.Text(row.coins)
+        );
+    }
+
     public virtual void BuyCallback(bool result)
     {
         var top = TopUi;
         if (result)
         {
             MusicManager.PlaySoundWithEvent(SoundEvent.reward);
-            var row = RechargeDataManager.GetGoldData(selectIndex);
+            var row = SelectedRow;
             if (row != null)
             {
-                GameDataManager.ChangeGoldOnline(row.coins);
+                Credit(row);
                 RechargeEvent();
-                Log.Info(
-                    "iap_for_coin: rmb:"
-                        + Invariant.Text(row.rmb)
-                        + ",coins:"
-                        + Invariant.Text(row.coins)
-                );
                 CheckHasIapCallback(top?.whoIsDoingIap);
                 TrackIap(row);
             }

@@ -16,38 +16,18 @@ public class DiamondShopUi : CoinsShopUi
             yield return null;
     }
 
-    public override void BuyCallback(bool result)
+    protected override RechargeData? SelectedRow => RechargeDataManager.GetDiamondData(selectIndex);
+
+    protected override void Credit(RechargeData row)
     {
-        var top = TopUi;
-        if (result)
-        {
-            MusicManager.PlaySoundWithEvent(SoundEvent.reward);
-            var row = RechargeDataManager.GetDiamondData(selectIndex);
-            if (row != null)
-            {
-                GameDataManager.ChangeDiamondOnline(row.coins);
-                RechargeEvent();
-                CheckHasIapCallback(top?.whoIsDoingIap);
-                Log.Info(
-                    "iap_for_diamond: rmb:"
-                        + Invariant.Text(row.rmb)
-                        + ",diamond:"
-                        + Invariant.Text(row.coins)
-                );
-                TrackIap(row);
-                GameSDKManager.FBLogPurchase(row.rmb, row.productid ?? "");
-            }
-        }
-        else
-            UIBaseManager.PushANewBorder(
-                "common/IapFailedBorder",
-                null,
-                BorderShowMode.scaleUp,
-                this
-            );
-        if (top != null)
-            top.whoIsDoingIap = null;
-        isBuying = false;
+        GameDataManager.ChangeDiamondOnline(row.coins);
+        Log.Info(
+            "iap_for_diamond: rmb:"
+                + Invariant.Text(row.rmb)
+                + ",diamond:"
+                + Invariant.Text(row.coins)
+        );
+        GameSDKManager.FBLogPurchase(row.rmb, row.productid ?? "");
     }
 
     public override IEnumerator RefreshResultDelay(float delay)

@@ -84,15 +84,8 @@ public class GiftPopControl : Component
 
     void OpenOffer(string template)
     {
-        var obj = UIBaseManager.PushANewBorder(template, null, BorderShowMode.scaleUp, this);
-        var item = obj == null ? null : Body(obj)?.GetComponent<IapItemBase>();
-        if (item == null)
-            return;
-        item.InitItem(topUi, true);
-        item.buySucessEventHandler += BuyOfferCallback;
+        IapItemBase.OpenOffer<IapItemBase>(template, null, this, topUi, BuyOfferCallback);
     }
-
-    static SceneObject? Body(SceneObject obj) => obj.Transform.Find("body")?.SceneObject;
 
     public void ClickRemoveAdv()
     {
@@ -100,7 +93,7 @@ public class GiftPopControl : Component
         OfferItem.TrackPop("RemoveAdv", "pop");
     }
 
-    void BuyOfferCallback(object sender, EventArgs e)
+    void BuyOfferCallback()
     {
         if (topUi != null)
         {

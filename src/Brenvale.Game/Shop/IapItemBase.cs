@@ -134,6 +134,28 @@ public class IapItemBase : BorderBase, IBuyCallback
         InitItem();
     }
 
+    /// <summary>
+    /// Opens an offer pop-up from its template and readies the item on its "body" with the hosting screen's top bar:
+    /// the pop-up closes once the item is bought, and <paramref name="bought"/> follows. False when the template has no
+    /// such item.
+    /// </summary>
+    public static bool OpenOffer<T>(
+        string template,
+        Transform? parent,
+        Component self,
+        TopUiManager? top,
+        Action bought
+    )
+        where T : IapItemBase
+    {
+        var border = UIBaseManager.PushANewBorder(template, parent, BorderShowMode.scaleUp, self);
+        if (border?.Transform.Find("body")?.SceneObject.GetComponent<T>() is not { } item)
+            return false;
+        item.InitItem(top, true);
+        item.buySucessEventHandler += (_, _) => bought();
+        return true;
+    }
+
     public virtual void BuyCallback(bool result) => isBuying = false;
 
     public virtual void RechargeEvent() { }

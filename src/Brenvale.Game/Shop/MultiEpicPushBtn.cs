@@ -15,22 +15,18 @@ public class MultiEpicPushBtn : Component
 
     public void ClickBtnPushBorder()
     {
-        var obj = UIBaseManager.PushANewBorder(
+        IapItemBase.OpenOffer<MultiEpicIap>(
             "shop/IapMultiEpicBorder",
             null,
-            BorderShowMode.scaleUp,
-            this
+            this,
+            topUi,
+            () =>
+            {
+                topUi?.ReflushGold();
+                topUi?.ReflushDiamond();
+                SceneObject.SetActive(false);
+                multiLeftOfferControl?.RefreshOffer();
+            }
         );
-        var item = obj?.Transform.Find("body")?.SceneObject.GetComponent<MultiEpicIap>();
-        if (item == null)
-            return;
-        item.InitItem(topUi, true);
-        item.buySucessEventHandler += (_, _) =>
-        {
-            topUi?.ReflushGold();
-            topUi?.ReflushDiamond();
-            SceneObject.SetActive(false);
-            multiLeftOfferControl?.RefreshOffer();
-        };
     }
 }

@@ -15,18 +15,16 @@ public class MultiFeePushBtn : Component
 
     public void ClickBtnPushBorder()
     {
-        var obj = UIBaseManager.PushANewBorder(
-            "shop/CoinOfferBorder",
-            null,
-            BorderShowMode.scaleUp,
-            this
-        );
-        var item = obj?.Transform.Find("body")?.SceneObject.GetComponent<EnterFeeIapItem>();
-        if (item == null)
-            return;
-        item.InitItem(topUi, true);
-        item.buySucessEventHandler += (_, _) => Bought();
-        OfferItem.TrackPop("enterfee", "pop");
+        if (
+            IapItemBase.OpenOffer<EnterFeeIapItem>(
+                "shop/CoinOfferBorder",
+                null,
+                this,
+                topUi,
+                Bought
+            )
+        )
+            OfferItem.TrackPop("enterfee", "pop");
     }
 
     void Bought()

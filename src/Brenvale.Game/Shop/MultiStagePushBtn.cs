@@ -43,22 +43,20 @@ public class MultiStagePushBtn : GiftPushBtnBase
             NetManager.GetInstance().ReLoadOnlineGame();
             return;
         }
-        var obj = UIBaseManager.PushANewBorder(
-            "shop/IapMultiStageBorder",
-            null,
-            BorderShowMode.scaleUp,
-            this
-        );
-        var item = obj?.Transform.Find("body")?.SceneObject.GetComponent<MultiStageIap>();
-        if (item == null)
-            return;
-        item.InitItem(topUi, true);
-        item.buySucessEventHandler += (_, _) =>
-        {
-            topUi?.ReflushGold();
-            topUi?.ReflushDiamond();
-            SceneObject.SetActive(false);
-        };
-        OfferItem.TrackPop("multiStageOffer", "pop");
+        if (
+            IapItemBase.OpenOffer<MultiStageIap>(
+                "shop/IapMultiStageBorder",
+                null,
+                this,
+                topUi,
+                () =>
+                {
+                    topUi?.ReflushGold();
+                    topUi?.ReflushDiamond();
+                    SceneObject.SetActive(false);
+                }
+            )
+        )
+            OfferItem.TrackPop("multiStageOffer", "pop");
     }
 }

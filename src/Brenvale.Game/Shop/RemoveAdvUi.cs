@@ -16,18 +16,15 @@ public class RemoveAdvUi : Component
 
     public void ClickRemoveAdv()
     {
-        var obj = UIBaseManager.PushANewBorder(
-            "shop/IapRemoveAdv",
-            null,
-            BorderShowMode.scaleUp,
-            this
-        );
-        var item = obj?.Transform.Find("body")?.SceneObject.GetComponent<IapItemBase>();
-        if (item == null)
-            return;
-        item.InitItem(null, true);
-        item.buySucessEventHandler += (_, _) =>
-            btnRemoveAdv?.SceneObject.SetActive(GameDataManager.isAdvOn != 0);
-        OfferItem.TrackPop("RemoveAdv", "pop");
+        if (
+            IapItemBase.OpenOffer<IapItemBase>(
+                "shop/IapRemoveAdv",
+                null,
+                this,
+                null,
+                () => btnRemoveAdv?.SceneObject.SetActive(GameDataManager.isAdvOn != 0)
+            )
+        )
+            OfferItem.TrackPop("RemoveAdv", "pop");
     }
 }

@@ -11,6 +11,16 @@ public static class MenuGallery
         Gallery.Register("menu/loading", _ => Start(() => LoadingLayout.Build()), all);
         Gallery.Register("menu/main", _ => Menu(), all);
         Gallery.Register("menu/main-locked", _ => Menu(locked: true), all);
+        Gallery.Register(
+            "menu/main-video",
+            _ =>
+            {
+                Menu();
+                // With a video ready the free-diamonds tile and the video gift show.
+                GameSDKManager.Init();
+            },
+            all
+        );
         Gallery.Register("menu/rush-guide", _ => Guide(rush: true), all);
         Gallery.Register("menu/battle-guide", _ => Guide(rush: false), all);
         Gallery.Register(
@@ -92,8 +102,8 @@ public static class MenuGallery
             _ => Popup("net/ReconnectBorder", BorderShowMode.appear, null),
             all
         );
-        Gallery.Register("menu/flags", _ => Flags());
-        Gallery.Register("menu/heads", _ => Heads());
+        Gallery.Register(new GalleryEntry("menu/flags", _ => Flags()) { Sheet = true });
+        Gallery.Register(new GalleryEntry("menu/heads", _ => Heads()) { Sheet = true });
     }
 
     static readonly (string, string, BorderShowMode)[] Stock =

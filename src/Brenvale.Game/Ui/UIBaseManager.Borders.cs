@@ -11,13 +11,9 @@ public static partial class UIBaseManager
 
     // ---- open ----
 
-    /// <summary>Creates a pop-up from its template on top of the pop-up stack and animates its "body" in.</summary>
-    public static SceneObject? PushANewBorder(
-        string borderName,
-        Transform? parent,
-        BorderShowMode showMode,
-        Component? self
-    )
+    /// <summary>A new pop-up from its template, placed under a parent, with the fly-in sound; null, logged, when no
+    /// template has that name.</summary>
+    static SceneObject? CreateBorder(string borderName, Transform? parent)
     {
         MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
         var obj = ResourceManager.CreateUiObj(borderName);
@@ -27,6 +23,20 @@ public static partial class UIBaseManager
             return null;
         }
         Place(obj, parent);
+        return obj;
+    }
+
+    /// <summary>Creates a pop-up from its template on top of the pop-up stack and animates its "body" in.</summary>
+    public static SceneObject? PushANewBorder(
+        string borderName,
+        Transform? parent,
+        BorderShowMode showMode,
+        Component? self
+    )
+    {
+        var obj = CreateBorder(borderName, parent);
+        if (obj == null)
+            return null;
         var info = new BorderInfo
         {
             name = obj.Name,
@@ -54,14 +64,9 @@ public static partial class UIBaseManager
         Component? self
     )
     {
-        MusicManager.PlaySoundWithEvent(SoundEvent.borderFlyIn);
-        var obj = ResourceManager.CreateUiObj(borderName);
+        var obj = CreateBorder(borderName, parent);
         if (obj == null)
-        {
-            Log.Error("no pop-up template " + borderName);
             return null;
-        }
-        Place(obj, parent);
         Child(obj, "borderMask")?.SetActive(true);
         listBorder.Add(
             new BorderInfo

@@ -9,6 +9,7 @@ public static partial class UIBaseManager
 {
     // ---- floating texts and prompts ----
 
+    /// <summary>An object made from its template under <paramref name="transform"/>, keeping its local placement, and shown.</summary>
     static SceneObject? CreateUnder(string name, Transform transform)
     {
         var o = ResourceManager.CreateUiObj(name);
@@ -16,6 +17,15 @@ public static partial class UIBaseManager
             return null;
         o.Transform.SetParent(transform, false);
         o.SetActive(true);
+        return o;
+    }
+
+    /// <summary>A plate made under <paramref name="transform"/>, its "Text" child showing <paramref name="content"/>.</summary>
+    static SceneObject? CaptionedUnder(string name, Transform transform, string content)
+    {
+        var o = CreateUnder(name, transform);
+        if (o != null && Child(o, "Text") is { } caption)
+            SetText(caption, content);
         return o;
     }
 
@@ -246,11 +256,9 @@ public static partial class UIBaseManager
         float moveTime
     )
     {
-        var o = CreateUnder(textName, transform);
+        var o = CaptionedUnder(textName, transform, strContent);
         if (o == null)
             return null;
-        if (Child(o, "Text") is { } caption)
-            SetText(caption, strContent);
         Tween
             .Sequence()
             .Append(Tween.MoveLocalY(o.Transform, moveDist, moveTime).SetEase(Ease.Linear));
@@ -284,11 +292,9 @@ public static partial class UIBaseManager
         float moveTime
     )
     {
-        var o = CreateUnder(textName, transform);
+        var o = CaptionedUnder(textName, transform, strContent);
         if (o == null)
             return null;
-        if (Child(o, "Text") is { } caption)
-            SetText(caption, strContent);
         var width = o.RectTransform?.Width ?? 0;
         LocalMoveTo(o, o.Transform.LocalPosition + new Vector3(width, 0, 0), moveTime, Ease.Linear);
         return o.GetComponent<Image>();

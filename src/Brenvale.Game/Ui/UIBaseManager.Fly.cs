@@ -114,19 +114,16 @@ public static partial class UIBaseManager
         Component whoDoIt,
         float duration,
         bool isDestroyLater
-    )
-    {
-        var copy = CopyAt(srcObj, targetObj.Transform.Parent);
-        FlyTurning(
-            copy,
-            targetObj.Transform.LocalPosition,
+    ) =>
+        CloneFlyBeside(
+            srcObj,
+            targetObj,
             SizeRatio(srcObj, targetObj),
+            whoDoIt,
             duration,
-            local: true
+            1f,
+            isDestroyLater
         );
-        DestroyLater(whoDoIt, copy, 1f, isDestroyLater);
-        return copy;
-    }
 
     public static SceneObject CloneEquipFlyToEquip(
         SceneObject srcObj,
@@ -134,17 +131,32 @@ public static partial class UIBaseManager
         Component whoDoIt,
         float duration,
         bool isDestroyLater
+    ) =>
+        CloneFlyBeside(
+            srcObj,
+            targetObj,
+            new Vector3(0.3f),
+            whoDoIt,
+            duration,
+            duration,
+            isDestroyLater
+        );
+
+    /// <summary>A copy made beside the target, under its parent, flies to it turning once and takes a scale; it is
+    /// destroyed after <paramref name="destroyAfter"/> seconds if asked.</summary>
+    static SceneObject CloneFlyBeside(
+        SceneObject srcObj,
+        SceneObject targetObj,
+        Vector3 scale,
+        Component whoDoIt,
+        float duration,
+        float destroyAfter,
+        bool isDestroyLater
     )
     {
         var copy = CopyAt(srcObj, targetObj.Transform.Parent);
-        FlyTurning(
-            copy,
-            targetObj.Transform.LocalPosition,
-            new Vector3(0.3f),
-            duration,
-            local: true
-        );
-        DestroyLater(whoDoIt, copy, duration, isDestroyLater);
+        FlyTurning(copy, targetObj.Transform.LocalPosition, scale, duration, local: true);
+        DestroyLater(whoDoIt, copy, destroyAfter, isDestroyLater);
         return copy;
     }
 
@@ -161,13 +173,12 @@ public static partial class UIBaseManager
         whoDoIt.StartRoutine(DestroyObjDelay(1f, srcObj));
     }
 
-    static SceneObject? CreateUnderKeeping(string srcName, Transform parent)
+    /// <summary>A flier made under <paramref name="parent"/>, its "Text" child set to <paramref name="text"/>, even an empty one.</summary>
+    static SceneObject? LabelledUnder(string srcName, Transform parent, string text)
     {
-        var o = ResourceManager.CreateUiObj(srcName);
-        if (o == null)
-            return null;
-        o.Transform.SetParent(parent, false);
-        o.SetActive(true);
+        var o = CreateUnder(srcName, parent);
+        if (o != null && Child(o, "Text")?.GetComponent<Text>() is { } t)
+            t.Value = text;
         return o;
     }
 
@@ -181,11 +192,9 @@ public static partial class UIBaseManager
         bool isDestroyLater
     )
     {
-        var o = CreateUnderKeeping(srcName, parent);
+        var o = LabelledUnder(srcName, parent, text);
         if (o == null)
             return null;
-        if (Child(o, "Text")?.GetComponent<Text>() is { } t)
-            t.Value = text;
         FlyTurning(o, targetObj.Transform.Position, SizeRatio(o, targetObj), duration);
         DestroyLater(whoDoIt, o, duration + 0.2f, isDestroyLater);
         return o;
@@ -201,11 +210,9 @@ public static partial class UIBaseManager
         bool isDestroyLater
     )
     {
-        var o = CreateUnderKeeping(srcName, parent);
+        var o = LabelledUnder(srcName, parent, text);
         if (o == null)
             return null;
-        if (Child(o, "Text")?.GetComponent<Text>() is { } t)
-            t.Value = text;
         Tween.Move(o.Transform, targetObj.Transform.Position, duration).SetEase(Ease.Linear);
         DestroyLater(whoDoIt, o, duration + 0.2f, isDestroyLater);
         return o;
@@ -277,7 +284,7 @@ public static partial class UIBaseManager
         bool isDestroyLater
     )
     {
-        var o = CreateUnderKeeping(srcName, parent);
+        var o = CreateUnder(srcName, parent);
         if (o == null)
             return null;
         if (start is { } s)

@@ -33,6 +33,25 @@ public class PackScreenTests
     }
 
     [Fact]
+    public void A_diamond_pack_bought_adds_its_diamonds_and_no_gold()
+    {
+        using var p = Player.OnMainMenu();
+        UIBaseManager.PushAndGotoCvs("cvsDiamondShop", true, false);
+        p.UntilScreen("cvsDiamondShop");
+        var ui = p.Host.Find("DiamondShopUiController").GetComponent<DiamondShopUi>()!;
+        var row = RechargeDataManager.GetDiamondData(0)!;
+        var (gold, diamonds) = (GameDataManager.gold, GameDataManager.diamond);
+
+        p.Host.Tap(p.Host.Find("itemPack1").Transform.Find("btnBuy")!.SceneObject);
+        p.Until(() => p.IsShown("btnHostBuy"), "the store");
+        p.Host.Tap("btnHostBuy");
+        p.Until(() => !ui.isBuying, "the answer");
+
+        Assert.Equal(diamonds + row.coins, GameDataManager.diamond);
+        Assert.Equal(gold, GameDataManager.gold);
+    }
+
+    [Fact]
     public void A_pack_row_names_its_currency_in_the_players_language()
     {
         using var p = Player.OnMainMenu();

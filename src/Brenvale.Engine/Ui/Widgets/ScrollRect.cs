@@ -64,29 +64,24 @@ public class ScrollRect
     public Scrollbar? HorizontalScrollbar
     {
         get => horizontalBar;
-        set
-        {
-            if (horizontalBar != null)
-                horizontalBar.OnValueChanged -= OnHorizontalBar;
-            horizontalBar = value;
-            if (value != null)
-                value.OnValueChanged += OnHorizontalBar;
-            SyncBars();
-        }
+        set => Attach(ref horizontalBar, value, OnHorizontalBar);
     }
 
     public Scrollbar? VerticalScrollbar
     {
         get => verticalBar;
-        set
-        {
-            if (verticalBar != null)
-                verticalBar.OnValueChanged -= OnVerticalBar;
-            verticalBar = value;
-            if (value != null)
-                value.OnValueChanged += OnVerticalBar;
-            SyncBars();
-        }
+        set => Attach(ref verticalBar, value, OnVerticalBar);
+    }
+
+    /// <summary>Moves a bar's value handler from the bar it had to the new one, and shows the position on it.</summary>
+    void Attach(ref Scrollbar? bar, Scrollbar? value, Action<float> handler)
+    {
+        if (bar != null)
+            bar.OnValueChanged -= handler;
+        bar = value;
+        if (value != null)
+            value.OnValueChanged += handler;
+        SyncBars();
     }
 
     RectTransform View => viewport ?? (RectTransform)Transform;

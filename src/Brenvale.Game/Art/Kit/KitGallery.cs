@@ -8,7 +8,9 @@ public static class KitGallery
 {
     [GalleryPictures]
     static void Register() =>
-        Gallery.Register(new GalleryEntry("kit/gallery", _ => Build()) { Sample = true });
+        Gallery.Register(
+            new GalleryEntry("kit/gallery", _ => Build()) { Sample = true, Sheet = true }
+        );
 
     /// <summary>Builds the page as a full-screen canvas in the active scene.</summary>
     public static SceneObject Build()

@@ -294,14 +294,20 @@ public static class AnimalModels
             .Pop();
         var head = new Vector3(-0.25f, y + 0.2f, 0);
         b.Icosphere(head, 0.13f, 1, grey);
+        // Long flat ears leaning back, pink inside, and a pink nose.
+        var pink = VenueKit.Hex(0xF2A7B5);
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.22f);
         foreach (var z in new[] { -0.05f, 0.05f })
-            b.Push(
-                    head + new Vector3(0.02f, 0.12f, z),
-                    Quaternion.Identity,
-                    new Vector3(0.5f, 1, 0.3f)
-                )
-                .Cylinder(Vector3.Zero, 0.06f, 0.3f, 6, grey)
+        {
+            var root = head + new Vector3(0.03f, 0.1f, z);
+            b.Push(root, lean, new Vector3(1, 1, 0.35f))
+                .Cylinder(Vector3.Zero, 0.055f, 0.3f, 8, grey, 0.025f)
                 .Pop();
+            b.Push(root + new Vector3(0, 0.03f, -0.016f), lean, new Vector3(0.65f, 0.85f, 0.15f))
+                .Cylinder(Vector3.Zero, 0.055f, 0.3f, 8, pink, 0.02f)
+                .Pop();
+        }
+        b.Icosphere(head + new Vector3(-0.13f, -0.01f, 0), 0.025f, 1, pink);
         b.Icosphere(new Vector3(0.28f, y + 0.05f, 0), 0.07f, 1, VenueKit.Hex(0xFFFFFF));
         return (new Vector3(0.03f, y, 0), head, new Vector3(0.7f, 0.7f, 0.4f));
     }

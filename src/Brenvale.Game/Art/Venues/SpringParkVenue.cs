@@ -109,9 +109,9 @@ public static class SpringParkVenue
         VenueKit.Mountain(
             far,
             new Vector3(-30, -4, 460),
-            200,
-            115,
-            VenueKit.Hex(0xA8B8D6),
+            190,
+            95,
+            VenueKit.Hex(0xB6C4DE),
             VenueKit.Hex(0xF4F7FB)
         );
         VenueKit.Mountain(

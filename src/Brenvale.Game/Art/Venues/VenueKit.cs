@@ -96,7 +96,7 @@ public static class VenueKit
         {
             var near = Hash(i, 47);
             // Not at the archers' feet, where a clump would loom over the lower screen.
-            var z = 3.2f + 21 * near * near;
+            var z = 5f + 19 * near * near;
             var at = new Vector3((2 * Hash(i, 43) - 1) * Wedge(z), 0, z);
             var petals = Hex(flowers[i % flowers.Length]);
             var light = Color.Lerp(petals, Color.White, 0.35f);
@@ -149,17 +149,31 @@ public static class VenueKit
         b.Triangle(at - across, tip, at + across, green);
     }
 
-    /// <summary>A five-petal head tipped towards the line, the petals in two tones.</summary>
+    /// <summary>A five-petal head tipped towards the line, the petals in two tones round a small eye: orange in a
+    /// yellow flower, yellow in any other.</summary>
     static void Flower(MeshBuilder b, Vector3 at, float r, Color petals, Color light)
     {
-        Vector3 Rim(int k)
+        Vector3 Rim(int k, int of, float radius, Vector3 centre)
         {
-            var a = k * MathF.Tau / 5;
-            return at
-                + new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.5f, MathF.Sin(a) * r * 0.85f);
+            var a = k * MathF.Tau / of;
+            return centre
+                + new Vector3(
+                    MathF.Cos(a) * radius,
+                    MathF.Sin(a) * radius * 0.5f,
+                    MathF.Sin(a) * radius * 0.85f
+                );
         }
         for (var k = 0; k < 5; k++)
-            b.Triangle(at, Rim(k + 1), Rim(k), k % 2 == 0 ? petals : light);
+            b.Triangle(at, Rim(k + 1, 5, r, at), Rim(k, 5, r, at), k % 2 == 0 ? petals : light);
+        var yellow = petals.R > 0.9f && petals.G > 0.7f && petals.B < 0.5f;
+        // A hair in front of the petals, on the side they face.
+        var eye = at + new Vector3(0, 0.86f, -0.51f) * 0.004f;
+        b.Triangle(
+            Rim(0, 3, r * 0.42f, eye),
+            Rim(2, 3, r * 0.42f, eye),
+            Rim(1, 3, r * 0.42f, eye),
+            Hex(yellow ? 0xE8892Au : 0xFFD23Fu)
+        );
     }
 
     /// <summary>A white picket fence along one side of the range.</summary>

@@ -505,7 +505,12 @@ public static class TrainUiLayout
 
     static SceneObject Offer(SceneObject game, GameUiManger ui, string name, bool chest)
     {
-        var panel = Kit.Card(name, 520, 560).At(0, 40);
+        // A pop-up over the match: a blue frame round a cream card, with the title on a ribbon.
+        var panel = Kit.Node(name, 520, 560).At(0, 40);
+        var frame = panel.AddComponent<Image>();
+        frame.Sprite = KitArt.Frame;
+        frame.Type = ImageType.Sliced;
+        panel.With(Kit.Card("imgCard", 484, 508).At(0, -8));
         panel.Transform.LocalScale = Vector3.Zero;
         var title = chest
             ? Captions.Label(
@@ -528,7 +533,9 @@ public static class TrainUiLayout
                 460,
                 60
             );
-        panel.With(title.At(0, 230));
+        var ribbon = Kit.TitleRibbon(title, 440, 84).At(0, 276);
+        ribbon.Name = "imgRibbon";
+        panel.With(ribbon);
         if (chest)
         {
             var t = Kit.Node("imgTitle", 120, 120).At(0, 140);
@@ -557,6 +564,11 @@ public static class TrainUiLayout
                 cost.SceneObject.Name = "txtCost";
             var adv = Kit.IconButton("btnAdv", Icons.Video, Tone.Blue, 88).At(110, 0);
             buttons.With(diamond, adv);
+            // With no video ready the diamond button stands alone in the middle.
+            var pair = buttons.AddComponent<ButtonPair>();
+            pair.left = diamond;
+            pair.right = adv;
+            pair.offset = 110;
             var revive = Captions
                 .Button("btnRevive", Tone.Gold, "Free revive", "免费复活", "免費復活", 300, 88)
                 .At(0, -20);

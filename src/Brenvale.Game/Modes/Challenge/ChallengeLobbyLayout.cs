@@ -78,7 +78,7 @@ public static class ChallengeLobbyLayout
         ui.txtNoRank = none.GetComponent<Text>();
 
         var mine = Kit.Strip("btmMyRank", 600, 60).Anchor(0.5f, 0, 0, 215);
-        var myText = Kit.Label("txtMyRank", "Your rank:????", Fonts.Label, Tone.Navy, 560, 50);
+        var myText = Kit.Label("txtMyRank", "Your rank:????", Fonts.Label, Tone.Cream, 560, 50);
         mine.With(myText);
         mine.Transform.SetParent(root.Transform, false);
         ui.txtMyRank = myText.GetComponent<Text>();
@@ -109,7 +109,7 @@ public static class ChallengeLobbyLayout
             Kit.Label("txtRank", "4", Fonts.Label, Tone.Blue, 70, 44).Anchor(0, 0.5f, 50, 0),
             Kit.Picture("imgHead", Icons.Friends, 44).Anchor(0, 0.5f, 120, 0),
             Kit.Body("txtName", "", 250, 44, Fonts.Label).Anchor(0, 0.5f, 280, 0),
-            Kit.Label("txtResult", "0", Fonts.Label, Tone.Navy, 120, 44).Anchor(1, 0.5f, -70, 0)
+            Kit.Label("txtResult", "0", Fonts.Label, Tone.Cream, 120, 44).Anchor(1, 0.5f, -70, 0)
         );
         return row;
     }

@@ -355,30 +355,25 @@ public partial class ClassicControl
             CheckPlayerLeadTooMuch();
     }
 
-    public virtual bool CheckAiLeadTooMuch()
-    {
-        if (!FaceFree || !IsAiLeadTooMuch() || Rng.Range(0, 2) != 0)
-            return false;
-        var r = Rng.Range(0, 6);
-        RequestFace(
-            r < 3 ? AiMood.boring
-                : r < 5 ? AiMood.pround
-                : AiMood.publicity,
-            1,
-            3
-        );
-        return true;
-    }
+    public virtual bool CheckAiLeadTooMuch() =>
+        FaceOnLead(IsAiLeadTooMuch, AiMood.boring, AiMood.pround, AiMood.publicity);
 
-    public virtual bool CheckPlayerLeadTooMuch()
+    public virtual bool CheckPlayerLeadTooMuch() =>
+        FaceOnLead(IsPlayerLeadTooMuch, AiMood.depressed, AiMood.fear, AiMood.anger);
+
+    /// <summary>
+    /// While no face shows and a side is far ahead, half the time the opponent makes a face: <paramref name="often"/>
+    /// three times in six, <paramref name="sometimes"/> twice, <paramref name="seldom"/> once.
+    /// </summary>
+    bool FaceOnLead(Func<bool> farAhead, AiMood often, AiMood sometimes, AiMood seldom)
     {
-        if (!FaceFree || !IsPlayerLeadTooMuch() || Rng.Range(0, 2) != 0)
+        if (!FaceFree || !farAhead() || Rng.Range(0, 2) != 0)
             return false;
         var r = Rng.Range(0, 6);
         RequestFace(
-            r < 3 ? AiMood.depressed
-                : r < 5 ? AiMood.fear
-                : AiMood.anger,
+            r < 3 ? often
+                : r < 5 ? sometimes
+                : seldom,
             1,
             3
         );

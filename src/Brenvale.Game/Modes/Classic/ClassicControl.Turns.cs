@@ -168,8 +168,7 @@ public partial class ClassicControl
 
     public override void CheckArrowOutBridle()
     {
-        var arrow = shooterManager?.GetCurArrow();
-        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+        if (ArrowPastTargets(shooterManager) is not { } arrow)
             return;
         isHitBridle = false;
         MusicManager.PlaySoundWithEvent(SoundEvent.missTarget);

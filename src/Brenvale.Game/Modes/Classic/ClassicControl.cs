@@ -141,14 +141,9 @@ public partial class ClassicControl : GameControl
     {
         var type =
             ClassicDataManager.GetCurClassicLevelData()?.bridleMoveType ?? TargetType.stationary;
-        var obj = ResourceManager.CreateGameObj(TargetsControl.GetCompositeTargetName(type));
-        var old = obj?.GetComponent<TargetsControl>();
-        if (obj == null || old == null)
-        {
-            Log.Error("no target layout for " + type);
+        var classic = TargetsControl.CreateLayout<ClassicTargetControl>(type);
+        if (classic == null)
             return;
-        }
-        var classic = TargetsControl.TakeOver<ClassicTargetControl>(obj, old);
         classic.gameControl = this;
         targetsControl = classic;
         classic.Init();

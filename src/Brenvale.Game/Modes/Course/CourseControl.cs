@@ -214,22 +214,6 @@ public class CourseControl : GameControl
         gameUiManager?.showPoint(-1, false);
     }
 
-    public override void NoticeNextStatus()
-    {
-        switch (status)
-        {
-            case ShootStatus.showResult:
-                setShootStatus(ShootStatus.moveToBridleCenter);
-                break;
-            case ShootStatus.moveToBridleCenter:
-                JudegeFinishOrGoNextRound();
-                break;
-            case ShootStatus.nextRound:
-                setShootStatus(ShootStatus.nextDrawPrepare);
-                break;
-        }
-    }
-
     public override void JudegeFinishOrGoNextRound()
     {
         if (arrowCount >= finishArrowCount)

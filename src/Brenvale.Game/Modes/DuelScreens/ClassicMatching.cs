@@ -138,6 +138,7 @@ public class ClassicMatching : Component
 
     static IEnumerator StartGameDelay(float delay)
     {
+        SceneOperator.PrepareGameScene();
         yield return Wait.Seconds(delay);
         yield return SceneOperator.loadScene();
     }

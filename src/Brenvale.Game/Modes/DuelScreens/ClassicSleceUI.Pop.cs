@@ -67,19 +67,14 @@ public partial class ClassicSleceUI
 
     public void PopStageCoinOfferBorder()
     {
-        var border = UIBaseManager.PushANewBorder(
+        IapItemBase.OpenOffer<EnterFeeIapItem>(
             "shop/CoinOfferBorder",
             Transform.Parent,
-            BorderShowMode.scaleUp,
-            this
+            this,
+            topUiManager,
+            BuyCoinSuccessCallback
         );
-        if (border?.Transform.Find("body")?.SceneObject.GetComponent<EnterFeeIapItem>() is { } item)
-        {
-            item.InitItem(topUiManager, true);
-            item.buySucessEventHandler += (_, _) => BuyCoinSuccessCallback();
-        }
-        GameSDKManager.UmengTrack(TRACK_ID.recommendPop, 0, "enterfee", "pop", 0, 0);
-        GameSDKManager.FBLogRecommendPop("enterfee", "pop");
+        OfferItem.TrackPop("enterfee", "pop");
         PopDataManager.GetInstance().SetStageOfferFeePop();
         multiLeftOfferControl?.RefreshOffer();
     }
@@ -97,19 +92,14 @@ public partial class ClassicSleceUI
 
     public void PopStageGiftBorder()
     {
-        var border = UIBaseManager.PushANewBorder(
+        IapItemBase.OpenOffer<MultiStageIap>(
             "shop/IapMultiStageBorder",
             Transform.Parent,
-            BorderShowMode.scaleUp,
-            this
+            this,
+            topUiManager,
+            BuyOfferCallback
         );
-        if (border?.Transform.Find("body")?.SceneObject.GetComponent<MultiStageIap>() is { } item)
-        {
-            item.InitItem(topUiManager, true);
-            item.buySucessEventHandler += (_, _) => BuyOfferCallback();
-        }
-        GameSDKManager.UmengTrack(TRACK_ID.recommendPop, 0, "multiStageOffer", "pop", 0, 0);
-        GameSDKManager.FBLogRecommendPop("multiStageOffer", "pop");
+        OfferItem.TrackPop("multiStageOffer", "pop");
     }
 
     /// <summary>The stage announcement closed: its stage gift is offered.</summary>

@@ -479,6 +479,7 @@ public abstract class DuelMatchBase : Component
 
     IEnumerator StartGameDelay(float delay)
     {
+        SceneOperator.PrepareGameScene();
         yield return Wait.Seconds(delay);
         yield return SceneOperator.loadScene();
     }

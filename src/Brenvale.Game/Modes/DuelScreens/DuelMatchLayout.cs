@@ -23,25 +23,27 @@ public static class DuelMatchLayout
         (ui.imgBtmPlayer1, ui.imgBtmPlayer2, ui.imgVs, ui.btmAward, ui.txtAward) = face;
 
         var searchCentre = Kit.Node("searchCentre", 10, 10).At(0, -142);
-        var search = Kit.Picture("imgSearch", Icons.Friends, 50);
+        var search = Kit.Picture("imgSearch", Icons.Prop(GamePropType.roomin), 56);
         var reference = Kit.Node("refSearch", 10, 10).At(12, 0);
         searchCentre.With(search, reference);
         root.With(searchCentre);
         ui.imgSearch = search.GetComponent<Image>();
         ui.refSearch = reference.Transform;
-        var searching = Captions
-            .Label(
-                "imgConntry",
+        // The searching line sits on a navy band, readable over the field.
+        var searching = Kit.Card("imgConntry", 380, 44, Tone.Navy).At(0, -420);
+        searching.GetComponent<Image>()!.RaycastTarget = false;
+        searching.With(
+            Captions.Label(
+                "txtSearching",
                 "Finding an opponent",
                 "正在寻找对手",
                 "正在尋找對手",
                 Fonts.Label,
                 Tone.Navy,
-                420,
-                44
+                350,
+                40
             )
-            .At(0, -414);
-        searching.AddComponent<Image>().Color = Color.Clear;
+        );
         root.With(searching);
         ui.imgConntry = searching.GetComponent<Image>();
 
@@ -53,7 +55,7 @@ public static class DuelMatchLayout
 
         var backBtn = Captions
             .Button("btnBack", Tone.Blue, "Back", "返回", "返回", 200, 84)
-            .Anchor(0.5f, 0, 0, 90);
+            .Anchor(0.5f, 0, 0, 70);
         root.With(backBtn.OnClick(ui.ClickBtnBack));
         ui.btnBack = backBtn.GetComponent<Button>();
         backBtn.SetActive(false);

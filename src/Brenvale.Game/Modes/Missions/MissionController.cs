@@ -248,8 +248,7 @@ public class MissionController : GameControl
             OverFruitTargetPorc();
             return;
         }
-        var arrow = shooterManager?.GetCurArrow();
-        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+        if (ArrowPastTargets(shooterManager) is not { } arrow)
             return;
         if (IsLateReport())
             return;

@@ -152,6 +152,10 @@ public static class MissionSelectLayout
             .At(0, -160);
         ui.btnUnlimited = unlimited.OnClick(ui.OnClickNoLimited).GetComponent<Button>();
         panel.With(pay, video, unlimited);
+        // With no video ready the diamond button stands alone in the middle of the card.
+        var pair = panel.AddComponent<ButtonPair>();
+        pair.left = pay;
+        pair.right = video;
         panel.SetActive(false);
     }
 

@@ -90,6 +90,7 @@ public static class PrizeGallery
                 return;
             if (arrows >= 0 && ui.gameUiShow?.GetComponent<ArrowCountManager>() is { } a)
                 a.arrowCount = arrows;
+            Gallery.OpenedInScene++;
             then(ui);
         };
     }

@@ -61,9 +61,28 @@ public static class PrizeUiLayout
     {
         panel.Name = "palFinishBorder";
         panel.RectTransform!.SizeDelta = new Vector2(560, 860);
-        var title = Captions
-            .Label("txtTitle", "Prize draw", "幸运抽奖", "幸運抽獎", Fonts.Title, Tone.Red, 460, 60)
-            .At(0, 380);
+        // A pop-up: the blue frame round a cream card, with the title on a ribbon.
+        if (panel.GetComponent<Image>() is { } face)
+            face.Sprite = KitArt.Frame;
+        var inner = Kit.Card("imgCard", 524, 800).At(0, -12);
+        panel.With(inner);
+        inner.Transform.SetAsFirstSibling();
+        var title = Kit.TitleRibbon(
+                Captions.Label(
+                    "txtTitle",
+                    "Prize draw",
+                    "幸运抽奖",
+                    "幸運抽獎",
+                    Fonts.Title,
+                    Tone.Red,
+                    400,
+                    60
+                ),
+                460,
+                84
+            )
+            .At(0, 424);
+        title.Name = "imgRibbon";
         var desc = Kit.Body("txtDesc", "", 480, 40, Fonts.Label, TextAnchor.MiddleCenter)
             .At(0, 300);
         var equip = Kit.Node("palEquipPrize", 500, 250).At(0, 150);

@@ -145,8 +145,7 @@ public partial class RoundControl
     {
         if (CheckFruitOutTarget())
             return;
-        var arrow = GetCurShooter()?.GetCurArrow();
-        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+        if (ArrowPastTargets(GetCurShooter()) is not { } arrow)
             return;
         var isSelf = IsPlayerOnTurn();
         isHitBridle = false;

@@ -148,8 +148,7 @@ public partial class RushControl
 
     public override void CheckArrowOutBridle()
     {
-        var arrow = shooterManager?.GetCurArrow();
-        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+        if (ArrowPastTargets(shooterManager) is not { } arrow)
             return;
         isHitBridle = false;
         SetShotStatus(ShootStatus.showResult);

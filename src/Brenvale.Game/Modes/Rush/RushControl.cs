@@ -149,14 +149,9 @@ public partial class RushControl : GameControl
     {
         var lev = RushDataManager.GetCurRushLevelData();
         var type = lev?.bridleMoveType ?? TargetType.stationary;
-        var obj = ResourceManager.CreateGameObj(TargetsControl.GetCompositeTargetName(type));
-        var own = obj?.GetComponent<TargetsControl>();
-        if (obj == null || own == null)
-        {
-            Log.Error("no target layout for " + type);
+        var tc = TargetsControl.CreateLayout<RushTargetsControl>(type);
+        if (tc == null)
             return;
-        }
-        var tc = TargetsControl.TakeOver<RushTargetsControl>(obj, own);
         targetsControl = tc;
         tc.Init();
         tc.gameControl = this;

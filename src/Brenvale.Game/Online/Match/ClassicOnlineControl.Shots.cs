@@ -14,14 +14,9 @@ public partial class ClassicOnlineControl
             Data.classicLevDatas.Count > 0
                 ? Data.GetCurLevData().bridleMoveType
                 : TargetType.stationary;
-        var obj = ResourceManager.CreateGameObj(TargetsControl.GetCompositeTargetName(type));
-        var old = obj?.GetComponent<TargetsControl>();
-        if (obj == null || old == null)
-        {
-            Log.Error("no target layout for " + type);
+        var online = TargetsControl.CreateLayout<ClassicOnlineTargetControl>(type);
+        if (online == null)
             return;
-        }
-        var online = TargetsControl.TakeOver<ClassicOnlineTargetControl>(obj, old);
         online.gameControl = this;
         targetsControl = online;
         online.Init();
@@ -228,8 +223,7 @@ public partial class ClassicOnlineControl
 
     public override void CheckArrowOutBridle()
     {
-        var arrow = shooterManager?.GetCurArrow();
-        if (arrow == null || arrow.Transform.Position.Z < outBridleZ + GameConfig.outTargetBuffer)
+        if (ArrowPastTargets(shooterManager) is not { } arrow)
             return;
         isHitBridle = false;
         MusicManager.PlaySoundWithEvent(SoundEvent.missTarget);

@@ -76,6 +76,32 @@ public sealed class ArcheryDecoder
                 or RoomState.failedOver
                 or RoomState.roomExit;
 
+    /// <summary>
+    /// Takes a search answer: an unreadable one is bad data, a refused one keeps the server's code,
+    /// and one that arrives after the player went into a room is dropped.
+    /// </summary>
+    static bool AcceptSearch<T>(TcpReceiveMsg msg, string failure, Func<T, int> result, out T ack)
+        where T : new()
+    {
+        if (!Parse(msg, out ack, failure))
+        {
+            msg.code = OnlineErrCode.Common_Ret_BadProtoData;
+            return false;
+        }
+        if (msg.isErr)
+        {
+            msg.code = (OnlineErrCode)result(ack);
+            return false;
+        }
+        if (!IsOutsideRoom())
+        {
+            Log.Warn("room has exit!");
+            return false;
+        }
+        msg.code = OnlineErrCode.Common_Ret_Ok;
+        return true;
+    }
+
     static bool ValidStage(int stage) => stage >= 1 && stage <= GameConfig.stageTotal;
 
     void OnCreateRoom(TcpReceiveMsg msg)
@@ -237,27 +263,14 @@ public sealed class ArcheryDecoder
     {
         GameLogger.DebugF("recv search room list msg!");
         if (
-            !Parse<SearchRoomListAck>(
+            !AcceptSearch<SearchRoomListAck>(
                 msg,
-                out var ack,
-                "Marshal proto failed for search room list!"
+                "Marshal proto failed for search room list!",
+                a => a.Result,
+                out var ack
             )
         )
-        {
-            msg.code = OnlineErrCode.Common_Ret_BadProtoData;
             return;
-        }
-        if (msg.isErr)
-        {
-            msg.code = (OnlineErrCode)ack.Result;
-            return;
-        }
-        if (!IsOutsideRoom())
-        {
-            Log.Warn("room has exit!");
-            return;
-        }
-        msg.code = OnlineErrCode.Common_Ret_Ok;
         // A listed room with an unknown stage cannot be shown or joined.
         ack.Rooms.RemoveAll(r => !ValidStage(r.Stage));
         Room.LoadTmpRoomList(ack);
@@ -266,22 +279,15 @@ public sealed class ArcheryDecoder
     void OnSearchOneRoom(TcpReceiveMsg msg)
     {
         GameLogger.DebugF("recv search one room msg!");
-        if (!Parse<SearchRoomAck>(msg, out var ack, "Marshal proto failed for search one room!"))
-        {
-            msg.code = OnlineErrCode.Common_Ret_BadProtoData;
+        if (
+            !AcceptSearch<SearchRoomAck>(
+                msg,
+                "Marshal proto failed for search one room!",
+                a => a.Result,
+                out var ack
+            )
+        )
             return;
-        }
-        if (msg.isErr)
-        {
-            msg.code = (OnlineErrCode)ack.Result;
-            return;
-        }
-        if (!IsOutsideRoom())
-        {
-            Log.Warn("room has exit!");
-            return;
-        }
-        msg.code = OnlineErrCode.Common_Ret_Ok;
         if (ack.Room != null && ValidStage(ack.Room.Stage))
             Room.LoadOneTmpRoom(ack.Room);
         else

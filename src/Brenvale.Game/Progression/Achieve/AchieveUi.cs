@@ -174,20 +174,7 @@ public class AchieveUi : Component, IVideoCallback
         {
             var kind = data.awtype[i];
             var amount = data.award[i] * (isX2 ? 5 : 1);
-            switch (kind)
-            {
-                case AwardType.gold:
-                    GameDataManager.ChangeGoldOnline(amount);
-                    UmengTrack.Track(TRACK_ID.Bonus, 4, "", "", amount, 0);
-                    break;
-                case AwardType.diamond:
-                    GameDataManager.ChangeDiamondOnline(amount);
-                    UmengTrack.Track(TRACK_ID.BonusItem, 4, "diamond", "", amount, 1);
-                    break;
-                case AwardType.strength:
-                    GameDataManager.ChangeStrenthOnline(amount);
-                    break;
-            }
+            GameDataManager.PayBonusOnline(kind, amount, 4, 4, 1);
             if (topUiManager == null)
                 continue;
             StartRoutine(UIBaseManager.RefreshCurrcencyDelay(topUiManager, 0.8f, kind));

@@ -106,7 +106,8 @@ public static class DailyLayout
         effect.AddComponent<Image>().RaycastTarget = false;
         effect.AddComponent<SpriteAnimation>();
         var award = Kit.Picture("imgAward", Icons.Chest(ChestQuality.golden), 86);
-        var glow = Kit.Picture("chest_effect_golden", Icons.Star, 120);
+        // Soft rays with a clear middle: the glow turns over the chest without hiding it.
+        var glow = Kit.Picture("chest_effect_golden", KitArt.Rays, 160);
         glow.AddComponent<RotationZLoop>();
         award.With(glow);
         glow.Transform.SetAsFirstSibling();
@@ -170,7 +171,7 @@ public static class DailyLayout
             s.Interactable = false;
         show.With(percent);
         var award = Kit.Node("award", 100, 100).At(110, 0);
-        var light = Kit.Picture("light", Icons.Star, 90);
+        var light = Kit.Picture("light", KitArt.Rays, 110);
         light.AddComponent<RotationZLoop>();
         award.With(
             light,

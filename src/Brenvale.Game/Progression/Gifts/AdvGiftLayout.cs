@@ -7,9 +7,12 @@ public static class AdvGiftLayout
 {
     public static AdvGift Attach(SceneObject menuRoot, SceneObject button, TopUiManager? top)
     {
-        // The amount sits in the tile's top corner, clear of the caption under the tile.
-        var award = Kit.Picture("imgAward", Icons.Gold, 30).Anchor(1, 1, -6, -6);
-        award.With(Kit.Label("Text", "", Fonts.Tiny, Tone.Navy, 60, 22).At(-10, -20));
+        // The gift's picture sits on the tile's top corner like a badge; its amount on a navy pill across the
+        // tile's foot, clear of the caption under the tile and of the icon's middle.
+        var award = Kit.Picture("imgAward", Icons.Gold, 30).Anchor(1, 1, -4, -4);
+        var amount = Kit.Card("imgAmount", 66, 24, Tone.Navy).At(-32, -46);
+        amount.With(Kit.Label("Text", "", Fonts.Tiny, Tone.Navy, 60, 22));
+        award.With(amount);
         var effect = Kit.Node("imgEffect", 84, 84);
         var img = effect.AddComponent<Image>();
         img.RaycastTarget = false;

@@ -134,20 +134,7 @@ public class GiftBoxUi : Component
         {
             var kind = tier.awtype[i];
             var amount = tier.award[i];
-            switch (kind)
-            {
-                case AwardType.gold:
-                    GameDataManager.ChangeGoldOnline(amount);
-                    UmengTrack.Track(TRACK_ID.Bonus, 1, "", "", amount, 0);
-                    break;
-                case AwardType.diamond:
-                    GameDataManager.ChangeDiamondOnline(amount);
-                    UmengTrack.Track(TRACK_ID.BonusItem, 4, "diamond", "", amount, 1);
-                    break;
-                case AwardType.strength:
-                    GameDataManager.ChangeStrenthOnline(amount);
-                    break;
-            }
+            GameDataManager.PayBonusOnline(kind, amount, 1, 4, 1);
             if (topUiManager == null)
                 continue;
             StartRoutine(UIBaseManager.RefreshCurrcencyDelay(topUiManager, 0.8f, kind));

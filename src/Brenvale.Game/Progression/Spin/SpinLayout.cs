@@ -86,7 +86,9 @@ public static class SpinLayout
         spin.vipSpin = vipPage;
         spin.btnVipSpin = pay.OnClick(spin.ClickBtnVipSpin).GetComponent<Button>();
 
-        var panel = Kit.Card("palViewVideo", 460, 300).At(0, 0);
+        // Offered when the player closes the wheel: a small pop-up of its own over the dimmed wheel.
+        var panel = Kit.Dialog("palViewVideo", "One more turn", null, 480, 380);
+        UIBaseManager.Child(panel, "imgTitle")!.Say("One more turn", "再转一次", "再轉一次");
         panel.With(
             Captions
                 .Body(
@@ -98,11 +100,12 @@ public static class SpinLayout
                     90,
                     Fonts.Label
                 )
-                .At(0, 60),
-            Kit.PriceButton("btnVideoShow", Icons.Video, "Spin", Tone.Violet, 200, 80)
+                .At(0, 30),
+            Kit.PriceButton("btnVideoShow", Icons.Video, "Spin", Tone.Violet, 220, 84)
+                .Say("Spin", "转一次", "轉一次")
                 .OnClick(spin.ClickVideoShowBtn)
-                .At(0, -50),
-            Kit.CloseButton("btnCloseVideoShow", spin.ClickCloseVideoShowBtn).At(206, 126)
+                .At(0, -90),
+            Kit.CloseButton("btnCloseVideoShow", spin.ClickCloseVideoShowBtn).At(226, 180)
         );
         panel.SetActive(false);
         body.With(panel);
@@ -204,7 +207,7 @@ public static class SpinLayout
         );
         var border = root.AddComponent<SpinRewarBorder>();
         BorderLayout.BindClose(border, body);
-        var light = Kit.Picture("lightBg", Icons.Star, 320).At(0, 40);
+        var light = Kit.Picture("lightBg", KitArt.Rays, 360).At(0, 40);
         border.lightBg = light.AddComponent<RotationZLoop>();
         body.With(light);
         var card = Kit.Card("awardCard", 220, 260).At(0, 40);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Brenvale.Engine.Json;
 
 namespace Brenvale.Game;
 
@@ -87,37 +88,6 @@ public static class LevelTableJson
             )
             .OrderBy(f => f.MetadataToken);
 
-    static void WriteString(string s, StringBuilder sb)
-    {
-        sb.Append('"');
-        foreach (var c in s)
-        {
-            switch (c)
-            {
-                case '"':
-                    sb.Append("\\\"");
-                    break;
-                case '\\':
-                    sb.Append("\\\\");
-                    break;
-                case '\n':
-                    sb.Append("\\n");
-                    break;
-                case '\r':
-                    sb.Append("\\r");
-                    break;
-                case '\t':
-                    sb.Append("\\t");
-                    break;
-                default:
-                    if (c < 0x20)
-                        sb.Append("\\u")
-                            .Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else
-                        sb.Append(c);
-                    break;
-            }
-        }
-        sb.Append('"');
-    }
+    /// <summary>A text in JSON quotes, escaped as the engine writes it.</summary>
+    static void WriteString(string s, StringBuilder sb) => sb.Append(JsonNode.Text(s).ToString());
 }

@@ -28,12 +28,26 @@ public static class Gallery
     /// </summary>
     public static TimeSpan LoadTime { get; set; }
 
+    /// <summary>
+    /// When set, only the first <see cref="LoadData"/> registers the game's scenes, templates and pictures, as a
+    /// player's game registers them once at its start, so that what one picture built (templates, pictures at a size)
+    /// stays for the next. Otherwise every picture registers them afresh.
+    /// </summary>
+    public static bool RegisterOnce { get; set; }
+
+    /// <summary>
+    /// How many screens have opened over a venue scene that was already running (a match's offer, pause or finish
+    /// panel): the bench times the frame in which one opens.
+    /// </summary>
+    public static int OpenedInScene { get; set; }
+
     /// <summary>Loads the game's tables, texts and saved profile offline, as the loading scene would, for a picture's
     /// scene to build on; the loader is gone at the end of the frame.</summary>
     public static LoadingManager LoadData()
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        GameStartup.Register();
+        if (!RegisterOnce || !GameStartup.IsRegistered)
+            GameStartup.Register();
         GameConfig.isOnline = false;
         DescManager.GetInstance().Init();
         var holder = new SceneObject("galleryLoader");

@@ -16,6 +16,10 @@ public sealed record GalleryEntry(
     /// <summary>A page showing controls for their look alone (the kit's page): they are wired to nothing, so their buttons are not reported as doing nothing.</summary>
     public bool Sample { get; init; }
 
+    /// <summary>A sheet of items shown together for their look (every flag, every head, the kit's controls), which no
+    /// screen of the game shows as such: the bench does not count its opening as a screen's.</summary>
+    public bool Sheet { get; init; }
+
     /// <summary>The game's three languages, for entries with text.</summary>
     public static readonly IReadOnlyList<string> AllLanguages =
     [

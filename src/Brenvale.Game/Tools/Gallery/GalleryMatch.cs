@@ -19,7 +19,10 @@ public static class GalleryMatch
         step.action = () =>
         {
             GalleryStep.EndCameraFlyIn();
-            then?.Invoke(initor.gameController?.GetComponent<GameControl>());
+            if (then == null)
+                return;
+            Gallery.OpenedInScene++;
+            then(initor.gameController?.GetComponent<GameControl>());
         };
     }
 }

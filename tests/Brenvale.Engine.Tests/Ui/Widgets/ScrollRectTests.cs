@@ -76,4 +76,24 @@ public class ScrollRectTests
         Assert.Equal(700, content.AnchoredPosition.Y, 1);
         Assert.Equal(0, moves[^1].Y, 3);
     }
+
+    [Fact]
+    public void A_scrollbar_moves_the_list_until_another_takes_its_place()
+    {
+        using var host = new HeadlessHost();
+        var (scroll, content) = List();
+        var first = new SceneObject("barA").AddComponent<Scrollbar>();
+        var second = new SceneObject("barB").AddComponent<Scrollbar>();
+        scroll.VerticalScrollbar = first;
+        Assert.Equal(1, first.Value, 3);
+        first.Value = 0;
+        Assert.Equal(700, content.AnchoredPosition.Y, 1);
+
+        scroll.VerticalScrollbar = second;
+        Assert.Equal(0, second.Value, 3);
+        first.Value = 1;
+        Assert.Equal(700, content.AnchoredPosition.Y, 1);
+        second.Value = 1;
+        Assert.Equal(0, content.AnchoredPosition.Y, 1);
+    }
 }
