@@ -45,6 +45,9 @@ static class GalleryCommand
                     runner.Run,
                     () =>
                     {
+                        // The second picture: a picture at a size not drawn before is made for the frame after
+                        // the one that first asks for it.
+                        runner.DrawOnly();
                         using var bitmap = runner.Draw();
                         using var f = File.Create(file);
                         bitmap.Encode(f, SKEncodedImageFormat.Png, 100);

@@ -80,6 +80,12 @@ public sealed class Sprite
     /// The bitmap for drawing at about <paramref name="width"/> x <paramref name="height"/> pixels.
     /// Sizes are rounded up to a coarse step so a scale animation reuses a few bitmaps.
     /// </summary>
+    /// <remarks>
+    /// A size with no bitmap of its own is first drawn from a bitmap of up to twice or half of it, if there is one, and
+    /// gets its own once it is asked for again in the next picture of the interface: a scale animation, which asks for
+    /// a new size every picture (a closing pop-up zooming out to six times its size and fading), makes a bitmap each
+    /// time it doubles rather than one for every step.
+    /// </remarks>
     public SKImage Rasterise(float width, float height)
     {
         if (bitmap != null)
@@ -94,12 +100,47 @@ public sealed class Sprite
                 SpriteCache.Touch(raster);
                 return raster.Image;
             }
+            var paint = SpriteCache.Paints;
+            var settled = misses.TryGetValue(key, out var asked) && asked == paint - 1;
+            if (!settled && Near(w, h) is { } near)
+            {
+                if (misses.Count >= 16)
+                    misses.Clear();
+                misses[key] = paint;
+                SpriteCache.Touch(near);
+                return near.Image;
+            }
+            misses.Remove(key);
             var image = Render(w, h);
             raster = new Raster(this, key, image);
             rasters[key] = raster;
             SpriteCache.Add(raster);
             return image;
         }
+    }
+
+    /// <summary>Sizes drawn from another size's bitmap, with the picture of the interface that last asked for each.</summary>
+    readonly Dictionary<long, long> misses = new();
+
+    /// <summary>The cached bitmap closest to <paramref name="w"/> x <paramref name="h"/>, within twice or half of it each way.</summary>
+    Raster? Near(int w, int h)
+    {
+        Raster? best = null;
+        var bestOff = float.MaxValue;
+        foreach (var r in rasters.Values)
+        {
+            float rw = r.Image.Width / (float)w,
+                rh = r.Image.Height / (float)h;
+            if (rw is < 0.5f or > 2f || rh is < 0.5f or > 2f)
+                continue;
+            var off = MathF.Abs(MathF.Log(rw)) + MathF.Abs(MathF.Log(rh));
+            if (off < bestOff)
+            {
+                best = r;
+                bestOff = off;
+            }
+        }
+        return best;
     }
 
     /// <summary>How many bitmaps of this sprite are cached now.</summary>

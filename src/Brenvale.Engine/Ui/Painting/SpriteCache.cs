@@ -28,6 +28,16 @@ static class SpriteCache
         }
     }
 
+    /// <summary>Pictures of the interface begun so far.</summary>
+    public static long Paints
+    {
+        get
+        {
+            lock (Gate)
+                return paints;
+        }
+    }
+
     /// <summary>A picture of the interface begins: counted, for what was drawn lately; the bitmaps dropped before it are freed.</summary>
     public static void NextPaint()
     {

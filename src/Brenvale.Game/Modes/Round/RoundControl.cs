@@ -18,22 +18,11 @@ public partial class RoundControl : ClassicControl
 
     protected override void Update() => roundStateMachine?.StateUpdate();
 
+    /// <summary>Wakes as the Classic duel does, starting with no ring scored.</summary>
     public override void AwakeProc()
     {
-        init();
-        aimTime = 0;
-        isTimeCritical = false;
-        isTurnPrepare = false;
-        addTimeArrowAndSight = 0;
-        status = ShootStatus.showSence;
-        isOtherAimPrepare = false;
-        isAiHitOtherBrilde = false;
-        isPlayerHitOtherBrilde = false;
-        isBowInRange = true;
-        shootResult = ShootResult.outBridle;
+        base.AwakeProc();
         RingsManager.curRing = 0;
-        InitBothShooters();
-        StartCamera();
     }
 
     public override void init()

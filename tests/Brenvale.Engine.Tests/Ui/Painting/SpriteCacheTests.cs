@@ -30,32 +30,37 @@ public class SpriteCacheTests
     static bool Freed(SKImage image) => image.Handle == IntPtr.Zero;
 
     [Fact]
-    public void A_growing_animation_keeps_the_cache_in_its_budget_and_frees_the_steps_it_drops() =>
+    public void A_growing_animation_makes_few_bitmaps_keeps_to_the_budget_and_frees_what_it_drops() =>
         WithBudget(
             2 * 1024 * 1024,
             () =>
             {
                 var sprite = Sprites.FromSvg("growing", Disc)!;
-                var steps = new List<SKImage>();
-                // One size per picture of the interface, as a pop-up scaling up draws its body.
-                for (var size = 100; size <= 400; size += 25)
+                var drawn = new List<SKImage>();
+                // A new size every picture of the interface, as a pop-up scaling up draws its body.
+                for (var size = 100; size <= 400; size += 10)
                 {
                     SpriteCache.NextPaint();
-                    steps.Add(sprite.Rasterise(size, size));
+                    var image = sprite.Rasterise(size, size);
+                    Assert.InRange(image.Width, size * 0.5f, size * 2f);
+                    if (!drawn.Contains(image))
+                        drawn.Add(image);
                 }
+                // Thirty-one sizes: a bitmap each time it doubles, and for sizes asked for twice running.
+                Assert.InRange(drawn.Count, 2, 10);
                 SpriteCache.NextPaint();
                 Assert.True(
                     SpriteCache.Bytes <= SpriteCache.Budget,
                     $"{SpriteCache.Bytes} bytes kept"
                 );
-                Assert.True(Freed(steps[0]) && Freed(steps[5]), "the early steps are freed");
-                Assert.False(Freed(steps[^1]));
-                Assert.Same(steps[^1], sprite.Rasterise(400, 400));
-                // A dropped size is drawn again from a new bitmap.
-                var again = sprite.Rasterise(100, 100);
-                Assert.NotSame(steps[0], again);
-                using var pixels = SKBitmap.FromImage(again);
-                Assert.Equal(SKColors.Lime, pixels.GetPixel(50, 50));
+                Assert.True(Freed(drawn[0]), "the first bitmaps are freed");
+                // Held at one size, it gets a bitmap of its own.
+                Assert.Equal(400, sprite.Rasterise(400, 400).Width);
+                using var pixels = SKBitmap.FromImage(sprite.Rasterise(400, 400));
+                Assert.Equal(SKColors.Lime, pixels.GetPixel(200, 200));
+                // A dropped size is made again.
+                SpriteCache.NextPaint();
+                Assert.Equal(100, sprite.Rasterise(100, 100).Width);
             }
         );
 
