@@ -26,6 +26,11 @@ public class LanguageJourney
         Assert.Equal("對戰", player.Text("btnMulti"));
         Assert.NotEqual(bowName, EquipDataManager.GetEquipData(1).name);
         Assert.True(HeadManager.IsHeadUnlock(1));
+        // The settings were built before the switch; opened again, they speak the new language.
+        player.Tap("btnSetting");
+        Assert.Equal("語言", player.Text("btnLanguage"));
+        Assert.Equal("國旗和頭像", player.Text("btnFlag"));
+        player.Back();
         // The store's prices, held from the start, are on the reread product rows.
         var sold = GameSDKManager.GetIapIns().iapDatas.Where(r => r.useIap == 1).ToList();
         Assert.NotEmpty(sold);
