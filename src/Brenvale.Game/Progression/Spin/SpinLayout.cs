@@ -89,6 +89,10 @@ public static class SpinLayout
         // Offered when the player closes the wheel: a small pop-up of its own over the dimmed wheel.
         var panel = Kit.Dialog("palViewVideo", "One more turn", null, 480, 380);
         UIBaseManager.Child(panel, "imgTitle")!.Say("One more turn", "再转一次", "再轉一次");
+        // It dims nothing and leaves the wheel's own close button working, as the wheel's panel it is.
+        var cover = panel.GetComponent<Image>()!;
+        cover.Color = Color.Clear;
+        cover.RaycastTarget = false;
         panel.With(
             Captions
                 .Body(
