@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using SkiaSharp;
 using HbBuffer = HarfBuzzSharp.Buffer;
@@ -51,8 +52,17 @@ static class Shaper
             if (asset == null)
                 return null;
             using var data = SKData.Create(asset);
+            // The face reads the font's bytes where they lie for as long as it lives, so they are pinned and let go
+            // only when the face lets go of them; a stream's copy would be left to the collector, which may move or
+            // free it under the face.
             var bytes = data.ToArray();
-            var blob = Blob.FromStream(new MemoryStream(bytes));
+            var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+            var blob = new Blob(
+                pin.AddrOfPinnedObject(),
+                bytes.Length,
+                MemoryMode.ReadOnly,
+                () => pin.Free()
+            );
             var hbFace = new Face(blob, index);
             var font = new HbFont(hbFace);
             int upem = hbFace.UnitsPerEm;
