@@ -65,12 +65,26 @@ public sealed class Sprite
     public static Sprite FromImage(string name, SKImage image) =>
         new(name, new Vector2(image.Width, image.Height), null, null, image);
 
-    /// <summary>A copy of this sprite with other nine-slice insets or bleed (left, bottom, right, top; design units).</summary>
-    public Sprite With(Vector4? border = null, Vector4? bleed = null) =>
+    /// <summary>
+    /// Whether the bitmap it was last drawn from stays when the cache is over its budget: for a large picture that
+    /// nearly every screen shows, which a few busy screens in between would otherwise have made again.
+    /// </summary>
+    public bool Kept { get; init; }
+
+    /// <summary>The bitmap of its own it was last drawn from.</summary>
+    Raster? lastDrawn;
+
+    /// <summary>Whether the cache must not drop <paramref name="raster"/>: a kept sprite's last drawn bitmap.</summary>
+    internal bool Keeps(Raster raster) =>
+        Kept && ReferenceEquals(Volatile.Read(ref lastDrawn), raster);
+
+    /// <summary>A copy of this sprite with other nine-slice insets, bleed (left, bottom, right, top; design units) or keeping.</summary>
+    public Sprite With(Vector4? border = null, Vector4? bleed = null, bool? kept = null) =>
         new(Name, NativeSize, picture, painter, bitmap)
         {
             Border = border ?? Border,
             Bleed = bleed ?? Bleed,
+            Kept = kept ?? Kept,
         };
 
     /// <summary>Whether the sprite is drawn from vectors, so its bitmap depends on the size drawn.</summary>
@@ -98,6 +112,7 @@ public sealed class Sprite
             if (rasters.TryGetValue(key, out var raster))
             {
                 SpriteCache.Touch(raster);
+                Volatile.Write(ref lastDrawn, raster);
                 return raster.Image;
             }
             var paint = SpriteCache.Paints;
@@ -114,6 +129,7 @@ public sealed class Sprite
             var image = Render(w, h);
             raster = new Raster(this, key, image);
             rasters[key] = raster;
+            Volatile.Write(ref lastDrawn, raster);
             SpriteCache.Add(raster);
             return image;
         }
