@@ -66,17 +66,32 @@ public sealed class Sprite
         new(name, new Vector2(image.Width, image.Height), null, null, image);
 
     /// <summary>
-    /// Whether the bitmap it was last drawn from stays when the cache is over its budget: for a large picture that
-    /// nearly every screen shows, which a few busy screens in between would otherwise have made again.
+    /// Whether the bitmaps of the last two sizes it was drawn at stay when the cache is over its budget (upright and on
+    /// its side, say): for a large picture that nearly every screen shows, which a few busy screens in between would
+    /// otherwise have made again.
     /// </summary>
     public bool Kept { get; init; }
 
-    /// <summary>The bitmap of its own it was last drawn from.</summary>
-    Raster? lastDrawn;
+    /// <summary>The bitmaps of its own it was last drawn from, the latest first, at two sizes.</summary>
+    Raster? lastDrawn,
+        drawnBefore;
 
-    /// <summary>Whether the cache must not drop <paramref name="raster"/>: a kept sprite's last drawn bitmap.</summary>
+    /// <summary>Whether the cache must not drop <paramref name="raster"/>: one of a kept sprite's last two.</summary>
     internal bool Keeps(Raster raster) =>
-        Kept && ReferenceEquals(Volatile.Read(ref lastDrawn), raster);
+        Kept
+        && (
+            ReferenceEquals(Volatile.Read(ref lastDrawn), raster)
+            || ReferenceEquals(Volatile.Read(ref drawnBefore), raster)
+        );
+
+    /// <summary>Notes the bitmap drawn now (under the lock of <see cref="rasters"/>).</summary>
+    void Drawn(Raster raster)
+    {
+        if (!Kept || ReferenceEquals(lastDrawn, raster))
+            return;
+        Volatile.Write(ref drawnBefore, lastDrawn);
+        Volatile.Write(ref lastDrawn, raster);
+    }
 
     /// <summary>A copy of this sprite with other nine-slice insets, bleed (left, bottom, right, top; design units) or keeping.</summary>
     public Sprite With(Vector4? border = null, Vector4? bleed = null, bool? kept = null) =>
@@ -112,7 +127,7 @@ public sealed class Sprite
             if (rasters.TryGetValue(key, out var raster))
             {
                 SpriteCache.Touch(raster);
-                Volatile.Write(ref lastDrawn, raster);
+                Drawn(raster);
                 return raster.Image;
             }
             var paint = SpriteCache.Paints;
@@ -129,7 +144,7 @@ public sealed class Sprite
             var image = Render(w, h);
             raster = new Raster(this, key, image);
             rasters[key] = raster;
-            Volatile.Write(ref lastDrawn, raster);
+            Drawn(raster);
             SpriteCache.Add(raster);
             return image;
         }

@@ -90,7 +90,7 @@ public class SpriteCacheTests
         );
 
     [Fact]
-    public void A_kept_sprite_keeps_the_bitmap_it_was_last_drawn_at_when_the_budget_is_full() =>
+    public void A_kept_sprite_keeps_the_bitmaps_it_was_last_drawn_at_when_the_budget_is_full() =>
         WithBudget(
             1024 * 1024,
             () =>
@@ -108,14 +108,15 @@ public class SpriteCacheTests
                 Assert.True(Freed(plainImage), "an ordinary sprite's bitmap goes");
                 Assert.False(Freed(keptImage), "the kept sprite's bitmap stays");
                 Assert.Same(keptImage, kept.Rasterise(256, 256));
-                // Drawn at another size, it keeps that one: the size before goes like any other.
-                var small = kept.Rasterise(8, 8);
+                // Drawn at two other sizes, it keeps those: the size before goes like any other.
+                var tall = kept.Rasterise(8, 32);
+                var wide = kept.Rasterise(32, 8);
                 SpriteCache.NextPaint();
                 SpriteCache.NextPaint();
                 Sprites.FromSvg("second filler", Disc)!.Rasterise(512, 512);
                 SpriteCache.NextPaint();
                 Assert.True(Freed(keptImage), "the size it is no longer drawn at goes");
-                Assert.False(Freed(small));
+                Assert.False(Freed(tall) || Freed(wide), "the last two sizes stay");
             }
         );
 }
