@@ -59,48 +59,58 @@ public sealed class BackKeyJourney : IDisposable
         Assert.Equal(0, quits);
     }
 
-    /// <summary>The control of the menu and the pop-up it opens over the menu.</summary>
-    public static TheoryData<string, string> MenuPopups() =>
+    /// <summary>A screen (none for the menu), the control on it and the pop-up that the control opens.</summary>
+    public static TheoryData<string, string, string> Popups() =>
         new()
         {
-            { "btnSetting", "SettingBorder(Clone)" },
-            { "btnMinigame", "SpinBorder(Clone)" },
-            { "btnStrength", "StaminaShopBorder(Clone)" },
+            { "", "btnSetting", "SettingBorder(Clone)" },
+            { "", "imgContry", "BaseInfoBorder(Clone)" },
+            { "", "btnMinigame", "SpinBorder(Clone)" },
+            { "", "btnStrength", "StaminaShopBorder(Clone)" },
+            { "", "btnRemoveAdv", "IapRemoveAdv(Clone)" },
             // No league table yet, and custom rooms offline: a notice says so.
-            { "btnRank", "PromiseNorankBorder(Clone)" },
-            { "btnCustom", "NetFailedBorder(Clone)" },
+            { "", "btnRank", "PromiseNorankBorder(Clone)" },
+            { "", "btnCustom", "NetFailedBorder(Clone)" },
+            { "btnTrain", "btnTrainLevel", "TrainStageBorder(Clone)" },
+            { "btnTrain", "btnPreview", "TrainChestView(Clone)" },
+            { "btnShop", "btnGiftPacks", "palRechargeGift(Clone)" },
+            { "btnShop", "btnBuyFree", "BuyEquipBorder(Clone)" },
+            { "btnEquipment", "btnInfo", "SelectEquipBorder(Clone)" },
+            { "btnEquipment", "btnAbout", "palAbout(Clone)" },
+            { "btnPerson", "btnAchieve", "btmAchieveBorder(Clone)" },
+            { "btnDaily", "btnSetting", "SettingBorder(Clone)" },
         };
 
     [Theory]
-    [MemberData(nameof(MenuPopups))]
-    public void On_the_menu_a_press_closes_the_pop_up_and_the_next_asks_to_quit(
-        string button,
+    [MemberData(nameof(Popups))]
+    public void A_press_closes_the_pop_up_and_the_next_leaves_the_screen_or_asks_to_quit(
+        string screen,
+        string control,
         string popup
     )
     {
         using var player = Player.OnMainMenu();
-        player.Tap(button).Seconds(0.5f);
+        if (screen != "")
+            player.Tap(screen).Seconds(1);
+        var shown = player.Screen;
+        // The control of that name on the screen shown: other screens of the scene have their own.
+        var tapped = player
+            .Host.Find(shown)
+            .GetComponentsInChildren<Engine.Ui.Button>()
+            .First(b => b.SceneObject.Name == control && b.SceneObject.ActiveInHierarchy)
+            .SceneObject;
+        player.Until(() => player.WhyNotTappable(tapped) == null, control + " to tap");
+        player.Host.Tap(tapped);
+        player.Seconds(1.2f);
         Assert.Equal([popup], player.Popups);
 
         player.Back();
         Assert.Empty(player.Popups);
+        Assert.Equal(shown, player.Screen);
+        Assert.Equal(0, quits);
+        player.Back();
         Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
-        Assert.Equal(0, quits);
-        player.Back();
-        Assert.Equal(1, quits);
-    }
-
-    [Fact]
-    public void A_stage_pop_up_over_the_training_map_closes_before_the_map_goes_back()
-    {
-        using var player = Player.OnMainMenu();
-        player.TapTrainingStage(1);
-        Assert.Equal(["TrainStageBorder(Clone)"], player.Popups);
-        player.Back();
-        Assert.Empty(player.Popups);
-        Assert.Equal("cvsTrainSelect", player.Screen);
-        player.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
-        Assert.Equal(0, quits);
+        Assert.Equal(screen == "" ? 1 : 0, quits);
     }
 
     [Fact]
