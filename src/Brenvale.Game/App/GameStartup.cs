@@ -18,6 +18,7 @@ public static class GameStartup
     {
         IsRegistered = true;
         MenuArt.Register();
+        UiSparkles.Register();
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
