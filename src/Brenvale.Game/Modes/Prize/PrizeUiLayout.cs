@@ -38,7 +38,7 @@ public static class PrizeUiLayout
                     400,
                     60
                 )
-                .At(-60, 10)
+                .At(-60, TrainUiLayout.StageRowY)
         );
     }
 
