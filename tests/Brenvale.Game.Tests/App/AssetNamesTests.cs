@@ -69,11 +69,13 @@ public partial class AssetNamesTests
     /// </summary>
     static readonly string[] KeptDrawn = ["/mode/", "/minigame/UI_zp_aj_"];
 
+    /// <summary>What the start registers, but its scenes: a later test may count on its own loading scene.</summary>
     static void Loaded()
     {
         GameState.Fresh();
         using var host = GameState.Run(Prefs.Store);
-        Gallery.LoadData();
+        GameStartup.RegisterTemplates();
+        MatchContent.Register();
         NetTemplates.Register();
     }
 
