@@ -114,6 +114,66 @@ public sealed class BackKeyJourney : IDisposable
     }
 
     [Fact]
+    public void In_a_stage_a_press_closes_the_prop_store_then_pauses_then_resumes()
+    {
+        using var player = Player.OnMainMenu();
+        // Stage 2 has wind, and with no calm-wind props left its button opens the store.
+        GameDataManager.SetUnlockTrainLev(2);
+        TrainingJourney.OpenStage(player, 2);
+        var c = TrainingJourney.Play(player);
+        GameDataManager.ChangeProp(
+            GamePropType.nowind,
+            -GameDataManager.GetPropCount(GamePropType.nowind)
+        );
+        var archer = new TrainingArcher(player);
+        Assert.True(archer.WaitForDraw());
+        // Before the first arrow the stage waits in its opening state, in which the key does nothing.
+        player.Back();
+        Assert.Equal(ShootStatus.idle, c.status);
+        archer.Shoot();
+        Assert.True(archer.WaitForDraw());
+        Assert.Equal(ShootStatus.drawArrow, c.status);
+        player.Tap("btnNoWind");
+        Assert.Equal(["palPropBuy"], player.Popups);
+
+        player.Back();
+        Assert.Empty(player.Popups);
+        Assert.Equal(ShootStatus.drawArrow, c.status);
+        player.Back();
+        Assert.Equal(ShootStatus.pause, c.status);
+        player.Back();
+        Assert.Equal(ShootStatus.drawArrow, c.status);
+        Assert.Equal(0, quits);
+    }
+
+    [Fact]
+    public void An_advert_over_a_paused_stage_keeps_the_key_until_it_is_closed()
+    {
+        using var player = Player.OnMainMenu();
+        // Past stage 6 every second pause brings an advert.
+        GameDataManager.SetUnlockTrainLev(25);
+        TrainingJourney.OpenStage(player, 25);
+        var c = TrainingJourney.Play(player);
+        var archer = new TrainingArcher(player);
+        Assert.True(archer.WaitForDraw());
+        archer.Shoot();
+        Assert.True(archer.WaitForDraw());
+        for (var i = 0; i < 4 && !player.IsShown("hostInterstitial"); i++)
+            player.Back();
+        Assert.True(player.IsShown("hostInterstitial"));
+        Assert.Equal(ShootStatus.pause, c.status);
+
+        for (var i = 0; i < 2; i++)
+        {
+            player.Back();
+            Assert.Equal(ShootStatus.pause, c.status);
+        }
+        player.Tap("btnHostClose");
+        player.Back();
+        Assert.Equal(ShootStatus.drawArrow, c.status);
+    }
+
+    [Fact]
     public void The_daily_sign_in_holds_the_back_key_until_it_is_claimed()
     {
         // The first showing of the day offers the wheel; the next start, the sign-in.

@@ -246,7 +246,7 @@ public static class SpinLayout
         card.With(epic, normal);
         body.With(card);
         border.awardCard = card.GetComponent<Image>();
-        var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -200);
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 200, 80).At(0, -200);
         ok.GetComponent<Button>()!.OnClick += border.ClickBtnClose;
         body.With(ok);
         return root;
