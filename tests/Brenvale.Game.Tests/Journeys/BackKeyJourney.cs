@@ -147,6 +147,33 @@ public sealed class BackKeyJourney : IDisposable
     }
 
     [Fact]
+    public void An_advert_over_a_paused_stage_keeps_the_key_until_it_is_closed()
+    {
+        using var player = Player.OnMainMenu();
+        // Past stage 6 every second pause brings an advert.
+        GameDataManager.SetUnlockTrainLev(25);
+        TrainingJourney.OpenStage(player, 25);
+        var c = TrainingJourney.Play(player);
+        var archer = new TrainingArcher(player);
+        Assert.True(archer.WaitForDraw());
+        archer.Shoot();
+        Assert.True(archer.WaitForDraw());
+        for (var i = 0; i < 4 && !player.IsShown("hostInterstitial"); i++)
+            player.Back();
+        Assert.True(player.IsShown("hostInterstitial"));
+        Assert.Equal(ShootStatus.pause, c.status);
+
+        for (var i = 0; i < 2; i++)
+        {
+            player.Back();
+            Assert.Equal(ShootStatus.pause, c.status);
+        }
+        player.Tap("btnHostClose");
+        player.Back();
+        Assert.Equal(ShootStatus.drawArrow, c.status);
+    }
+
+    [Fact]
     public void The_daily_sign_in_holds_the_back_key_until_it_is_claimed()
     {
         // The first showing of the day offers the wheel; the next start, the sign-in.

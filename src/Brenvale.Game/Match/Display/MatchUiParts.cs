@@ -58,7 +58,7 @@ public static class MatchUiParts
         float titleY,
         float resumeY
     ) =>
-        Kit.Card("palPause", width, height)
+        Kit.FramedCard("palPause", width, height)
             .At(0, 1136)
             .With(
                 Captions

@@ -515,11 +515,7 @@ public static class TrainUiLayout
     static SceneObject Offer(SceneObject game, GameUiManger ui, string name, bool chest)
     {
         // A pop-up over the match: a blue frame round a cream card, with the title on a ribbon.
-        var panel = Kit.Node(name, 520, 560).At(0, 40);
-        var frame = panel.AddComponent<Image>();
-        frame.Sprite = KitArt.Frame;
-        frame.Type = ImageType.Sliced;
-        panel.With(Kit.Card("imgCard", 484, 508).At(0, -8));
+        var panel = Kit.FramedCard(name, 520, 560).At(0, 40);
         panel.Transform.LocalScale = Vector3.Zero;
         var title = chest
             ? Captions.Label(
@@ -727,7 +723,7 @@ public static class TrainUiLayout
 
     static void FinishPanel(SceneObject pause, GameUiManger ui)
     {
-        var panel = Kit.Card("palFinish", 500, 520).At(0, 1136);
+        var panel = Kit.FramedCard("palFinish", 500, 520).At(0, 1136);
         var cont = Captions
             .Button("btnContinue", Tone.Green, "Continue", "继续", "繼續", 320, 90)
             .At(0, 40);

@@ -198,7 +198,7 @@ public static class MissionUiLayout
         );
         mask.SetActive(false);
         ui.PalSkipMask = m;
-        var panel = Kit.Card("palPayForSkip", 480, 380).At(0, 1136);
+        var panel = Kit.FramedCard("palPayForSkip", 480, 380).At(0, 1136);
         panel.With(
             Captions
                 .Label(
