@@ -16,7 +16,7 @@ public class FaceBookLoginBorder : BorderBase
     {
         if (facebookLogin == null)
             return;
-        facebookLogin.Init(null);
+        facebookLogin.Init(ScreenTop());
         facebookLogin.fbLoginEvent += LoggedIn;
     }
 
@@ -24,6 +24,18 @@ public class FaceBookLoginBorder : BorderBase
     {
         if (facebookLogin != null)
             facebookLogin.fbLoginEvent -= LoggedIn;
+    }
+
+    /// <summary>The top bar of the screen the pop-up stands on, whose diamonds the first login's gift raises.</summary>
+    TopUiManager? ScreenTop()
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+            if (
+                t.SceneObject.GetComponentsInChildren<TopUiManager>(true).FirstOrDefault() is
+                { } top
+            )
+                return top;
+        return UIBaseManager.topUi;
     }
 
     void LoggedIn(object sender, EventArgs e) => StartRoutine(CloseWhenOnTop());

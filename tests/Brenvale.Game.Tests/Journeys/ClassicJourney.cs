@@ -69,6 +69,9 @@ public class ClassicJourney
         );
         Assert.Equal(2, ClassicDataManager.gameRound);
         Assert.Equal(2, archer.MostCups);
+        // Each set's result panel shows alone: the last turn's banner has gone, the next one waits.
+        Assert.True(archer.ResultShown);
+        Assert.Null(archer.BannerOverResult);
 
         player.UntilScreen("cvsClassicFinish").Seconds(7);
         Assert.True(GameDataManager.gold > gold);

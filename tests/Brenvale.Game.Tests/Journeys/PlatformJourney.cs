@@ -176,6 +176,7 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
         Assert.Equal("GameRewardBorder(Clone)", p.Popups[^1]);
         p.ClosePopups(1).Seconds(1);
         Assert.Empty(p.Popups);
+        Assert.Equal(PublicFunction.ConvertNumToScientific(diamonds + 100), p.Text("txtDiamond"));
     }
 
     [Fact]
