@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Brenvale.Dev;
 
-/// <summary><c>./dev gallery DIR [FILTER]</c>: a PNG of every registered picture in each of its languages, contact sheets, and a report of broken layouts; it fails when a picture fails or the report finds a problem.</summary>
+/// <summary><c>./dev gallery DIR [FILTER]</c>: a PNG of every registered picture in each of its languages, contact sheets, and a report of broken layouts and missing texts and pictures; it fails when a picture fails or the report finds a problem.</summary>
 static class GalleryCommand
 {
     public static int Run(string folder, string? filter)
@@ -81,7 +81,8 @@ static class GalleryCommand
 
     /// <summary>
     /// Builds an entry in a language on the engine just made, runs <paramref name="run"/> frames enough for its
-    /// opening animations to end, lets <paramref name="shown"/> look at it, and gives the layout report's problems.
+    /// opening animations to end, lets <paramref name="shown"/> look at it, and gives the layout and text reports'
+    /// problems.
     /// </summary>
     public static List<string> Open(
         GalleryEntry entry,
@@ -95,10 +96,15 @@ static class GalleryCommand
         {
             if (language.Length > 0)
                 Application.SystemLanguage = language;
+            TextReport.Begin();
             entry.Build(language);
             run((int)MathF.Ceiling(entry.Seconds * 60));
             shown?.Invoke();
-            return LayoutReport.Check(wired: !entry.Sample);
+            return
+            [
+                .. LayoutReport.Check(wired: !entry.Sample),
+                .. TextReport.Check(entry.Name, language),
+            ];
         }
         finally
         {

@@ -17,7 +17,16 @@ public static class GameStartup
     public static void Register()
     {
         IsRegistered = true;
+        RegisterTemplates();
+        GameScenes.Register();
+        ToolScenes.Register();
+    }
+
+    /// <summary>Registers the game's screens, pop-ups, objects and pictures, without its scenes.</summary>
+    public static void RegisterTemplates()
+    {
         MenuArt.Register();
+        UiSparkles.Register();
         StockBorders.Register();
         MenuTemplates.Register();
         TrainTemplates.Register();
@@ -32,7 +41,5 @@ public static class GameStartup
         PrizeTemplates.Register();
         ChallengeTemplates.Register();
         OnlineTemplates.Register();
-        GameScenes.Register();
-        ToolScenes.Register();
     }
 }

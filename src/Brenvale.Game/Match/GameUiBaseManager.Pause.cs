@@ -6,10 +6,16 @@ namespace Brenvale.Game;
 // active only while shown.
 public partial class GameUiBaseManager
 {
+    /// <summary>The back key went down this frame for the match: not while one of the platform's pop-ups (an advert,
+    /// the store) is over it, which takes the key as a phone's own screens do, so that the pause does not change
+    /// behind it.</summary>
+    protected static bool BackKeyDown() =>
+        Input.GetKeyDown(Key.Escape) && !DesktopPlatformScreen.IsDialogShown;
+
     /// <summary>The back key pauses the match, or resumes it when it is paused.</summary>
     protected void PauseOnBackKey()
     {
-        if (!Input.GetKeyDown(Key.Escape))
+        if (!BackKeyDown())
             return;
         if (isPause)
         {

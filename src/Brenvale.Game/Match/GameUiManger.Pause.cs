@@ -9,7 +9,7 @@ public partial class GameUiManger
 
     public virtual void UpdateProc()
     {
-        if (!Input.GetKeyDown(Key.Escape))
+        if (!BackKeyDown())
             return;
         switch (Status)
         {

@@ -1,7 +1,7 @@
 namespace Brenvale.Game;
 
 /// <summary>The gallery pictures of the desktop platform's adverts and dialogs over the main menu, and of the friends
-/// ranking panel. The banner shows only in matches.</summary>
+/// ranking panel and the login pop-up of the friends button. The banner shows only in matches.</summary>
 public static class PlatformGallery
 {
     [GalleryPictures]
@@ -47,6 +47,21 @@ public static class PlatformGallery
             all
         );
         Gallery.Register("platform/friends", _ => Friends(), all);
+        Gallery.Register(
+            "platform/friends-login",
+            _ =>
+            {
+                MenuGallery.Menu();
+                UIBaseManager.ClearAllBorders();
+                UIBaseManager.PushANewBorder(
+                    "common/FaceBookLoginBorder",
+                    null,
+                    BorderShowMode.scaleUp,
+                    null
+                );
+            },
+            all
+        );
     }
 
     /// <summary>The main menu, with the desktop platform over it.</summary>

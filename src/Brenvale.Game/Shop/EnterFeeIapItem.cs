@@ -27,7 +27,7 @@ public class EnterFeeIapItem : DiamondPricedItem
                 PublicFunction.ConvertNumToScientific(Bonus * Price)
             );
         }
-        SetText("txtStage", "Stage " + Invariant.Text(s));
+        SetText("txtStage", DescManager.GetInstance().GetStageName(s));
         SetText("txtBonus", "X" + Invariant.Text(Bonus));
         SetText("txtTicket", PublicFunction.ConvertNumToScientific(Amount));
     }

@@ -59,9 +59,12 @@ public partial class IapControl
         Log.Warn("orders=" + text);
     }
 
+    /// <summary>The stored list, or null when it is empty; the writer spaces an empty list as "[  ]", which is as
+    /// empty as "[]" and warns of nothing.</summary>
     static JsonNode? ParseList(string text)
     {
-        if (string.IsNullOrEmpty(text) || text == "{}" || text == "[]")
+        var bare = string.Concat(text.Where(c => !char.IsWhiteSpace(c)));
+        if (bare.Length == 0 || bare == "{}" || bare == "[]")
             return null;
         JsonNode? node = null;
         try

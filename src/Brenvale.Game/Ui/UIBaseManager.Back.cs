@@ -2,7 +2,13 @@ namespace Brenvale.Game;
 
 public static partial class UIBaseManager
 {
+    /// <summary>The frame, and the run of the engine, in which the back key last took a step.</summary>
+    static (EngineHost? host, int frame) lastBack;
+
     /// <summary>One press of the back key: closes the top pop-up, else the bound screen's exit, else one screen back.</summary>
+    /// <remarks>A press takes one step only. A screen whose panels each hand the key over (the tasks screen and its
+    /// daily list) calls this more than once in the frame of one press; the later calls would close the pop-up
+    /// under the first one, or leave the screen behind it.</remarks>
     public static void EspaseProc()
     {
         if (
@@ -13,6 +19,10 @@ public static partial class UIBaseManager
             || ArcheryTcpManager.GetInstance().isWaitingServer
         )
             return;
+        var now = (EngineHost.Current, Time.FrameCount);
+        if (lastBack == now)
+            return;
+        lastBack = now;
         if (listBorder.Count == 0)
         {
             if (onExit != null)

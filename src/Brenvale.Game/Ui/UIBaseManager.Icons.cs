@@ -75,20 +75,23 @@ public static partial class UIBaseManager
 
     public static void SetPropEffectSprite(PropType type, Image img)
     {
-        var path = type switch
+        if (GetPropEffectPath(type) is { } path)
+            Show(img, path);
+    }
+
+    /// <summary>The picture of an item property; none for stability.</summary>
+    public static string? GetPropEffectPath(PropType type) =>
+        type switch
         {
-            PropType.strength => "public/jineng_2",
-            PropType.windResistance => "public/jineng_3",
-            PropType.bounds => "public/jineng_5",
-            PropType.drawProficiency => "public/jineng_1",
-            PropType.skill => "public/jineng_6",
-            PropType.enthusiasm => "public/jineng_4",
-            PropType.zoomin => "public/daoju_1",
+            PropType.strength => GetUiSpritePath("public/jineng_2"),
+            PropType.windResistance => GetUiSpritePath("public/jineng_3"),
+            PropType.bounds => GetUiSpritePath("public/jineng_5"),
+            PropType.drawProficiency => GetUiSpritePath("public/jineng_1"),
+            PropType.skill => GetUiSpritePath("public/jineng_6"),
+            PropType.enthusiasm => GetUiSpritePath("public/jineng_4"),
+            PropType.zoomin => GetUiSpritePath("public/daoju_1"),
             _ => null,
         };
-        if (path != null)
-            Show(img, GetUiSpritePath(path));
-    }
 
     /// <summary>Shows the flag of a country index.</summary>
     public static void RefreshCountrySprite(int countryIndex, Image img) =>

@@ -117,6 +117,23 @@ public class GameSoundsTests
     }
 
     [Fact]
+    public void Every_sound_event_plays_a_made_clip_and_only_the_three_that_share_it_play_the_back_sound()
+    {
+        var paths = GameSounds.Paths.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var clips = Enum.GetValues<SoundEvent>()
+            .SelectMany(e =>
+                Enumerable.Range(0, 12).Select(ring => (e, clip: MusicManager.ClipOf(e, ring)))
+            )
+            .Distinct()
+            .ToList();
+        Assert.DoesNotContain(clips, c => !paths.Contains("sound/" + c.clip));
+        Assert.Equal(
+            [SoundEvent.back, SoundEvent.niceShoot2, SoundEvent.threestars],
+            clips.Where(c => c.clip == "back").Select(c => c.e).Distinct().Order()
+        );
+    }
+
+    [Fact]
     public void The_mixer_finds_every_sound_by_its_path()
     {
         var mixer = new Brenvale.Engine.Audio.Mixer();

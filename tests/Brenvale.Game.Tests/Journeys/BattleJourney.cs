@@ -62,7 +62,8 @@ public class BattleJourney
         ai.curAiLev = 1;
         ai.isWin = false;
         var totals = new List<(int, int)>();
-        new DuelArcher(player).PlayUntil(x =>
+        var archer = new DuelArcher(player);
+        archer.PlayUntil(x =>
         {
             var shown = x.classicUiManager?.btmPlayer1?.Transform.Find("btmNormRoud/txtScore");
             if (
@@ -83,6 +84,9 @@ public class BattleJourney
             $"round {RoundDataManager.gameRound} of {regulars}, {RoundDataManager.selfScore}:{RoundDataManager.otherScore}"
         );
         Assert.True(totals.Count >= 1);
+        // The result panel shows alone: the last turn's banner has gone.
+        Assert.True(archer.ResultShown);
+        Assert.Null(archer.BannerOverResult);
         player.UntilScreen("cvsBattleFinish", 30);
     }
 }

@@ -39,16 +39,8 @@ public class ClassicJourney
             .gameController!.GetComponent<ClassicControl>()!;
         Assert.True(control.shooterManager!.isSelf);
         Assert.Equal(1, GameDataManager.classicPlayCount);
-        // The advert banner along the top edge leaves both players' names in view.
-        var banner = player.Host.Find("hostBanner").RectTransform!.ScreenRect;
-        foreach (var board in new[] { "btmPlayer1", "btmPlayer2" })
-            Assert.False(
-                player
-                    .Host.Find(board)
-                    .Transform.Find("txtgName")!
-                    .SceneObject.RectTransform!.ScreenRect.Overlaps(banner),
-                board
-            );
+        // The advert banner along the top edge leaves both players' boards whole in view.
+        player.SeesClearOfAdvertStrip("btmPlayer1", "btmPlayer2");
     }
 
     /// <summary>From the main menu into the first Classic duel, on the game scene with the match under way.</summary>
@@ -77,6 +69,9 @@ public class ClassicJourney
         );
         Assert.Equal(2, ClassicDataManager.gameRound);
         Assert.Equal(2, archer.MostCups);
+        // Each set's result panel shows alone: the last turn's banner has gone, the next one waits.
+        Assert.True(archer.ResultShown);
+        Assert.Null(archer.BannerOverResult);
 
         player.UntilScreen("cvsClassicFinish").Seconds(7);
         Assert.True(GameDataManager.gold > gold);

@@ -8,6 +8,12 @@ public sealed class DuelArcher(Player player)
     /// <summary>The most cups the display held at once during the match.</summary>
     public int MostCups { get; private set; }
 
+    /// <summary>Whether a round's or set's result panel showed during the match.</summary>
+    public bool ResultShown { get; private set; }
+
+    /// <summary>The first moment a turn banner stood over a showing result panel, or null.</summary>
+    public string? BannerOverResult { get; private set; }
+
     public static bool PlayerToDraw(ClassicControl c) =>
         TrainingArcher.ReadyToDraw(c) && c.shooterManager is { isSelf: true };
 
@@ -63,6 +69,7 @@ public sealed class DuelArcher(Player player)
             if (Control is not { } c || c.status is ShootStatus.finish or ShootStatus.gameOver)
                 return;
             MostCups = Math.Max(MostCups, c.classicUiManager?.imgCups.Count ?? 0);
+            WatchResultPanel(c);
             if (stop(c))
                 return;
             if (PlayerToDraw(c))
@@ -71,5 +78,18 @@ public sealed class DuelArcher(Player player)
                 player.Host.Frame();
         }
         throw new TimeoutException("the duel did not end within " + seconds + " s");
+    }
+
+    void WatchResultPanel(ClassicControl c)
+    {
+        if (
+            c.classicUiManager is not { palRoundResult: { } panel } ui
+            || !panel.SceneObject.ActiveInHierarchy
+        )
+            return;
+        ResultShown = true;
+        foreach (var banner in new[] { "palTurn1", "palTurn2" })
+            if (ui.cvsGame?.Transform.Find(banner)?.SceneObject.ActiveInHierarchy == true)
+                BannerOverResult ??= $"{banner} in {c.status} at {Time.RealSinceStart:F2} s";
     }
 }

@@ -160,6 +160,26 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
     }
 
     [Fact]
+    public void The_friends_button_offers_the_social_login_whose_first_login_pays_and_closes_it()
+    {
+        using var p = Player.Online(server.Url);
+        p.Seconds(1);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        var diamonds = GameDataManager.diamond;
+        p.Tap("btnFriends");
+        Assert.Equal(["FaceBookLoginBorder(Clone)"], p.Popups);
+        TapIn(p, "FaceBookLoginBorder(Clone)", "btnFBLogin");
+        p.UntilAnswered(() => p.IsShown("btnHostAccept"), "the social login");
+        p.Tap("btnHostAccept");
+        p.UntilAnswered(() => GameDataManager.diamond == diamonds + 100, "the login gift");
+        Assert.Equal("GameRewardBorder(Clone)", p.Popups[^1]);
+        p.ClosePopups(1).Seconds(1);
+        Assert.Empty(p.Popups);
+        Assert.Equal(PublicFunction.ConvertNumToScientific(diamonds + 100), p.Text("txtDiamond"));
+    }
+
+    [Fact]
     public void Escape_on_the_main_menu_ends_the_game()
     {
         using var p = OnQuietMenu();

@@ -389,6 +389,19 @@ public sealed class Player : IDisposable
 
     public bool IsShown(string name) => Host.FindAny(name) is { ActiveInHierarchy: true };
 
+    /// <summary>
+    /// Fails when any of the named objects comes within a quarter of the strip's height of the desktop's advert strip,
+    /// shown along the top edge in a match: touching it or crowding it.
+    /// </summary>
+    public Player SeesClearOfAdvertStrip(params string[] names)
+    {
+        var s = Host.Find("hostBanner").RectTransform!.ScreenRect;
+        var near = new Rect(s.X, s.Y - s.Height / 4, s.Width, s.Height * 1.5f);
+        foreach (var name in names)
+            Assert.False(Host.Find(name).RectTransform!.ScreenRect.Overlaps(near), name);
+        return this;
+    }
+
     public string[] Popups => [.. UIBaseManager.listBorder.Select(b => b.name)];
 
     public void Dispose()

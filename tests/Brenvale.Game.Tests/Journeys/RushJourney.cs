@@ -19,6 +19,7 @@ public class RushJourney
         );
         var c = (RushControl)TrainingArcher.Control!;
         Assert.Equal(GameMode.rush, GameDataManager.gameMode);
+        player.SeesClearOfAdvertStrip("btmPlayer1", "btmPlayer2");
 
         var archer = new TrainingArcher(player);
         var clock = c.rushUiManager!.imgTime!.Transform.Find("txtCutdown")!

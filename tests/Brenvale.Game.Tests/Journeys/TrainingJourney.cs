@@ -110,6 +110,7 @@ public class TrainingJourney
         var gold = GameDataManager.gold;
         OpenStage(player, 1);
         Play(player);
+        player.SeesClearOfAdvertStrip("txtLev", "sldComplete", "txtTargetScore");
         // Two bull's-eyes reach the third score, so the third of the stage's arrows is never drawn.
         var shots = new TrainingArcher(player).ShootLevel();
         player.UntilScreen("cvsTrainFinish");

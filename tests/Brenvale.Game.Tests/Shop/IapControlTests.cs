@@ -41,10 +41,25 @@ public class IapControlTests
     [InlineData("")]
     [InlineData("{}")]
     [InlineData("[]")]
-    public void An_empty_stored_list_loads_empty(string stored)
+    [InlineData("[  ]")]
+    public void An_empty_stored_list_loads_empty_and_quietly(string stored)
     {
+        using var log = new LogLines();
         Assert.Empty(IapControl.ConverStringToOrder(stored));
         Assert.Empty(IapControl.ConverStringToLosts(stored));
+        Assert.Equal(0, log.Count("order parse failed"));
+    }
+
+    [Fact]
+    public void The_list_saved_after_the_last_order_finishes_loads_quietly()
+    {
+        Fresh();
+        var iap = Iap();
+        var order = iap.GeneralBillingOrder(1, null);
+        iap.RemoveIapOrder(order.orderId);
+        using var log = new LogLines();
+        Assert.Empty(Iap().orderIapDatas);
+        Assert.Equal(0, log.Count("order parse failed"));
     }
 
     [Fact]

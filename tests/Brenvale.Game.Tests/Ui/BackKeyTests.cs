@@ -40,6 +40,20 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void One_press_takes_one_step_when_two_panels_of_a_screen_hand_it_over()
+    {
+        using var rig = Rig();
+        new SceneObject("panel").AddComponent<BackScreen>();
+        UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
+        UIBaseManager.PushANewBorder("common/IapFailedBorder", null, BorderShowMode.scaleUp, null);
+        rig.Host.Back();
+        Assert.Empty(rig.Borders);
+        Assert.Equal("cvsShop", rig.Shown);
+        rig.Host.Back();
+        Assert.Equal("cvsMainMenu", rig.Shown);
+    }
+
+    [Fact]
     public void An_exit_action_takes_the_press_when_no_pop_up_is_open()
     {
         using var rig = Rig();

@@ -62,8 +62,24 @@ public static class Sprites
             : loaded;
     }
 
-    /// <summary>The sprite at a resource path, or <see cref="Sprite.Blank"/> when none is there, so an image given a missing picture shows nothing rather than a plain box.</summary>
-    public static Sprite LoadOrBlank(string? path) => Load(path) ?? Sprite.Blank;
+    /// <summary>The sprite at a resource path, or <see cref="Sprite.Blank"/> when none is there, so an image given a missing picture shows nothing rather than a plain box; the path is then kept in <see cref="Blanked"/>.</summary>
+    public static Sprite LoadOrBlank(string? path)
+    {
+        if (Load(path) is { } sprite)
+            return sprite;
+        Missed[Normalise(path ?? "")] = 0;
+        return Sprite.Blank;
+    }
+
+    static readonly ConcurrentDictionary<string, byte> Missed = new(
+        StringComparer.OrdinalIgnoreCase
+    );
+
+    /// <summary>Every path that <see cref="LoadOrBlank"/> had no picture for since <see cref="ForgetBlanked"/>, so that
+    /// a test can find the images a player would see blank.</summary>
+    public static IReadOnlyCollection<string> Blanked => [.. Missed.Keys];
+
+    public static void ForgetBlanked() => Missed.Clear();
 
     /// <summary>Makes a sprite made in code answer to a resource path.</summary>
     public static void Register(string path, Sprite sprite)

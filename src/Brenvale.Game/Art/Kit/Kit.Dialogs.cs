@@ -78,4 +78,23 @@ public static partial class Kit
         }
         return o;
     }
+
+    /// <summary>
+    /// A blue frame round a cream card, for a panel built into a screen rather than opened as a pop-up (a match's
+    /// pause panel, an offer): its content goes on the returned object, over the card.
+    /// </summary>
+    public static SceneObject FramedCard(string name, float width, float height)
+    {
+        var o = Node(name, width, height);
+        var frame = o.AddComponent<Image>();
+        frame.Sprite = KitArt.Frame;
+        frame.Type = ImageType.Sliced;
+        // The card keeps its inset when a screen resizes the frame.
+        var card = Card("imgCard", width - 36, height - 52);
+        card.Transform.SetParent(o.Transform, false);
+        card.RectTransform!.Stretch();
+        card.RectTransform.SizeDelta = new Vector2(-36, -52);
+        card.RectTransform.AnchoredPosition = new Vector2(0, -8);
+        return o;
+    }
 }

@@ -123,30 +123,16 @@ public static class EquipModels
         // Each limb: tapering from the riser's pocket to the tip, curving back toward the shooter.
         var span = duel ? 0.62f : 0.7f;
         var limb = duel || quality > 0 ? Color.FromHex("#2A2624") : wood;
+        // The edges: the duel bow's red laminations, a dark limb's trim, or a paler grain of the wood.
+        var edge =
+            duel ? Color.FromHex("#C8463A")
+            : quality > 0 ? trim
+            : Color.Lerp(wood, Color.White, 0.35f);
         for (var side = -1; side <= 1; side += 2)
         {
-            var sections = new List<Section>();
-            for (var i = 0; i <= segs; i++)
-            {
-                var t = i / (float)segs;
-                var p = LimbPoint(t, span, rx);
-                sections.Add(
-                    new(
-                        p with
-                        {
-                            Y = side * p.Y - GripDrop,
-                        },
-                        0.032f - 0.018f * t,
-                        0.015f - 0.006f * t,
-                        i == 1 ? trim : limb
-                    )
-                );
-            }
-            if (side < 0)
-                sections.Reverse();
-            Loft(b, sections, 8);
+            b.Add(BowLimb.Build(side, span, rx, GripDrop, limb, trim, edge, 3 * segs));
             // The nock at the tip, where the string is tied.
-            var tip = LimbPoint(1, span, rx);
+            var tip = BowLimb.Point(1, span, rx);
             b.RoundedBox(
                 tip with
                 {
@@ -167,7 +153,7 @@ public static class EquipModels
             ModelParts.Painted()
         );
         // The string runs from tip to tip through the nock, which the held arrow reaches back to.
-        var top = LimbPoint(1, span, rx);
+        var top = BowLimb.Point(1, span, rx);
         var s = new SceneObject("bowstring");
         s.Transform.SetParent(bow.Transform, false);
         s.Transform.LocalPosition = new Vector3(0, 0, -BraceHeight);
@@ -271,15 +257,6 @@ public static class EquipModels
 
     /// <summary>How far the riser's sight window stands out beyond <see cref="RiserX"/>, at a height above the grip.</summary>
     static float WindowOut(float y) => y is > 0.06f and < 0.16f ? 0.016f : 0;
-
-    /// <summary>A point of the upper limb at t (0 the riser, 1 the tip), in bow space.</summary>
-    static Vector3 LimbPoint(float t, float span, float rx)
-    {
-        var y = 0.16f + t * (span - 0.16f);
-        // Recurved: the limb bends back, then its tip flicks forward.
-        var z = -0.16f * t * t + 0.05f * MathF.Max(0, t - 0.8f) * 5;
-        return new Vector3(rx, y, z);
-    }
 
     /// <summary>A sight: the pin exactly at the origin, about a millimetre across, in an open ring.</summary>
     public static SceneObject BuildSight(int id, int quality)

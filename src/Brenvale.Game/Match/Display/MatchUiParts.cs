@@ -5,6 +5,12 @@ namespace Brenvale.Game;
 /// <summary>Pieces that the match displays build alike: the pause button, the mask that dims the lane under the pause panel, the duels' pause panel, the red time-out flash and a board's head and flag.</summary>
 public static class MatchUiParts
 {
+    /// <summary>
+    /// Design units along the top edge that a match leaves to the advert strip shown there (34 units tall), with a
+    /// gap under it: the boards and titles sit below.
+    /// </summary>
+    public const float AdvertRoom = 40;
+
     /// <summary>The pause button, held like the other display buttons and pressed to pause; the caller anchors it.</summary>
     public static SceneObject PauseButton(GameUiBaseManager ui)
     {
@@ -52,7 +58,7 @@ public static class MatchUiParts
         float titleY,
         float resumeY
     ) =>
-        Kit.Card("palPause", width, height)
+        Kit.FramedCard("palPause", width, height)
             .At(0, 1136)
             .With(
                 Captions

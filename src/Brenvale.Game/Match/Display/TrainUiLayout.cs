@@ -32,7 +32,7 @@ public static class TrainUiLayout
         var topBar = StageBoard(game, ui);
         var data = DataBar(game, ui, rings, arrows);
         ui.btmGameData = data.GetComponent<Image>();
-        game.With(MatchUiParts.PauseButton(ui).Anchor(1, 1, -56, -165));
+        game.With(MatchUiParts.PauseButton(ui).Anchor(1, 1, -56, -StageBoardHeight - 40));
         PropBar(game, ui);
         Indicators(game, ui);
         Pops(game, ui);
@@ -66,9 +66,11 @@ public static class TrainUiLayout
         var holder = Kit.Node("EnvmController", 640, 1136, info.Transform);
         holder.RectTransform!.Stretch();
         var env = holder.AddComponent<EnvironmentManager>();
-        var begin = Kit.Node("OffsetWindBegin", 10, 10, holder.Transform).Anchor(0.5f, 1, 0, -250);
-        var end = Kit.Node("OffsetWindEnd", 10, 10, holder.Transform).Anchor(0.5f, 1, 0, -250);
-        var banner = Kit.Bar("imgBtmWind", 230, 74).Anchor(0.5f, 1, 0, -250);
+        // Under the duels' boards and the distance between them, which stand below the advert strip's room.
+        const float y = -262;
+        var begin = Kit.Node("OffsetWindBegin", 10, 10, holder.Transform).Anchor(0.5f, 1, 0, y);
+        var end = Kit.Node("OffsetWindEnd", 10, 10, holder.Transform).Anchor(0.5f, 1, 0, y);
+        var banner = Kit.Bar("imgBtmWind", 230, 74).Anchor(0.5f, 1, 0, y);
         banner.Transform.SetParent(holder.Transform, false);
         var caption = Captions
             .Label("txtWind", "WIND", "风力", "風力", Fonts.Small, Tone.Navy, 90, 30)
@@ -89,18 +91,25 @@ public static class TrainUiLayout
 
     // ---- the stage board: title, score bar and its three star marks ----
 
+    /// <summary>Design units of the stage board: its upper strip left to the advert strip, then its 110-unit row.</summary>
+    public const float StageBoardHeight = MatchUiParts.AdvertRoom + 110;
+
+    /// <summary>Where the middle of the stage board's row stands from the board's centre, in design units.</summary>
+    public const float StageRowY = -MatchUiParts.AdvertRoom / 2;
+
     static SceneObject StageBoard(SceneObject game, GameUiManger ui)
     {
-        var bar = Kit.Bar("btmStage", 640, 130).Anchor(0.5f, 1, 0, -65);
+        var bar = Kit.Bar("btmStage", 640, StageBoardHeight)
+            .Anchor(0.5f, 1, 0, -StageBoardHeight / 2);
         bar.Transform.SetParent(game.Transform, false);
         // The top banner advert covers the board's upper strip: the title and the bar sit below it.
-        var lev = Text("txtLev", "Stage 1", Fonts.Label, 300, 40).At(-150, 6);
+        var lev = Text("txtLev", "Stage 1", Fonts.Label, 300, 40).At(-150, StageRowY + 25);
         ui.txtLev = lev.GetComponent<Engine.Ui.Text>();
-        var slider = Kit.Slider("sldComplete", 0, 420, Tone.Gold).At(-40, -38);
+        var slider = Kit.Slider("sldComplete", 0, 420, Tone.Gold).At(-40, StageRowY - 20);
         slider.Transform.Find("Handle Slide Area")!.SceneObject.SetActive(false);
         slider.GetComponent<Engine.Ui.Slider>()!.Interactable = false;
         ui.sldComplete = slider.GetComponent<Engine.Ui.Slider>();
-        var pass = Kit.Node("palPass", 388, 40).At(-40, -38);
+        var pass = Kit.Node("palPass", 388, 40).At(-40, StageRowY - 20);
         var passImg = pass.AddComponent<Image>();
         passImg.Color = Color.Clear;
         passImg.RaycastTarget = false;
@@ -114,7 +123,7 @@ public static class TrainUiLayout
             mark.With(lit);
             pass.With(mark);
         }
-        var score = Text("txtTargetScore", "/0", Fonts.Label, 110, 40).At(250, -38);
+        var score = Text("txtTargetScore", "/0", Fonts.Label, 110, 40).At(250, StageRowY - 20);
         ui.txtTargetScore = score.GetComponent<Engine.Ui.Text>();
         bar.With(lev, slider, pass, score);
         return bar;
@@ -506,11 +515,7 @@ public static class TrainUiLayout
     static SceneObject Offer(SceneObject game, GameUiManger ui, string name, bool chest)
     {
         // A pop-up over the match: a blue frame round a cream card, with the title on a ribbon.
-        var panel = Kit.Node(name, 520, 560).At(0, 40);
-        var frame = panel.AddComponent<Image>();
-        frame.Sprite = KitArt.Frame;
-        frame.Type = ImageType.Sliced;
-        panel.With(Kit.Card("imgCard", 484, 508).At(0, -8));
+        var panel = Kit.FramedCard(name, 520, 560).At(0, 40);
         panel.Transform.LocalScale = Vector3.Zero;
         var title = chest
             ? Captions.Label(
@@ -718,7 +723,7 @@ public static class TrainUiLayout
 
     static void FinishPanel(SceneObject pause, GameUiManger ui)
     {
-        var panel = Kit.Card("palFinish", 500, 520).At(0, 1136);
+        var panel = Kit.FramedCard("palFinish", 500, 520).At(0, 1136);
         var cont = Captions
             .Button("btnContinue", Tone.Green, "Continue", "继续", "繼續", 320, 90)
             .At(0, 40);

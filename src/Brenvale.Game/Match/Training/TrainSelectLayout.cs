@@ -181,17 +181,35 @@ public static class TrainSelectLayout
     {
         var guid = Kit.Node(name, 640, 1136, root.Transform);
         guid.RectTransform!.Stretch();
+        guid.With(GuidBody(click, en, sc, tc));
+        guid.SetActive(false);
+        return guid;
+    }
+
+    /// <summary>A hint's card: the equipment button under its bouncing arrow, and the line saying what to do.</summary>
+    static SceneObject GuidBody(Action click, string en, string sc, string tc)
+    {
         var body = Kit.Card("body", 420, 200).At(0, -300);
         var go = Kit.IconButton("btnEquipShop", Icons.Equip, Tone.Gold, 96).At(0, 20);
         var flag = Kit.Picture("flagNewEquip", Icons.Chevron, 40).At(0, 80);
         flag.AddComponent<JumpAndBack>();
         go.With(flag);
-        body.With(
+        return body.With(
             go.OnClick(click),
             Captions.Body("txtGuid", en, sc, tc, 380, 40, Fonts.Small).At(0, -60)
         );
-        guid.With(body);
-        guid.SetActive(false);
-        return guid;
+    }
+
+    /// <summary>The merge hint as a pop-up of its own, as the map's later hint check opens it.</summary>
+    public static SceneObject SynthGuidBorder()
+    {
+        var root = new SceneObject("palEquipSynthGuid", ui: true);
+        root.SetActive(false);
+        root.RectTransform!.Stretch();
+        var border = root.AddComponent<EquipSynthGuidBorder>();
+        root.With(
+            GuidBody(border.ClickBtnSynth, "Merge your cards", "合成你的卡片", "合成你的卡片")
+        );
+        return root;
     }
 }

@@ -264,12 +264,10 @@ public class TrainSelectUi : Component
         )
         {
             isGuid = true;
-            UIBaseManager.PushANewBorder(
-                "Guid/palEquipSynthGuid",
-                null,
-                BorderShowMode.appear,
-                this
-            );
+            UIBaseManager
+                .PushANewBorder("Guid/palEquipSynthGuid", null, BorderShowMode.appear, this)
+                ?.GetComponent<EquipSynthGuidBorder>()
+                ?.Init(this);
         }
     }
 

@@ -16,6 +16,7 @@ public static class TrainTemplates
         Reg("training/TrainChestProm", TrainStageLayout.ChestProm);
         Reg("imgStamina", TrainStageLayout.Stamina);
         Reg("common/TrainChestResetBorder", TrainChestResetLayout.Build);
+        Reg("Guid/palEquipSynthGuid", TrainSelectLayout.SynthGuidBorder);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

@@ -161,7 +161,10 @@ public static class ClassicGallery
             // A result comes after the set's last arrow, whose release ended the aim-time bar
             // (after the turn camera, which starts it as the fly-in ends).
             if (result)
+            {
+                GalleryMatch.EndTurnBanners(ui);
                 ui.Invoke(ui.EndAimTime, 0.1f);
+            }
             if (result && set < 4)
                 ui.ShowRoundResult(GameResult.draw);
             else if (result)

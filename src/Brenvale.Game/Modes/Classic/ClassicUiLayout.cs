@@ -82,7 +82,9 @@ public static class ClassicUiLayout
     static void MatchPanel(SceneObject game, ClassicUiManager ui)
     {
         // Below the advert banner that the match shows along the top edge.
-        var panel = Kit.Node("palGameResult", 640, 200).Anchor(0.5f, 1, 0, -130);
+        // The boards' tops stand 18 units under the room left to the advert strip.
+        var panel = Kit.Node("palGameResult", 640, 200)
+            .Anchor(0.5f, 1, 0, -100 - MatchUiParts.AdvertRoom);
         var img = panel.AddComponent<Image>();
         img.Color = Color.Clear;
         img.RaycastTarget = false;
@@ -167,7 +169,8 @@ public static class ClassicUiLayout
 
     static SceneObject TurnBanner(int position)
     {
-        var banner = Kit.Bar("palTurn" + Invariant.Text(position), 340, 110).At(0, 240);
+        // Under the wind banner, so the two read apart while both show.
+        var banner = Kit.Bar("palTurn" + Invariant.Text(position), 340, 110).At(0, 212);
         var head = Kit.Node("imgHead", 80, 80).At(-110, 0);
         head.AddComponent<Image>().RaycastTarget = false;
         var flag = Kit.Node("imgCountry", 32, 22).At(-80, -32);

@@ -39,13 +39,13 @@ public static class MissionUiLayout
         board.Transform.Find("palPass")!.SceneObject.SetActive(false);
         board.Transform.Find("txtTargetScore")!.SceneObject.SetActive(false);
         var lev = board.Transform.Find("txtLev")!;
-        lev.LocalPosition = new Vector3(-120, 20, 0);
+        lev.LocalPosition = new Vector3(-120, TrainUiLayout.StageRowY, 0);
         board.With(
             Captions
                 .Label("txtLevName", "Mission", "任务", "任務", Fonts.Label, Tone.Navy, 160, 40)
-                .At(-230, 20)
+                .At(-230, TrainUiLayout.StageRowY)
         );
-        var flags = Kit.Node("palMission", 230, 56).At(150, 20);
+        var flags = Kit.Node("palMission", 230, 56).At(150, TrainUiLayout.StageRowY);
         var flagsImg = flags.AddComponent<Image>();
         flagsImg.Color = Color.Clear;
         flagsImg.RaycastTarget = false;
@@ -198,7 +198,7 @@ public static class MissionUiLayout
         );
         mask.SetActive(false);
         ui.PalSkipMask = m;
-        var panel = Kit.Card("palPayForSkip", 480, 380).At(0, 1136);
+        var panel = Kit.FramedCard("palPayForSkip", 480, 380).At(0, 1136);
         panel.With(
             Captions
                 .Label(

@@ -38,7 +38,7 @@ public static class PrizeUiLayout
                     400,
                     60
                 )
-                .At(-60, 10)
+                .At(-60, TrainUiLayout.StageRowY)
         );
     }
 
@@ -61,12 +61,7 @@ public static class PrizeUiLayout
     {
         panel.Name = "palFinishBorder";
         panel.RectTransform!.SizeDelta = new Vector2(560, 860);
-        // A pop-up: the blue frame round a cream card, with the title on a ribbon.
-        if (panel.GetComponent<Image>() is { } face)
-            face.Sprite = KitArt.Frame;
-        var inner = Kit.Card("imgCard", 524, 800).At(0, -12);
-        panel.With(inner);
-        inner.Transform.SetAsFirstSibling();
+        // The training's framed finish panel, grown to hold the prizes, with the title on a ribbon.
         var title = Kit.TitleRibbon(
                 Captions.Label(
                     "txtTitle",

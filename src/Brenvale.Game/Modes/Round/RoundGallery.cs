@@ -56,7 +56,10 @@ public static class RoundGallery
             // A result comes after the round's last arrow, whose release ended the aim-time bar
             // (after the turn camera, which starts it as the fly-in ends).
             if (result)
+            {
+                GalleryMatch.EndTurnBanners(ui);
                 ui.Invoke(ui.EndAimTime, 0.1f);
+            }
             if (result && round == 5)
                 ui.ShowRoundResult(GameResult.win);
             else if (result)

@@ -23,7 +23,9 @@ public static class RushUiLayout
         game.RectTransform!.Stretch();
         ui.cvsGame = game;
 
-        var top = Kit.Node("palGameResult", 640, 200).Anchor(0.5f, 1, 0, -100);
+        // The boards' tops stand 18 units under the room left to the advert strip, as in the other duels.
+        var top = Kit.Node("palGameResult", 640, 200)
+            .Anchor(0.5f, 1, 0, -96 - MatchUiParts.AdvertRoom);
         var topImg = top.AddComponent<Image>();
         topImg.Color = Color.Clear;
         topImg.RaycastTarget = false;

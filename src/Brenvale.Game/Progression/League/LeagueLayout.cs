@@ -265,7 +265,7 @@ public static class LeagueLayout
         border.palNormalZone = normal;
         border.scrollRank = bar;
         border.btmPpromotion = zone.GetComponent<Image>();
-        var ok = Kit.Button("btnOk", Tone.Green, "OK", 220, 86).At(0, -390);
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 220, 86).At(0, -390);
         body.With(ok);
         var b = ok.GetComponent<Button>()!;
         b.OnClick += border.ClickBtnOk;
@@ -331,7 +331,7 @@ public static class LeagueLayout
                 )
                 .At(0, -150)
         );
-        var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -230);
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 200, 80).At(0, -230);
         ok.GetComponent<Button>()!.OnClick += border.ClickBtnClose;
         body.With(ok);
         return root;
@@ -367,7 +367,7 @@ public static class LeagueLayout
         moving.With(up);
         body.With(moving);
         border.btmPlayerCenterRank = moving.GetComponent<Image>();
-        var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -300);
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 200, 80).At(0, -300);
         var b = ok.GetComponent<Button>()!;
         b.OnClick += border.ClickBtnOk;
         b.OnPress += border.ClickBtnOkBegan;

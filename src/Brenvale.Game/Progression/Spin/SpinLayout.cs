@@ -89,10 +89,6 @@ public static class SpinLayout
         // Offered when the player closes the wheel: a small pop-up of its own over the dimmed wheel.
         var panel = Kit.Dialog("palViewVideo", "One more turn", null, 480, 380);
         UIBaseManager.Child(panel, "imgTitle")!.Say("One more turn", "再转一次", "再轉一次");
-        // It dims nothing and leaves the wheel's own close button working, as the wheel's panel it is.
-        var cover = panel.GetComponent<Image>()!;
-        cover.Color = Color.Clear;
-        cover.RaycastTarget = false;
         panel.With(
             Captions
                 .Body(
@@ -113,6 +109,8 @@ public static class SpinLayout
         );
         panel.SetActive(false);
         body.With(panel);
+        // The wheel's own close button stands over the offer's dim, lit and working: a second press closes the wheel.
+        UIBaseManager.Child(body, "btnClose")!.Transform.SetAsLastSibling();
         spin.palViewVideo = panel;
         return root;
     }
@@ -248,7 +246,7 @@ public static class SpinLayout
         card.With(epic, normal);
         body.With(card);
         border.awardCard = card.GetComponent<Image>();
-        var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -200);
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 200, 80).At(0, -200);
         ok.GetComponent<Button>()!.OnClick += border.ClickBtnClose;
         body.With(ok);
         return root;

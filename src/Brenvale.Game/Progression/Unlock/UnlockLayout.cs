@@ -87,7 +87,7 @@ public static class UnlockLayout
         var big = Kit.Picture("unlockBig", Icons.Star, 110).At(100, 125);
         big.SetActive(false);
         outer.With(inner, big);
-        var ok = Kit.Button("btnOk", Tone.Green, "OK", 200, 80).At(0, -215);
+        var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 200, 80).At(0, -215);
         ok.Transform.LocalScale = Vector3.Zero;
         var b = ok.GetComponent<Button>()!;
         b.OnClick += border.ClickBtnOk;

@@ -25,4 +25,13 @@ public static class GalleryMatch
             then(initor.gameController?.GetComponent<GameControl>());
         };
     }
+
+    /// <summary>Takes the duel display's turn banners down, with the routine that would bring the opening one back to
+    /// shrink it: a round's result comes after its last arrow, and that turn's banner went two seconds into it.</summary>
+    public static void EndTurnBanners(ClassicUiManager ui)
+    {
+        ui.StopAllRoutines();
+        foreach (var position in new[] { "1", "2" })
+            ui.cvsGame?.Transform.Find("palTurn" + position)?.SceneObject.SetActive(false);
+    }
 }

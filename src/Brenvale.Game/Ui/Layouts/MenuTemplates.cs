@@ -14,6 +14,7 @@ public static class MenuTemplates
         Reg("common/HeadItem", BaseInfoLayout.HeadItem);
         Reg("itemCountry", BaseInfoLayout.CountryItem);
         Reg("common/CountrySetBorder", BaseInfoLayout.CountrySet);
+        Reg("common/FaceBookLoginBorder", FaceBookLoginBorder.Build);
         Reg("training/SingleModeSelectBorder", SingleModeLayout.Build);
         Reg("palClassicGuid", GameGuidLayout.Classic);
         Reg("palChallengeGuid", GameGuidLayout.Challenge);

@@ -63,6 +63,26 @@ public static class StockBorders
             () =>
                 Notice("showShareSuccessBorder", "Thanks for sharing!", "感谢分享！", "感謝分享！")
         );
+        Reg(
+            "common/EssenceNotEnoughBorder",
+            () =>
+                Notice(
+                    "EssenceNotEnoughBorder",
+                    "Not enough essence for these cards: break down spare cards for more.",
+                    "精华不足：分解多余的卡牌可以获得精华。",
+                    "精華不足：分解多餘的卡牌可以獲得精華。"
+                )
+        );
+        Reg(
+            "common/EquipCardNotEnoughBorder",
+            () =>
+                Notice(
+                    "EquipCardNotEnoughBorder",
+                    "Not enough spare cards to break down.",
+                    "没有足够的多余卡牌可以分解。",
+                    "沒有足夠的多餘卡牌可以分解。"
+                )
+        );
         Reg("common/FaileNoticeBorder", FailNoticeBorder);
         Reg("common/NetFailedBorder", NetFailed);
     }

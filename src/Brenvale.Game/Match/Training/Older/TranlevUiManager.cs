@@ -100,7 +100,7 @@ public class TranlevUiManager : Component, IVideoCallback
     {
         var stage = GameDataManager.curTrainLevel;
         if (Panel("txtLev")?.GetComponent<Text>() is { } t)
-            t.Value = "STAGE " + Invariant.Text(stage);
+            t.Value = DescManager.GetInstance().GetTrainStageDesc(stage);
         var lev = GameDataManager.GetTrainLevData(stage);
         for (var i = 1; i <= 3; i++)
             if (
