@@ -15,7 +15,7 @@ static class BenchCommand
 {
     readonly record struct Figure(string Name, double Value, string Unit, double Budget);
 
-    public static int Run(bool check, bool listOpenings, bool matchesOnly)
+    public static int Run(bool check, bool listOpenings, bool matchesOnly, string? only = null)
     {
         var figures = new List<Figure>();
         using var runner = new OffscreenRunner();
@@ -23,6 +23,12 @@ static class BenchCommand
         {
             Print(MatchFigures(runner));
             return 0;
+        }
+        if (only != null)
+        {
+            // A few screens alone, after the game's start as in the whole run: their openings and settled frames.
+            var some = Print(GameFigures(runner, listOpenings, only));
+            return check && some > 0 ? 1 : 0;
         }
 
         figures.Add(new("start_to_first_frame", StartToFirstFrame(), "ms", 1000));
@@ -122,7 +128,7 @@ static class BenchCommand
     /// Every screen, pop-up and venue of the game's gallery, in English: how long each takes to open and draw first,
     /// and its whole frame once settled; on the main menu and in a training match also the game logic and allocation per frame.
     /// </summary>
-    static List<Figure> GameFigures(OffscreenRunner runner, bool listOpenings)
+    static List<Figure> GameFigures(OffscreenRunner runner, bool listOpenings, string? only = null)
     {
         using (new StartedGame(runner)) { }
         Gallery.Collect();
@@ -136,9 +142,12 @@ static class BenchCommand
         var menuFrame = new Worst("menu frame");
         var figures = new List<Figure>();
         var openings = new List<Opening>();
+        var menuFrames = new List<(string Name, double Median)>();
         var failed = 0;
         foreach (
-            var entry in Gallery.Entries.OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase)
+            var entry in Gallery
+                .Entries.Where(e => only == null || e.Name.Contains(only, StringComparison.Ordinal))
+                .OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase)
         )
         {
             var lang = entry.Languages is { Count: > 0 } l ? l[0] : "";
@@ -210,8 +219,11 @@ static class BenchCommand
                     venueCalls.Add(entry.Name, runner.Offscreen.Device.Renderer.DrawCalls);
                 }
                 else if (runner.Offscreen.Device.Renderer.DrawCalls == 0)
+                {
                     // A screen with no world behind it: the menus and their pop-ups.
                     menuFrame.Add(entry.Name, Median(frames));
+                    menuFrames.Add((entry.Name, Median(frames)));
+                }
                 if (entry.Name is "menu/main" or "train/match")
                     figures.AddRange(
                         LogicFigures(
@@ -230,7 +242,14 @@ static class BenchCommand
         }
         Gallery.RegisterOnce = false;
         if (listOpenings)
+        {
             PrintOpenings(openings);
+            Console.Error.WriteLine("bench: the slowest settled menu frames (ms, median of 12)");
+            foreach (var (name, median) in menuFrames.OrderByDescending(f => f.Median).Take(10))
+                Console.Error.WriteLine(
+                    string.Create(CultureInfo.InvariantCulture, $"  {name, -50} {median, 7:0.0}")
+                );
+        }
         foreach (var w in new[] { opening, venueBuild, venueFrame, venueCalls, menuFrame })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
         figures.AddRange(

@@ -34,17 +34,24 @@ public static class Program
         };
         // The bench runs its play session in a process of its own, by this option.
         var matchesOption = new Option<bool>("--matches") { Hidden = true };
+        var onlyOption = new Option<string?>("--only")
+        {
+            Description =
+                "Only the gallery's screens whose name contains this, after the game's start: their openings and frames",
+        };
         var bench = new Command("bench", "Prints one 'name value unit budget' line per figure")
         {
             checkOption,
             openingsOption,
             matchesOption,
+            onlyOption,
         };
         bench.SetAction(r =>
             BenchCommand.Run(
                 r.GetValue(checkOption),
                 r.GetValue(openingsOption),
-                r.GetValue(matchesOption)
+                r.GetValue(matchesOption),
+                r.GetValue(onlyOption)
             )
         );
 

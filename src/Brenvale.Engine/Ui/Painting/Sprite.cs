@@ -65,12 +65,41 @@ public sealed class Sprite
     public static Sprite FromImage(string name, SKImage image) =>
         new(name, new Vector2(image.Width, image.Height), null, null, image);
 
-    /// <summary>A copy of this sprite with other nine-slice insets or bleed (left, bottom, right, top; design units).</summary>
-    public Sprite With(Vector4? border = null, Vector4? bleed = null) =>
+    /// <summary>
+    /// Whether the bitmaps of the last two sizes it was drawn at stay when the cache is over its budget (upright and on
+    /// its side, say): for a large picture that nearly every screen shows, which a few busy screens in between would
+    /// otherwise have made again.
+    /// </summary>
+    public bool Kept { get; init; }
+
+    /// <summary>The bitmaps of its own it was last drawn from, the latest first, at two sizes.</summary>
+    Raster? lastDrawn,
+        drawnBefore;
+
+    /// <summary>Whether the cache must not drop <paramref name="raster"/>: one of a kept sprite's last two.</summary>
+    internal bool Keeps(Raster raster) =>
+        Kept
+        && (
+            ReferenceEquals(Volatile.Read(ref lastDrawn), raster)
+            || ReferenceEquals(Volatile.Read(ref drawnBefore), raster)
+        );
+
+    /// <summary>Notes the bitmap drawn now (under the lock of <see cref="rasters"/>).</summary>
+    void Drawn(Raster raster)
+    {
+        if (!Kept || ReferenceEquals(lastDrawn, raster))
+            return;
+        Volatile.Write(ref drawnBefore, lastDrawn);
+        Volatile.Write(ref lastDrawn, raster);
+    }
+
+    /// <summary>A copy of this sprite with other nine-slice insets, bleed (left, bottom, right, top; design units) or keeping.</summary>
+    public Sprite With(Vector4? border = null, Vector4? bleed = null, bool? kept = null) =>
         new(Name, NativeSize, picture, painter, bitmap)
         {
             Border = border ?? Border,
             Bleed = bleed ?? Bleed,
+            Kept = kept ?? Kept,
         };
 
     /// <summary>Whether the sprite is drawn from vectors, so its bitmap depends on the size drawn.</summary>
@@ -98,6 +127,7 @@ public sealed class Sprite
             if (rasters.TryGetValue(key, out var raster))
             {
                 SpriteCache.Touch(raster);
+                Drawn(raster);
                 return raster.Image;
             }
             var paint = SpriteCache.Paints;
@@ -114,6 +144,7 @@ public sealed class Sprite
             var image = Render(w, h);
             raster = new Raster(this, key, image);
             rasters[key] = raster;
+            Drawn(raster);
             SpriteCache.Add(raster);
             return image;
         }

@@ -3,7 +3,8 @@ namespace Brenvale.Engine.Ui;
 /// <summary>
 /// The budget of rasterised sprite bitmaps: the least recently drawn go first when it is full, their pixels freed when
 /// the next picture of the interface begins (by then no one is drawing them). A bitmap drawn in this picture of the interface or the one before is never dropped, so a screen that needs
-/// more than the budget goes over it rather than making its pictures anew every frame.
+/// more than the budget goes over it rather than making its pictures anew every frame; nor is a kept sprite's last
+/// drawn bitmap (<see cref="Sprite.Kept"/>).
 /// </summary>
 static class SpriteCache
 {
@@ -71,18 +72,23 @@ static class SpriteCache
             raster.Node = Order.AddFirst(raster);
             raster.LastPaint = paints;
             bytes += raster.Bytes;
-            while (
-                bytes > Budget
-                && Order.Last is { Value: var old }
-                && old != raster
-                && old.LastPaint < paints - 1
+            // From the least recently drawn, up to those drawn lately, passing over what a kept sprite keeps.
+            for (
+                var node = Order.Last;
+                bytes > Budget && node is { Value: var old } && old.LastPaint < paints - 1;
+
             )
             {
-                Order.RemoveLast();
-                old.Node = null;
-                bytes -= old.Bytes;
-                (gone ??= []).Add(old);
-                dropped.Add(old);
+                var newer = node.Previous;
+                if (old != raster && !old.Owner.Keeps(old))
+                {
+                    Order.Remove(node);
+                    old.Node = null;
+                    bytes -= old.Bytes;
+                    (gone ??= []).Add(old);
+                    dropped.Add(old);
+                }
+                node = newer;
             }
         }
         if (gone != null)

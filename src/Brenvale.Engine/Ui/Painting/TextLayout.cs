@@ -62,18 +62,25 @@ public sealed class TextLayout
         bool fits = Fits(lines, s, size, bw, bh);
         if (!fits && s.ShrinkToFit)
         {
-            // The largest size that fits, found to a tenth of a unit; below 1 unit nothing is legible anyway.
-            float lo = 1f,
-                hi = size;
-            var best = Break(text, s.Font, lo, s.Wrap ? bw : float.PositiveInfinity);
-            bool bestFits = Fits(best, s, lo, bw, bh);
+            // The largest size that fits, in steps of half a unit, so that labels that shrink share a few sizes and
+            // each size's glyphs are made once; below 1 unit nothing is legible anyway.
+            int lo = (int)(1f / ShrinkStep),
+                hi = (int)MathF.Ceiling(size / ShrinkStep);
+            var best = Break(text, s.Font, lo * ShrinkStep, s.Wrap ? bw : float.PositiveInfinity);
+            bool bestFits = Fits(best, s, lo * ShrinkStep, bw, bh);
             if (bestFits)
             {
-                while (hi - lo > 0.1f)
+                // lo fits and hi does not (the size asked for, or the step above it).
+                while (hi - lo > 1)
                 {
-                    float mid = (lo + hi) / 2;
-                    var tryLines = Break(text, s.Font, mid, s.Wrap ? bw : float.PositiveInfinity);
-                    if (Fits(tryLines, s, mid, bw, bh))
+                    int mid = (lo + hi) / 2;
+                    var tryLines = Break(
+                        text,
+                        s.Font,
+                        mid * ShrinkStep,
+                        s.Wrap ? bw : float.PositiveInfinity
+                    );
+                    if (Fits(tryLines, s, mid * ShrinkStep, bw, bh))
                     {
                         lo = mid;
                         best = tryLines;
@@ -82,13 +89,16 @@ public sealed class TextLayout
                         hi = mid;
                 }
             }
-            size = lo;
+            size = lo * ShrinkStep;
             lines = best;
             fits = bestFits;
         }
         bool overflowed = !fits || size < s.MinSize - 0.05f;
         return Place(lines, s, size, pad, bw, bh, overflowed);
     }
+
+    /// <summary>The steps a shrinking text's size takes, in design units.</summary>
+    public const float ShrinkStep = 0.5f;
 
     static bool Fits(List<Line> lines, TextSettings s, float size, float bw, float bh)
     {

@@ -24,7 +24,15 @@ public class UiPainter
         StrokeCap = SKStrokeCap.Round,
     };
     readonly SKPaint fillPaint = new() { IsAntialias = true };
-    readonly SKFont font = new() { Subpixel = true, Edging = SKFontEdging.Antialias };
+
+    // Unhinted: glyphs stand at fractional positions anyway, and running the font's hinting program for every new glyph
+    // at every size was most of a screen's first drawing; the text looks the same without it.
+    readonly SKFont font = new()
+    {
+        Subpixel = true,
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.None,
+    };
     readonly SKPathBuilder path = new();
     readonly Dictionary<uint, SKColorFilter> tints = new();
 

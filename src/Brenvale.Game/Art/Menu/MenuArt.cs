@@ -16,7 +16,11 @@ public static class MenuArt
     /// <summary>Registers the pictures under their resource paths, with the flags and heads.</summary>
     public static void Register()
     {
-        Sprites.RegisterSvg(BackdropPath, MenuBackdrop.Build);
+        // Nearly every menu screen and pop-up shows it, full screen, and it takes the longest of all to draw: kept.
+        Sprites.Register(
+            BackdropPath,
+            () => Sprites.FromSvg(BackdropPath, MenuBackdrop.Build())?.With(kept: true)
+        );
         Add(LogoPath, LogoSvg);
         Add(SightPath, SightSvg);
         Add(ResourceManager.RizIderAdErorazAvar("public/google_1"), PlayStoreSvg);

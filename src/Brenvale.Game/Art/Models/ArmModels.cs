@@ -119,7 +119,7 @@ public static class ArmModels
             var a = i / 3f * MathF.PI / 2;
             profile.Add(new(r1 * MathF.Cos(a), d.Length() + r1 * MathF.Sin(a)));
         }
-        return new MeshBuilder()
+        return new MeshBuilder { Flat = false }
             .Push(from, MathEx.FromToRotation(Vector3.UnitY, Vector3.Normalize(d)), Vector3.One)
             .Lathe(profile, 8)
             .Pop();
@@ -127,7 +127,7 @@ public static class ArmModels
 
     /// <summary>A rounded lump of <paramref name="radii"/> at <paramref name="centre"/>: the palm, the back of the hand.</summary>
     static MeshBuilder Lump(Vector3 centre, Vector3 radii) =>
-        new MeshBuilder()
+        new MeshBuilder { Flat = false }
             .Push(centre, Quaternion.Identity, radii)
             .Sphere(Vector3.Zero, 1, 10, 6)
             .Pop();
@@ -183,7 +183,7 @@ public static class ArmModels
     /// <summary>The drawing hand hooked on the string at <paramref name="hand"/>: three fingers, the knuckles behind them and the wrist.</summary>
     static MeshBuilder DrawHand(Vector3 hand, Vector3 cuff)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Flat = false };
         // One finger above the arrow, two below it.
         foreach (var y in new[] { 0.026f, 0.006f, -0.012f })
             b.RoundedBox(hand + new Vector3(0.004f, y, 0.004f), new(0.018f, 0.016f, 0.03f), 0.007f);

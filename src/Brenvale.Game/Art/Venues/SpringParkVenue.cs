@@ -111,16 +111,16 @@ public static class SpringParkVenue
             new Vector3(-30, -4, 460),
             190,
             95,
-            VenueKit.Hex(0xB6C4DE),
-            VenueKit.Hex(0xF4F7FB)
+            VenueKit.Hex(0x95A6CC),
+            VenueKit.Hex(0xFAFCFF)
         );
         VenueKit.Mountain(
             far,
             new Vector3(170, -4, 480),
             150,
             60,
-            VenueKit.Hex(0xB2C1DC),
-            VenueKit.Hex(0xEFF3FA)
+            VenueKit.Hex(0x9FAFD2),
+            VenueKit.Hex(0xF6F9FE)
         );
         far.Terrain(
             new Vector3(0, 0, 170),

@@ -30,7 +30,7 @@ public static class CustomMatchLayout
         ui.txtStage = stage.GetComponent<Text>();
 
         (ui.imgBtmPlayer1, ui.imgBtmPlayer2, ui.imgVs, ui.btmAward, ui.txtAward) =
-            DuelMatchLayout.FaceToFace(root, -250);
+            DuelMatchLayout.FaceToFace(root, -300);
 
         var search1 = Kit.Node("search1", 300, 60).At(-160, -120);
         search1.SetActive(false);
@@ -49,22 +49,24 @@ public static class CustomMatchLayout
             dots.With(dot);
         }
         var show = Kit.Node("SearchShow", 10, 10).At(0, 100);
-        var magnifier = Kit.Picture("imgSearching", Icons.Rank, 60);
+        var magnifier = Kit.Picture("imgSearching", Icons.Prop(GamePropType.roomin), 56);
         var reference = Kit.Node("refSearch", 10, 10).At(95, 0);
         show.With(magnifier, reference);
-        var finding = Captions
-            .Label(
-                "imgContry",
+        // The waiting line on a navy band across the middle, under the panels and clear of the prize.
+        var finding = Kit.Card("imgContry", 380, 44, Tone.Navy).At(-160, -280);
+        finding.GetComponent<Image>()!.RaycastTarget = false;
+        finding.With(
+            Captions.Label(
+                "txtSearching",
                 "Waiting for a player",
                 "等待玩家加入",
                 "等待玩家加入",
-                Fonts.Small,
+                Fonts.Label,
                 Tone.Navy,
-                300,
-                36
+                350,
+                40
             )
-            .At(0, -275);
-        finding.AddComponent<Image>().Color = Color.Clear;
+        );
         search2.With(dots, show, finding);
         root.With(search2);
         ui.search2 = search2.Transform;
@@ -76,7 +78,7 @@ public static class CustomMatchLayout
         root.With(
             Kit.Node("BezierP1", 10, 10).At(-220, -120),
             Kit.Node("BezierP2", 10, 10).At(220, -120),
-            Kit.Node("BezierEnd", 10, 10).At(0, -230)
+            Kit.Node("BezierEnd", 10, 10).At(0, -280)
         );
 
         var backBtn = Captions
@@ -88,6 +90,11 @@ public static class CustomMatchLayout
         root.With(backBtn.OnClick(ui.OnExistRoom), start.OnClick(ui.OnStartGame));
         ui.btnBack = backBtn.GetComponent<Button>();
         ui.btnStartGame = start.GetComponent<Button>();
+        // Until a second player comes only Leave shows, and it stands in the middle.
+        var pair = root.AddComponent<ButtonPair>();
+        pair.left = backBtn;
+        pair.right = start;
+        pair.offset = 130;
         backBtn.SetActive(false);
         start.SetActive(false);
         return root;

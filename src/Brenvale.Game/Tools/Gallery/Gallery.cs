@@ -41,13 +41,19 @@ public static class Gallery
     /// </summary>
     public static int OpenedInScene { get; set; }
 
+    /// <summary>Registers the game's scenes, templates and pictures for a picture, or keeps those registered once (<see cref="RegisterOnce"/>).</summary>
+    public static void RegisterGame()
+    {
+        if (!RegisterOnce || !GameStartup.IsRegistered)
+            GameStartup.Register();
+    }
+
     /// <summary>Loads the game's tables, texts and saved profile offline, as the loading scene would, for a picture's
     /// scene to build on; the loader is gone at the end of the frame.</summary>
     public static LoadingManager LoadData()
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (!RegisterOnce || !GameStartup.IsRegistered)
-            GameStartup.Register();
+        RegisterGame();
         GameConfig.isOnline = false;
         DescManager.GetInstance().Init();
         var holder = new SceneObject("galleryLoader");

@@ -36,7 +36,7 @@ public static class TestScenes
             "editors/test-bow-param",
             _ =>
             {
-                GameStartup.Register();
+                Gallery.RegisterGame();
                 TestBowParamScene.Build(SceneManager.ActiveScene);
             },
             all

@@ -88,4 +88,35 @@ public class SpriteCacheTests
                 Assert.All(drawn, image => Assert.True(Freed(image)));
             }
         );
+
+    [Fact]
+    public void A_kept_sprite_keeps_the_bitmaps_it_was_last_drawn_at_when_the_budget_is_full() =>
+        WithBudget(
+            1024 * 1024,
+            () =>
+            {
+                var kept = Sprites.FromSvg("kept", Disc)!.With(kept: true);
+                var plain = Sprites.FromSvg("plain", Disc)!;
+                SpriteCache.NextPaint();
+                var keptImage = kept.Rasterise(256, 256);
+                var plainImage = plain.Rasterise(256, 256);
+                SpriteCache.NextPaint();
+                SpriteCache.NextPaint();
+                // A screen later, a picture that fills the budget: the older bitmaps are over it.
+                Sprites.FromSvg("filler", Disc)!.Rasterise(512, 512);
+                SpriteCache.NextPaint();
+                Assert.True(Freed(plainImage), "an ordinary sprite's bitmap goes");
+                Assert.False(Freed(keptImage), "the kept sprite's bitmap stays");
+                Assert.Same(keptImage, kept.Rasterise(256, 256));
+                // Drawn at two other sizes, it keeps those: the size before goes like any other.
+                var tall = kept.Rasterise(8, 32);
+                var wide = kept.Rasterise(32, 8);
+                SpriteCache.NextPaint();
+                SpriteCache.NextPaint();
+                Sprites.FromSvg("second filler", Disc)!.Rasterise(512, 512);
+                SpriteCache.NextPaint();
+                Assert.True(Freed(keptImage), "the size it is no longer drawn at goes");
+                Assert.False(Freed(tall) || Freed(wide), "the last two sizes stay");
+            }
+        );
 }

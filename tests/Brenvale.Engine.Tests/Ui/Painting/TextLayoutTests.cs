@@ -41,6 +41,20 @@ public class TextLayoutTests
             text.Replace(" ", ""),
             string.Concat(layout.Runs.Select(r => r.Text)).Replace(" ", "")
         );
+        // The size is the largest of the shrinking steps that fits, so labels share a few sizes.
+        Assert.Equal(0, layout.FontSize % TextLayout.ShrinkStep);
+        var larger = TextLayout.Fit(
+            text,
+            new TextSettings(
+                Font,
+                layout.FontSize + TextLayout.ShrinkStep,
+                Wrap: wrap,
+                Outline: 2,
+                ShrinkToFit: false
+            ),
+            new Vector2(w, h)
+        );
+        Assert.True(larger.Overflowed, $"{layout.FontSize + TextLayout.ShrinkStep} also fits");
     }
 
     [Fact]
