@@ -411,9 +411,9 @@ public static class TrainUiLayout
         outRange.SetActive(false);
         ui.palOutRange = outRange;
 
-        var finish = Kit.Node("palFinishProm", 640, 200).At(0, 120);
-        var fi = finish.AddComponent<Image>();
-        fi.Color = new Color(0.04f, 0.06f, 0.13f, 0.5f);
+        // The in-match navy panel, as Rush's "TIME UP!" stands on.
+        var finish = Kit.Bar("palFinishProm", 600, 200).At(0, 120);
+        var fi = finish.GetComponent<Image>()!;
         fi.RaycastTarget = false;
         finish.With(
             Captions.Label(

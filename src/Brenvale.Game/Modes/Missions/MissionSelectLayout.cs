@@ -175,7 +175,7 @@ public static class MissionSelectLayout
         var row = Kit.Card("MissionItem", RowWidth, RowHeight);
         var item = row.AddComponent<MissionItemManager>();
         row.With(
-            Kit.Label("txtMissionIdx", "CHALLENGE1", Fonts.Small, Tone.Blue, 220, 30)
+            Kit.Label("txtMissionIdx", "CHALLENGE1", Fonts.Small, Tone.Cream, 220, 30)
                 .Anchor(0, 1, 130, -24),
             Kit.Body("txtTarget", "", 330, 100, Fonts.Small, TextAnchor.UpperLeft)
                 .Anchor(0, 0.5f, 190, -14)
