@@ -11,6 +11,19 @@ public static class MenuGallery
         Gallery.Register("menu/loading", _ => Start(() => LoadingLayout.Build()), all);
         Gallery.Register("menu/main", _ => Menu(), all);
         Gallery.Register("menu/main-locked", _ => Menu(locked: true), all);
+        Gallery.Register("menu/main-new", _ => NewPlayerMenu(), all);
+        Gallery.Register(
+            "menu/main-prize-wait",
+            _ =>
+            {
+                // Today's first free draw was played: the prize draw shows its price and the wait for the next.
+                Player();
+                CDManager.SetPrizeCD();
+                GameSDKManager.Init();
+                MenuScreens.BuildScene(SceneManager.ActiveScene);
+            },
+            all
+        );
         Gallery.Register(
             "menu/main-video",
             _ =>
@@ -156,6 +169,25 @@ public static class MenuGallery
     internal static void Menu(bool locked = false)
     {
         Player(locked);
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
+    }
+
+    /// <summary>
+    /// The main menu of a new profile with a video ready: nothing unlocked, today's free draws all left, the free
+    /// diamonds tile on offer below the prize draw, today's pop-ups seen.
+    /// </summary>
+    static void NewPlayerMenu()
+    {
+        Prefs.DeleteKey("gameLanuage");
+        Gallery.LoadData();
+        LeagueLevDataManager.GetInstance().CheckAfterInit();
+        Gallery.TodaySeen();
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+        GameSDKManager.Init();
         MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
 

@@ -337,6 +337,7 @@ public partial class MenuUiManager : Component
         var wait = BorderLayout.Find(pay, "txtFreeTime");
         wait?.SetActive(more);
         BorderLayout.Find(pay, "txtFreeDesc")?.SetActive(more);
+        BorderLayout.Find(pay, "imgFreeWait")?.SetActive(more);
         if (more && wait?.GetComponent<Text>() is { } w)
             w.Value = CDManager.GetPrizeCdTime();
     }

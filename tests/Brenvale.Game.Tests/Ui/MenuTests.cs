@@ -172,4 +172,30 @@ public class MenuTests
         var glow = UIBaseManager.Child(menu.btnAdv.SceneObject, "imgEffect")!;
         Assert.False(glow.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(-1, false, false)]
+    public void The_prize_tile_shows_the_wait_only_while_free_draws_remain_today(
+        int played,
+        bool free,
+        bool wait
+    )
+    {
+        using var player = Player.OnMainMenu();
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        // -1: every free draw of the day played.
+        int n = played < 0 ? GameConfig.maxFreePrizeTimeEveryDay : played;
+        for (int i = 0; i < n; i++)
+            CDManager.SetPrizeCD();
+        menu.SetPrizeButton(0);
+        var tile = menu.btnPrize!.SceneObject;
+        Assert.Equal(free, BorderLayout.Find(tile, "free")!.ActiveSelf);
+        Assert.Equal(!free, BorderLayout.Find(tile, "pay")!.ActiveSelf);
+        var card = BorderLayout.Find(tile, "imgFreeWait")!;
+        Assert.Equal(wait, card.ActiveInHierarchy);
+        if (wait)
+            Assert.NotEmpty(card.GetComponentInChildren<Text>(true)!.Value);
+    }
 }

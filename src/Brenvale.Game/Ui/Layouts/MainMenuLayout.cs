@@ -79,9 +79,12 @@ public static class MainMenuLayout
     static SceneObject Tile(string name, Sprite? icon, string en, string sc, string tc) =>
         Kit.IconButton(name, icon, Tone.Cream, 72, en).Say(en, sc, tc);
 
-    /// <summary>Where a left tile's price or time pill sits from the tile's centre.</summary>
+    /// <summary>
+    /// Where a left tile's price or time pill sits from the tile's centre: its top flush with the tile's, so that it
+    /// reads as the tile's own tag and not as part of the label of the tile above.
+    /// </summary>
     const float PillX = 26,
-        PillY = 30;
+        PillY = 22;
 
     static void LeftColumn(SceneObject root, MenuUiManager menu, BottomManager bottom)
     {
@@ -93,8 +96,8 @@ public static class MainMenuLayout
         var spin = Tile("btnMinigame", Icons.Spin, "Spin", "转盘", "轉盤").Anchor(0, 1, 56, -262);
         var prize = Tile("btnPrize", Icons.Target, "Prize draw", "抽奖", "抽獎")
             .Anchor(0, 1, 56, -374);
-        // The prize draw's price pills sit on its upper right like a badge, clear of the label of the tile above;
-        // the video tile's stay centred, clear of the chest slots beside it.
+        // The prize draw's price pills sit on its upper right like a badge; the video tile's stay centred, clear of
+        // the chest slots beside it.
         var free = Kit.Node("free", 80, 28).At(PillX, PillY);
         free.With(
             Kit.Card("btmFreeTime", 80, 28, Tone.Green)
@@ -118,19 +121,25 @@ public static class MainMenuLayout
                     Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-22, 0),
                     Kit.Label("txtPrice", "5", Fonts.Tiny, Tone.Navy, 40, 24).At(12, 0)
                 ),
-            Kit.Label("txtFreeTime", "", Fonts.Tiny, Tone.Navy, 90, 20).At(-PillX, -64 - PillY),
-            Captions
-                .Label(
-                    "txtFreeDesc",
-                    "Next free",
-                    "下次免费",
-                    "下次免費",
-                    Fonts.Tiny,
-                    Tone.Navy,
-                    90,
-                    20
+            // The wait for the next free draw covers the lower part of the tile's face: below the label there is
+            // no room before the tile underneath.
+            Kit.Card("imgFreeWait", 84, 34, Tone.Navy)
+                .At(-PillX, -12 - PillY)
+                .With(
+                    Captions
+                        .Label(
+                            "txtFreeDesc",
+                            "Next free",
+                            "下次免费",
+                            "下次免費",
+                            Fonts.Tiny,
+                            Tone.Navy,
+                            80,
+                            18
+                        )
+                        .At(0, 8),
+                    Kit.Label("txtFreeTime", "", Fonts.Tiny, Tone.Navy, 80, 18).At(0, -8)
                 )
-                .At(-PillX, -84 - PillY)
         );
         prize.With(free, pay);
         var adv = Tile("btnAdv", Icons.Video, "Free diamonds", "免费钻石", "免費鑽石")
