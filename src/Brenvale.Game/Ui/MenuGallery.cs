@@ -128,14 +128,30 @@ public static class MenuGallery
         ("no-rank", "common/PromiseNorankBorder", BorderShowMode.scaleUp),
     ];
 
-    /// <summary>The game's tables and texts loaded for the gallery's language, and a player some way into the game.</summary>
-    static void Player(bool locked = false)
+    /// <summary>
+    /// The game's tables and texts loaded for the gallery's language, and a player some way into the game, or a new
+    /// profile when <paramref name="fresh"/>.
+    /// </summary>
+    static void Player(bool locked = false, bool fresh = false)
     {
         Prefs.DeleteKey("gameLanuage");
         // Loaded offline by design, so that the duel buttons show their players online.
         Gallery.LoadData();
         // The league's first week starts as after a real start, or the menu opens on "Season over".
         LeagueLevDataManager.GetInstance().CheckAfterInit();
+        if (!fresh)
+            SomeWayIn(locked);
+        // Today's wheel, sign-in and offer and the chest guide were seen: the menu opens with nothing in front of it.
+        Gallery.TodaySeen();
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        UIBaseManager.listUI.Clear();
+        UIBaseManager.listNessBeginCallBack.Clear();
+        UIBaseManager.listBorder.Clear();
+        UIBaseManager.ClearUi();
+    }
+
+    static void SomeWayIn(bool locked)
+    {
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;
         GameDataManager.strenth = 7;
@@ -146,17 +162,10 @@ public static class MenuGallery
         GameDataManager.isUnlockClassic = locked ? 0 : 3;
         GameDataManager.isUnlockBattle = locked ? 0 : 3;
         GameDataManager.isSetFlag = locked ? 0 : 1;
-        // Today's wheel, sign-in and offer and the chest guide were seen: the menu opens with nothing in front of it.
-        Gallery.TodaySeen();
-        PopDataManager.GetInstance().isPopChestGuid = 1;
         CountryManager.selectIndex = 11;
         for (int i = 0; i < 5 && i < HeadManager.GetHeadTotal(); i++)
             HeadManager.UnlockHead(i);
         HeadManager.selfHead = 3;
-        UIBaseManager.listUI.Clear();
-        UIBaseManager.listNessBeginCallBack.Clear();
-        UIBaseManager.listBorder.Clear();
-        UIBaseManager.ClearUi();
     }
 
     static void Start(Func<SceneObject> build)
@@ -178,15 +187,7 @@ public static class MenuGallery
     /// </summary>
     static void NewPlayerMenu()
     {
-        Prefs.DeleteKey("gameLanuage");
-        Gallery.LoadData();
-        LeagueLevDataManager.GetInstance().CheckAfterInit();
-        Gallery.TodaySeen();
-        PopDataManager.GetInstance().isPopChestGuid = 1;
-        UIBaseManager.listUI.Clear();
-        UIBaseManager.listNessBeginCallBack.Clear();
-        UIBaseManager.listBorder.Clear();
-        UIBaseManager.ClearUi();
+        Player(fresh: true);
         GameSDKManager.Init();
         MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
