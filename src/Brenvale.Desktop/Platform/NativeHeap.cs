@@ -8,10 +8,19 @@ namespace Brenvale.Desktop.Platform;
 /// </summary>
 static partial class NativeHeap
 {
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
 
     /// <summary>Blocks from this size up come straight from the system and go back to it when freed.</summary>
     public const int LargeBlock = 256 * 1024;
+
+    /// <summary>
+    /// Free memory the top of the heap keeps, rather than giving it back to the system when something is freed. A
+    /// software renderer takes and frees several megabytes in every frame; given back each time, every page of it was
+    /// mapped anew in the next frame, a few thousand page faults a frame. What is free goes back when a scene goes
+    /// (<see cref="Trim"/>).
+    /// </summary>
+    public const int KeptTop = 32 * 1024 * 1024;
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int Mallopt(int parameter, int value);
@@ -23,9 +32,14 @@ static partial class NativeHeap
 
     /// <summary>
     /// Fixes the size from which blocks are mapped on their own: glibc otherwise raises it to the largest block freed
-    /// so far, and a picture freed then leaves its pages in the heap.
+    /// so far, and a picture freed then leaves its pages in the heap. Fixing it also fixes the free memory the heap's
+    /// top keeps at glibc's smallest, 128 KB, so that is set too.
     /// </summary>
-    public static void Configure() => Call(() => Mallopt(MmapThreshold, LargeBlock));
+    public static void Configure()
+    {
+        Call(() => Mallopt(MmapThreshold, LargeBlock));
+        Call(() => Mallopt(TrimThreshold, KeptTop));
+    }
 
     /// <summary>Gives the heap's free pages back to the system (after a scene went, with all it held).</summary>
     public static void Trim() => Call(() => MallocTrim(0));
