@@ -105,6 +105,11 @@ public partial class AssetNamesTests
                     : UIBaseManager.GetUiSpritePath("")
         );
         Assert.True(named.Count > 30, $"only {named.Count} picture names found");
+        // The characteristic icons' names are chosen by a switch, out of the search's sight.
+        named.AddRange(
+            Enum.GetValues<EquipCharacteristic>()
+                .Select(c => ("App/ResourceManager.cs", ResourceManager.GetEquipCharacterPath(c)))
+        );
         var missing = named
             .Where(n => Sprites.Load(n.Path) == null && !KeptDrawn.Any(n.Path.Contains))
             .Select(n => $"{n.File}: {n.Path}")
