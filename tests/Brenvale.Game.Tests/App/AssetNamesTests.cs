@@ -38,7 +38,7 @@ public partial class AssetNamesTests
     }
 
     [GeneratedRegex(
-        """\b(?<call>PushANewBorder|PushNewBorder|CreateUiObj|CreateGameObj|CreateParticle|CreateEquip|LoadEquipPrep|pathUiPref\s*\+|pathGamePref\s*\+|pathOnlineGamePref\s*\+|pathSencePref\s*\+|pathGameCorePref\s*\+|patOnlinehGameCorePref\s*\+|pathParticlePref\s*\+)\(?\s*"(?<name>[^"]+)"""
+        """\b(?<call>PushANewBorder|PushNewBorder|CreateUiObj|CreateFlyToTargetObjNoScale|CreateFlyToTargetObj|CreateAndFlyToTargetWithOffset|CreateAndFlyToTarget|CreateAndFlyFromPosToTarget|FlyBonus|CreateGameObj|CreateParticle|CreateEquip|LoadEquipPrep|pathUiPref\s*\+|pathGamePref\s*\+|pathOnlineGamePref\s*\+|pathSencePref\s*\+|pathGameCorePref\s*\+|patOnlinehGameCorePref\s*\+|pathParticlePref\s*\+)\(?\s*"(?<name>[^"]+)"""
     )]
     private static partial Regex TemplateCall();
 
@@ -51,8 +51,16 @@ public partial class AssetNamesTests
     static string? TemplatePrefix(string call) =>
         Regex.Replace(call, @"\s*\+$", "") switch
         {
-            "PushANewBorder" or "PushNewBorder" or "CreateUiObj" or "pathUiPref" =>
-                ResourceManager.pathUiPref,
+            "PushANewBorder"
+            or "PushNewBorder"
+            or "CreateUiObj"
+            or "CreateFlyToTargetObjNoScale"
+            or "CreateFlyToTargetObj"
+            or "CreateAndFlyToTargetWithOffset"
+            or "CreateAndFlyToTarget"
+            or "CreateAndFlyFromPosToTarget"
+            or "FlyBonus"
+            or "pathUiPref" => ResourceManager.pathUiPref,
             "CreateGameObj" or "pathGamePref" => ResourceManager.pathGamePref,
             "CreateParticle" or "pathParticlePref" => ResourceManager.pathParticlePref,
             "CreateEquip" or "LoadEquipPrep" => ResourceManager.pathGamePref + "equip/",
