@@ -29,6 +29,11 @@ public static class EquipGallery
             _ => Popup(s => s.ShowCompareEquipBorder(EquipType.gear, 1)),
             all
         );
+        Gallery.Register(
+            "equip/compare-skill",
+            _ => Popup(s => s.ShowCompareEquipBorder(EquipType.arrow, WithSkill(EquipType.arrow))),
+            all
+        );
         Gallery.Register("equip/upgrade", _ => Upgrade(), all);
         Gallery.Register("equip/cards", _ => Merch(), all);
         Gallery.Register("equip/essence", _ => Essence(), all);
@@ -149,6 +154,12 @@ public static class EquipGallery
     }
 
     static void Popup(Action<EquipShopUiManager> open) => open(Screen(EquipType.bow));
+
+    /// <summary>The place in its type's list of the first item with a characteristic.</summary>
+    static int WithSkill(EquipType type) =>
+        EquipDataManager
+            .GetEquipGrpShow(type)
+            .FindIndex(id => EquipDataManager.GetEquipData(id).chrct != EquipCharacteristic.none);
 
     static void Upgrade()
     {

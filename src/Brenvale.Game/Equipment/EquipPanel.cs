@@ -22,8 +22,7 @@ public static class EquipPanel
             DescManager.GetInstance().GetChrctDesc(data)
         );
         if (Find(skill, "imgEffect")?.GetComponent<Image>() is { } img)
-            img.Sprite =
-                Sprites.Load(ResourceManager.GetEquipCharacterPath(data.chrct)) ?? Icons.Star;
+            img.Sprite = Sprites.LoadOrBlank(ResourceManager.GetEquipCharacterPath(data.chrct));
     }
 
     /// <summary>How a property row's three bars are filled.</summary>

@@ -38,7 +38,7 @@ public partial class AssetNamesTests
     }
 
     [GeneratedRegex(
-        """\b(?<call>PushANewBorder|PushNewBorder|CreateUiObj|CreateGameObj|CreateParticle|CreateEquip|LoadEquipPrep|pathUiPref\s*\+|pathGamePref\s*\+|pathOnlineGamePref\s*\+|pathSencePref\s*\+|pathGameCorePref\s*\+|patOnlinehGameCorePref\s*\+|pathParticlePref\s*\+)\(?\s*"(?<name>[^"]+)"""
+        """\b(?<call>PushANewBorder|PushNewBorder|CreateUiObj|CreateFlyToTargetObjNoScale|CreateFlyToTargetObj|CreateAndFlyToTargetWithOffset|CreateAndFlyToTarget|CreateAndFlyFromPosToTarget|FlyBonus|CreateGameObj|CreateParticle|CreateEquip|LoadEquipPrep|pathUiPref\s*\+|pathGamePref\s*\+|pathOnlineGamePref\s*\+|pathSencePref\s*\+|pathGameCorePref\s*\+|patOnlinehGameCorePref\s*\+|pathParticlePref\s*\+)\(?\s*"(?<name>[^"]+)"""
     )]
     private static partial Regex TemplateCall();
 
@@ -51,8 +51,16 @@ public partial class AssetNamesTests
     static string? TemplatePrefix(string call) =>
         Regex.Replace(call, @"\s*\+$", "") switch
         {
-            "PushANewBorder" or "PushNewBorder" or "CreateUiObj" or "pathUiPref" =>
-                ResourceManager.pathUiPref,
+            "PushANewBorder"
+            or "PushNewBorder"
+            or "CreateUiObj"
+            or "CreateFlyToTargetObjNoScale"
+            or "CreateFlyToTargetObj"
+            or "CreateAndFlyToTargetWithOffset"
+            or "CreateAndFlyToTarget"
+            or "CreateAndFlyFromPosToTarget"
+            or "FlyBonus"
+            or "pathUiPref" => ResourceManager.pathUiPref,
             "CreateGameObj" or "pathGamePref" => ResourceManager.pathGamePref,
             "CreateParticle" or "pathParticlePref" => ResourceManager.pathParticlePref,
             "CreateEquip" or "LoadEquipPrep" => ResourceManager.pathGamePref + "equip/",
@@ -105,6 +113,11 @@ public partial class AssetNamesTests
                     : UIBaseManager.GetUiSpritePath("")
         );
         Assert.True(named.Count > 30, $"only {named.Count} picture names found");
+        // The characteristic icons' names are chosen by a switch, out of the search's sight.
+        named.AddRange(
+            Enum.GetValues<EquipCharacteristic>()
+                .Select(c => ("App/ResourceManager.cs", ResourceManager.GetEquipCharacterPath(c)))
+        );
         var missing = named
             .Where(n => Sprites.Load(n.Path) == null && !KeptDrawn.Any(n.Path.Contains))
             .Select(n => $"{n.File}: {n.Path}")

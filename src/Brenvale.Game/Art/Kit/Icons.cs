@@ -2,7 +2,7 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>The drawn icons every screen shares: currencies, menu symbols, chests and match props.</summary>
+/// <summary>The drawn icons every screen shares: currencies, menu symbols, chests, match props and equipment characteristics.</summary>
 public static class Icons
 {
     static Sprite? Icon(string name) => Sprites.Load("Sprites/Icons/" + name);
@@ -59,6 +59,11 @@ public static class Icons
         type == PropType.zoomin
             ? Prop(GamePropType.roomin)
             : Sprites.Load("Sprites/Properties/" + type);
+
+    /// <summary>The icon of an equipment characteristic; those without their own show the extra-arrow icon.</summary>
+    public static Sprite? Characteristic(EquipCharacteristic type) =>
+        Sprites.Load("Sprites/Characteristics/" + type)
+        ?? Sprites.Load("Sprites/Characteristics/" + EquipCharacteristic.addArrow);
 
     /// <summary>The icon of an upgrade essence.</summary>
     public static Sprite? Essence(EssenceType type) => Sprites.Load("Sprites/Essences/" + type);

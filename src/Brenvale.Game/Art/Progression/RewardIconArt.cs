@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>Gives the reward, prop and item-property pictures the tables and screens name (gold, diamonds, stamina,
-/// chests, prize cards, props, properties) the kit's drawn icons, and marks the pictures a screen leaves empty.</summary>
+/// chests, prize cards, props, properties, equipment characteristics) the kit's drawn icons, and marks the pictures a screen leaves empty.</summary>
 public static class RewardIconArt
 {
     public static void Register()
@@ -38,6 +38,8 @@ public static class RewardIconArt
         );
         foreach (var prop in Enum.GetValues<GamePropType>())
             Shown(UIBaseManager.GetPropPath(prop), () => Icons.Prop(prop));
+        foreach (var chrct in Enum.GetValues<EquipCharacteristic>())
+            Shown(ResourceManager.GetEquipCharacterPath(chrct), () => Icons.Characteristic(chrct));
         foreach (var property in Enum.GetValues<PropType>())
             if (UIBaseManager.GetPropEffectPath(property) is { } path)
                 Shown(path, () => Icons.Property(property));

@@ -21,6 +21,9 @@ public static class MatchPopUps
         Reg("equipchrct/extralScore", () => Pill("extralScore", Icons.Star, "+"));
         Reg("equipchrct/extralTime", () => Pill("extralTime", Icons.Daily, "+"));
         Reg("equipchrct/recoverEnergy", () => Pill("recoverEnergy", Icons.Stamina, "+1"));
+        // A won duel's gear bonus, flying to the winner's head with its amount.
+        Reg("equipchrct/multiBonus", () => Pill("multiBonus", Icons.Gold, ""));
+        Reg("equipchrct/multiDimondBonus", () => Pill("multiDimondBonus", Icons.Diamond, ""));
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

@@ -613,7 +613,9 @@ public partial class ClassicFinishUi : Component
 
     void FlyBonus(string template, int amount)
     {
-        var target = winBtmHead == null ? null : Child(winBtmHead.SceneObject, "imgHead");
+        // The winner's head picture; the head's holder carries no image of its own.
+        var target =
+            winBtmPlayer == null ? null : Child(winBtmPlayer.SceneObject, "btmHead/imgHead");
         if (target == null)
             return;
         UIBaseManager.CreateFlyToTargetObjNoScale(

@@ -38,6 +38,9 @@ public class StageMapTests
             UIBaseManager.listBorder.Clear();
             UIBaseManager.UiInit(null, null, null);
             TrainTemplates.Register();
+            // Playing a stage goes to the loading scene; an empty one stands in for it, whatever an earlier test
+            // registered, since the real one loads the game's whole configuration.
+            SceneRegistry.Register(GameScenes.Loading, _ => { });
         }
 
         public TrainSelectUi Map()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenvale.Game.Tests.Modes.DuelScreens;
 
 [Collection(GameState.Name)]
@@ -161,5 +163,29 @@ public class DuelScreensTests
         var self = ClassicDataManager.GetCurClassicData()!.self;
         Assert.Equal(mine, ui.GetPlayerScore(self));
         Assert.Equal(theirs, ui.GetPlayerScore(3 - self));
+    }
+
+    [Fact]
+    public void A_win_with_gold_bonus_gear_flies_the_bonus_to_the_winner()
+    {
+        using var player = Player.OnMainMenu();
+        var gear = EquipDataManager.equipConfData.equipDataList.First(e =>
+            e.type == EquipType.gear && e.chrct == EquipCharacteristic.multiCoinBonus
+        );
+        EquipDataManager.ObtainEquipOnline(gear.id, 1);
+        EquipDataManager.SetCurEquipId(EquipType.gear, gear.id, false);
+        ClassicDataManager.curLevel = 2;
+        ClassicDataManager.gameResult = GameResult.win;
+        RobotManager.SetRobotInfo("Marta", 3, 4);
+        UIBaseManager.PushAndGotoCvs("cvsClassicFinish", false, false);
+        SceneObject? bonus = null;
+        for (var i = 0; i < 60 && bonus == null; i++)
+        {
+            player.Seconds(0.1f);
+            bonus = player.Host.FindAny("multiBonus(Clone)") ?? player.Host.FindAny("multiBonus");
+        }
+        Assert.NotNull(bonus);
+        var shown = BorderLayout.Find(bonus, "Text")!.GetComponent<Text>()!.Value;
+        Assert.True(int.Parse(shown, CultureInfo.InvariantCulture) > 0, shown);
     }
 }
