@@ -29,8 +29,16 @@ static class Shaders
         }
         """;
 
-    public const string SurfaceFragment = """
-        #version 330 core
+    /// <summary>
+    /// The lit surface's fragment shader for one kind of surface: with or without a texture, with none, one or both
+    /// shadow maps, with or without an alpha cut-off. Each leaves out what it does not use rather than branching on a
+    /// uniform, as a software renderer runs both sides of such a branch, texture reads and all, for every pixel.
+    /// </summary>
+    public static string SurfaceFragment(bool textured, int shadowMaps, bool cutoff) =>
+        $"#version 330 core\n#define TEXTURED {(textured ? 1 : 0)}\n#define SHADOW_MAPS {shadowMaps}\n#define CUTOFF {(cutoff ? 1 : 0)}\n"
+        + SurfaceFragmentBody;
+
+    const string SurfaceFragmentBody = """
         in vec3 vWorld;
         in vec3 vNormal;
         in vec4 vColor;
@@ -38,7 +46,6 @@ static class Shaders
         in vec4 vShadow;
         uniform vec4 uTint;
         uniform sampler2D uTexture;
-        uniform int uHasTexture;
         uniform int uUnlit;
         uniform float uCutoff;
         uniform int uFog;
@@ -50,7 +57,6 @@ static class Shaders
         uniform vec3 uFogColor;
         uniform vec3 uFogRange;       // start, end, strongest
         uniform float uExposure;
-        uniform int uShadows;         // 0 none, 1 still map, 2 still and moving maps
         uniform sampler2DShadow uShadowStill;
         uniform sampler2DShadow uShadowMoving;
         uniform vec2 uShadowTexel;    // texel size of the still map, the moving map
@@ -66,19 +72,28 @@ static class Shaders
         }
 
         float shadowFactor(float slope) {
-            if (uShadows == 0) return 1.0;
+        #if SHADOW_MAPS == 0
+            return 1.0;
+        #else
             vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             p.z -= 0.0006 + 0.0025 * slope;
             float lit = sampleShadow(uShadowStill, p, uShadowTexel.x);
-            if (uShadows == 2) lit = min(lit, sampleShadow(uShadowMoving, p, uShadowTexel.y));
+        #if SHADOW_MAPS == 2
+            lit = min(lit, sampleShadow(uShadowMoving, p, uShadowTexel.y));
+        #endif
             return lit;
+        #endif
         }
 
         void main() {
             vec4 color = vColor * uTint;
-            if (uHasTexture != 0) color *= texture(uTexture, vUv);
+        #if TEXTURED
+            color *= texture(uTexture, vUv);
+        #endif
+        #if CUTOFF
             if (color.a < uCutoff) discard;
+        #endif
             vec3 rgb = color.rgb;
             if (uUnlit == 0) {
                 vec3 n = normalize(vNormal);
