@@ -112,6 +112,9 @@ public partial class LoadingManager : Component
         RechargeDataManager.InitRechargeDataList(GameSDKManager.GetIapIns());
         yield return null;
         InitDataManager();
+        // The drawn pictures, every item's among them, are made from their SVG text on a worker while the loading
+        // screen shows, so that the first screen to show them does not stop to make them.
+        _ = Task.Run(Sprites.MakeDeferred);
         yield return null;
         LoadingToStartScene();
         yield return null;

@@ -198,4 +198,30 @@ public class MenuTests
         if (wait)
             Assert.NotEmpty(card.GetComponentInChildren<Text>(true)!.Value);
     }
+
+    [Theory]
+    [InlineData("English", 0, "5", "Free")]
+    [InlineData("ChineseTraditional", 1, "4", "免費")]
+    public void The_prize_tiles_free_pill_counts_the_free_draws_left(
+        string language,
+        int played,
+        string left,
+        string caption
+    )
+    {
+        using var player = Player.OnMainMenu(language);
+        for (int i = 0; i < played; i++)
+            CDManager.SetPrizeCD();
+        // Past the gap between free draws, the next start of the game offers a free one again.
+        player
+            .Wait(TimeSpan.FromSeconds(GameConfig.freePrizeCD + 60))
+            .Restart()
+            .UntilScreen(UIBaseManager.MainMenuCanvas);
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        var free = BorderLayout.Find(menu.btnPrize!.SceneObject, "free")!;
+        Assert.True(free.ActiveInHierarchy);
+        string Shown(string name) => BorderLayout.Find(free, name)!.GetComponent<Text>()!.Value;
+        Assert.Equal(left, Shown("txtFreeTime"));
+        Assert.Equal(caption, Shown("txtFree"));
+    }
 }

@@ -111,9 +111,16 @@ public sealed class TextLayout
         return true;
     }
 
+    /// <summary>
+    /// A face at a size measured as the painter draws it: unhinted, at fractional positions. Hinted, every new glyph and
+    /// size ran the font's hinting program only to be measured, and the widths were whole pixels the drawing never used.
+    /// </summary>
+    internal static SKFont Measuring(SKTypeface face, float size) =>
+        new(face, size) { Hinting = SKFontHinting.None, Subpixel = true };
+
     static float LineHeight(UiFont font, float size, float spacing)
     {
-        using var f = new SKFont(font.Primary, size);
+        using var f = Measuring(font.Primary, size);
         return f.Spacing * spacing;
     }
 
@@ -127,7 +134,7 @@ public sealed class TextLayout
         bool overflowed
     )
     {
-        using var f = new SKFont(s.Font.Primary, size);
+        using var f = Measuring(s.Font.Primary, size);
         var m = f.Metrics;
         float lineH = f.Spacing * s.LineSpacing;
         float blockH = lines.Count * lineH;
@@ -205,7 +212,7 @@ public sealed class TextLayout
     static List<Line> Break(string text, UiFont font, float size, float width)
     {
         var lines = new List<Line>();
-        using var skFont = new SKFont(font.Primary, size);
+        using var skFont = Measuring(font.Primary, size);
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             var tokens = new List<Shaped>();

@@ -39,7 +39,14 @@ public sealed class UiFont
         }
     }
 
-    readonly ConcurrentDictionary<int, SKTypeface> fallback = new();
+    // A plain dictionary under a lock: a concurrent one keyed by a number is compiled when first used, on the first
+    // character the primary face lacks.
+    readonly Dictionary<int, SKTypeface> fallback = new();
+
+    // The face the system picked for the first character of each script, tried first for the script's later ones:
+    // asking the system's font manager takes a fraction of a millisecond a character, and a screen of Chinese asks
+    // for dozens of characters the first time it is drawn.
+    readonly Dictionary<int, SKFont> scriptFaces = new();
     int seenGeneration;
 
     /// <summary>Families tried in order; the platform's default face follows them.</summary>
@@ -99,13 +106,53 @@ public sealed class UiFont
             has = probe.ContainsGlyph(codepoint);
         if (has)
             return Primary;
-        if (seenGeneration != generation)
+        lock (fallback)
         {
-            fallback.Clear();
-            seenGeneration = generation;
+            if (seenGeneration != generation)
+            {
+                fallback.Clear();
+                foreach (var f in scriptFaces.Values)
+                    f.Dispose();
+                scriptFaces.Clear();
+                seenGeneration = generation;
+            }
+            if (fallback.TryGetValue(codepoint, out var face))
+                return face;
+            var script = Script(codepoint);
+            if (scriptFaces.TryGetValue(script, out var known) && known.ContainsGlyph(codepoint))
+                face = known.Typeface;
+            else
+            {
+                face = FindFallback(codepoint);
+                if (face != Primary)
+                    scriptFaces.TryAdd(script, new SKFont(face));
+            }
+            return fallback[codepoint] = face;
         }
-        return fallback.GetOrAdd(codepoint, FindFallback);
     }
+
+    /// <summary>
+    /// The script of a character as far as the fallback faces go: the Chinese, Japanese and Korean characters and
+    /// their signs are one, and any other character is in a script with the others of its 128.
+    /// </summary>
+    static int Script(int cp) =>
+        cp
+            is >= 0x1100
+                and <= 0x11FF
+                or >= 0x2E80
+                and <= 0x9FFF
+                or >= 0xAC00
+                and <= 0xD7AF
+                or >= 0xF900
+                and <= 0xFAFF
+                or >= 0xFE30
+                and <= 0xFE4F
+                or >= 0xFF00
+                and <= 0xFFEF
+                or >= 0x20000
+                and <= 0x3FFFF
+            ? -1
+            : cp >> 7;
 
     SKTypeface FindFallback(int codepoint)
     {

@@ -62,7 +62,7 @@ public sealed class TextCaret : Graphic
     {
         if (layout.Runs.Count == 0)
             return (box.Left, box.MidY);
-        using var font = new SKFont(layout.Runs[0].Face, layout.FontSize);
+        using var font = TextLayout.Measuring(layout.Runs[0].Face, layout.FontSize);
         int seen = 0;
         TextRun last = layout.Runs[0];
         foreach (var run in layout.Runs)

@@ -39,7 +39,9 @@ public static class GameFaceLayout
     {
         var holder = face.SceneObject;
         var canvas = holder.Transform.Parent ?? holder.Transform;
-        // Under each side's board, clear of the wind and turn banners in the middle.
+        // Under each side's board, clear of the wind and turn banners in the middle and of the set-result panel
+        // below: grown to its full size a bubble fills the band between a board and the panel, with a little room
+        // to spare on either side.
         face.face1 = Bubble(holder, "face1", -240);
         face.face2 = Bubble(holder, "face2", 240);
 
@@ -78,12 +80,16 @@ public static class GameFaceLayout
         face.btnFace = btn;
     }
 
+    /// <summary>Height of the bubbles' centres above the middle of the display: half-way between the boards'
+    /// lower edge and the top of the set-result panel.</summary>
+    const float BubbleY = 338;
+
     /// <summary>A speech bubble over a side of the lane, holding the face it shows.</summary>
     static Image Bubble(SceneObject holder, string name, float x)
     {
-        var b = Kit.Card(name, 130, 120).At(x, 300);
+        var b = Kit.Card(name, 110, 100).At(x, BubbleY);
         b.Transform.SetParent(holder.Transform, false);
-        var img = Kit.Picture("face", FaceSprite(FaceType.smile), 96);
+        var img = Kit.Picture("face", FaceSprite(FaceType.smile), 80);
         img.GetComponent<Image>()!.RaycastTarget = false;
         b.With(img);
         b.GetComponent<Image>()!.RaycastTarget = false;

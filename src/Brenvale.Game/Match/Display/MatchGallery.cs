@@ -35,6 +35,7 @@ public static class MatchGallery
             _ => Match(5, ui => ui.ShowFinishTrainProc(true)),
             all
         );
+        Gallery.Register("train/match-bonuses", _ => Match(5, Bonuses), all);
         Gallery.Register("match/emotes", _ => Emotes(), all);
         Gallery.Register("course/draw", _ => Course(CourseSteps.touchToDraw), all);
         Gallery.Register("course/wind", _ => Course(CourseSteps.windShoot), all);
@@ -110,6 +111,33 @@ public static class MatchGallery
                 state?.Invoke(ui);
             }
         );
+    }
+
+    /// <summary>Every pop-up of a gear characteristic at once, as each would fly from the middle of the lane.</summary>
+    static void Bonuses(GameUiManger ui)
+    {
+        var shown = new[]
+        {
+            ("extralArrow", "+1"),
+            ("extralScore", DescManager.GetInstance().ExtralPointDesc(2)),
+            ("extralTime", "+5"),
+            ("recoverEnergy", "+1"),
+            ("multiBonus", "250"),
+            ("multiDimondBonus", "2"),
+        };
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (name, text) = shown[i];
+            if (
+                ui.cvsGame == null
+                || ResourceManager.CreateUiObj("equipchrct/" + name) is not { } o
+            )
+                continue;
+            o.Transform.SetParent(ui.cvsGame.Transform, false);
+            o.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -90 : 90, 200 - i / 2 * 80, 0);
+            if (o.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } t)
+                t.Value = text;
+        }
     }
 
     /// <summary>A duel's emote panel: the list of nine faces open and a face in each bubble.</summary>

@@ -17,17 +17,21 @@ public static class MatchPopUps
             "txtAwardArrow",
             () => Kit.Label("txtAwardArrow", "", Fonts.Title, Tone.Green, 400, 60)
         );
-        Reg("equipchrct/extralArrow", () => Pill("extralArrow", Icons.Arrow, "+"));
-        Reg("equipchrct/extralScore", () => Pill("extralScore", Icons.Star, "+"));
-        Reg("equipchrct/extralTime", () => Pill("extralTime", Icons.Daily, "+"));
-        Reg("equipchrct/recoverEnergy", () => Pill("recoverEnergy", Icons.Stamina, "+1"));
+        // What a piece of gear's characteristic gives, under that characteristic's own icon.
+        Bonus("extralArrow", EquipCharacteristic.addArrow, "+");
+        Bonus("extralScore", EquipCharacteristic.addPoint, "+");
+        Bonus("extralTime", EquipCharacteristic.addTime, "+");
+        Bonus("recoverEnergy", EquipCharacteristic.addEnergy, "+1");
         // A won duel's gear bonus, flying to the winner's head with its amount.
-        Reg("equipchrct/multiBonus", () => Pill("multiBonus", Icons.Gold, ""));
-        Reg("equipchrct/multiDimondBonus", () => Pill("multiDimondBonus", Icons.Diamond, ""));
+        Bonus("multiBonus", EquipCharacteristic.multiCoinBonus, "");
+        Bonus("multiDimondBonus", EquipCharacteristic.multiDimondBonus, "");
     }
 
     static void Reg(string path, Func<SceneObject> build) =>
         Templates.Register(ResourceManager.pathUiPref + path, build);
+
+    static void Bonus(string name, EquipCharacteristic kind, string text) =>
+        Reg("equipchrct/" + name, () => Pill(name, Icons.Characteristic(kind), text));
 
     /// <summary>A big outlined score over the lane, to the right of centre.</summary>
     static SceneObject Score(string name, Tone tone, string text = "")

@@ -4,11 +4,15 @@ namespace Brenvale.Game;
 public static class LevelEditorForms
 {
     /// <summary>No chest, then the training chests 7 to 21; a level naming a later chest adds its own option.</summary>
-    static readonly IReadOnlyList<string> Chests =
-    [
-        "无宝箱",
-        .. Enumerable.Range(7, 15).Select(ChestName),
-    ];
+    static readonly IReadOnlyList<string> Chests = ChestOptions();
+
+    static List<string> ChestOptions()
+    {
+        var list = new List<string> { "无宝箱" };
+        for (var id = 7; id <= 21; id++)
+            list.Add(ChestName(id));
+        return list;
+    }
 
     /// <summary>The option of a chest kind by its id.</summary>
     public static string ChestName(int id) =>

@@ -281,11 +281,11 @@ public static class LevelEditorLayout
         var prom = Kit.Card("btmProm", 560, 70, Tone.Cream);
         prom.Transform.SetParent(b.Transform, false);
         prom.Anchor(0.5f, 0, -200, -44);
-        foreach (var (hint, i) in Hints.Select((h, i) => (h, i)))
+        for (var i = 0; i < Hints.Count; i++)
         {
             var t = Kit.Body(
                 "txtHint" + i.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                hint,
+                Hints[i],
                 540,
                 64,
                 Fonts.Small,

@@ -98,20 +98,18 @@ public static class MainMenuLayout
             .Anchor(0, 1, 56, -374);
         // The prize draw's price pills sit on its upper right like a badge; the video tile's stay centred, clear of
         // the chest slots beside it.
+        // The free pill reads "Free" with the free draws left today on a cream disc at its end; the count is the
+        // menu's to write, so it carries no caption of its own.
+        var count = Kit.Picture("imgFreeCount", KitArt.Disc(Tone.Cream), 24).At(26, 0);
+        count.With(Kit.Label("txtFreeTime", "", Fonts.Tiny, Tone.Cream, 24, 22));
         var free = Kit.Node("free", 80, 28).At(PillX, PillY);
         free.With(
             Kit.Card("btmFreeTime", 80, 28, Tone.Green)
                 .With(
-                    Captions.Label(
-                        "txtFreeTime",
-                        "Free",
-                        "免费",
-                        "免費",
-                        Fonts.Tiny,
-                        Tone.Green,
-                        76,
-                        24
-                    )
+                    Captions
+                        .Label("txtFree", "Free", "免费", "免費", Fonts.Tiny, Tone.Green, 50, 24)
+                        .At(-12, 0),
+                    count
                 )
         );
         var pay = Kit.Node("pay", 80, 28).At(PillX, PillY);

@@ -109,6 +109,39 @@ public class TextLayoutTests
         Assert.True(mixed.Runs.Select(r => r.Face).Distinct().Count() >= 2);
     }
 
+    [Fact]
+    public void Each_missing_character_gets_the_face_the_system_picks_for_it()
+    {
+        // A face of its own, so that the characters are looked up in this order: later characters of a script try
+        // the face found for its first, and must still end with the system's own pick, or the primary's.
+        var font = UiFont.Get(["Lato"], 500, italic: true);
+        var manager = SkiaSharp.SKFontManager.Default;
+        foreach (
+            var ch in new[] { "中", "國", "か", "ー", "：", "한", "ㄱ", "ب", "ש", "ő", "€", "𠀋" }
+        )
+        {
+            int cp = char.ConvertToUtf32(ch, 0);
+            var face = font.FaceFor(cp);
+            using var probe = new SkiaSharp.SKFont(font.Primary);
+            var expected = probe.ContainsGlyph(cp)
+                ? font.Primary
+                : manager.MatchCharacter(
+                    font.Primary.FamilyName,
+                    font.Style,
+                    UiFont.FallbackLanguages,
+                    cp
+                )
+                    ?? manager.MatchCharacter(null, font.Style, UiFont.FallbackLanguages, cp)
+                    ?? font.Primary;
+            Assert.True(
+                face.FamilyName == expected.FamilyName
+                    && face.FontWeight == expected.FontWeight
+                    && face.FontSlant == expected.FontSlant,
+                $"{ch}: {face.FamilyName}, the system picks {expected.FamilyName}"
+            );
+        }
+    }
+
     /// <summary>The text of each line, top to bottom.</summary>
     static string[] Lines(TextLayout layout) =>
         [

@@ -60,6 +60,41 @@ public class ClassicDisplayTests
         Assert.False(panel.ActiveSelf);
     }
 
+    [Fact]
+    public void Both_face_bubbles_stand_clear_of_the_set_result_and_the_boards()
+    {
+        using var rig = new ClassicRig();
+        var ui = Display(rig, self: 1);
+        var face = ui.gameface!;
+        // The rival answers at once while the player's own face shows, as the set ends in a draw.
+        face.isRivalShowFace = true;
+        face.SetAiFace(AiMood.anger, 0, 0);
+        face.GeneralRivalFaceShow();
+        face.ClickBtnFace();
+        rig.Host.Seconds(0.4f);
+        face.ClickBtnCool();
+        ClassicDataManager.selfScore[0] = 18;
+        ClassicDataManager.otherScore[0] = 18;
+        ClassicDataManager.CalRoundResult();
+        ui.ShowRoundResult(GameResult.draw);
+        rig.Host.Seconds(1);
+        var panel = ui.palRoundResult!.SceneObject;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(1, panel.Transform.LocalScale.X, 2);
+        foreach (var bubble in new[] { face.face1!, face.face2! })
+        {
+            Assert.Equal(1.2f, bubble.Transform.LocalScale.X, 2);
+            var shown = bubble.RectTransform!.ScreenRect;
+            foreach (
+                var other in new[] { panel, ui.btmPlayer1!.SceneObject, ui.btmPlayer2!.SceneObject }
+            )
+                Assert.False(
+                    shown.Overlaps(other.RectTransform!.ScreenRect),
+                    bubble.SceneObject.Name + " covers " + other.Name
+                );
+        }
+    }
+
     [Theory]
     [InlineData(-1f, "-", "-")]
     [InlineData(0f, "0", "-")]

@@ -187,5 +187,9 @@ public class DuelScreensTests
         Assert.NotNull(bonus);
         var shown = BorderLayout.Find(bonus, "Text")!.GetComponent<Text>()!.Value;
         Assert.True(int.Parse(shown, CultureInfo.InvariantCulture) > 0, shown);
+        // Under the gear characteristic's own icon, not the plain gold coin.
+        var icon = BorderLayout.Find(bonus, "imgIcon")!.GetComponent<Image>()!.Sprite;
+        Assert.Same(Icons.Characteristic(EquipCharacteristic.multiCoinBonus), icon);
+        Assert.NotSame(Icons.Gold, icon);
     }
 }
