@@ -168,13 +168,20 @@ static class Shaders
         }
         // Cartoon cumulus: a cluster of round puffs on a flat base, placed by angle so they face the viewer.
         // A cloud whose top would rise past the picture's upper edge (at height top) is left out, so none shows cut off.
+        // Only four cells can hold the cloud nearest a point: its own, the one beside it on its nearer side and the two
+        // below those. A cloud (at most 1.3 cells wide at s = 1.3, set off by up to 0.15 from its cell's middle) reaches
+        // at most 0.38 of a cell into the cell on its left, 0.51 into the one on its right and 0.26 into the one above,
+        // and never into the one below, counting a further 0.19 around it where d is still above -0.19: farther cells
+        // give a d below that, which shows nothing while a pixel spans less than a tenth of a cell (the cloud scale
+        // above about 0.25). So the nine cells round a point need not all be looked at.
         float cloud(vec2 p, float top, out float shade) {
             vec2 cell = floor(p);
+            float side = p.x - cell.x < 0.565 ? -1.0 : 1.0;
             float best = -1.0;
             shade = 1.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++) {
-                    vec2 c = cell + vec2(x, y);
+            for (int x = 0; x <= 1; x++)
+                for (int y = -1; y <= 0; y++) {
+                    vec2 c = cell + vec2(float(x) * side, y);
                     if (c.y < 0.0 || c.y > 5.0) continue;
                     float h = hash(c);
                     // Fewer clouds high up, so the zenith stays clear blue.
@@ -195,7 +202,9 @@ static class Shaders
                         shade = mix(0.86, 1.0, smoothstep(base, base + 0.16, q.y));
                     }
                 }
-            return best;
+            // Below -0.19 the cells left out could matter: held there, so that where the four cells' nearest cloud
+            // changes from one pixel to the next the edge's width (fwidth) stays as it is with all nine.
+            return max(best, -0.19);
         }
         float skyHeight(float x) {
             vec4 edge = uInverseViewProjection * vec4(x, 1.0, 1.0, 1.0);
