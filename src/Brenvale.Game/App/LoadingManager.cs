@@ -115,7 +115,7 @@ public partial class LoadingManager : Component
         // The drawn pictures, every item's among them, are made from their SVG text on a worker while the loading
         // screen shows, and the sound effects on another, so that the first screen to show or play one does not stop
         // to make it.
-        _ = Task.Run(Sprites.MakeDeferred);
+        _ = Task.Run(Sprites.MakeAll);
         _ = GameSounds.PrepareEffectsAsync();
         yield return null;
         LoadingToStartScene();
