@@ -10,7 +10,15 @@ namespace Brenvale.Desktop.Graphics;
 sealed class GlRenderer : IDisposable
 {
     readonly GL gl;
-    readonly ShaderProgram surface;
+
+    /// <summary>The lit surface's programs by kind (texture, shadow maps, cut-off; see <see cref="SurfaceIndex"/>), made when first drawn.</summary>
+    readonly ShaderProgram?[] surfaces = new ShaderProgram?[12];
+
+    /// <summary>Which view each surface program last had its view's uniforms set for.</summary>
+    readonly int[] surfaceViews = new int[12];
+    int viewNumber;
+    ShaderProgram? surfaceInUse;
+    View current;
     readonly ShaderProgram depth;
     readonly ShaderProgram sky;
     readonly uint emptyVao;
@@ -36,7 +44,6 @@ sealed class GlRenderer : IDisposable
     {
         this.gl = gl;
         Multisampling = multisampling;
-        surface = new ShaderProgram(gl, "surface", Shaders.SurfaceVertex, Shaders.SurfaceFragment);
         depth = new ShaderProgram(gl, "depth", Shaders.DepthVertex, Shaders.DepthFragment);
         sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
         emptyVao = gl.GenVertexArray();
@@ -213,6 +220,10 @@ sealed class GlRenderer : IDisposable
         var sun = frame.Sun;
         var sunToward = sun != null ? -Vector3.Normalize(sun.Direction) : Vector3.UnitY;
         var sunColor = sun != null ? sun.Color * sun.Intensity : Vector3.Zero;
+        var shadowMaps = sun is { Shadows: true } ? (shadows.HasMoving ? 2 : 1) : 0;
+        current = new View(vp, view.Position, sunToward, sunColor, env, shadowMaps);
+        viewNumber++;
+        surfaceInUse = null;
 
         gl.DepthMask(true);
         switch (view.Clear)
@@ -231,29 +242,6 @@ sealed class GlRenderer : IDisposable
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
         }
-        surface.Use();
-        surface.Set("uViewProjection", vp);
-        surface.Set("uCamera", view.Position);
-        surface.Set("uSunDirection", sunToward);
-        surface.Set("uSunColor", sunColor);
-        surface.Set("uAmbientSky", env.AmbientSky);
-        surface.Set("uAmbientGround", env.AmbientGround);
-        surface.Set("uFogColor", env.FogColor);
-        surface.Set(
-            "uFogRange",
-            new Vector3(env.FogStart, env.FogEnd, env.Fog ? env.FogDensity : 0)
-        );
-        surface.Set("uExposure", env.Exposure);
-        surface.Set("uTexture", 0);
-        surface.Set("uShadowStill", 1);
-        surface.Set("uShadowMoving", 2);
-        var shadowMode = sun is { Shadows: true } ? (shadows.HasMoving ? 2 : 1) : 0;
-        surface.Set("uShadows", shadowMode);
-        surface.Set("uShadowMatrix", shadows.Matrix);
-        surface.Set(
-            "uShadowTexel",
-            new Vector2(1f / ShadowMaps.StillSize, 1f / ShadowMaps.MovingSize)
-        );
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadows.StillTexture);
         gl.ActiveTexture(TextureUnit.Texture2);
@@ -288,7 +276,7 @@ sealed class GlRenderer : IDisposable
         if (view.Clear == CameraClear.Sky)
         {
             DrawSky(frame, view, vp, sunToward, sunColor);
-            surface.Use();
+            surfaceInUse = null;
         }
         if (transparent.Count > 0)
         {
@@ -366,22 +354,78 @@ sealed class GlRenderer : IDisposable
             gl.CullFace(TriangleFace.Back);
         }
         var tex = GpuTexture.For(gl, m);
-        surface.Set("uHasTexture", tex != null ? 1 : 0);
+        var program = UseSurface(tex != null, m.AlphaCutoff > 0);
         if (tex != null)
             gl.BindTexture(TextureTarget.Texture2D, tex.Id);
-        surface.SetRgba("uTint", m.Color);
-        surface.Set("uUnlit", m.Unlit ? 1 : 0);
-        surface.Set("uFog", m.Fog ? 1 : 0);
-        surface.Set("uCutoff", m.AlphaCutoff);
-        surface.Set("uModel", item.World);
-        surface.SetNormalMatrix("uNormalMatrix", item.World);
+        program.SetRgba("uTint", m.Color);
+        program.Set("uUnlit", m.Unlit ? 1 : 0);
+        program.Set("uFog", m.Fog ? 1 : 0);
+        if (m.AlphaCutoff > 0)
+            program.Set("uCutoff", m.AlphaCutoff);
+        program.Set("uModel", item.World);
+        program.SetNormalMatrix("uNormalMatrix", item.World);
         Upload(item).Draw(gl);
         Triangles += item.Mesh.TriangleCount;
     }
 
+    /// <summary>What every surface of one view shares: its camera, sun, sky and shadow maps.</summary>
+    readonly record struct View(
+        Matrix4x4 ViewProjection,
+        Vector3 Camera,
+        Vector3 SunToward,
+        Vector3 SunColor,
+        Engine.Rendering.Environment Environment,
+        int ShadowMaps
+    );
+
+    static int SurfaceIndex(bool textured, int shadowMaps, bool cutoff) =>
+        (textured ? 6 : 0) + shadowMaps * 2 + (cutoff ? 1 : 0);
+
+    /// <summary>The surface program for this kind of surface in the current view, in use and with the view's uniforms set.</summary>
+    ShaderProgram UseSurface(bool textured, bool cutoff)
+    {
+        var i = SurfaceIndex(textured, current.ShadowMaps, cutoff);
+        var program = surfaces[i] ??= new ShaderProgram(
+            gl,
+            "surface",
+            Shaders.SurfaceVertex,
+            Shaders.SurfaceFragment(textured, current.ShadowMaps, cutoff)
+        );
+        if (ReferenceEquals(program, surfaceInUse))
+            return program;
+        surfaceInUse = program;
+        program.Use();
+        if (surfaceViews[i] == viewNumber)
+            return program;
+        surfaceViews[i] = viewNumber;
+        var env = current.Environment;
+        program.Set("uViewProjection", current.ViewProjection);
+        program.Set("uCamera", current.Camera);
+        program.Set("uSunDirection", current.SunToward);
+        program.Set("uSunColor", current.SunColor);
+        program.Set("uAmbientSky", env.AmbientSky);
+        program.Set("uAmbientGround", env.AmbientGround);
+        program.Set("uFogColor", env.FogColor);
+        program.Set(
+            "uFogRange",
+            new Vector3(env.FogStart, env.FogEnd, env.Fog ? env.FogDensity : 0)
+        );
+        program.Set("uExposure", env.Exposure);
+        program.Set("uTexture", 0);
+        program.Set("uShadowStill", 1);
+        program.Set("uShadowMoving", 2);
+        program.Set("uShadowMatrix", shadows.Matrix);
+        program.Set(
+            "uShadowTexel",
+            new Vector2(1f / ShadowMaps.StillSize, 1f / ShadowMaps.MovingSize)
+        );
+        return program;
+    }
+
     public void Dispose()
     {
-        surface.Dispose();
+        foreach (var program in surfaces)
+            program?.Dispose();
         depth.Dispose();
         sky.Dispose();
         shadows.Dispose();

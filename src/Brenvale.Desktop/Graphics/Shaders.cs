@@ -29,8 +29,16 @@ static class Shaders
         }
         """;
 
-    public const string SurfaceFragment = """
-        #version 330 core
+    /// <summary>
+    /// The lit surface's fragment shader for one kind of surface: with or without a texture, with none, one or both
+    /// shadow maps, with or without an alpha cut-off. Each leaves out what it does not use rather than branching on a
+    /// uniform, as a software renderer runs both sides of such a branch, texture reads and all, for every pixel.
+    /// </summary>
+    public static string SurfaceFragment(bool textured, int shadowMaps, bool cutoff) =>
+        $"#version 330 core\n#define TEXTURED {(textured ? 1 : 0)}\n#define SHADOW_MAPS {shadowMaps}\n#define CUTOFF {(cutoff ? 1 : 0)}\n"
+        + SurfaceFragmentBody;
+
+    const string SurfaceFragmentBody = """
         in vec3 vWorld;
         in vec3 vNormal;
         in vec4 vColor;
@@ -38,7 +46,6 @@ static class Shaders
         in vec4 vShadow;
         uniform vec4 uTint;
         uniform sampler2D uTexture;
-        uniform int uHasTexture;
         uniform int uUnlit;
         uniform float uCutoff;
         uniform int uFog;
@@ -50,7 +57,6 @@ static class Shaders
         uniform vec3 uFogColor;
         uniform vec3 uFogRange;       // start, end, strongest
         uniform float uExposure;
-        uniform int uShadows;         // 0 none, 1 still map, 2 still and moving maps
         uniform sampler2DShadow uShadowStill;
         uniform sampler2DShadow uShadowMoving;
         uniform vec2 uShadowTexel;    // texel size of the still map, the moving map
@@ -66,19 +72,28 @@ static class Shaders
         }
 
         float shadowFactor(float slope) {
-            if (uShadows == 0) return 1.0;
+        #if SHADOW_MAPS == 0
+            return 1.0;
+        #else
             vec3 p = vShadow.xyz / vShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             p.z -= 0.0006 + 0.0025 * slope;
             float lit = sampleShadow(uShadowStill, p, uShadowTexel.x);
-            if (uShadows == 2) lit = min(lit, sampleShadow(uShadowMoving, p, uShadowTexel.y));
+        #if SHADOW_MAPS == 2
+            lit = min(lit, sampleShadow(uShadowMoving, p, uShadowTexel.y));
+        #endif
             return lit;
+        #endif
         }
 
         void main() {
             vec4 color = vColor * uTint;
-            if (uHasTexture != 0) color *= texture(uTexture, vUv);
+        #if TEXTURED
+            color *= texture(uTexture, vUv);
+        #endif
+        #if CUTOFF
             if (color.a < uCutoff) discard;
+        #endif
             vec3 rgb = color.rgb;
             if (uUnlit == 0) {
                 vec3 n = normalize(vNormal);
@@ -153,13 +168,20 @@ static class Shaders
         }
         // Cartoon cumulus: a cluster of round puffs on a flat base, placed by angle so they face the viewer.
         // A cloud whose top would rise past the picture's upper edge (at height top) is left out, so none shows cut off.
+        // Only four cells can hold the cloud nearest a point: its own, the one beside it on its nearer side and the two
+        // below those. A cloud (at most 1.3 cells wide at s = 1.3, set off by up to 0.15 from its cell's middle) reaches
+        // at most 0.38 of a cell into the cell on its left, 0.51 into the one on its right and 0.26 into the one above,
+        // and never into the one below, counting a further 0.19 around it where d is still above -0.19: farther cells
+        // give a d below that, which shows nothing while a pixel spans less than a tenth of a cell (the cloud scale
+        // above about 0.25). So the nine cells round a point need not all be looked at.
         float cloud(vec2 p, float top, out float shade) {
             vec2 cell = floor(p);
+            float side = p.x - cell.x < 0.565 ? -1.0 : 1.0;
             float best = -1.0;
             shade = 1.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++) {
-                    vec2 c = cell + vec2(x, y);
+            for (int x = 0; x <= 1; x++)
+                for (int y = -1; y <= 0; y++) {
+                    vec2 c = cell + vec2(float(x) * side, y);
                     if (c.y < 0.0 || c.y > 5.0) continue;
                     float h = hash(c);
                     // Fewer clouds high up, so the zenith stays clear blue.
@@ -180,7 +202,9 @@ static class Shaders
                         shade = mix(0.86, 1.0, smoothstep(base, base + 0.16, q.y));
                     }
                 }
-            return best;
+            // Below -0.19 the cells left out could matter: held there, so that where the four cells' nearest cloud
+            // changes from one pixel to the next the edge's width (fwidth) stays as it is with all nine.
+            return max(best, -0.19);
         }
         float skyHeight(float x) {
             vec4 edge = uInverseViewProjection * vec4(x, 1.0, 1.0, 1.0);

@@ -183,6 +183,65 @@ public class RendererTests
         Assert.True(glass.Red > 200 && glass.Green is > 90 and < 170, $"glass {glass}");
     }
 
+    [Fact]
+    public void A_cut_off_picture_leaves_holes_and_a_moving_caster_shadows_still_ground()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment { Fog = false };
+        var sun = new SceneObject("sun").AddComponent<Light>();
+        sun.Transform.LocalRotation = Projection.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
+        // Seen from above: still grey ground with a box floating over its left side, which the camera does not see.
+        var ground = new SceneObject("ground").AddComponent<MeshRenderer>();
+        ground.Mesh = new MeshBuilder().Box(new(0, -0.5f, 0), new(20, 1, 20)).ToMesh();
+        ground.Material = new Material(new Color(0.6f, 0.6f, 0.6f));
+        ground.Static = true;
+        var caster = new SceneObject("caster") { Layer = 9 };
+        caster.Transform.Position = new(-2, 2, 0);
+        var box = caster.AddComponent<MeshRenderer>();
+        box.Mesh = new MeshBuilder().Box(Vector3.Zero, new(2, 1, 2)).ToMesh();
+        // A picture cut off where it is see-through, over the right side: red above, nothing below.
+        var picture = new SKBitmap(2, 2, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        picture.SetPixel(0, 0, SKColors.Red);
+        picture.SetPixel(1, 0, SKColors.Red);
+        picture.SetPixel(0, 1, SKColors.Transparent);
+        picture.SetPixel(1, 1, SKColors.Transparent);
+        var sign = new SceneObject("sign").AddComponent<MeshRenderer>();
+        sign.Mesh = new MeshBuilder()
+            .Quad(new(1, 1, -2), new(3, 1, -2), new(3, 1, 2), new(1, 1, 2))
+            .ToMesh();
+        sign.Material = new Material
+        {
+            Unlit = true,
+            AlphaCutoff = 0.5f,
+            DoubleSided = true,
+        };
+        sign.CastShadows = false;
+        sign.Material.SetTexture(picture);
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Transform.Position = new(0, 10, 0);
+        cam.Transform.LocalRotation = Projection.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
+        cam.CullingMask = ~(1 << 9);
+        cam.Background = Color.White;
+        cam.Clear = CameraClear.Color;
+        cam.Target = new RenderTarget(64, 64);
+        host.Frame();
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        off.Render(frame, drawUi: false).Dispose();
+        using var seen = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        var lit = Average(seen, 4, 4, 6, 6);
+        var shade = Average(seen, 17, 29, 6, 6);
+        Assert.True(shade.Red + 40 < lit.Red, $"shadow {shade} beside {lit}");
+        var solid = seen.GetPixel(44, 24);
+        Assert.True(solid.Red > 200 && solid.Green < 60, $"picture {solid}");
+        var hole = Average(seen, 41, 36, 6, 6);
+        Assert.True(
+            Math.Abs(hole.Red - lit.Red) < 8 && hole.Green > 100,
+            $"hole {hole} beside {lit}"
+        );
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(12f)]
