@@ -113,8 +113,10 @@ public partial class LoadingManager : Component
         yield return null;
         InitDataManager();
         // The drawn pictures, every item's among them, are made from their SVG text on a worker while the loading
-        // screen shows, so that the first screen to show them does not stop to make them.
-        _ = Task.Run(Sprites.MakeDeferred);
+        // screen shows, and the sound effects on another, so that the first screen to show or play one does not stop
+        // to make it.
+        _ = Task.Run(Sprites.MakeAll);
+        _ = GameSounds.PrepareEffectsAsync();
         yield return null;
         LoadingToStartScene();
         yield return null;

@@ -91,7 +91,7 @@ public static class Sprites
 
     /// <summary>
     /// Makes a sprite made in code answer to a resource path, made by <paramref name="make"/> when it is first asked for
-    /// (or by <see cref="MakeDeferred"/>), so that registering hundreds of drawn pictures costs the start nothing.
+    /// (or by <see cref="MakeAll"/>), so that registering hundreds of drawn pictures costs the start nothing.
     /// </summary>
     public static void Register(string path, Func<Sprite?> make)
     {
@@ -111,10 +111,17 @@ public static class Sprites
     public static void RegisterSvg(string path, Func<string> svgText) =>
         Register(path, () => FromSvg(path, svgText()));
 
-    /// <summary>Makes every sprite registered for later that is not made yet; safe on a worker thread.</summary>
-    public static void MakeDeferred()
+    /// <summary>
+    /// Makes every picture that is not made yet: those registered for later, the picture files and the fallbacks; safe
+    /// on a worker thread, so that the first screen to show one need not read it.
+    /// </summary>
+    public static void MakeAll()
     {
         foreach (var lazy in Deferred.Values)
+            _ = lazy.Value;
+        foreach (var path in Files.Keys)
+            Load(path);
+        foreach (var lazy in Fallbacks.Values)
             _ = lazy.Value;
     }
 

@@ -79,8 +79,16 @@ public sealed class UiFont
         );
 
     /// <summary>The game's default face at a weight.</summary>
-    public static UiFont Get(int weight = 400, bool italic = false) =>
-        Get(DefaultFamilies, weight, italic);
+    public static UiFont Get(int weight = 400, bool italic = false)
+    {
+        // Every label asks for its face as it is made: the usual weights skip joining the family names into a key.
+        if (weight % 100 != 0 || weight is < 100 or > 900)
+            return Get(DefaultFamilies, weight, italic);
+        var slot = (weight / 100 - 1) * 2 + (italic ? 1 : 0);
+        return Defaults[slot] ??= Get(DefaultFamilies, weight, italic);
+    }
+
+    static readonly UiFont?[] Defaults = new UiFont?[18];
 
     /// <summary>A face from the first installed of <paramref name="families"/>, falling back to the platform's.</summary>
     public static UiFont Get(

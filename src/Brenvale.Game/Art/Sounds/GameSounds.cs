@@ -40,9 +40,16 @@ public static class GameSounds
             mixer.Sounds.Register(path, () => new SoundClip(path, Get(path)!, 1, SampleRate));
     }
 
-    /// <summary>Synthesises everything on worker threads so that the first play never stalls a frame.</summary>
-    public static Task PrepareAllAsync() =>
-        Task.Run(() => Parallel.ForEach(Paths.ToList(), path => Get(path)));
+    /// <summary>
+    /// Synthesises every sound effect on a worker, so that the first play of one never stalls a frame (a pop-up's
+    /// chime took up to 30 ms). The music is left out: a venue's track is made as the way into its scene starts.
+    /// </summary>
+    public static Task PrepareEffectsAsync() =>
+        Task.Run(() =>
+        {
+            foreach (var name in SoundEffects.All.Keys)
+                Get(name);
+        });
 
     static Func<float[]>? Find(string name)
     {
