@@ -27,6 +27,8 @@ readonly struct Frustum
         p5 = cw - cz;
     }
 
+    public bool Intersects((Vector3 Min, Vector3 Max) box) => Intersects(box.Min, box.Max);
+
     public bool Intersects(Vector3 min, Vector3 max) =>
         Inside(p0, min, max)
         && Inside(p1, min, max)
@@ -34,6 +36,25 @@ readonly struct Frustum
         && Inside(p3, min, max)
         && Inside(p4, min, max)
         && Inside(p5, min, max);
+
+    /// <summary>The box round a box of a mesh's own space once placed in the world by <paramref name="world"/>.</summary>
+    public static (Vector3 Min, Vector3 Max) WorldBox(Vector3 lmin, Vector3 lmax, Matrix4x4 world)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var c = 0; c < 8; c++)
+        {
+            var corner = new Vector3(
+                (c & 1) == 0 ? lmin.X : lmax.X,
+                (c & 2) == 0 ? lmin.Y : lmax.Y,
+                (c & 4) == 0 ? lmin.Z : lmax.Z
+            );
+            var w = Vector3.Transform(corner, world);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+        return (min, max);
+    }
 
     static bool Inside(Vector4 p, Vector3 min, Vector3 max)
     {

@@ -18,6 +18,7 @@ sealed class GlRenderer : IDisposable
     readonly int[] surfaceViews = new int[12];
     int viewNumber;
     ShaderProgram? surfaceInUse;
+    Frustum viewFrustum;
     View current;
     readonly ShaderProgram depth;
     readonly ShaderProgram sky;
@@ -252,7 +253,7 @@ sealed class GlRenderer : IDisposable
         gl.FrontFace(FrontFaceDirection.CW);
         gl.Disable(EnableCap.Blend);
 
-        var frustum = new Frustum(vp);
+        var frustum = viewFrustum = new Frustum(vp);
         transparent.Clear();
         opaque.Clear();
         foreach (var item in frame.Items)
@@ -364,8 +365,11 @@ sealed class GlRenderer : IDisposable
             program.Set("uCutoff", m.AlphaCutoff);
         program.Set("uModel", item.World);
         program.SetNormalMatrix("uNormalMatrix", item.World);
-        Upload(item).Draw(gl);
-        Triangles += item.Mesh.TriangleCount;
+        // A large mesh's triangles that the view cannot see are left out in runs.
+        DrawCalls += GpuMesh
+            .For(gl, item.Mesh)
+            .DrawSeen(gl, viewFrustum, item.World, out var drawn);
+        Triangles += drawn;
     }
 
     /// <summary>What every surface of one view shares: its camera, sun, sky and shadow maps.</summary>

@@ -29,6 +29,16 @@ sealed class GpuMesh
     /// <summary>What the buffers take on the card, as told to the collector.</summary>
     long bytes;
 
+    /// <summary>Triangles in each run of a large mesh that is left out when the view cannot see it.</summary>
+    public const int RunTriangles = 256;
+
+    /// <summary>Meshes with fewer triangles than this are always drawn whole.</summary>
+    public const int RunsFrom = 2048;
+
+    /// <summary>The bounds, in the mesh's own space, of each run of <see cref="RunTriangles"/> triangles in index order; none for a small mesh.</summary>
+    Vector3[]? runMin,
+        runMax;
+
     public int IndexCount { get; private set; }
     public int Version { get; private set; } = -1;
 
@@ -84,6 +94,7 @@ sealed class GpuMesh
                 idx,
                 BufferUsageARB.StaticDraw
             );
+            FindRuns(mesh.Positions, idx, count);
         }
         finally
         {
@@ -113,6 +124,75 @@ sealed class GpuMesh
             GpuObjects.Resized(GpuObjects.Kind.Mesh, size - bytes);
             bytes = size;
         }
+    }
+
+    unsafe void FindRuns(Vector3[] positions, int* idx, int count)
+    {
+        var triangles = count / 3;
+        if (triangles < RunsFrom)
+        {
+            runMin = runMax = null;
+            return;
+        }
+        var runs = (triangles + RunTriangles - 1) / RunTriangles;
+        runMin = new Vector3[runs];
+        runMax = new Vector3[runs];
+        for (var r = 0; r < runs; r++)
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            var end = Math.Min(count, (r + 1) * RunTriangles * 3);
+            for (var i = r * RunTriangles * 3; i < end; i++)
+            {
+                min = Vector3.Min(min, positions[idx[i]]);
+                max = Vector3.Max(max, positions[idx[i]]);
+            }
+            runMin[r] = min;
+            runMax[r] = max;
+        }
+    }
+
+    /// <summary>
+    /// Draws what <paramref name="frustum"/> can see of the mesh placed by <paramref name="world"/>: a large mesh's runs
+    /// of triangles that are wholly outside the view are left out, the others drawn in their order, neighbours in one
+    /// call, so the picture is the one the whole mesh makes. Gives the calls made and the triangles drawn.
+    /// </summary>
+    public unsafe int DrawSeen(GL gl, in Frustum frustum, Matrix4x4 world, out int triangles)
+    {
+        if (runMin == null || runMax == null)
+        {
+            Draw(gl);
+            triangles = IndexCount / 3;
+            return 1;
+        }
+        gl.BindVertexArray(vao);
+        var calls = 0;
+        var drawn = 0;
+        var first = -1;
+        for (var r = 0; r <= runMin.Length; r++)
+        {
+            var seen =
+                r < runMin.Length
+                && frustum.Intersects(Frustum.WorldBox(runMin[r], runMax[r], world));
+            if (seen && first < 0)
+                first = r;
+            else if (!seen && first >= 0)
+            {
+                var start = first * RunTriangles * 3;
+                var count = Math.Min(IndexCount, r * RunTriangles * 3) - start;
+                gl.DrawElements(
+                    PrimitiveType.Triangles,
+                    (uint)count,
+                    DrawElementsType.UnsignedInt,
+                    (void*)(start * sizeof(int))
+                );
+                calls++;
+                drawn += count / 3;
+                first = -1;
+            }
+        }
+        triangles = drawn;
+        return calls;
     }
 
     public unsafe void Draw(GL gl)

@@ -169,18 +169,10 @@ sealed class ShadowMaps : IDisposable
             bmax = Vector3.Min(bmax, limitMax);
             if (bmin.X > bmax.X || bmin.Y > bmax.Y || bmin.Z > bmax.Z)
                 continue;
-            for (var c = 0; c < 8; c++)
-            {
-                var corner = new Vector3(
-                    (c & 1) == 0 ? bmin.X : bmax.X,
-                    (c & 2) == 0 ? bmin.Y : bmax.Y,
-                    (c & 4) == 0 ? bmin.Z : bmax.Z
-                );
-                var l = Vector3.Transform(corner, view);
-                min = Vector3.Min(min, l);
-                max = Vector3.Max(max, l);
-                any = true;
-            }
+            var (lmin, lmax) = Frustum.WorldBox(bmin, bmax, view);
+            min = Vector3.Min(min, lmin);
+            max = Vector3.Max(max, lmax);
+            any = true;
         }
         if (!any)
         {
@@ -194,24 +186,8 @@ sealed class ShadowMaps : IDisposable
             * Projection.Orthographic(size.X * 1.02f, size.Y * 1.02f, min.Z - 50, max.Z + 1);
     }
 
-    public static (Vector3 Min, Vector3 Max) WorldBounds(DrawItem item)
-    {
-        var (lmin, lmax) = item.Mesh.Bounds;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var c = 0; c < 8; c++)
-        {
-            var corner = new Vector3(
-                (c & 1) == 0 ? lmin.X : lmax.X,
-                (c & 2) == 0 ? lmin.Y : lmax.Y,
-                (c & 4) == 0 ? lmin.Z : lmax.Z
-            );
-            var w = Vector3.Transform(corner, item.World);
-            min = Vector3.Min(min, w);
-            max = Vector3.Max(max, w);
-        }
-        return (min, max);
-    }
+    public static (Vector3 Min, Vector3 Max) WorldBounds(DrawItem item) =>
+        Frustum.WorldBox(item.Mesh.Bounds.Min, item.Mesh.Bounds.Max, item.World);
 
     static long Signature(WorldFrame frame, SunSetup sun)
     {

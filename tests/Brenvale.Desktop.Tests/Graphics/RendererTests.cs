@@ -40,10 +40,17 @@ public class RendererTests
         return new SKColor((byte)(r / n), (byte)(g / n), (byte)(bl / n));
     }
 
-    /// <summary>What <paramref name="cam"/> draws over the sky into a picture of its own, after one frame.</summary>
-    static SKBitmap SkyShot(HeadlessHost host, Offscreen off, Camera cam, int width, int height)
+    /// <summary>What <paramref name="cam"/> draws over the sky (or its background) into a picture of its own, after one frame.</summary>
+    static SKBitmap SkyShot(
+        HeadlessHost host,
+        Offscreen off,
+        Camera cam,
+        int width,
+        int height,
+        CameraClear clear = CameraClear.Sky
+    )
     {
-        cam.Clear = CameraClear.Sky;
+        cam.Clear = clear;
         cam.Target = new RenderTarget(width, height);
         host.Frame();
         var frame = new WorldFrame();
@@ -223,13 +230,7 @@ public class RendererTests
         cam.Transform.LocalRotation = Projection.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
         cam.CullingMask = ~(1 << 9);
         cam.Background = Color.White;
-        cam.Clear = CameraClear.Color;
-        cam.Target = new RenderTarget(64, 64);
-        host.Frame();
-        var frame = new WorldFrame();
-        SceneGatherer.Gather(frame);
-        off.Render(frame, drawUi: false).Dispose();
-        using var seen = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        using var seen = SkyShot(host, off, cam, 64, 64, CameraClear.Color);
         var lit = Average(seen, 4, 4, 6, 6);
         var shade = Average(seen, 17, 29, 6, 6);
         Assert.True(shade.Red + 40 < lit.Red, $"shadow {shade} beside {lit}");
@@ -240,6 +241,31 @@ public class RendererTests
             Math.Abs(hole.Red - lit.Red) < 8 && hole.Green > 100,
             $"hole {hole} beside {lit}"
         );
+    }
+
+    [Fact]
+    public void A_large_mesh_leaves_out_the_triangles_behind_the_camera_and_keeps_those_in_view()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment { Fog = false };
+        // A row of small boxes in one mesh, from 50 m behind the camera to 50 m ahead once the object is moved 50 m on,
+        // with none within 5 m of the camera.
+        var row = new MeshBuilder();
+        for (var z = -100f; z < 0; z += 0.25f)
+            if (MathF.Abs(z + 50) > 5)
+                row.Box(new(0, 0, z), new(0.5f, 0.5f, 0.2f));
+        var o = new SceneObject("row");
+        o.Transform.Position = new(0, 0, 50);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = row.ToMesh();
+        r.Material = new Material(new Color(1, 0, 0)) { Unlit = true };
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Background = Color.White;
+        using var seen = SkyShot(host, off, cam, 64, 64, CameraClear.Color);
+        Assert.Equal(new SKColor(255, 0, 0), seen.GetPixel(32, 32));
+        Assert.Equal(SKColors.White, seen.GetPixel(2, 2));
+        Assert.InRange(off.Device.Renderer.Triangles, 1, r.Mesh.TriangleCount * 3 / 4);
     }
 
     [Theory]
