@@ -28,20 +28,21 @@ public static class DrawCardLayout
             Kit.Picture("imgEssense", Icons.Essence(EssenceType.epic), 90)
         );
         show.With(
-            item,
-            Captions
-                .Label(
+            [
+                item,
+                .. Captions.OverValue(
                     "txtBest",
                     "Best reward",
                     "最佳奖励",
                     "最佳獎勵",
-                    Fonts.Label,
+                    "txtName",
                     Tone.Cream,
                     320,
-                    40
-                )
-                .At(70, 30),
-            Kit.Label("txtName", "", Fonts.Small, Tone.Cream, 320, 34).At(70, -20)
+                    (Fonts.Label, 40, 30),
+                    (Fonts.Small, 34, -20),
+                    70
+                ),
+            ]
         );
         banner.With(show);
 

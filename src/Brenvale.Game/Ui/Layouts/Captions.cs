@@ -30,6 +30,27 @@ public static class Captions
         float height = 0
     ) => Kit.Label(name, en, size, on, width, height).Say(en, sc, tc);
 
+    /// <summary>
+    /// A caption in its three languages over the label the code writes its value into, both as wide as each other
+    /// and in one tone, stacked at <paramref name="x"/>: the pair, for the parent's <c>With</c>.
+    /// </summary>
+    public static SceneObject[] OverValue(
+        string caption,
+        string en,
+        string sc,
+        string tc,
+        string value,
+        Tone tone,
+        float width,
+        (float Size, float Height, float Y) top,
+        (float Size, float Height, float Y) bottom,
+        float x = 0
+    ) =>
+        [
+            Label(caption, en, sc, tc, top.Size, tone, width, top.Height).At(x, top.Y),
+            Kit.Label(value, "", bottom.Size, tone, width, bottom.Height).At(x, bottom.Y),
+        ];
+
     /// <summary>A kit button with its three captions.</summary>
     public static SceneObject Button(
         string name,

@@ -124,19 +124,17 @@ public static class MainMenuLayout
             Kit.Card("imgFreeWait", 84, 34, Tone.Navy)
                 .At(-PillX, -12 - PillY)
                 .With(
-                    Captions
-                        .Label(
-                            "txtFreeDesc",
-                            "Next free",
-                            "下次免费",
-                            "下次免費",
-                            Fonts.Tiny,
-                            Tone.Navy,
-                            80,
-                            18
-                        )
-                        .At(0, 8),
-                    Kit.Label("txtFreeTime", "", Fonts.Tiny, Tone.Navy, 80, 18).At(0, -8)
+                    Captions.OverValue(
+                        "txtFreeDesc",
+                        "Next free",
+                        "下次免费",
+                        "下次免費",
+                        "txtFreeTime",
+                        Tone.Navy,
+                        80,
+                        (Fonts.Tiny, 18, 8),
+                        (Fonts.Tiny, 18, -8)
+                    )
                 )
         );
         prize.With(free, pay);
