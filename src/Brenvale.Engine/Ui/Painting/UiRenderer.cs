@@ -12,14 +12,25 @@ public sealed class UiRenderer
     /// <summary>The painter the graphics draw with.</summary>
     public UiPainter Painter => painter;
 
-    /// <summary>Draws every active canvas of the loaded scenes onto <paramref name="canvas"/>, which is <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels.</summary>
-    public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    /// <summary>Keeps the layers that stand still between frames, when the surface can hold such a picture.</summary>
+    public StillLayers? Stills { get; set; }
+
+    /// <summary>
+    /// Draws every active canvas of the loaded scenes onto <paramref name="canvas"/>, which is
+    /// <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels. When the canvas is that of
+    /// <paramref name="plain"/>, a surface that holds the same picture before the interface every frame (no world is
+    /// shown on it), the layers that stand still come from <see cref="Stills"/>.
+    /// </summary>
+    public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight, SKSurface? plain = null)
     {
         painter.Canvas = canvas;
         painter.Alpha = 1;
         SpriteCache.NextPaint();
         int save = canvas.Save();
-        UiTree.Paint(canvas, UiPainter.DesignToPixels(pixelWidth, pixelHeight), _ => painter);
+        if (plain != null && Stills is { } stills)
+            stills.Render(painter, plain, pixelWidth, pixelHeight);
+        else
+            UiTree.Paint(canvas, UiPainter.DesignToPixels(pixelWidth, pixelHeight), _ => painter);
         canvas.RestoreToCount(save);
     }
 
