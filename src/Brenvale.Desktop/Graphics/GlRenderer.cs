@@ -70,9 +70,9 @@ sealed class GlRenderer : IDisposable
 
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
     /// <summary>The colour of the bars beside the design area, and of the whole window when no camera draws on it.</summary>
-    static readonly SKColorF ScreenColour = new(0.05f, 0.06f, 0.09f, 1);
+    public static readonly SKColorF ScreenColour = new(0.05f, 0.06f, 0.09f, 1);
 
-    /// <summary>Whether the last frame drew a camera's view on the window; if not, the window holds only the bars' colour.</summary>
+    /// <summary>Whether the last frame drew a camera's view on the window; if not, the window holds only <see cref="ScreenColour"/>.</summary>
     public bool ShowsWorld { get; private set; }
 
     public void Render(WorldFrame frame, Letterbox box)

@@ -34,8 +34,14 @@ sealed class GraphicsDevice : IDisposable
     public void DrawInterface(int pixelWidth, int pixelHeight)
     {
         var canvas = Skia.Begin(pixelWidth, pixelHeight);
-        ui ??= new UiRenderer(canvas) { Stills = new StillLayers() };
-        ui.Render(canvas, pixelWidth, pixelHeight, Renderer.ShowsWorld ? null : Skia.Surface);
+        ui ??= new UiRenderer(canvas) { Kept = new KeptInterface() };
+        ui.Render(
+            canvas,
+            pixelWidth,
+            pixelHeight,
+            Renderer.ShowsWorld ? null : Skia.Surface,
+            GlRenderer.ScreenColour
+        );
         Skia.End();
     }
 
@@ -44,7 +50,7 @@ sealed class GraphicsDevice : IDisposable
 
     public void Dispose()
     {
-        ui?.Stills?.Dispose();
+        ui?.Kept?.Dispose();
         Skia.Dispose();
         Renderer.Dispose();
         Gl.Dispose();

@@ -198,6 +198,9 @@ public static class UiTree
         PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1, split);
     }
 
+    /// <summary>How deep under its layer a panel may be to be a part of its own (see <see cref="PaintLayer"/>).</summary>
+    const int PartDepth = 3;
+
     // Paint scopes (masks) begun and not yet ended on the way down to the object being painted.
     static int openScopes;
 
@@ -207,7 +210,8 @@ public static class UiTree
         UiPainter painter,
         SKMatrix basis,
         float alpha,
-        Action<SceneObject?>? split
+        Action<SceneObject?>? split,
+        int depth = 0
     )
     {
         var part = false;
@@ -216,11 +220,9 @@ public static class UiTree
             var c = o.GetComponent<Canvas>();
             if (c is { IsLayer: true, Enabled: true })
                 return;
-            // Each panel straight under the layer, and each canvas inside it, is a part of its own.
+            // Each panel of the top few levels under the layer, and each canvas inside it, is a part of its own.
             part =
-                split != null
-                && openScopes == 0
-                && (c is { Enabled: true } || o.Transform.Parent == layerCanvas.Transform);
+                split != null && openScopes == 0 && (c is { Enabled: true } || depth <= PartDepth);
         }
         if (part)
             split!(o);
@@ -261,7 +263,15 @@ public static class UiTree
         foreach (var child in o.Transform.children)
             if (child.SceneObject.activeSelf && !child.SceneObject.destroyQueued)
             {
-                PaintObject(child.SceneObject, layerCanvas, painter, basis, alpha, split);
+                PaintObject(
+                    child.SceneObject,
+                    layerCanvas,
+                    painter,
+                    basis,
+                    alpha,
+                    split,
+                    depth + 1
+                );
                 canvas = painter.Surface;
                 canvas.SetMatrix(ElementMatrix(o.Transform, basis));
             }

@@ -98,7 +98,7 @@ public partial class UiPainter
 
     public void Restore(State s)
     {
-        MixPlace(Op.Restore);
+        MixPlace(Op.Restore, SKRect.Empty);
         Mix((ulong)s.CanvasSave);
         canvas.RestoreToCount(s.CanvasSave);
         Alpha = s.Alpha;
@@ -108,7 +108,7 @@ public partial class UiPainter
     /// <summary>Clips what follows to a rectangle until the next <see cref="Restore"/>.</summary>
     public void ClipRect(SKRect r)
     {
-        MixPlace(Op.Clip);
+        MixPlace(Op.Clip, r, clipped: false);
         Mix(r);
         canvas.ClipRect(r, SKClipOperation.Intersect, true);
     }
@@ -116,7 +116,7 @@ public partial class UiPainter
     /// <summary>Clips what follows to a rounded rectangle until the next <see cref="Restore"/>.</summary>
     public void ClipRoundRect(SKRect r, float radius)
     {
-        MixPlace(Op.RoundClip);
+        MixPlace(Op.RoundClip, r, clipped: false);
         Mix(r);
         Mix(radius);
         using var rr = new SKRoundRect(r, radius);
@@ -134,7 +134,7 @@ public partial class UiPainter
     /// <summary>Goes back to the matrix and clip saved as <paramref name="save"/>, ending any layer begun since.</summary>
     public void RestoreTo(int save)
     {
-        MixPlace(Op.Restore);
+        MixPlace(Op.Restore, SKRect.Empty);
         Mix((ulong)save);
         canvas.RestoreToCount(save);
     }
@@ -148,7 +148,7 @@ public partial class UiPainter
     /// </summary>
     public void BeginLayer(SKRect bounds, SKBlendMode blend = SKBlendMode.SrcOver)
     {
-        MixPlace(Op.Layer);
+        MixPlace(Op.Layer, bounds);
         Mix(bounds);
         Mix((ulong)blend);
         if (blend == SKBlendMode.SrcOver)
@@ -266,7 +266,7 @@ public partial class UiPainter
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f || r.Width <= 0 || r.Height <= 0)
             return;
-        MixPlace(Op.Fill);
+        MixPlace(Op.Fill, r);
         Mix(r);
         Mix(amount);
         Mix((ulong)method << 8 | (ulong)origin << 1 | (clockwise ? 1UL : 0));
@@ -341,7 +341,7 @@ public partial class UiPainter
     {
         if (!Prepare(fillPaint, color))
             return;
-        MixDraw(Op.Rect, fillPaint, r);
+        MixDraw(Op.Rect, fillPaint, r, r);
         canvas.DrawRect(r, fillPaint);
     }
 
@@ -350,7 +350,7 @@ public partial class UiPainter
     {
         if (!Prepare(fillPaint, color))
             return;
-        MixDraw(Op.RoundRect, fillPaint, r, radius);
+        MixDraw(Op.RoundRect, fillPaint, r, r, radius);
         canvas.DrawRoundRect(r, radius, radius, fillPaint);
     }
 
@@ -359,7 +359,12 @@ public partial class UiPainter
     {
         if (!Prepare(fillPaint, color))
             return;
-        MixDraw(Op.Circle, fillPaint, new SKRect(centre.X, centre.Y, radius, 0));
+        MixDraw(
+            Op.Circle,
+            fillPaint,
+            new SKRect(centre.X, centre.Y, radius, 0),
+            Round(centre, radius)
+        );
         canvas.DrawCircle(centre, radius, fillPaint);
     }
 
@@ -368,7 +373,12 @@ public partial class UiPainter
     {
         if (!PrepareStroke(strokePaint, color, width))
             return;
-        MixDraw(Op.Ring, strokePaint, new SKRect(centre.X, centre.Y, radius, 0));
+        MixDraw(
+            Op.Ring,
+            strokePaint,
+            new SKRect(centre.X, centre.Y, radius, 0),
+            Round(centre, radius + width / 2)
+        );
         canvas.DrawCircle(centre, radius, strokePaint);
     }
 
@@ -377,7 +387,10 @@ public partial class UiPainter
     {
         if (!PrepareStroke(linePaint, color, width))
             return;
-        MixDraw(Op.Line, linePaint, new SKRect(from.X, from.Y, to.X, to.Y));
+        var line = new SKRect(from.X, from.Y, to.X, to.Y);
+        var reach = line.Standardized;
+        reach.Inflate(width / 2, width / 2);
+        MixDraw(Op.Line, linePaint, line, reach);
         canvas.DrawLine(from, to, linePaint);
     }
 
@@ -396,8 +409,11 @@ public partial class UiPainter
     /// </summary>
     public void DrawLiveImage(SKImage image, SKRect r, SKColor tint)
     {
-        unseen = true;
-        DrawImage(image, r, tint);
+        if (!Prepare(imagePaint, tint))
+            return;
+        MixImage(Op.Image, image, r, tint);
+        MixChanging();
+        canvas.DrawImage(image, r, Sampling, imagePaint);
     }
 
     /// <summary>Draws set text into the box it was fitted to, with an optional outline and a drop shadow (offset in design units, y up).</summary>
@@ -416,7 +432,7 @@ public partial class UiPainter
         int save = canvas.Save();
         canvas.Translate(box.Left, box.Top);
         font.Size = layout.FontSize;
-        MixPlace(Op.Text);
+        MixPlace(Op.Text, TextReach(layout, outline, shadowOffset));
         Mix((uint)color);
         Mix((uint)outlineColor);
         Mix(outline);

@@ -8,11 +8,11 @@ using SkiaSharp;
 namespace Brenvale.Desktop.Tests.Graphics;
 
 /// <summary>
-/// The interface's layers kept between frames while they stand still: a kept screen looks exactly as one drawn
-/// afresh, and a change under a kept layer shows in the very next frame.
+/// The interface redrawn only where it changed: a frame so drawn looks exactly as one drawn afresh, whether nothing
+/// changed, something moves or a text is changed under a pop-up.
 /// </summary>
 [Collection("Display")]
-public class StillLayersTests
+public class KeptInterfaceTests
 {
     /// <summary>Draws the interface as it stands, without running the game, from kept layers or afresh.</summary>
     static SKBitmap Draw(Offscreen off, bool keep)
@@ -20,9 +20,9 @@ public class StillLayersTests
         var frame = new WorldFrame();
         SceneGatherer.Gather(frame);
         var ui = off.Device.Interface;
-        var stills = ui?.Stills;
+        var keeping = ui?.Kept;
         if (!keep && ui != null)
-            ui.Stills = null;
+            ui.Kept = null;
         try
         {
             return off.Render(frame);
@@ -30,7 +30,7 @@ public class StillLayersTests
         finally
         {
             if (ui != null)
-                ui.Stills = stills;
+                ui.Kept = keeping;
         }
     }
 
@@ -51,12 +51,16 @@ public class StillLayersTests
 
     [Theory]
     // A pop-up over the equipment screen (masks, sliced frames, text with outlines); a chest's cards over a model on
-    // its stand (a camera's picture, which changes every frame); a plain pop-up; the main menu.
+    // its stand (a camera's picture, which changes every frame); a plain pop-up; the main menu, whose marks on the
+    // bottom bar jump; the gift packs, whose arrow bobs inside their list's clip.
     [InlineData("equip/single-item")]
+    [InlineData("shop/gift-push")]
     [InlineData("chests/show-cards")]
     [InlineData("popup/settings")]
     [InlineData("menu/main")]
-    public void A_kept_screen_is_the_same_picture_and_a_change_under_it_shows_at_once(string name)
+    public void A_screen_redrawn_where_it_changed_is_the_same_picture_as_one_drawn_afresh(
+        string name
+    )
     {
         Gallery.Collect();
         var entry = Gallery.Entries.Single(e => e.Name == name);
@@ -67,27 +71,36 @@ public class StillLayersTests
         // A first frame of every picture at its own size, so that the frames after draw the same.
         Draw(off, keep: true).Dispose();
         Draw(off, keep: true).Dispose();
-        using var afresh = Draw(off, keep: false);
-        for (var i = 0; i < 2; i++)
-        {
-            using var kept = Draw(off, keep: true);
-            AssertSame(afresh, kept, $"kept frame {i + 1}");
-        }
-        var stills = off.Device.Interface!.Stills!;
-        // Every part of the screen is kept, up to one that shows a camera's picture.
+        var kept = off.Device.Interface!.Kept!;
         var layers = UiTree.Layers();
         var live = layers.Any(l =>
             UiTree.Graphics(l).OfType<RawImage>().Any(r => r.Target != null)
         );
-        if (live)
-            Assert.InRange(stills.KeptParts, 0, stills.Parts - 1);
-        else
-            Assert.Equal(stills.Parts, stills.KeptParts);
-        // A text low on the screen says something else: drawn with it in the next frame.
+        using (var afresh = Draw(off, keep: false))
+        using (var again = Draw(off, keep: true))
+        {
+            AssertSame(afresh, again, "a frame with nothing changed");
+            // Nothing is drawn again, but for a camera's picture.
+            if (live)
+                Assert.InRange(kept.KeptParts, 0, kept.Parts - 1);
+            else
+                Assert.Equal(kept.Parts, kept.KeptParts);
+        }
+        // The game runs on: what moves is redrawn where it was and is.
+        for (var i = 0; i < 3; i++)
+        {
+            host.Frames(7);
+            using var again = Draw(off, keep: true);
+            using var afresh = Draw(off, keep: false);
+            AssertSame(afresh, again, $"{7 * (i + 1)} frames on");
+        }
+        // A text says something else: redrawn round it, and only there.
         var text = layers.SelectMany(UiTree.Graphics).OfType<Text>().First(t => t.Value.Length > 0);
         text.Value = "Brenvale " + text.Value;
         using var changed = Draw(off, keep: true);
-        Assert.True(stills.KeptParts < stills.Parts);
+        var screen = changed.Width * changed.Height;
+        if (!live)
+            Assert.InRange(kept.Redrawn, 1, screen / 2);
         using var changedAfresh = Draw(off, keep: false);
         AssertSame(changedAfresh, changed, "the frame after a change");
     }
