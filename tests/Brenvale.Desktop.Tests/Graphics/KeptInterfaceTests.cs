@@ -90,6 +90,8 @@ public class KeptInterfaceTests
         for (var i = 0; i < 3; i++)
         {
             host.Frames(7);
+            // A picture at a size not drawn before is first drawn from a near size: this first frame makes them.
+            Draw(off, keep: false).Dispose();
             using var again = Draw(off, keep: true);
             using var afresh = Draw(off, keep: false);
             AssertSame(afresh, again, $"{7 * (i + 1)} frames on");

@@ -14,7 +14,7 @@ namespace Brenvale.Engine.Ui;
 /// it lands and the pixels it may touch. Where a part's drawings differ from the frame before, the pixels those
 /// drawings reached then and reach now are redrawn (all the part covered, when the part drew a different number of
 /// them): the last picture goes back on the surface, those areas are cleared to the colour under the interface, and
-/// every part that reaches into them is drawn again inside them. The rest is the very pixels drawn before, so the
+/// every part that reaches into them is drawn again inside them (a layer that is redrawn, a mask's cut, is redrawn whole). The rest is the very pixels drawn before, so the
 /// picture is the same as one drawn afresh. A camera's picture changes every frame; a part that draws past the
 /// painter is redrawn whole every frame.
 /// </remarks>
@@ -28,8 +28,8 @@ public sealed class KeptInterface : IDisposable
     List<SKRect> lastCovers = [];
 
     // Each part's drawings, this frame and the last; the lists are kept and refilled.
-    List<List<(ulong Print, SKRect Reach)>> ops = [];
-    List<List<(ulong Print, SKRect Reach)>> lastOps = [];
+    List<List<PaintedOp>> ops = [];
+    List<List<PaintedOp>> lastOps = [];
     readonly SKPictureRecorder recorder = new();
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -178,17 +178,44 @@ public sealed class KeptInterface : IDisposable
                     Add(then[j].Reach, surface);
                 }
         }
+        // A layer that is redrawn is redrawn whole: the area grows to take it in, and may then reach another.
+        for (var grown = true; grown && areas.Count > 0; )
+        {
+            grown = false;
+            foreach (var part in ops.Take(prints.Count))
+            foreach (var op in part)
+                if (op.Whole && Reaches(op.Reach, surface) is { } reach && Cuts(reach))
+                {
+                    Add(op.Reach, surface);
+                    grown = true;
+                }
+        }
         return true;
+    }
+
+    /// <summary>The pixels a drawing's reach may touch, with a pixel's margin for smoothed edges; null when none.</summary>
+    static SKRectI? Reaches(SKRect cover, SKRectI surface)
+    {
+        if (cover.IsEmpty)
+            return null;
+        var area = SKRectI.Ceiling(cover);
+        area.Inflate(2, 2);
+        area.Intersect(surface);
+        return area.IsEmpty ? null : area;
+    }
+
+    /// <summary>Whether an area to redraw goes through <paramref name="reach"/> without holding all of it.</summary>
+    bool Cuts(SKRectI reach)
+    {
+        foreach (var area in areas)
+            if (area.IntersectsWith(reach) && !area.Contains(reach))
+                return true;
+        return false;
     }
 
     void Add(SKRect cover, SKRectI surface)
     {
-        if (cover.IsEmpty)
-            return;
-        var area = SKRectI.Ceiling(cover);
-        area.Inflate(2, 2);
-        area.Intersect(surface);
-        if (area.IsEmpty)
+        if (Reaches(cover, surface) is not { } area)
             return;
         // Rectangles that touch become one, and that one may now touch others.
         for (var i = areas.Count - 1; i >= 0; i--)

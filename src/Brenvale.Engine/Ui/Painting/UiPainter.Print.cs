@@ -12,12 +12,13 @@ public partial class UiPainter
     ulong print;
     ulong opPrint;
     SKRect opReach;
+    bool opWhole;
     bool pending;
     bool unseen;
     static ulong changing;
 
     /// <summary>Each drawing and clip since <see cref="BeginPrint"/>: its own print and the pixels it may touch.</summary>
-    internal readonly List<(ulong Print, SKRect Reach)> Ops = [];
+    internal readonly List<PaintedOp> Ops = [];
 
     enum Op : ulong
     {
@@ -61,7 +62,7 @@ public partial class UiPainter
             return;
         pending = false;
         print = Fold(print, opPrint);
-        Ops.Add((opPrint, opReach));
+        Ops.Add(new PaintedOp(opPrint, opReach, opWhole));
     }
 
     static ulong Fold(ulong into, ulong v) =>
@@ -111,6 +112,7 @@ public partial class UiPainter
         else if (clipped && !reach.IsEmpty)
             reach.Intersect(c);
         opReach = reach;
+        opWhole = false;
     }
 
     /// <summary>The square round a circle.</summary>
@@ -157,3 +159,9 @@ public partial class UiPainter
         Mix((uint)imagePaint.Color);
     }
 }
+
+/// <summary>
+/// A drawing or clip as printed: its own print, the pixels it may touch, and whether it is drawn whole or not at all
+/// (a layer, which clipped part-way would blend its edge a little otherwise).
+/// </summary>
+internal readonly record struct PaintedOp(ulong Print, SKRect Reach, bool Whole);

@@ -149,6 +149,7 @@ public partial class UiPainter
     public void BeginLayer(SKRect bounds, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         MixPlace(Op.Layer, bounds);
+        opWhole = true;
         Mix(bounds);
         Mix((ulong)blend);
         if (blend == SKBlendMode.SrcOver)
