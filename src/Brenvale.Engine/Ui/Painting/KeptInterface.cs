@@ -182,13 +182,13 @@ public sealed class KeptInterface : IDisposable
         for (var grown = true; grown && areas.Count > 0; )
         {
             grown = false;
-            foreach (var part in ops.Take(prints.Count))
-            foreach (var op in part)
-                if (op.Whole && Reaches(op.Reach, surface) is { } reach && Cuts(reach))
-                {
-                    Add(op.Reach, surface);
-                    grown = true;
-                }
+            for (var i = 0; i < prints.Count; i++)
+                foreach (var op in ops[i])
+                    if (op.Whole && Reaches(op.Reach, surface) is { } reach && Cuts(reach))
+                    {
+                        Add(op.Reach, surface);
+                        grown = true;
+                    }
         }
         return true;
     }
