@@ -183,26 +183,18 @@ public static class UiTree
 
     /// <summary>
     /// Paints one layer's graphics onto the painter's surface. When <paramref name="split"/> is given, it is called
-    /// as each part of the layer begins, with its object, and as it ends, with null: a panel straight under the layer
-    /// (a screen's bars, a pop-up) or a canvas nested in it, where no clip or scope from above is open. There it may
-    /// give the painter a fresh surface for what follows.
+    /// as each part of the layer begins, with its object, and as it ends, with null: a panel of the top few levels
+    /// under the layer (a screen's bars, a pop-up, its body) or a canvas nested in it.
     /// </summary>
     internal static void PaintLayer(
         Layer layer,
         UiPainter painter,
         SKMatrix basis,
         Action<SceneObject?>? split = null
-    )
-    {
-        openScopes = 0;
-        PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1, split);
-    }
+    ) => PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1, split, 0);
 
     /// <summary>How deep under its layer a panel may be to be a part of its own (see <see cref="PaintLayer"/>).</summary>
     const int PartDepth = 3;
-
-    // Paint scopes (masks) begun and not yet ended on the way down to the object being painted.
-    static int openScopes;
 
     static void PaintObject(
         SceneObject o,
@@ -211,7 +203,7 @@ public static class UiTree
         SKMatrix basis,
         float alpha,
         Action<SceneObject?>? split,
-        int depth = 0
+        int depth
     )
     {
         var part = false;
@@ -220,17 +212,12 @@ public static class UiTree
             var c = o.GetComponent<Canvas>();
             if (c is { IsLayer: true, Enabled: true })
                 return;
-            // Each panel of the top few levels under the layer, and each canvas inside it, is a part of its own.
-            part =
-                split != null && openScopes == 0 && (c is { Enabled: true } || depth <= PartDepth);
+            part = split != null && (c is { Enabled: true } || depth <= PartDepth);
         }
         if (part)
             split!(o);
-        // A split below gives the painter a new surface: what this object draws after it goes there, and the
-        // finished one is never touched again.
         var canvas = painter.Surface;
-        var entry = canvas;
-        var save = canvas.Save();
+        canvas.Save();
         canvas.SetMatrix(ElementMatrix(o.Transform, basis));
         if (o.Transform is RectTransform rt)
         {
@@ -238,14 +225,9 @@ public static class UiTree
             painter.Rect = new SKRect(r.XMin, -r.YMax, r.XMax, -r.YMin);
         }
         painter.Alpha = alpha;
-        var scopes = 0;
         foreach (var comp in o.components)
             if (comp is IPaintScope s && comp.Enabled)
-            {
                 s.BeginPaint(painter);
-                scopes++;
-            }
-        openScopes += scopes;
         foreach (var comp in o.components)
             if (comp is Graphic g && g.Enabled && !g.IsDestroyed)
             {
@@ -272,15 +254,12 @@ public static class UiTree
                     split,
                     depth + 1
                 );
-                canvas = painter.Surface;
                 canvas.SetMatrix(ElementMatrix(o.Transform, basis));
             }
-        openScopes -= scopes;
         for (var i = o.components.Count - 1; i >= 0; i--)
             if (o.components[i] is IPaintScope s && o.components[i].Enabled)
                 s.EndPaint(painter);
-        if (ReferenceEquals(entry, painter.Surface))
-            entry.RestoreToCount(save);
+        canvas.Restore();
         if (part)
             split!(null);
     }

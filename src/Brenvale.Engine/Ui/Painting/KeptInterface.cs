@@ -9,27 +9,25 @@ namespace Brenvale.Engine.Ui;
 /// whole screen under the pop-up.
 /// </summary>
 /// <remarks>
-/// Every frame the interface is recorded in parts (each layer, and each panel of the top few levels under it or canvas
-/// nested in it, where no clip from above is open), and the painter prints each drawing and clip: what it is, where
-/// it lands and the pixels it may touch. Where a part's drawings differ from the frame before, the pixels those
-/// drawings reached then and reach now are redrawn (all the part covered, when the part drew a different number of
-/// them): the last picture goes back on the surface, those areas are cleared to the colour under the interface, and
-/// every part that reaches into them is drawn again inside them (a layer that is redrawn, a mask's cut, is redrawn whole). The rest is the very pixels drawn before, so the
-/// picture is the same as one drawn afresh. A camera's picture changes every frame; a part that draws past the
-/// painter is redrawn whole every frame.
+/// Every frame the interface is recorded, and the painter prints each drawing and clip: what it is, where it lands
+/// and the pixels it may touch. The drawings come in parts (each layer, each panel of the top few levels under it,
+/// each canvas nested in it). Where a drawing differs from the one in its place the frame before, the pixels it
+/// reached then and reaches now are redrawn (all a part reached, when the part drew a different number of them): the
+/// last picture goes back on the surface, those areas are cleared to the colour under the interface, and the record
+/// is drawn again inside them (a layer that is redrawn, a mask's cut, is redrawn whole). The rest is the very pixels
+/// drawn before, so the picture is the same as one drawn afresh. A camera's picture changes every frame; a frame in
+/// which something drew past the painter is drawn afresh whole.
 /// </remarks>
 public sealed class KeptInterface : IDisposable
 {
-    readonly List<UiTree.Layer> layers = [];
-    readonly List<SKPicture> records = [];
-    List<ulong?> prints = [];
-    List<ulong?> lastPrints = [];
-    List<SKRect> covers = [];
-    List<SKRect> lastCovers = [];
+    /// <summary>A part of the interface: its object, and its drawings among the frame's.</summary>
+    readonly record struct Part(int Owner, int Start, int Count);
 
-    // Each part's drawings, this frame and the last; the lists are kept and refilled.
-    List<List<PaintedOp>> ops = [];
-    List<List<PaintedOp>> lastOps = [];
+    readonly List<UiTree.Layer> layers = [];
+    List<Part> parts = [];
+    List<Part> lastParts = [];
+    List<PaintedOp> ops = [];
+    List<PaintedOp> lastOps = [];
     readonly SKPictureRecorder recorder = new();
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -41,12 +39,11 @@ public sealed class KeptInterface : IDisposable
     const int MostAreas = 6;
 
     readonly List<SKRectI> areas = [];
-    bool[] drawn = [];
-
     SKImage? last;
     (int W, int H) lastSize;
+    bool unseen;
 
-    /// <summary>How many parts of the interface (layers, and screens and pop-ups inside them) the last frame did not draw again.</summary>
+    /// <summary>How many parts of the interface (layers, and screens and pop-ups inside them) drew as they did the frame before.</summary>
     public int KeptParts { get; private set; }
 
     /// <summary>How many parts the last frame had.</summary>
@@ -61,53 +58,55 @@ public sealed class KeptInterface : IDisposable
     /// </summary>
     public void Render(UiPainter painter, SKSurface target, int width, int height, SKColorF under)
     {
+        SKPicture? record = null;
         try
         {
-            Record(painter, width, height);
+            record = Record(painter, width, height);
             painter.Canvas = target.Canvas;
-            Draw(target, width, height, under);
+            Draw(record, target, width, height, under);
         }
         finally
         {
-            foreach (var r in records)
-                r.Dispose();
-            records.Clear();
+            record?.Dispose();
             layers.Clear();
             outer.Clear();
-            (prints, lastPrints) = (lastPrints, prints);
-            (covers, lastCovers) = (lastCovers, covers);
+            (parts, lastParts) = (lastParts, parts);
             (ops, lastOps) = (lastOps, ops);
         }
     }
 
-    /// <summary>Records the interface in parts, with their prints, covers and drawings.</summary>
-    void Record(UiPainter painter, int width, int height)
+    /// <summary>Records the interface, with its drawings in parts.</summary>
+    SKPicture Record(UiPainter painter, int width, int height)
     {
         var basis = UiTree.Basis(UiPainter.DesignToPixels(width, height));
-        bounds = new SKRect(0, 0, width, height);
         painting = painter;
         split ??= Split;
-        prints.Clear();
-        covers.Clear();
+        parts.Clear();
+        // With a tree of its drawings' bounds, the record draws only those that reach into a clip.
+        painter.Canvas = recorder.BeginRecording(new SKRect(0, 0, width, height), true);
+        painter.BeginPrint();
         UiTree.FillLayers(layers);
         foreach (var layer in layers)
         {
-            Begin(painter, layer.Canvas.SceneObject);
+            Begin(layer.Canvas.SceneObject);
             UiTree.PaintLayer(layer, painter, basis, split);
-            End(painter);
+            End();
         }
-        Parts = records.Count;
+        unseen = painter.EndPrint() == null;
+        ops.Clear();
+        ops.AddRange(painter.Ops);
+        Parts = parts.Count;
+        return recorder.EndRecording();
     }
 
-    /// <summary>Puts the recorded parts on the surface: the last picture where nothing changed, the parts redrawn where something did.</summary>
-    void Draw(SKSurface target, int width, int height, SKColorF under)
+    /// <summary>Puts the record on the surface: the last picture where nothing changed, the record again where something did.</summary>
+    void Draw(SKPicture record, SKSurface target, int width, int height, SKColorF under)
     {
         var canvas = target.Canvas;
         var some = Changed(width, height);
         if (some && areas.Count == 0)
         {
             canvas.DrawImage(last!, 0, 0, Exact, copy);
-            KeptParts = Parts;
             Redrawn = 0;
             return;
         }
@@ -116,31 +115,20 @@ public sealed class KeptInterface : IDisposable
             redrawn += (long)area.Width * area.Height;
         if (!some || redrawn >= MostOfTheSurface * width * height)
         {
-            foreach (var r in records)
-                canvas.DrawPicture(r);
-            KeptParts = 0;
+            canvas.DrawPicture(record);
             Redrawn = (long)width * height;
         }
         else
         {
-            if (drawn.Length < records.Count)
-                drawn = new bool[records.Count * 2];
-            Array.Clear(drawn);
             canvas.DrawImage(last!, 0, 0, Exact, copy);
             foreach (var area in areas)
             {
                 canvas.Save();
                 canvas.ClipRect(area, SKClipOperation.Intersect, false);
                 canvas.Clear(under);
-                for (var i = 0; i < records.Count; i++)
-                    if (covers[i].IntersectsWith(area))
-                    {
-                        canvas.DrawPicture(records[i]);
-                        drawn[i] = true;
-                    }
+                canvas.DrawPicture(record);
                 canvas.Restore();
             }
-            KeptParts = drawn.AsSpan(0, records.Count).Count(false);
             Redrawn = redrawn;
         }
         last?.Dispose();
@@ -149,56 +137,78 @@ public sealed class KeptInterface : IDisposable
     }
 
     /// <summary>
-    /// Fills <see cref="areas"/> with the pixels that may differ from the last picture: what every changed part covered
-    /// then and covers now, with a pixel's margin for smoothed edges, as a few rectangles (those that touch are one).
-    /// False when there is no last picture of these parts at this size, and the whole surface is to be drawn.
+    /// Fills <see cref="areas"/> with the pixels that may differ from the last picture: what every changed drawing
+    /// reached then and reaches now, with a pixel's margin for smoothed edges, as a few rectangles (those that touch
+    /// are one). False when there is no last picture of these parts at this size, or something drew past the painter,
+    /// and the whole surface is to be drawn.
     /// </summary>
     bool Changed(int width, int height)
     {
         areas.Clear();
-        if (last == null || lastSize != (width, height) || prints.Count != lastPrints.Count)
+        KeptParts = 0;
+        if (last == null || unseen || lastSize != (width, height) || parts.Count != lastParts.Count)
             return false;
         var surface = new SKRectI(0, 0, width, height);
-        for (var i = 0; i < prints.Count; i++)
+        for (var i = 0; i < parts.Count; i++)
         {
-            if (prints[i] is { } p && p == lastPrints[i])
-                continue;
-            var (now, then) = (ops[i], lastOps[i]);
-            if (prints[i] == null || lastPrints[i] == null || now.Count != then.Count)
+            var (now, then) = (parts[i], lastParts[i]);
+            if (now.Owner != then.Owner || now.Count != then.Count)
             {
-                // Drawn past the painter, or drawn otherwise: all it covered then and covers now.
-                Add(covers[i], surface);
-                Add(lastCovers[i], surface);
+                // Drawn otherwise: all it reached then and reaches now.
+                Add(Reach(ops, now), surface);
+                Add(Reach(lastOps, then), surface);
                 continue;
             }
+            var same = true;
             for (var j = 0; j < now.Count; j++)
-                if (now[j].Print != then[j].Print)
-                {
-                    Add(now[j].Reach, surface);
-                    Add(then[j].Reach, surface);
-                }
+            {
+                var (op, was) = (ops[now.Start + j], lastOps[then.Start + j]);
+                if (op.Print == was.Print)
+                    continue;
+                Add(op.Reach, surface);
+                Add(was.Reach, surface);
+                same = false;
+            }
+            if (same)
+                KeptParts++;
         }
         // A layer that is redrawn is redrawn whole: the area grows to take it in, and may then reach another.
         for (var grown = true; grown && areas.Count > 0; )
         {
             grown = false;
-            for (var i = 0; i < prints.Count; i++)
-                foreach (var op in ops[i])
-                    if (op.Whole && Reaches(op.Reach, surface) is { } reach && Cuts(reach))
-                    {
-                        Add(op.Reach, surface);
-                        grown = true;
-                    }
+            foreach (var op in ops)
+                if (op.Whole && Reaches(op.Reach, surface) is { } reach && Cuts(reach))
+                {
+                    Add(op.Reach, surface);
+                    grown = true;
+                }
         }
         return true;
     }
 
-    /// <summary>The pixels a drawing's reach may touch, with a pixel's margin for smoothed edges; null when none.</summary>
-    static SKRectI? Reaches(SKRect cover, SKRectI surface)
+    /// <summary>All that a part's drawings reach.</summary>
+    static SKRect Reach(List<PaintedOp> of, Part part)
     {
-        if (cover.IsEmpty)
+        var reach = SKRect.Empty;
+        for (var i = part.Start; i < part.Start + part.Count; i++)
+        {
+            var r = of[i].Reach;
+            if (r.IsEmpty)
+                continue;
+            if (reach.IsEmpty)
+                reach = r;
+            else
+                reach.Union(r);
+        }
+        return reach;
+    }
+
+    /// <summary>The pixels a drawing's reach may touch, with a pixel's margin for smoothed edges; null when none.</summary>
+    static SKRectI? Reaches(SKRect reach, SKRectI surface)
+    {
+        if (reach.IsEmpty)
             return null;
-        var area = SKRectI.Ceiling(cover);
+        var area = SKRectI.Ceiling(reach);
         area.Inflate(2, 2);
         area.Intersect(surface);
         return area.IsEmpty ? null : area;
@@ -213,9 +223,9 @@ public sealed class KeptInterface : IDisposable
         return false;
     }
 
-    void Add(SKRect cover, SKRectI surface)
+    void Add(SKRect reach, SKRectI surface)
     {
-        if (Reaches(cover, surface) is not { } area)
+        if (Reaches(reach, surface) is not { } area)
             return;
         // Rectangles that touch become one, and that one may now touch others.
         for (var i = areas.Count - 1; i >= 0; i--)
@@ -241,58 +251,42 @@ public sealed class KeptInterface : IDisposable
     {
         last?.Dispose();
         last = null;
-        lastPrints.Clear();
-        lastCovers.Clear();
+        lastParts.Clear();
+        lastOps.Clear();
     }
 
-    // The object whose part of the interface is being recorded (a layer, or a screen or pop-up inside one), and
-    // those it is inside of, whose drawing goes on after it.
+    // The object whose part of the interface is being printed (a layer, or a screen or pop-up inside one), where its
+    // drawings began, and those it is inside of, whose drawing goes on after it.
     SceneObject? part;
+    int partStart;
     readonly Stack<SceneObject> outer = new();
-    SKRect bounds;
     UiPainter? painting;
     Action<SceneObject?>? split;
 
-    /// <summary>Starts recording a part of the interface.</summary>
-    void Begin(UiPainter painter, SceneObject owner)
+    void Begin(SceneObject owner)
     {
         part = owner;
-        // With a tree of its drawings' bounds, the record's cull is what they cover.
-        painter.Canvas = recorder.BeginRecording(bounds, true);
-        painter.BeginPrint();
+        partStart = painting!.Ops.Count;
     }
 
-    /// <summary>Ends the part being recorded: its print, told apart from another part that happened to draw the same.</summary>
-    void End(UiPainter painter)
+    void End()
     {
-        prints.Add(
-            painter.EndPrint() is { } p
-                ? (p ^ (ulong)(uint)RuntimeHelpers.GetHashCode(part)) * 0x9E3779B97F4A7C15
-                    ^ (ulong)prints.Count
-                : null
-        );
-        var index = records.Count;
-        if (ops.Count <= index)
-            ops.Add([]);
-        ops[index].Clear();
-        ops[index].AddRange(painter.Ops);
-        var record = recorder.EndRecording();
-        records.Add(record);
-        covers.Add(record.CullRect);
+        painting!.EndOp();
+        var count = painting.Ops.Count - partStart;
+        parts.Add(new Part(RuntimeHelpers.GetHashCode(part), partStart, count));
     }
 
     /// <summary>A screen or pop-up inside a layer begins (<paramref name="inner"/>) or ends (null): a part of its own.</summary>
     void Split(SceneObject? inner)
     {
-        var painter = painting!;
-        End(painter);
+        End();
         if (inner != null)
         {
             outer.Push(part!);
-            Begin(painter, inner);
+            Begin(inner);
         }
         else
-            Begin(painter, outer.Pop());
+            Begin(outer.Pop());
     }
 
     /// <summary>Lets go of the last picture (before the surface it was taken from goes).</summary>

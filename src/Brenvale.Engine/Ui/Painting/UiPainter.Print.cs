@@ -56,6 +56,9 @@ public partial class UiPainter
         return unseen ? null : print;
     }
 
+    /// <summary>Ends the print of the drawing or clip being printed, so that what follows starts afresh.</summary>
+    internal void EndOp() => Commit();
+
     void Commit()
     {
         if (!pending)
@@ -124,8 +127,10 @@ public partial class UiPainter
     {
         var reach = SKRect.Empty;
         var size = layout.FontSize;
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var r = new SKRect(
                 run.X - size * 0.5f,
                 run.Baseline - size * 1.5f,

@@ -442,8 +442,10 @@ public partial class UiPainter
         Mix(shadowOffset.Y);
         Mix(Alpha);
         Mix(layout.FontSize);
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             Mix(
                 (ulong)(uint)run.Text.GetHashCode() << 32
                     | (uint)RuntimeHelpers.GetHashCode(run.Face)
@@ -476,8 +478,10 @@ public partial class UiPainter
 
     void DrawRuns(TextLayout layout, float dx, float dy, SKPaint paint)
     {
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             font.Typeface = run.Face;
             if (run.Blob(font) is { } blob)
                 canvas.DrawText(blob, dx, dy, paint);
