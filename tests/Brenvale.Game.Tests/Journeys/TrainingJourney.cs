@@ -62,9 +62,10 @@ public class TrainingJourney
         player.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
         Assert.False(player.IsShown("btmTrainingGuid"));
         Assert.Equal(["SpinBorder(Clone)"], player.Popups);
-        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        // The next start goes on down the menu's notices to the day's sign-in, and the guide does not come back.
+        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas).Seconds(1);
         Assert.False(player.IsShown("btmTrainingGuid"));
-        player.ClosePopups().Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        Assert.Equal(["palSignin"], player.Popups);
     }
 
     [Theory]
