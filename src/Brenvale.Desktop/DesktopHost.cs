@@ -34,7 +34,6 @@ sealed unsafe class DesktopHost
     bool inFrame;
     bool landscape;
     int drawnFrames;
-    UiRenderer? ui;
 
     public DesktopHost(
         SdlWindow window,
@@ -173,10 +172,7 @@ sealed unsafe class DesktopHost
         device.Renderer.Render(frame, box);
         device.Skia.ShowTargets(frame);
         device.Skia.ResetState();
-        var canvas = device.Skia.Begin(box.PixelWidth, box.PixelHeight);
-        ui ??= new UiRenderer(canvas);
-        ui.Render(canvas, box.PixelWidth, box.PixelHeight);
-        device.Skia.End();
+        device.DrawInterface(box.PixelWidth, box.PixelHeight);
         window.Swap();
         if (drawnFrames++ == 0)
         {

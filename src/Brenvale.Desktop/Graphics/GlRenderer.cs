@@ -3,6 +3,7 @@ using Brenvale.Desktop.Platform;
 using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Brenvale.Desktop.Graphics;
 
@@ -68,6 +69,12 @@ sealed class GlRenderer : IDisposable
     public int StillShadowRedraws => shadows.StillRedraws;
 
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
+    /// <summary>The colour of the bars beside the design area, and of the whole window when no camera draws on it.</summary>
+    public static readonly SKColorF ScreenColour = new(0.05f, 0.06f, 0.09f, 1);
+
+    /// <summary>Whether the last frame drew a camera's view on the window; if not, the window holds only <see cref="ScreenColour"/>.</summary>
+    public bool ShowsWorld { get; private set; }
+
     public void Render(WorldFrame frame, Letterbox box)
     {
         var settled = SceneSettled();
@@ -86,7 +93,7 @@ sealed class GlRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)box.PixelWidth, (uint)box.PixelHeight);
-        gl.ClearColor(0.05f, 0.06f, 0.09f, 1);
+        gl.ClearColor(ScreenColour.Red, ScreenColour.Green, ScreenColour.Blue, 1);
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         gl.StencilMask(0xFF);
@@ -100,7 +107,8 @@ sealed class GlRenderer : IDisposable
         foreach (var v in frame.Views)
             if (v.Target == null)
                 screenViews.Add(v);
-        if (screenViews.Count > 0)
+        ShowsWorld = screenViews.Count > 0;
+        if (ShowsWorld)
         {
             // Area of the design space in framebuffer pixels (origin bottom left).
             int ax = (int)MathF.Round(box.OffsetX),

@@ -1,4 +1,5 @@
 using Brenvale.Desktop.Platform;
+using Brenvale.Engine.Ui;
 using Silk.NET.OpenGL;
 
 namespace Brenvale.Desktop.Graphics;
@@ -27,8 +28,29 @@ sealed class GraphicsDevice : IDisposable
     public GlRenderer Renderer { get; }
     public SkiaLayer Skia { get; }
 
+    UiRenderer? ui;
+
+    /// <summary>Draws the interface over the frame the renderer drew, at the given pixel size, and sends it to the card.</summary>
+    public void DrawInterface(int pixelWidth, int pixelHeight)
+    {
+        var canvas = Skia.Begin(pixelWidth, pixelHeight);
+        ui ??= new UiRenderer(canvas) { Kept = new KeptInterface() };
+        ui.Render(
+            canvas,
+            pixelWidth,
+            pixelHeight,
+            Renderer.ShowsWorld ? null : Skia.Surface,
+            GlRenderer.ScreenColour
+        );
+        Skia.End();
+    }
+
+    /// <summary>The interface's drawing, once a frame has been drawn.</summary>
+    public UiRenderer? Interface => ui;
+
     public void Dispose()
     {
+        ui?.Kept?.Dispose();
         Skia.Dispose();
         Renderer.Dispose();
         Gl.Dispose();

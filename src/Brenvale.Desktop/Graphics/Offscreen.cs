@@ -36,8 +36,6 @@ sealed class Offscreen : IDisposable
         }
     }
 
-    Engine.Ui.UiRenderer? ui;
-
     /// <summary>
     /// Draws one frame, the world then the interface, and reads it back: the whole window, or only an
     /// <paramref name="area"/> of that size in its lower left corner.
@@ -63,12 +61,7 @@ sealed class Offscreen : IDisposable
         Device.Skia.ShowTargets(world);
         Device.Skia.ResetState();
         if (drawUi)
-        {
-            var canvas = Device.Skia.Begin(w, h);
-            ui ??= new Engine.Ui.UiRenderer(canvas);
-            ui.Render(canvas, w, h);
-            Device.Skia.End();
-        }
+            Device.DrawInterface(w, h);
         Device.Gl.Finish();
         return (w, h);
     }

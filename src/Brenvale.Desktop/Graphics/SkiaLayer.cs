@@ -62,6 +62,9 @@ sealed class SkiaLayer : IDisposable
 
     public void End() => context.Flush();
 
+    /// <summary>The surface over the window that <see cref="Begin"/> last gave the canvas of.</summary>
+    public SKSurface? Surface => surface;
+
     /// <summary>A picture of a GL texture that the interface can draw (a camera's render target).</summary>
     public SKImage? Wrap(uint texture, int w, int h)
     {

@@ -16,7 +16,7 @@ public class RendererTests
     /// <summary>One offscreen window for the whole run: the software renderer does not like being set up twice in a process.</summary>
     static readonly Lazy<Offscreen> shared = new(() => Offscreen.Open(320, 568));
 
-    static Offscreen Window()
+    internal static Offscreen Window()
     {
         shared.Value.Window.MakeCurrent();
         return shared.Value;

@@ -46,6 +46,21 @@ public class DescManagerTests
         Assert.Equal(texts, desc.curLanguage!.GetType());
     }
 
+    [Theory]
+    [InlineData("ChineseTraditional", "TC")]
+    [InlineData("ChineseSimplified", "SC")]
+    [InlineData("English", "SC")]
+    public void A_character_both_Chinese_scripts_share_takes_the_forms_of_the_language_shown(
+        string system,
+        string forms
+    )
+    {
+        DescForTests.Start(system);
+        // 骨 is drawn differently in the two scripts.
+        var face = Engine.Ui.UiFont.Regular.FaceFor('骨');
+        Assert.EndsWith(forms, face.FamilyName);
+    }
+
     [Fact]
     public void A_changed_language_is_stored_at_once_and_used_from_the_next_start()
     {

@@ -16,7 +16,6 @@ public sealed class UiParticles : Graphic
         if (system is null || system.ParticleCount == 0)
             return;
         var inv = Transform.WorldToLocal;
-        using var paint = new SKPaint { IsAntialias = true };
         foreach (var p in system.Particles)
         {
             var local = system.WorldSpace ? Vector3.Transform(p.Position, inv) : p.Position;
@@ -25,23 +24,19 @@ public sealed class UiParticles : Graphic
                 y = -local.Y,
                 half = p.Size / 2;
             var tint = (p.Color * Color).ToSkColor();
-            tint = tint.WithAlpha((byte)(tint.Alpha * painter.Alpha));
             if (Sprite is not null)
             {
-                painter.Canvas.Save();
-                painter.Canvas.RotateDegrees(-p.Rotation, x, y);
+                var turned = painter.Save();
+                painter.Rotate(-p.Rotation, x, y);
                 painter.DrawSprite(
                     Sprite,
                     new SKRect(x - half, y - half, x + half, y + half),
                     tint
                 );
-                painter.Canvas.Restore();
+                painter.Restore(turned);
             }
             else
-            {
-                paint.Color = tint;
-                painter.Canvas.DrawCircle(x, y, half, paint);
-            }
+                painter.FillCircle(new SKPoint(x, y), half, tint);
         }
     }
 }

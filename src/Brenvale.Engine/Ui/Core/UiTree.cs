@@ -154,11 +154,7 @@ public static class UiTree
     )
     {
         var painter = makePainter?.Invoke(canvas) ?? new UiPainter(canvas);
-        // Design space is y up; painter space is y down, so flip about the design height.
-        var flip = SKMatrix
-            .CreateScale(1, -1)
-            .PostConcat(SKMatrix.CreateTranslation(0, Screen.Height));
-        var basis = flip.PostConcat(designToPixels);
+        var basis = Basis(designToPixels);
         // One frame's layers; a paint from inside a paint (a picture of the interface) gets its own list.
         var layers = painting ? new List<Layer>() : paintBuffer;
         var outer = !painting;
@@ -167,7 +163,7 @@ public static class UiTree
         {
             FillLayers(layers);
             foreach (var layer in layers)
-                PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1);
+                PaintLayer(layer, painter, basis);
         }
         finally
         {
@@ -177,21 +173,64 @@ public static class UiTree
         }
     }
 
+    /// <summary>The matrix from design space (y up) to pixels, for <see cref="PaintLayer"/>.</summary>
+    internal static SKMatrix Basis(SKMatrix designToPixels) =>
+        // Design space is y up; painter space is y down, so flip about the design height.
+        SKMatrix
+            .CreateScale(1, -1)
+            .PostConcat(SKMatrix.CreateTranslation(0, Screen.Height))
+            .PostConcat(designToPixels);
+
+    /// <summary>
+    /// Paints one layer's graphics onto the painter's surface. When <paramref name="split"/> is given, it is called
+    /// as each part of the layer begins, with its object, and as it ends, with null: a panel straight under the layer
+    /// (a screen's bars, a pop-up) or a canvas nested in it, where no clip or scope from above is open. There it may
+    /// give the painter a fresh surface for what follows.
+    /// </summary>
+    internal static void PaintLayer(
+        Layer layer,
+        UiPainter painter,
+        SKMatrix basis,
+        Action<SceneObject?>? split = null
+    )
+    {
+        openScopes = 0;
+        PaintObject(layer.Canvas.SceneObject, layer.Canvas, painter, basis, 1, split);
+    }
+
+    /// <summary>How deep under its layer a panel may be to be a part of its own (see <see cref="PaintLayer"/>).</summary>
+    const int PartDepth = 3;
+
+    // Paint scopes (masks) begun and not yet ended on the way down to the object being painted.
+    static int openScopes;
+
     static void PaintObject(
         SceneObject o,
         Canvas layerCanvas,
         UiPainter painter,
         SKMatrix basis,
-        float alpha
+        float alpha,
+        Action<SceneObject?>? split,
+        int depth = 0
     )
     {
-        if (
-            o != layerCanvas.SceneObject
-            && o.GetComponent<Canvas>() is { IsLayer: true, Enabled: true }
-        )
-            return;
-        var canvas = painter.Canvas;
-        canvas.Save();
+        var part = false;
+        if (o != layerCanvas.SceneObject)
+        {
+            var c = o.GetComponent<Canvas>();
+            if (c is { IsLayer: true, Enabled: true })
+                return;
+            // Each panel of the top few levels under the layer, and each canvas inside it, is a part of its own.
+            part =
+                split != null && openScopes == 0 && (c is { Enabled: true } || depth <= PartDepth);
+        }
+        if (part)
+            split!(o);
+        // A split below gives the painter a new surface: what this object draws after it goes there, and the
+        // finished one is never touched again.
+        var canvas = painter.Surface;
+        var entry = canvas;
+        var save = canvas.Save();
         canvas.SetMatrix(ElementMatrix(o.Transform, basis));
         if (o.Transform is RectTransform rt)
         {
@@ -199,9 +238,14 @@ public static class UiTree
             painter.Rect = new SKRect(r.XMin, -r.YMax, r.XMax, -r.YMin);
         }
         painter.Alpha = alpha;
+        var scopes = 0;
         foreach (var comp in o.components)
             if (comp is IPaintScope s && comp.Enabled)
+            {
                 s.BeginPaint(painter);
+                scopes++;
+            }
+        openScopes += scopes;
         foreach (var comp in o.components)
             if (comp is Graphic g && g.Enabled && !g.IsDestroyed)
             {
@@ -219,13 +263,26 @@ public static class UiTree
         foreach (var child in o.Transform.children)
             if (child.SceneObject.activeSelf && !child.SceneObject.destroyQueued)
             {
-                PaintObject(child.SceneObject, layerCanvas, painter, basis, alpha);
+                PaintObject(
+                    child.SceneObject,
+                    layerCanvas,
+                    painter,
+                    basis,
+                    alpha,
+                    split,
+                    depth + 1
+                );
+                canvas = painter.Surface;
                 canvas.SetMatrix(ElementMatrix(o.Transform, basis));
             }
+        openScopes -= scopes;
         for (var i = o.components.Count - 1; i >= 0; i--)
             if (o.components[i] is IPaintScope s && o.components[i].Enabled)
                 s.EndPaint(painter);
-        canvas.Restore();
+        if (ReferenceEquals(entry, painter.Surface))
+            entry.RestoreToCount(save);
+        if (part)
+            split!(null);
     }
 
     /// <summary>The matrix from an element's own y-down space to pixels.</summary>

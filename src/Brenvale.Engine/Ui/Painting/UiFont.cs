@@ -26,8 +26,9 @@ public sealed class UiFont
     static int generation;
 
     /// <summary>
-    /// Language hints for the fallback look-up, most wanted first (BCP 47): put "zh-Hant" first while
-    /// the game shows Traditional Chinese so shared characters take that script's forms.
+    /// Language hints for the fallback look-up (BCP 47). The system's look-up takes them as a set, not in order: a
+    /// face that covers any of them will do, so give only "zh-TW" while the game shows Traditional Chinese for shared
+    /// characters to take that script's forms.
     /// </summary>
     public static string[] FallbackLanguages
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Brenvale.Engine.Ui;
@@ -9,7 +10,7 @@ namespace Brenvale.Engine.Ui;
 /// painter is in that space. Vector sprites are drawn from bitmaps cached at the pixel size they
 /// appear at, so a picture stays sharp at any window size without being drawn from vectors each frame.
 /// </remarks>
-public class UiPainter
+public partial class UiPainter
 {
     /// <summary>Width and height of the design space, upright or on its side.</summary>
     public static Vector2 DesignSize => new(Screen.Width, Screen.Height);
@@ -24,6 +25,9 @@ public class UiPainter
         StrokeCap = SKStrokeCap.Round,
     };
     readonly SKPaint fillPaint = new() { IsAntialias = true };
+    readonly SKPaint linePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    readonly SKPaint layerPaint = new();
+    readonly SKPaint cutPaint = new() { BlendMode = SKBlendMode.DstIn, IsAntialias = true };
 
     // Unhinted: glyphs stand at fractional positions anyway, and running the font's hinting program for every new glyph
     // at every size was most of a screen's first drawing; the text looks the same without it.
@@ -39,10 +43,26 @@ public class UiPainter
     // Bitmaps are made at about the size they are drawn, so no mipmaps are needed (and making them each draw is slow).
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    public UiPainter(SKCanvas canvas) => Canvas = canvas;
+    public UiPainter(SKCanvas canvas) => this.canvas = canvas;
 
-    /// <summary>The surface being drawn on; its matrix maps the current element's space to pixels.</summary>
-    public SKCanvas Canvas { get; set; }
+    SKCanvas canvas;
+
+    /// <summary>
+    /// The surface being drawn on; its matrix maps the current element's space to pixels. Drawing straight on it is
+    /// allowed, but the painter cannot tell what was drawn, so the layer is drawn afresh every frame.
+    /// </summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            unseen = true;
+            return canvas;
+        }
+        set => canvas = value;
+    }
+
+    /// <summary>The surface, for the interface's own traversal (which only places and clips).</summary>
+    internal SKCanvas Surface => canvas;
 
     /// <summary>The current element's rectangle in painter coordinates.</summary>
     public SKRect Rect { get; set; }
@@ -64,7 +84,7 @@ public class UiPainter
     {
         get
         {
-            var t = Canvas.TotalMatrix;
+            var t = canvas.TotalMatrix;
             float sx = MathF.Sqrt(t.ScaleX * t.ScaleX + t.SkewY * t.SkewY);
             float sy = MathF.Sqrt(t.SkewX * t.SkewX + t.ScaleY * t.ScaleY);
             return MathF.Max(sx, sy);
@@ -74,27 +94,82 @@ public class UiPainter
     /// <summary>The saved matrix, clip and opacity, for <see cref="Restore"/>.</summary>
     public readonly record struct State(float Alpha, int CanvasSave, SKRect Rect);
 
-    public State Save() => new(Alpha, Canvas.Save(), Rect);
+    public State Save() => new(Alpha, canvas.Save(), Rect);
 
     public void Restore(State s)
     {
-        Canvas.RestoreToCount(s.CanvasSave);
+        MixPlace(Op.Restore, SKRect.Empty);
+        Mix((ulong)s.CanvasSave);
+        canvas.RestoreToCount(s.CanvasSave);
         Alpha = s.Alpha;
         Rect = s.Rect;
     }
 
     /// <summary>Clips what follows to a rectangle until the next <see cref="Restore"/>.</summary>
-    public void ClipRect(SKRect r) => Canvas.ClipRect(r, SKClipOperation.Intersect, true);
+    public void ClipRect(SKRect r)
+    {
+        MixPlace(Op.Clip, r, clipped: false);
+        Mix(r);
+        canvas.ClipRect(r, SKClipOperation.Intersect, true);
+    }
 
     /// <summary>Clips what follows to a rounded rectangle until the next <see cref="Restore"/>.</summary>
     public void ClipRoundRect(SKRect r, float radius)
     {
+        MixPlace(Op.RoundClip, r, clipped: false);
+        Mix(r);
+        Mix(radius);
         using var rr = new SKRoundRect(r, radius);
-        Canvas.ClipRoundRect(rr, SKClipOperation.Intersect, true);
+        canvas.ClipRoundRect(rr, SKClipOperation.Intersect, true);
+    }
+
+    /// <summary>Saves the matrix and clip and clips what follows to a rectangle, until <see cref="RestoreTo"/> of the count returned.</summary>
+    public int SaveClip(SKRect r)
+    {
+        int save = canvas.Save();
+        ClipRect(r);
+        return save;
+    }
+
+    /// <summary>Goes back to the matrix and clip saved as <paramref name="save"/>, ending any layer begun since.</summary>
+    public void RestoreTo(int save)
+    {
+        MixPlace(Op.Restore, SKRect.Empty);
+        Mix((ulong)save);
+        canvas.RestoreToCount(save);
+    }
+
+    /// <summary>Turns what follows by <paramref name="degrees"/> (clockwise on screen) about a point, until the next restore.</summary>
+    public void Rotate(float degrees, float x, float y) => canvas.RotateDegrees(degrees, x, y);
+
+    /// <summary>
+    /// Draws what follows into a layer of its own, within <paramref name="bounds"/>, which goes onto what is under it
+    /// by <paramref name="blend"/> at the <see cref="RestoreTo"/> that ends it.
+    /// </summary>
+    public void BeginLayer(SKRect bounds, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        MixPlace(Op.Layer, bounds);
+        opWhole = true;
+        Mix(bounds);
+        Mix((ulong)blend);
+        if (blend == SKBlendMode.SrcOver)
+        {
+            canvas.SaveLayer(bounds, null);
+            return;
+        }
+        layerPaint.BlendMode = blend;
+        canvas.SaveLayer(bounds, layerPaint);
+    }
+
+    /// <summary>Keeps only as much of what is under a picture as the picture covers (its transparent parts cut the rest away).</summary>
+    public void CutToImage(SKImage image, SKRect r)
+    {
+        MixImage(Op.Cut, image, r, SKColors.White);
+        canvas.DrawImage(image, r, Sampling, cutPaint);
     }
 
     /// <summary>Whether a rectangle can be seen at all inside the current clip.</summary>
-    public bool IsVisible(SKRect r) => !Canvas.QuickReject(r);
+    public bool IsVisible(SKRect r) => !canvas.QuickReject(r);
 
     /// <summary>A rectangle grown by a sprite's bleed, where its picture is drawn.</summary>
     public static SKRect WithBleed(SKRect r, Sprite sprite)
@@ -110,7 +185,8 @@ public class UiPainter
             return;
         float s = PixelScale;
         var image = sprite.Rasterise(MathF.Abs(r.Width) * s, MathF.Abs(r.Height) * s);
-        Canvas.DrawImage(image, r, Sampling, imagePaint);
+        MixImage(Op.Sprite, image, r, tint);
+        canvas.DrawImage(image, r, Sampling, imagePaint);
     }
 
     /// <summary>Draws a sprite in nine slices: corners keep their size (times <paramref name="borderScale"/>), edges and centre stretch.</summary>
@@ -148,12 +224,14 @@ public class UiPainter
         int bo = Math.Clamp((int)MathF.Round(b.Y * ky), 0, image.Height - 1 - t);
         var center = new SKRectI(l, t, image.Width - rr, image.Height - bo);
         // Drawn in a space of image pixels so the corners map one to one.
-        int save = Canvas.Save();
-        Canvas.Translate(r.Left, r.Top);
-        Canvas.Scale(1 / kx, 1 / ky);
+        int save = canvas.Save();
+        canvas.Translate(r.Left, r.Top);
+        canvas.Scale(1 / kx, 1 / ky);
         var dest = new SKRect(0, 0, w * kx, h * ky);
+        MixImage(fillCenter ? Op.Sliced : Op.Frame, image, dest, tint);
+        Mix(new SKRect(center.Left, center.Top, center.Right, center.Bottom));
         if (fillCenter)
-            Canvas.DrawImageNinePatch(image, center, dest, SKFilterMode.Linear, imagePaint);
+            canvas.DrawImageNinePatch(image, center, dest, SKFilterMode.Linear, imagePaint);
         else
         {
             float[] xs = [0, l, image.Width - rr, image.Width];
@@ -168,10 +246,10 @@ public class UiPainter
                 var sr = new SKRect(xs[i], ys[j], xs[i + 1], ys[j + 1]);
                 var dr = new SKRect(dx[i], dy[j], dx[i + 1], dy[j + 1]);
                 if (sr.Width > 0 && sr.Height > 0 && dr.Width > 0 && dr.Height > 0)
-                    Canvas.DrawImage(image, sr, dr, Sampling, imagePaint);
+                    canvas.DrawImage(image, sr, dr, Sampling, imagePaint);
             }
         }
-        Canvas.RestoreToCount(save);
+        canvas.RestoreToCount(save);
     }
 
     /// <summary>Draws part of a sprite (or a flat colour when it has none): <paramref name="amount"/> (0 to 1) of a bar or a sweep.</summary>
@@ -189,14 +267,18 @@ public class UiPainter
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f || r.Width <= 0 || r.Height <= 0)
             return;
-        int save = Canvas.Save();
+        MixPlace(Op.Fill, r);
+        Mix(r);
+        Mix(amount);
+        Mix((ulong)method << 8 | (ulong)origin << 1 | (clockwise ? 1UL : 0));
+        int save = canvas.Save();
         switch (method)
         {
             case FillMethod.Horizontal:
             {
                 float fw = r.Width * amount;
                 float left = origin == FillOrigin.End ? r.Right - fw : r.Left;
-                Canvas.ClipRect(
+                canvas.ClipRect(
                     new SKRect(left, r.Top, left + fw, r.Bottom),
                     SKClipOperation.Intersect,
                     true
@@ -207,7 +289,7 @@ public class UiPainter
             {
                 float fh = r.Height * amount;
                 float top = origin == FillOrigin.End ? r.Top : r.Bottom - fh;
-                Canvas.ClipRect(
+                canvas.ClipRect(
                     new SKRect(r.Left, top, r.Right, top + fh),
                     SKClipOperation.Intersect,
                     true
@@ -241,7 +323,7 @@ public class UiPainter
                     );
                     path.Close();
                     using var wedge = path.Snapshot();
-                    Canvas.ClipPath(wedge, SKClipOperation.Intersect, true);
+                    canvas.ClipPath(wedge, SKClipOperation.Intersect, true);
                 }
                 break;
             }
@@ -252,7 +334,7 @@ public class UiPainter
             DrawSliced(sprite, r, tint);
         else
             DrawSprite(sprite, r, tint);
-        Canvas.RestoreToCount(save);
+        canvas.RestoreToCount(save);
     }
 
     /// <summary>Fills a rectangle with a flat colour.</summary>
@@ -260,7 +342,8 @@ public class UiPainter
     {
         if (!Prepare(fillPaint, color))
             return;
-        Canvas.DrawRect(r, fillPaint);
+        MixDraw(Op.Rect, fillPaint, r, r);
+        canvas.DrawRect(r, fillPaint);
     }
 
     /// <summary>Fills a rounded rectangle with a flat colour.</summary>
@@ -268,7 +351,48 @@ public class UiPainter
     {
         if (!Prepare(fillPaint, color))
             return;
-        Canvas.DrawRoundRect(r, radius, radius, fillPaint);
+        MixDraw(Op.RoundRect, fillPaint, r, r, radius);
+        canvas.DrawRoundRect(r, radius, radius, fillPaint);
+    }
+
+    /// <summary>Fills a circle with a flat colour.</summary>
+    public void FillCircle(SKPoint centre, float radius, SKColor color)
+    {
+        if (!Prepare(fillPaint, color))
+            return;
+        MixDraw(
+            Op.Circle,
+            fillPaint,
+            new SKRect(centre.X, centre.Y, radius, 0),
+            Round(centre, radius)
+        );
+        canvas.DrawCircle(centre, radius, fillPaint);
+    }
+
+    /// <summary>Draws a ring: the outline of a circle, <paramref name="width"/> wide.</summary>
+    public void StrokeCircle(SKPoint centre, float radius, float width, SKColor color)
+    {
+        if (!PrepareStroke(strokePaint, color, width))
+            return;
+        MixDraw(
+            Op.Ring,
+            strokePaint,
+            new SKRect(centre.X, centre.Y, radius, 0),
+            Round(centre, radius + width / 2)
+        );
+        canvas.DrawCircle(centre, radius, strokePaint);
+    }
+
+    /// <summary>Draws a straight line with square-cut ends, <paramref name="width"/> wide.</summary>
+    public void StrokeLine(SKPoint from, SKPoint to, float width, SKColor color)
+    {
+        if (!PrepareStroke(linePaint, color, width))
+            return;
+        var line = new SKRect(from.X, from.Y, to.X, to.Y);
+        var reach = line.Standardized;
+        reach.Inflate(width / 2, width / 2);
+        MixDraw(Op.Line, linePaint, line, reach);
+        canvas.DrawLine(from, to, linePaint);
     }
 
     /// <summary>Draws a bitmap (a picture rendered elsewhere, such as a 3D view) over a rectangle.</summary>
@@ -276,7 +400,21 @@ public class UiPainter
     {
         if (!Prepare(imagePaint, tint))
             return;
-        Canvas.DrawImage(image, r, Sampling, imagePaint);
+        MixImage(Op.Image, image, r, tint);
+        canvas.DrawImage(image, r, Sampling, imagePaint);
+    }
+
+    /// <summary>
+    /// Draws a picture whose pixels change from frame to frame under the same image (a camera's), over a rectangle:
+    /// the layer it is in is drawn afresh every frame.
+    /// </summary>
+    public void DrawLiveImage(SKImage image, SKRect r, SKColor tint)
+    {
+        if (!Prepare(imagePaint, tint))
+            return;
+        MixImage(Op.Image, image, r, tint);
+        MixChanging();
+        canvas.DrawImage(image, r, Sampling, imagePaint);
     }
 
     /// <summary>Draws set text into the box it was fitted to, with an optional outline and a drop shadow (offset in design units, y up).</summary>
@@ -292,9 +430,27 @@ public class UiPainter
     {
         if (layout.Runs.Count == 0)
             return;
-        int save = Canvas.Save();
-        Canvas.Translate(box.Left, box.Top);
+        int save = canvas.Save();
+        canvas.Translate(box.Left, box.Top);
         font.Size = layout.FontSize;
+        MixPlace(Op.Text, TextReach(layout, outline, shadowOffset));
+        Mix((uint)color);
+        Mix((uint)outlineColor);
+        Mix(outline);
+        Mix((uint)shadowColor);
+        Mix(shadowOffset.X);
+        Mix(shadowOffset.Y);
+        Mix(Alpha);
+        Mix(layout.FontSize);
+        foreach (var run in layout.Runs)
+        {
+            Mix(
+                (ulong)(uint)run.Text.GetHashCode() << 32
+                    | (uint)RuntimeHelpers.GetHashCode(run.Face)
+            );
+            Mix(run.X);
+            Mix(run.Baseline);
+        }
         if (
             shadowColor.Alpha > 0
             && shadowOffset != Vector2.Zero
@@ -315,7 +471,7 @@ public class UiPainter
         }
         if (Prepare(textPaint, color))
             DrawRuns(layout, 0, 0, textPaint);
-        Canvas.RestoreToCount(save);
+        canvas.RestoreToCount(save);
     }
 
     void DrawRuns(TextLayout layout, float dx, float dy, SKPaint paint)
@@ -324,9 +480,9 @@ public class UiPainter
         {
             font.Typeface = run.Face;
             if (run.Blob(font) is { } blob)
-                Canvas.DrawText(blob, dx, dy, paint);
+                canvas.DrawText(blob, dx, dy, paint);
             else
-                Canvas.DrawText(
+                canvas.DrawText(
                     run.Text,
                     run.X + dx,
                     run.Baseline + dy,
@@ -335,6 +491,13 @@ public class UiPainter
                     paint
                 );
         }
+    }
+
+    /// <summary>Sets a stroke's colour, opacity and width; false when nothing would show.</summary>
+    bool PrepareStroke(SKPaint paint, SKColor color, float width)
+    {
+        paint.StrokeWidth = width;
+        return Prepare(paint, color);
     }
 
     /// <summary>Sets a paint's colour and opacity; false when nothing would show.</summary>

@@ -12,14 +12,34 @@ public sealed class UiRenderer
     /// <summary>The painter the graphics draw with.</summary>
     public UiPainter Painter => painter;
 
-    /// <summary>Draws every active canvas of the loaded scenes onto <paramref name="canvas"/>, which is <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels.</summary>
-    public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    /// <summary>Keeps the last picture of the interface, so that a frame redraws only where it changed.</summary>
+    public KeptInterface? Kept { get; set; }
+
+    /// <summary>
+    /// Draws every active canvas of the loaded scenes onto <paramref name="canvas"/>, which is
+    /// <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels. When the canvas is that of
+    /// <paramref name="plain"/>, which holds only the colour <paramref name="under"/> before the interface (no world is
+    /// shown on it), <see cref="Kept"/> redraws only what changed since its last frame.
+    /// </summary>
+    public void Render(
+        SKCanvas canvas,
+        int pixelWidth,
+        int pixelHeight,
+        SKSurface? plain = null,
+        SKColorF under = default
+    )
     {
         painter.Canvas = canvas;
         painter.Alpha = 1;
         SpriteCache.NextPaint();
         int save = canvas.Save();
-        UiTree.Paint(canvas, UiPainter.DesignToPixels(pixelWidth, pixelHeight), _ => painter);
+        if (plain != null && Kept is { } kept)
+            kept.Render(painter, plain, pixelWidth, pixelHeight, under);
+        else
+        {
+            Kept?.Forget();
+            UiTree.Paint(canvas, UiPainter.DesignToPixels(pixelWidth, pixelHeight), _ => painter);
+        }
         canvas.RestoreToCount(save);
     }
 

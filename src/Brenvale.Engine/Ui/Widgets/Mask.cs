@@ -8,7 +8,6 @@ public class Mask : Component, IPaintScope, IRaycastFilter
     int save = -1;
     bool layered;
     SKRect rect;
-    readonly SKPaint cut = new() { BlendMode = SKBlendMode.DstIn, IsAntialias = true };
 
     /// <summary>Whether the mask's own image is drawn too, or only used to clip.</summary>
     public bool ShowMaskGraphic { get; set; } = true;
@@ -21,11 +20,10 @@ public class Mask : Component, IPaintScope, IRaycastFilter
     public void BeginPaint(UiPainter painter)
     {
         rect = painter.Rect;
-        save = painter.Canvas.Save();
-        painter.Canvas.ClipRect(rect, SKClipOperation.Intersect, true);
+        save = painter.SaveClip(rect);
         layered = UseImageShape && GetComponent<Image>()?.ActiveSprite != null;
         if (layered)
-            painter.Canvas.SaveLayer(rect, null);
+            painter.BeginLayer(rect);
     }
 
     public void EndPaint(UiPainter painter)
@@ -35,28 +33,22 @@ public class Mask : Component, IPaintScope, IRaycastFilter
         if (layered && GetComponent<Image>() is { ActiveSprite: { } sprite } image)
         {
             var area = UiPainter.WithBleed(rect, sprite);
-            float s = painter.PixelScale;
-            var bitmap = sprite.Rasterise(area.Width * s, area.Height * s);
             if (image.Type == ImageType.Sliced && sprite.HasBorder)
             {
                 // A sliced mask keeps its corners: cut with the same nine slices it is drawn with.
-                using var layer = new SKPaint { BlendMode = SKBlendMode.DstIn };
-                painter.Canvas.SaveLayer(rect, layer);
-                var alpha = painter.Alpha;
+                var layer = painter.Save();
+                painter.BeginLayer(rect, SKBlendMode.DstIn);
                 painter.Alpha = 1;
                 painter.DrawSliced(sprite, area, SKColors.White, image.BorderScale);
-                painter.Alpha = alpha;
-                painter.Canvas.Restore();
+                painter.Restore(layer);
             }
             else
-                painter.Canvas.DrawImage(
-                    bitmap,
-                    area,
-                    new SKSamplingOptions(SKFilterMode.Linear),
-                    cut
-                );
+            {
+                float s = painter.PixelScale;
+                painter.CutToImage(sprite.Rasterise(area.Width * s, area.Height * s), area);
+            }
         }
-        painter.Canvas.RestoreToCount(save);
+        painter.RestoreTo(save);
         save = -1;
     }
 

@@ -13,8 +13,9 @@ public class RawImage : Graphic
 
     public override void Paint(UiPainter painter)
     {
-        var image = Target?.Image ?? Bitmap;
-        if (image != null)
-            painter.DrawImage(image, painter.Rect, Color.ToSkColor());
+        if (Target?.Image is { } live)
+            painter.DrawLiveImage(live, painter.Rect, Color.ToSkColor());
+        else if (Bitmap != null)
+            painter.DrawImage(Bitmap, painter.Rect, Color.ToSkColor());
     }
 }

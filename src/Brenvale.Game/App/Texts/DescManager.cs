@@ -47,13 +47,19 @@ public class DescManager
         Prefs.Save();
     }
 
-    public void CreateLanguage() =>
+    public void CreateLanguage()
+    {
         curLanguage = (int)gameLanguageType switch
         {
             1 => new SimpleChinese(),
             2 => new TraditionalChinese(),
             _ => new DescBase(),
         };
+        // A character both Chinese scripts share is drawn in the forms of the one the game shows (Simplified when it
+        // shows neither). The font look-up takes the languages as a set, not in order, so only that one is given.
+        Engine.Ui.UiFont.FallbackLanguages =
+            gameLanguageType == GameLanguageType.TraditionalChinese ? ["zh-TW"] : ["zh-CN"];
+    }
 
     /// <summary>What an account-server message is, or the id itself when it is not known.</summary>
     public string GetNetMsgDesc(string msgId) =>

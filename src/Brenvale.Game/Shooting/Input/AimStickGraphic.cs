@@ -19,27 +19,16 @@ public class AimStickGraphic : Graphic
         var r = painter.Rect;
         var c = new SKPoint(r.MidX, r.MidY);
         var radius = MathF.Min(r.Width, r.Height) / 2;
-        var canvas = painter.Canvas;
-        using var p = new SKPaint { IsAntialias = true };
         if (knob)
         {
             // A hollow ring, so the face under the finger stays in sight; a dark edge keeps it legible on light ground.
-            p.Style = SKPaintStyle.Stroke;
-            p.StrokeWidth = 7;
-            p.Color = Palette.Outline.WithAlpha(110);
-            canvas.DrawCircle(c, radius - 4, p);
-            p.StrokeWidth = 4;
-            p.Color = Palette.White.WithAlpha(235);
-            canvas.DrawCircle(c, radius - 4, p);
+            painter.StrokeCircle(c, radius - 4, 7, Palette.Outline.WithAlpha(110));
+            painter.StrokeCircle(c, radius - 4, 4, Palette.White.WithAlpha(235));
             return;
         }
         // A faint disc with a clear rim: the reach of the stick, without dimming the target beneath it.
-        p.Color = Palette.Outline.WithAlpha(22);
-        canvas.DrawCircle(c, radius, p);
-        p.Style = SKPaintStyle.Stroke;
-        p.StrokeWidth = 4;
-        p.Color = Palette.White.WithAlpha(150);
-        canvas.DrawCircle(c, radius - 2, p);
+        painter.FillCircle(c, radius, Palette.Outline.WithAlpha(22));
+        painter.StrokeCircle(c, radius - 2, 4, Palette.White.WithAlpha(150));
         // The neutral point: a small cross with a dark edge, open at its middle.
         var arm = radius * 0.16f;
         var gap = radius * 0.05f;
@@ -51,12 +40,10 @@ public class AimStickGraphic : Graphic
             }
         )
         {
-            p.StrokeWidth = width;
-            p.Color = colour;
-            canvas.DrawLine(c.X - arm, c.Y, c.X - gap, c.Y, p);
-            canvas.DrawLine(c.X + gap, c.Y, c.X + arm, c.Y, p);
-            canvas.DrawLine(c.X, c.Y - arm, c.X, c.Y - gap, p);
-            canvas.DrawLine(c.X, c.Y + gap, c.X, c.Y + arm, p);
+            painter.StrokeLine(new(c.X - arm, c.Y), new(c.X - gap, c.Y), width, colour);
+            painter.StrokeLine(new(c.X + gap, c.Y), new(c.X + arm, c.Y), width, colour);
+            painter.StrokeLine(new(c.X, c.Y - arm), new(c.X, c.Y - gap), width, colour);
+            painter.StrokeLine(new(c.X, c.Y + gap), new(c.X, c.Y + arm), width, colour);
         }
     }
 }

@@ -1,0 +1,109 @@
+using Brenvale.Desktop.Graphics;
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+using Brenvale.Game;
+using SkiaSharp;
+
+namespace Brenvale.Desktop.Tests.Graphics;
+
+/// <summary>
+/// The interface redrawn only where it changed: a frame so drawn looks exactly as one drawn afresh, whether nothing
+/// changed, something moves or a text is changed under a pop-up.
+/// </summary>
+[Collection("Display")]
+public class KeptInterfaceTests
+{
+    /// <summary>Draws the interface as it stands, without running the game, from kept layers or afresh.</summary>
+    static SKBitmap Draw(Offscreen off, bool keep)
+    {
+        var frame = new WorldFrame();
+        SceneGatherer.Gather(frame);
+        var ui = off.Device.Interface;
+        var keeping = ui?.Kept;
+        if (!keep && ui != null)
+            ui.Kept = null;
+        try
+        {
+            return off.Render(frame);
+        }
+        finally
+        {
+            if (ui != null)
+                ui.Kept = keeping;
+        }
+    }
+
+    static void AssertSame(SKBitmap expected, SKBitmap actual, string what)
+    {
+        Assert.Equal(expected.Width, actual.Width);
+        var differ = 0;
+        var sample = new List<string>();
+        for (var y = 0; y < expected.Height; y++)
+        for (var x = 0; x < expected.Width; x++)
+            if (expected.GetPixel(x, y) != actual.GetPixel(x, y))
+            {
+                if (differ++ < 12)
+                    sample.Add($"({x},{y}) {expected.GetPixel(x, y)} {actual.GetPixel(x, y)}");
+            }
+        Assert.True(differ == 0, $"{what}: {differ} pixels differ: {string.Join(" ", sample)}");
+    }
+
+    [Theory]
+    // A pop-up over the equipment screen (masks, sliced frames, text with outlines); a chest's cards over a model on
+    // its stand (a camera's picture, which changes every frame); a plain pop-up; the main menu, whose marks on the
+    // bottom bar jump; the gift packs, whose arrow bobs inside their list's clip.
+    [InlineData("equip/single-item")]
+    [InlineData("shop/gift-push")]
+    [InlineData("chests/show-cards")]
+    [InlineData("popup/settings")]
+    [InlineData("menu/main")]
+    public void A_screen_redrawn_where_it_changed_is_the_same_picture_as_one_drawn_afresh(
+        string name
+    )
+    {
+        Gallery.Collect();
+        var entry = Gallery.Entries.Single(e => e.Name == name);
+        using var host = new HeadlessHost(throwOnCallbackError: false);
+        var off = RendererTests.Window();
+        entry.Build("");
+        host.Frames((int)MathF.Ceiling(entry.Seconds * 60));
+        // A first frame of every picture at its own size, so that the frames after draw the same.
+        Draw(off, keep: true).Dispose();
+        Draw(off, keep: true).Dispose();
+        var kept = off.Device.Interface!.Kept!;
+        var layers = UiTree.Layers();
+        var live = layers.Any(l =>
+            UiTree.Graphics(l).OfType<RawImage>().Any(r => r.Target != null)
+        );
+        using (var afresh = Draw(off, keep: false))
+        using (var again = Draw(off, keep: true))
+        {
+            AssertSame(afresh, again, "a frame with nothing changed");
+            // Nothing is drawn again, but for a camera's picture.
+            if (live)
+                Assert.InRange(kept.KeptParts, 0, kept.Parts - 1);
+            else
+                Assert.Equal(kept.Parts, kept.KeptParts);
+        }
+        // The game runs on: what moves is redrawn where it was and is.
+        for (var i = 0; i < 3; i++)
+        {
+            host.Frames(7);
+            // A picture at a size not drawn before is first drawn from a near size: this first frame makes them.
+            Draw(off, keep: false).Dispose();
+            using var again = Draw(off, keep: true);
+            using var afresh = Draw(off, keep: false);
+            AssertSame(afresh, again, $"{7 * (i + 1)} frames on");
+        }
+        // A text says something else: redrawn round it, and only there.
+        var text = layers.SelectMany(UiTree.Graphics).OfType<Text>().First(t => t.Value.Length > 0);
+        text.Value = "Brenvale " + text.Value;
+        using var changed = Draw(off, keep: true);
+        var screen = changed.Width * changed.Height;
+        if (!live)
+            Assert.InRange(kept.Redrawn, 1, screen / 2);
+        using var changedAfresh = Draw(off, keep: false);
+        AssertSame(changedAfresh, changed, "the frame after a change");
+    }
+}
