@@ -34,10 +34,14 @@ static class GameRun
         return engine;
     }
 
-    /// <summary>Marks a save as past the tutorial with today's wheel and sign-in seen, so that the game opens on a quiet main menu.</summary>
+    /// <summary>
+    /// Marks a save as past the tutorial with the training guide followed and today's wheel and sign-in seen, so that
+    /// the game opens on a quiet main menu.
+    /// </summary>
     public static void PastTutorial()
     {
         Prefs.SetInt("isPassCourse", 1);
+        Prefs.SetInt("isGuidTraining", 1);
         ToolScenes.SeenTodaysNotices();
         Prefs.Save();
         Prefs.Commit();

@@ -36,6 +36,7 @@ public static class MenuGallery
         );
         Gallery.Register("menu/rush-guide", _ => Guide(rush: true), all);
         Gallery.Register("menu/battle-guide", _ => Guide(rush: false), all);
+        Gallery.Register("menu/train-guide", _ => TrainingGuide(), all);
         Gallery.Register(
             "popup/settings",
             _ =>
@@ -141,9 +142,10 @@ public static class MenuGallery
         LeagueLevDataManager.GetInstance().CheckAfterInit();
         if (!fresh)
             SomeWayIn(locked);
-        // Today's wheel, sign-in and offer and the chest guide were seen: the menu opens with nothing in front of it.
+        // Today's wheel, sign-in and offer and the chest and training guides were seen: the menu opens with nothing in front of it.
         Gallery.TodaySeen();
         PopDataManager.GetInstance().isPopChestGuid = 1;
+        GameDataManager.isGuidTraining = 1;
         UIBaseManager.listUI.Clear();
         UIBaseManager.listNessBeginCallBack.Clear();
         UIBaseManager.listBorder.Clear();
@@ -202,6 +204,14 @@ public static class MenuGallery
         GameDataManager.roundPlayCount = 0;
         // The chest guide, checked between the two, was seen.
         PopDataManager.GetInstance().isPopChestGuid = 1;
+    }
+
+    /// <summary>A new profile's first main menu, with the guide pointing at the training.</summary>
+    static void TrainingGuide()
+    {
+        Player(fresh: true);
+        GameDataManager.isGuidTraining = 0;
+        MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
 
     static TopUiManager? Top() => SceneObject.Find("topBar")?.GetComponent<TopUiManager>();

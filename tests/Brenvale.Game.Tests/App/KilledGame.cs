@@ -100,7 +100,14 @@ static class KilledGame
         void ToMenu()
         {
             var watch = Stopwatch.StartNew();
-            while (!(InMenu() && UIBaseManager.listBorder.Count == 0 && Settled()))
+            while (
+                !(
+                    InMenu()
+                    && UIBaseManager.listBorder.Count == 0
+                    && Settled()
+                    && !p.IsShown("btmTrainingGuid")
+                )
+            )
             {
                 if (watch.Elapsed.TotalSeconds > 20)
                     throw new TimeoutException(
@@ -121,6 +128,12 @@ static class KilledGame
                         p.Host.Tap(close);
                     else
                         p.Host.Back();
+                    Moment();
+                }
+                else if (InMenu() && p.IsShown("btmTrainingGuid"))
+                {
+                    // A new player's first menu points at the training: followed, and back from the map.
+                    p.TapTrainingGuide();
                     Moment();
                 }
                 else if (

@@ -114,6 +114,9 @@ public class AccountJourney() : AccountServerJourney("brenvale-account-")
         Assert.True(p.IsShown("btmReconnect"));
 
         var gold = GameDataManager.gold;
+        // Offline the menu's one notice is the new player's training guide, which leads to the map.
+        Assert.True(p.IsShown("btmTrainingGuid"));
+        p.TapTrainingGuide().UntilScreen("cvsTrainSelect");
         TrainingJourney.OpenStage(p, 1);
         TrainingJourney.Play(p);
         new TrainingArcher(p).ShootLevel();

@@ -230,7 +230,11 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
         p.UntilAnswered(AccountServerJourney.Settled, "the start");
         Log(p, "after the course");
 
-        // The day's wheel opens on the first menu: a free turn, its prize card closed.
+        // The first menu points at the training; the day's wheel waits until its guide has been followed to the
+        // map and back. It opens then: a free turn, its prize card closed.
+        Assert.True(p.IsShown("btmTrainingGuid"));
+        Assert.Empty(p.Popups);
+        p.FollowTrainingGuide();
         var wheel = LucySpinDataManager.GetInstance();
         Assert.Contains("SpinBorder(Clone)", p.Popups);
         FreeSpin(p);

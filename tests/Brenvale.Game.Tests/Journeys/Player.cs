@@ -84,8 +84,13 @@ public sealed class Player : IDisposable
     }
 
     /// <summary>A player who has passed the tutorial course, on the main menu; unless <paramref name="todaysNotices"/>, today's
-    /// wheel and sign-in are already behind them, so that the menu opens with nothing in front of it.</summary>
-    public static Player OnMainMenu(string language = "English", bool todaysNotices = false)
+    /// wheel and sign-in are already behind them, so that the menu opens with nothing in front of it. The training
+    /// guide of the first menu is followed to the stage map and back, unless <paramref name="followGuide"/> is false.</summary>
+    public static Player OnMainMenu(
+        string language = "English",
+        bool todaysNotices = false,
+        bool followGuide = true
+    )
     {
         var clock = GameState.Fresh();
         GameConfig.isOnline = false;
@@ -96,14 +101,17 @@ public sealed class Player : IDisposable
         Prefs.Commit();
         var p = new Player(clock, Prefs.Store, language);
         p.UntilScreen(UIBaseManager.MainMenuCanvas);
-        return p;
+        return followGuide ? p.FollowTrainingGuide() : p;
     }
 
     /// <summary>A player past the tutorial who plays online against the account server at <paramref name="url"/>.</summary>
     /// <remarks>Waits that need the server's answers use <see cref="UntilAnswered"/>, which holds the game clock still
     /// while a request is out, so that no request times out on a slow machine.</remarks>
     public static Player Online(string url, string language = "English") =>
-        OnlineStart(url, language).UntilAnswered(InMenu, "main menu").Seconds(0.6f);
+        OnlineStart(url, language)
+            .UntilAnswered(InMenu, "main menu")
+            .Seconds(0.6f)
+            .FollowTrainingGuide();
 
     /// <summary>As <see cref="Online"/>, but returns as the game starts, before any answer of the server.</summary>
     public static Player OnlineStart(string url, string language = "English")
@@ -283,6 +291,27 @@ public sealed class Player : IDisposable
             if (!CloseAdvert() && WhyNotTappable(name) == null || tries == 3)
                 return Tap(name);
         }
+    }
+
+    /// <summary>
+    /// A new player's first menu points at the training: when its guide shows, taps the guide's Training button and
+    /// goes back from the stage map to the menu, as a player who looks around first does.
+    /// </summary>
+    public Player FollowTrainingGuide()
+    {
+        if (!IsShown("btmTrainingGuid"))
+            return this;
+        TapTrainingGuide().UntilScreen("cvsTrainSelect");
+        // The menu's own notices that come up once it shows again are the journey's to see.
+        return LeaveToMenu(clear: false);
+    }
+
+    /// <summary>Taps the Training button of the guide over the menu (the menu's own lies under the guide).</summary>
+    public Player TapTrainingGuide()
+    {
+        Host.Tap(UIBaseManager.Child(Host.Find("btmTrainingGuid"), "btnTrain")!);
+        Host.Seconds(0.7f);
+        return this;
     }
 
     /// <summary>Taps a control by name and lets its animations play out.</summary>

@@ -41,6 +41,33 @@ public class TrainingJourney
     static SceneObject Under(SceneObject o, string path) =>
         o.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException("no " + path);
 
+    [Fact]
+    public void A_new_players_first_menu_points_at_the_training_until_the_guide_is_followed()
+    {
+        using var player = Player.OnMainMenu(todaysNotices: true, followGuide: false);
+        Assert.True(player.IsShown("btmTrainingGuid"));
+        // The guide stands alone in front of the menu: the day's wheel waits, the rest of the menu is out of reach.
+        Assert.Empty(player.Popups);
+        Assert.Contains("btmTrainingGuid", player.WhyNotTappable("btnMissions"));
+        // The guide's button grows under the finger, and its release opens the stage map.
+        var go = UIBaseManager.Child(player.Host.Find("btmTrainingGuid"), "btnTrain")!;
+        var at = player.Host.Reachable(go);
+        player.Host.PointerDown(at);
+        Assert.Equal(1.05f, go.Transform.LocalScale.X, 3);
+        player.Host.PointerUp(at);
+        player.UntilScreen("cvsTrainSelect");
+        Assert.Equal(GameMode.train, GameDataManager.gameMode);
+        Assert.Equal(1, Prefs.GetInt("isGuidTraining", 0));
+
+        player.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        Assert.False(player.IsShown("btmTrainingGuid"));
+        Assert.Equal(["SpinBorder(Clone)"], player.Popups);
+        // The next start goes on down the menu's notices to the day's sign-in, and the guide does not come back.
+        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas).Seconds(1);
+        Assert.False(player.IsShown("btmTrainingGuid"));
+        Assert.Equal(["palSignin"], player.Popups);
+    }
+
     [Theory]
     [InlineData(20, 1)]
     [InlineData(21, 21)]

@@ -80,16 +80,40 @@ public class MenuTests
     }
 
     [Theory]
+    // Highest unlocked stage, guide seen before; whether it shows, and whether it is marked seen afterwards.
+    [InlineData(1, 0, true, 0)]
+    [InlineData(2, 0, false, 1)]
+    [InlineData(1, 1, false, 1)]
+    public void The_training_guide_shows_only_to_a_player_who_has_not_gone_past_stage_1(
+        int unlocked,
+        int seen,
+        bool shows,
+        int seenAfter
+    )
+    {
+        using var player = Player.OnMainMenu();
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        GameDataManager.SetUnlockTrainLev(unlocked);
+        GameDataManager.isGuidTraining = seen;
+        Assert.Equal(shows, menu.CheckSingleModeGuid());
+        Assert.Equal(shows, player.IsShown("btmTrainingGuid"));
+        Assert.Equal(seenAfter, GameDataManager.isGuidTraining);
+    }
+
+    [Theory]
     [InlineData("imgRushFinger", "btnPlayRush")]
     [InlineData("imgBattleFinger", "btnPlayBattle")]
+    [InlineData("imgTrainFinger", "btnTrain")]
     public void A_menu_guides_finger_keeps_tapping_beside_its_button(string finger, string button)
     {
         using var player = Player.OnMainMenu();
         var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
         if (finger == "imgRushFinger")
             menu.rushGuid!.ShowRushGuid();
-        else
+        else if (finger == "imgBattleFinger")
             menu.battleGuid!.ShowBattleGuid();
+        else
+            menu.trainGuid!.ShowTrainGuid();
         var target = player.Host.Find(button).RectTransform!.ScreenRect;
         for (int i = 0; i < 8; i++)
         {

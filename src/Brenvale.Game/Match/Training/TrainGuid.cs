@@ -26,6 +26,8 @@ public class TrainGuid : Component
 
     public void ShowTrainGuid()
     {
+        // Over the menu, behind a pop-up already open on it.
+        UIBaseManager.RaiseBelowBorders(Transform);
         palPlayTraihGuid?.SceneObject.SetActive(true);
         imgTrainFinger?.GetComponent<FingerTouch>()?.StartMove();
     }

@@ -51,7 +51,6 @@ public static class MainMenuLayout
         menu.chestGuid = root.AddComponent<ChestGuid>();
         ChestSlotsLayout.Build(root, menu);
         menu.classicGuid = ClassicGuidLayout.Build(root);
-        menu.trainGuid = root.AddComponent<TrainGuid>();
         menu.iapLostPop = root.AddComponent<IapLostPop>();
         menu.iapLostPop.topUI = top;
         menu.signUi = root.AddComponent<SignUi>();
@@ -426,9 +425,7 @@ public static class MainMenuLayout
         var guide = rush.AddComponent<RushGuid>();
         var go = GuideButton(rushDim, "btnPlayRush", Tone.Violet, ("Rush", "极速", "極速"), 200);
         guide.palPlayRushGuid = rushDim.GetComponent<Image>();
-        guide.imgRushFinger = FingerTouch
-            .Place("imgRushFinger", 70, rushDim.Transform, 250, 220)
-            .GetComponent<Image>();
+        guide.imgRushFinger = Finger(rushDim, "imgRushFinger", 250, 220);
         guide.btnRush = Bind(
             go,
             guide.ClickBtnRush,
@@ -442,9 +439,7 @@ public static class MainMenuLayout
         var bg = battle.AddComponent<BattleGuid>();
         var bGo = GuideButton(battleDim, "btnPlayBattle", Tone.Red, ("Battle", "竞技", "競技"), 0);
         bg.palPlayBattleGuid = battleDim.GetComponent<Image>();
-        bg.imgBattleFinger = FingerTouch
-            .Place("imgBattleFinger", 70, battleDim.Transform, 50, 220)
-            .GetComponent<Image>();
+        bg.imgBattleFinger = Finger(battleDim, "imgBattleFinger", 50, 220);
         bg.btnBattle = Bind(
             bGo,
             bg.ClickBtnBattle,
@@ -453,7 +448,53 @@ public static class MainMenuLayout
         );
         battleDim.SetActive(false);
         menu.battleGuid = bg;
+
+        TrainingGuide(root, menu);
     }
+
+    /// <summary>
+    /// The first-run guide: the Training button in its place over the dimmed menu, a finger on it and a hint above.
+    /// </summary>
+    static void TrainingGuide(SceneObject root, MenuUiManager menu)
+    {
+        var holder = Guide(root, "trainGuid", "btmTrainingGuid", out var dim);
+        var guide = holder.AddComponent<TrainGuid>();
+        var go = Captions
+            .Button("btnTrain", Tone.Green, "Training", "训练", "訓練", 292, 100)
+            .Anchor(0.5f, 0, -152, 380);
+        UIBaseManager.Child(go, "Text")!.RectTransform!.AnchoredPosition = new(20, 6);
+        go.With(Kit.Picture("imgBow", Icons.Bow, 64).At(-104, 4));
+        go.Transform.SetParent(dim.Transform, false);
+        var tip = Kit.Card("imgTrainTip", 330, 76).Anchor(0.5f, 0, -118, 488);
+        tip.GetComponent<Image>()!.RaycastTarget = false;
+        tip.With(
+            Captions.Body(
+                "txtTrainTip",
+                "Start your training here!",
+                "从这里开始训练吧！",
+                "從這裡開始訓練吧！",
+                300,
+                60,
+                Fonts.Label
+            )
+        );
+        tip.Transform.SetParent(dim.Transform, false);
+        guide.palPlayTraihGuid = dim.GetComponent<Image>();
+        guide.imgTrainFinger = Finger(dim, "imgTrainFinger", -102, 330);
+        guide.btnTrain = Bind(
+            go,
+            guide.ClickBtnTrain,
+            menu.ClickBtnTrainGuidBegan,
+            menu.ClickBtnTrainGuidCancel
+        );
+        dim.SetActive(false);
+        menu.btmTrainingGuid = dim;
+        menu.trainGuid = guide;
+    }
+
+    /// <summary>A guide's tapping finger on its overlay, offset from the bottom centre of the screen.</summary>
+    static Image Finger(SceneObject overlay, string name, float x, float y) =>
+        FingerTouch.Place(name, 70, overlay.Transform, x, y).GetComponent<Image>()!;
 
     /// <summary>A guide's holder over the whole menu with its dimming overlay, both stretched to the screen.</summary>
     static SceneObject Guide(
