@@ -497,12 +497,18 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
 
         var league = LeagueLevDataManager.GetInstance();
         var division = league.leagueLevel;
-        var rank = league.rank;
         p.Wait(TimeSpan.FromDays(7));
         p.Restart();
         p.UntilAnswered(() => p.Popups.Contains("LeagueSeasonResult(Clone)"), "the season result");
+        // The rank the season ended on, as the result shows it once it is up: the one read before the week may not
+        // have had the server's answer yet.
+        p.Seconds(1);
+        var rank = SceneObject
+            .Find("LeagueSeasonResult(Clone)")!
+            .GetComponent<LeagueSeasonResultBorder>()!
+            .playerRank;
         Log(p, "the season result, rank " + rank + " of division " + division);
-        p.Seconds(1).Tap("btnOk");
+        p.Tap("btnOk");
         p.UntilAnswered(
             () =>
                 p.Popups.Contains("NewSeasonDivision(Clone)")
