@@ -15,7 +15,8 @@ namespace Brenvale.Engine.Ui;
 /// reached then and reaches now are redrawn (all a part reached, when the part drew a different number of them): the
 /// last picture goes back on the surface, those areas are cleared to the colour under the interface, and the record
 /// is drawn again inside them (a layer that is redrawn, a mask's cut, is redrawn whole). The rest is the very pixels
-/// drawn before, so the picture is the same as one drawn afresh. A camera's picture changes every frame; a frame in
+/// drawn before, so the picture is the one drawn afresh, but for a step of rounding here and there on the edge of a
+/// drawing the card crops to an area. A camera's picture changes every frame; a frame in
 /// which something drew past the painter is drawn afresh whole.
 /// </remarks>
 public sealed class KeptInterface : IDisposable

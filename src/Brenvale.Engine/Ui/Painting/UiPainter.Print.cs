@@ -14,6 +14,7 @@ public partial class UiPainter
     SKRect opReach;
     bool opWhole;
     bool pending;
+    bool printing;
     bool unseen;
     static ulong changing;
 
@@ -46,6 +47,7 @@ public partial class UiPainter
         print = 0x9E3779B97F4A7C15;
         pending = false;
         unseen = false;
+        printing = true;
         Ops.Clear();
     }
 
@@ -53,6 +55,7 @@ public partial class UiPainter
     internal ulong? EndPrint()
     {
         Commit();
+        printing = false;
         return unseen ? null : print;
     }
 
@@ -97,6 +100,9 @@ public partial class UiPainter
     /// </summary>
     void MixPlace(Op op, SKRect local, bool clipped = true)
     {
+        // Outside a print (the interface over a world, a picture for the gallery) nothing is kept.
+        if (!printing)
+            return;
         Commit();
         pending = true;
         opPrint = (ulong)op * 0x9E3779B97F4A7C15;

@@ -91,4 +91,27 @@ public class UiPainterTests
         Assert.Equal(SKColors.White, b.GetPixel(8, 50));
         Assert.Equal(SKColors.White, b.GetPixel(50, 50));
     }
+
+    [Fact]
+    public void Drawings_are_listed_only_while_printed_and_a_changed_one_prints_otherwise()
+    {
+        ulong? Print(UiPainter painter, SKColor colour)
+        {
+            painter.BeginPrint();
+            painter.FillRect(new SKRect(10, 10, 30, 30), colour);
+            return painter.EndPrint();
+        }
+        using var bmp = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bmp);
+        var painter = new UiPainter(canvas);
+        var red = Print(painter, SKColors.Red);
+        Assert.Single(painter.Ops);
+        Assert.Equal(new SKRect(10, 10, 30, 30), painter.Ops[0].Reach);
+        Assert.Equal(red, Print(painter, SKColors.Red));
+        Assert.NotEqual(red, Print(painter, SKColors.Blue));
+        // Drawn outside a print (over a world, every frame): nothing is kept.
+        for (var i = 0; i < 100; i++)
+            painter.FillRect(new SKRect(10, 10, 30, 30), SKColors.Red);
+        Assert.Single(painter.Ops);
+    }
 }
