@@ -60,14 +60,26 @@ public sealed class KeptInterface : IDisposable
     public void Render(UiPainter painter, SKSurface target, int width, int height, SKColorF under)
     {
         SKPicture? record = null;
+        var drawn = false;
         try
         {
             record = Record(painter, width, height);
             painter.Canvas = target.Canvas;
             Draw(record, target, width, height, under);
+            drawn = true;
         }
         finally
         {
+            if (!drawn)
+            {
+                // Something threw on the way: the painter stops printing, and the next frame is drawn whole.
+                painter.EndPrint();
+                if (record == null)
+                    recorder.EndRecording()?.Dispose();
+                painter.Canvas = target.Canvas;
+                last?.Dispose();
+                last = null;
+            }
             record?.Dispose();
             layers.Clear();
             outer.Clear();
