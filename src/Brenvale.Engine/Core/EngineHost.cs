@@ -23,6 +23,7 @@ public sealed class EngineHost
         Application.IsQuitting = false;
         Screen.Landscape = false;
         Current = this;
+        Testing.UnseenWatch.Current = null;
         _ = SceneManager.ActiveScene;
     }
 
