@@ -204,7 +204,8 @@ public sealed class UnseenWatch
             findings.Add(line);
     }
 
-    /// <summary>The calls that made an object, outside the engine: the innermost few.</summary>
+    /// <summary>The calls that made an object, from the innermost outside the engine: enough to pass the helpers that
+    /// create objects for their callers.</summary>
     static string Maker(StackTrace made)
     {
         var names = new List<string>();
@@ -217,7 +218,7 @@ public sealed class UnseenWatch
             var type = t.DeclaringType is { } outer && t.Name.StartsWith('<') ? outer : t;
             var name = m.Name.StartsWith('<') || m.Name == "MoveNext" ? MethodOf(t, m) : m.Name;
             names.Add(type.Name + "." + name);
-            if (names.Count == 4)
+            if (names.Count == 6)
                 break;
         }
         return names.Count == 0 ? "(unknown)" : string.Join(" < ", names);
@@ -267,8 +268,8 @@ public sealed class UnseenWatch
 
     /// <summary>
     /// The share of a pop-up's drawn area that graphics painted after it cover, or null when it draws nothing. A
-    /// graphic spanning the whole screen (a dimming mask) is not the pop-up's own area, and text covers nothing, since
-    /// it paints only its letters.
+    /// graphic spanning the whole screen (a dimming mask) is not the pop-up's own area, and text and particles cover
+    /// nothing, since they paint only their letters and sparks.
     /// </summary>
     static float? CoveredShare(SceneObject popup, List<Layer> layers)
     {
@@ -294,7 +295,7 @@ public sealed class UnseenWatch
             }
             if (!seen)
                 continue;
-            if (g is Text || !g.IsActiveAndEnabled || g.Color.A * g.Alpha < 0.5f)
+            if (g is Text or UiParticles || !g.IsActiveAndEnabled || g.Color.A * g.Alpha < 0.5f)
                 continue;
             if (Shown(g) is { } cover)
                 Mark(over, cover, cols, rows);

@@ -79,6 +79,27 @@ public static class ShopGallery
             all
         );
         Gallery.Register("shop/rate", _ => Popup("common/RateBorder"), all);
+        // A purchase's effects caught mid-flight: the currency rain and the coin burst over the shop.
+        Gallery.Register(
+            new GalleryEntry(
+                "effects/diamond-rain",
+                _ => Bought<DimaondIapItem>(GameEventType.callShopDimonds, "itemDiamond3"),
+                all
+            )
+            {
+                Seconds = 0.5f,
+            }
+        );
+        Gallery.Register(
+            new GalleryEntry(
+                "effects/gold-rain",
+                _ => Bought<CoinsIapItem>(GameEventType.callShopGolds, "itemGold3"),
+                all
+            )
+            {
+                Seconds = 0.5f,
+            }
+        );
         Gallery.Register("shop/prop-store", _ => PropStore(), all);
         Gallery.Register("shop/offer-buttons", _ => OfferButtonsPicture(), all);
         foreach (
@@ -127,6 +148,21 @@ public static class ShopGallery
         UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
         if (section is { } s)
             GameEventManager.NoticeTriggerEvent(s, null);
+    }
+
+    /// <summary>The shop at a section, just after one of its packs was bought on the device.</summary>
+    static void Bought<T>(GameEventType section, string name)
+        where T : IapItemBase
+    {
+        Shop(section);
+        GameConfig.isOnline = false;
+        if (SceneObject.Find("cvsShop")?.GetComponentsInChildren<T>() is not { } items)
+            return;
+        var item = items.FirstOrDefault(i => i.SceneObject.Name == name) ?? items.FirstOrDefault();
+        if (item is CoinsIapItem coins)
+            coins.BuyCallback(true);
+        else
+            item?.BuySuccessCallback();
     }
 
     static SceneObject? Popup(string template, Action<SceneObject>? init = null)
