@@ -15,7 +15,8 @@ namespace Brenvale.Engine.Testing;
 /// particles) or its maker gave it a lifetime (destroyed after a delay); a copy that was itself copied is a pool's
 /// template, and one under a hidden parent, such as a screen put away, is switched on itself and not judged;</item>
 /// <item><b>covered</b>: a copy that <see cref="IsPopup"/> calls a pop-up or prompt, which at every frame end it was
-/// shown had more than half of its drawn area painted over by graphics drawn after it.</item>
+/// shown had more than half of its drawn area painted over by graphics drawn after it that belong to no other pop-up
+/// (one opened over another waits its turn on purpose).</item>
 /// </list>
 /// An object is judged when its life ends (destroyed, its scene unloaded) or when the watch finishes; one that lived
 /// through fewer than two frame ends is not judged, since its maker may show it on the next frame.
@@ -297,6 +298,8 @@ public sealed class UnseenWatch
                 continue;
             if (g is Text or UiParticles || !g.IsActiveAndEnabled || g.Color.A * g.Alpha < 0.5f)
                 continue;
+            if (InPopup(g))
+                continue;
             if (Shown(g) is { } cover)
                 Mark(over, cover, cols, rows);
         }
@@ -310,6 +313,15 @@ public sealed class UnseenWatch
                     hidden++;
             }
         return total == 0 ? null : hidden / (float)total;
+    }
+
+    /// <summary>Whether a graphic belongs to a pop-up: one opened over another waits its turn on purpose.</summary>
+    static bool InPopup(Graphic g)
+    {
+        for (var t = g.Transform; t is not null; t = t.parent)
+            if (IsPopup?.Invoke(t.SceneObject) == true)
+                return true;
+        return false;
     }
 
     static void Mark(bool[] cells, Rect r, int cols, int rows)

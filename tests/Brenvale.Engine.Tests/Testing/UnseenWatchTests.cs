@@ -107,12 +107,9 @@ public class UnseenWatchTests
     sealed class Later : Component
     {
         public Action? Act;
-        public int Frames = 1;
 
         protected internal override void Update()
         {
-            if (--Frames > 0)
-                return;
             Act?.Invoke();
             Act = null;
         }
@@ -215,18 +212,16 @@ public class UnseenWatchTests
     }
 
     [Fact]
-    public void Pop_ups_seen_once_or_under_a_dimming_mask_are_not_called_covered()
+    public void Pop_ups_under_other_pop_ups_or_a_dimming_mask_are_not_called_covered()
     {
         var popup = Popup();
         var found = RunPopups(
             (cvs, _) =>
             {
-                // Seen first, then covered by a second pop-up for the rest of its life.
+                // Covered from the start by a second pop-up opened over it: it waits its turn.
                 var first = SceneObject.Instantiate(popup, cvs.Transform);
                 first.SetActive(true);
-                var next = cvs.AddComponent<Later>();
-                next.Frames = 5;
-                next.Act = () => SceneObject.Instantiate(popup, cvs.Transform).SetActive(true);
+                SceneObject.Instantiate(popup, cvs.Transform).SetActive(true);
             }
         );
         found.AddRange(

@@ -21,8 +21,8 @@ public class SignChestTests
         Assert.Contains("palChestAward(Clone)", p.Popups);
         // The show is drawn over the menu, under the menu's canvas, not listed alone.
         var show = p.Host.Find("palChestAward(Clone)");
-        Assert.Equal("cvsMainMenu", show.Transform.Parent?.Name);
         Assert.True(Drawn.PixelsOf(show) > 8000, "the chest show is drawn over the menu");
+        Assert.Equal("cvsMainMenu", show.Transform.Parent?.Name);
         Assert.True(GameDataManager.gold > gold);
         Assert.Equal(0, chests.signChestCount);
         Assert.True(p.IsShown("imgCD"));

@@ -48,7 +48,7 @@ public class ShopJourney() : AccountServerJourney("brenvale-shop-")
             "the diamond rain is drawn"
         );
         Assert.True(
-            Drawn.PixelsOf(p.Host.Find("tx_iapmoney(Clone)")) > 100,
+            Drawn.PixelsOf(p.Host.FindAny("tx_iapmoney(Clone)")!) > 100,
             "the coin burst is drawn"
         );
         p.UntilAnswered(Settled, "the purchase settled");

@@ -57,7 +57,7 @@ public class PromotionTests
         // The offer's coin burst is drawn over the menu, not under the canvas switcher.
         p.Seconds(0.3f);
         Assert.True(
-            Drawn.PixelsOf(p.Host.Find("tx_iapmoney(Clone)")) > 100,
+            Drawn.PixelsOf(p.Host.FindAny("tx_iapmoney(Clone)")!) > 100,
             "the coin burst is drawn"
         );
         p.Seconds(0.7f);
