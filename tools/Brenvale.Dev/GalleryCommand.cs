@@ -94,7 +94,7 @@ static class GalleryCommand
     {
         var before = Application.SystemLanguage;
         UnseenRules.Install();
-        var unseen = UnseenWatch.Start();
+        var unseen = UnseenWatch.Start(betweenFrames: true);
         try
         {
             if (language.Length > 0)

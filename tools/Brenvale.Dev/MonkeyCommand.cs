@@ -73,7 +73,7 @@ static class MonkeyCommand
             Unseen(unseen?.Finish());
             UnseenRules.Install();
             var booted = GameRun.Boot();
-            unseen = UnseenWatch.Start();
+            unseen = UnseenWatch.Start(betweenFrames: true);
             return booted;
         }
 

@@ -58,12 +58,18 @@ public sealed class UnseenWatch
     int taken;
     bool finished;
 
-    UnseenWatch() { }
+    /// <summary>Whether what is made between frames is watched too, and not only what the frames' callbacks make.</summary>
+    readonly bool betweenFrames;
 
-    /// <summary>Starts watching the engine that runs now; a new engine ends the watch.</summary>
-    public static UnseenWatch Start()
+    UnseenWatch(bool betweenFrames) => this.betweenFrames = betweenFrames;
+
+    /// <summary>
+    /// Starts watching the engine that runs now; a new engine ends the watch. What a test makes between frames is its
+    /// own and is not watched, unless <paramref name="betweenFrames"/> (a gallery picture, built whole by its entry).
+    /// </summary>
+    public static UnseenWatch Start(bool betweenFrames = false)
     {
-        var w = new UnseenWatch();
+        var w = new UnseenWatch(betweenFrames);
         Current = w;
         FrameHooks.EndOfFrame += w.FrameEnd;
         return w;
@@ -101,7 +107,12 @@ public sealed class UnseenWatch
 
     internal void Made(SceneObject o)
     {
-        if (finished || World.templateDepth > 0 || o.scene is null or { IsBuilding: true })
+        if (
+            finished
+            || World.templateDepth > 0
+            || o.scene is null or { IsBuilding: true }
+            || !(betweenFrames || EngineHost.InFrame)
+        )
             return;
         Add(o, templateCopy: false);
     }
@@ -112,7 +123,11 @@ public sealed class UnseenWatch
             return;
         if (records.TryGetValue(source, out var s))
             s.Copied = true;
-        if (World.templateDepth > 0 || copy.scene is null or { IsBuilding: true })
+        if (
+            World.templateDepth > 0
+            || copy.scene is null or { IsBuilding: true }
+            || !(betweenFrames || EngineHost.InFrame)
+        )
             return;
         Add(copy, templateCopy: source.scene is null);
     }

@@ -53,7 +53,8 @@ public class UnseenWatchTests
         var (cvs, switcher) = Screen();
         host.Frame();
         var watch = UnseenWatch.Start();
-        make(cvs, switcher);
+        // Made by a callback, as the game makes its objects: what a test makes between frames is its own.
+        cvs.AddComponent<Later>().Act = () => make(cvs, switcher);
         host.Frames(frames);
         return watch.Finish();
     }
@@ -242,16 +243,25 @@ public class UnseenWatchTests
     }
 
     [Fact]
-    public void The_test_host_fails_on_what_it_finds()
+    public void The_test_host_fails_on_what_the_game_makes_and_not_on_what_the_test_makes()
     {
         var burst = Burst();
         var e = Assert.Throws<UnseenException>(() =>
         {
             using var host = new HeadlessHost(watchUnseen: true);
             var (cvs, _) = Screen();
-            SceneObject.Destroy(SceneObject.Instantiate(burst, cvs.Transform), 0.2f);
+            cvs.AddComponent<Later>().Act = () =>
+                SceneObject.Destroy(SceneObject.Instantiate(burst, cvs.Transform), 0.2f);
             host.Frames(30);
         });
         Assert.Contains("never switched on", e.Message);
+
+        using (var host = new HeadlessHost(watchUnseen: true))
+        {
+            var (_, switcher) = Screen();
+            Picture("imgFixture", 40, 40).Transform.SetParent(switcher.Transform, false);
+            SceneObject.Destroy(SceneObject.Instantiate(burst, switcher.Transform), 0.2f);
+            host.Frames(30);
+        }
     }
 }
