@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Engine.Testing;
@@ -227,7 +228,8 @@ public sealed class HeadlessHost : IDisposable
         Unseen?.Finish();
         var found = Unseen?.TakeNew();
         Turn.Release();
-        if (found is { Count: > 0 })
+        // A test that is failing already keeps its own failure.
+        if (found is { Count: > 0 } && Marshal.GetExceptionPointers() == IntPtr.Zero)
             throw new UnseenException(found);
     }
 }

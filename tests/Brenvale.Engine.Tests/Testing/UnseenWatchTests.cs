@@ -256,6 +256,19 @@ public class UnseenWatchTests
         });
         Assert.Contains("never switched on", e.Message);
 
+        // A test failing already keeps its own failure.
+        void Failing()
+        {
+            using var host = new HeadlessHost(watchUnseen: true);
+            var (cvs, _) = Screen();
+            cvs.AddComponent<Later>().Act = () =>
+                SceneObject.Destroy(SceneObject.Instantiate(burst, cvs.Transform), 10);
+            host.Frames(30);
+            throw new InvalidOperationException("the test's own");
+        }
+        var own = Assert.Throws<InvalidOperationException>(Failing);
+        Assert.Equal("the test's own", own.Message);
+
         using (var host = new HeadlessHost(watchUnseen: true))
         {
             var (_, switcher) = Screen();

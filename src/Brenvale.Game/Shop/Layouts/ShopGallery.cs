@@ -80,26 +80,19 @@ public static class ShopGallery
         );
         Gallery.Register("shop/rate", _ => Popup("common/RateBorder"), all);
         // A purchase's effects caught mid-flight: the currency rain and the coin burst over the shop.
-        Gallery.Register(
-            new GalleryEntry(
-                "effects/diamond-rain",
-                _ => Bought<DimaondIapItem>(GameEventType.callShopDimonds, "itemDiamond3"),
-                all
-            )
+        foreach (
+            var (name, section, item) in new[]
             {
-                Seconds = 0.5f,
+                ("diamond-rain", GameEventType.callShopDimonds, "itemDiamond3"),
+                ("gold-rain", GameEventType.callShopGolds, "itemGold3"),
             }
-        );
-        Gallery.Register(
-            new GalleryEntry(
-                "effects/gold-rain",
-                _ => Bought<CoinsIapItem>(GameEventType.callShopGolds, "itemGold3"),
-                all
-            )
-            {
-                Seconds = 0.5f,
-            }
-        );
+        )
+            Gallery.Register(
+                new GalleryEntry("effects/" + name, _ => Bought(section, item), all)
+                {
+                    Seconds = 0.5f,
+                }
+            );
         Gallery.Register("shop/prop-store", _ => PropStore(), all);
         Gallery.Register("shop/offer-buttons", _ => OfferButtonsPicture(), all);
         foreach (
@@ -150,15 +143,12 @@ public static class ShopGallery
             GameEventManager.NoticeTriggerEvent(s, null);
     }
 
-    /// <summary>The shop at a section, just after one of its packs was bought on the device.</summary>
-    static void Bought<T>(GameEventType section, string name)
-        where T : IapItemBase
+    /// <summary>The shop at a section, just after its pack <paramref name="name"/> was bought on the device.</summary>
+    static void Bought(GameEventType section, string name)
     {
         Shop(section);
         GameConfig.isOnline = false;
-        if (SceneObject.Find("cvsShop")?.GetComponentsInChildren<T>() is not { } items)
-            return;
-        var item = items.FirstOrDefault(i => i.SceneObject.Name == name) ?? items.FirstOrDefault();
+        var item = SceneObject.Find(name)?.GetComponent<IapItemBase>();
         if (item is CoinsIapItem coins)
             coins.BuyCallback(true);
         else
