@@ -220,7 +220,7 @@ public sealed class UnseenWatch
             findings.Add(line);
     }
 
-    /// <summary>The calls that made an object, from the innermost outside the engine: enough to pass the helpers that
+    /// <summary>The calls outside the engine that made an object, innermost first: enough to pass the helpers that
     /// create objects for their callers.</summary>
     static string Maker(StackTrace made)
     {
@@ -229,7 +229,7 @@ public sealed class UnseenWatch
         {
             if (f.GetMethod() is not MethodBase m || m.DeclaringType is not { } t)
                 continue;
-            if (t.Assembly == typeof(UnseenWatch).Assembly && names.Count == 0)
+            if (t.Assembly == typeof(UnseenWatch).Assembly)
                 continue;
             var type = t.DeclaringType is { } outer && t.Name.StartsWith('<') ? outer : t;
             var name = m.Name.StartsWith('<') || m.Name == "MoveNext" ? MethodOf(t, m) : m.Name;
