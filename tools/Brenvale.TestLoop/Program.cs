@@ -76,9 +76,16 @@ public static class Program
         var listed = assemblies
             .AsParallel()
             .AsOrdered()
-            .Select(a => (Assembly: a, Tests: a.ListTests(filter, results)))
+            .Select(a =>
+                (
+                    Assembly: a,
+                    Tests: a.ListTests(filter, results),
+                    Cases: a.Serial ? a.ListCases(filter) : []
+                )
+            )
             .ToList();
-        var count = listed.Sum(a => a.Tests.Count);
+        var allTests = listed.SelectMany(a => a.Tests).ToList();
+        var count = allTests.Count;
         if (count == 0)
         {
             Console.Error.WriteLine($"test: no test matches {filter}");
@@ -88,7 +95,7 @@ public static class Program
         var times = TestTimes.Read(Path.Combine(root, "tests", "test-times.txt"), localTimes);
         var shards = Shard.Plan(listed, times, slots);
         Console.WriteLine(
-            $"test: {count} tests of {listed.Count(a => a.Tests.Count > 0)} assemblies in {shards.Count} processes side by side"
+            $"test: {count} test methods of {listed.Count(a => a.Tests.Count > 0)} assemblies in {shards.Count} processes side by side"
         );
         var runs = shards.Select(s => new ShardRun(s, results, filter, limit)).ToList();
         var lines = new object();
@@ -112,8 +119,16 @@ public static class Program
         {
             var got = r.Results();
             failures.AddRange(got.Where(t => t.Failed).Select(t => (t, r)));
-            var missing = (r.Shard.Tests ?? listed.First(a => a.Assembly == r.Shard.Assembly).Tests)
-                .Except(got.Select(t => t.Test))
+            var missing = (
+                r.Shard.Units
+                ??
+                [
+                    .. listed
+                        .First(a => a.Assembly == r.Shard.Assembly)
+                        .Tests.Select(t => new TestUnit(t, null, 0)),
+                ]
+            )
+                .Where(u => !got.Any(u.Has))
                 .ToList();
             if (r.TimedOut || missing.Count > 0 || (r.ExitCode != 0 && !got.Any(t => t.Failed)))
             {
@@ -125,7 +140,9 @@ public static class Program
                     $"{r.Shard.Name} {why}; its output: {Relative(root, r.Log)}"
                         + string.Concat(r.CrashLines().Select(l => "\n    " + l))
                         + string.Concat(
-                            missing.Take(20).Select(t => "\n    no result: " + t + Rerun(t, listed))
+                            missing
+                                .Take(20)
+                                .Select(u => "\n    no result: " + u + Rerun(u.Method, allTests))
                         )
                         + (
                             missing.Count > 20
@@ -164,13 +181,19 @@ public static class Program
             Console.WriteLine();
             Console.WriteLine("To rerun a failed test alone:");
             foreach (var test in rerun)
-                Console.WriteLine("  " + Rerun(test, listed).TrimStart(' ', '(').TrimEnd(')'));
+                Console.WriteLine("  " + Rerun(test, allTests).TrimStart(' ', '(').TrimEnd(')'));
         }
 
         // The times measured here guide the next run's sharing out.
-        var measured = runs.SelectMany(r => r.Results())
-            .GroupBy(t => t.Test)
+        // A theory's cases are also kept one by one, so that a long theory can be split by them.
+        var ran = runs.SelectMany(r => r.Results()).ToList();
+        var measured = ran.GroupBy(t => t.Test)
             .ToDictionary(g => g.Key, g => g.Sum(t => t.Seconds));
+        foreach (
+            var c in ran.Where(t => t.DisplayName != t.Test && !t.DisplayName.Any(char.IsControl))
+                .GroupBy(t => t.DisplayName)
+        )
+            measured[c.Key] = c.Sum(t => t.Seconds);
         var kept = TestTimes.Read(localTimes);
         foreach (var (test, seconds) in measured)
             kept[test] = seconds;
@@ -187,14 +210,9 @@ public static class Program
 
     /// <summary>The command that runs one test alone: by its full name, or by an exact filter where that name is also
     /// the start of another test's.</summary>
-    static string Rerun(
-        string test,
-        IEnumerable<(TestAssembly Assembly, List<string> Tests)> listed
-    )
+    static string Rerun(string test, IReadOnlyList<string> allTests)
     {
-        var alone =
-            listed.SelectMany(a => a.Tests).Count(t => t.Contains(test, StringComparison.Ordinal))
-            <= 1;
+        var alone = allTests.Count(t => t.Contains(test, StringComparison.Ordinal)) <= 1;
         return alone
             ? $" (./test --filter {test})"
             : $" (./test --filter 'FullyQualifiedName={test}')";

@@ -56,6 +56,35 @@ sealed record TestAssembly(string Name, string Path, bool Serial)
     public List<string> ListTests(string? filter, string scratch)
     {
         var target = System.IO.Path.Combine(scratch, Name + ".tests.txt");
+        Vstest(filter, "--ListFullyQualifiedTests", "--ListTestsTargetPath:" + target);
+        return
+        [
+            .. File.ReadAllLines(target)
+                .Where(l => l.Length > 0)
+                .Distinct()
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    /// <summary>The display names of the test cases that <paramref name="filter"/> selects: one for each case of a
+    /// theory whose cases are known before it runs.</summary>
+    public List<string> ListCases(string? filter)
+    {
+        const string Heading = "The following Tests are available:";
+        var lines = Vstest(filter, "--ListTests").Split('\n');
+        return
+        [
+            .. lines
+                .SkipWhile(l => !l.StartsWith(Heading, StringComparison.Ordinal))
+                .Skip(1)
+                .Where(l => l.StartsWith("    ", StringComparison.Ordinal))
+                .Select(l => l.Trim()),
+        ];
+    }
+
+    /// <summary>Runs vstest on the assembly with <paramref name="options"/>; what it printed.</summary>
+    string Vstest(string? filter, params string[] options)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -64,8 +93,8 @@ sealed record TestAssembly(string Name, string Path, bool Serial)
         };
         info.ArgumentList.Add("vstest");
         info.ArgumentList.Add(Path);
-        info.ArgumentList.Add("--ListFullyQualifiedTests");
-        info.ArgumentList.Add("--ListTestsTargetPath:" + target);
+        foreach (var option in options)
+            info.ArgumentList.Add(option);
         if (filter != null)
             info.ArgumentList.Add("--TestCaseFilter:" + filter);
         using var p = Process.Start(info)!;
@@ -76,16 +105,10 @@ sealed record TestAssembly(string Name, string Path, bool Serial)
             p.Kill(entireProcessTree: true);
             throw new InvalidOperationException($"listing the tests of {Name} took over 5 minutes");
         }
-        if (p.ExitCode != 0 || !File.Exists(target))
+        if (p.ExitCode != 0)
             throw new InvalidOperationException(
                 $"could not list the tests of {Name} (exit {p.ExitCode}):\n{output.Result}{errors.Result}"
             );
-        return
-        [
-            .. File.ReadAllLines(target)
-                .Where(l => l.Length > 0)
-                .Distinct()
-                .Order(StringComparer.Ordinal),
-        ];
+        return output.Result;
     }
 }
