@@ -16,6 +16,20 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        try
+        {
+            return Start(args);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+        {
+            Console.Error.WriteLine("test: " + e.Message);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+    }
+
+    static int Start(string[] args)
+    {
         string? filter = null;
         var slots = Environment.ProcessorCount;
         var root = ".";
