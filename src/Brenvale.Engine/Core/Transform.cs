@@ -36,7 +36,8 @@ public partial class Transform : Component
         get => localPosition;
         set
         {
-            NoteStep(ref positionStep, ref positionFrom, localPosition, value);
+            if (NotedState is { } d)
+                Note(ref d.PositionStep, ref d.PositionFrom, localPosition, value);
             localPosition = value;
             MarkDirty();
         }
@@ -51,7 +52,8 @@ public partial class Transform : Component
             var q = MathEx.Normalize(value);
             if (q == default)
                 q = Quaternion.Identity;
-            NoteStep(ref rotationStep, ref rotationFrom, localRotation, q);
+            if (NotedState is { } d)
+                Note(ref d.RotationStep, ref d.RotationFrom, localRotation, q);
             localRotation = q;
             MarkDirty();
         }
@@ -62,7 +64,8 @@ public partial class Transform : Component
         get => localScale;
         set
         {
-            NoteStep(ref scaleStep, ref scaleFrom, localScale, value);
+            if (NotedState is { } d)
+                Note(ref d.ScaleStep, ref d.ScaleFrom, localScale, value);
             localScale = value;
             MarkDirty();
         }
