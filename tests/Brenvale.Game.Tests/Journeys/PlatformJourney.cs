@@ -180,6 +180,36 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
     }
 
     [Fact]
+    public void The_statistics_screen_offers_the_social_login_until_its_first_login_is_counted()
+    {
+        using var p = Player.Online(server.Url);
+        p.Seconds(1);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        var diamonds = GameDataManager.diamond;
+        p.Tap("btnPerson").UntilScreen("cvsStastics");
+        var button = BorderLayout.Find(p.Host.Find("cvsStastics"), "btnFBLogin")!;
+        Assert.True(button.ActiveInHierarchy);
+
+        p.Host.Tap(button);
+        p.UntilAnswered(() => p.IsShown("btnHostAccept"), "the social login");
+        p.Tap("btnHostAccept");
+        p.UntilAnswered(() => GameDataManager.diamond == diamonds + 100, "the login gift");
+        Assert.Equal("GameRewardBorder(Clone)", p.Popups[^1]);
+        Assert.False(button.ActiveInHierarchy);
+        p.UntilAnswered(() => GameSDKManager.GetFacebookLoginTimes() > 0, "the binding");
+        p.ClosePopups(1).Seconds(1);
+        Assert.Equal(PublicFunction.ConvertNumToScientific(diamonds + 100), p.Text("txtDiamond"));
+
+        // Opened again once the login is counted, the screen leaves the button out.
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        p.Tap("btnPerson").UntilScreen("cvsStastics");
+        Assert.False(
+            BorderLayout.Find(p.Host.Find("cvsStastics"), "btnFBLogin")!.ActiveInHierarchy
+        );
+    }
+
+    [Fact]
     public void Escape_on_the_main_menu_ends_the_game()
     {
         using var p = OnQuietMenu();

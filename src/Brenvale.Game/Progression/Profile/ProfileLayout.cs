@@ -118,6 +118,14 @@ public static class ProfileLayout
         logout.SetActive(false);
         logout.Transform.SetParent(holder.Transform, false);
         ui.btnGoogleLogout = logout.GetComponent<Button>();
+
+        // Shown only until the first social login has been counted.
+        var social = Captions
+            .Button("btnFBLogin", Tone.Blue, "Social login", "社交登录", "社群登入", 190, 70)
+            .Anchor(0, 0, 125, 80);
+        ui.facebookLoginUi = social.AddComponent<FacebookLoginUi>();
+        social.OnClick(ui.facebookLoginUi.ClickBtnLoginFb);
+        social.Transform.SetParent(holder.Transform, false);
         return root;
     }
 
