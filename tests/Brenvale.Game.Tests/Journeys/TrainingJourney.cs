@@ -353,6 +353,36 @@ public class TrainingJourney
     }
 
     [Fact]
+    public void A_passed_stage_offers_five_times_its_gold_for_a_video_and_pays_it_once_watched()
+    {
+        using var player = Player.OnMainMenu();
+        OpenStage(player, 1);
+        Play(player);
+        new TrainingArcher(player).ShootLevel();
+        player.UntilScreen("cvsTrainFinish");
+        Assert.True(GameLevTargetManager.result);
+        var award = GameLevTargetManager.award;
+        Assert.InRange(award, 1, 300);
+
+        player.Until(() => player.IsShown("btnNext"), "the buttons").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var offer = player.Host.Find("cvsTrainFinish").GetComponentInChildren<ViewVideoForGold>()!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        var shown = UIBaseManager.Child(offer.SceneObject, "txtGold")!.GetComponent<Text>()!.Value;
+        Assert.Equal(Invariant.Text(5 * award), shown);
+
+        var gold = GameDataManager.gold;
+        player.Host.Tap(offer.SceneObject);
+        player.Seconds(0.2f);
+        Assert.True(player.IsShown("hostVideo"));
+        player.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Equal(gold + 5 * award, GameDataManager.gold);
+        Assert.Contains("GameRewardBorder(Clone)", player.Popups);
+        Assert.False(offer.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_timed_stage_counts_down_flashes_red_ignores_a_late_arrow_and_a_revive_gives_15_seconds()
     {
         using var player = Player.OnMainMenu();
