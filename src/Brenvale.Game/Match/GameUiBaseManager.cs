@@ -394,7 +394,7 @@ public partial class GameUiBaseManager : Component
         foreach (var t in tips.Transform.Children)
             if (
                 t.SceneObject.GetComponent<MatchHint>() is not { } hint
-                || MatchHints.Holds(hint.kind)
+                || MatchHints.HoldsInMatch(hint.kind)
             )
                 fit.Add(t.SceneObject);
         if (fit.Count > 0)

@@ -33,10 +33,12 @@ public static class MatchHints
     static bool IsDuel =>
         Mode is GameMode.classicsolo or GameMode.round or GameMode.rush or GameMode.classicOline;
 
-    /// <summary>Whether a hint of this kind is true where it is about to show.</summary>
-    public static bool Holds(Kind kind) =>
-        !InMatch
-        || kind switch
+    /// <summary>Whether a hint of this kind is true where it is about to show: over a match, of that match.</summary>
+    public static bool Holds(Kind kind) => !InMatch || HoldsInMatch(kind);
+
+    /// <summary>Whether a hint of this kind is true of the match being played.</summary>
+    public static bool HoldsInMatch(Kind kind) =>
+        kind switch
         {
             Kind.Wind => Windy(),
             Kind.Sets => Mode is GameMode.classicsolo or GameMode.round or GameMode.classicOline,
