@@ -140,7 +140,11 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
     {
         var answer = new SearchRoomListAck();
         var size = 0;
-        foreach (var room in rooms.Values.Where(r => r.IsListed).Take(Math.Clamp(count, 0, MaxListedRooms)))
+        foreach (
+            var room in rooms
+                .Values.Where(r => r.IsListed)
+                .Take(Math.Clamp(count, 0, MaxListedRooms))
+        )
         {
             var listing = room.Listing();
             var bytes = ProtoCodec.Marshal(listing).Length;

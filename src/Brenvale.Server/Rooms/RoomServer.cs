@@ -19,6 +19,12 @@ public sealed class RoomServer : IAsyncDisposable
     readonly Dictionary<IPAddress, int> linksFrom = [];
     Task? acceptLoop;
     Task? sweepLoop;
+
+    /// <summary>File descriptors the process may still open, as the last sweep counted them; unknown off Linux.</summary>
+    long descriptorsFree = long.MaxValue;
+
+    /// <summary>Connections taken since that count.</summary>
+    int admittedSinceCount;
     Thread? hubThread;
     readonly TaskCompletionSource hubDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -35,6 +41,7 @@ public sealed class RoomServer : IAsyncDisposable
 
     public void Start()
     {
+        CountDescriptors();
         listener.Start();
         // Every room runs on this one thread: a thread of its own, so that a busy pool never holds back a relay.
         hubThread = new Thread(HubLoop) { IsBackground = true, Name = "Room hub" };
@@ -79,7 +86,10 @@ public sealed class RoomServer : IAsyncDisposable
             {
                 if (stop.IsCancellationRequested)
                     return;
-                log.Warn("accept", $"accepting a connection failed ({e.SocketErrorCode}); trying again");
+                log.Warn(
+                    "accept",
+                    $"accepting a connection failed ({e.SocketErrorCode}); trying again"
+                );
                 try
                 {
                     await Task.Delay(TimeSpan.FromSeconds(options.AcceptRetryDelay), stop.Token);
@@ -107,19 +117,30 @@ public sealed class RoomServer : IAsyncDisposable
     {
         var link = new RoomLink(client, options, log);
         var address = link.Address;
-        var cap = IPAddress.IsLoopback(address) ? options.MaxLinksFromLoopback : options.MaxLinksPerAddress;
+        // The loopback address that this machine's games and the bench all share; other addresses are one player's or a household's.
+        var cap =
+            address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.IPv6Loopback)
+                ? options.MaxLinksFromLoopback
+                : options.MaxLinksPerAddress;
         string? refused = null;
         lock (links)
         {
             var from = linksFrom.GetValueOrDefault(address);
-            if (links.Count >= options.MaxLinks)
-                refused = $"refused a connection from {address}: {options.MaxLinks} connections are open";
+            var free = Interlocked.Read(ref descriptorsFree) - admittedSinceCount;
+            // Out of descriptors the runtime itself fails (it aborts with "Out of memory."): keep some for everything else.
+            if (free <= options.SpareDescriptors)
+                refused =
+                    $"refused a connection from {address}: only {free} file descriptors are left";
+            else if (links.Count >= options.MaxLinks)
+                refused =
+                    $"refused a connection from {address}: {options.MaxLinks} connections are open";
             else if (from >= cap)
                 refused = $"refused a connection from {address}: it has {cap} open";
             else
             {
                 links.Add(link);
                 linksFrom[address] = from + 1;
+                admittedSinceCount++;
             }
         }
         if (refused != null)
@@ -156,6 +177,7 @@ public sealed class RoomServer : IAsyncDisposable
         {
             while (await beat.WaitForNextTickAsync(stop.Token))
             {
+                CountDescriptors();
                 var now = Environment.TickCount64;
                 List<(RoomLink Link, string Why)> stale = [];
                 lock (links)
@@ -175,6 +197,34 @@ public sealed class RoomServer : IAsyncDisposable
             }
         }
         catch (OperationCanceledException) { }
+    }
+
+    /// <summary>How many more files and sockets the process may open: its limit less those open now (Linux only).</summary>
+    void CountDescriptors()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            var limit = File.ReadLines("/proc/self/limits")
+                .FirstOrDefault(l => l.StartsWith("Max open files", StringComparison.Ordinal))
+                ?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+            if (
+                !long.TryParse(
+                    limit,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out var max
+                )
+            )
+                return;
+            var open = Directory.EnumerateFileSystemEntries("/proc/self/fd").LongCount();
+            lock (links)
+            {
+                Interlocked.Exchange(ref descriptorsFree, max - open);
+                admittedSinceCount = 0;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Handles messages in the order they came and runs the rooms' timers every tick between them.</summary>

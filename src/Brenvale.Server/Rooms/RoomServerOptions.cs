@@ -42,16 +42,20 @@ public sealed class RoomServerOptions
     public int MaxFramesPerSecond { get; init; } = 200;
 
     /// <summary>Where warnings go, one line each; a pass code or a seat key is never written.</summary>
-    public Action<string> Log { get; init; } = line => Console.Error.WriteLine("room server: " + line);
+    public Action<string> Log { get; init; } =
+        line => Console.Error.WriteLine("room server: " + line);
 
     /// <summary>Most connections open at once; more are closed as they come.</summary>
     public int MaxLinks { get; init; } = 4096;
 
-    /// <summary>Most connections open at once from one address other than loopback.</summary>
+    /// <summary>Most connections open at once from one address other than 127.0.0.1 and ::1.</summary>
     public int MaxLinksPerAddress { get; init; } = 32;
 
-    /// <summary>Most connections open at once from loopback, where every local game and the bench share one address.</summary>
+    /// <summary>Most connections open at once from 127.0.0.1 or ::1, which every local game and the bench share.</summary>
     public int MaxLinksFromLoopback { get; init; } = 2048;
+
+    /// <summary>File descriptors kept free for the rest of the process (the account server, its database, the runtime): past them new connections are refused.</summary>
+    public int SpareDescriptors { get; init; } = 64;
 
     /// <summary>A connection that has sent no whole frame this long after it opened is closed.</summary>
     public double FirstFrameTimeout { get; init; } = 10;
