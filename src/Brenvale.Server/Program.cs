@@ -101,6 +101,15 @@ public static class Program
 
     static int Run(AccountServerOptions options, RoomServer? rooms)
     {
+        var done = new ManualResetEventSlim();
+        // Ctrl-C and a service manager's stop (SIGTERM) end it alike: the signal is taken here, the servers stop below.
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            done.Set();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var server = new AccountServer(options);
         try
         {
@@ -113,15 +122,6 @@ public static class Program
             return 1;
         }
         Console.WriteLine($"account server on {server.Url}, data in {options.DataFolder}");
-        var done = new ManualResetEventSlim();
-        // Ctrl-C and a service manager's stop (SIGTERM) end it alike: the signal is taken here, the servers stop below.
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            done.Set();
-        }
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         done.Wait();
         Console.WriteLine("stopping");
         server.Stop();

@@ -181,7 +181,7 @@ public sealed class RoomServer : IAsyncDisposable
                 var now = Environment.TickCount64;
                 List<(RoomLink Link, string Why)> stale = [];
                 lock (links)
-                    foreach (var link in links)
+                    foreach (var link in links.Where(l => l.IsOpen))
                     {
                         var last = link.LastFrameAt;
                         if (last == 0 && now - link.OpenedAt > options.FirstFrameTimeout * 1000)

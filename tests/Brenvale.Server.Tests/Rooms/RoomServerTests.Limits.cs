@@ -204,15 +204,28 @@ public partial class RoomServerTests
         var peers = new List<ScriptedRoomPeer>();
         try
         {
-            for (var i = 0; i < 4; i++)
+            for (var i = 0; i < 3; i++)
+            {
                 peers.Add(await ScriptedRoomPeer.Connect(server.Port, IPAddress.Parse(from)));
+                await Heard(peers[^1]);
+            }
+            ScriptedRoomPeer? fourth = null;
+            try
+            {
+                fourth = await ScriptedRoomPeer.Connect(server.Port, IPAddress.Parse(from));
+                peers.Add(fourth);
+            }
+            catch (SocketException) when (capped)
+            {
+                // Closed before the connect completed.
+            }
             if (!capped)
             {
-                foreach (var p in peers)
-                    await Heard(p);
+                await Heard(fourth!);
                 return;
             }
-            await Until(() => peers[3].IsClosed, "the fourth connection closed");
+            if (fourth != null)
+                await Until(() => fourth.IsClosed, "the fourth connection closed");
             foreach (var p in peers.Take(3))
                 await Heard(p);
             Assert.Contains(

@@ -36,6 +36,7 @@ public sealed partial class StandaloneServerTests : IDisposable
         };
         server = Process.Start(info)!;
         var port = new TaskCompletionSource<int>();
+        var roomPort = 0;
         server.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null)
@@ -43,7 +44,10 @@ public sealed partial class StandaloneServerTests : IDisposable
             lock (output)
                 output.Add(e.Data);
             if (e.Data.StartsWith("room server on port ", StringComparison.Ordinal))
-                port.TrySetResult(int.Parse(e.Data["room server on port ".Length..]));
+                roomPort = int.Parse(e.Data["room server on port ".Length..]);
+            // Printed once both servers run and the stop signals are taken.
+            if (e.Data.StartsWith("account server on ", StringComparison.Ordinal))
+                port.TrySetResult(roomPort);
         };
         server.ErrorDataReceived += (_, e) =>
         {
