@@ -245,6 +245,13 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
     bool CodesLocked(GameRoom room, RoomLink link) =>
         wrongByRoom.IsLocked(room.Id, Now) || wrongByAddress.IsLocked(link.Address, Now);
 
+    /// <summary>
+    /// Every game on this machine comes from 127.0.0.1 (or ::1): one of them must not lock the others out, so codes from
+    /// there count against the room alone.
+    /// </summary>
+    internal static bool IsSharedLoopback(IPAddress address) =>
+        address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.IPv6Loopback);
+
     /// <summary>Counts a wrong pass code against the room and the address it came from, locking either that has had too many.</summary>
     void CountWrongCode(GameRoom room, RoomLink link)
     {
@@ -254,7 +261,7 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
                 "room codes",
                 $"room {room.Id} refuses pass codes for {options.CipherLockout} s after {limit} (the last from {link.Address})"
             );
-        if (wrongByAddress.Wrong(link.Address, Now))
+        if (!IsSharedLoopback(link.Address) && wrongByAddress.Wrong(link.Address, Now))
             log.Warn(
                 "address codes",
                 $"{link.Address} is refused pass codes for {options.CipherLockout} s after {limit}"

@@ -118,10 +118,9 @@ public sealed class RoomServer : IAsyncDisposable
         var link = new RoomLink(client, options, log);
         var address = link.Address;
         // The loopback address that this machine's games and the bench all share; other addresses are one player's or a household's.
-        var cap =
-            address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.IPv6Loopback)
-                ? options.MaxLinksFromLoopback
-                : options.MaxLinksPerAddress;
+        var cap = RoomHub.IsSharedLoopback(address)
+            ? options.MaxLinksFromLoopback
+            : options.MaxLinksPerAddress;
         string? refused = null;
         lock (links)
         {

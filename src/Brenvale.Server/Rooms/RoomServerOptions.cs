@@ -78,7 +78,10 @@ public sealed class RoomServerOptions
     /// <summary>Longest pass code a room may have, in characters (the game's field takes four digits).</summary>
     public int MaxCipherLength { get; init; } = 16;
 
-    /// <summary>Wrong pass codes a room, or one address, may be sent within <see cref="WrongCipherWindow"/> before it refuses codes.</summary>
+    /// <summary>
+    /// Wrong pass codes a room, or one address, may be sent within <see cref="WrongCipherWindow"/> before it refuses codes.
+    /// 127.0.0.1 and ::1, which every game on this machine shares, count against the room alone.
+    /// </summary>
     public int MaxWrongCiphers { get; init; } = 10;
 
     public double WrongCipherWindow { get; init; } = 60;

@@ -119,16 +119,19 @@ public partial class RoomServerTests
 
     [Theory]
     // Ten wrong codes at one room lock that room for everyone, even one who knows the code.
-    [InlineData(1, 10, false, 108)]
-    // One wrong code at each of ten rooms locks the address that sent them, at any room.
-    [InlineData(10, 1, true, 108)]
-    [InlineData(10, 1, false, 0)]
+    [InlineData(1, 10, "127.0.0.2", "127.0.0.1", 108)]
+    // One wrong code at each of ten rooms locks the address that sent them, at any room, and only that address.
+    [InlineData(10, 1, "127.0.0.2", "127.0.0.2", 108)]
+    [InlineData(10, 1, "127.0.0.2", "127.0.0.1", 0)]
+    // Every game on this machine shares 127.0.0.1: one that guesses does not lock out the others.
+    [InlineData(10, 1, "127.0.0.1", "127.0.0.1", 0)]
     // Nine are a player who mistyped.
-    [InlineData(1, 9, true, 0)]
+    [InlineData(1, 9, "127.0.0.2", "127.0.0.2", 0)]
     public async Task Wrong_pass_codes_lock_the_room_and_the_address_for_a_while(
         int rooms,
         int wrongEach,
-        bool sameAddress,
+        string guessFrom,
+        string rightFrom,
         int thenRightCode
     )
     {
@@ -148,7 +151,10 @@ public partial class RoomServerTests
             var ids = new List<ulong>();
             for (var i = 0; i < rooms; i++)
                 ids.Add(await LockedRoom(server, owners, "4321"));
-            await using var guesser = await ScriptedRoomPeer.Connect(server.Port);
+            await using var guesser = await ScriptedRoomPeer.Connect(
+                server.Port,
+                IPAddress.Parse(guessFrom)
+            );
             foreach (var id in ids)
                 for (var n = 0; n < wrongEach; n++)
                     Assert.Equal(106, await TryCode(guesser, id, (1000 + n).ToString()));
@@ -156,9 +162,9 @@ public partial class RoomServerTests
             var target = rooms > 1 ? await LockedRoom(server, owners, "4321") : ids[0];
             await using var other = await ScriptedRoomPeer.Connect(
                 server.Port,
-                IPAddress.Parse("127.0.0.2")
+                IPAddress.Parse(rightFrom)
             );
-            var right = sameAddress ? guesser : other;
+            var right = rightFrom == guessFrom ? guesser : other;
             Assert.Equal(thenRightCode, await TryCode(right, target, "4321"));
             if (thenRightCode == 0)
                 return;
