@@ -417,10 +417,16 @@ public partial class RoomServerTests
     }
 
     [Theory]
-    [InlineData(0, 500)]
-    [InlineData(9, 500)]
-    [InlineData(2, 777)]
-    public async Task A_room_with_an_unknown_stage_or_fee_is_refused(int stage, int gold)
+    [InlineData(0, 500, "")]
+    [InlineData(9, 500, "")]
+    [InlineData(2, 777, "")]
+    // The game's field takes four digits; a pass code past 16 characters is no player's.
+    [InlineData(2, 500, "12345678901234567")]
+    public async Task A_room_with_an_unknown_stage_or_fee_or_an_overlong_code_is_refused(
+        int stage,
+        int gold,
+        string cipher
+    )
     {
         await using var server = await Serve();
         await using var ann = await ScriptedRoomPeer.Connect(server.Port);
@@ -431,6 +437,7 @@ public partial class RoomServerTests
                 Mode = 101,
                 Stage = stage,
                 Gold = gold,
+                Cipher = cipher,
                 Player = Archer("ann"),
             }
         );
