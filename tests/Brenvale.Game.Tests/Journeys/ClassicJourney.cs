@@ -43,6 +43,23 @@ public class ClassicJourney
         player.SeesClearOfAdvertStrip("btmPlayer1", "btmPlayer2");
     }
 
+    [Fact]
+    public void A_later_duel_on_the_first_card_is_played_at_the_venue_the_card_names()
+    {
+        using var player = Player.OnMainMenu();
+        // The second game plays the stage's second variant.
+        GameDataManager.classicPlayCount = 1;
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        var card = player.Host.Find("ClassicItem(Clone)");
+        var venue = card
+            .Transform.Find("palMap/imgName/txtName")!
+            .SceneObject.GetComponent<Text>()!;
+        Assert.True(venue.SceneObject.ActiveInHierarchy);
+        player.Tap("ClassicItem(Clone)");
+        player.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
+        Assert.Equal(Player.SceneNamed(venue.Value), player.Scene);
+    }
+
     /// <summary>From the main menu into the first Classic duel, on the game scene with the match under way.</summary>
     static ClassicControl IntoFirstDuel(Player player)
     {
@@ -201,6 +218,36 @@ public class ClassicJourney
         {
             (row.minScore, row.maxScore) = (min, max);
         }
+    }
+
+    [Fact]
+    public void The_duel_result_offers_the_stages_gold_for_a_video_and_pays_it_once_watched()
+    {
+        using var player = Player.OnMainMenu();
+        IntoFirstDuel(player);
+        player.Seconds(0.5f);
+        player.Back().Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var offer = player.Host.FindAny("finishUi")!.GetComponentInChildren<ViewVideoForGold>()!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        var reward = ViewVideoForGold.GoldFor(
+            GameMode.classicsolo,
+            GameDataManager.GetMultiStage(),
+            0
+        );
+        Assert.Equal(
+            Invariant.Text(reward),
+            UIBaseManager.Child(offer.SceneObject, "txtGold")!.GetComponent<Engine.Ui.Text>()!.Value
+        );
+
+        var gold = GameDataManager.gold;
+        player.Host.Tap(offer.SceneObject);
+        player.Seconds(DesktopPlatformHost.VideoSeconds + 0.7f);
+        Assert.Equal(gold + reward, GameDataManager.gold);
+        Assert.Contains("GameRewardBorder(Clone)", player.Popups);
+        Assert.False(offer.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

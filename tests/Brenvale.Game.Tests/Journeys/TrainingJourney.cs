@@ -130,6 +130,74 @@ public class TrainingJourney
         Assert.DoesNotContain("TrainChestResetBorder(Clone)", player.Popups);
     }
 
+    /// <summary>Whether a part of the stage pop-up's play button is on screen.</summary>
+    static bool OnPlay(Player player, string name) =>
+        BorderLayout.Find(player.Host.Find("btnPlay"), name) is { ActiveInHierarchy: true };
+
+    static Sprite?[] PopupStars(Player player) =>
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(i =>
+                    BorderLayout
+                        .Find(player.Host.Find("TrainStageBorder(Clone)"), "imgStar" + i)!
+                        .GetComponent<Image>()!
+                        .Sprite
+                ),
+        ];
+
+    [Fact]
+    public void The_stage_popup_shows_the_stars_earned_and_play_is_free_until_a_stage_past_the_ninth_opens()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(3);
+        GameDataManager.SetTrainStar(1, 2);
+        OpenStage(player, 1);
+        Assert.Equal([Icons.Star, Icons.Star, Icons.StarEmpty], PopupStars(player));
+        Assert.True(OnPlay(player, "txtFree"));
+        Assert.False(OnPlay(player, "txtCost"));
+        Assert.False(OnPlay(player, "imgIcon"));
+        player.Back();
+        OpenStage(player, 2);
+        Assert.Equal([Icons.StarEmpty, Icons.StarEmpty, Icons.StarEmpty], PopupStars(player));
+        player.LeaveToMenu();
+
+        // Once stage 10 is open every stage costs a point, stage 1 too.
+        GameDataManager.SetUnlockTrainLev(10);
+        OpenStage(player, 1);
+        Assert.False(OnPlay(player, "txtFree"));
+        Assert.True(OnPlay(player, "txtCost") && OnPlay(player, "imgIcon"));
+        Assert.Equal("1", player.Text("txtCost"));
+    }
+
+    [Fact]
+    public void On_a_windless_stage_of_still_faces_every_hint_shown_holds_there()
+    {
+        using var player = Player.OnMainMenu();
+        OpenStage(player, 1);
+        var control = Play(player);
+        Assert.Equal(0, GameDataManager.GetGameLevData()!.maxWind);
+        var ui = control.gameUiManager!;
+        var seen = new HashSet<string>();
+        var strip = new HashSet<string>();
+        for (var i = 0; i < 24; i++)
+        {
+            foreach (var t in ui.tips!.Transform.Children)
+                t.SceneObject.SetActive(false);
+            ui.ShowTips();
+            seen.UnionWith(
+                ui.tips.Transform.Children.Where(t => t.SceneObject.ActiveSelf)
+                    .Select(t => t.SceneObject.Name)
+            );
+            GameSDKManager.ShowBannerToTop(true);
+            strip.Add(player.Text("txtBannerTip"));
+        }
+        // No wind and no motion here: only the slow last arrow is true of this stage.
+        Assert.Equal(["tip1"], seen);
+        // The advert strip's stand-in: neither the wind, nor a duel's rounds, nor a clock this stage lacks.
+        Assert.Equal(["Tip: upgrade your bow under Equip."], strip);
+    }
+
     [Fact]
     public void Three_stars_on_stage_1_end_it_with_gold_open_stage_2_and_survive_a_restart()
     {
@@ -141,6 +209,12 @@ public class TrainingJourney
         // Two bull's-eyes reach the third score, so the third of the stage's arrows is never drawn.
         var shots = new TrainingArcher(player).ShootLevel();
         player.UntilScreen("cvsTrainFinish");
+        // Three stars: the gold medal's glow behind them, not a star.
+        player.Until(() => player.IsShown("tx_gkjs_jbshanguang_jin"), "the medal's shine");
+        var shine = player.Host.FindAny("tx_gkjs_jbshanguang_jin")!.GetComponent<Image>()!;
+        Assert.Same(ChestArt.MedalGlow("jin"), shine.Sprite);
+        Assert.NotSame(Icons.Star, shine.Sprite);
+        Assert.False(player.IsShown("tx_gkjs_jbshanguang_yin"));
         Assert.Equal(2, shots);
         Assert.Equal(3, GameDataManager.GetTrainStar(1));
         Assert.True(RingsManager.totalScore >= 20);
@@ -315,6 +389,71 @@ public class TrainingJourney
         player.Until(() => TrainingArcher.Control is { bridle: not null }, "stage 1 again", 30);
         Assert.Equal(1, GameDataManager.curTrainLevel);
         Assert.Equal(3, TrainingArcher.Control!.arrowCountManager!.arrowCount);
+    }
+
+    [Fact]
+    public void Out_of_stamina_a_failed_stage_is_played_again_for_a_video_watched_on_the_result_screen()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.ChangeDiamond(-GameDataManager.diamond, false);
+        GameDataManager.ChangeStrenth(-GameDataManager.strenth);
+        OpenStage(player, 1);
+        var c = Play(player);
+        var archer = new TrainingArcher(player);
+        Assert.Equal(3, archer.ShootLevel(atSky: true));
+        player.Until(() => c.status == ShootStatus.waitContinue, "the offer").Seconds(0.5f);
+        player.Host.Tap(Under(Offer(player, "arrowLimit"), "btnNoThanks"));
+        player.UntilScreen("cvsTrainFinish");
+        Assert.False(GameLevTargetManager.result);
+
+        // The result screen's offers come first: the player closes them and then takes the video.
+        player.Until(() => player.IsShown("btnRetryWithAdv"), "the video button").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        Assert.Null(player.WhyNotTappable("btnRetryWithAdv"));
+        player.Tap("btnRetryWithAdv").Seconds(0.2f);
+        Assert.True(player.IsShown("hostVideo"));
+        player.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.False(player.IsShown("hostVideo"));
+
+        player.Until(
+            () => TrainingArcher.Control is { bridle: not null } again && again != c,
+            "stage 1 again",
+            30
+        );
+        Assert.Equal(1, GameDataManager.curTrainLevel);
+        Assert.Equal(3, TrainingArcher.Control!.arrowCountManager!.arrowCount);
+        Assert.Equal(0, GameDataManager.strenth);
+    }
+
+    [Fact]
+    public void A_passed_stage_offers_five_times_its_gold_for_a_video_and_pays_it_once_watched()
+    {
+        using var player = Player.OnMainMenu();
+        OpenStage(player, 1);
+        Play(player);
+        new TrainingArcher(player).ShootLevel();
+        player.UntilScreen("cvsTrainFinish");
+        Assert.True(GameLevTargetManager.result);
+        var award = GameLevTargetManager.award;
+        Assert.InRange(award, 1, 300);
+
+        player.Until(() => player.IsShown("btnNext"), "the buttons").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var offer = player.Host.Find("cvsTrainFinish").GetComponentInChildren<ViewVideoForGold>()!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        var shown = UIBaseManager.Child(offer.SceneObject, "txtGold")!.GetComponent<Text>()!.Value;
+        Assert.Equal(Invariant.Text(5 * award), shown);
+
+        var gold = GameDataManager.gold;
+        player.Host.Tap(offer.SceneObject);
+        player.Seconds(0.2f);
+        Assert.True(player.IsShown("hostVideo"));
+        player.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Equal(gold + 5 * award, GameDataManager.gold);
+        Assert.Contains("GameRewardBorder(Clone)", player.Popups);
+        Assert.False(offer.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -139,9 +139,10 @@ public static class TrainFinishLayout
             var badge = flag.AddComponent<Image>();
             badge.Color = Color.Clear;
             flag.With(
-                Kit.Picture("tx_gkjs_jbshanguang_jin", Icons.Star, 150).At(0, 0),
-                Kit.Picture("tx_gkjs_jbshanguang_yin", Icons.Star, 150).At(0, 0),
-                Kit.Picture("tx_gkjs_jbshanguang_tong", Icons.Star, 150).At(0, 0),
+                // The shine behind the stars, in the colour of the medal won.
+                Kit.Picture("tx_gkjs_jbshanguang_jin", ChestArt.MedalGlow("jin"), 240).At(0, 10),
+                Kit.Picture("tx_gkjs_jbshanguang_yin", ChestArt.MedalGlow("yin"), 240).At(0, 10),
+                Kit.Picture("tx_gkjs_jbshanguang_tong", ChestArt.MedalGlow("tong"), 240).At(0, 10),
                 Kit.Picture("imgStar1", Icons.Star, 90).At(-110, -10),
                 Kit.Picture("imgStar2", Icons.Star, 120).At(0, 10),
                 Kit.Picture("imgStar3", Icons.Star, 90).At(110, -10)
@@ -176,6 +177,7 @@ public static class TrainFinishLayout
                 .Button("btnNext", Tone.Green, "Next", "下一关", "下一關", 220, 90)
                 .At(130, -420);
             panel.With(next.OnClick(ui.GoNextLev));
+            panel.With(ViewVideoForGoldLayout.Build(200, 62).At(0, -332));
             var chest = Kit.IconButton("btnChallenge", Icons.Gift, Tone.Gold, 90).At(220, 150);
             var holder = Kit.Node("chest", 90, 90, chest.Transform);
             var light = Kit.Picture("light", Icons.Star, 90);
