@@ -186,8 +186,8 @@ public class ParticleSystem : Component
         switch (Shape)
         {
             case ParticleShape.Sphere:
-                dir = Rng.Effects.OnUnitSphere;
-                offset = dir * ShapeRadius * Rng.Effects.Value;
+                dir = Rng.OnUnitSphere;
+                offset = dir * ShapeRadius * Rng.Value;
                 break;
             case ParticleShape.Point:
                 dir = axis;
@@ -195,15 +195,15 @@ public class ParticleSystem : Component
             case ParticleShape.Box:
                 dir = axis;
                 offset = new Vector3(
-                    Rng.Effects.Range(-0.5f, 0.5f) * BoxSize.X,
-                    Rng.Effects.Range(-0.5f, 0.5f) * BoxSize.Y,
-                    Rng.Effects.Range(-0.5f, 0.5f) * BoxSize.Z
+                    Rng.Range(-0.5f, 0.5f) * BoxSize.X,
+                    Rng.Range(-0.5f, 0.5f) * BoxSize.Y,
+                    Rng.Range(-0.5f, 0.5f) * BoxSize.Z
                 );
                 break;
             default:
             {
-                var angle = Rng.Effects.Range(0f, ConeAngle) * MathEx.Deg2Rad;
-                var spin = Rng.Effects.Range(0f, MathF.Tau);
+                var angle = Rng.Range(0f, ConeAngle) * MathEx.Deg2Rad;
+                var spin = Rng.Range(0f, MathF.Tau);
                 var side = MathEx.Normalize(
                     Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
                 );
@@ -211,14 +211,11 @@ public class ParticleSystem : Component
                 dir =
                     axis * MathF.Cos(angle)
                     + (side * MathF.Cos(spin) + up * MathF.Sin(spin)) * MathF.Sin(angle);
-                offset =
-                    (side * MathF.Cos(spin) + up * MathF.Sin(spin))
-                    * ShapeRadius
-                    * Rng.Effects.Value;
+                offset = (side * MathF.Cos(spin) + up * MathF.Sin(spin)) * ShapeRadius * Rng.Value;
                 break;
             }
         }
-        var speed = Rng.Effects.Range(StartSpeed.X, StartSpeed.Y);
+        var speed = Rng.Range(StartSpeed.X, StartSpeed.Y);
         Vector3 pos = offset,
             vel = dir * speed;
         if (WorldSpace)
@@ -226,19 +223,17 @@ public class ParticleSystem : Component
             pos = Transform.TransformPoint(offset);
             vel = Transform.TransformDirection(vel);
         }
-        var size = Rng.Effects.Range(StartSize.X, StartSize.Y);
-        var color = StartColorB is { } b
-            ? Color.Lerp(StartColor, b, Rng.Effects.Value)
-            : StartColor;
+        var size = Rng.Range(StartSize.X, StartSize.Y);
+        var color = StartColorB is { } b ? Color.Lerp(StartColor, b, Rng.Value) : StartColor;
         particles[count++] = new Particle
         {
             Position = pos,
             Velocity = vel,
-            Lifetime = MathF.Max(0.0001f, Rng.Effects.Range(StartLifetime.X, StartLifetime.Y)),
+            Lifetime = MathF.Max(0.0001f, Rng.Range(StartLifetime.X, StartLifetime.Y)),
             StartSize = size,
             Size = size,
-            Rotation = Rng.Effects.Range(StartRotation.X, StartRotation.Y),
-            AngularVelocity = Rng.Effects.Range(AngularVelocity.X, AngularVelocity.Y),
+            Rotation = Rng.Range(StartRotation.X, StartRotation.Y),
+            AngularVelocity = Rng.Range(AngularVelocity.X, AngularVelocity.Y),
             StartColor = color,
             Color = color,
         };
