@@ -9,7 +9,8 @@ public static partial class GameDataManager
     /// A sum that stops at the int's limits instead of wrapping round: a gain past the largest balance keeps the largest,
     /// and no pair of amounts turns a balance negative by overflow.
     /// </summary>
-    public static int Plus(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+    public static int Plus(int a, int b) =>
+        (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     /// <summary>Adds a signed amount to a balance; refuses a result below 0 and changes nothing then.</summary>
     public static bool ChangeCurrecy(CurrencyType type, int count)

@@ -18,7 +18,11 @@ public static class ReplyCheck
     /// <summary>The key of the first member that does not fit, or null when the answer may be applied.</summary>
     public static string? Fault(string? msgId, JsonNode? reply)
     {
-        if (msgId == null || reply is not { IsObject: true } || !rules.TryGetValue(msgId, out var list))
+        if (
+            msgId == null
+            || reply is not { IsObject: true }
+            || !rules.TryGetValue(msgId, out var list)
+        )
             return null;
         return FirstMisfit(reply, list);
     }
@@ -44,7 +48,9 @@ public static class ReplyCheck
 
     /// <summary>A head the game has (any count while the table is not loaded).</summary>
     static bool Head(JsonNode n) =>
-        n.TryInt(out var v) && v >= 0 && (HeadManager.heads.Count == 0 || v < HeadManager.heads.Count);
+        n.TryInt(out var v)
+        && v >= 0
+        && (HeadManager.heads.Count == 0 || v < HeadManager.heads.Count);
 
     /// <summary>Who shoots first of two: 1 or 2.</summary>
     static bool Order(JsonNode n) => n.TryInt(out var v) && v is 1 or 2;

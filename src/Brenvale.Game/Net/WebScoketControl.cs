@@ -137,9 +137,10 @@ public class WebScoketControl : Component
             msgId = n["msgid"].AsString ?? "",
             cseq = n["cseq"].AsInt,
             sseq = n["sseq"].AsInt,
-            code = data.IsObject || data.Kind is JsonKind.Absent or JsonKind.Null
-                ? ReadCode(n["code"])
-                : (int)ServerRetCode.errorMsgdata,
+            code =
+                data.IsObject || data.Kind is JsonKind.Absent or JsonKind.Null
+                    ? ReadCode(n["code"])
+                    : (int)ServerRetCode.errorMsgdata,
             msgData = data.IsObject ? data : JsonNode.NewObject(),
         };
     }

@@ -106,7 +106,10 @@ public partial class LeagueLevDataManager
 
     public void AddPlayerWeekWinnings()
     {
-        Save("playerWeekWinning", playerWeekWinning = GameDataManager.Plus(playerWeekWinning, playerWeekAdd));
+        Save(
+            "playerWeekWinning",
+            playerWeekWinning = GameDataManager.Plus(playerWeekWinning, playerWeekAdd)
+        );
         Save("playerWeekAdd", playerWeekAdd = 0);
     }
 

@@ -58,7 +58,10 @@ public partial class IapControl
         Prefs.SetString("iapOrders", text);
         Log.Warn(
             "orders=["
-                + string.Join(", ", orderIapDatas.Select(o => SecretText.Order(o.orderId, o.productId)))
+                + string.Join(
+                    ", ",
+                    orderIapDatas.Select(o => SecretText.Order(o.orderId, o.productId))
+                )
                 + "]"
         );
     }
