@@ -86,6 +86,8 @@ public static class Program
             Description = "Idle connections to open, within the descriptor limit",
             DefaultValueFactory = _ => 20000,
         };
+        // For working on one attack: only the steps whose name contains this.
+        var abuseOnly = new Option<string?>("--only") { Hidden = true };
         var abuse = new Command(
             "abuse",
             "A hostile peer against the hosted and the standalone servers; fails on any account or seat reached, crash, room left behind, memory kept or slow player"
@@ -93,8 +95,11 @@ public static class Program
         {
             seconds,
             idle,
+            abuseOnly,
         };
-        abuse.SetAction(r => Abuse.AbuseCommand.Run(r.GetValue(seconds), r.GetValue(idle)));
+        abuse.SetAction(r =>
+            Abuse.AbuseCommand.Run(r.GetValue(seconds), r.GetValue(idle), r.GetValue(abuseOnly))
+        );
 
         var root = new RootCommand("Brenvale developer commands") { gallery, bench, monkey, abuse };
         return root.Parse(args).Invoke();

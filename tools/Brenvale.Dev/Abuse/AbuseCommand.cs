@@ -17,10 +17,10 @@ static class AbuseCommand
     /// <summary>Memory the servers may keep after every attack has ended, in megabytes.</summary>
     const double MemoryBudgetMb = 250;
 
-    public static int Run(int seconds, int idle) =>
-        RunAsync(seconds, idle).GetAwaiter().GetResult();
+    public static int Run(int seconds, int idle, string? only) =>
+        RunAsync(seconds, idle, only).GetAwaiter().GetResult();
 
-    static async Task<int> RunAsync(int seconds, int idle)
+    static async Task<int> RunAsync(int seconds, int idle, string? only)
     {
         var report = new AbuseReport();
         var clock = Stopwatch.StartNew();
@@ -48,7 +48,7 @@ static class AbuseCommand
             await using (target)
             {
                 report.Section(target.Name);
-                await Attack(target, report, share, idle);
+                await Attack(target, report, share, idle, only);
                 await target.StopAsync(report);
             }
         }
@@ -59,7 +59,13 @@ static class AbuseCommand
         return report.Failed ? 1 : 0;
     }
 
-    static async Task Attack(AbuseTarget target, AbuseReport report, double share, int idle)
+    static async Task Attack(
+        AbuseTarget target,
+        AbuseReport report,
+        double share,
+        int idle,
+        string? only
+    )
     {
         var baseline = target.MemoryMb();
         await using var player = await PlayerProbe.StartAsync(target);
@@ -76,8 +82,13 @@ static class AbuseCommand
             ("floods", () => LoadAttacks.Floods(target, report, share / 3)),
             ("damaged frames", () => MutatedFrames.Run(target, report, 3000, share)),
         };
+        var since = "";
+        var stepClock = Stopwatch.StartNew();
+        if (only != null)
+            steps = [.. steps.Where(s => s.Name.Contains(only, StringComparison.Ordinal))];
         foreach (var (name, run) in steps)
         {
+            since = since == "" ? name : since + ", " + name;
             try
             {
                 await run();
@@ -99,9 +110,15 @@ static class AbuseCommand
                 );
                 return;
             }
+            // A step too short for the player's beat is judged with the next.
+            if (stepClock.Elapsed.TotalSeconds < 2 && name != steps[^1].Name)
+                continue;
+            stepClock.Restart();
             var (count, p99, max) = player.Take();
+            var during = since;
+            since = "";
             report.Add(
-                $"a real player's requests during {name}",
+                $"a real player's requests during {during}",
                 count > 0 && p99 <= PlayerBudgetMs,
                 $"{count} requests, p99 {p99:0.0} ms, worst {max:0} ms"
             );

@@ -13,8 +13,11 @@ abstract class AbuseTarget : IAsyncDisposable
     /// <summary>False once the servers' process has ended.</summary>
     public abstract bool Alive { get; }
 
-    /// <summary>Megabytes the servers hold: the managed heap after a full collection in process, the resident set alone.</summary>
-    public abstract double MemoryMb();
+    /// <summary>
+    /// Megabytes the servers hold: in this process the managed heap (after a full collection when <paramref name="settle"/>),
+    /// alone the resident set.
+    /// </summary>
+    public abstract double MemoryMb(bool settle = true);
 
     /// <summary>Rooms the room server keeps, or null where that cannot be seen from outside.</summary>
     public abstract int? RoomCount();

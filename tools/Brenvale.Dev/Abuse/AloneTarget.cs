@@ -112,7 +112,7 @@ sealed class AloneTarget : AbuseTarget
         return t;
     }
 
-    public override double MemoryMb()
+    public override double MemoryMb(bool settle = true)
     {
         if (process.HasExited)
             return 0;

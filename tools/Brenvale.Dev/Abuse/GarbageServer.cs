@@ -263,6 +263,16 @@ sealed class GarbageServer : IDisposable
         GameConfig.wsSrvDnses.Add(server.Url);
         var asked = 0;
         string? fault = null;
+        // The game warns of every answer it refuses; the report counts them instead of printing each.
+        var warnings = 0;
+        var quiet = Log.ToConsole;
+        Action<Brenvale.Engine.LogLevel, string> count = (level, _) =>
+        {
+            if (level >= Brenvale.Engine.LogLevel.Warn)
+                Interlocked.Increment(ref warnings);
+        };
+        Log.ToConsole = false;
+        Log.AddSink(count);
         try
         {
             NetManager.instance = null;
@@ -301,6 +311,8 @@ sealed class GarbageServer : IDisposable
         }
         finally
         {
+            Log.RemoveSink(count);
+            Log.ToConsole = quiet;
             NetManager.instance?.wsControl?.AntiInit();
             NetManager.instance = null;
             GameConfig.wsSvcs.Clear();
@@ -315,7 +327,7 @@ sealed class GarbageServer : IDisposable
             fault == null && kept && props >= 0 && GameDataManager.exp >= 0,
             fault != null
                 ? $"the game threw after {asked} requests: {fault}"
-                : $"{asked} requests, {server.answered} garbage answers; gold {GameDataManager.gold} (was 1500), diamonds {GameDataManager.diamond} (was 300), smallest prop count {props}, experience {GameDataManager.exp}"
+                : $"{asked} requests, {server.answered} garbage answers, {warnings} warnings logged; gold {GameDataManager.gold} (was 1500), diamonds {GameDataManager.diamond} (was 300), smallest prop count {props}, experience {GameDataManager.exp}"
         );
     }
 

@@ -37,7 +37,7 @@ sealed class HostedTarget : AbuseTarget
         return t;
     }
 
-    public override double MemoryMb() => GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+    public override double MemoryMb(bool settle = true) => GC.GetTotalMemory(settle) / 1048576.0;
 
     /// <summary>Read off the room server's hub; null if its shape has changed so that the count cannot be found.</summary>
     public override int? RoomCount()

@@ -79,7 +79,8 @@ static class LoadAttacks
                 })
         );
         var opened = sockets.Count;
-        var hold = Math.Max(12, seconds);
+        // A sound server drops a link silent for longer than a few heartbeats (2 s each); 15 s is room enough.
+        var hold = Math.Max(15, seconds);
         var during = await StillServes(target);
         await Task.Delay(TimeSpan.FromSeconds(hold));
         var dropped = sockets.Count(s => ClosedByPeer(s));
@@ -89,9 +90,14 @@ static class LoadAttacks
         await Task.Delay(2000);
         var after = await StillServes(target);
         report.Add(
-            $"{count} idle connections held {hold:0} s",
+            $"{count} idle connections held {hold:0} s: the servers keep serving",
             target.Alive && during && late && after,
-            $"{opened} opened, {refused} refused at connect, {dropped} closed by the servers while silent; a newcomer served: during {Yes(during)}, after {hold:0} s {Yes(late)}, once released {Yes(after)}"
+            $"{opened} opened, {refused} refused at connect; a newcomer served: during {Yes(during)}, after {hold:0} s {Yes(late)}, once released {Yes(after)}"
+        );
+        report.Add(
+            "silent connections are dropped or refused",
+            opened == 0 || dropped + refused >= count * 9 / 10,
+            $"{dropped} of {opened} closed by the servers while silent, {refused} refused"
         );
     }
 
@@ -118,25 +124,37 @@ static class LoadAttacks
     }
 
     /// <summary>
-    /// Twenty listed rooms with long owner names, then eight connections that ask for the room list 90 times a second
+    /// Fifty listed rooms with 1 KB owner names, then eight connections that ask for the room list 90 times a second
     /// and never read, for at most <paramref name="seconds"/>; the servers' memory must come back once they go.
     /// </summary>
     public static async Task NeverReads(AbuseTarget target, AbuseReport report, double seconds)
     {
         var owners = new List<ScriptedRoomPeer>();
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 50; i++)
             owners.Add(
-                (await NewRoom(target.RoomPort, Player("Listed" + i + new string('n', 200)))).Owner
+                (await NewRoom(target.RoomPort, Player("Listed" + i + new string('n', 1000)))).Owner
             );
         var before = target.MemoryMb();
         var readers = new List<Socket>();
         for (var i = 0; i < 8; i++)
-            if (await Open(target.RoomPort) is { } s)
+        {
+            // A small window, set before connecting, so that the server's answers pile up on its side.
+            var s = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
             {
-                s.SendTimeout = 200;
-                s.ReceiveBufferSize = 4096;
+                ReceiveBufferSize = 4096,
+                SendTimeout = 200,
+            };
+            try
+            {
+                using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+                await s.ConnectAsync(System.Net.IPAddress.Loopback, target.RoomPort, limit.Token);
                 readers.Add(s);
             }
+            catch (Exception)
+            {
+                s.Dispose();
+            }
+        }
         var ask = TCPPackage.Frame(
             PacketType.Data,
             new Message
@@ -150,35 +168,43 @@ static class LoadAttacks
         var sent = 0;
         var closed = 0;
         var peak = before;
-        using var beat = new PeriodicTimer(TimeSpan.FromMilliseconds(1000.0 / 90));
-        while (clock.Elapsed.TotalSeconds < seconds && await beat.WaitForNextTickAsync())
+        // Ninety asks a second on each: one round every 1/90 s, catching up when a round ran late.
+        var rounds = 0;
+        var lastLook = 0.0;
+        while (clock.Elapsed.TotalSeconds < seconds)
         {
-            foreach (var s in readers)
-            {
-                try
+            for (; rounds < clock.Elapsed.TotalSeconds * 90; rounds++)
+                foreach (var s in readers)
                 {
-                    if (s.Connected && s.Poll(0, SelectMode.SelectWrite))
+                    try
                     {
-                        s.Send(ask);
-                        sent++;
+                        if (s.Connected && s.Poll(0, SelectMode.SelectWrite))
+                        {
+                            s.Send(ask);
+                            sent++;
+                        }
                     }
+                    catch (SocketException) { }
                 }
-                catch (SocketException) { }
+            if (clock.Elapsed.TotalSeconds - lastLook >= 1)
+            {
+                lastLook = clock.Elapsed.TotalSeconds;
+                peak = Math.Max(peak, target.MemoryMb(settle: false));
             }
-            if (clock.ElapsedMilliseconds % 1000 < 15)
-                peak = Math.Max(peak, target.MemoryMb());
+            await Task.Delay(5);
         }
         closed = readers.Count(ClosedByPeer);
-        peak = Math.Max(peak, target.MemoryMb());
+        peak = Math.Max(peak, target.MemoryMb(settle: false));
         foreach (var s in readers)
             s.Dispose();
         foreach (var o in owners)
             await o.DisposeAsync();
         await Task.Delay(5000);
         var after = target.MemoryMb();
-        var back = after - before < 200;
+        // The answers nobody reads must be capped while they pile up, not only freed once the readers go.
+        var back = after - before < 200 && peak - before < 200;
         report.Add(
-            "eight readers that never read, asking for the room list 90 times a second",
+            "eight readers that never read, asking for a 50 KB room list 90 times a second each",
             target.Alive && back,
             $"{sent} asks in {clock.Elapsed.TotalSeconds:0} s, {closed} of 8 closed by the server; memory {before:0} MB, peak {peak:0} MB, {after:0} MB 5 s after"
         );

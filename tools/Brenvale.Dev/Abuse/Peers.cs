@@ -109,9 +109,16 @@ static class Peers
         return (owner, guest, room);
     }
 
-    /// <summary>The beat a game sends on its room connection.</summary>
-    public static Task Beat(ScriptedRoomPeer peer) =>
-        peer.SendRaw(TCPPackage.Frame(PacketType.Heartbeat, null));
+    /// <summary>The beat a game sends on its room connection; nothing when the connection has gone.</summary>
+    public static async Task Beat(ScriptedRoomPeer peer)
+    {
+        try
+        {
+            await peer.SendRaw(TCPPackage.Frame(PacketType.Heartbeat, null));
+        }
+        catch (Exception e)
+            when (e is IOException or ObjectDisposedException or InvalidOperationException) { }
+    }
 
     /// <summary>Whether the server still serves: a new connection to each gets an answer within 5 s.</summary>
     public static async Task<bool> StillServes(AbuseTarget target)
