@@ -53,7 +53,7 @@ static class LoadAttacks
         var index = -1;
         await Task.WhenAll(
             Enumerable
-                .Range(0, 200)
+                .Range(0, 64)
                 .Select(async _ =>
                 {
                     int i;
@@ -171,6 +171,8 @@ static class LoadAttacks
         // Ninety asks a second on each: one round every 1/90 s, catching up when a round ran late.
         var rounds = 0;
         var lastLook = 0.0;
+        // Long enough for a pile of unread answers to show.
+        seconds = Math.Max(10, seconds);
         while (clock.Elapsed.TotalSeconds < seconds)
         {
             for (; rounds < clock.Elapsed.TotalSeconds * 90; rounds++)
@@ -202,7 +204,7 @@ static class LoadAttacks
         await Task.Delay(5000);
         var after = target.MemoryMb();
         // The answers nobody reads must be capped while they pile up, not only freed once the readers go.
-        var back = after - before < 200 && peak - before < 200;
+        var back = after - before < 200 && peak - before < 100;
         report.Add(
             "eight readers that never read, asking for a 50 KB room list 90 times a second each",
             target.Alive && back,
