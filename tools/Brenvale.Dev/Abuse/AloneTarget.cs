@@ -42,7 +42,6 @@ sealed class AloneTarget : AbuseTarget
     {
         var t = new AloneTarget();
         var project = Path.Combine(Root(), "src", "Brenvale.Server");
-        var output = Path.Combine(Path.GetTempPath(), "brenvale-abuse-server");
         using (
             var build = Process.Start(
                 new ProcessStartInfo(
@@ -52,8 +51,6 @@ sealed class AloneTarget : AbuseTarget
                         project,
                         "-c",
                         "Release",
-                        "-o",
-                        output,
                         "-nologo",
                         "-v",
                         "q",
@@ -71,13 +68,26 @@ sealed class AloneTarget : AbuseTarget
             if (build.ExitCode != 0)
                 throw new InvalidOperationException("the server did not build: " + said);
         }
+        // The project's own Release output, wherever the runtime identifier puts it.
+        var server =
+            Directory
+                .EnumerateFiles(
+                    Path.Combine(project, "bin", "Release"),
+                    "Brenvale.Server.dll",
+                    SearchOption.AllDirectories
+                )
+                .OrderByDescending(File.GetLastWriteTimeUtc)
+                .FirstOrDefault()
+            ?? throw new FileNotFoundException(
+                "no Brenvale.Server.dll under the server's Release output"
+            );
         t.accountPort = FreePort();
         t.roomPort = FreePort();
         t.process = Process.Start(
             new ProcessStartInfo(
                 "dotnet",
                 [
-                    Path.Combine(output, "Brenvale.Server.dll"),
+                    server,
                     "--port",
                     t.accountPort.ToString(),
                     "--rooms-port",
