@@ -110,9 +110,13 @@ static class AbuseCommand
                 );
                 return;
             }
-            // A step too short for the player's beat is judged with the next.
-            if (stepClock.Elapsed.TotalSeconds < 2 && name != steps[^1].Name)
-                continue;
+            // A step too short for the player's beat is judged with the next; the last one waits out the beat.
+            if (stepClock.Elapsed.TotalSeconds < 2)
+            {
+                if (name != steps[^1].Name)
+                    continue;
+                await Task.Delay(TimeSpan.FromSeconds(2) - stepClock.Elapsed);
+            }
             stepClock.Restart();
             var (count, p99, max) = player.Take();
             var during = since;

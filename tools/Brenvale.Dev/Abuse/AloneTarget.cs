@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Brenvale.Dev.Abuse;
 
@@ -19,15 +17,6 @@ sealed class AloneTarget : AbuseTarget
     public override bool Alive => !process.HasExited;
 
     public int ExitCode => process.HasExited ? process.ExitCode : 0;
-
-    static int FreePort()
-    {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        var port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
-    }
 
     /// <summary>The repository's root, above this tool's folder.</summary>
     static string Root()
@@ -81,8 +70,8 @@ sealed class AloneTarget : AbuseTarget
             ?? throw new FileNotFoundException(
                 "no Brenvale.Server.dll under the server's Release output"
             );
-        t.accountPort = FreePort();
-        t.roomPort = FreePort();
+        t.accountPort = MonkeyCommand.FreePort();
+        t.roomPort = MonkeyCommand.FreePort();
         t.process = Process.Start(
             new ProcessStartInfo(
                 "dotnet",

@@ -342,23 +342,14 @@ sealed class GarbageServer : IDisposable
         }
     }
 
-    /// <summary>The part of the cold start the message bodies need: texts, tables and the saved profile.</summary>
+    /// <summary>Everything the loading scene loads, as the game has it when answers come.</summary>
     static void LoadGame()
     {
+        var loading = new SceneObject("Loading").AddComponent<LoadingManager>();
         DescManager.GetInstance().Init();
-        GameDataManager.ReadConf();
-        EquipDataManager.ReadConf();
-        HeadManager.ReadConf();
-        AchievementDataManager.ReadConf();
-        LeagueLevDataManager.GetInstance().ReadConf();
-        GameChestDataManager.GetInstance().ReadConf();
-        GameSDKManager.GetIapIns().ReadConf();
-        GameDataManager.LoadLocalData();
-        GameChestDataManager.GetInstance().LoadLocalData();
-        GameSDKManager.GetIapIns().InitLocalData();
-        EquipDataManager.LoadLocalData();
-        HeadManager.ReadLocalData();
-        AchievementDataManager.LoadLocalData();
-        LeagueLevDataManager.GetInstance().InitData();
+        loading.ReadConf();
+        loading.InitSDK();
+        loading.LoadLocalData();
+        loading.InitDataManager();
     }
 }
