@@ -75,7 +75,7 @@ static class AbuseCommand
             ("bpa", () => TakeoverAttacks.BindAnother(target, report)),
             ("seats", () => TakeoverAttacks.SeatTheft(target, report)),
             ("pass codes", () => TakeoverAttacks.PassCodes(target, report, share)),
-            ("idle", () => LoadAttacks.IdleConnections(target, report, idle, share)),
+            ("idle", () => LoadAttacks.IdleConnections(target, report, player, idle, share)),
             ("never reads", () => LoadAttacks.NeverReads(target, report, share)),
             ("abandoned", () => LoadAttacks.Abandoned(target, report)),
             ("long names", () => LoadAttacks.LongNames(target, report)),

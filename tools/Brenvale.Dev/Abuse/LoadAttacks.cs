@@ -29,13 +29,14 @@ static class LoadAttacks
     }
 
     /// <summary>
-    /// Opens up to <paramref name="asked"/> connections (three in four to the room server, the rest to the account
-    /// server) that send two bytes and then nothing, holds them for at least 12 s, and checks that the servers keep
+    /// Opens up to <paramref name="asked"/> connections from a stranger's address (three in four to the room server, the
+    /// rest to the account server) that send two bytes and then nothing, holds them for at least 15 s, and checks that the servers keep
     /// serving a newcomer meanwhile and after, and how many of the silent ones they closed.
     /// </summary>
     public static async Task IdleConnections(
         AbuseTarget target,
         AbuseReport report,
+        PlayerProbe player,
         int asked,
         double seconds
     )
@@ -63,7 +64,7 @@ static class LoadAttacks
                     )
                     {
                         var room = i % 4 != 3;
-                        var s = await Open(room ? target.RoomPort : accountPort);
+                        var s = await Open(room ? target.RoomPort : accountPort, Stranger);
                         if (s == null)
                         {
                             Interlocked.Increment(ref refused);
@@ -79,6 +80,11 @@ static class LoadAttacks
                 })
         );
         var opened = sockets.Count;
+        // The player is judged on the servers holding the connections, not on this machine opening them all at once.
+        var (n, p99, _) = player.Take();
+        report.Note(
+            $"opening them took {clock.Elapsed.TotalSeconds:0.0} s; the player meanwhile: {n} requests, p99 {p99:0} ms"
+        );
         // A sound server drops a link silent for longer than a few heartbeats (2 s each); 15 s is room enough.
         var hold = Math.Max(15, seconds);
         var during = await StillServes(target);

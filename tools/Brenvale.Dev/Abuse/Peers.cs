@@ -58,7 +58,10 @@ static class Peers
 
     public static string? Data(JsonObject? answer, string key) => answer?["data"]?[key]?.ToString();
 
-    /// <summary>A player's room record as the game fills it: the account the login gave, a name, a kit.</summary>
+    /// <summary>
+    /// A player's room record as the game fills it: its account field holds what the login answer's "account" gave
+    /// (the game's room encoder writes the account the login stored), a name, a kit.
+    /// </summary>
     public static RoomPlayer Player(string name, string account = "") =>
         new()
         {
@@ -139,12 +142,20 @@ static class Peers
         }
     }
 
-    /// <summary>A bare socket to a port, connected within 5 s, or null.</summary>
-    public static async Task<Socket?> Open(int port)
+    /// <summary>
+    /// A stranger's address on this machine: loopback answers on all of 127.0.0.0/8, so a flood from 127.0.0.2 meets the
+    /// servers' limits for one other address while the players stay on 127.0.0.1.
+    /// </summary>
+    public static readonly System.Net.IPAddress Stranger = System.Net.IPAddress.Parse("127.0.0.2");
+
+    /// <summary>A bare socket to a port, connected within 5 s (from <paramref name="from"/> when given), or null.</summary>
+    public static async Task<Socket?> Open(int port, System.Net.IPAddress? from = null)
     {
         var s = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
+            if (from != null)
+                s.Bind(new System.Net.IPEndPoint(from, 0));
             using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(5));
             await s.ConnectAsync(System.Net.IPAddress.Loopback, port, limit.Token);
             return s;
