@@ -123,13 +123,29 @@ static class Peers
             when (e is IOException or ObjectDisposedException or InvalidOperationException) { }
     }
 
-    /// <summary>Whether the server still serves: a new connection to each gets an answer within 5 s.</summary>
+    /// <summary>The device identification of the returning player that <see cref="StillServes"/> logs in, per server.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> returning =
+        new();
+
+    /// <summary>
+    /// Whether the server still serves: a new connection to each gets an answer within 5 s. The account server sees a
+    /// returning player (one device, logged in again), so that a limit on new accounts does not count against it.
+    /// </summary>
     public static async Task<bool> StillServes(AbuseTarget target)
     {
         try
         {
-            await using var device = await NewDevice(target.AccountUrl);
-            if (Code(await Ask(device.Probe, "qac")) != 0)
+            await using var probe = await AccountProbe.ConnectAsync(target.AccountUrl);
+            var mac = returning.GetValueOrDefault(target.AccountUrl, "");
+            var login = await Ask(probe, "lgn", new JsonObject { ["mac"] = mac });
+            if (Code(login) != 0)
+                return false;
+            if (mac == "" && Data(login, "mac") is { Length: > 0 } given)
+            {
+                returning[target.AccountUrl] = given;
+                await Ask(probe, "cac");
+            }
+            if (Code(await Ask(probe, "qac")) != 0)
                 return false;
             await using var room = await ScriptedRoomPeer.Connect(target.RoomPort);
             await room.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 1 });
