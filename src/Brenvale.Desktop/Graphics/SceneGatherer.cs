@@ -3,7 +3,8 @@ using Brenvale.Engine.Rendering;
 
 namespace Brenvale.Desktop.Graphics;
 
-/// <summary>Collects the loaded scenes' cameras, mesh renderers and sun into the renderer's frame.</summary>
+/// <summary>Collects the loaded scenes' cameras, mesh renderers and sun into the renderer's frame, each where it is
+/// drawn: what the fixed steps move, between its last two steps.</summary>
 static class SceneGatherer
 {
     public static void Gather(WorldFrame frame)
@@ -18,8 +19,8 @@ static class SceneGatherer
             var cam = cameras[i];
             var t = cam.Transform;
             var v = frame.NextView();
-            v.Position = t.Position;
-            v.Rotation = t.Rotation;
+            v.Position = t.DrawnPosition;
+            v.Rotation = t.DrawnRotation;
             v.FieldOfView = cam.FieldOfView;
             v.Near = cam.Near;
             v.Far = cam.Far;
@@ -37,7 +38,7 @@ static class SceneGatherer
                 new DrawItem(
                     r.Mesh!,
                     r.Material,
-                    r.Transform.LocalToWorld,
+                    r.Transform.DrawnLocalToWorld,
                     r.SceneObject.Layer,
                     r.Static,
                     r.CastShadows

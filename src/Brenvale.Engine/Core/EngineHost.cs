@@ -19,6 +19,7 @@ public sealed class EngineHost
         Input.Reset();
         EventSystem.Reset();
         FrameHooks.Reset();
+        Stepping.Reset();
         while (posted.TryDequeue(out _)) { }
         Application.IsQuitting = false;
         Screen.Landscape = false;
@@ -58,13 +59,27 @@ public sealed class EngineHost
         while (fixedAccumulator >= Time.FixedDeltaTime - 1e-6f && Time.FixedDeltaTime > 0)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
-            Time.InFixedStep = true;
-            Time.FixedTime += Time.FixedDeltaTime;
-            Time.SinceStart = Time.FixedTime;
-            World.ForEachEnabled(static c => c.FixedUpdate(), "FixedUpdate", static c => c.started);
-            FrameHooks.RunFixed();
-            Time.InFixedStep = false;
-            Routines.Step(Routines.Phase.Fixed);
+            // What this step moves is drawn between its pose before the step and after it.
+            Stepping.LastStep++;
+            Stepping.Active = true;
+            try
+            {
+                Time.InFixedStep = true;
+                Time.FixedTime += Time.FixedDeltaTime;
+                Time.SinceStart = Time.FixedTime;
+                World.ForEachEnabled(
+                    static c => c.FixedUpdate(),
+                    "FixedUpdate",
+                    static c => c.started
+                );
+                FrameHooks.RunFixed();
+                Time.InFixedStep = false;
+                Routines.Step(Routines.Phase.Fixed);
+            }
+            finally
+            {
+                Stepping.Active = false;
+            }
         }
         Time.SinceStart = frameStart + scaled;
         Time.FixedAlpha =

@@ -1,7 +1,7 @@
 namespace Brenvale.Engine;
 
 /// <summary>Where an object sits: its position, rotation and scale relative to its parent, and its children.</summary>
-public class Transform : Component
+public partial class Transform : Component
 {
     internal Transform? parent;
     internal readonly List<Transform> children = new();
@@ -36,6 +36,8 @@ public class Transform : Component
         get => localPosition;
         set
         {
+            if (NotedState is { } d)
+                Note(ref d.PositionStep, ref d.PositionFrom, localPosition, value);
             localPosition = value;
             MarkDirty();
         }
@@ -47,9 +49,12 @@ public class Transform : Component
         get => localRotation;
         set
         {
-            localRotation = MathEx.Normalize(value);
-            if (localRotation == default)
-                localRotation = Quaternion.Identity;
+            var q = MathEx.Normalize(value);
+            if (q == default)
+                q = Quaternion.Identity;
+            if (NotedState is { } d)
+                Note(ref d.RotationStep, ref d.RotationFrom, localRotation, q);
+            localRotation = q;
             MarkDirty();
         }
     }
@@ -59,6 +64,8 @@ public class Transform : Component
         get => localScale;
         set
         {
+            if (NotedState is { } d)
+                Note(ref d.ScaleStep, ref d.ScaleFrom, localScale, value);
             localScale = value;
             MarkDirty();
         }
@@ -246,6 +253,8 @@ public class Transform : Component
             var ps = newParent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
+        // The old and new parents' spaces differ: a placement is never drawn sliding across a parent change.
+        MarkJump();
         World.Refresh(obj);
     }
 
@@ -321,6 +330,7 @@ public class Transform : Component
     /// <summary>Marks this placement and every descendant's world matrix as stale.</summary>
     protected internal void MarkDirty()
     {
+        Stepping.Version++;
         // A stale placement always has stale descendants: computing a child cleans its parents first.
         if (worldDirty)
         {

@@ -515,6 +515,17 @@ public class CameraManager : Component
 
     // ---- the arrow follow ----
 
+    /// <summary>Places the camera by the flying arrow; it is drawn along with the arrow, wherever the arrow is
+    /// drawn between its flight steps.</summary>
+    void PlaceByArrow(Vector3 position)
+    {
+        if (Cam == null)
+            return;
+        Cam.Position = position;
+        if (arrow != null)
+            Cam.FollowDrawn(arrow.Transform);
+    }
+
     public float CalShootingTime(Vector3 speed)
     {
         var face = gameControl?.bridleManager;
@@ -549,7 +560,7 @@ public class CameraManager : Component
         minOffsetPerf = minOffsetPerfList.Count > 0 ? minOffsetPerfList[i] : Vector3.Zero;
         isFollowArrow = true;
         if (Cam != null && arrow != null)
-            Cam.Position = arrow.Transform.Position + initOffsetPerf;
+            PlaceByArrow(arrow.Transform.Position + initOffsetPerf);
         LookatTarget();
         if (gameControl != null)
             gameControl.startTime = Time.SinceStart;
@@ -577,7 +588,7 @@ public class CameraManager : Component
             return;
         var f = gameControl.shootForestLastTime / GameConfig.shootForestTime;
         curOffset = Vector3.Lerp(forestStartPos, offset, f);
-        Cam.Position = arrow.Transform.Position + curOffset;
+        PlaceByArrow(arrow.Transform.Position + curOffset);
         LookatTarget();
     }
 
@@ -596,7 +607,7 @@ public class CameraManager : Component
                 shootingSmoothCurv.Evaluate(lastTimeShooting / t)
             );
             follow.LocalPosition = curOffset;
-            Cam.Position = follow.Position;
+            PlaceByArrow(follow.Position);
             if (lastTimeShooting == t)
                 isFollowArrowTimeOver = true;
         }
@@ -617,7 +628,7 @@ public class CameraManager : Component
                 shootingSmoothCurv.Evaluate(lastTimeShooting / (timeShooting - 0.05f))
             )
         );
-        Cam.Position = arrow.Transform.Position + curOffset;
+        PlaceByArrow(arrow.Transform.Position + curOffset);
         LookatTarget();
     }
 
@@ -642,7 +653,7 @@ public class CameraManager : Component
                 MathEx.LerpUnclamped(initOffsetPerf.Y, minOffsetPerf.Y, k),
                 z
             );
-            Cam.Position = arrow.Transform.Position + curOffset;
+            PlaceByArrow(arrow.Transform.Position + curOffset);
             if (lastTimeShooting == 2 * t)
                 isFollowArrowTimeOver = true;
         }

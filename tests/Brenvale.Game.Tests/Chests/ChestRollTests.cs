@@ -32,6 +32,11 @@ public class ChestRollTests
     {
         GameState.Fresh();
         GameConfig.isOnline = false;
+        // The equipment cards are drawn from the item table (its names in the player's language), against the items a
+        // new player owns.
+        DescManager.GetInstance().Init();
+        EquipDataManager.ReadConf();
+        EquipDataManager.LoadLocalData();
         GameSDKManager.GetIapIns().doubleRewardEngergy = (int)IapSaleStatus.saling;
         var chests = new GameChestDataManager { gameChestDatas = [.. rows] };
         chests.LoadLocalData();

@@ -297,8 +297,24 @@ public sealed class RoomBot : IAsyncDisposable
                     await Send(GameMsgId.Msg_SyncShootingAck, Common);
                 break;
             case GameMsgId.Msg_SyncShootResult:
+                // The server repeats a result until it is acknowledged (on a busy machine the acknowledgement can be
+                // late): a copy of one already kept is the same arrow. A different result for the same turn is kept.
+                var result = Parse<SyncShootResultMsg>(m);
                 lock (Results)
-                    Results.Add(Parse<SyncShootResultMsg>(m));
+                    if (
+                        !Results.Any(r =>
+                            (r.PlayerId, r.Set, r.Round, r.Turn, r.Score, r.Offset)
+                            == (
+                                result.PlayerId,
+                                result.Set,
+                                result.Round,
+                                result.Turn,
+                                result.Score,
+                                result.Offset
+                            )
+                        )
+                    )
+                        Results.Add(result);
                 await Send(GameMsgId.Msg_SyncShotResultAck, Common);
                 break;
             case GameMsgId.Msg_TurnTimeOut:

@@ -1,0 +1,239 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brenvale.TestLoop;
+
+/// <summary>
+/// Runs the built test assemblies under tests/ in test processes side by side: each serial assembly (the game's, whose
+/// managers are static) split over several processes, each of which runs its tests one at a time as before. Prints a
+/// line per process as it ends, then every failure with the command that reruns it alone. Exits non-zero when a test
+/// fails, a process crashes or runs out of time, or a test listed for a process has no result.
+/// </summary>
+public static class Program
+{
+    const string Usage =
+        "usage: Brenvale.TestLoop [--filter NAME|EXPRESSION] [--shards N] [--results DIR] [--minutes M] [ROOT]";
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return Start(args);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+        {
+            Console.Error.WriteLine("test: " + e.Message);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+    }
+
+    static int Start(string[] args)
+    {
+        string? filter = null;
+        var slots = Environment.ProcessorCount;
+        var root = ".";
+        var results = "";
+        var minutes = 30.0;
+        for (var i = 0; i < args.Length; i++)
+        {
+            string Value() =>
+                i + 1 < args.Length
+                    ? args[++i]
+                    : throw new ArgumentException(args[i] + " needs a value");
+            switch (args[i])
+            {
+                case "--filter":
+                    filter = Value();
+                    break;
+                case "--shards":
+                    slots = int.Parse(Value(), CultureInfo.InvariantCulture);
+                    break;
+                case "--results":
+                    results = Value();
+                    break;
+                case "--minutes":
+                    minutes = double.Parse(Value(), CultureInfo.InvariantCulture);
+                    break;
+                case "-h" or "--help":
+                    Console.WriteLine(Usage);
+                    return 0;
+                default:
+                    root = args[i];
+                    break;
+            }
+        }
+        if (slots < 1)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        root = Path.GetFullPath(root);
+        results = Path.GetFullPath(
+            results.Length > 0 ? results : Path.Combine(root, "out", "test-results")
+        );
+        return Run(root, results, Expression(filter), slots, TimeSpan.FromMinutes(minutes));
+    }
+
+    /// <summary>A plain name selects the tests whose full name contains it (a namespace, class or method); anything
+    /// with an operator is a test-case filter as it stands.</summary>
+    static string? Expression(string? filter) =>
+        filter == null || filter.IndexOfAny(['=', '~', '!', '|', '&', '(']) >= 0
+            ? filter
+            : "FullyQualifiedName~" + filter;
+
+    static int Run(string root, string results, string? filter, int slots, TimeSpan limit)
+    {
+        var watch = Stopwatch.StartNew();
+        Directory.CreateDirectory(results);
+        var assemblies = TestAssembly.Find(Path.Combine(root, "tests"), "Debug");
+        var listed = assemblies
+            .AsParallel()
+            .AsOrdered()
+            .Select(a =>
+                (
+                    Assembly: a,
+                    Tests: a.ListTests(filter, results),
+                    Cases: a.Serial ? a.ListCases(filter) : []
+                )
+            )
+            .ToList();
+        var allTests = listed.SelectMany(a => a.Tests).ToList();
+        var count = allTests.Count;
+        if (count == 0)
+        {
+            Console.Error.WriteLine($"test: no test matches {filter}");
+            return 1;
+        }
+        var localTimes = Path.Combine(root, "out", "test-times.txt");
+        var times = TestTimes.Read(Path.Combine(root, "tests", "test-times.txt"), localTimes);
+        var shards = Shard.Plan(listed, times, slots);
+        Console.WriteLine(
+            $"test: {count} test methods of {listed.Count(a => a.Tests.Count > 0)} assemblies in {shards.Count} processes side by side"
+        );
+        var runs = shards.Select(s => new ShardRun(s, results, filter, limit)).ToList();
+        var lines = new object();
+        Task.WaitAll(
+            runs.Select(async r =>
+            {
+                await r.RunAsync();
+                var got = r.Results();
+                lock (lines)
+                    Console.WriteLine(
+                        $"  {r.Shard.Name}: {got.Count(t => t.Outcome == "Passed")} passed, {got.Count(t => t.Failed)} failed"
+                            + $" in {r.Took.TotalSeconds:0} s{(r.TimedOut ? ", out of time" : "")}"
+                            + $"{(r.ExitCode != 0 && !got.Any(t => t.Failed) ? $", exit code {r.ExitCode}" : "")}"
+                    );
+            })
+        );
+
+        var failures = new List<(TestResult Result, ShardRun Run)>();
+        var broken = new List<string>();
+        foreach (var r in runs)
+        {
+            var got = r.Results();
+            failures.AddRange(got.Where(t => t.Failed).Select(t => (t, r)));
+            var missing = (
+                r.Shard.Units
+                ??
+                [
+                    .. listed
+                        .First(a => a.Assembly == r.Shard.Assembly)
+                        .Tests.Select(t => new TestUnit(t, null, 0)),
+                ]
+            )
+                .Where(u => !got.Any(u.Has))
+                .ToList();
+            if (r.TimedOut || missing.Count > 0 || (r.ExitCode != 0 && !got.Any(t => t.Failed)))
+            {
+                var why =
+                    r.TimedOut ? $"ran out of time ({limit.TotalMinutes:0.#} minutes)"
+                    : !File.Exists(r.Trx) ? $"wrote no results (exit code {r.ExitCode})"
+                    : $"exited with code {r.ExitCode}";
+                broken.Add(
+                    $"{r.Shard.Name} {why}; its output: {Relative(root, r.Log)}"
+                        + string.Concat(r.CrashLines().Select(l => "\n    " + l))
+                        + string.Concat(
+                            missing
+                                .Take(20)
+                                .Select(u => "\n    no result: " + u + Rerun(u.Method, allTests))
+                        )
+                        + (
+                            missing.Count > 20
+                                ? $"\n    and {missing.Count - 20} more with no result"
+                                : ""
+                        )
+                );
+            }
+        }
+
+        foreach (
+            var (result, run) in failures.OrderBy(f => f.Result.DisplayName, StringComparer.Ordinal)
+        )
+        {
+            Console.WriteLine();
+            Console.WriteLine(
+                $"FAILED {result.DisplayName} ({run.Shard.Name}, {result.Seconds:0.0} s)"
+            );
+            foreach (var line in result.Message.Split('\n').Take(25))
+                Console.WriteLine("    " + line.TrimEnd());
+        }
+        foreach (var b in broken)
+        {
+            Console.WriteLine();
+            Console.WriteLine("BROKEN " + b);
+        }
+        // The tests to rerun: those that failed, and those that were running when their process died.
+        var rerun = failures
+            .Select(f => f.Result.Test)
+            .Concat(runs.Where(r => r.ExitCode != 0 || r.TimedOut).SelectMany(r => r.Culprits()))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        if (rerun.Count > 0)
+        {
+            Console.WriteLine();
+            Console.WriteLine("To rerun a failed test alone:");
+            foreach (var test in rerun)
+                Console.WriteLine("  " + Rerun(test, allTests).TrimStart(' ', '(').TrimEnd(')'));
+        }
+
+        // The times measured here guide the next run's sharing out.
+        // A theory's cases are also kept one by one, so that a long theory can be split by them.
+        var ran = runs.SelectMany(r => r.Results()).ToList();
+        var measured = ran.GroupBy(t => t.Test)
+            .ToDictionary(g => g.Key, g => g.Sum(t => t.Seconds));
+        foreach (
+            var c in ran.Where(t => t.DisplayName != t.Test && !t.DisplayName.Any(char.IsControl))
+                .GroupBy(t => t.DisplayName)
+        )
+            measured[c.Key] = c.Sum(t => t.Seconds);
+        var kept = TestTimes.Read(localTimes);
+        foreach (var (test, seconds) in measured)
+            kept[test] = seconds;
+        Directory.CreateDirectory(Path.GetDirectoryName(localTimes)!);
+        TestTimes.Write(localTimes, kept);
+
+        Console.WriteLine();
+        Console.WriteLine(
+            $"test: {runs.Count} processes in {watch.Elapsed.TotalSeconds:0} s; {failures.Count} failed"
+                + (broken.Count > 0 ? $", {broken.Count} processes broken" : "")
+        );
+        return failures.Count > 0 || broken.Count > 0 ? 1 : 0;
+    }
+
+    /// <summary>The command that runs one test alone: by its full name, or by an exact filter where that name is also
+    /// the start of another test's.</summary>
+    static string Rerun(string test, IReadOnlyList<string> allTests)
+    {
+        var alone = allTests.Count(t => t.Contains(test, StringComparison.Ordinal)) <= 1;
+        return alone
+            ? $" (./test --filter {test})"
+            : $" (./test --filter 'FullyQualifiedName={test}')";
+    }
+
+    static string Relative(string root, string path) =>
+        path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? Path.GetRelativePath(root, path)
+            : path;
+}

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+
+namespace Brenvale.TestLoop;
+
+/// <summary>A shard's test process: what it printed goes to a log file beside its result file.</summary>
+sealed class ShardRun(Shard shard, string results, string? filter, TimeSpan limit)
+{
+    public Shard Shard => shard;
+    public string Trx => Path.Combine(results, shard.Name + ".trx");
+    public string Log => Path.Combine(results, shard.Name + ".log");
+    public int ExitCode { get; private set; }
+    public bool TimedOut { get; private set; }
+    public TimeSpan Took { get; private set; }
+
+    public async Task RunAsync()
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add("vstest");
+        info.ArgumentList.Add(shard.Assembly.Path);
+        var selected = shard.Filter(filter);
+        if (selected != null)
+            info.ArgumentList.Add("--TestCaseFilter:" + selected);
+        info.ArgumentList.Add("--logger:trx;LogFileName=" + shard.Name + ".trx");
+        info.ArgumentList.Add("--ResultsDirectory:" + results);
+        // Names the test that was running if the test process dies, or ends it and names it if one test runs nearly as
+        // long as the whole process may.
+        var hang = (long)(limit.TotalSeconds * 0.8);
+        info.ArgumentList.Add($"--Blame:CollectHangDump;TestTimeout={hang}s;HangDumpType=None");
+        info.ArgumentList.Add("--");
+        // vstest ends a run that goes on past this and writes what it has; the kill below is for a run that cannot end.
+        info.ArgumentList.Add(
+            $"RunConfiguration.TestSessionTimeout={(long)limit.TotalMilliseconds}"
+        );
+        var watch = Stopwatch.StartNew();
+        await using var log = new StreamWriter(Log);
+        using var p = Process.Start(info)!;
+        var lines = new object();
+        async Task Copy(StreamReader from)
+        {
+            while (await from.ReadLineAsync() is { } line)
+                lock (lines)
+                    log.WriteLine(line);
+        }
+        var copying = Task.WhenAll(Copy(p.StandardOutput), Copy(p.StandardError));
+        using var stop = new CancellationTokenSource(limit + TimeSpan.FromMinutes(1));
+        try
+        {
+            await p.WaitForExitAsync(stop.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            TimedOut = true;
+            p.Kill(entireProcessTree: true);
+            await p.WaitForExitAsync();
+        }
+        await copying;
+        Took = watch.Elapsed;
+        ExitCode = p.ExitCode;
+        if (Took >= limit)
+            TimedOut = true;
+    }
+
+    /// <summary>The results the process wrote, none if it wrote no result file.</summary>
+    public List<TestResult> Results() => File.Exists(Trx) ? TestResult.Read(Trx) : [];
+
+    /// <summary>The tests that vstest's blame names as running when the process crashed or was ended as hung.</summary>
+    public List<string> Culprits()
+    {
+        if (!File.Exists(Log))
+            return [];
+        var lines = File.ReadAllLines(Log);
+        var named = new List<string>();
+        for (var i = 0; i < lines.Length; i++)
+            if (
+                lines[i]
+                    .Contains("The test running when the crash occurred", StringComparison.Ordinal)
+            )
+                for (var j = i + 1; j < lines.Length && lines[j].Trim().Length > 0; j++)
+                {
+                    if (lines[j].Contains("may, or may not", StringComparison.Ordinal))
+                        break;
+                    named.Add(lines[j].Trim());
+                }
+        return named;
+    }
+
+    /// <summary>What the test process said of why it ended early, if anything, and the tests it names as running then.</summary>
+    public IEnumerable<string> CrashLines() =>
+        (
+            File.Exists(Log)
+                ? File.ReadLines(Log)
+                    .Where(l =>
+                        l.Contains("Reason:", StringComparison.Ordinal)
+                        || l.Contains("inactivity time", StringComparison.Ordinal)
+                        || l.Contains("timeout of", StringComparison.Ordinal)
+                    )
+                    .Take(5)
+                : []
+        ).Concat(Culprits().Select(t => "running when it ended: " + t));
+}
