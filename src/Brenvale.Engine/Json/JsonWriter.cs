@@ -30,7 +30,7 @@ internal static class JsonWriter
                         sb.Append(", ");
                     first = false;
                     WriteString(key, sb);
-                    sb.Append(": ");
+                    sb.Append(':');
                     Write(value, sb);
                 }
                 sb.Append('}');

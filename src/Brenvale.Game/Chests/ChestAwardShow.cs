@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 
 /// <summary>The chest opening show: the chest drops in, a tap opens it, its cards fly out one by one, then OK and, for plain chests, a double for a video.</summary>
 /// <remarks>The show never credits the chest, only its double: every opener credits the roll before it starts the show.</remarks>
-public class ChestAwardShow : BorderBase, IVideoCallback
+public class ChestAwardShow : BorderBase
 {
     public ChestAnimator? chestAnimator;
 
@@ -250,10 +250,6 @@ public class ChestAwardShow : BorderBase, IVideoCallback
     public void ClickBtnAdvForDoubleBegan() => UIBaseManager.MakeBtnScale(Btn("btnDouble"), true);
 
     public void ClickBtnAdvForDoubleCancle() => UIBaseManager.MakeBtnScale(Btn("btnDouble"), false);
-
-    public void OnVideoRewarded(SDKEventType purpose) => DoubleAwardCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => DoubleFailedCallback();
 
     public void DoubleAwardCallback()
     {

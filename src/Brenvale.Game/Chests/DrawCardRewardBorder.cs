@@ -4,7 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The three-card draw: three face-down cards hide a normal, a rare and an epic reward; the first pick is free, each further pick costs a video, and the third is always the epic one.</summary>
-public class DrawCardRewardBorder : BorderBase, IVideoCallback, IVideoDropCallback
+public class DrawCardRewardBorder : BorderBase, IVideoDropCallback
 {
     public Transform? cardParent1;
     public Transform? cardParent2;
@@ -167,10 +167,6 @@ public class DrawCardRewardBorder : BorderBase, IVideoCallback, IVideoDropCallba
         UIBaseManager.PromptViewAdvFailed(Card(curDrawIndex)?.SceneObject);
         StartRoutine(RestoreLater(2f));
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => ViewVideoForDrawSuccess();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewVideoForDrawFailed();
 
     /// <summary>The video request was dropped before a video played: no result will come, so the cards come back at once.</summary>
     public void OnVideoDropped(SDKEventType purpose) => RestoreCards();

@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The essence a break-down gave, one card per kind, and now and then one extra epic essence for a video.</summary>
-public class EssenceRewardBorder : BorderBase, IVideoCallback
+public class EssenceRewardBorder : BorderBase
 {
     public event EquipChangedEventHandler? equipChangedEvent;
     public List<RewardData> rewardDatas = [];
@@ -66,10 +66,6 @@ public class EssenceRewardBorder : BorderBase, IVideoCallback
     public void OnClickDoubleBegan() => UIBaseManager.MakeBtnScale(btnDouble, true);
 
     public void OnClickDoubleCancle() => UIBaseManager.MakeBtnScale(btnDouble, false);
-
-    public void OnVideoRewarded(SDKEventType purpose) => DoubleReward();
-
-    public void OnVideoFailed(SDKEventType purpose) => DoubleRewardFailed();
 
     public void DoubleReward()
     {

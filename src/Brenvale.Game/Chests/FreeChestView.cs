@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The pop-up of one chest slot: start its wait, open it now for diamonds, or cut the wait by 30 minutes per video.</summary>
-public class FreeChestView : ChestContentView, IVideoCallback
+public class FreeChestView : ChestContentView
 {
     public SceneObject? palLock;
     public SceneObject? palCutDown;
@@ -190,10 +190,6 @@ public class FreeChestView : ChestContentView, IVideoCallback
         isViewViedeo = false;
         UIBaseManager.PromptViewAdvFailed(btnReduceTime?.SceneObject);
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => ReduceTimeCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => ReduceTimeFailedCallback();
 
     public void ClickBtnStartUnlockBegan() => UIBaseManager.MakeBtnScale(btnUnlockFree, true);
 

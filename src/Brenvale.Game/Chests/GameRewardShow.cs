@@ -4,7 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The pop-up that shows a reward the player has just received, with a button that multiplies gold or diamonds for a video.</summary>
-public class GameRewardShow : BorderBase, IVideoCallback
+public class GameRewardShow : BorderBase
 {
     public RewardData? rewardData;
     public RotationZLoop? lightBg;
@@ -72,10 +72,6 @@ public class GameRewardShow : BorderBase, IVideoCallback
     public void OnClickTripleBegan() => UIBaseManager.MakeBtnScale(btnTriple, true);
 
     public void OnClickTripleCancle() => UIBaseManager.MakeBtnScale(btnTriple, false);
-
-    public void OnVideoRewarded(SDKEventType purpose) => TripleReward();
-
-    public void OnVideoFailed(SDKEventType purpose) => TripleRewardFailed();
 
     public void TripleReward()
     {

@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The lucky chest pop-up: the chest, its stage, cards and gold, opened by watching a video.</summary>
-public class LuckyChestVorder : ChestContentView, IVideoCallback
+public class LuckyChestVorder : ChestContentView
 {
     public SceneObject? palLock;
     public SceneObject? palCutDown;
@@ -41,10 +41,6 @@ public class LuckyChestVorder : ChestContentView, IVideoCallback
         if (kind != 0)
             GameSDKManager.ShowVideo(SDKEventType.viewAdvForLuckyChest, this, kind);
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => OnVideoForLuckyChest();
-
-    public void OnVideoFailed(SDKEventType purpose) => OnViewAdvForLuckChestFailed();
 
     public void OnVideoForLuckyChest() => CreditVideoChest(chestId, ReceiveAward);
 

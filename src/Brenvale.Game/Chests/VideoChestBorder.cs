@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The win chest earned by three counted duel wins, opened by watching a video; never doubled.</summary>
-public class VideoChestBorder : ChestContentView, IVideoCallback
+public class VideoChestBorder : ChestContentView
 {
     /// <summary>The win chest kind.</summary>
     public const int WinChestId = 44;
@@ -36,10 +36,6 @@ public class VideoChestBorder : ChestContentView, IVideoCallback
         if (kind != 0)
             GameSDKManager.ShowVideo(SDKEventType.viewAdvForMultiWin, this, kind);
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => OnVideoForChest();
-
-    public void OnVideoFailed(SDKEventType purpose) => OnViewAdvForChestFailed();
 
     /// <summary>The video was watched: rolls the chest and, online, has the server confirm it before it is shown.</summary>
     public virtual void OnVideoForChest() => CreditVideoChest(chestId, ReceiveAward);

@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The pop-up that offers the day's sign-in reward once more for a rewarded video.</summary>
-public class ViewAdvForDouble : Component, IVideoCallback, IVideoDropCallback
+public class ViewAdvForDouble : Component, IVideoDropCallback
 {
     public TopUiManager? topUiManager;
     public Button? btnViewAdv;
@@ -67,10 +67,6 @@ public class ViewAdvForDouble : Component, IVideoCallback, IVideoDropCallback
         isViewAdv = true;
         GameSDKManager.ShowVideo(videoType, this, GameSDKManager.CanShowVideo());
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => ShowAward();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewVideoForDoubleFailed();
 
     /// <summary>The request was dropped before a video played: the watch button works again.</summary>
     public void OnVideoDropped(SDKEventType purpose) => isViewAdv = false;

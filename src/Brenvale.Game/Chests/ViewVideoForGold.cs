@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>A result screen's offer of extra gold for a rewarded video, once or, when set so, again while videos last.</summary>
-public class ViewVideoForGold : Component, IVideoCallback
+public class ViewVideoForGold : Component
 {
     /// <summary>The gold offered, computed once when the screen is created.</summary>
     public int reward = 500;
@@ -88,10 +88,6 @@ public class ViewVideoForGold : Component, IVideoCallback
         UIBaseManager.PromptViewAdvFailed(SceneObject);
         GoAway();
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => ViewAdvForGoldCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewAdvForGameFailedCallback();
 
     void GoAway()
     {

@@ -5,7 +5,7 @@ namespace Brenvale.Game;
 
 /// <summary>The day's list of video gifts: pays the gift due, shows the gifts taken so far, counts down to midnight and
 /// plays the next video for the next gift.</summary>
-public class WatchVedioBorder : BorderBase, IVideoCallback
+public class WatchVedioBorder : BorderBase
 {
     /// <summary>One item per gift of the day's list, in list order.</summary>
     public Transform? palAwards;
@@ -280,10 +280,6 @@ public class WatchVedioBorder : BorderBase, IVideoCallback
 
     public void AdvForGiftFailedCallback() =>
         UIBaseManager.PromptViewAdvFailed(btnReceive?.SceneObject);
-
-    public void OnVideoRewarded(SDKEventType purpose) => AdvForGiftCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => AdvForGiftFailedCallback();
 
     static void SetText(SceneObject parent, string name, string value)
     {

@@ -4,7 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>Card synthesis and break-down: essence and gold or diamonds make cards of an item, spare cards break down into essence, and a video gives essence.</summary>
-public class EquipMerchBorder : BorderBase, IVideoCallback
+public class EquipMerchBorder : BorderBase
 {
     public event EquipChangedEventHandler? equipChangedEvent;
     public EquipData? equipData;
@@ -425,10 +425,6 @@ public class EquipMerchBorder : BorderBase, IVideoCallback
         }
         GameSDKManager.ShowVideo(SDKEventType.viewAdvForEssence, this, kind);
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => VideoForEssence();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewRewardFailed();
 
     public void VideoForEssence()
     {

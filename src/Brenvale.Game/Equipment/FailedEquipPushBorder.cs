@@ -4,7 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The offer after repeated lost matches: a strong item lent for the next match, for a rewarded video.</summary>
-public class FailedEquipPushBorder : BorderBase, IVideoCallback
+public class FailedEquipPushBorder : BorderBase
 {
     public SceneObject? palPropItem;
     public EquipComeShow? equipShow;
@@ -109,10 +109,6 @@ public class FailedEquipPushBorder : BorderBase, IVideoCallback
     public void ClickBtnAdvBegan() => UIBaseManager.MakeBtnScale(TryButton, true);
 
     public void ClickBtnAdvCancle() => UIBaseManager.MakeBtnScale(TryButton, false);
-
-    public void OnVideoRewarded(SDKEventType purpose) => ViewVideoSuccessCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewVideoFailedCallback();
 
     public void ViewVideoSuccessCallback()
     {

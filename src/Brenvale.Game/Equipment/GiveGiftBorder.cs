@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The level-up gift: the item recommended at the player's level, to try for a video or to find on the equipment screen.</summary>
-public class GiveGiftBorder : PopFormBase, IVideoCallback
+public class GiveGiftBorder : PopFormBase
 {
     /// <summary>The recommended item; -1 until set.</summary>
     public int equipId = -1;
@@ -43,10 +43,6 @@ public class GiveGiftBorder : PopFormBase, IVideoCallback
             GameSDKManager.CanShowVideo()
         );
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => TryUnlockEquipCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewVideoFailedCallback();
 
     /// <summary>The try video was watched: the item is worn for a trial, without being saved as the player's choice.</summary>
     public void TryUnlockEquipCallback()

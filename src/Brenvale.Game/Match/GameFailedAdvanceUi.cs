@@ -4,7 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The offer on a failed level's panel: props for the next try, or one prop doubled by a video, beside the equipment shop.</summary>
-public class GameFailedAdvanceUi : Component, IVideoCallback
+public class GameFailedAdvanceUi : Component
 {
     public Button? btnEquipShop;
     public GamePropType advPropType;
@@ -96,8 +96,4 @@ public class GameFailedAdvanceUi : Component, IVideoCallback
     }
 
     public void ViewAdvForProbFailedCallback() => UIBaseManager.PromptViewAdvFailed(SceneObject);
-
-    public void OnVideoRewarded(SDKEventType purpose) => ViewAdvForProbSuccessdCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewAdvForProbFailedCallback();
 }

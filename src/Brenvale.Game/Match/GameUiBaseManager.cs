@@ -81,7 +81,7 @@ public partial class GameUiBaseManager : Component
     }
 
     /// <summary>A score or miss pop-up that slides in from the left and goes after 1.8 s.</summary>
-    void Pop(string template, string text)
+    protected void Pop(string template, string text)
     {
         var o = CreatePopUp(template);
         if (o == null)

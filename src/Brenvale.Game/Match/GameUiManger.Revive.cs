@@ -4,12 +4,8 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 // The revive offers: more arrows or time for diamonds, a video or the bow's free revive, or play on for the stage's chest.
-public partial class GameUiManger : IVideoCallback
+public partial class GameUiManger
 {
-    public void OnVideoRewarded(SDKEventType purpose) => ViewAdvForExtralArrow();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewAdvForExtralArrowFailed();
-
     /// <summary>Whether the equipped bow's revive characteristic fires for this offer.</summary>
     public bool CheckIsRevive()
     {

@@ -9,6 +9,21 @@ public static class OnlineGallery
         var all = GalleryEntry.AllLanguages;
         Gallery.Register("online/match-set", _ => Display(2), all);
         Gallery.Register("online/match-shoot-off", _ => Display(5), all);
+        // An arrow in the X ring: the bull's-eye picture in place of a number.
+        Gallery.Register(
+            "online/match-bulls-eye",
+            _ =>
+                Display(
+                    2,
+                    (ui, control) =>
+                    {
+                        // The stand-in controller's ring faces, as the online controller's would be.
+                        ui.gameControl = control;
+                        ui.showPoint(11, false);
+                    }
+                ),
+            all
+        );
         Gallery.Register("online/result-win", _ => Result(GameResult.win), all);
         Gallery.Register("online/result-draw", _ => Result(GameResult.draw), all);
         Gallery.Register("online/result-lose-connection", _ => Result(GameResult.fail), all);
@@ -54,7 +69,7 @@ public static class OnlineGallery
 
     /// <summary>The online display in the archer's view at the stage's venue. The venue, bow and target are those of
     /// the offline duel there, whose own display steps aside: a real online controller would wait for the room server.</summary>
-    static void Display(int set)
+    static void Display(int set, Action<ClassicOnlineUi, GameControl?>? then = null)
     {
         ClassicGallery.Player(false);
         Room();
@@ -80,6 +95,7 @@ public static class OnlineGallery
                     {
                         ui.RecordScore(true);
                         ui.RecordScore(false);
+                        then?.Invoke(ui, control);
                     },
                     0.05f
                 );

@@ -146,7 +146,7 @@ public partial class GameSDKManager : Component
     /// <summary>The kind of rewarded video available: 0 none, 1 normal, 2 short.</summary>
     public static int CanShowVideo() => L?.CanShowVideo() ?? 0;
 
-    /// <summary>Shows a rewarded video for a purpose; the result goes back to the caller (see <see cref="IVideoCallback"/>).</summary>
+    /// <summary>Shows a rewarded video for a purpose; the result goes back to the caller (see <see cref="VideoRoutes"/>).</summary>
     public static void ShowVideo(SDKEventType eventType, Component? callback, int videoType)
     {
         if (videoType == 0)

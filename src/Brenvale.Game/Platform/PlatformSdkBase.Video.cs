@@ -136,27 +136,16 @@ public partial class PlatformSdkBase
         GameSDKManager.FBLogViewVedio(label, outcome);
     }
 
-    /// <summary>Each screen pays its own reward: the caller's handler is used whichever screen kind asked.</summary>
+    /// <summary>Hands a result to the asking screen's handler for the purpose (<see cref="VideoRoutes"/>).</summary>
     static void DeliverVideo(Component caller, SDKEventType purpose, bool watched)
     {
-        switch (caller)
-        {
-            case IVideoCallback screen when watched:
-                screen.OnVideoRewarded(purpose);
-                break;
-            case IVideoCallback screen:
-                screen.OnVideoFailed(purpose);
-                break;
-            case MenuUiManager menu when watched:
-                menu.AdvForGoldCallback();
-                break;
-            case MenuUiManager menu:
-                menu.AdvForGoldFailedCallback();
-                break;
-            default:
-                GameLogger.Warnning("video result without a handler on " + caller.Name);
-                break;
-        }
+        // A screen the table names no handler for gets nothing, as for purposes 9 and 10 under other names.
+        if (VideoRoutes.Find(purpose, caller) is not { } route)
+            return;
+        if (watched)
+            route.Paid();
+        else
+            route.Failed();
     }
 
     /// <summary>The analytics label of a video purpose; "other" for purposes without a handler.</summary>

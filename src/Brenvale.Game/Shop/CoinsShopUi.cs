@@ -5,7 +5,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The gold pack screen: the recharge table's gold packs bought with money by store id, and the currency rain.</summary>
-public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
+public class CoinsShopUi : Component, IBuyCallback
 {
     public Transform? content;
     public SceneObject? coinsItem;
@@ -244,7 +244,5 @@ public class CoinsShopUi : Component, IBuyCallback, IVideoCallback
         UmengTrack.Track(TRACK_ID.BonusItem, 2, "diamond", "", GameConfig.goldPerAdv, 1);
     }
 
-    public void OnVideoRewarded(SDKEventType purpose) => AdvForGoldCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) { }
+    public void AdvForGoldFailedCallback() => UIBaseManager.PromptViewAdvFailed(null);
 }

@@ -12,7 +12,7 @@ public class DimondsFlyDown : Component
     /// <summary>Icons over the whole shower.</summary>
     public const int Count = 60;
 
-    /// <summary>Icons still falling, for the tests and the clean-up.</summary>
+    /// <summary>Icons of the showers started here; each goes on its own 1 s timer, even when the rain stops early.</summary>
     public readonly List<SceneObject> icons = [];
 
     /// <summary>Rains copies of <paramref name="model"/> over <paramref name="parent"/>; a missing model rains diamonds.</summary>
@@ -21,6 +21,7 @@ public class DimondsFlyDown : Component
         var under = parent ?? UIBaseManager.GetCurCvs()?.Transform;
         if (under == null)
             return;
+        icons.RemoveAll(i => i.IsDestroyed);
         StartRoutine(BuyCurrencySuccess(model, under));
     }
 
@@ -61,13 +62,5 @@ public class DimondsFlyDown : Component
             .SetEase(Ease.Linear)
             .SetTarget(icon);
         SceneObject.Destroy(icon, 1f);
-    }
-
-    protected override void OnDisable()
-    {
-        foreach (var icon in icons)
-            if (icon != null)
-                SceneObject.Destroy(icon);
-        icons.Clear();
     }
 }

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Brenvale.Game;
 
 /// <summary>The offer of 3 free stamina for watching a video.</summary>
-public class FreeStaminaBorder : BorderBase, IVideoCallback
+public class FreeStaminaBorder : BorderBase
 {
     /// <summary>Stamina a video gives.</summary>
     public const int StaminaForVideo = 3;
@@ -59,8 +59,4 @@ public class FreeStaminaBorder : BorderBase, IVideoCallback
         CloseBorder();
         UIBaseManager.PromptViewAdvFailed(SceneObject);
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => ViewAdvForStaminaCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewAdvForTrainFailedCallback();
 }

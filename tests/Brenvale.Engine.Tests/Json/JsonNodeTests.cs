@@ -81,7 +81,7 @@ public class JsonNodeTests
         Assert.Equal("3.0", n["a"].AsString);
         Assert.Equal(15f, n["b"].AsFloat);
         Assert.Equal("x\"y\u00e9\n", n["c"].AsString);
-        Assert.Equal("{\"a\": 3.0, \"b\": 1.50e1, \"c\": \"x\\\"y\u00e9\\n\"}", n.ToString());
+        Assert.Equal("{\"a\":3.0, \"b\":1.50e1, \"c\":\"x\\\"y\u00e9\\n\"}", n.ToString());
     }
 
     [Fact]
@@ -97,8 +97,8 @@ public class JsonNodeTests
         body["stars"] = JsonNode.NewArray().Add(3).Add(2).Add(0).ToString();
         body["cseq"] = 58;
         Assert.Equal(
-            "{\"msgid\": \"lgn\", \"cseq\": \"58\", \"price\": \"0.99\", \"big\": \"1E+07\", "
-                + "\"ms\": \"1500\", \"on\": \"true\", \"stars\": \"[ \\\"3\\\", \\\"2\\\", \\\"0\\\" ]\"}",
+            "{\"msgid\":\"lgn\", \"cseq\":\"58\", \"price\":\"0.99\", \"big\":\"1E+07\", "
+                + "\"ms\":\"1500\", \"on\":\"true\", \"stars\":\"[ \\\"3\\\", \\\"2\\\", \\\"0\\\" ]\"}",
             body.ToString()
         );
         Assert.Equal(
@@ -114,7 +114,7 @@ public class JsonNodeTests
         Assert.True(o.Remove("b"));
         Assert.False(o.Remove("b"));
         o["c"] = 4;
-        Assert.Equal("{\"a\": 1, \"c\": \"4\", \"e\": {}, \"f\": [  ]}", o.ToString());
+        Assert.Equal("{\"a\":1, \"c\":\"4\", \"e\":{}, \"f\":[  ]}", o.ToString());
     }
 
     [Fact]

@@ -204,6 +204,36 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void The_duel_result_offers_the_stages_gold_for_a_video_and_pays_it_once_watched()
+    {
+        using var player = Player.OnMainMenu();
+        IntoFirstDuel(player);
+        player.Seconds(0.5f);
+        player.Back().Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var offer = player.Host.FindAny("finishUi")!.GetComponentInChildren<ViewVideoForGold>()!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        var reward = ViewVideoForGold.GoldFor(
+            GameMode.classicsolo,
+            GameDataManager.GetMultiStage(),
+            0
+        );
+        Assert.Equal(
+            Invariant.Text(reward),
+            UIBaseManager.Child(offer.SceneObject, "txtGold")!.GetComponent<Engine.Ui.Text>()!.Value
+        );
+
+        var gold = GameDataManager.gold;
+        player.Host.Tap(offer.SceneObject);
+        player.Seconds(DesktopPlatformHost.VideoSeconds + 0.7f);
+        Assert.Equal(gold + reward, GameDataManager.gold);
+        Assert.Contains("GameRewardBorder(Clone)", player.Popups);
+        Assert.False(offer.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Quitting_shows_a_loss_keeps_the_trophies_taken_and_two_backs_reach_the_main_menu()
     {
         using var player = Player.OnMainMenu();

@@ -62,6 +62,24 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
         {
             p.Host.Tap(tab);
             p.UntilAnswered(() => Answered() && p.IsShown(page), "the " + page);
+            // The tab shown wears the gold face, the others the blue one.
+            foreach (
+                var other in new[]
+                {
+                    "btnMyLeague",
+                    "btnTrophies",
+                    "btnWeekCountry",
+                    "btnWeekTotal",
+                }
+            )
+                Assert.Same(
+                    Sprites.Load(
+                        UIBaseManager.GetUiSpritePath(
+                            other == tab ? "public/ty_24" : "public/ty_25"
+                        )
+                    ),
+                    p.Host.Find(other).GetComponent<Image>()!.OverrideSprite ?? Sprite.Blank
+                );
         }
         Assert.True(League.weekTotalRank > 0);
         p.Tap("btnMyLeague");

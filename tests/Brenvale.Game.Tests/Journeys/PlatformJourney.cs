@@ -15,6 +15,16 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
         return p;
     }
 
+    /// <summary>A player online against the account server, on the main menu with its offers closed.</summary>
+    Player OnlineQuietMenu()
+    {
+        var p = Player.Online(server.Url);
+        p.Seconds(1);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        return p;
+    }
+
     static void TapIn(Player p, string popup, string control)
     {
         p.Host.Tap(BorderLayout.Find(p.Host.Find(popup), control)!);
@@ -97,10 +107,7 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
     [Fact]
     public void Signing_in_from_settings_names_the_player_a_trophy_win_reaches_the_board_and_the_first_social_login_pays_once()
     {
-        using var p = Player.Online(server.Url);
-        p.Seconds(1);
-        UIBaseManager.ClearAllBorders();
-        p.Seconds(0.7f);
+        using var p = OnlineQuietMenu();
         var diamonds = GameDataManager.diamond;
 
         p.Tap("btnSetting").Tap("btnPlatLogin");
@@ -162,10 +169,7 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
     [Fact]
     public void The_friends_button_offers_the_social_login_whose_first_login_pays_and_closes_it()
     {
-        using var p = Player.Online(server.Url);
-        p.Seconds(1);
-        UIBaseManager.ClearAllBorders();
-        p.Seconds(0.7f);
+        using var p = OnlineQuietMenu();
         var diamonds = GameDataManager.diamond;
         p.Tap("btnFriends");
         Assert.Equal(["FaceBookLoginBorder(Clone)"], p.Popups);
@@ -177,6 +181,33 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
         p.ClosePopups(1).Seconds(1);
         Assert.Empty(p.Popups);
         Assert.Equal(PublicFunction.ConvertNumToScientific(diamonds + 100), p.Text("txtDiamond"));
+    }
+
+    [Fact]
+    public void The_statistics_screen_offers_the_social_login_until_its_first_login_is_counted()
+    {
+        using var p = OnlineQuietMenu();
+        var diamonds = GameDataManager.diamond;
+        p.Tap("btnPerson").UntilScreen("cvsStastics");
+        var button = BorderLayout.Find(p.Host.Find("cvsStastics"), "btnFBLogin")!;
+        Assert.True(button.ActiveInHierarchy);
+
+        p.Host.Tap(button);
+        p.UntilAnswered(() => p.IsShown("btnHostAccept"), "the social login");
+        p.Tap("btnHostAccept");
+        p.UntilAnswered(() => GameDataManager.diamond == diamonds + 100, "the login gift");
+        Assert.Equal("GameRewardBorder(Clone)", p.Popups[^1]);
+        Assert.False(button.ActiveInHierarchy);
+        p.UntilAnswered(() => GameSDKManager.GetFacebookLoginTimes() > 0, "the binding");
+        p.ClosePopups(1).Seconds(1);
+        Assert.Equal(PublicFunction.ConvertNumToScientific(diamonds + 100), p.Text("txtDiamond"));
+
+        // Opened again once the login is counted, the screen leaves the button out.
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        p.Tap("btnPerson").UntilScreen("cvsStastics");
+        Assert.False(
+            BorderLayout.Find(p.Host.Find("cvsStastics"), "btnFBLogin")!.ActiveInHierarchy
+        );
     }
 
     [Fact]

@@ -318,6 +318,71 @@ public class TrainingJourney
     }
 
     [Fact]
+    public void Out_of_stamina_a_failed_stage_is_played_again_for_a_video_watched_on_the_result_screen()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.ChangeDiamond(-GameDataManager.diamond, false);
+        GameDataManager.ChangeStrenth(-GameDataManager.strenth);
+        OpenStage(player, 1);
+        var c = Play(player);
+        var archer = new TrainingArcher(player);
+        Assert.Equal(3, archer.ShootLevel(atSky: true));
+        player.Until(() => c.status == ShootStatus.waitContinue, "the offer").Seconds(0.5f);
+        player.Host.Tap(Under(Offer(player, "arrowLimit"), "btnNoThanks"));
+        player.UntilScreen("cvsTrainFinish");
+        Assert.False(GameLevTargetManager.result);
+
+        // The result screen's offers come first: the player closes them and then takes the video.
+        player.Until(() => player.IsShown("btnRetryWithAdv"), "the video button").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        Assert.Null(player.WhyNotTappable("btnRetryWithAdv"));
+        player.Tap("btnRetryWithAdv").Seconds(0.2f);
+        Assert.True(player.IsShown("hostVideo"));
+        player.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.False(player.IsShown("hostVideo"));
+
+        player.Until(
+            () => TrainingArcher.Control is { bridle: not null } again && again != c,
+            "stage 1 again",
+            30
+        );
+        Assert.Equal(1, GameDataManager.curTrainLevel);
+        Assert.Equal(3, TrainingArcher.Control!.arrowCountManager!.arrowCount);
+        Assert.Equal(0, GameDataManager.strenth);
+    }
+
+    [Fact]
+    public void A_passed_stage_offers_five_times_its_gold_for_a_video_and_pays_it_once_watched()
+    {
+        using var player = Player.OnMainMenu();
+        OpenStage(player, 1);
+        Play(player);
+        new TrainingArcher(player).ShootLevel();
+        player.UntilScreen("cvsTrainFinish");
+        Assert.True(GameLevTargetManager.result);
+        var award = GameLevTargetManager.award;
+        Assert.InRange(award, 1, 300);
+
+        player.Until(() => player.IsShown("btnNext"), "the buttons").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var offer = player.Host.Find("cvsTrainFinish").GetComponentInChildren<ViewVideoForGold>()!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        var shown = UIBaseManager.Child(offer.SceneObject, "txtGold")!.GetComponent<Text>()!.Value;
+        Assert.Equal(Invariant.Text(5 * award), shown);
+
+        var gold = GameDataManager.gold;
+        player.Host.Tap(offer.SceneObject);
+        player.Seconds(0.2f);
+        Assert.True(player.IsShown("hostVideo"));
+        player.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Equal(gold + 5 * award, GameDataManager.gold);
+        Assert.Contains("GameRewardBorder(Clone)", player.Popups);
+        Assert.False(offer.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_timed_stage_counts_down_flashes_red_ignores_a_late_arrow_and_a_revive_gives_15_seconds()
     {
         using var player = Player.OnMainMenu();

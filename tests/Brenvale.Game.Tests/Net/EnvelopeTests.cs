@@ -5,7 +5,7 @@ public class EnvelopeTests
     [Fact]
     public void The_outgoing_envelope_has_its_three_members_in_order_with_the_number_as_a_string() =>
         Assert.Equal(
-            "{\"msgid\": \"lgn\", \"cseq\": \"1\", \"data\": {}}",
+            "{\"msgid\":\"lgn\", \"cseq\":\"1\", \"data\":{}}",
             WebScoketControl.Pack("lgn", 1, JsonNode.NewObject())
         );
 

@@ -25,6 +25,19 @@ public class MessageBodyTests
     }
 
     [Fact]
+    public void The_mission_upload_carries_the_saved_missions_even_before_any_completion_this_run()
+    {
+        using var peer = new ScriptedPeer();
+        using var rig = new NetRig(peer.Url);
+        rig.LoadGame();
+        // Missions completed before the account existed: saved, but none completed since the game started.
+        MissionDataManager.mapsetMission = [5, 1];
+        MissionDataManager.netMissionBitmap = "";
+        var body = BusinessDataParser.GetInstance().ConstructData("smbm", -1)!;
+        Assert.Equal("5,1", body["bitmap"].AsString);
+    }
+
+    [Fact]
     public void Purchase_bodies_put_the_sold_offer_first_and_write_every_value_as_text()
     {
         using var peer = new ScriptedPeer();

@@ -40,14 +40,10 @@ public sealed class PlatformRig : IDisposable
     }
 }
 
-/// <summary>A screen that asks for videos and purchases and notes what it hears.</summary>
-public sealed class AskingScreen : Component, IVideoCallback, IBuyCallback
+/// <summary>A screen that asks for purchases and notes what it hears.</summary>
+public sealed class AskingScreen : Component, IBuyCallback
 {
     public readonly List<string> heard = [];
-
-    public void OnVideoRewarded(SDKEventType purpose) => heard.Add("paid " + purpose);
-
-    public void OnVideoFailed(SDKEventType purpose) => heard.Add("failed " + purpose);
 
     public void BuyCallback(bool result) => heard.Add("bought " + result);
 }

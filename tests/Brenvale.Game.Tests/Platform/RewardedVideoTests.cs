@@ -3,21 +3,28 @@ namespace Brenvale.Game.Tests.Platform;
 [Collection(GameState.Name)]
 public class RewardedVideoTests
 {
+    /// <summary>The free-stamina offer, a screen that asks for videos, with the player out of stamina.</summary>
+    static FreeStaminaBorder StaminaOffer()
+    {
+        GameDataManager.ChangeStrenth(-GameDataManager.strenth);
+        return new SceneObject("FreeStaminaBorder(Clone)").AddComponent<FreeStaminaBorder>();
+    }
+
     [Theory]
-    [InlineData(true, "paid viewAdvForTrain", 1)]
-    [InlineData(false, "failed viewAdvForTrain", 0)]
+    [InlineData(true, FreeStaminaBorder.StaminaForVideo, 1)]
+    [InlineData(false, 0, 0)]
     public void A_video_watched_to_the_end_pays_its_caller_and_one_closed_early_pays_nothing(
         bool watch,
-        string heard,
+        int stamina,
         int counted
     )
     {
         using var rig = new PlatformRig();
-        var screen = new SceneObject("FreeStaminaBorder(Clone)").AddComponent<AskingScreen>();
+        var offer = StaminaOffer();
         int videos = GameDataManager.videoCount;
 
         Assert.Equal(1, GameSDKManager.CanShowVideo());
-        GameSDKManager.ShowVideo(SDKEventType.viewAdvForTrain, screen, 1);
+        GameSDKManager.ShowVideo(SDKEventType.viewAdvForTrain, offer, 1);
         rig.host.Frame();
         Assert.True(rig.Shown("hostVideo"));
         Assert.True(DesktopPlatformScreen.IsDialogShown);
@@ -25,28 +32,28 @@ public class RewardedVideoTests
             rig.host.Seconds(4f);
         else
             rig.host.Seconds(1f).Tap("btnHostClose");
-        Assert.Empty(screen.heard);
-        rig.host.Until(() => screen.heard.Count > 0, 40, "the video's result");
+        Assert.Equal(0, GameDataManager.strenth);
+        rig.host.Until(() => !DesktopPlatformScreen.IsDialogShown, 40, "the video's end");
+        rig.host.Seconds(0.5f);
 
-        Assert.Equal([heard], screen.heard);
+        Assert.Equal(stamina, GameDataManager.strenth);
         Assert.Equal(videos + counted, GameDataManager.videoCount);
-        Assert.False(DesktopPlatformScreen.IsDialogShown);
         rig.host.Seconds(6f);
-        Assert.Single(screen.heard);
+        Assert.Equal(stamina, GameDataManager.strenth);
     }
 
     [Fact]
     public void A_sign_in_started_while_a_video_plays_does_not_change_what_the_video_pays_for()
     {
         using var rig = new PlatformRig();
-        var screen = new SceneObject("spin").AddComponent<AskingScreen>();
-        GameSDKManager.ShowVideo(SDKEventType.viewAdvForSpin, screen, 1);
+        var offer = StaminaOffer();
+        GameSDKManager.ShowVideo(SDKEventType.viewAdvForTrain, offer, 1);
         GameSDKManager.BeginGGPLoginWithUsrInfoProc(null);
         Assert.Equal(SDKEventType.gameLogin, GameSDKManager.GetSdkEventType());
 
-        rig.host.Until(() => screen.heard.Count > 0, 80, "the video's result");
+        rig.host.Until(() => GameDataManager.strenth > 0, 80, "the video's result");
 
-        Assert.Equal(["paid viewAdvForSpin"], screen.heard);
+        Assert.Equal(FreeStaminaBorder.StaminaForVideo, GameDataManager.strenth);
         Assert.True(GameSDKManager.GetGoogleLoginStatus());
     }
 
@@ -55,14 +62,14 @@ public class RewardedVideoTests
     {
         using var rig = new PlatformRig(online: true);
         NetManager.GetInstance().isSelectOnline = false;
-        var screen = new SceneObject("gift").AddComponent<AskingScreen>();
+        var offer = StaminaOffer();
 
-        GameSDKManager.ShowVideo(SDKEventType.viewAdvForGold, screen, 1);
+        GameSDKManager.ShowVideo(SDKEventType.viewAdvForTrain, offer, 1);
         rig.host.Seconds(1f);
 
         Assert.False(NetManager.GetInstance().isWaitingServer);
         Assert.False(rig.Shown("hostVideo"));
-        Assert.Empty(screen.heard);
+        Assert.Equal(0, GameDataManager.strenth);
         NetManager.GetInstance().isSelectOnline = true;
     }
 

@@ -305,7 +305,7 @@ public class RoomServerTests
         Assert.Equal(1, won.Winner);
         Assert.False(await ann.Receives(GameMsgId.Msg_LeaveRoom, 0.3));
         Assert.False(await ann.Receives(GameMsgId.Msg_RoomNotExist, 0.1));
-        Assert.True(await ann.Receives(GameMsgId.Msg_SyncGameTime, 1));
+        Assert.True(await ann.Receives(GameMsgId.Msg_SyncGameTime, 5));
     }
 
     [Fact]

@@ -25,6 +25,15 @@ public static class MenuArt
         Add(SightPath, SightSvg);
         Add(ResourceManager.RizIderAdErorazAvar("public/google_1"), PlayStoreSvg);
         Add(ResourceManager.RizIderAdErorazAvar("public/aplle_1"), AppleSvg);
+        // The rankings' tab faces: gold for the tab shown, blue for the others.
+        Sprites.Register(
+            UIBaseManager.GetUiSpritePath("public/ty_24"),
+            () => KitArt.Button(Tone.Gold)
+        );
+        Sprites.Register(
+            UIBaseManager.GetUiSpritePath("public/ty_25"),
+            () => KitArt.Button(Tone.Blue)
+        );
         FlagArt.Register();
         HeadArt.Register();
     }

@@ -10,7 +10,7 @@ public static class MatchPopUps
         Reg("imgPoint", () => Score("imgPoint", Tone.Gold));
         Reg("imgMiss", () => Score("imgMiss", Tone.Red));
         Reg("goodWords", Praise);
-        Reg("bulleye", () => Score("bulleye", Tone.Gold, "X10"));
+        Reg("bulleye", BullsEye);
         Reg("BtmEmptyGift", () => Pill("BtmEmptyGift", Icons.Gold, "+500"));
         Reg("btmPrizeAward", Prize);
         Reg(
@@ -43,6 +43,14 @@ public static class MatchPopUps
         var t = Kit.Label("Text", text, Fonts.Title * 1.8f, tone, 260, 110);
         t.GetComponent<Text>()!.RaycastTarget = false;
         o.With(t);
+        return o;
+    }
+
+    /// <summary>The X ring's mark: a bull's-eye picture in place of a number.</summary>
+    static SceneObject BullsEye()
+    {
+        var o = Kit.Picture("bulleye", Icons.Target, 150).At(150, 250);
+        o.GetComponent<Image>()!.RaycastTarget = false;
         return o;
     }
 

@@ -176,6 +176,7 @@ public static class TrainFinishLayout
                 .Button("btnNext", Tone.Green, "Next", "下一关", "下一關", 220, 90)
                 .At(130, -420);
             panel.With(next.OnClick(ui.GoNextLev));
+            panel.With(ViewVideoForGoldLayout.Build(200, 62).At(0, -332));
             var chest = Kit.IconButton("btnChallenge", Icons.Gift, Tone.Gold, 90).At(220, 150);
             var holder = Kit.Node("chest", 90, 90, chest.Transform);
             var light = Kit.Picture("light", Icons.Star, 90);

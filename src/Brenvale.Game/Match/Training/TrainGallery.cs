@@ -80,7 +80,7 @@ public static class TrainGallery
         UIBaseManager.PushAndGotoCvs("cvsTrainSelect", false, false);
     }
 
-    static void Result(int stage, bool passed, int stars)
+    internal static void Result(int stage, bool passed, int stars)
     {
         Player(stage + 1);
         MenuScreens.BuildScene(SceneManager.ActiveScene);

@@ -182,12 +182,8 @@ public partial class ClassicControl : GameControl
 
     public override void StartProc()
     {
+        // The play is counted before anything else, so that a match started outside the game's own scene counts too.
         GameDataManager.DeducteMultiTrophy(ClassicDataManager.curLevel);
-        if (senceInitor == null)
-            return;
-        ResetCurBridle();
-        classicUiManager?.BeginClassicGame();
-        status = ShootStatus.showSence;
         GameDataManager.SetStaticData(
             GameStasticsType.classicRecord,
             GameDataManager.classicPlayCount + 1
@@ -200,6 +196,11 @@ public partial class ClassicControl : GameControl
             0,
             0
         );
+        if (senceInitor == null)
+            return;
+        ResetCurBridle();
+        classicUiManager?.BeginClassicGame();
+        status = ShootStatus.showSence;
         CheckHasAsync("cvsClassicFinish");
         InitOtherParam();
     }

@@ -102,7 +102,7 @@ public static class ClassicGallery
         UIBaseManager.PushAndGotoCvs("cvsClassicMatch", false, false);
     }
 
-    static void Result(GameResult result)
+    internal static void Result(GameResult result)
     {
         Player();
         // A season that is still running, so that no season result covers the screen.

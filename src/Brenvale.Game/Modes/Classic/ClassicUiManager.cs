@@ -293,7 +293,8 @@ public partial class ClassicUiManager : GameUiBaseManager
         StartRoutine(ShowReceiveCupPartDelay(1.6f, slot));
     }
 
-    IEnumerator ShowReceiveCupPartDelay(float delay, SceneObject slot)
+    /// <summary>The slot's light comes on once the cup has landed in it.</summary>
+    protected IEnumerator ShowReceiveCupPartDelay(float delay, SceneObject slot)
     {
         yield return Wait.Seconds(delay);
         Child(slot, "tx_dzn_jbhq_guangxiao")?.SetActive(true);

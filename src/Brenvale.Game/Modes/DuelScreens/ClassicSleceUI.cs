@@ -10,7 +10,7 @@ namespace Brenvale.Game;
 /// <see cref="ClickItemBtn"/>, <see cref="MatchGame"/>, <see cref="SetLev"/>, <see cref="GetGameFee"/> and the rest).
 /// The layout (<see cref="DuelSelectLayout"/>) builds any of them.
 /// </remarks>
-public partial class ClassicSleceUI : Component, IVideoCallback
+public partial class ClassicSleceUI : Component
 {
     /// <summary>The carousel content: a leading block, one card per stage, a trailing block.</summary>
     public SceneObject? imgContent;
@@ -362,18 +362,6 @@ public partial class ClassicSleceUI : Component, IVideoCallback
     {
         isViewAdv = false;
         UIBaseManager.PromptViewAdvFailed(SceneObject);
-    }
-
-    public void OnVideoRewarded(SDKEventType purpose)
-    {
-        if (purpose == SDKEventType.viewAdvForMultyGame)
-            ViewAdvForGameCallback();
-    }
-
-    public void OnVideoFailed(SDKEventType purpose)
-    {
-        if (purpose == SDKEventType.viewAdvForMultyGame)
-            ViewAdvForGameFailedCallback();
     }
 
     public virtual int GetGameFee(int stage) =>

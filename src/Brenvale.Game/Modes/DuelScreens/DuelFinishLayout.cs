@@ -105,6 +105,7 @@ public static class DuelFinishLayout
                 .OnPress(ui.OnClickMultiChestBegan, ui.OnClickMultiChestCancel)
         );
         ui.btnWinchest = winChest.GetComponent<Button>();
+        holder.With(ViewVideoForGoldLayout.Build(170, 76).At(215, -518));
         return root;
     }
 

@@ -4,7 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The mission screen: the rows of the current pool with their goals, awards and start, skip or collect buttons, the pool refresh and the cool-down after a used-up pool.</summary>
-public class MissionUIManager : Component, IVideoCallback
+public class MissionUIManager : Component
 {
     /// <summary>The name of the screen object, by which rows and prompts find the screen.</summary>
     public const string ScreenObjectName = "MissionUiController";
@@ -642,32 +642,6 @@ public class MissionUIManager : Component, IVideoCallback
         curMissionsPool = MissionDataManager.GetCurMissionsPool();
         LoadMissionItems();
         CheckShowAdvButton();
-    }
-
-    // ---- videos ----
-
-    public void OnVideoRewarded(SDKEventType purpose)
-    {
-        switch (purpose)
-        {
-            case SDKEventType.viewAdvForReflushMissionPool:
-                ReflushMissionsCallback();
-                break;
-            case SDKEventType.viewAdvForSkipMission:
-                ViewAdvForSkipMissionCallback();
-                break;
-            case SDKEventType.viewAdvForChallengeCD:
-                RefreshAfterUnlockCD();
-                break;
-        }
-    }
-
-    public void OnVideoFailed(SDKEventType purpose)
-    {
-        if (purpose == SDKEventType.viewAdvForChallengeCD)
-            RefreshChallengeFailedCallback();
-        else
-            ReflushMissionsFailedCallback();
     }
 
     // ---- offered effects ----

@@ -196,8 +196,8 @@ public class GameDrawPrize : Component
         }
     }
 
-    /// <summary>Grants one card of the prize, new or owned, and notes its properties before the grant.</summary>
-    /// <remarks>An owned item gets its card too: it was shown as won, and the special level-up below adds nothing.</remarks>
+    /// <summary>Grants the prize's item when the player lacks it and notes its properties before the prize.</summary>
+    /// <remarks>An owned item (only special equipment can be drawn owned) is not granted again: its prize is the level-up below.</remarks>
     public void CollectEquip(PrizeInfo prize)
     {
         Log.Warn("CollectEquip: equipId=:" + prize.id);
@@ -208,7 +208,8 @@ public class GameDrawPrize : Component
         if (rows.Count > 1)
             prize.orcData2 = EquipDataManager.GetEquipPropData(equip, (PropType)rows[1].propType);
         prize.isNew = !EquipDataManager.IsOwnedThisEquip(prize.id);
-        EquipDataManager.ObtainNewEquipNoequip(equip);
+        if (prize.isNew)
+            EquipDataManager.ObtainNewEquipNoequip(equip);
         CheckSpecEquipLevup(equip);
         UmengTrack.Track(TRACK_ID.BonusItem, 2, "system", equip.name ?? "", prize.count, 0);
     }

@@ -63,6 +63,12 @@ public partial class ClassicOnlineControl
 
     public override void IdleProc()
     {
+        // In a shoot-off the heartbeat beats while the shooter waits to draw.
+        if (Data.set > 3 && !isPlayHeartBeat)
+        {
+            isPlayHeartBeat = true;
+            StartRoutine(PlayHeartBeat());
+        }
         if (CheckTimeOut() || IsUiHeld())
             return;
         if (
@@ -75,6 +81,15 @@ public partial class ClassicOnlineControl
             aimSyncCount = 1;
             Room.state = RoomState.Game_State_GoAim;
             Send(GameMsgId.Msg_GoAim);
+        }
+    }
+
+    IEnumerator PlayHeartBeat()
+    {
+        while (isPlayHeartBeat)
+        {
+            MusicManager.PlaySoundWithEvent(SoundEvent.heartbeat);
+            yield return Wait.Seconds(1);
         }
     }
 

@@ -111,6 +111,33 @@ public class ClassicOnlineUi : ClassicUiManager
             SetText(palGameResult, "txtSet/txtSetData", Invariant.Text(Data.set));
     }
 
+    // ---- the points ----
+
+    /// <summary>The points of an arrow, a frame after it scored: the X ring of a ring face shows the bull's-eye
+    /// picture alone, the ring 10 "X10" with praise, any other ring its number; other faces praise their best.</summary>
+    public override IEnumerator ShowPointsProcess(int realScore, bool isSpecial)
+    {
+        yield return null;
+        if (cvsGame == null)
+            yield break;
+        if (realScore < 0)
+        {
+            Pop("imgMiss", DescManager.GetInstance().GetMissTargetDesc());
+            yield break;
+        }
+        var bull = GameControl.GetBulleyeSocreOf(gameControl);
+        var classic = gameControl?.targetsControl?.family == TargetFamily.classic;
+        if (classic && realScore > bull)
+        {
+            if (UIBaseManager.ImageScaleOut("bulleye", cvsGame.Transform, 100, 0.2f) is { } eye)
+                StartRoutine(RemoveGmoDelay(eye.SceneObject, 2));
+            yield break;
+        }
+        Pop("imgPoint", classic && realScore == bull ? "X10" : "X" + Invariant.Text(realScore));
+        if (realScore >= bull)
+            ShowGoodWords();
+    }
+
     // ---- the aim-time bar ----
 
     /// <summary>The rival's aim reaches this game late: during the rival's turn the bar runs a little longer.</summary>
@@ -132,8 +159,7 @@ public class ClassicOnlineUi : ClassicUiManager
         if (!FindTurnBanner(playerTurn, SelfPos()))
             return;
         var n = Data.GetCurRoundData()?.arrowCount ?? 0;
-        var round = Data.set < 4 ? Data.round : 1;
-        SetText(palTurn, "txtArrow", Invariant.Text(round) + "/" + Invariant.Text(n));
+        SetText(palTurn, "txtArrow", Invariant.Text(Data.round) + "/" + Invariant.Text(n));
         if (playerTurn)
             SetSelfNameAndHead(null, Img(palTurn, "imgHead"), Img(palTurn, "imgCountry"));
         else
@@ -250,7 +276,8 @@ public class ClassicOnlineUi : ClassicUiManager
         var round = board == null ? null : Child(board.SceneObject, "btmNormRoud");
         var start = round == null ? null : Child(round, "cupStartPos");
         var slot = round == null ? null : Child(round, "btmWin" + Invariant.Text(gameRound));
-        FlyCup(round, start, slot, MarkSetLoser);
+        if (FlyCup(round, start, slot, MarkSetLoser))
+            StartRoutine(ShowReceiveCupPartDelay(1.6f, slot!));
     }
 
     /// <summary>The loser of the set shown gets its lost-set mark in place of the cup slot; a draw marks nobody.</summary>

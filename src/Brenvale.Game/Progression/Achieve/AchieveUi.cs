@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 
 /// <summary>The achievement list: one row per kind with its current level, and the reward of a reached level, or five
 /// times the reward after a video.</summary>
-public class AchieveUi : Component, IVideoCallback
+public class AchieveUi : Component
 {
     public SceneObject? achieveContent;
     public TopUiManager? topUiManager;
@@ -234,8 +234,4 @@ public class AchieveUi : Component, IVideoCallback
         ResetAllAdvButton();
         curIndex = -1;
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => ViewReceiveX2CallBack();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewReceiveX2CallBackFaile();
 }

@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 
 /// <summary>The main menu's video gift button: shows the day's next gift while a video can be shown, and plays the video
 /// that pays it.</summary>
-public class AdvGift : Component, IVideoCallback
+public class AdvGift : Component
 {
     public Button? btnAdvChest;
     public Image? imgEffect;
@@ -152,10 +152,6 @@ public class AdvGift : Component, IVideoCallback
         if (!Gifts.IsReceiveAll())
             SetAward();
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => AdvForGiftCallback();
-
-    public void OnVideoFailed(SDKEventType purpose) => AdvForGiftFailedCallback();
 
     public void ClickBtnReceiveGiftBegan() => UIBaseManager.MakeBtnScale(btnAdvChest, true);
 

@@ -105,19 +105,28 @@ public static class ProfileLayout
         achieve.Transform.SetParent(holder.Transform, false);
         ui.btnAchieve = b;
 
-        var login = Kit.PriceButton("btnGoogleLogin", Icons.Play, "Sign in", Tone.Green, 200, 70)
-            .Anchor(0.5f, 0, 0, 80);
+        // The two sign-ins side by side, between the back button and the achievements.
+        var login = Kit.PriceButton("btnGoogleLogin", Icons.Play, "Sign in", Tone.Green, 170, 70)
+            .Anchor(0.5f, 0, 75, 80);
         UIBaseManager.Child(login, "Text")!.Say("Sign in", "登录", "登入");
         login.GetComponent<Button>()!.OnClick += ui.ClickBtnGGPLogOn;
         login.Transform.SetParent(holder.Transform, false);
         ui.btnGoogleLogin = login.GetComponent<Button>();
         var logout = Captions
-            .Button("btnGoogleLogout", Tone.Red, "Sign out", "登出", "登出", 200, 70)
-            .Anchor(0.5f, 0, 0, 80);
+            .Button("btnGoogleLogout", Tone.Red, "Sign out", "登出", "登出", 170, 70)
+            .Anchor(0.5f, 0, 75, 80);
         logout.GetComponent<Button>()!.OnClick += ui.ClickBtnGGPLogOut;
         logout.SetActive(false);
         logout.Transform.SetParent(holder.Transform, false);
         ui.btnGoogleLogout = logout.GetComponent<Button>();
+
+        // Shown only until the first social login has been counted.
+        var social = Captions
+            .Button("btnFBLogin", Tone.Blue, "Social login", "社交登录", "社群登入", 170, 70)
+            .Anchor(0.5f, 0, -115, 80);
+        ui.facebookLoginUi = social.AddComponent<FacebookLoginUi>();
+        social.OnClick(ui.facebookLoginUi.ClickBtnLoginFb);
+        social.Transform.SetParent(holder.Transform, false);
         return root;
     }
 

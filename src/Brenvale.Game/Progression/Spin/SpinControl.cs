@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 
 /// <summary>The spin wheel pop-up: a free wheel turned once a day and again for videos, and a VIP wheel turned for
 /// diamonds; the slot that stops under the pointer is the prize paid.</summary>
-public class SpinControl : BorderBase, IVideoCallback
+public class SpinControl : BorderBase
 {
     /// <summary>Seconds a turn runs before its prize opens.</summary>
     public const float PrizeAfter = 8f;
@@ -234,10 +234,6 @@ public class SpinControl : BorderBase, IVideoCallback
         UIBaseManager.PromptViewAdvFailed(null);
         ShowViedoTime();
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => VideoSpinCallBack();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewAdvForSpinFailedCallback();
 
     // ---- VIP turn ----
 

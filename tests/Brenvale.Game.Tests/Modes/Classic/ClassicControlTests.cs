@@ -27,6 +27,17 @@ public class ClassicControlTests
         return c.status;
     }
 
+    [Fact]
+    public void A_match_counts_its_play_as_it_starts_even_outside_the_games_own_scene()
+    {
+        using var rig = new ClassicRig();
+        var played = GameDataManager.classicPlayCount;
+        var c = rig.Controller();
+        rig.Host.Frame();
+        Assert.Null(c.senceInitor);
+        Assert.Equal(played + 1, GameDataManager.classicPlayCount);
+    }
+
     [Theory]
     [InlineData(new[] { 0, 0 }, GameResult.win, 2)]
     [InlineData(new[] { 2, 2 }, GameResult.fail, 2)]

@@ -65,9 +65,13 @@ public class PrizeDrawTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(3, false)]
-    public void An_equipment_prize_always_grants_a_card(int owned, bool isNew)
+    [InlineData(0, 1, true)]
+    [InlineData(3, 3, false)]
+    public void An_equipment_prize_grants_the_item_only_to_a_player_who_lacks_it(
+        int owned,
+        int after,
+        bool isNew
+    )
     {
         var draw = Draw(3);
         EquipDataManager.equipConfData = new EquipConfData
@@ -82,7 +86,7 @@ public class PrizeDrawTests
             count = 1,
         };
         draw.CollectAward(prize);
-        Assert.Equal(owned + 1, EquipDataManager.GetEquipCardCount(1));
+        Assert.Equal(after, EquipDataManager.GetEquipCardCount(1));
         Assert.Equal(isNew, prize.isNew);
     }
 

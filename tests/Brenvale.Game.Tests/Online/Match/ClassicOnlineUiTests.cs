@@ -76,6 +76,118 @@ public class ClassicOnlineUiTests
         Assert.Equal("-", TextAt(ui.btmPlayer2, "btmExtral/txtDist"));
     }
 
+    /// <summary>The display of a match on ring faces, made from its template and shown.</summary>
+    static ClassicOnlineUi Display(OnlineRig rig)
+    {
+        var ui = ResourceManager
+            .CreateGameObjFullPath(
+                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
+            )!
+            .GetComponent<ClassicOnlineUi>()!;
+        ui.SceneObject.SetActive(true);
+        rig.Control.targetsControl = rig.Control.SceneObject.AddComponent<TargetsControl>();
+        rig.Control.targetsControl.family = TargetFamily.classic;
+        ui.gameControl = rig.Control;
+        rig.Host.Frame();
+        return ui;
+    }
+
+    static IEnumerable<SceneObject> Shown(ClassicOnlineUi ui, string name) =>
+        Enumerable
+            .Range(0, ui.cvsGame!.Transform.ChildCount)
+            .Select(i => ui.cvsGame.Transform.GetChild(i).SceneObject)
+            .Where(o => o.Name.StartsWith(name, StringComparison.Ordinal) && o.ActiveSelf);
+
+    [Theory]
+    [InlineData(11, "bulleye", null, false)]
+    [InlineData(10, "imgPoint", "X10", true)]
+    [InlineData(9, "imgPoint", "X9", false)]
+    [InlineData(-1, "imgMiss", "MISS", false)]
+    public void An_arrows_points_show_the_bulls_eye_for_the_x_ring_and_praise_only_the_ten(
+        int realScore,
+        string popUp,
+        string? text,
+        bool praised
+    )
+    {
+        using var rig = new OnlineRig();
+        var ui = Display(rig);
+        ui.showPoint(realScore, false);
+        rig.Host.Frames(2);
+
+        var shown = Assert.Single(
+            Shown(ui, "imgPoint").Concat(Shown(ui, "imgMiss")).Concat(Shown(ui, "bulleye"))
+        );
+        Assert.StartsWith(popUp, shown.Name);
+        Assert.Equal(text, shown.Transform.Find("Text")?.SceneObject.GetComponent<Text>()?.Value);
+        Assert.Equal(praised, Shown(ui, "goodWords").Any());
+    }
+
+    [Fact]
+    public void A_won_sets_cup_lights_its_slot_as_it_lands_at_one_point_six_seconds()
+    {
+        using var rig = new OnlineRig();
+        var ui = Display(rig);
+        Duel.selfTurn = 1;
+        Duel.set = 1;
+        Duel.RecordScore(1, 9, 1);
+        Duel.RecordScore(2, 7, 1);
+        Duel.setResult.Add(GameResult.win);
+        var light = ui.btmPlayer1!.Transform.Find("btmNormRoud/btmWin1/tx_dzn_jbhq_guangxiao")!;
+        Assert.False(light.SceneObject.ActiveSelf);
+
+        ui.ShowRoundResult(GameResult.win);
+        rig.Frames(1.4f);
+        Assert.False(light.SceneObject.ActiveSelf);
+        rig.Frames(0.4f);
+        Assert.True(light.SceneObject.ActiveSelf);
+        Assert.False(
+            ui.btmPlayer2!.Transform.Find(
+                "btmNormRoud/btmWin1/tx_dzn_jbhq_guangxiao"
+            )!.SceneObject.ActiveSelf
+        );
+    }
+
+    [Theory]
+    [InlineData(2, 1, "1/2")]
+    [InlineData(4, 1, "1/1")]
+    [InlineData(5, 2, "2/1")]
+    public void The_turn_banner_counts_the_arrow_of_the_set_in_a_shoot_off_too(
+        int set,
+        int round,
+        string shown
+    )
+    {
+        using var rig = new OnlineRig();
+        var ui = Display(rig);
+        Duel.selfTurn = 1;
+        Duel.set = set;
+        Duel.round = round;
+        ui.ShowPlayerTurn();
+        Assert.Equal(shown, TextAt(ui.palTurn, "txtArrow"));
+    }
+
+    [Fact]
+    public void A_shoot_off_beats_the_heartbeat_every_second_while_the_shooter_waits_and_stops_at_the_shot()
+    {
+        using var rig = new OnlineRig();
+        Display(rig);
+        Duel.set = 4;
+        static int Beats() =>
+            MusicManager.Played.Count(p => p.EndsWith("heartbeat", StringComparison.Ordinal));
+        var before = Beats();
+        for (var i = 0; i < 25; i++)
+        {
+            rig.Control.IdleProc();
+            rig.Host.Frame();
+        }
+        Assert.InRange(Beats() - before, 2, 4);
+        rig.Control.isPlayHeartBeat = false;
+        var stopped = Beats();
+        rig.Frames(2f);
+        Assert.Equal(stopped, Beats());
+    }
+
     [Fact]
     public void The_reconnecting_sign_follows_the_servers_silence_and_no_attempt_starts_outside_a_match()
     {

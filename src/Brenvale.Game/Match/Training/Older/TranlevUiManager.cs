@@ -4,7 +4,7 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>The older training screen: a scrolling column of stages whose panel plays a stage for stamina or a video.</summary>
-public class TranlevUiManager : Component, IVideoCallback
+public class TranlevUiManager : Component
 {
     public Image? palMask;
     public SceneObject? palEnterLevel;
@@ -217,8 +217,4 @@ public class TranlevUiManager : Component, IVideoCallback
         if (prom != null)
             SceneObject.Destroy(prom.SceneObject, 3);
     }
-
-    public void OnVideoRewarded(SDKEventType purpose) => ViewVedioForTrainSuccess();
-
-    public void OnVideoFailed(SDKEventType purpose) => ViewVedioForTrainFailed();
 }
