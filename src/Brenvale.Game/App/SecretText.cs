@@ -20,5 +20,9 @@ public static class SecretText
 
     /// <summary>An order's JSON as the log shows it: the order id hashed, the product id as it stands.</summary>
     public static string Order(string? orderId, string? productId) =>
-        "{\"oid\": \"" + Hash(orderId) + "\", \"pid\": \"" + (productId ?? "") + "\"}";
+        Brenvale
+            .Engine.Json.JsonNode.NewObject()
+            .Add("oid", Hash(orderId))
+            .Add("pid", productId ?? "")
+            .ToString();
 }
