@@ -73,7 +73,19 @@ public sealed class ArcheryEncoder
 
     static byte[] EncodSyncStartGameAck() => Common("send start game ack msg!");
 
-    static byte[] EncodReconnetRoom() => Common("send reconnect room msg!");
+    /// <summary>Asks for the seat back, with the key the room gave it: without the key the server refuses.</summary>
+    static byte[] EncodReconnetRoom()
+    {
+        GameLogger.DebugF("send reconnect room msg!");
+        return Marshal(
+            new GameCommonMsg
+            {
+                RoomId = Room.roomId,
+                PlayerId = Room.selfId,
+                SeatKey = Room.seatKey,
+            }
+        );
+    }
 
     static byte[] EncodePlayAgain() => Common("send play again msg!");
 
