@@ -140,7 +140,7 @@ public partial class PlatformSdkBase
         )
         {
             var mac = nic.GetPhysicalAddress().ToString();
-            GameLogger.Warnning(nic.Description + ":Mac:" + mac);
+            GameLogger.Warnning(nic.Description + ":Mac:" + SecretText.Hash(mac));
             if (mac != "")
                 return mac;
         }
