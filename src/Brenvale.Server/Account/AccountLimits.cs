@@ -2,8 +2,9 @@ namespace Brenvale.Server.Account;
 
 /// <summary>
 /// Every limit the account server keeps against a peer that floods, hoards or guesses. All local players share
-/// 127.0.0.1, so an address limit that would lock them all out is either off for loopback or given a loopback value
-/// large enough for every game on the machine; the per-connection and per-device limits hold for everyone.
+/// 127.0.0.1 (or ::1), so an address limit that would lock them all out is either off for it or given a local value
+/// large enough for every game on the machine; the per-connection and per-device limits hold for everyone. The rest of
+/// 127/8 is no game's address and counts as remote, address by address.
 /// </summary>
 public sealed class AccountLimits
 {
@@ -15,7 +16,7 @@ public sealed class AccountLimits
     /// <summary>Open connections from one remote address (an IPv6 /64 counts as one address).</summary>
     public int MaxConnectionsPerAddress { get; init; } = 32;
 
-    /// <summary>Open connections from loopback: this machine's games, at most half of all, so that they never crowd out remote players.</summary>
+    /// <summary>Open connections from 127.0.0.1 and ::1: this machine's games, at most half of all, so that they never crowd out remote players.</summary>
     public int MaxLoopbackConnections { get; init; } = 1024;
 
     /// <summary>
@@ -58,7 +59,7 @@ public sealed class AccountLimits
     /// <summary>Requests one remote address may send at once, over all its connections.</summary>
     public int AddressRequestBurst { get; init; } = 500;
 
-    /// <summary>Requests per second one remote address may keep up; loopback is held by the per-connection limit only.</summary>
+    /// <summary>Requests per second one remote address may keep up; this machine's games are held by the per-connection limit only.</summary>
     public double AddressRequestsPerSecond { get; init; } = 100;
 
     /// <summary>Match searches ("mcp") one connection may have waiting; more are answered 106 at once.</summary>
@@ -72,7 +73,7 @@ public sealed class AccountLimits
     /// <summary>New accounts one remote address may make in an hour.</summary>
     public int NewAccountsPerAddressHour { get; init; } = 20;
 
-    /// <summary>New accounts loopback may make in an hour: the load bench starts 500 players at once.</summary>
+    /// <summary>New accounts this machine's games may make in an hour: the load bench starts 500 players at once.</summary>
     public int NewLoopbackAccountsPerHour { get; init; } = 1000;
 
     // Take-over codes ("acd" and "cav").
@@ -80,7 +81,7 @@ public sealed class AccountLimits
     /// <summary>Wrong codes one device may try in an hour, and one connection in its life.</summary>
     public int CodeTriesPerHour { get; init; } = 5;
 
-    /// <summary>Wrong codes one remote address may try in an hour over all its devices; loopback is counted per device only.</summary>
+    /// <summary>Wrong codes one remote address may try in an hour over all its devices; this machine's games are counted per device only.</summary>
     public int CodeTriesPerAddressHour { get; init; } = 30;
 
     // Sizes.
@@ -98,7 +99,7 @@ public sealed class AccountLimits
     public int FallbackEquipRows { get; init; } = 256;
 
     /// <summary>
-    /// Whether loopback addresses get the loopback limits. Off, loopback counts as one remote address: for a server
+    /// Whether 127.0.0.1 and ::1 get the limits of this machine's games. Off, they count as a remote address: for a server
     /// behind a proxy on the same machine, where every player arrives from 127.0.0.1.
     /// </summary>
     public bool LoopbackIsLocal { get; init; } = true;

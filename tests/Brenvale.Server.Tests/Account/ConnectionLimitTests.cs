@@ -54,6 +54,43 @@ public class ConnectionLimitTests
         Assert.Contains(f.Logged, l => l.Contains("connection refused"));
     }
 
+    [Fact]
+    public async Task Connections_from_the_rest_of_127_8_count_as_a_remote_address_and_never_crowd_out_this_machines_games()
+    {
+        await using var f = await ServerFixture.StartAsync(
+            new AccountLimits { MaxConnectionsPerAddress = 3 }
+        );
+        var stranger = IPAddress.Parse("127.0.0.2");
+        var held = new List<TcpClient>();
+        try
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var c = new TcpClient(new IPEndPoint(stranger, 0));
+                await c.ConnectAsync(IPAddress.Loopback, f.Server.Port);
+                held.Add(c);
+            }
+            await Until(() => f.Server.OpenTcpConnections == 3);
+            using var fourth = new TcpClient(new IPEndPoint(stranger, 0));
+            await fourth.ConnectAsync(IPAddress.Loopback, f.Server.Port);
+            var stream = fourth.GetStream();
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("GET / HTTP/1.1\r\nHost: a\r\n\r\n"));
+            var answer = new byte[64];
+            var read = await stream.ReadAsync(answer).AsTask().WaitAsync(TimeSpan.FromSeconds(5));
+            Assert.StartsWith("HTTP/1.1 503", Encoding.ASCII.GetString(answer, 0, read));
+
+            // A game of this machine is let in.
+            var (p, _, _) = await f.NewPlayerAsync();
+            await using var _1 = p;
+            Assert.Contains(f.Logged, l => l.Contains("from 127.0.0.2"));
+        }
+        finally
+        {
+            foreach (var c in held)
+                c.Dispose();
+        }
+    }
+
     /// <summary>Ways to hold a connection without playing, and the limit that ends each.</summary>
     public static TheoryData<string> Idlers =>
         ["no request", "half a request", "no frame", "no login", "half a frame", "silent"];
