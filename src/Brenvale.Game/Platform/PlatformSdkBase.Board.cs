@@ -165,6 +165,7 @@ public partial class PlatformSdkBase
             var oldId = selfGGPLB.id;
             selfGGPLB.id = data["user"]["id"].AsString ?? "";
             selfGGPLB.name = data["user"]["name"].AsString ?? "";
+            selfGGPLB.token = data["user"]["token"].AsString ?? "";
             selfGGPLB.headUri = data["headUri"].AsString ?? "";
             selfGGPLB.score = data["score"].AsInt;
             selfGGPLB.rank = data["rank"].AsInt;
