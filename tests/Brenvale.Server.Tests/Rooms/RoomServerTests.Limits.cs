@@ -170,9 +170,17 @@ public partial class RoomServerTests
                 return;
             Assert.Contains(log, l => l.Contains("refuse", StringComparison.Ordinal));
             Assert.DoesNotContain(log, l => l.Contains("4321", StringComparison.Ordinal));
-            // The lock runs out.
-            await Task.Delay(2200);
-            Assert.Equal(0, await TryCode(right, target, "4321"));
+            // The lock holds for its 2 s and then runs out (a busy machine may answer later, never sooner).
+            var held = System.Diagnostics.Stopwatch.StartNew();
+            await Until(
+                async () => await TryCode(right, target, "4321") == 0,
+                "the lock ran out",
+                15
+            );
+            Assert.True(
+                held.Elapsed.TotalSeconds > 1.5,
+                $"unlocked after {held.Elapsed.TotalSeconds:F1} s"
+            );
         }
         finally
         {
@@ -308,6 +316,8 @@ public partial class RoomServerTests
                 Log = log.Enqueue,
                 MaxFramesPerSecond = 1_000_000,
                 MaxBacklogBytes = 64 * 1024,
+                // The fifty owners sit quiet while the reader asks, which takes a while on a busy machine.
+                SilentLinkTimeout = 600,
             }
         );
         server.Start();

@@ -91,7 +91,10 @@ public sealed class ArcheryEncoder
 
     static byte[] EncodeLeaveEarly() => Common("send player leave early msg!");
 
-    /// <summary>The room's copy of a player with their equipment, as the create and join requests carry it.</summary>
+    /// <summary>
+    /// The room's copy of a player with their equipment, as the create and join requests carry it. The room shows it
+    /// to every other player, so its account is the public id, never the take-over code.
+    /// </summary>
     static RoomPlayer PlayerRecord(RoomPlayerInfo slot) =>
         new()
         {
