@@ -121,6 +121,29 @@ public class WindowTests
     }
 
     [Fact]
+    public void Without_a_sound_card_the_console_says_so_once_and_the_game_plays_on()
+    {
+        using var display = XDisplay.Start();
+        // A card that no machine has: ALSA's search for it fails at every step.
+        using var game = new WindowedGame(
+            display,
+            "--size 360x640",
+            info =>
+            {
+                info.Environment["SDL_AUDIO_DRIVER"] = "alsa";
+                info.Environment["ALSA_CARD"] = "NoSuchCard";
+            }
+        );
+        game.WaitFor(l => l.Contains("first frame"), "the first frame");
+        var printed = game.Printed;
+        Assert.Single(
+            printed,
+            l => l.Contains("no audio device") && l.Contains("the game is silent")
+        );
+        Assert.DoesNotContain(printed, l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
         var error = await StartUntilItStops(info =>

@@ -14,7 +14,11 @@ sealed class WindowedGame : IDisposable
     readonly BlockingCollection<string> lines = new();
     readonly List<string> seen = [];
 
-    public WindowedGame(XDisplay display, string arguments)
+    public WindowedGame(
+        XDisplay display,
+        string arguments,
+        Action<ProcessStartInfo>? environment = null
+    )
     {
         this.display = display;
         Data = Directory.CreateTempSubdirectory("brenvale-window-");
@@ -30,6 +34,7 @@ sealed class WindowedGame : IDisposable
         };
         info.Environment["DISPLAY"] = display.Name;
         info.Environment.Remove("SDL_VIDEO_DRIVER");
+        environment?.Invoke(info);
         game = Process.Start(info)!;
         game.OutputDataReceived += (_, e) =>
         {
@@ -72,6 +77,17 @@ sealed class WindowedGame : IDisposable
         throw new Xunit.Sdk.XunitException(
             $"never saw {what}; the game printed:\n{string.Join("\n", seen)}"
         );
+    }
+
+    /// <summary>The lines printed so far that no wait has taken.</summary>
+    public IReadOnlyList<string> Printed
+    {
+        get
+        {
+            while (lines.TryTake(out var line))
+                seen.Add(line);
+            return seen;
+        }
     }
 
     /// <summary>The game's window and its place and size on the display.</summary>

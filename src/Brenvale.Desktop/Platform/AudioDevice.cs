@@ -19,6 +19,7 @@ sealed unsafe class AudioDevice : IDisposable
 
     public static AudioDevice? Open(Mixer mixer)
     {
+        QuietAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"no audio device ({SDL_GetError()}): the game is silent");
@@ -46,6 +47,37 @@ sealed unsafe class AudioDevice : IDisposable
         SDL_ResumeAudioStreamDevice(stream);
         return new AudioDevice(stream);
     }
+
+    /// <summary>
+    /// Without a sound card ALSA prints a line to the console for every step of its search that fails, before SDL
+    /// reports the failure. The game says it once itself, so ALSA's own printing is turned off; the library is the
+    /// one SDL opens, so its handler is the one SDL's calls reach.
+    /// </summary>
+    static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        if (
+            !NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            return;
+        (
+            (delegate* unmanaged[Cdecl]<
+                delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>,
+                int>)setHandler
+        )(&IgnoreAlsaError);
+    }
+
+    /// <summary>ALSA's error handler takes a format and its values after these; they are left unread.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsaError(
+        IntPtr file,
+        int line,
+        IntPtr function,
+        int error,
+        IntPtr format
+    ) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Pull(IntPtr userdata, SDL_AudioStream* stream, int additional, int total)

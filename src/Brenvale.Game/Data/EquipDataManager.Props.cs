@@ -142,6 +142,16 @@ public static partial class EquipDataManager
         };
     }
 
+    /// <summary>What an upgrade added as the player reads it: the number written at the new level minus the one written at the level before.</summary>
+    public static int GetEquipPropShownGainByIndex(EquipData equipData, int index)
+    {
+        var type = (PropType)equipData.levelDataList[index].propType;
+        var lev = GetEquipLev(equipData.id);
+        var now = PropValue(equipData, type, lev, GetPowerEffectData);
+        var before = PropValue(equipData, type, lev - 1, GetPowerEffectData);
+        return DescBase.ShownNumber(type, now) - DescBase.ShownNumber(type, before);
+    }
+
     public static float GetEquipChrctEffect(EquipData equipData) =>
         AtLevel(
             equipData.chrctEffect,

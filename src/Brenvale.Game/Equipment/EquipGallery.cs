@@ -165,6 +165,8 @@ public static class EquipGallery
     {
         var ui = Screen(EquipType.bow);
         var id = EquipDataManager.GetEquipGrpShow(EquipType.bow)[0];
+        // From level 1 in every language's picture: the pictures share one profile.
+        EquipDataManager.equipLevs[id - 1] = 1;
         EquipDataManager.UpgradeEquipLevs(id);
         UIBaseManager
             .PushANewBorder("EquipShop/EquipUpGradeBorder", ui.cvsUi, BorderShowMode.scaleUp, ui)!

@@ -34,7 +34,7 @@ public class EquipUpgradeBorder : BorderBase
         if (equipData == null || Info is not { } info)
             return;
         var rows = EquipPanel.PropRows(
-            BorderLayout.Find(info, "palProp"),
+            UIBaseManager.Child(info, "palProp"),
             palPropItem,
             equipData,
             EquipPanel.Bars.Upgrade
@@ -62,13 +62,13 @@ public class EquipUpgradeBorder : BorderBase
                         .GetInstance()
                         .GetEquipPropUpgradeAddDesc(
                             type,
-                            EquipDataManager.GetEquipPropUpgradeAddByIndex(equipData, i)
+                            EquipDataManager.GetEquipPropShownGainByIndex(equipData, i)
                         )
                 );
             }
         }
         if (
-            BorderLayout.Find(info, "EquipShow") is { } show
+            UIBaseManager.Child(info, "EquipShow") is { } show
             && BorderLayout.Find(show, "btmSelect")?.GetComponent<Image>() is { } bar
         )
             bar.Sprite = Sprites.LoadOrBlank(EquipDataManager.GetEquipQaBtmPath(equipData));
@@ -94,7 +94,8 @@ public class EquipUpgradeBorder : BorderBase
         if (
             equipData == null
             || Info is not { } info
-            || BorderLayout.Find(info, "equipLev") is not { } lev
+            // The level part directly under the info, not the card's own (hidden) one.
+            || UIBaseManager.Child(info, "equipLev") is not { } lev
         )
             return;
         var badge = BorderLayout.Find(lev, "imgLev");
@@ -149,7 +150,7 @@ public class EquipUpgradeBorder : BorderBase
     {
         if (equipData == null)
             return;
-        if (Info is { } info && BorderLayout.Find(info, "btmName") is { } name)
+        if (Info is { } info && UIBaseManager.Child(info, "btmName") is { } name)
             EquipItemCard.SetText(name, "txtName", equipData.name ?? "");
         if (equipShow == null)
             return;

@@ -385,12 +385,20 @@ public partial class GameUiBaseManager : Component
 
     // ---- hints and the countdown ----
 
+    /// <summary>Shows one of the hints, drawn from those that hold for this match.</summary>
     public void ShowTips()
     {
-        if (tips == null || tips.Transform.ChildCount == 0)
+        if (tips == null)
             return;
-        tips.Transform.GetChild(Rng.Range(0, tips.Transform.ChildCount))
-            .SceneObject.SetActive(true);
+        var fit = new List<SceneObject>();
+        foreach (var t in tips.Transform.Children)
+            if (
+                t.SceneObject.GetComponent<MatchHint>() is not { } hint
+                || MatchHints.HoldsInMatch(hint.kind)
+            )
+                fit.Add(t.SceneObject);
+        if (fit.Count > 0)
+            fit[Rng.Range(0, fit.Count)].SetActive(true);
     }
 
     /// <summary>"READY", then "GO!" a second later; only a display, the controller decides when shooting may start.</summary>

@@ -14,29 +14,34 @@ public class DesktopPlatformScreen : Component
     static DesktopPlatformScreen? s_instance;
     static EngineHost? madeIn;
 
-    static readonly (string en, string sc, string tc)[] Tips =
+    static readonly (MatchHints.Kind kind, string en, string sc, string tc)[] Tips =
     [
         (
-            "Tip: let the wind flag settle before you release.",
-            "提示：等风旗稳住再放箭。",
-            "提示：等風旗穩住再放箭。"
+            MatchHints.Kind.Wind,
+            "Tip: aim a little into the wind on the long ranges.",
+            "提示：远距离时稍微迎着风瞄准。",
+            "提示：遠距離時稍微迎著風瞄準。"
         ),
         (
-            "Tip: hold your breath to steady the sight.",
-            "提示：屏住呼吸，瞄准更稳。",
-            "提示：屏住呼吸，瞄準更穩。"
+            MatchHints.Kind.Any,
+            "Tip: upgrade your bow under Equip.",
+            "提示：在“装备”里升级你的弓。",
+            "提示：在「裝備」裡升級你的弓。"
         ),
         (
+            MatchHints.Kind.Sets,
             "Tip: a 10 in the last round can turn the whole duel.",
             "提示：最后一轮的 10 环能扭转整场对决。",
             "提示：最後一輪的 10 環能扭轉整場對決。"
         ),
         (
-            "Tip: aim a little upwind on the long ranges.",
-            "提示：远距离时稍微向上风处瞄准。",
-            "提示：遠距離時稍微向上風處瞄準。"
+            MatchHints.Kind.Moving,
+            "Tip: moving targets stop when you release.",
+            "提示：松手时移动靶会停下。",
+            "提示：鬆手時移動靶會停下。"
         ),
         (
+            MatchHints.Kind.Clock,
             "Tip: shoot before the timer runs low, not after.",
             "提示：趁时间还多时出手。",
             "提示：趁時間還多時出手。"
@@ -52,9 +57,11 @@ public class DesktopPlatformScreen : Component
             _ => en,
         };
 
+    /// <summary>A hint that holds where it shows: over a match, one that fits the match.</summary>
     static string Tip()
     {
-        var (en, sc, tc) = Tips[Rng.Range(0, Tips.Length)];
+        var fit = Tips.Where(t => MatchHints.Holds(t.kind)).ToList();
+        var (_, en, sc, tc) = fit[Rng.Range(0, fit.Count)];
         return Say(en, sc, tc);
     }
 
@@ -122,6 +129,9 @@ public class DesktopPlatformScreen : Component
             foreach (var g in banner.GetComponentsInChildren<Graphic>(true))
                 g.RaycastTarget = false;
         }
+        else if (banner.Transform.Find("txtBannerTip")?.SceneObject.GetComponent<Text>() is { } tip)
+            // Each screen that calls for the banner gets a hint that holds there.
+            tip.Value = Tip();
         banner.Anchor(0.5f, bannerTop ? 1 : 0, 0, bannerTop ? -17 : 17);
     }
 

@@ -192,9 +192,13 @@ public class IapItemBase : BorderBase, IBuyCallback
         var origin = UIBaseManager.Child(pal, "txtOrigin");
         if (origin == null)
             return;
-        if (!string.IsNullOrEmpty(iapData.localeSymbol) && iapData.localePrice != 0)
+        // The whole-number quotient: below a bonus of 100 the price struck out would be the price itself, so none is shown.
+        if (
+            !string.IsNullOrEmpty(iapData.localeSymbol)
+            && iapData.localePrice != 0
+            && iapData.bonus >= 100
+        )
         {
-            // The whole-number quotient: a bonus below 100 shows the price itself.
             var q = (iapData.bonus + 100) / 100;
             origin.SetActive(true);
             SetText(

@@ -195,6 +195,10 @@ sealed partial class ContentRules
             if (stage >= 0 && stage < stages)
                 byStage[stage]++;
             CheckLevelLayout(r, duel: true);
+            // Classic, Battle and online stages count from 0, Rush arenas from 1 (duel stage 2): either way the
+            // card of the stage names venue stage + 1, and every variant is played there.
+            if (r.Node["scene"].AsInt != r.Node["stage"].AsInt + 1)
+                r.Fail("scene", "a stage is played at the venue its card names: scene = stage + 1");
             var layout = r.Node["bridleMoveType"].AsInt;
             if (!layoutFits(layout))
                 r.Fail("bridleMoveType", $"layout {layout} is not {what}");

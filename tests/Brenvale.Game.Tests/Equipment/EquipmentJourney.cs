@@ -70,6 +70,38 @@ public class EquipmentJourney
         );
     }
 
+    /// <summary>The one text of that name under a root that is on screen; hidden copies do not count.</summary>
+    static string Shown(SceneObject root, string name)
+    {
+        var shown = root.GetComponentsInChildren<Text>(true)
+            .Where(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy)
+            .ToList();
+        Assert.True(shown.Count == 1, $"{shown.Count} texts named {name} are shown");
+        return shown[0].Value;
+    }
+
+    /// <summary>Each property row on screen under a root: its name, the value written and the gain written, if any.</summary>
+    static Dictionary<string, (string value, string gain)> RowsShown(SceneObject root) =>
+        root.GetComponentsInChildren<Transform>(true)
+            .Select(t => t.SceneObject)
+            .Where(o => o.Name == "palPropItem" && o.ActiveInHierarchy)
+            .ToDictionary(
+                o => Shown(o, "txtPropItem"),
+                o =>
+                    (
+                        Shown(o, "txtPercent"),
+                        BorderLayout.Find(o, "txtLevUpAddData") is { ActiveInHierarchy: true }
+                            ? Shown(o, "txtLevUpAddData")
+                            : ""
+                    )
+            );
+
+    static int Number(string text) =>
+        int.Parse(
+            new string([.. text.Where(char.IsAsciiDigit)]),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
     [Fact]
     public void An_upgrade_takes_its_gold_raises_the_level_and_slides_the_bars()
     {
@@ -81,7 +113,9 @@ public class EquipmentJourney
         p.Host.Tap(BowSlot(p, 1));
         p.Seconds(0.7f);
         var compare = p.Host.Find("CompareEquipBorder(Clone)");
-        var up = BorderLayout.Find(BorderLayout.Find(compare, "equipCompare")!, "btnUpgrade")!;
+        var half = BorderLayout.Find(compare, "equipCompare")!;
+        var before = RowsShown(half);
+        var up = BorderLayout.Find(half, "btnUpgrade")!;
         p.Host.Tap(up);
         p.Seconds(0.1f);
         Assert.Equal(5000 - price, GameDataManager.gold);
@@ -92,17 +126,26 @@ public class EquipmentJourney
             .Transform.GetChild(0)
             .Find("eqipPropItem/sldPropItem")!
             .SceneObject.GetComponent<Slider>()!;
-        var before = bar.Value;
+        var start = bar.Value;
+        // What the player reads: the badge at the old level, then the new one; the cards left over the next level's need.
+        Assert.Equal(Invariant.Text(level), Shown(show, "txtLev"));
         Assert.Equal(
-            Invariant.Text(level),
-            TextUnder(BorderLayout.Find(show, "imgLev")!, "txtLev")
+            Invariant.Text(EquipDataManager.GetNextLevPercentCard(second))
+                + "/"
+                + Invariant.Text(EquipDataManager.GetNextLevNeedCard(second)),
+            Shown(show, "txtLevupPercent")
         );
+        // Each gain is the difference of the two numbers the player saw, before and after.
+        var after = RowsShown(show);
+        Assert.NotEmpty(after);
+        foreach (var (name, (value, gain)) in after)
+            Assert.Equal(
+                "+" + Invariant.Text(Number(value) - Number(before[name].value)),
+                gain.TrimEnd('%')
+            );
         p.Seconds(1.6f);
-        Assert.True(bar.Value > before);
-        Assert.Equal(
-            Invariant.Text(level + 1),
-            TextUnder(BorderLayout.Find(show, "imgLev")!, "txtLev")
-        );
+        Assert.True(bar.Value > start);
+        Assert.Equal(Invariant.Text(level + 1), Shown(show, "txtLev"));
         p.Tap("btnOk");
         Assert.DoesNotContain("EquipUpGradeBorder(Clone)", p.Popups);
     }

@@ -43,6 +43,23 @@ public class ClassicJourney
         player.SeesClearOfAdvertStrip("btmPlayer1", "btmPlayer2");
     }
 
+    [Fact]
+    public void A_later_duel_on_the_first_card_is_played_at_the_venue_the_card_names()
+    {
+        using var player = Player.OnMainMenu();
+        // The second game plays the stage's second variant.
+        GameDataManager.classicPlayCount = 1;
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        var card = player.Host.Find("ClassicItem(Clone)");
+        var venue = card
+            .Transform.Find("palMap/imgName/txtName")!
+            .SceneObject.GetComponent<Text>()!;
+        Assert.True(venue.SceneObject.ActiveInHierarchy);
+        player.Tap("ClassicItem(Clone)");
+        player.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
+        Assert.Equal(Player.SceneNamed(venue.Value), player.Scene);
+    }
+
     /// <summary>From the main menu into the first Classic duel, on the game scene with the match under way.</summary>
     static ClassicControl IntoFirstDuel(Player player)
     {

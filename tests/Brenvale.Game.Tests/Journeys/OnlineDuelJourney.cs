@@ -51,8 +51,8 @@ public class OnlineDuelJourney : IAsyncLifetime
         return p.ClearOffers();
     }
 
-    /// <summary>Creates a room from the room list: the 500-gold fee, and a pass code when one is given.</summary>
-    internal static void CreateRoom(Player p, string code)
+    /// <summary>Creates a room from the room list: the 500-gold fee, and a pass code when one is given. Answers the venue the pop-up names.</summary>
+    internal static string CreateRoom(Player p, string code)
     {
         p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
         p.Tap("btnCreateRoom");
@@ -63,8 +63,10 @@ public class OnlineDuelJourney : IAsyncLifetime
             p.Tap("inptPasscode");
             p.Host.Type(code);
         }
+        var venue = p.Text("txtSence");
         p.Tap("btnCreate").UntilScreen("cvsCustomMatch");
         Assert.Equal(RoomState.waitJoin, Room.state);
+        return venue;
     }
 
     /// <summary>The guest is in: the owner starts, and the match scene comes up. The rival's bow then turns about the
@@ -140,7 +142,7 @@ public class OnlineDuelJourney : IAsyncLifetime
         using var p = OnTheMenu(accounts.Url);
         await using var rival = await RoomBot.Connect(rooms.Port);
         var gold = GameDataManager.gold;
-        CreateRoom(p, "4321");
+        var venue = CreateRoom(p, "4321");
 
         var listed = Assert.Single(await rival.ListRooms());
         Assert.True(listed.NeedCipher);
@@ -149,6 +151,8 @@ public class OnlineDuelJourney : IAsyncLifetime
         Assert.Equal(0, await rival.Join(listed.RoomId, "4321"));
         rival.Play();
         StartMatch(p, rival);
+        // Whichever of the stage's variants the server drew, it is played at the venue the pop-up named.
+        Assert.Equal(Player.SceneNamed(venue), p.Scene);
         Assert.Equal("Robin", Room.GetOppenentPlayerInfo().name);
         p.Until(() => Control!.isFeeCharged, "the match to begin", 30);
         Assert.Equal(gold - 500, GameDataManager.gold);

@@ -418,6 +418,14 @@ public sealed class Player : IDisposable
 
     public bool IsShown(string name) => Host.FindAny(name) is { ActiveInHierarchy: true };
 
+    /// <summary>The scene of the venue a card or pop-up names, in English.</summary>
+    public static string SceneNamed(string venue)
+    {
+        var n = Array.IndexOf(GameConfig.senceName, venue);
+        Assert.True(n >= 0, $"\"{venue}\" names no venue");
+        return SceneOperator.SceneOfVenue(n + 1);
+    }
+
     /// <summary>
     /// Fails when any of the named objects comes within a quarter of the strip's height of the desktop's advert strip,
     /// shown along the top edge in a match: touching it or crowding it.

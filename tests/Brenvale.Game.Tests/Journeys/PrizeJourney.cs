@@ -41,6 +41,48 @@ public class PrizeJourney
     }
 
     [Fact]
+    public void Two_prizes_of_one_hit_rise_one_under_the_other_and_land_in_their_own_slots()
+    {
+        using var p = Player.OnMainMenu();
+        IntoPrizeGame(p);
+        // A gift's hit that pays both a drawn prize and the chance diamond: both are won in the same frame.
+        PrizeInfo[] won =
+        [
+            new()
+            {
+                awardType = AwardType.gold,
+                count = 3000,
+                id = 1,
+            },
+            new()
+            {
+                awardType = AwardType.diamond,
+                count = 1,
+                id = 1,
+            },
+        ];
+        foreach (var prize in won)
+        {
+            PrizeDataManager.AddNewPrize(prize);
+            Ui.ShowPrize(prize);
+        }
+        p.Seconds(0.6f);
+        var shown = Ui.cvsGame!.Transform.Children.Select(t => t.SceneObject)
+            .Where(o => o.Name.StartsWith("btmPrizeAward", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(2, shown.Count);
+        var (a, b) = (HeadlessHost.CentreOf(shown[0]), HeadlessHost.CentreOf(shown[1]));
+        Assert.True(
+            MathF.Abs(a.Y - b.Y) >= shown[0].RectTransform!.Height * 0.9f,
+            $"the prizes overlap: {a} and {b}"
+        );
+        p.Seconds(4);
+        var bar = Ui.btmGameData!.Transform.Find("btmPrize")!;
+        for (var n = 1; n <= 2; n++)
+            Assert.NotNull(bar.Find("offset" + Invariant.Text(n) + "/prizeShow"));
+    }
+
+    [Fact]
     public void First_prize_game_new_equipment_three_arrows_for_five_diamonds_and_the_prizes_kept()
     {
         using var p = Player.OnMainMenu();

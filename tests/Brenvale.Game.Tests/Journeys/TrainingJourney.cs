@@ -130,6 +130,74 @@ public class TrainingJourney
         Assert.DoesNotContain("TrainChestResetBorder(Clone)", player.Popups);
     }
 
+    /// <summary>Whether a part of the stage pop-up's play button is on screen.</summary>
+    static bool OnPlay(Player player, string name) =>
+        BorderLayout.Find(player.Host.Find("btnPlay"), name) is { ActiveInHierarchy: true };
+
+    static Sprite?[] PopupStars(Player player) =>
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(i =>
+                    BorderLayout
+                        .Find(player.Host.Find("TrainStageBorder(Clone)"), "imgStar" + i)!
+                        .GetComponent<Image>()!
+                        .Sprite
+                ),
+        ];
+
+    [Fact]
+    public void The_stage_popup_shows_the_stars_earned_and_play_is_free_until_a_stage_past_the_ninth_opens()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(3);
+        GameDataManager.SetTrainStar(1, 2);
+        OpenStage(player, 1);
+        Assert.Equal([Icons.Star, Icons.Star, Icons.StarEmpty], PopupStars(player));
+        Assert.True(OnPlay(player, "txtFree"));
+        Assert.False(OnPlay(player, "txtCost"));
+        Assert.False(OnPlay(player, "imgIcon"));
+        player.Back();
+        OpenStage(player, 2);
+        Assert.Equal([Icons.StarEmpty, Icons.StarEmpty, Icons.StarEmpty], PopupStars(player));
+        player.LeaveToMenu();
+
+        // Once stage 10 is open every stage costs a point, stage 1 too.
+        GameDataManager.SetUnlockTrainLev(10);
+        OpenStage(player, 1);
+        Assert.False(OnPlay(player, "txtFree"));
+        Assert.True(OnPlay(player, "txtCost") && OnPlay(player, "imgIcon"));
+        Assert.Equal("1", player.Text("txtCost"));
+    }
+
+    [Fact]
+    public void On_a_windless_stage_of_still_faces_every_hint_shown_holds_there()
+    {
+        using var player = Player.OnMainMenu();
+        OpenStage(player, 1);
+        var control = Play(player);
+        Assert.Equal(0, GameDataManager.GetGameLevData()!.maxWind);
+        var ui = control.gameUiManager!;
+        var seen = new HashSet<string>();
+        var strip = new HashSet<string>();
+        for (var i = 0; i < 24; i++)
+        {
+            foreach (var t in ui.tips!.Transform.Children)
+                t.SceneObject.SetActive(false);
+            ui.ShowTips();
+            seen.UnionWith(
+                ui.tips.Transform.Children.Where(t => t.SceneObject.ActiveSelf)
+                    .Select(t => t.SceneObject.Name)
+            );
+            GameSDKManager.ShowBannerToTop(true);
+            strip.Add(player.Text("txtBannerTip"));
+        }
+        // No wind and no motion here: only the slow last arrow is true of this stage.
+        Assert.Equal(["tip1"], seen);
+        // The advert strip's stand-in: neither the wind, nor a duel's rounds, nor a clock this stage lacks.
+        Assert.Equal(["Tip: upgrade your bow under Equip."], strip);
+    }
+
     [Fact]
     public void Three_stars_on_stage_1_end_it_with_gold_open_stage_2_and_survive_a_restart()
     {
@@ -141,6 +209,12 @@ public class TrainingJourney
         // Two bull's-eyes reach the third score, so the third of the stage's arrows is never drawn.
         var shots = new TrainingArcher(player).ShootLevel();
         player.UntilScreen("cvsTrainFinish");
+        // Three stars: the gold medal's glow behind them, not a star.
+        player.Until(() => player.IsShown("tx_gkjs_jbshanguang_jin"), "the medal's shine");
+        var shine = player.Host.FindAny("tx_gkjs_jbshanguang_jin")!.GetComponent<Image>()!;
+        Assert.Same(ChestArt.MedalGlow("jin"), shine.Sprite);
+        Assert.NotSame(Icons.Star, shine.Sprite);
+        Assert.False(player.IsShown("tx_gkjs_jbshanguang_yin"));
         Assert.Equal(2, shots);
         Assert.Equal(3, GameDataManager.GetTrainStar(1));
         Assert.True(RingsManager.totalScore >= 20);

@@ -144,12 +144,14 @@ public class PurchaseFlowTests
     }
 
     [Theory]
-    [InlineData("US$", 4.99f, 20, "US$4.99")]
+    // Below a bonus of 100 the quotient is 1: the same price struck out says nothing, so none is shown.
+    [InlineData("US$", 4.99f, 20, null)]
+    [InlineData("US$", 4.99f, 99, null)]
     [InlineData("US$", 4.99f, 100, "US$9.98")]
     [InlineData("US$", 4.99f, 199, "US$9.98")]
     [InlineData("", 4.99f, 100, null)]
     [InlineData("US$", 0f, 100, null)]
-    public void The_price_before_the_bonus_uses_the_whole_number_quotient(
+    public void The_price_before_the_bonus_uses_the_whole_number_quotient_and_shows_only_when_it_differs(
         string symbol,
         float price,
         int bonus,

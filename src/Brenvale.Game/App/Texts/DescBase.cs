@@ -154,14 +154,27 @@ public class DescBase
         string metre
     )
     {
+        var shown = ShownNumber(propType, propAddtion);
+        return propType switch
+        {
+            PropType.strength => N(shown),
+            PropType.stability => level + N(shown),
+            PropType.windResistance => "-" + N(shown) + "%",
+            PropType.zoomin => "+" + N(shown) + metre,
+            _ => "+" + N(shown) + "%",
+        };
+    }
+
+    /// <summary>The whole number a property value is written as on the equipment screens, without its unit.</summary>
+    public static int ShownNumber(PropType propType, float propAddtion)
+    {
         float percent = propAddtion * 100f;
         return propType switch
         {
-            PropType.strength => N(Cut(percent)),
-            PropType.stability => level + N(Cut(propAddtion)),
-            PropType.windResistance => "-" + N(Up(percent)) + "%",
-            PropType.zoomin => "+" + N(8 * Up(propAddtion) + 55) + metre,
-            _ => "+" + N(Cut(percent)) + "%",
+            PropType.stability => Cut(propAddtion),
+            PropType.windResistance => Up(percent),
+            PropType.zoomin => 8 * Up(propAddtion) + 55,
+            _ => Cut(percent),
         };
     }
 

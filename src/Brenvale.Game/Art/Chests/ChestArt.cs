@@ -33,6 +33,9 @@ public static class ChestArt
         Pic("shop/sc_zs_01", () => Icons.Diamond);
         Add(GlowPath, GlowSvg("#FFF6C8", "#FFD23F"));
         Add(EpicGlowPath, GlowSvg("#F3E6FF", "#B57EDC"));
+        Add(MedalGlowPath("jin"), GlowSvg("#FFF6C8", "#FFC21F"));
+        Add(MedalGlowPath("yin"), GlowSvg("#FFFFFF", "#B9C4D6"));
+        Add(MedalGlowPath("tong"), GlowSvg("#FFE4CC", "#C8783A"));
         Add(RaysPath, RaysSvg);
         EquipIconArt.Register();
     }
@@ -44,6 +47,11 @@ public static class ChestArt
     public static Sprite? Glow => Sprites.Load(GlowPath);
     public static Sprite? EpicGlow => Sprites.Load(EpicGlowPath);
     public static Sprite? Rays => Sprites.Load(RaysPath);
+
+    /// <summary>The glow behind a result medal: "jin" gold, "yin" silver, "tong" bronze.</summary>
+    public static string MedalGlowPath(string medal) => "Sprites/Chests/glow-medal-" + medal;
+
+    public static Sprite? MedalGlow(string medal) => Sprites.Load(MedalGlowPath(medal));
 
     static void Add(string path, string svg)
     {

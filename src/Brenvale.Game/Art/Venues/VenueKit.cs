@@ -257,7 +257,10 @@ public static class VenueKit
         return o;
     }
 
-    /// <summary>A far mountain with a snowy cap.</summary>
+    /// <summary>
+    /// A far mountain with a snowy cap. The rock stops, flat-topped, below the peak; the cap sits over its top,
+    /// a little wider than the rock at every height they share, so no face of one lies on a face of the other.
+    /// </summary>
     public static void Mountain(
         MeshBuilder b,
         Vector3 at,
@@ -267,12 +270,13 @@ public static class VenueKit
         Color snow
     )
     {
-        b.Cone(at, radius, height, 9, rock);
         var capH = height * 0.32f;
+        const float skirt = 0.4f;
+        b.Cylinder(at, radius, height - capH, 9, rock, topRadius: radius * capH / height);
         b.Cone(
-            at + new Vector3(0, height - capH - 0.4f, 0),
-            radius * capH / height * 1.04f,
-            capH + 0.4f,
+            at + new Vector3(0, height - capH - skirt, 0),
+            radius * (capH + skirt) / height * 1.06f,
+            capH + skirt,
             9,
             snow
         );

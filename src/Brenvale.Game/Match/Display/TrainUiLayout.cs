@@ -456,9 +456,9 @@ public static class TrainUiLayout
         tips.With(
             Captions.Label(
                 "tip1",
-                "Tip: the last arrow shows in slow motion.",
-                "提示：最后一支箭会慢动作显示。",
-                "提示：最後一支箭會慢動作顯示。",
+                "Tip: a last arrow that hits flies in slow motion.",
+                "提示：命中的最后一支箭会慢动作显示。",
+                "提示：命中的最後一支箭會慢動作顯示。",
                 Fonts.Small,
                 Tone.Navy,
                 600,
@@ -485,8 +485,18 @@ public static class TrainUiLayout
                 50
             )
         );
-        foreach (var t in tips.Transform.Children)
-            t.SceneObject.SetActive(false);
+        MatchHints.Kind[] kinds =
+        [
+            MatchHints.Kind.LastArrowSlow,
+            MatchHints.Kind.Wind,
+            MatchHints.Kind.Moving,
+        ];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var tip = tips.Transform.GetChild(i).SceneObject;
+            tip.AddComponent<MatchHint>().kind = kinds[i];
+            tip.SetActive(false);
+        }
         ui.tips = tips;
 
         game.With(fade, ready, outRange, finish, perfect, tips);

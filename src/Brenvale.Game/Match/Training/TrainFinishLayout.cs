@@ -139,9 +139,10 @@ public static class TrainFinishLayout
             var badge = flag.AddComponent<Image>();
             badge.Color = Color.Clear;
             flag.With(
-                Kit.Picture("tx_gkjs_jbshanguang_jin", Icons.Star, 150).At(0, 0),
-                Kit.Picture("tx_gkjs_jbshanguang_yin", Icons.Star, 150).At(0, 0),
-                Kit.Picture("tx_gkjs_jbshanguang_tong", Icons.Star, 150).At(0, 0),
+                // The shine behind the stars, in the colour of the medal won.
+                Kit.Picture("tx_gkjs_jbshanguang_jin", ChestArt.MedalGlow("jin"), 240).At(0, 10),
+                Kit.Picture("tx_gkjs_jbshanguang_yin", ChestArt.MedalGlow("yin"), 240).At(0, 10),
+                Kit.Picture("tx_gkjs_jbshanguang_tong", ChestArt.MedalGlow("tong"), 240).At(0, 10),
                 Kit.Picture("imgStar1", Icons.Star, 90).At(-110, -10),
                 Kit.Picture("imgStar2", Icons.Star, 120).At(0, 10),
                 Kit.Picture("imgStar3", Icons.Star, 90).At(110, -10)

@@ -10,6 +10,8 @@ public static class TrainGallery
         Gallery.Register("train/map", _ => Map(12), all);
         Gallery.Register("train/map-page-2", _ => Map(27), all);
         Gallery.Register("train/stage-popup", _ => Stage(12, 12), all);
+        // Early in the campaign: a stage played to two stars, and play that costs no stamina.
+        Gallery.Register("train/stage-popup-free", _ => Stage(6, 4), all);
         Gallery.Register("train/stage-popup-chest", _ => Stage(27, ChestStage()), all);
         Gallery.Register("train/stage-popup-timed", _ => Stage(27, TimedStage()), all);
         Gallery.Register("train/chest-reset", _ => ChestReset(), all);

@@ -29,6 +29,9 @@ public class TrainStageBorder : BorderBase
             DescManager.GetInstance().GetSingleEquipUnlockString(GameDataManager.curTrainLevel)
         );
         btnPlayWithVideo?.SceneObject.SetActive(false);
+        if (Find("imgStars") is { } stars)
+            TrainStageLayout.ShowStars(stars, GameDataManager.GetTrainStar(stage));
+        ShowPrice();
         for (var s = 1; s <= 3; s++)
         {
             var row = Find("imgBtmStar" + s);
@@ -71,6 +74,19 @@ public class TrainStageBorder : BorderBase
             glow.play();
         }
         CheckExtralContent();
+    }
+
+    /// <summary>The play button's price: one stamina, or "Free" while no stage past the free ones is unlocked.</summary>
+    void ShowPrice()
+    {
+        var free = GameDataManager.GetUnlockTrainLev() <= GameConfig.freeTrainStage;
+        if (btnPlay == null)
+            return;
+        var play = btnPlay.SceneObject;
+        if (Under(play, "imgStrength") is { } slot)
+            Under(slot, "imgIcon")?.SetActive(!free);
+        Under(play, "txtCost")?.SetActive(!free);
+        Under(play, "txtFree")?.SetActive(free);
     }
 
     static void ShowChest(SceneObject firstClear, int chestid)

@@ -54,6 +54,12 @@ public static class TrainStageLayout
         play.With(
             Kit.Label("txtCost", "1", Fonts.Label, Tone.Green, 40, 44).At(96, Corners.Lip / 2f)
         );
+        // In place of the stamina price while the campaign is still in its free stages.
+        var free = Captions
+            .Label("txtFree", "Free", "免费", "免費", Fonts.Label, Tone.Green, 110, 44)
+            .At(76, Corners.Lip / 2f);
+        free.SetActive(false);
+        play.With(free);
         border.btnPlay = Bind(
             play,
             border.ClickBtnPlay,

@@ -56,6 +56,12 @@ public class PrizeUiManager : GameUiManger
 
     // ---- prizes as they are won ----
 
+    /// <summary>The prizes still rising in the middle of the screen, oldest first.</summary>
+    readonly List<SceneObject> rising = [];
+
+    /// <summary>The score bar's slot each prize flies to: its number among this game's prizes when it was won.</summary>
+    readonly Dictionary<SceneObject, int> slotOf = [];
+
     public override void ShowPrize(PrizeInfo prizeInfo)
     {
         if (cvsGame == null)
@@ -65,8 +71,15 @@ public class PrizeUiManager : GameUiManger
         if (o == null)
             return;
         o.Transform.SetParent(cvsGame.Transform, false);
-        o.Transform.LocalPosition = Vector3.Zero;
+        // Two prizes of one hit rise one under the other, not on top of each other.
+        rising.RemoveAll(r => r.IsDestroyed || !r.ActiveInHierarchy);
+        var below = 0f;
+        foreach (var r in rising)
+            below += (r.RectTransform?.Height ?? 0) + 12;
+        o.Transform.LocalPosition = new Vector3(0, -below, 0);
         o.Transform.LocalScale = Vector3.Zero;
+        rising.Add(o);
+        slotOf[o] = PrizeDataManager.GetPrizeCount();
         o.SetActive(true);
         if (equip)
             SetEquipPrizeInfo(o, prizeInfo);
@@ -96,8 +109,11 @@ public class PrizeUiManager : GameUiManger
     public IEnumerator ShowCollectPrzieDelay(float delay, SceneObject btmPrize)
     {
         yield return Wait.Seconds(delay);
+        rising.Remove(btmPrize);
+        if (!slotOf.Remove(btmPrize, out var number))
+            number = PrizeDataManager.GetPrizeCount();
         var slot = btmGameData
-            ?.Transform.Find("btmPrize/offset" + Invariant.Text(PrizeDataManager.GetPrizeCount()))
+            ?.Transform.Find("btmPrize/offset" + Invariant.Text(number))
             ?.SceneObject;
         var show = btmPrize.Transform.Find("prizeShow") ?? btmPrize.Transform;
         if (slot != null)

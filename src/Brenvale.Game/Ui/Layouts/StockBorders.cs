@@ -53,9 +53,9 @@ public static class StockBorders
             () =>
                 Notice(
                     "PromiseNorankBorder",
-                    "No ranking yet: play a duel to join the league!",
-                    "还没有排名：参加对战加入联赛吧！",
-                    "還沒有排名：參加對戰加入聯賽吧！"
+                    "No ranking yet: win a duel to join the league!",
+                    "还没有排名：赢得一场对战即可加入联赛！",
+                    "還沒有排名：贏得一場對戰即可加入聯賽！"
                 )
         );
         Reg(
