@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography.X509Certificates;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
@@ -93,13 +94,22 @@ public static class Program
                     passwordVar != null ? Environment.GetEnvironmentVariable(passwordVar) : null;
                 options.Certificate = X509CertificateLoader.LoadPkcs12FromFile(certFile, password);
             }
-            return Run(options);
+            return Run(options, roomServer);
         });
         return root.Parse(args).Invoke();
     }
 
-    static int Run(AccountServerOptions options)
+    static int Run(AccountServerOptions options, RoomServer? rooms)
     {
+        var done = new ManualResetEventSlim();
+        // Ctrl-C and a service manager's stop (SIGTERM) end it alike: the signal is taken here, the servers stop below.
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            done.Set();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var server = new AccountServer(options);
         try
         {
@@ -108,18 +118,15 @@ public static class Program
         catch (Exception e)
         {
             Console.Error.WriteLine($"account server: {e.Message}");
+            rooms?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             return 1;
         }
         Console.WriteLine($"account server on {server.Url}, data in {options.DataFolder}");
-        var done = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            done.Set();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => done.Set();
         done.Wait();
+        Console.WriteLine("stopping");
         server.Stop();
+        rooms?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Console.WriteLine("stopped");
         return 0;
     }
 }

@@ -244,7 +244,8 @@ static class MonkeyCommand
     static string Where() =>
         SceneManager.ActiveScene.Name + "/" + (UIBaseManager.uiCvsManager?.curUi?.Name ?? "");
 
-    static int FreePort()
+    /// <summary>A loopback port that nothing listens on just now.</summary>
+    internal static int FreePort()
     {
         var l = new TcpListener(IPAddress.Loopback, 0);
         l.Start();

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Brenvale.Dev;
 
-/// <summary>Developer commands: gallery, bench and monkey. Never shipped.</summary>
+/// <summary>Developer commands: gallery, bench, monkey and abuse. Never shipped.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -75,7 +75,33 @@ public static class Program
         };
         monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(seed), r.GetValue(minutes)));
 
-        var root = new RootCommand("Brenvale developer commands") { gallery, bench, monkey };
+        var seconds = new Option<int>("--seconds")
+        {
+            Description =
+                "Seconds the timed floods share, per server; waits on the servers' own time-outs come on top",
+            DefaultValueFactory = _ => 60,
+        };
+        var idle = new Option<int>("--idle")
+        {
+            Description = "Idle connections to open, within the descriptor limit",
+            DefaultValueFactory = _ => 20000,
+        };
+        // For working on one attack: only the steps whose name contains this.
+        var abuseOnly = new Option<string?>("--only") { Hidden = true };
+        var abuse = new Command(
+            "abuse",
+            "A hostile peer against the hosted and the standalone servers; fails on any account or seat reached, crash, room left behind, memory kept or slow player"
+        )
+        {
+            seconds,
+            idle,
+            abuseOnly,
+        };
+        abuse.SetAction(r =>
+            Abuse.AbuseCommand.Run(r.GetValue(seconds), r.GetValue(idle), r.GetValue(abuseOnly))
+        );
+
+        var root = new RootCommand("Brenvale developer commands") { gallery, bench, monkey, abuse };
         return root.Parse(args).Invoke();
     }
 }

@@ -198,6 +198,31 @@ public sealed class JsonNode
             ? v
             : 0d;
 
+    /// <summary>
+    /// Reads a whole decimal number that fits an int, from a number or a text; false for anything else (a fraction,
+    /// a number past the type's range, a word, an object), where <see cref="AsInt"/> would give 0.
+    /// </summary>
+    public bool TryInt(out int value)
+    {
+        value = 0;
+        return Kind is JsonKind.Number or JsonKind.String
+            && int.TryParse(
+                text,
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out value
+            );
+    }
+
+    /// <summary>Reads a finite decimal number with a point, from a number or a text; false for anything else.</summary>
+    public bool TryReal(out double value)
+    {
+        value = 0;
+        return Kind is JsonKind.Number or JsonKind.String
+            && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+            && double.IsFinite(value);
+    }
+
     /// <summary>"true" and "false" in any case read as themselves; any other non-empty text (0 and 1 too) is true.</summary>
     public bool AsBool =>
         Kind switch

@@ -176,7 +176,7 @@ public static partial class EquipDataManager
     /// <summary>Adds a signed number of cards; refuses a result below 0.</summary>
     public static bool ChangeEquipCardCount(int equipId, int count)
     {
-        var next = equipCardCount[equipId - 1] + count;
+        var next = GameDataManager.Plus(equipCardCount[equipId - 1], count);
         if (next < 0)
             return false;
         equipCardCount[equipId - 1] = next;

@@ -5,11 +5,18 @@ public static partial class GameDataManager
     /// <summary>Stamina while the unlimited-stamina offer is owned.</summary>
     const int UnlimitedStamina = 999;
 
+    /// <summary>
+    /// A sum that stops at the int's limits instead of wrapping round: a gain past the largest balance keeps the largest,
+    /// and no pair of amounts turns a balance negative by overflow.
+    /// </summary>
+    public static int Plus(int a, int b) =>
+        (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     /// <summary>Adds a signed amount to a balance; refuses a result below 0 and changes nothing then.</summary>
     public static bool ChangeCurrecy(CurrencyType type, int count)
     {
         var now = type == CurrencyType.gold ? gold : diamond;
-        var next = now + count;
+        var next = Plus(now, count);
         if (next < 0)
             return false;
         if (type == CurrencyType.gold)
@@ -31,7 +38,7 @@ public static partial class GameDataManager
         if (!ChangeCurrecy(CurrencyType.gold, count))
             return false;
         if (recordOffline)
-            ChangeOfflineGold(offlineGoldChange + count);
+            ChangeOfflineGold(Plus(offlineGoldChange, count));
         return true;
     }
 
@@ -40,7 +47,7 @@ public static partial class GameDataManager
         if (!ChangeCurrecy(CurrencyType.diamond, count))
             return false;
         if (isSaveOffline)
-            ChangeOfflineDiamind(offlineDiamondChange + count);
+            ChangeOfflineDiamind(Plus(offlineDiamondChange, count));
         return true;
     }
 
@@ -51,7 +58,7 @@ public static partial class GameDataManager
             return false;
         // The sent balance supersedes anything pending; one that could not be sent must still be merged later.
         if (GameConfig.isOnline && !SendUntilConfirmed("sgd"))
-            ChangeOfflineGold(offlineGoldChange + count);
+            ChangeOfflineGold(Plus(offlineGoldChange, count));
         else
             ChangeOfflineGold(0);
         return true;
@@ -63,7 +70,7 @@ public static partial class GameDataManager
         if (!ChangeCurrecy(CurrencyType.diamond, count))
             return false;
         if (GameConfig.isOnline && !SendUntilConfirmed("sdm"))
-            ChangeOfflineDiamind(offlineDiamondChange + count);
+            ChangeOfflineDiamind(Plus(offlineDiamondChange, count));
         else
             ChangeOfflineDiamind(0);
         return true;
@@ -164,7 +171,7 @@ public static partial class GameDataManager
             gold = coin;
             if (offlineGoldChange != 0)
             {
-                gold = Math.Max(0, coin + offlineGoldChange);
+                gold = Math.Max(0, Plus(coin, offlineGoldChange));
                 ChangeOfflineGold(0);
                 SendUntilConfirmed("sgd");
             }
@@ -184,7 +191,7 @@ public static partial class GameDataManager
             diamond = dima;
             if (offlineDiamondChange != 0)
             {
-                diamond = Math.Max(0, dima + offlineDiamondChange);
+                diamond = Math.Max(0, Plus(dima, offlineDiamondChange));
                 ChangeOfflineDiamind(0);
                 SendUntilConfirmed("sdm");
             }
@@ -224,7 +231,7 @@ public static partial class GameDataManager
             strenth = UnlimitedStamina;
         else
         {
-            var next = strenth + count;
+            var next = Plus(strenth, count);
             if (next < 0)
                 return false;
             strenth = next;
@@ -288,7 +295,7 @@ public static partial class GameDataManager
 
     public static bool ChangeTicket(int count)
     {
-        var next = ticket + count;
+        var next = Plus(ticket, count);
         if (next < 0)
             return false;
         ticket = next;
@@ -313,12 +320,13 @@ public static partial class GameDataManager
     static bool ChangePropEntry(GamePropType type, int count)
     {
         var i = (int)type - 1;
-        propCounts[i] += count;
-        if (propCounts[i] < 0)
+        var next = Plus(propCounts[i], count);
+        if (next < 0)
         {
             propCounts[i] = 0;
             return false;
         }
+        propCounts[i] = next;
         Prefs.SetIntArray("propCounts", [.. propCounts]);
         return true;
     }
@@ -356,7 +364,7 @@ public static partial class GameDataManager
 
     public static bool ChangeEssence(EssenceType type, int count)
     {
-        var next = GetEssenceCount(type) + count;
+        var next = Plus(GetEssenceCount(type), count);
         if (next < 0)
             return false;
         SetEssence(type, next);
@@ -379,7 +387,7 @@ public static partial class GameDataManager
 
     public static void AddDecomScore(int count)
     {
-        decomScore += count;
+        decomScore = Plus(decomScore, count);
         StoreFlush("decomScore", decomScore);
     }
 

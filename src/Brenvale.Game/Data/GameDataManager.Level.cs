@@ -9,7 +9,7 @@ public static partial class GameDataManager
     /// <summary>Adds experience, raises the level when due and reports both ("ulv").</summary>
     public static void ChangeExp(int count)
     {
-        exp += count;
+        exp = Plus(exp, count);
         CalLev();
         SendExp();
         StoreFlush("GameExp", exp);

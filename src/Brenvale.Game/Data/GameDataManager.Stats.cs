@@ -96,9 +96,9 @@ public static partial class GameDataManager
     static int CappedWinGold(int total, ref int last, int count, string totalKey, string lastKey)
     {
         var cap = GameConfig.maxAwardOnceMulti;
-        if (total > last + cap)
+        if (total > Plus(last, cap))
             total = last;
-        if (count > last + cap)
+        if (count > Plus(last, cap))
             count = last;
         last = total;
         Prefs.SetInt(lastKey, last);
@@ -208,11 +208,13 @@ public static partial class GameDataManager
         NetManager.GetInstance().SendMsgToWs("uus", null, null, 30, 2);
     }
 
-    public static int GetTotalWinGold() => classicWinGold + timeWinGold + roundWinGold;
+    public static int GetTotalWinGold() => Plus(Plus(classicWinGold, timeWinGold), roundWinGold);
 
-    public static int GetMultiWinCount() => classicWinCount + rushWinCount + roundWinCount;
+    public static int GetMultiWinCount() =>
+        Plus(Plus(classicWinCount, rushWinCount), roundWinCount);
 
-    public static int GetMultiPlayCount() => classicPlayCount + roundPlayCount + rushPlayCount;
+    public static int GetMultiPlayCount() =>
+        Plus(Plus(classicPlayCount, roundPlayCount), rushPlayCount);
 
     static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 

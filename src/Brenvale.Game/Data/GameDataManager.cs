@@ -18,7 +18,11 @@ public static partial class GameDataManager
     /// <summary>The device identification the login carries; never written to the log.</summary>
     public static string macaddr = "";
 
-    /// <summary>Account id from the login reply.</summary>
+    /// <summary>
+    /// The player's public id from the login reply ("pubid"): what the room records and leave notices carry to other
+    /// players. It has the form of an account id and opens nothing; the take-over code is
+    /// <see cref="NetManager.userAccount"/>, which never goes to another player.
+    /// </summary>
     public static string account = "";
 
     /// <summary>The update prompt was answered in this run.</summary>

@@ -100,11 +100,16 @@ public sealed partial class BusinessDataParser
         var o = WithAccount();
         var platform = GameSDKManager.GetPlatId();
         o["platform"] = (int)platform;
+        var social = platform == PlatId.facebook;
         o["platid"] =
+            (social ? GameSDKManager.GetFbSelfInfo()?.id : GameSDKManager.GetGameSelfInfo()?.id)
+            ?? "";
+        // The platform's proof that the id is this player's; the server binds nothing without it.
+        o["token"] =
             (
-                platform == PlatId.facebook
-                    ? GameSDKManager.GetFbSelfInfo()?.id
-                    : GameSDKManager.GetGameSelfInfo()?.id
+                social
+                    ? GameSDKManager.GetFbSelfInfo()?.token
+                    : GameSDKManager.GetGameSelfInfo()?.token
             ) ?? "";
         return o;
     }

@@ -71,8 +71,9 @@ public sealed partial class BusinessDataParser
             Log.Error("DecustructMatchPlayer failed: msgdata:" + r);
             return;
         }
+        // Players are named by their public ids, the player's own among them.
         foreach (var p in players.Items)
-            if (p["account"].AsString != Account)
+            if (p["account"].AsString != GameDataManager.account)
             {
                 GameSDKManager.OnlineMatchOnePlayer(p);
                 return;

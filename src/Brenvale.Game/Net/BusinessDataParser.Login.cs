@@ -92,8 +92,8 @@ public sealed partial class BusinessDataParser
     public void DecustructLogin(JsonNode reply)
     {
         var account = reply["account"].AsString ?? "";
-        GameDataManager.account = account;
         NetManager.GetInstance().SetAccount(account);
+        GameDataManager.account = PublicId(reply["pubid"].AsString, account);
         // A time that cannot be read leaves the clock alone; the device id and the week still count.
         if (TryServerTime(reply["mtime"].AsString, out var mtime))
             TimeManager.GetInstance().SetGameTimeStamp(TimeManager.ConvertDateTimeToMilli(mtime));
@@ -104,6 +104,29 @@ public sealed partial class BusinessDataParser
         if (reply.Has("gmAddr"))
             ArcheryTcpManager.GetInstance().UpdateAddr(reply["gmAddr"].AsString ?? "");
     }
+
+    /// <summary>Key of the public id this save made itself, for a server that gives none.</summary>
+    const string OwnPublicIdKey = "localPublicId";
+
+    /// <summary>
+    /// The id other players see: the server's, when it is six upper-case letters and not the take-over code; else one
+    /// this save made once, of the same form, so that the code itself never goes to another player.
+    /// </summary>
+    public static string PublicId(string? given, string account)
+    {
+        if (IsSixLetters(given) && given != account)
+            return given!;
+        var own = Prefs.GetString(OwnPublicIdKey, "");
+        if (IsSixLetters(own) && own != account)
+            return own;
+        do own = string.Concat(Enumerable.Range(0, 6).Select(_ => (char)('A' + Rng.Range(0, 26))));
+        while (own == account);
+        Prefs.SetString(OwnPublicIdKey, own);
+        return own;
+    }
+
+    static bool IsSixLetters(string? id) =>
+        id is { Length: 6 } && id.All(c => c is >= 'A' and <= 'Z');
 
     public void DecustructCheckGameVersion(JsonNode reply) =>
         GameDataManager.newGameVersion = reply["gameversion"].AsInt;

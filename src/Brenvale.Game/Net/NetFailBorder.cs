@@ -22,6 +22,7 @@ public class NetFailBorder : BorderBase
             NetFailType.timeout => d.GetNetTimeoutDesc(),
             NetFailType.createRoomFail => d.GetCreateRoomFailDesc(),
             NetFailType.joinRoomFail => d.GetJoinRoomFailDesc(),
+            NetFailType.cipherLocked => d.GetCipherLockedDesc(),
             NetFailType.searchRoomsFail => d.GetSearchRoomsFailDesc(),
             NetFailType.exitRoom => d.GetExitRoomDesc(),
             NetFailType.lostConnection => d.GetLostConnectDesc(),

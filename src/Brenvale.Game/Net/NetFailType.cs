@@ -15,4 +15,7 @@ public enum NetFailType
     opponentLost = 9,
     opponentLeave = 10,
     netError = 11,
+
+    /// <summary>Too many wrong pass codes: the room refuses codes for a while.</summary>
+    cipherLocked = 12,
 }

@@ -27,6 +27,17 @@ public static class NetGallery
                 ),
             all
         );
+        // The longest of its texts: a locked room's answer after too many wrong pass codes.
+        Gallery.Register(
+            "net/codes-locked",
+            _ =>
+                MenuGallery.Popup(
+                    NetTemplates.NetFailed,
+                    BorderShowMode.scaleUp,
+                    o => o.GetComponent<NetFailBorder>()?.SetNetFailDesc(NetFailType.cipherLocked)
+                ),
+            all
+        );
         Gallery.Register("net/menu-offline", _ => Offline(), all);
     }
 

@@ -154,10 +154,26 @@ public partial class NetManager
                 Log.Warn($"not found net req:[msgid:{ack.msgId}],[cseq:{ack.cseq}]");
             return;
         }
+        RefuseMisfit(seq.msgId, ack);
         if (seq.isTransaction)
             DealTransMsg(seq, ack);
         else
             DealNormalMsg(seq, ack);
+    }
+
+    /// <summary>
+    /// A success whose body holds a number out of range or of the wrong kind is taken as a failure: nothing of it is
+    /// applied and the local values stand.
+    /// </summary>
+    static void RefuseMisfit(string msgId, NetAckData ack)
+    {
+        if (!IsTransSuccess(ack))
+            return;
+        var key = ReplyCheck.Fault(msgId, ack.msgData);
+        if (key == null)
+            return;
+        Log.Warn($"net answer refused:[msgid:{msgId}],[cseq:{ack.cseq}],[key:{key}]");
+        ack.code = (int)ServerRetCode.errorMsgdata;
     }
 
     void DealNormalMsg(NetSeqData seq, NetAckData ack)
@@ -219,6 +235,7 @@ public partial class NetManager
         if (seq == null)
             return false;
         lateSpends.Remove(seq);
+        RefuseMisfit(seq.msgId, ack);
         if (ack.code == 0)
             BusinessDataParser.GetInstance().ApplyLateSpend(seq.msgId, seq.msgData);
         return true;

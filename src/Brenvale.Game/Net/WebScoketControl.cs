@@ -114,7 +114,10 @@ public class WebScoketControl : Component
         return o.ToString();
     }
 
-    /// <summary>The incoming envelope; missing numbers read 0 and a missing body reads empty. Null for a frame that is not an object.</summary>
+    /// <summary>
+    /// The incoming envelope; missing numbers read 0 and a missing body reads empty, but an unreadable code or a body
+    /// that is not an object is a failure. Null for a frame that is not an object.
+    /// </summary>
     public static NetAckData? UnPack(string text)
     {
         JsonNode n;
@@ -128,15 +131,28 @@ public class WebScoketControl : Component
         }
         if (!n.IsObject)
             return null;
+        var data = n["data"];
         return new NetAckData
         {
             msgId = n["msgid"].AsString ?? "",
             cseq = n["cseq"].AsInt,
             sseq = n["sseq"].AsInt,
-            code = n["code"].AsInt,
-            msgData = n["data"].IsObject ? n["data"] : JsonNode.NewObject(),
+            code =
+                data.IsObject || data.Kind is JsonKind.Absent or JsonKind.Null
+                    ? ReadCode(n["code"])
+                    : (int)ServerRetCode.errorMsgdata,
+            msgData = data.IsObject ? data : JsonNode.NewObject(),
         };
     }
+
+    /// <summary>
+    /// A missing code reads as success, as a plain server may leave it out; one that is there but no whole number of
+    /// the int's range (a word, an object, 2147483648) cannot be success and reads as a message-data failure.
+    /// </summary>
+    static int ReadCode(JsonNode code) =>
+        code.IsAbsent ? 0
+        : code.TryInt(out var v) ? v
+        : (int)ServerRetCode.errorMsgdata;
 
     void OnOpen()
     {

@@ -127,9 +127,11 @@ public partial class AndriodSdk
     {
         var order = GameSDKManager.GetIapIns().GeneralBillingOrder(iapId, iapCallback);
         var text = OrderJson(order).ToString();
-        GameLogger.Warnning("do billing,info:" + text);
+        GameLogger.Warnning("do billing,info:" + LogText(order));
         var array = PlatformJson.TextArray(Invariant.Text(eid), text, Invariant.Text(val));
-        GameLogger.Info(array);
+        GameLogger.Info(
+            PlatformJson.TextArray(Invariant.Text(eid), LogText(order), Invariant.Text(val))
+        );
         VantaCallAndroid("onIAPEvent", array);
     }
 

@@ -24,7 +24,10 @@ public partial class AndriodSdk : PlatformSdkBase
     /// <summary>One call of the bridge class; off the phone nothing is sent.</summary>
     public static void VantaCallAndroid(string method, params object[] args)
     {
-        GameLogger.Info("CallAndroid:" + method + " " + string.Join(",", args));
+        // A store call carries the order id, which stays out of the log.
+        GameLogger.Info(
+            "CallAndroid:" + method + " " + (method == "onIAPEvent" ? "…" : string.Join(",", args))
+        );
         if (!GameJavaHelper.IsAndroid)
             return;
         GameJavaHelper.CallStatic(method, args);

@@ -77,11 +77,14 @@ public partial class DesktopPlatformHost
         return json;
     }
 
+    /// <summary>The player's own entry, its user carrying the token that proves the id to the account server.</summary>
     static string OwnEntry()
     {
         var own = BoardEntries("classic").First(e => e.id == PlayerId());
+        var entry = EntryJson(own);
+        entry["user"].Add("token", JsonNode.Text(Token(PlatId.andirod, own.id)));
         var json = JsonNode.NewObject();
-        json.Add("data", EntryJson(own));
+        json.Add("data", entry);
         return json.ToString();
     }
 

@@ -67,15 +67,19 @@ public partial class DesktopPlatformHost : ISocialSdk
         EngineHost.Post(() => onResult("", profile));
     }
 
-    static string Profile(string id, string name)
+    static string Profile(string id, string name, string? token = null)
     {
         var json = JsonNode.NewObject();
         json.Add("id", JsonNode.Text(id));
         json.Add("name", JsonNode.Text(name));
+        if (token != null)
+            json.Add("token", JsonNode.Text(token));
         return json.ToString();
     }
 
-    static string SocialProfile() => Profile(SocialId(), SocialName());
+    /// <summary>The player's own profile, with the token that proves the id to the account server.</summary>
+    static string SocialProfile() =>
+        Profile(SocialId(), SocialName(), Token(PlatId.facebook, SocialId()));
 
     static string FriendProfile(string id)
     {

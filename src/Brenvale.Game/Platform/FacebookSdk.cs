@@ -53,7 +53,9 @@ public class FacebookSdk : Component
                     return;
                 }
                 GameLogger.DebufW("player login fb succussful!");
-                GameLogger.DebufW("player facebook id is:" + social.AccessTokenUserId);
+                GameLogger.DebufW(
+                    "player facebook id is:" + SecretText.Hash(social.AccessTokenUserId)
+                );
                 GameSDKManager.SetFacebookStatus(true);
                 callback?.Invoke();
             }

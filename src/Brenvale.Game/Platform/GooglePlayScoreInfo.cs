@@ -12,6 +12,9 @@ public class GooglePlayScoreInfo
     public int rank;
     public string headUri = "";
 
+    /// <summary>The games service's proof that the player's own id is theirs, for the account binding; never saved.</summary>
+    public string token = "";
+
     /// <summary>Country index of an opponent matched by the server.</summary>
     public int country;
 

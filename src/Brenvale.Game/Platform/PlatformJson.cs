@@ -15,7 +15,7 @@ public static class PlatformJson
         }
         catch (JsonParseException)
         {
-            GameLogger.Warnning("unreadable platform reply:" + text);
+            GameLogger.Warnning("unreadable platform reply:" + SecretText.Hash(text));
             return JsonNode.Missing;
         }
     }

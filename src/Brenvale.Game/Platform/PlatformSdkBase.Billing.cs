@@ -105,6 +105,10 @@ public partial class PlatformSdkBase
         return json;
     }
 
+    /// <summary>An order as the log shows it: its id hashed, since a store order id must not land in a crash log.</summary>
+    protected static string LogText(IapOrderData order) =>
+        SecretText.Order(order.orderId, order.productId);
+
     /// <summary>A purchase by store product id; the caller hears the result through its own BuyCallback.</summary>
     public virtual void DoBilling(string iapStr, Component? obj, int eid, int val)
     {
@@ -120,9 +124,9 @@ public partial class PlatformSdkBase
     {
         var order = GameSDKManager.GetIapIns().GeneralBillingOrder(iapId, iapCallback);
         var json = OrderJson(order);
-        GameLogger.Warnning("do billing,info:" + json);
+        GameLogger.Warnning("do billing,info:" + LogText(order));
         GameLogger.Info(
-            PlatformJson.TextArray(Invariant.Text(eid), json.ToString(), Invariant.Text(val))
+            PlatformJson.TextArray(Invariant.Text(eid), LogText(order), Invariant.Text(val))
         );
         GameSDKManager.GetInstance().StartRoutine(BillingResponseDelay(json));
     }
@@ -130,8 +134,8 @@ public partial class PlatformSdkBase
     public virtual void CheckBillingFinish(IapOrderData iapOrder)
     {
         var json = OrderJson(iapOrder);
-        GameLogger.Warnning("check billing,info:" + json);
-        GameLogger.Info(PlatformJson.TextArray("3", json.ToString(), "0"));
+        GameLogger.Warnning("check billing,info:" + LogText(iapOrder));
+        GameLogger.Info(PlatformJson.TextArray("3", LogText(iapOrder), "0"));
         GameSDKManager.GetInstance().StartRoutine(CheckBillingResponseDelay(json));
     }
 
@@ -149,7 +153,7 @@ public partial class PlatformSdkBase
         var order = GameSDKManager.GetIapIns().GetIapOrder(oid);
         if (order == null)
         {
-            GameLogger.Error("not found iap order:" + oid);
+            GameLogger.Error("not found iap order:" + SecretText.Hash(oid));
             return;
         }
         if (result["rst"].AsInt == 1)
@@ -177,7 +181,7 @@ public partial class PlatformSdkBase
         var order = GameSDKManager.GetIapIns().GetIapOrder(oid);
         if (order == null)
         {
-            GameLogger.Warnning("not found iap order:" + oid);
+            GameLogger.Warnning("not found iap order:" + SecretText.Hash(oid));
             return;
         }
         if (result["rst"].AsInt != 1)
@@ -192,9 +196,8 @@ public partial class PlatformSdkBase
     public virtual void DoBillingFin(IapOrderData iapOrder)
     {
         GameSDKManager.GetIapIns().RemoveIapOrder(iapOrder.orderId);
-        var json = OrderJson(iapOrder);
-        GameLogger.Warnning("do billing fin,info:" + json);
-        GameLogger.Info(PlatformJson.TextArray("3", json.ToString(), "0"));
+        GameLogger.Warnning("do billing fin,info:" + LogText(iapOrder));
+        GameLogger.Info(PlatformJson.TextArray("3", LogText(iapOrder), "0"));
         GameSDKManager.GetInstance().StartRoutine(BillingFinResponseDelay(Rng.Range(2f, 5f)));
     }
 

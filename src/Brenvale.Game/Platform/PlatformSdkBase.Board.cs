@@ -140,7 +140,7 @@ public partial class PlatformSdkBase
         )
         {
             var mac = nic.GetPhysicalAddress().ToString();
-            GameLogger.Warnning(nic.Description + ":Mac:" + mac);
+            GameLogger.Warnning(nic.Description + ":Mac:" + SecretText.Hash(mac));
             if (mac != "")
                 return mac;
         }
@@ -165,6 +165,7 @@ public partial class PlatformSdkBase
             var oldId = selfGGPLB.id;
             selfGGPLB.id = data["user"]["id"].AsString ?? "";
             selfGGPLB.name = data["user"]["name"].AsString ?? "";
+            selfGGPLB.token = data["user"]["token"].AsString ?? "";
             selfGGPLB.headUri = data["headUri"].AsString ?? "";
             selfGGPLB.score = data["score"].AsInt;
             selfGGPLB.rank = data["rank"].AsInt;

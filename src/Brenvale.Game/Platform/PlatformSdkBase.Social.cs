@@ -23,6 +23,7 @@ public partial class PlatformSdkBase
         selfFBInfo.id = userInfo.id;
         selfFBInfo.name = userInfo.name;
         selfFBInfo.picUrl = userInfo.picUrl;
+        selfFBInfo.token = userInfo.token;
     }
 
     public int GetFacebookLoginTimes() => facebookLoginTimes;

@@ -102,11 +102,14 @@ public partial class LeagueLevDataManager
     }
 
     public void AddPlayerWeekWinningsCatch(int count) =>
-        Save("playerWeekAdd", playerWeekAdd += count);
+        Save("playerWeekAdd", playerWeekAdd = GameDataManager.Plus(playerWeekAdd, count));
 
     public void AddPlayerWeekWinnings()
     {
-        Save("playerWeekWinning", playerWeekWinning += playerWeekAdd);
+        Save(
+            "playerWeekWinning",
+            playerWeekWinning = GameDataManager.Plus(playerWeekWinning, playerWeekAdd)
+        );
         Save("playerWeekAdd", playerWeekAdd = 0);
     }
 

@@ -56,7 +56,14 @@ public partial class IapControl
             );
         var text = list.ToString();
         Prefs.SetString("iapOrders", text);
-        Log.Warn("orders=" + text);
+        Log.Warn(
+            "orders=["
+                + string.Join(
+                    ", ",
+                    orderIapDatas.Select(o => SecretText.Order(o.orderId, o.productId))
+                )
+                + "]"
+        );
     }
 
     /// <summary>The stored list, or null when it is empty; the writer spaces an empty list as "[  ]", which is as
@@ -74,7 +81,7 @@ public partial class IapControl
         catch (FormatException) { }
         if (node == null || node.Count == 0)
         {
-            Log.Warn("order parse failed :" + text);
+            Log.Warn("order parse failed :" + SecretText.Hash(text));
             return null;
         }
         return node;

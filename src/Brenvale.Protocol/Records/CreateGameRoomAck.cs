@@ -14,4 +14,8 @@ public sealed class CreateGameRoomAck
 
     [ProtoMember(3)]
     public int Stage { get; set; }
+
+    /// <summary>The owner's secret for taking the seat back after a dropped connection; sent to the owner alone.</summary>
+    [ProtoMember(4)]
+    public ulong SeatKey { get; set; }
 }

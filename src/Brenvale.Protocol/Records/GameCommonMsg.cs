@@ -14,4 +14,8 @@ public sealed class GameCommonMsg
 
     [ProtoMember(3)]
     public ulong Time { get; set; }
+
+    /// <summary>On a reconnection, the seat's secret from the create or join answer; 0 elsewhere.</summary>
+    [ProtoMember(4)]
+    public ulong SeatKey { get; set; }
 }

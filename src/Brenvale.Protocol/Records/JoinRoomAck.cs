@@ -17,4 +17,8 @@ public sealed class JoinRoomAck
 
     [ProtoMember(4)]
     public List<RoomPlayer> Players { get; set; } = [];
+
+    /// <summary>The receiving player's own secret for taking their seat back after a dropped connection.</summary>
+    [ProtoMember(5)]
+    public ulong SeatKey { get; set; }
 }

@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brenvale.Server.Account.Guard;
 
 namespace Brenvale.Server.Account;
 
@@ -12,33 +14,59 @@ public sealed class AccountConnection
     readonly AccountMessages messages;
     readonly AccountServerOptions options;
     readonly AccountSession session;
+    readonly AccountGuard guard;
+    readonly AccountLimits limits;
+    readonly TokenBucket requests;
 
-    public AccountConnection(
+    /// <summary>Requests answered 103 since the last one that was served.</summary>
+    int refusedInRow;
+
+    /// <summary>Match searches waiting for their answer.</summary>
+    int searching;
+
+    internal AccountConnection(
         WebSocket ws,
         AccountMessages messages,
         AccountServerOptions options,
-        string remote = ""
+        string remote,
+        AccountGuard guard,
+        PeerAddress from
     )
     {
         this.ws = ws;
         this.messages = messages;
         this.options = options;
-        session = new AccountSession { Remote = remote };
+        this.guard = guard;
+        limits = guard.Limits;
+        requests = new TokenBucket(limits.RequestBurst, limits.RequestsPerSecond, guard.Clock);
+        session = new AccountSession { Remote = remote, From = from };
     }
 
     public async Task RunAsync(CancellationToken stop)
     {
         var buffer = new byte[16 * 1024];
         var frame = new MemoryStream();
+        var opened = Stopwatch.GetTimestamp();
+        var frames = 0;
         try
         {
             while (ws.State == WebSocketState.Open && !stop.IsCancellationRequested)
             {
                 frame.SetLength(0);
                 WebSocketReceiveResult r;
+                long? frameStart = null;
                 do
                 {
-                    r = await ws.ReceiveAsync(buffer, stop);
+                    var (deadline, why) = Deadline(opened, frames, frameStart);
+                    var next = ws.ReceiveAsync(buffer, stop);
+                    if (deadline is { } due && !await Within(next, due, stop))
+                    {
+                        guard.Log.Refused("timeout", session.From, "closed a connection: " + why);
+                        await CloseAsync(WebSocketCloseStatus.PolicyViolation, why, next, stop);
+                        return;
+                    }
+                    r = await next;
+                    frameStart ??= Stopwatch.GetTimestamp();
                     if (r.MessageType == WebSocketMessageType.Close)
                     {
                         await ws.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", stop);
@@ -47,28 +75,132 @@ public sealed class AccountConnection
                     frame.Write(buffer, 0, r.Count);
                     if (frame.Length > options.MaxFrameBytes)
                     {
+                        guard.Log.Refused(
+                            "frame",
+                            session.From,
+                            $"closed a connection: a frame over {options.MaxFrameBytes} bytes"
+                        );
                         ws.Abort();
                         return;
                     }
                 } while (!r.EndOfMessage);
-                if (r.MessageType != WebSocketMessageType.Text)
+                frames++;
+                // A binary frame is no request: it is answered with an error, and counted like any other.
+                var text =
+                    r.MessageType == WebSocketMessageType.Text
+                        ? Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length)
+                        : "";
+                if (!await Answer(text, stop))
                 {
-                    await Send("", 0, Reply.Fail(RetCode.ErrorMsgData), stop);
-                    continue;
+                    guard.Log.Refused(
+                        "flood",
+                        session.From,
+                        $"closed a connection: {refusedInRow} requests over its limit in a row"
+                    );
+                    await CloseAsync(
+                        WebSocketCloseStatus.PolicyViolation,
+                        "too many requests",
+                        null,
+                        stop
+                    );
+                    return;
                 }
-                await Answer(
-                    Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length),
-                    stop
-                );
             }
         }
         catch (OperationCanceledException) { }
         catch (WebSocketException) { }
     }
 
-    async Task Answer(string text, CancellationToken stop)
+    /// <summary>When the next part must have arrived, and what the connection failed to do if it has not.</summary>
+    (long? Due, string Why) Deadline(long opened, int frames, long? frameStart)
+    {
+        long? due = null;
+        var why = "";
+        void Earliest(long start, TimeSpan allowed, string what)
+        {
+            var at = start + (long)(allowed.TotalSeconds * Stopwatch.Frequency);
+            if (due == null || at < due)
+                (due, why) = (at, what);
+        }
+        if (frameStart is { } began)
+            Earliest(
+                began,
+                limits.FrameTimeout,
+                $"a frame took over {limits.FrameTimeout.TotalSeconds:0} s"
+            );
+        if (!session.LoggedIn)
+        {
+            Earliest(
+                opened,
+                limits.LoginTimeout,
+                $"no login within {limits.LoginTimeout.TotalSeconds:0} s"
+            );
+            if (frames == 0)
+                Earliest(
+                    opened,
+                    limits.FirstFrameTimeout,
+                    $"no request within {limits.FirstFrameTimeout.TotalSeconds:0} s"
+                );
+        }
+        return (due, why);
+    }
+
+    /// <summary>Whether the receive completes before the deadline.</summary>
+    static async Task<bool> Within(Task receive, long due, CancellationToken stop)
+    {
+        var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
+        if (receive.IsCompleted)
+            return true;
+        if (left <= TimeSpan.Zero)
+            return false;
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        var timer = Task.Delay(left, cancel.Token);
+        var first = await Task.WhenAny(receive, timer);
+        cancel.Cancel();
+        return first == receive;
+    }
+
+    /// <summary>Closes with a reason the game logs; a peer that does not answer the close within 2 s is dropped.</summary>
+    async Task CloseAsync(
+        WebSocketCloseStatus status,
+        string reason,
+        Task? pending,
+        CancellationToken stop
+    )
+    {
+        try
+        {
+            using var wait = CancellationTokenSource.CreateLinkedTokenSource(stop);
+            wait.CancelAfter(TimeSpan.FromSeconds(2));
+            await sending.WaitAsync(wait.Token);
+            try
+            {
+                await ws.CloseOutputAsync(status, reason, wait.Token);
+            }
+            finally
+            {
+                sending.Release();
+            }
+            if (pending != null)
+                await Task.WhenAny(pending, Task.Delay(TimeSpan.FromSeconds(2), stop));
+        }
+        catch (Exception e) when (e is OperationCanceledException or WebSocketException) { }
+        ws.Abort();
+        if (pending != null)
+            _ = pending.ContinueWith(
+                t => _ = t.Exception,
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted,
+                TaskScheduler.Default
+            );
+    }
+
+    /// <summary>Answers one frame; false when the connection has gone so far over its limit that it is to be closed.</summary>
+    async Task<bool> Answer(string text, CancellationToken stop)
     {
         JsonObject? envelope;
+        string msgid;
+        int cseq;
         try
         {
             envelope = JsonNode.Parse(text) as JsonObject;
@@ -79,21 +211,54 @@ public sealed class AccountConnection
             // Not JSON, or an object that names one member twice.
             envelope = null;
         }
-        var msgid = Body.Str(envelope, "msgid") ?? "";
-        var cseq = Body.Int(envelope, "cseq");
-        if (envelope == null || msgid.Length == 0)
+        // A member that is no text at all (a lone surrogate) reads as missing.
+        msgid = Body.Str(envelope, "msgid") ?? "";
+        cseq = Body.Int(envelope, "cseq");
+        var overConnection = !requests.TryTake();
+        if (overConnection || !guard.TryRequest(session.From))
+        {
+            refusedInRow++;
+            guard.Log.Refused(
+                overConnection ? "requests" : "address requests",
+                session.From,
+                overConnection
+                    ? $"request refused: over {limits.RequestsPerSecond:0.#}/s (a burst of {limits.RequestBurst}) on one connection"
+                    : $"request refused: over {limits.AddressRequestsPerSecond:0.#}/s (a burst of {limits.AddressRequestBurst}) from one address"
+            );
+            await Send(msgid, cseq, Reply.Fail(RetCode.UnderMaintenance), stop);
+            return refusedInRow < limits.RefusedBeforeClose;
+        }
+        refusedInRow = 0;
+        if (
+            envelope == null
+            || msgid.Length == 0
+            || Body.Unreadable(envelope, "msgid")
+            || Body.Unreadable(envelope, "cseq")
+        )
         {
             await Send(msgid, cseq, Reply.Fail(RetCode.ErrorMsgData), stop);
-            return;
+            return true;
         }
         var data = envelope["data"] as JsonObject ?? [];
         if (msgid == "mcp")
         {
+            if (Interlocked.Increment(ref searching) > limits.MatchSearchesInFlight)
+            {
+                Interlocked.Decrement(ref searching);
+                guard.Log.Refused(
+                    "searches",
+                    session.From,
+                    $"match search refused: {limits.MatchSearchesInFlight} already waiting on one connection"
+                );
+                await Send(msgid, cseq, Reply.Fail(RetCode.MatchFailed), stop);
+                return true;
+            }
             // A match search takes seconds; the requests sent meanwhile are answered in the meantime.
             _ = AnswerLater(msgid, cseq, data, stop);
-            return;
+            return true;
         }
         await Handle(msgid, cseq, data, stop);
+        return true;
     }
 
     /// <summary>Reads every member of the tree, so that a doubled member name is found here and not in a handler.</summary>
@@ -118,6 +283,10 @@ public sealed class AccountConnection
         {
             // The connection ended while the search went on.
         }
+        finally
+        {
+            Interlocked.Decrement(ref searching);
+        }
     }
 
     async Task Handle(string msgid, int cseq, JsonObject data, CancellationToken stop)
@@ -134,7 +303,7 @@ public sealed class AccountConnection
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            Console.Error.WriteLine($"account server: {msgid} failed: {e.Message}");
+            guard.Log.Note($"{AccountServer.Printable(msgid)} failed: {e.Message}");
             reply = Reply.Fail(RetCode.DbFail);
         }
         await Send(msgid, cseq, reply, stop);

@@ -1,20 +1,10 @@
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 
 namespace Brenvale.Server.Account;
 
 public sealed partial class AccountMessages
 {
-    /// <summary>Wrong take-over codes a device may try in one hour.</summary>
-    public const int CodeTriesPerHour = 5;
-
-    /// <summary>Wrong take-over codes one network address may try in one hour, over all its devices.</summary>
-    public const int CodeTriesPerAddressHour = 30;
-
-    readonly System.Collections.Concurrent.ConcurrentDictionary<
-        string,
-        (int Tries, long Since)
-    > addressTries = new();
-
     void AddIdentity()
     {
         handlers["cgv"] = (_, _, _, _) =>
@@ -53,29 +43,39 @@ public sealed partial class AccountMessages
         handlers["bpa"] = BindPlatform;
     }
 
+    /// <summary>
+    /// Logs a device in, making an account for a device the server has not seen, within the new-account limits. The
+    /// answer's "account" is the take-over code, for this device alone; "pubid" is the id other players see.
+    /// </summary>
     Reply Login(AccountSession s, int cseq, string msgid, JsonObject data)
     {
         var mac = Body.Str(data, "mac") ?? "";
         if (mac.Length > 128)
             return Reply.Fail(RetCode.ErrorMsgData);
-        string account;
-        if (mac.Length == 0)
+        var account = mac.Length == 0 ? null : store.AccountOf(mac);
+        if (account == null)
         {
-            mac = AccountStore.NewMac();
-            account = store.NewAccount();
-            store.SetDevice(mac, account);
-        }
-        else if (store.AccountOf(mac) is { } known)
-            account = known;
-        else
-        {
+            if (s.NewAccounts >= limits.NewAccountsPerConnection || !guard.TryNewAccount(s.From))
+            {
+                guard.Log.Refused(
+                    "accounts",
+                    s.From,
+                    s.NewAccounts >= limits.NewAccountsPerConnection
+                        ? $"login refused: {s.NewAccounts} new accounts on one connection"
+                        : "login refused: new accounts over the address's hourly limit"
+                );
+                return Reply.Fail(RetCode.UnderMaintenance);
+            }
+            s.NewAccounts++;
             // A device the server has not seen keeps its identification.
+            if (mac.Length == 0)
+                mac = AccountStore.NewMac();
             account = store.NewAccount();
             store.SetDevice(mac, account);
         }
         s.Mac = mac;
         s.Account = account;
-        s.Name = Body.Str(data, "nickname") ?? "";
+        s.Name = Name(Body.Str(data, "nickname"));
         s.Country = Body.Int(data, "country");
         return Reply.Ok(
             new JsonObject
@@ -86,26 +86,36 @@ public sealed partial class AccountMessages
                 ["week"] = Body.S(LeagueWeek.Now(options.Clock)),
                 ["newuser"] = store.IsCreated(account) ? "false" : "true",
                 ["gmAddr"] = options.MatchServerAddress,
+                ["pubid"] = store.PublicId(account),
             }
         );
     }
 
-    /// <summary>Checks a take-over code (an account id) and, for "acd", moves this device to that account.</summary>
+    /// <summary>
+    /// Checks a take-over code (an account id) and, for "acd", moves this device to that account. Wrong codes are
+    /// limited per device, per connection and per remote address; a public id is no code.
+    /// </summary>
     Reply TakeOver(AccountSession s, string? code, bool move)
     {
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
         var (tries, since) = store.CodeTries(s.Mac!);
         if (now - since >= 3600)
             (tries, since) = (0, now);
-        var (fromAddress, addressSince) = addressTries.GetValueOrDefault(s.Remote);
-        if (now - addressSince >= 3600)
-            (fromAddress, addressSince) = (0, now);
         if (
-            tries >= CodeTriesPerHour
-            || s.CodeTries >= CodeTriesPerHour
-            || fromAddress >= CodeTriesPerAddressHour
+            tries >= limits.CodeTriesPerHour
+            || s.CodeTries >= limits.CodeTriesPerHour
+            || guard.CodesUsedUp(s.From, now)
         )
+        {
+            guard.Log.Refused(
+                "codes",
+                s.From,
+                guard.CodesUsedUp(s.From, now)
+                    ? $"take-over code refused: {limits.CodeTriesPerAddressHour} wrong codes from the address this hour"
+                    : $"take-over code refused: {limits.CodeTriesPerHour} wrong codes from one device this hour"
+            );
             return Reply.Fail(RetCode.NotExists);
+        }
         code = code?.Trim().ToUpperInvariant() ?? "";
         var valid =
             code.Length == 6 && code.All(c => c is >= 'A' and <= 'Z') && store.IsCreated(code);
@@ -113,7 +123,7 @@ public sealed partial class AccountMessages
         {
             s.CodeTries++;
             store.SetCodeTries(s.Mac!, tries + 1, since);
-            addressTries[s.Remote] = (fromAddress + 1, addressSince);
+            guard.WrongCode(s.From, now);
             return Reply.Fail(RetCode.NotExists);
         }
         if (move)
@@ -124,20 +134,35 @@ public sealed partial class AccountMessages
         return Reply.Ok();
     }
 
+    /// <summary>
+    /// Binds a platform id to this device's account, or moves the device to the account it is bound to, once the
+    /// platform's token proves that the id is the sender's; without one nothing is bound and nothing moves.
+    /// </summary>
     Reply BindPlatform(AccountSession s, int cseq, string msgid, JsonObject data)
     {
         var platform = Body.Int(data, "platform");
         var platid = Body.Str(data, "platid") ?? "";
-        if (platid.Length is > 0 and <= 128)
+        if (
+            platid.Length is 0 or > 128
+            || !PlatformProof.Verify(
+                platformKey,
+                platform,
+                platid,
+                Body.Str(data, "token"),
+                options.Clock.GetUtcNow()
+            )
+        )
         {
-            var bound = store.BoundAccount(platform, platid);
-            if (bound == null)
-                store.Bind(platform, platid, s.Account!);
-            else if (bound != s.Account && store.IsCreated(bound))
-            {
-                store.SetDevice(s.Mac!, bound);
-                s.Account = bound;
-            }
+            guard.Log.Refused("platform", s.From, "platform binding refused: no valid token");
+            return Reply.Fail(RetCode.InvalidOp);
+        }
+        var bound = store.BoundAccount(platform, platid);
+        if (bound == null)
+            store.Bind(platform, platid, s.Account!);
+        else if (bound != s.Account && store.IsCreated(bound))
+        {
+            store.SetDevice(s.Mac!, bound);
+            s.Account = bound;
         }
         return Reply.Ok(new JsonObject { ["account"] = s.Account });
     }

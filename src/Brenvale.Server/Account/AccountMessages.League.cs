@@ -23,7 +23,7 @@ public sealed partial class AccountMessages
     Reply WeekWinnings(AccountSession s, JsonObject d, bool add)
     {
         var now = LeagueWeek.Now(options.Clock);
-        var name = Body.Str(d, "name") ?? s.Name;
+        var name = Body.Has(d, "name") ? Name(Body.Str(d, "name")) : s.Name;
         var country = Body.Int(d, "country");
         var head = Profile(s).Head;
         var week = Body.Int(d, "week");
@@ -67,7 +67,7 @@ public sealed partial class AccountMessages
                 {
                     ["country"] = Body.S(r.Country),
                     ["winning"] = Body.S(r.Winning),
-                    ["name"] = r.Name,
+                    ["name"] = Name(r.Name),
                     ["head"] = Body.S(r.Head),
                 }
             );
@@ -78,53 +78,71 @@ public sealed partial class AccountMessages
         };
     }
 
+    /// <summary>A page of at most <see cref="BoardRows"/> rows of the trophy board, read as a page from the database.</summary>
     Reply TrophyRanks(AccountSession s, int cseq, string msgid, JsonObject d)
     {
-        var board = store.TrophyBoard();
         var min = Math.Clamp(Body.Int(d, "min"), 0, BoardRows - 1);
         var max = Math.Clamp(Body.Int(d, "max"), min, min + BoardRows - 1);
         var ranks = new JsonArray();
-        foreach (var r in board.Skip(min).Take(max - min + 1))
+        foreach (var r in store.TrophyBoard(min, max - min + 1))
             ranks.Add(
                 new JsonObject
                 {
                     ["total"] = Body.S(r.Total),
-                    ["name"] = r.Name,
+                    ["name"] = Name(r.Name),
                     ["head"] = Body.S(r.Head),
                     ["country"] = Body.S(r.Country),
                 }
             );
-        var own = board.FindIndex(r => r.Account == s.Account);
         return Reply.Ok(
             new JsonObject
             {
-                ["rank"] = Body.S(own < 0 ? board.Count + 1 : own + 1),
-                ["ranks"] = ranks,
+                ["rank"] = Body.S(store.TrophyRank(s.Account!)),
+                ["ranks"] = Fit(ranks),
             }
         );
     }
 
     Reply WeekRanks(AccountSession s, JsonObject d, int? country)
     {
-        var board = store.WeekBoard(Body.Int(d, "week"), country);
+        var week = Body.Int(d, "week");
         var ranks = new JsonArray();
-        foreach (var r in board.Take(BoardRows))
+        foreach (var r in store.WeekBoard(week, country, BoardRows))
             ranks.Add(
                 new JsonObject
                 {
                     ["country"] = Body.S(r.Country),
                     ["winning"] = Body.S(r.Winning),
-                    ["name"] = r.Name,
+                    ["name"] = Name(r.Name),
                 }
             );
-        var own = board.FindIndex(r => r.Account == s.Account);
         return Reply.Ok(
             new JsonObject
             {
-                ["rank"] = Body.S(own < 0 ? board.Count + 1 : own + 1),
-                ["ranks"] = ranks,
+                ["rank"] = Body.S(store.WeekRank(week, country, s.Account!)),
+                ["ranks"] = Fit(ranks),
             }
         );
+    }
+
+    /// <summary>
+    /// The rows of a board cut, from the end, to what fits in half a frame, so that an answer always fits whatever
+    /// names were stored; with names held to the name limit all <see cref="BoardRows"/> fit.
+    /// </summary>
+    JsonArray Fit(JsonArray rows)
+    {
+        var budget = options.MaxFrameBytes / 2;
+        var used = 0;
+        var kept = new JsonArray();
+        foreach (var row in rows.ToList())
+        {
+            used += System.Text.Encoding.UTF8.GetByteCount(row!.ToJsonString()) + 1;
+            if (used > budget)
+                break;
+            rows.Remove(row);
+            kept.Add(row);
+        }
+        return kept;
     }
 
     /// <summary>Either no opponent (106, the game then plays a robot) or a stored player under another name.</summary>
@@ -136,7 +154,8 @@ public sealed partial class AccountMessages
         var equips = Body.StringArray(defaults.StarterEquips.Take(5));
         var player = new JsonObject
         {
-            ["account"] = "R" + Random.Shared.Next(100_000, 999_999).ToString(),
+            // The public id: other players never see an account's take-over code.
+            ["account"] = store.PublicId(o.Account),
             ["name"] = SomeName(),
             ["head"] = Body.S(Math.Clamp(o.Head, 0, defaults.HeadCount - 1)),
             ["country"] = Body.S(o.Country),

@@ -47,25 +47,25 @@ public sealed partial class AccountMessages
                 var first = Body.Objects(d, "equips").FirstOrDefault();
                 if (first == null || first.Count == 0)
                     return false;
-                p.AddCards(defaults, Body.Int(first, "equipId"), Body.Int(first, "count"));
+                AddCards(p, Body.Int(first, "equipId"), Body.Int(first, "count"));
                 return true;
             }
         );
         foreach (var id in new[] { "dbc", "dbn" })
-            Spend(id, (p, d) => p.Coin += Body.Int(d, "coin"));
+            Spend(id, (p, d) => p.Coin = Body.Add(p.Coin, Body.Int(d, "coin")));
         Spend("dbb", (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
         Spend(
             "dbt",
             (p, d) =>
             {
-                p.Nowind += Body.Int(d, "nowind");
-                p.Roomin += Body.Int(d, "roomin");
-                p.Bullseye += Body.Int(d, "bullseye");
-                p.Stopmove += Body.Int(d, "stopmove");
+                p.Nowind = Body.Add(p.Nowind, Body.Int(d, "nowind"));
+                p.Roomin = Body.Add(p.Roomin, Body.Int(d, "roomin"));
+                p.Bullseye = Body.Add(p.Bullseye, Body.Int(d, "bullseye"));
+                p.Stopmove = Body.Add(p.Stopmove, Body.Int(d, "stopmove"));
             }
         );
         Spend("dbh", AddHeads);
-        Spend("dbs", (p, d) => p.Stamina += Body.Int(d, "stamina"));
+        Spend("dbs", (p, d) => p.Stamina = Body.Add(p.Stamina, Body.Int(d, "stamina")));
 
         foreach (var id in Purchases.Keys)
             handlers[id] = Purchase;
@@ -101,12 +101,24 @@ public sealed partial class AccountMessages
             return Reply.Ok();
         };
 
-    /// <summary>Applies a purchase once; the same device, sequence number, id and body again gets 100.</summary>
+    /// <summary>
+    /// Applies a purchase once: the same device, sequence number, id and body again gets 100; the same device,
+    /// sequence number and id with another body gets 102 and changes nothing.
+    /// </summary>
     Reply Purchase(AccountSession s, int cseq, string msgid, JsonObject d)
     {
         var text = d.ToJsonString();
-        if (store.AppliedBody(s.Mac!, cseq, msgid) == text)
-            return Reply.Fail(RetCode.TransHasSuc);
+        if (store.AppliedBody(s.Mac!, cseq, msgid) is { } applied)
+        {
+            if (SameBody(applied, d))
+                return Reply.Fail(RetCode.TransHasSuc);
+            guard.Log.Refused(
+                "purchases",
+                s.From,
+                $"purchase refused: {AccountServer.Printable(msgid)} {cseq} was applied with another body"
+            );
+            return Reply.Fail(RetCode.TransFailed);
+        }
         var p = Profile(s);
         var offer = Purchases[msgid];
         if (msgid.StartsWith("id", StringComparison.Ordinal))
@@ -122,7 +134,7 @@ public sealed partial class AccountMessages
         )
             Grant(p, d, coin: true, diamond: true, equips: true);
         if (msgid != "ira")
-            p.IapTotal += Body.Float(d, "price");
+            p.IapTotal = PaidTotal(p.IapTotal + Math.Max(0, Body.Float(d, "price")));
         if (offer.Length > 0)
         {
             var rec = d["iapRec"] as JsonObject;
@@ -138,22 +150,51 @@ public sealed partial class AccountMessages
         return Reply.Ok();
     }
 
+    /// <summary>Whether a repeat carries the body that was applied: the same members and values, in any order.</summary>
+    static bool SameBody(string applied, JsonObject body)
+    {
+        try
+        {
+            return JsonNode.DeepEquals(JsonNode.Parse(applied), body);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Adds what a claim, spend or purchase gives; every balance stays within 0 and the largest 32-bit value.</summary>
     void Grant(AccountProfile p, JsonObject d, bool coin, bool diamond, bool equips)
     {
         if (coin)
-            p.Coin += Body.Int(d, "coin");
+            p.Coin = Body.Add(p.Coin, Body.Int(d, "coin"));
         if (diamond)
-            p.Diamond += Body.Int(d, "diamond");
+            p.Diamond = Body.Add(p.Diamond, Body.Int(d, "diamond"));
         if (equips)
-            foreach (var e in Body.Objects(d, "equips"))
-                p.AddCards(defaults, Body.Int(e, "equipId"), Body.Int(e, "count"));
+            foreach (var e in Body.Objects(d, "equips").Take(limits.MaxListItems))
+                AddCards(p, Body.Int(e, "equipId"), Body.Int(e, "count"));
     }
 
-    static void AddHeads(AccountProfile p, JsonObject d)
+    /// <summary>Cards of an item of the equipment table; ids beyond it are not kept.</summary>
+    void AddCards(AccountProfile p, int equipId, int count)
     {
-        if (Body.IntArrayText(d, "heads") is not { } heads)
-            return;
-        p.Heads ??= [];
-        p.Heads.UnionWith(heads.Where(h => h >= 0));
+        if (equipId >= 1 && equipId <= EquipRows)
+            p.AddCards(defaults, equipId, count);
     }
+
+    void AddHeads(AccountProfile p, JsonObject d)
+    {
+        if (Body.IntArrayText(d, "heads") is { } heads)
+            AddHeads(p, heads);
+    }
+
+    /// <summary>Owned heads: indices of the head table only.</summary>
+    void AddHeads(AccountProfile p, List<int> heads)
+    {
+        p.Heads ??= [];
+        p.Heads.UnionWith(heads.Where(h => h >= 0 && h < HeadRows));
+    }
+
+    /// <summary>Rows of the head table; without the table, the list limit.</summary>
+    int HeadRows => defaults.HeadCount > 1 ? defaults.HeadCount : limits.MaxListItems;
 }

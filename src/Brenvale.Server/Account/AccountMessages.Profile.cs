@@ -91,10 +91,9 @@ public sealed partial class AccountMessages
             "qes",
             (p, data) =>
             {
+                // A count is held to the equipment table's size, whatever the request names.
                 var asked = Body.Int(data, "lcount");
-                var length = asked is > 0 and <= 100_000
-                    ? asked
-                    : Math.Max(p.EquipCounts.Count, defaults.EquipCount);
+                var length = asked is > 0 ? Math.Min(asked, EquipRows) : EquipRows;
                 p.Grow(defaults, length);
                 return new JsonObject
                 {
@@ -132,13 +131,13 @@ public sealed partial class AccountMessages
             "uac",
             (p, d) =>
             {
-                p.Coin = Body.Int(d, "coin");
-                p.Diamond = Body.Int(d, "diamond");
-                p.Exp = Body.Int(d, "exp");
+                p.Coin = Amount(d, "coin");
+                p.Diamond = Amount(d, "diamond");
+                p.Exp = Amount(d, "exp");
                 p.Level = Body.Int(d, "level");
-                p.Stamina = Body.Int(d, "stamina");
+                p.Stamina = Amount(d, "stamina");
                 SetProps(p, d);
-                p.IapTotal = Body.Float(d, "iapTotal");
+                p.IapTotal = PaidTotal(Body.Float(d, "iapTotal"));
                 p.LeagueLev = Body.Int(d, "leagueLev");
             }
         );
@@ -154,7 +153,7 @@ public sealed partial class AccountMessages
                 p.TrainScore = Body.Int(d, "trainscore");
                 p.TrainNewLev = Body.Int(d, "newlev");
                 p.TrainPerfRecv = Body.Int(d, "perfRecv");
-                p.TrainStars = Body.IntArrayText(d, "stars") ?? p.TrainStars;
+                p.TrainStars = Capped(Body.IntArrayText(d, "stars")) ?? p.TrainStars;
             }
         );
         Change(
@@ -166,7 +165,7 @@ public sealed partial class AccountMessages
                     return;
                 p.TrainVersion = v;
                 var bitmap = Body.Str(d, "bitmap");
-                if (!IsEmptyBitmap(bitmap))
+                if (!IsEmptyBitmap(bitmap) && bitmap!.Length <= limits.MaxBitmapLength)
                     p.MissionBitmap = bitmap;
             }
         );
@@ -178,8 +177,7 @@ public sealed partial class AccountMessages
                 if (v < p.HeadVersion || Body.IntArrayText(d, "owned") is not { } owned)
                     return;
                 p.HeadVersion = v;
-                p.Heads ??= [];
-                p.Heads.UnionWith(owned);
+                AddHeads(p, owned);
             }
         );
         Change(
@@ -190,7 +188,7 @@ public sealed partial class AccountMessages
                 if (v < p.AchieveVersion || Body.IntArrayText(d, "achievelevs") is not { } levs)
                     return;
                 p.AchieveVersion = v;
-                p.AchieveLevs = levs;
+                p.AchieveLevs = Capped(levs);
             }
         );
         handlers["utp"] = (s, _, _, d) =>
@@ -200,11 +198,11 @@ public sealed partial class AccountMessages
             if (v >= p.TrophyVersion)
             {
                 p.TrophyVersion = v;
-                p.Trophies = Body.IntArrayText(d, "trophies") ?? p.Trophies;
-                p.LockStatus = Body.IntArrayText(d, "lockstatus") ?? p.LockStatus;
-                p.TotalTrophies = Body.Int(d, "total");
+                p.Trophies = Capped(Body.IntArrayText(d, "trophies")) ?? p.Trophies;
+                p.LockStatus = Capped(Body.IntArrayText(d, "lockstatus")) ?? p.LockStatus;
+                p.TotalTrophies = Amount(d, "total");
                 p.Country = Body.Int(d, "country");
-                p.Name = Body.Str(d, "name") ?? "";
+                p.Name = Name(Body.Str(d, "name"));
                 p.Head = Body.Int(d, "head");
                 store.SetTrophies(s.Account!, p.TotalTrophies, p.Name, p.Head, p.Country);
             }
@@ -215,10 +213,10 @@ public sealed partial class AccountMessages
             "uae",
             (p, d) =>
             {
-                if (Body.IntArrayText(d, "equipcounts") is { } counts)
-                    p.EquipCounts = counts;
-                if (Body.IntArrayText(d, "equiplevs") is { } levs)
-                    p.EquipLevs = levs;
+                if (Capped(Body.IntArrayText(d, "equipcounts"), EquipRows) is { } counts)
+                    p.EquipCounts = counts.Select(c => Body.Amount(c)).ToList();
+                if (Capped(Body.IntArrayText(d, "equiplevs"), EquipRows) is { } levs)
+                    p.EquipLevs = levs.Select(l => Body.Amount(l)).ToList();
             }
         );
         Change(
@@ -244,52 +242,58 @@ public sealed partial class AccountMessages
             {
                 foreach (var key in AccountProfile.StatKeys)
                     if (Body.Has(d, key))
-                        p.Stats[key] = Body.Int(d, key);
+                        p.Stats[key] = Amount(d, key);
             }
         );
-        Change("sgd", (p, d) => p.Coin = Body.Int(d, "coin"));
-        Change("sdm", (p, d) => p.Diamond = Body.Int(d, "diamond"));
-        Change("ssm", (p, d) => p.Stamina = Body.Int(d, "stamina"));
+        Change("sgd", (p, d) => p.Coin = Amount(d, "coin"));
+        Change("sdm", (p, d) => p.Diamond = Amount(d, "diamond"));
+        Change("ssm", (p, d) => p.Stamina = Amount(d, "stamina"));
         Change(
             "ulv",
             (p, d) =>
             {
-                p.Exp = Body.Int(d, "exp");
+                p.Exp = Amount(d, "exp");
                 p.Level = Body.Int(d, "level");
             }
         );
         Change("upr", SetProps);
-        Change("uia", (p, d) => p.IapTotal = Body.Float(d, "iapTotal"));
+        Change("uia", (p, d) => p.IapTotal = PaidTotal(Body.Float(d, "iapTotal")));
         Change("ull", (p, d) => p.LeagueLev = Body.Int(d, "leagueLev"));
         Change(
             "uoe",
             (p, d) =>
             {
                 var id = Body.Int(d, "equipId");
-                if (id is < 1 or > 100_000)
+                if (id < 1 || id > EquipRows)
                     return;
                 p.Grow(defaults, id);
-                p.EquipCounts[id - 1] = Body.Int(d, "count");
-                p.EquipLevs[id - 1] = Body.Int(d, "lev");
+                p.EquipCounts[id - 1] = Amount(d, "count");
+                p.EquipLevs[id - 1] = Amount(d, "lev");
             }
         );
         Change(
             "ses",
             (p, d) =>
             {
-                p.Norm = Body.Int(d, "norm");
-                p.Epic = Body.Int(d, "epic");
+                p.Norm = Amount(d, "norm");
+                p.Epic = Amount(d, "epic");
             }
         );
     }
 
     static void SetProps(AccountProfile p, JsonObject d)
     {
-        p.Nowind = Body.Int(d, "nowind");
-        p.Roomin = Body.Int(d, "roomin");
-        p.Bullseye = Body.Int(d, "bullseye");
-        p.Stopmove = Body.Int(d, "stopmove");
+        p.Nowind = Amount(d, "nowind");
+        p.Roomin = Amount(d, "roomin");
+        p.Bullseye = Amount(d, "bullseye");
+        p.Stopmove = Amount(d, "stopmove");
     }
+
+    /// <summary>An absolute count or balance of a body, held within 0 and the largest 32-bit value.</summary>
+    static int Amount(JsonObject d, string key) => Body.Amount(Body.Int(d, key));
+
+    /// <summary>The paid total: never below 0 and never more than the game's own number can hold.</summary>
+    static double PaidTotal(double total) => Math.Clamp(total, 0, float.MaxValue);
 
     static bool IsStageKey(string key) =>
         key.StartsWith("stage", StringComparison.Ordinal)

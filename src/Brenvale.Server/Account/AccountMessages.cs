@@ -8,16 +8,30 @@ public sealed partial class AccountMessages
     readonly AccountStore store;
     readonly GameDefaults defaults;
     readonly AccountServerOptions options;
+    readonly Guard.AccountGuard guard;
+    readonly AccountLimits limits;
+
+    /// <summary>The key platform tokens are signed with.</summary>
+    readonly byte[] platformKey;
     readonly Dictionary<string, Func<AccountSession, int, string, JsonObject, Reply>> handlers;
 
     /// <summary>Requests that may come before the login.</summary>
     static readonly HashSet<string> BeforeLogin = ["cgv", "lgn", "qss", "rhb", "ast"];
 
-    public AccountMessages(AccountStore store, GameDefaults defaults, AccountServerOptions options)
+    internal AccountMessages(
+        AccountStore store,
+        GameDefaults defaults,
+        AccountServerOptions options,
+        Guard.AccountGuard guard,
+        byte[] platformKey
+    )
     {
         this.store = store;
         this.defaults = defaults;
         this.options = options;
+        this.guard = guard;
+        limits = guard.Limits;
+        this.platformKey = platformKey;
         handlers = [];
         AddIdentity();
         AddProfile();
@@ -93,4 +107,14 @@ public sealed partial class AccountMessages
     ];
 
     static string SomeName() => Names[Random.Shared.Next(Names.Length)];
+
+    /// <summary>A player's name as it is kept and shown: cut to the name limit.</summary>
+    string Name(string? text) => Body.Cut(text, limits.MaxNameLength);
+
+    /// <summary>Rows of the equipment table: the most items a request may name.</summary>
+    int EquipRows => defaults.EquipCount > 0 ? defaults.EquipCount : limits.FallbackEquipRows;
+
+    /// <summary>A list the game uploads, cut to the list limit; null stays null.</summary>
+    List<int>? Capped(List<int>? items, int? max = null) =>
+        items?.Take(max ?? limits.MaxListItems).ToList();
 }

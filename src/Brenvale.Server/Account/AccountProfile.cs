@@ -127,7 +127,7 @@ public sealed class AccountProfile
         if (equipId < 1 || equipId > 100_000)
             return;
         Grow(d, equipId);
-        EquipCounts[equipId - 1] += count;
+        EquipCounts[equipId - 1] = Body.Add(EquipCounts[equipId - 1], count);
     }
 
     public void Grow(GameDefaults d, int length)

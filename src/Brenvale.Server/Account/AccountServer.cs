@@ -1,13 +1,20 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.WebSockets;
+using System.Text;
+using Brenvale.Protocol;
+using Brenvale.Server.Account.Guard;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Brenvale.Server.Account;
 
@@ -31,6 +38,11 @@ public sealed class AccountServer : IAsyncDisposable
 
     public int OpenConnections => sockets.Count;
 
+    /// <summary>TCP connections counted by the connection limits, upgraded or not.</summary>
+    public int OpenTcpConnections => guard?.OpenConnections ?? 0;
+
+    AccountGuard? guard;
+
     /// <summary>Opens the database and starts listening; fails when the port is taken.</summary>
     public async Task StartAsync()
     {
@@ -38,23 +50,55 @@ public sealed class AccountServer : IAsyncDisposable
             throw new InvalidOperationException(
                 "Without a certificate the account server listens only on loopback."
             );
+        var limits = options.Limits;
+        var key = PlatformProof.ReadOrCreateKey(
+            options.PlatformKeyFile ?? PlatformProof.DefaultKeyFile(options.DataFolder)
+        );
+        guard = new AccountGuard(limits, options.Clock, options.Log);
         store = new AccountStore(options.DataFolder);
-        var messages = new AccountMessages(store, GameDefaults.Load(options.ConfFolder), options);
+        var messages = new AccountMessages(
+            store,
+            GameDefaults.Load(options.ConfFolder),
+            options,
+            guard,
+            key
+        );
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
+        // Accepting waits while the server is full or short of descriptors, instead of taking what it must close.
+        builder.Services.RemoveAll<IConnectionListenerFactory>();
+        builder.Services.AddSingleton<IConnectionListenerFactory>(sp => new GatedListenerFactory(
+            new SocketTransportFactory(
+                sp.GetRequiredService<IOptions<SocketTransportOptions>>(),
+                sp.GetRequiredService<ILoggerFactory>()
+            ),
+            guard
+        ));
         builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.AddServerHeader = false;
+            // A connection that sends no request, or sends its headers slowly, is closed.
+            k.Limits.KeepAliveTimeout = limits.HandshakeTimeout;
+            k.Limits.RequestHeadersTimeout = limits.HandshakeTimeout;
             k.Listen(
                 options.Address,
                 options.Port,
                 listen =>
                 {
+                    listen.Use(next => conn => Gate(next, conn));
                     if (options.Certificate != null)
-                        listen.UseHttps(options.Certificate);
+                        listen.UseHttps(
+                            new Microsoft.AspNetCore.Server.Kestrel.Https.HttpsConnectionAdapterOptions
+                            {
+                                ServerCertificate = options.Certificate,
+                                HandshakeTimeout = limits.HandshakeTimeout,
+                            }
+                        );
                 }
-            )
-        );
+            );
+        });
         app = builder.Build();
-        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(20) });
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = limits.PingInterval });
         app.Run(async ctx =>
         {
             if (!ctx.WebSockets.IsWebSocketRequest)
@@ -62,7 +106,23 @@ public sealed class AccountServer : IAsyncDisposable
                 ctx.Response.StatusCode = StatusCodes.Status400BadRequest;
                 return;
             }
-            using var ws = await ctx.WebSockets.AcceptWebSocketAsync();
+            var from = PeerAddress.Of(ctx.Connection.RemoteIpAddress, limits.LoopbackIsLocal);
+            // A page in a browser names its origin; the game names none.
+            var origin = ctx.Request.Headers.Origin.ToString();
+            if (origin.Length > 0 && !options.AllowedOrigins.Contains(origin))
+            {
+                guard.Log.Refused(
+                    "origin",
+                    from,
+                    $"upgrade refused: foreign origin {Printable(origin)}"
+                );
+                ctx.Response.StatusCode = StatusCodes.Status403Forbidden;
+                return;
+            }
+            // The server's pings draw an answer from a game that is reading, so that a quiet player is never silent.
+            using var ws = await ctx.WebSockets.AcceptWebSocketAsync(
+                new WebSocketAcceptContext { KeepAliveInterval = limits.PingInterval }
+            );
             sockets[ws] = 0;
             try
             {
@@ -70,7 +130,9 @@ public sealed class AccountServer : IAsyncDisposable
                     ws,
                     messages,
                     options,
-                    ctx.Connection.RemoteIpAddress?.ToString() ?? ""
+                    ctx.Connection.RemoteIpAddress?.ToString() ?? "",
+                    guard,
+                    from
                 ).RunAsync(stopping.Token);
             }
             finally
@@ -110,6 +172,89 @@ public sealed class AccountServer : IAsyncDisposable
         app = null;
         store?.Dispose();
         store = null;
+    }
+
+    /// <summary>
+    /// Counts every TCP connection against the connection limits before anything is read from it; one over a limit is
+    /// answered 503 (on plain "ws") and closed.
+    /// </summary>
+    async Task Gate(ConnectionDelegate next, ConnectionContext conn)
+    {
+        var from = PeerAddress.Of(
+            (conn.RemoteEndPoint as IPEndPoint)?.Address,
+            options.Limits.LoopbackIsLocal
+        );
+        if (!guard!.TryOpen(from, out var refusal))
+        {
+            guard.Log.Refused("connections", from, refusal);
+            // Refused connections linger for their request only a few at a time: a flood of them must not use up descriptors.
+            if (Interlocked.Increment(ref refusing) <= MaxRefusing)
+                await Refuse(conn);
+            Interlocked.Decrement(ref refusing);
+            return;
+        }
+        HeardPipe.Watch(
+            conn,
+            options.Limits.SilentLinkTimeout,
+            TimeProvider.System,
+            () =>
+                guard.Log.Refused(
+                    "silent",
+                    from,
+                    $"dropped a connection silent for {options.Limits.SilentLinkTimeout.TotalSeconds:0} s"
+                )
+        );
+        try
+        {
+            await next(conn);
+        }
+        finally
+        {
+            guard.Close(from);
+        }
+    }
+
+    /// <summary>Refused connections being answered now.</summary>
+    int refusing;
+
+    /// <summary>Most refused connections answered at once; the rest are closed unanswered.</summary>
+    const int MaxRefusing = 16;
+
+    static readonly byte[] Busy = Encoding.ASCII.GetBytes(
+        "HTTP/1.1 503 Service Unavailable\r\nContent-Type: text/plain\r\nContent-Length: 35\r\nConnection: close\r\n\r\ntoo many connections: try it later\n"
+    );
+
+    /// <summary>Says "busy" and closes; the request is read first (for at most a second) so that the answer is not lost in a reset.</summary>
+    async Task Refuse(ConnectionContext conn)
+    {
+        if (options.Certificate != null)
+            return;
+        try
+        {
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            var input = conn.Transport.Input;
+            while (true)
+            {
+                var read = await input.ReadAsync(wait.Token);
+                var seen = read.Buffer;
+                var end = Encoding.ASCII.GetString(seen).Contains("\r\n\r\n");
+                // Nothing is consumed, so headers split over several reads are looked at whole.
+                input.AdvanceTo(seen.Start, seen.End);
+                if (end || read.IsCompleted || seen.Length > 16 * 1024)
+                    break;
+            }
+            await conn.Transport.Output.WriteAsync(Busy, wait.Token);
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException) { }
+    }
+
+    /// <summary>Text from a peer as it may go into the log: short, one line, nothing that is not printable.</summary>
+    internal static string Printable(string text)
+    {
+        var cut = text.Length > 80 ? text[..80] + "…" : text;
+        return new string(
+            cut.Select(c => char.IsControl(c) || char.IsSurrogate(c) ? '?' : c).ToArray()
+        );
     }
 
     public void Start() => StartAsync().GetAwaiter().GetResult();

@@ -35,16 +35,23 @@ public sealed class AccountServerOptions
     /// <summary>Frames larger than this close the connection.</summary>
     public int MaxFrameBytes { get; set; } = 256 * 1024;
 
+    /// <summary>What a peer may open, send and try; see <see cref="AccountLimits"/> for each number.</summary>
+    public AccountLimits Limits { get; set; } = new();
+
+    /// <summary>
+    /// The file of the key that platform tokens are signed with ("bpa"); beside the database when not set. The
+    /// desktop's stand-in for the social network reads the one in the user's data folder.
+    /// </summary>
+    public string? PlatformKeyFile { get; set; }
+
+    /// <summary>Origins a WebSocket upgrade may name; the game names none, so by default a page in a browser is refused.</summary>
+    public IReadOnlyList<string> AllowedOrigins { get; set; } = [];
+
+    /// <summary>Where refusals and failures are written; the server's error output when not set.</summary>
+    public Action<string>? Log { get; set; }
+
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The user's own data folder, shared by every game on this machine whatever its save folder.</summary>
-    public static string DefaultDataFolder =>
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.Create
-            ),
-            "Brenvale",
-            "server"
-        );
+    public static string DefaultDataFolder => Brenvale.Protocol.PlatformProof.UserServerFolder;
 }

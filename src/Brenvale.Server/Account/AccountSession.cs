@@ -12,8 +12,14 @@ public sealed class AccountSession
     /// <summary>Wrong take-over codes tried on this connection.</summary>
     public int CodeTries { get; set; }
 
-    /// <summary>Where the connection comes from; wrong codes are also counted per address.</summary>
+    /// <summary>The connection's remote address as text.</summary>
     public string Remote { get; init; } = "";
+
+    /// <summary>Where the connection comes from, as the address limits count it.</summary>
+    public Guard.PeerAddress From { get; init; } = new(Guard.PeerAddress.LocalKey, true);
+
+    /// <summary>Accounts this connection's logins have made.</summary>
+    public int NewAccounts { get; set; }
 
     public string Name { get; set; } = "";
     public int Country { get; set; }

@@ -45,6 +45,10 @@ public sealed class AccountStore : IDisposable
             CREATE INDEX IF NOT EXISTS league_group ON league(week, leagueno);
             CREATE TABLE IF NOT EXISTS trophies(account TEXT PRIMARY KEY, total INTEGER NOT NULL,
                 name TEXT NOT NULL, head INTEGER NOT NULL, country INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS trophies_rank ON trophies(total DESC, account);
+            CREATE INDEX IF NOT EXISTS league_rank ON league(week, winning DESC, account);
+            CREATE INDEX IF NOT EXISTS league_country_rank ON league(week, country, winning DESC, account);
+            CREATE TABLE IF NOT EXISTS public_ids(account TEXT PRIMARY KEY, pubid TEXT NOT NULL UNIQUE);
             """
         );
         writer = Task.Run(WriteLoop);
@@ -189,16 +193,40 @@ public sealed class AccountStore : IDisposable
     public bool IsCreated(string id) =>
         Scalar("SELECT created FROM accounts WHERE id=$i", ("$i", id)) is long c && c == 1;
 
-    /// <summary>A new account id of six upper-case letters, stored at once so that it is never issued twice.</summary>
+    /// <summary>A new account id of six upper-case letters, stored at once so that it is never issued twice, nor as a public id.</summary>
     public string NewAccount()
+    {
+        var id = FreeId();
+        Exec("INSERT INTO accounts(id, created) VALUES($i, 0)", ("$i", id));
+        return id;
+    }
+
+    /// <summary>
+    /// The id other players see for an account, of the same form as its take-over code: six upper-case letters, made
+    /// the first time it is asked for. No public id is ever an account id, so one opens nothing.
+    /// </summary>
+    public string PublicId(string account)
+    {
+        if (
+            Scalar("SELECT pubid FROM public_ids WHERE account=$a", ("$a", account)) is string known
+        )
+            return known;
+        var id = FreeId();
+        Exec("INSERT INTO public_ids(account, pubid) VALUES($a, $p)", ("$a", account), ("$p", id));
+        return id;
+    }
+
+    /// <summary>Six random upper-case letters that are neither an account id nor a public id.</summary>
+    string FreeId()
     {
         while (true)
         {
             var id = RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 6);
-            if (AccountExists(id))
-                continue;
-            Exec("INSERT INTO accounts(id, created) VALUES($i, 0)", ("$i", id));
-            return id;
+            if (
+                !AccountExists(id)
+                && Scalar("SELECT 1 FROM public_ids WHERE pubid=$p", ("$p", id)) == null
+            )
+                return id;
         }
     }
 
@@ -222,7 +250,7 @@ public sealed class AccountStore : IDisposable
     {
         using var c = Cmd("SELECT code_tries, tries_since FROM devices WHERE mac=$m", ("$m", mac));
         using var r = c.ExecuteReader();
-        return r.Read() ? (r.GetInt32(0), r.GetInt64(1)) : (0, 0);
+        return r.Read() ? (Int(r, 0), r.GetInt64(1)) : (0, 0);
     }
 
     public void SetCodeTries(string mac, int tries, long since) =>
@@ -258,9 +286,10 @@ public sealed class AccountStore : IDisposable
             ("$i", msgid)
         ) as string;
 
+    /// <summary>Records an applied purchase; the first body of a device, sequence number and id is the one kept.</summary>
     public void MarkApplied(string mac, int cseq, string msgid, string body) =>
         Exec(
-            "INSERT OR REPLACE INTO applied(mac, cseq, msgid, body) VALUES($m, $c, $i, $b)",
+            "INSERT INTO applied(mac, cseq, msgid, body) VALUES($m, $c, $i, $b)",
             ("$m", mac),
             ("$c", cseq),
             ("$i", msgid),
@@ -314,9 +343,10 @@ public sealed class AccountStore : IDisposable
         return (int)group;
     }
 
+    /// <summary>Adds to the week's winnings, held at the largest 32-bit value.</summary>
     public void AddWinning(int week, string account, int amount) =>
         Exec(
-            "UPDATE league SET winning=winning+$x WHERE week=$w AND account=$a",
+            "UPDATE league SET winning=MAX(0, MIN(2147483647, winning+$x)) WHERE week=$w AND account=$a",
             ("$w", week),
             ("$a", account),
             ("$x", amount)
@@ -342,17 +372,41 @@ public sealed class AccountStore : IDisposable
             ("$g", leagueno)
         );
 
-    public List<LeagueRow> WeekBoard(int week, int? country) =>
-        country is { } c
-            ? Rows(
-                "SELECT account, winning, name, country, head FROM league WHERE week=$w AND country=$c ORDER BY winning DESC, account",
+    /// <summary>The first rows of a week's board, most winnings first, of one country or of all.</summary>
+    public List<LeagueRow> WeekBoard(int week, int? country, int rows) =>
+        Rows(
+            "SELECT account, winning, name, country, head FROM league WHERE week=$w"
+                + (country != null ? " AND country=$c" : "")
+                + " ORDER BY winning DESC, account LIMIT $n",
+            ("$w", week),
+            ("$c", country),
+            ("$n", rows)
+        );
+
+    /// <summary>A player's place on a week's board, 1 for the first; one past the last when not on it.</summary>
+    public int WeekRank(int week, int? country, string account)
+    {
+        var where = "week=$w" + (country != null ? " AND country=$c" : "");
+        var own = Scalar(
+            $"SELECT winning FROM league WHERE {where} AND account=$a",
+            ("$w", week),
+            ("$c", country),
+            ("$a", account)
+        );
+        return own is long w
+            ? Count(
+                $"SELECT COUNT(*) FROM league WHERE {where} AND (winning > $x OR (winning = $x AND account < $a))",
                 ("$w", week),
-                ("$c", c)
-            )
-            : Rows(
-                "SELECT account, winning, name, country, head FROM league WHERE week=$w ORDER BY winning DESC, account",
-                ("$w", week)
-            );
+                ("$c", country),
+                ("$x", w),
+                ("$a", account)
+            ) + 1
+            : Count($"SELECT COUNT(*) FROM league WHERE {where}", ("$w", week), ("$c", country))
+                + 1;
+    }
+
+    int Count(string sql, params (string, object?)[] args) =>
+        (int)Math.Min(int.MaxValue, Scalar(sql, args) as long? ?? 0);
 
     List<LeagueRow> Rows(string sql, params (string, object?)[] args)
     {
@@ -361,13 +415,7 @@ public sealed class AccountStore : IDisposable
         var rows = new List<LeagueRow>();
         while (r.Read())
             rows.Add(
-                new LeagueRow(
-                    r.GetString(0),
-                    r.GetInt32(1),
-                    r.GetString(2),
-                    r.GetInt32(3),
-                    r.GetInt32(4)
-                )
+                new LeagueRow(r.GetString(0), Int(r, 1), r.GetString(2), Int(r, 3), Int(r, 4))
             );
         return rows;
     }
@@ -382,29 +430,56 @@ public sealed class AccountStore : IDisposable
             ("$c", country)
         );
 
-    /// <summary>Every player with trophies, most first: account, total, name, head, country.</summary>
-    public List<(string Account, int Total, string Name, int Head, int Country)> TrophyBoard()
+    /// <summary>A page of the trophy board, most first: account, total, name, head, country.</summary>
+    public List<(string Account, int Total, string Name, int Head, int Country)> TrophyBoard(
+        int skip,
+        int count
+    )
     {
         using var c = Cmd(
-            "SELECT account, total, name, head, country FROM trophies ORDER BY total DESC, account"
+            "SELECT account, total, name, head, country FROM trophies ORDER BY total DESC, account LIMIT $n OFFSET $o",
+            ("$n", count),
+            ("$o", skip)
         );
         using var r = c.ExecuteReader();
         var rows = new List<(string, int, string, int, int)>();
         while (r.Read())
-            rows.Add((r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetInt32(3), r.GetInt32(4)));
+            rows.Add((r.GetString(0), Int(r, 1), r.GetString(2), Int(r, 3), Int(r, 4)));
         return rows;
     }
 
-    /// <summary>Another stored player to match against, or none.</summary>
-    public (int Total, int Head, int Country)? OtherPlayer(string account)
+    /// <summary>A player's place on the trophy board, 1 for the first; one past the last when not on it.</summary>
+    public int TrophyRank(string account)
+    {
+        var own = Scalar("SELECT total FROM trophies WHERE account=$a", ("$a", account));
+        return own is long t
+            ? Count(
+                "SELECT COUNT(*) FROM trophies WHERE total > $t OR (total = $t AND account < $a)",
+                ("$t", t),
+                ("$a", account)
+            ) + 1
+            : Count("SELECT COUNT(*) FROM trophies") + 1;
+    }
+
+    /// <summary>Another stored player to match against, or none: drawn by row number, without reading the whole table.</summary>
+    public (string Account, int Total, int Head, int Country)? OtherPlayer(string account)
     {
         using var c = Cmd(
-            "SELECT total, head, country FROM trophies WHERE account<>$a ORDER BY RANDOM() LIMIT 1",
+            """
+            SELECT account, total, head, country FROM trophies
+            WHERE account<>$a AND rowid >= (SELECT abs(random()) % (MAX(rowid) + 1) FROM trophies)
+            UNION ALL SELECT * FROM (SELECT account, total, head, country FROM trophies WHERE account<>$a LIMIT 1)
+            LIMIT 1
+            """,
             ("$a", account)
         );
         using var r = c.ExecuteReader();
-        return r.Read() ? (r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)) : null;
+        return r.Read() ? (r.GetString(0), Int(r, 1), Int(r, 2), Int(r, 3)) : null;
     }
+
+    /// <summary>A whole number of a row, held within 32 bits whatever an older server stored.</summary>
+    static int Int(SqliteDataReader r, int column) =>
+        (int)Math.Clamp(r.GetInt64(column), int.MinValue, int.MaxValue);
 
     public void Dispose()
     {

@@ -21,7 +21,7 @@ public static class Body
                 : 0;
         if (kind == JsonValueKind.String)
             return int.TryParse(
-                v.GetValue<string>(),
+                Text(v),
                 NumberStyles.AllowLeadingSign,
                 CultureInfo.InvariantCulture,
                 out var s
@@ -42,7 +42,7 @@ public static class Body
         if (kind == JsonValueKind.String)
             return
                 double.TryParse(
-                    v.GetValue<string>(),
+                    Text(v),
                     NumberStyles.Float,
                     CultureInfo.InvariantCulture,
                     out var d
@@ -52,13 +52,53 @@ public static class Body
         return 0;
     }
 
-    /// <summary>The text of a member, numbers as written; null when missing.</summary>
+    /// <summary>The text of a member, numbers as written; null when missing or when it is not text (a lone surrogate).</summary>
     public static string? Str(JsonObject? o, string key) =>
         o?[key] is JsonValue v
             ? v.GetValueKind() == JsonValueKind.String
-                ? v.GetValue<string>()
+                ? Text(v)
                 : v.ToJsonString()
             : null;
+
+    /// <summary>Whether a member is a string whose escapes make no valid text, as a lone UTF-16 surrogate does.</summary>
+    public static bool Unreadable(JsonObject? o, string key) =>
+        o?[key] is JsonValue v && v.GetValueKind() == JsonValueKind.String && Text(v) == null;
+
+    /// <summary>A string value; null when its escapes make no valid text, as a lone UTF-16 surrogate does.</summary>
+    static string? Text(JsonValue v)
+    {
+        try
+        {
+            return v.GetValue<string>();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Text cut to at most <paramref name="max"/> characters (Unicode scalar values), never inside one.</summary>
+    public static string Cut(string? text, int max)
+    {
+        if (string.IsNullOrEmpty(text))
+            return "";
+        var end = 0;
+        var count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (count == max)
+                return text[..end];
+            end += rune.Utf16SequenceLength;
+            count++;
+        }
+        return text;
+    }
+
+    /// <summary>A count or balance: at least 0 and at most the largest 32-bit value, never wrapped.</summary>
+    public static int Amount(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
+
+    /// <summary>A balance after adding an amount of either sign, held within 0 and the largest 32-bit value.</summary>
+    public static int Add(int balance, int amount) => Amount((long)balance + amount);
 
     public static bool Has(JsonObject? o, string key) => o != null && o.ContainsKey(key);
 

@@ -14,6 +14,8 @@ sealed partial class GameRoom
         var seat = SeatOf(link);
         if (ownerCloses && seat?.Id == 2)
             return;
+        // The seat's own account, as it was kept; a leave names it again but may not grow it.
+        account = seat?.Player.Account ?? Cut(account, options.MaxAccountLength);
         (GameMsgId Id, byte[] Body) notice = ownerCloses
             ? (
                 GameMsgId.Msg_RemoveRoom,
@@ -116,15 +118,24 @@ sealed partial class GameRoom
     }
 
     /// <summary>
-    /// A player coming back after a dropped connection, only from the address their seat was taken from and never from
-    /// the other seat's connection. While the seat's old connection still delivers what it held (a stalled network
+    /// A player coming back after a dropped connection, only with their seat's key, from the address their seat was taken
+    /// from and never from the other seat's connection. While the seat's old connection still delivers what it held (a stalled network
     /// passes it on all at once, just before it closes) the answer waits for it to close or fall silent.
     /// </summary>
-    public bool Reconnect(RoomLink link, int playerId, uint seq)
+    public bool Reconnect(RoomLink link, int playerId, ulong key, uint seq)
     {
         var seat = playerId is 1 or 2 ? Seats[playerId - 1] : null;
         if (seat == null || !MayComeBack(seat, link))
             return false;
+        // Only the player the seat's key was given to may take it: anyone can read the room list and the seat numbers.
+        if (key != seat.Key)
+        {
+            log?.Warn(
+                "seat key",
+                $"refused a reconnection to room {Id} seat {seat.Id} from {link.Address}: wrong seat key"
+            );
+            return false;
+        }
         if (OldLinkGone(seat, link))
             TakeBack(seat, link, seq);
         else

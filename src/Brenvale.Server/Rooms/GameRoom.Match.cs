@@ -267,12 +267,19 @@ sealed partial class GameRoom
         SendUntil(Watcher, GameMsgId.Msg_SyncAim, record, owed: true, GameMsgId.Msg_SyncAimAck);
     }
 
+    /// <summary>
+    /// The watcher has the aim: the release follows. A late acknowledgement still counts after the shooter's result came
+    /// (the release and the result wait for it), or the watcher would never see the shot.
+    /// </summary>
     void OnAimAck(RoomSeat watcher)
     {
-        if (watcher.GotAimAck || Phase is not (RoomPhase.Aiming or RoomPhase.Shooting))
+        if (
+            watcher.GotAimAck
+            || Phase is not (RoomPhase.Aiming or RoomPhase.Shooting or RoomPhase.Scored)
+        )
             return;
         watcher.GotAimAck = true;
-        FlushHeld(watcher);
+        FlushHeld(watcher, GameMsgId.Msg_SyncAimAck);
     }
 
     void OnAim(RoomSeat seat, AimmingMsg aim)
@@ -325,6 +332,7 @@ sealed partial class GameRoom
         HoldOrSend(
             Watcher,
             Watcher.GotAimAck,
+            GameMsgId.Msg_SyncAimAck,
             GameMsgId.Msg_SyncShooting,
             record,
             owed: true,
@@ -337,7 +345,7 @@ sealed partial class GameRoom
         if (watcher.GotShotAck || Phase is not (RoomPhase.Shooting or RoomPhase.Scored))
             return;
         watcher.GotShotAck = true;
-        FlushHeld(watcher);
+        FlushHeld(watcher, GameMsgId.Msg_SyncShootingAck);
     }
 
     SyncShootResultMsg? lastResult;
@@ -383,6 +391,7 @@ sealed partial class GameRoom
         HoldOrSend(
             Watcher,
             Watcher.GotShotAck,
+            GameMsgId.Msg_SyncShootingAck,
             GameMsgId.Msg_SyncShootResult,
             lastResult,
             owed: true,
@@ -517,9 +526,11 @@ sealed partial class GameRoom
             rematchAt = Now + options.StepDelay;
     }
 
+    /// <summary>Sends now, or holds the message until the seat sends <paramref name="after"/>.</summary>
     void HoldOrSend<T>(
         RoomSeat seat,
         bool now,
+        GameMsgId after,
         GameMsgId id,
         T record,
         bool owed,
@@ -529,18 +540,18 @@ sealed partial class GameRoom
         if (now)
             SendUntil(seat, id, record, owed, answeredBy);
         else
-            seat.Held.Add((id, ProtoCodec.Marshal(record), answeredBy, owed));
+            seat.Held.Add((id, ProtoCodec.Marshal(record), answeredBy, owed, after));
     }
 
-    void FlushHeld(RoomSeat seat)
+    void FlushHeld(RoomSeat seat, GameMsgId after)
     {
-        foreach (var (id, body, answeredBy, owed) in seat.Held)
+        foreach (var (id, body, answeredBy, owed, _) in seat.Held.Where(h => h.After == after))
         {
             seat.Pending = new PendingSend(id, body, answeredBy, owed, Now);
             seat.LastResent = Now;
             seat.Link?.Send(id, body);
         }
-        seat.Held.Clear();
+        seat.Held.RemoveAll(h => h.After == after);
     }
 
     static bool Finite(Rotation? r) =>

@@ -7,6 +7,7 @@ sealed partial class GameRoom
 {
     readonly RoomServerOptions options;
     readonly Random random;
+    readonly RoomLog? log;
     readonly double created;
     long clockFrames;
     double lastClockPush;
@@ -32,9 +33,11 @@ sealed partial class GameRoom
         RoomLink owner,
         RoomServerOptions options,
         Random random,
-        double now
+        double now,
+        RoomLog? log = null
     )
     {
+        this.log = log;
         Id = id;
         Mode = req.Mode;
         Stage = req.Stage;
@@ -43,8 +46,10 @@ sealed partial class GameRoom
         this.options = options;
         this.random = random;
         created = Now = now;
-        Seats[0] = new RoomSeat(1, owner, WithId(req.Player!, 1));
+        Seats[0] = new RoomSeat(1, owner, WithId(req.Player!, 1, options));
     }
+
+    public bool HasCipher => cipher.Length > 0;
 
     public bool IsListed => !HasPlayed && !IsGone && Phase == RoomPhase.Waiting && Seats[1] == null;
     public bool IsInMatch => Phase is >= RoomPhase.Starting and <= RoomPhase.SetOver;
@@ -73,6 +78,7 @@ sealed partial class GameRoom
             RoomId = Id,
             Mode = Mode,
             Stage = Stage,
+            SeatKey = Seats[0]!.Key,
         };
 
     /// <summary>Seats a guest; the answer code, or 0 when the guest sits (or already sat) in the room.</summary>
@@ -80,7 +86,7 @@ sealed partial class GameRoom
     {
         if (Seats[1]?.Link == link)
         {
-            Send(Seats[1]!, GameMsgId.Msg_SyncJoinRoom, JoinAck(), seq);
+            Send(Seats[1]!, GameMsgId.Msg_SyncJoinRoom, JoinAck(Seats[1]!), seq);
             return 0;
         }
         if (Seats[0]?.Link == link)
@@ -92,34 +98,47 @@ sealed partial class GameRoom
         // An open room takes any pass code: players send the last one they typed.
         if (cipher.Length > 0 && req.Cipher != cipher)
             return 106;
-        Seats[1] = new RoomSeat(2, link, WithId(req.Player!, 2));
+        Seats[1] = new RoomSeat(2, link, WithId(req.Player!, 2, options));
         Phase = RoomPhase.Full;
-        var ack = JoinAck();
-        Send(Seats[0]!, GameMsgId.Msg_SyncJoinRoom, ack);
-        Send(Seats[1]!, GameMsgId.Msg_SyncJoinRoom, ack, seq);
+        Send(Seats[0]!, GameMsgId.Msg_SyncJoinRoom, JoinAck(Seats[0]!));
+        Send(Seats[1]!, GameMsgId.Msg_SyncJoinRoom, JoinAck(Seats[1]!), seq);
         return 0;
     }
 
-    JoinRoomAck JoinAck() =>
+    /// <summary>Who is in the room, as one seat hears it: with that seat's own key and no other.</summary>
+    JoinRoomAck JoinAck(RoomSeat to) =>
         new()
         {
             RoomId = Id,
             Owner = 1,
             Players = [.. Seats.Where(s => s != null).Select(s => s!.Player)],
+            SeatKey = to.Key,
         };
 
-    static RoomPlayer WithId(RoomPlayer p, int id) =>
+    static RoomPlayer WithId(RoomPlayer p, int id, RoomServerOptions options) =>
         new()
         {
             Id = id,
-            Account = p.Account,
-            Name = p.Name,
+            Account = Cut(p.Account, options.MaxAccountLength),
+            Name = Cut(p.Name, options.MaxNameLength),
             Country = p.Country,
             Trophies = p.Trophies,
             Equips = [.. p.Equips],
             EquipLevs = [.. p.EquipLevs],
             Head = p.Head,
         };
+
+    /// <summary>The first <paramref name="max"/> characters of a text, never splitting a character made of two halves.</summary>
+    internal static string Cut(string? text, int max)
+    {
+        text ??= "";
+        if (text.Length <= max)
+            return text;
+        var end = max;
+        if (end > 0 && char.IsHighSurrogate(text[end - 1]))
+            end--;
+        return text[..end];
+    }
 
     void Send<T>(RoomSeat seat, GameMsgId id, T record, uint seq = 0, bool isErr = false) =>
         seat.Link?.Send(id, ProtoCodec.Marshal(record), seq, isErr);
@@ -169,5 +188,8 @@ sealed partial class GameRoom
             }
         TickReturning();
         TickMatch();
+        // A closed match with nobody left connected can never be played or left again: forget it.
+        if (Phase == RoomPhase.Closed && Seats.All(s => s?.Link is not { IsOpen: true }))
+            IsGone = true;
     }
 }

@@ -1,12 +1,34 @@
+using System.Net;
 using Brenvale.Protocol;
 
 namespace Brenvale.Server.Rooms;
 
 /// <summary>Every room of the server and the links seated in them; all of it runs on one thread, message by message.</summary>
-sealed class RoomHub(RoomServerOptions options, Random random)
+sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = null)
 {
+    /// <summary>The join answer's result when a room, or the player's address, has had too many wrong pass codes.</summary>
+    public const int CipherLocked = 108;
+
+    /// <summary>Largest record one answer may carry: a frame's body less its flags, message id and sequence number.</summary>
+    public const int MaxAnswerBytes = ushort.MaxValue - 1 - 2 - 4;
+
+    /// <summary>Most rooms one list answer holds, whatever count is asked.</summary>
+    public const int MaxListedRooms = 50;
+
+    readonly RoomLog log = log ?? new RoomLog(options.Log);
     readonly Dictionary<ulong, GameRoom> rooms = [];
     readonly Dictionary<RoomLink, GameRoom> roomOf = [];
+    readonly WrongCodeCounter<ulong> wrongByRoom = new(
+        options.MaxWrongCiphers,
+        options.WrongCipherWindow,
+        options.CipherLockout
+    );
+    readonly WrongCodeCounter<IPAddress> wrongByAddress = new(
+        options.MaxWrongCiphers,
+        options.WrongCipherWindow,
+        options.CipherLockout
+    );
+    double lastPrune;
     public double Now { get; private set; }
 
     public int RoomCount => rooms.Count;
@@ -14,6 +36,12 @@ sealed class RoomHub(RoomServerOptions options, Random random)
     public void Tick(double now)
     {
         Now = now;
+        if (now - lastPrune > 10)
+        {
+            lastPrune = now;
+            wrongByRoom.Prune(now);
+            wrongByAddress.Prune(now);
+        }
         foreach (var room in rooms.Values.ToList())
         {
             room.Tick(now);
@@ -50,16 +78,7 @@ sealed class RoomHub(RoomServerOptions options, Random random)
                 break;
             case GameMsgId.Msg_SearchRoomList
                 when ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var list):
-                var listed = rooms
-                    .Values.Where(r => r.IsListed)
-                    .Take(Math.Clamp(list.Count, 0, 50))
-                    .Select(r => r.Listing());
-                Reply(
-                    link,
-                    GameMsgId.Msg_SearchRoomListAck,
-                    new SearchRoomListAck { Rooms = [.. listed] },
-                    msg.seq
-                );
+                Reply(link, GameMsgId.Msg_SearchRoomListAck, List(list.Count), msg.seq);
                 break;
             case GameMsgId.Msg_SearchRoom
                 when ProtoCodec.TryParse<SearchRoomIdReq>(msg.data, out var one):
@@ -116,10 +135,41 @@ sealed class RoomHub(RoomServerOptions options, Random random)
         }
     }
 
+    /// <summary>The open rooms, at most <paramref name="count"/> and as many as fit one frame.</summary>
+    SearchRoomListAck List(int count)
+    {
+        var answer = new SearchRoomListAck();
+        var size = 0;
+        foreach (
+            var room in rooms
+                .Values.Where(r => r.IsListed)
+                .Take(Math.Clamp(count, 0, MaxListedRooms))
+        )
+        {
+            var listing = room.Listing();
+            var bytes = ProtoCodec.Marshal(listing).Length;
+            // Field key, length prefix and the room itself.
+            size += 1 + VarintSize(bytes) + bytes;
+            if (size > MaxAnswerBytes)
+                break;
+            answer.Rooms.Add(listing);
+        }
+        return answer;
+    }
+
+    static int VarintSize(int n)
+    {
+        var size = 1;
+        while ((n >>= 7) != 0)
+            size++;
+        return size;
+    }
+
     void Create(RoomLink link, Message msg)
     {
         if (
             !ProtoCodec.TryParse<CreateGameRoomReq>(msg.data, out var req)
+            || (req.Cipher ?? "").Length > options.MaxCipherLength
             || req.Stage < 1
             || req.Stage > options.StageCount
             || !options.Fees.Contains(req.Gold)
@@ -152,7 +202,7 @@ sealed class RoomHub(RoomServerOptions options, Random random)
             if (current.IsGone)
                 Forget(current);
         }
-        var room = new GameRoom(NewRoomId(), req, link, options, random, Now);
+        var room = new GameRoom(NewRoomId(), req, link, options, random, Now, log);
         rooms[room.Id] = room;
         roomOf[link] = room;
         Reply(link, GameMsgId.Msg_CreateRoom, room.CreateAck(), msg.seq);
@@ -167,11 +217,15 @@ sealed class RoomHub(RoomServerOptions options, Random random)
         {
             if (roomOf.TryGetValue(link, out var current) && current != room)
                 code = 101;
+            else if (room.HasCipher && room.SeatOf(link) == null && CodesLocked(room, link))
+                code = CipherLocked;
             else
             {
                 code = room.Join(link, req, msg.seq);
                 if (code == 0)
                     roomOf[link] = room;
+                else if (code == 106)
+                    CountWrongCode(room, link);
             }
         }
         if (code != 0)
@@ -188,8 +242,35 @@ sealed class RoomHub(RoomServerOptions options, Random random)
             );
     }
 
+    bool CodesLocked(GameRoom room, RoomLink link) =>
+        wrongByRoom.IsLocked(room.Id, Now) || wrongByAddress.IsLocked(link.Address, Now);
+
+    /// <summary>
+    /// Every game on this machine comes from 127.0.0.1 (or ::1): one of them must not lock the others out, so codes from
+    /// there count against the room alone.
+    /// </summary>
+    internal static bool IsSharedLoopback(IPAddress address) =>
+        address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.IPv6Loopback);
+
+    /// <summary>Counts a wrong pass code against the room and the address it came from, locking either that has had too many.</summary>
+    void CountWrongCode(GameRoom room, RoomLink link)
+    {
+        var limit = $"{options.MaxWrongCiphers} wrong pass codes in {options.WrongCipherWindow} s";
+        if (wrongByRoom.Wrong(room.Id, Now))
+            log.Warn(
+                "room codes",
+                $"room {room.Id} refuses pass codes for {options.CipherLockout} s after {limit} (the last from {link.Address})"
+            );
+        if (!IsSharedLoopback(link.Address) && wrongByAddress.Wrong(link.Address, Now))
+            log.Warn(
+                "address codes",
+                $"{link.Address} is refused pass codes for {options.CipherLockout} s after {limit}"
+            );
+    }
+
     void LeaveOrRemove(RoomLink link, ulong roomId, bool ownerCloses, uint seq, string account)
     {
+        account = GameRoom.Cut(account, options.MaxAccountLength);
         if (rooms.TryGetValue(roomId, out var room))
         {
             room.Leave(link, ownerCloses, seq, account);
@@ -224,7 +305,8 @@ sealed class RoomHub(RoomServerOptions options, Random random)
     void Reconnect(RoomLink link, GameCommonMsg back, uint seq)
     {
         if (
-            rooms.TryGetValue(back.RoomId, out var room) && room.Reconnect(link, back.PlayerId, seq)
+            rooms.TryGetValue(back.RoomId, out var room)
+            && room.Reconnect(link, back.PlayerId, back.SeatKey, seq)
         )
         {
             roomOf[link] = room;

@@ -11,12 +11,14 @@ sealed class RoomLink
     readonly TcpClient client;
     readonly Socket socket;
     readonly RoomServerOptions options;
+    readonly RoomLog log;
     readonly CancellationTokenSource stop = new();
 
     // Frames the kernel could not take at once, written in order by one drain at a time.
     readonly Lock sending = new();
     readonly Queue<byte[]> backlog = new();
     int backlogSent;
+    long backlogBytes;
     bool draining;
 
     public long Id { get; } = Interlocked.Increment(ref lastId);
@@ -26,15 +28,26 @@ sealed class RoomLink
     /// <summary>Seconds on the hub clock when this link last sent anything.</summary>
     public double LastHeard { get; set; }
 
-    public RoomLink(TcpClient client, RoomServerOptions options)
+    /// <summary>When the connection opened, in milliseconds of <see cref="Environment.TickCount64"/>.</summary>
+    public long OpenedAt { get; } = Environment.TickCount64;
+
+    long lastFrameAt;
+
+    /// <summary>When the last whole frame arrived, in milliseconds of <see cref="Environment.TickCount64"/>; 0 before the first.</summary>
+    public long LastFrameAt => Interlocked.Read(ref lastFrameAt);
+
+    public RoomLink(TcpClient client, RoomServerOptions options, RoomLog? log = null)
     {
         this.client = client;
         this.options = options;
+        this.log = log ?? new RoomLog(options.Log);
         client.NoDelay = true;
         socket = client.Client;
         // A send that would wait leaves the rest to the drain instead of holding up every other room.
         socket.Blocking = false;
-        Address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        var address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        // One player is one address, whether it came over IPv4 or as IPv4 inside IPv6.
+        Address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
     }
 
     public void Send(GameMsgId id, byte[] body, uint seq = 0, bool isErr = false)
@@ -59,37 +72,54 @@ sealed class RoomLink
     void Write(byte[] frame)
     {
         var failed = false;
+        var unread = false;
         lock (sending)
         {
             if (!IsOpen)
                 return;
             if (draining)
             {
-                backlog.Enqueue(frame);
-                return;
-            }
-            int sent;
-            SocketError error;
-            try
-            {
-                sent = socket.Send(frame, SocketFlags.None, out error);
-            }
-            catch (ObjectDisposedException)
-            {
-                return;
-            }
-            if (error == SocketError.Success && sent == frame.Length)
-                return;
-            if (error is SocketError.Success or SocketError.WouldBlock)
-            {
-                backlog.Enqueue(frame);
-                backlogSent = error == SocketError.Success ? sent : 0;
-                draining = true;
+                // A peer that lets this much pile up is not reading: holding more for it only eats memory.
+                if (backlogBytes + frame.Length > options.MaxBacklogBytes)
+                    unread = true;
+                else
+                {
+                    backlog.Enqueue(frame);
+                    backlogBytes += frame.Length;
+                    return;
+                }
             }
             else
-                failed = true;
+            {
+                int sent;
+                SocketError error;
+                try
+                {
+                    sent = socket.Send(frame, SocketFlags.None, out error);
+                }
+                catch (ObjectDisposedException)
+                {
+                    return;
+                }
+                if (error == SocketError.Success && sent == frame.Length)
+                    return;
+                if (error is SocketError.Success or SocketError.WouldBlock)
+                {
+                    backlog.Enqueue(frame);
+                    backlogBytes = frame.Length;
+                    backlogSent = error == SocketError.Success ? sent : 0;
+                    draining = true;
+                }
+                else
+                    failed = true;
+            }
         }
-        if (failed)
+        if (unread)
+            log.Warn(
+                "unread",
+                $"closed a connection from {Address} that does not read: over {options.MaxBacklogBytes} bytes waited for it"
+            );
+        if (failed || unread)
             Close();
         else
             _ = Drain();
@@ -107,6 +137,7 @@ sealed class RoomLink
                     if (backlog.Count == 0)
                     {
                         draining = false;
+                        backlogBytes = 0;
                         return;
                     }
                     rest = backlog.Peek().AsMemory(backlogSent);
@@ -117,7 +148,7 @@ sealed class RoomLink
                     backlogSent += n;
                     if (backlogSent >= backlog.Peek().Length)
                     {
-                        backlog.Dequeue();
+                        backlogBytes -= backlog.Dequeue().Length;
                         backlogSent = 0;
                     }
                 }
@@ -150,13 +181,16 @@ sealed class RoomLink
                 {
                     if (cut == FrameReader.Cut.Bad)
                         throw new InvalidDataException("malformed frame");
+                    Interlocked.Exchange(ref lastFrameAt, Environment.TickCount64);
                     if (Environment.TickCount64 - windowStart > 1000)
                     {
                         windowStart = Environment.TickCount64;
                         framesInWindow = 0;
                     }
                     if (++framesInWindow > options.MaxFramesPerSecond)
-                        throw new InvalidDataException("flood");
+                        throw new InvalidDataException(
+                            $"more than {options.MaxFramesPerSecond} frames in a second"
+                        );
                     if (type == PacketType.Heartbeat)
                         Write(Heartbeat);
                     // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
@@ -169,11 +203,14 @@ sealed class RoomLink
                 }
             }
         }
+        catch (InvalidDataException e)
+        {
+            log.Warn(e.Message, $"closed a connection from {Address}: {e.Message}");
+        }
         catch (Exception e)
             when (e
                     is IOException
                         or SocketException
-                        or InvalidDataException
                         or OperationCanceledException
                         or ObjectDisposedException
             ) { }

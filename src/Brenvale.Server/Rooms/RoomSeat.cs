@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography;
 using Brenvale.Protocol;
 
 namespace Brenvale.Server.Rooms;
@@ -13,11 +14,31 @@ sealed class RoomSeat(int id, RoomLink link, RoomPlayer player)
     public IPAddress Address { get; } = link.Address;
     public RoomPlayer Player { get; } = player;
 
+    /// <summary>
+    /// The secret that takes this seat back after a dropped connection: sent to this seat's player alone, in the create or
+    /// join answer, never listed or logged.
+    /// </summary>
+    public ulong Key { get; } = NewKey();
+
+    static ulong NewKey()
+    {
+        ulong key;
+        do key = BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(8));
+        while (key == 0);
+        return key;
+    }
+
     public PendingSend? Pending { get; set; }
     public double LastResent { get; set; }
 
-    /// <summary>Sent as soon as the seat answers what it owes (a message that must follow another one).</summary>
-    public List<(GameMsgId Id, byte[] Body, GameMsgId[] AnsweredBy, bool Owed)> Held { get; } = [];
+    /// <summary>Sent as soon as the seat sends <c>After</c> (a message that must follow another one).</summary>
+    public List<(
+        GameMsgId Id,
+        byte[] Body,
+        GameMsgId[] AnsweredBy,
+        bool Owed,
+        GameMsgId After
+    )> Held { get; } = [];
 
     /// <summary>A leave notice that waits until this seat has had its end-of-match message.</summary>
     public (GameMsgId Id, byte[] Body)? HeldNotice { get; set; }

@@ -40,4 +40,52 @@ public sealed class RoomServerOptions
 
     /// <summary>Most frames one connection may send in a second before it is closed.</summary>
     public int MaxFramesPerSecond { get; init; } = 200;
+
+    /// <summary>Where warnings go, one line each; a pass code or a seat key is never written.</summary>
+    public Action<string> Log { get; init; } =
+        line => Console.Error.WriteLine("room server: " + line);
+
+    /// <summary>Most connections open at once; more are closed as they come.</summary>
+    public int MaxLinks { get; init; } = 4096;
+
+    /// <summary>Most connections open at once from one address other than 127.0.0.1 and ::1.</summary>
+    public int MaxLinksPerAddress { get; init; } = 32;
+
+    /// <summary>Most connections open at once from 127.0.0.1 or ::1, which every local game and the bench share.</summary>
+    public int MaxLinksFromLoopback { get; init; } = 2048;
+
+    /// <summary>File descriptors kept free for the rest of the process (the account server, its database, the runtime): past them new connections are refused.</summary>
+    public int SpareDescriptors { get; init; } = 64;
+
+    /// <summary>A connection that has sent no whole frame this long after it opened is closed.</summary>
+    public double FirstFrameTimeout { get; init; } = 10;
+
+    /// <summary>A connection that has sent no whole frame this long is closed; games beat every 2 s.</summary>
+    public double SilentLinkTimeout { get; init; } = 10;
+
+    /// <summary>Pause before accepting again after the listener failed (out of descriptors, say).</summary>
+    public double AcceptRetryDelay { get; init; } = 0.5;
+
+    /// <summary>Most bytes waiting to be sent to one connection; a connection that lets more pile up is not reading, and is closed.</summary>
+    public int MaxBacklogBytes { get; init; } = 256 * 1024;
+
+    /// <summary>Longest player name kept, in characters; longer ones are cut. The game's own names are at most 20.</summary>
+    public int MaxNameLength { get; init; } = 20;
+
+    /// <summary>Longest account id kept, in characters; longer ones are cut.</summary>
+    public int MaxAccountLength { get; init; } = 32;
+
+    /// <summary>Longest pass code a room may have, in characters (the game's field takes four digits).</summary>
+    public int MaxCipherLength { get; init; } = 16;
+
+    /// <summary>
+    /// Wrong pass codes a room, or one address, may be sent within <see cref="WrongCipherWindow"/> before it refuses codes.
+    /// 127.0.0.1 and ::1, which every game on this machine shares, count against the room alone.
+    /// </summary>
+    public int MaxWrongCiphers { get; init; } = 10;
+
+    public double WrongCipherWindow { get; init; } = 60;
+
+    /// <summary>How long a room or an address that passed <see cref="MaxWrongCiphers"/> has every pass code refused.</summary>
+    public double CipherLockout { get; init; } = 300;
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 using Brenvale.Protocol;
@@ -7,16 +8,20 @@ namespace Brenvale.Server.Rooms;
 /// <summary>A bare room-server client that plays by script, for tests and the bench: it sends requests and waits for given answers.</summary>
 public sealed class ScriptedRoomPeer : IAsyncDisposable
 {
-    readonly TcpClient client = new();
+    readonly TcpClient client;
     readonly Channel<Message> inbox = Channel.CreateUnbounded<Message>();
     readonly List<Message> seen = [];
     NetworkStream stream = null!;
     Task? reader;
     uint seq = 100;
 
-    public static async Task<ScriptedRoomPeer> Connect(int port)
+    ScriptedRoomPeer(IPAddress? from) =>
+        client = from == null ? new TcpClient() : new TcpClient(new IPEndPoint(from, 0));
+
+    /// <summary>Connects to a room server on loopback, from <paramref name="from"/> when given (another loopback address, say).</summary>
+    public static async Task<ScriptedRoomPeer> Connect(int port, IPAddress? from = null)
     {
-        var peer = new ScriptedRoomPeer();
+        var peer = new ScriptedRoomPeer(from);
         // As the game's own socket: each small message goes out at once, not held back for the last one's receipt.
         peer.client.NoDelay = true;
         await peer.client.ConnectAsync("127.0.0.1", port);

@@ -15,6 +15,8 @@ public abstract class AccountServerJourney(string folderPrefix) : IAsyncLifetime
     {
         var s = NewServer(folder, port);
         await s.StartAsync();
+        // The desktop's social stand-in signs with the key of this server, as it does with the user's own.
+        DesktopPlatformHost.KeyFile = Brenvale.Protocol.PlatformProof.DefaultKeyFile(folder);
         return s;
     }
 

@@ -54,15 +54,22 @@ public sealed class RoomBot : IAsyncDisposable
         this.peer = peer;
     }
 
-    /// <summary>Connects a bot that carries the same kit as the game's own player.</summary>
-    public static async Task<RoomBot> Connect(int port) =>
-        new(port, await ScriptedRoomPeer.Connect(port))
+    /// <summary>Connects a bot that carries the same kit as the game's own player; it beats every 2 s from the start, as a client does.</summary>
+    public static async Task<RoomBot> Connect(int port)
+    {
+        var bot = new RoomBot(port, await ScriptedRoomPeer.Connect(port))
         {
             Equips =
             [
                 .. Enumerable.Range(1, 5).Select(t => EquipDataManager.GetCurEquipId((EquipType)t)),
             ],
         };
+        bot.beat = Task.Run(() => bot.Beat(bot.stop.Token));
+        return bot;
+    }
+
+    /// <summary>The secret the room gave the bot's seat, for taking it back.</summary>
+    public ulong SeatKey { get; private set; }
 
     /// <summary>The bot's five equipped items, in type order; they must be items of those types, as a real client's are.</summary>
     public int[] Equips { get; init; } = [1, 2, 3, 4, 5];
@@ -105,6 +112,7 @@ public sealed class RoomBot : IAsyncDisposable
         if (frame.isErr)
             return answer.Result;
         RoomId = room;
+        SeatKey = answer.SeatKey;
         return 0;
     }
 
@@ -112,7 +120,7 @@ public sealed class RoomBot : IAsyncDisposable
     public void Play()
     {
         loop = Task.Run(() => Loop(stop.Token));
-        beat = Task.Run(() => Beat(stop.Token));
+        beat ??= Task.Run(() => Beat(stop.Token));
     }
 
     async Task Beat(CancellationToken token)
@@ -158,7 +166,12 @@ public sealed class RoomBot : IAsyncDisposable
         peer = await ScriptedRoomPeer.Connect(port);
         await Send(
             GameMsgId.Msg_CheckRoomReconnect,
-            new GameCommonMsg { RoomId = RoomId, PlayerId = Id }
+            new GameCommonMsg
+            {
+                RoomId = RoomId,
+                PlayerId = Id,
+                SeatKey = SeatKey,
+            }
         );
     }
 

@@ -9,19 +9,21 @@ public sealed class LocalAccountServer : IAsyncDisposable
     public AccountServer Server { get; }
     public string Url => Server.Url;
 
-    LocalAccountServer() =>
+    LocalAccountServer(AccountLimits? limits) =>
         Server = new AccountServer(
             new AccountServerOptions
             {
                 Port = 0,
                 DataFolder = Folder,
                 MatchDelay = (0, 0),
+                Limits = limits ?? new AccountLimits(),
             }
         );
 
-    public static async Task<LocalAccountServer> StartAsync()
+    /// <summary>A server with the game's own limits, or with others a test names.</summary>
+    public static async Task<LocalAccountServer> StartAsync(AccountLimits? limits = null)
     {
-        var s = new LocalAccountServer();
+        var s = new LocalAccountServer(limits);
         await s.Server.StartAsync();
         return s;
     }

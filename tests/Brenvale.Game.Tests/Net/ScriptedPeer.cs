@@ -20,6 +20,9 @@ public sealed class ScriptedPeer : IDisposable
     /// <summary>Answers a request: a code and a body, or null for no answer at all.</summary>
     public Func<JsonNode, (int Code, JsonNode Data)?>? Responder { get; set; }
 
+    /// <summary>Answers a request with a whole frame of its own making, or null to leave it to <see cref="Responder"/>.</summary>
+    public Func<JsonNode, string?>? RawResponder { get; set; }
+
     /// <summary>Refuses the upgrade with this HTTP status instead of accepting.</summary>
     public int RefuseWith { get; set; }
 
@@ -122,7 +125,9 @@ public sealed class ScriptedPeer : IDisposable
                     return;
                 var frame = JsonNode.Parse(Encoding.UTF8.GetString(buffer, 0, r.Count));
                 Received.Enqueue(frame);
-                if (Responder?.Invoke(frame) is { } answer)
+                if (RawResponder?.Invoke(frame) is { } raw)
+                    await SendText(ws, raw);
+                else if (Responder?.Invoke(frame) is { } answer)
                     await Reply(
                         ws,
                         frame["msgid"].AsString ?? "",

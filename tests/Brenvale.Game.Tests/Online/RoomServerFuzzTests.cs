@@ -68,6 +68,17 @@ public class RoomServerFuzzTests
             await using var ann = await ScriptedRoomPeer.Connect(server.Port);
             await using var bo = await ScriptedRoomPeer.Connect(server.Port);
             var waiting = await Room(ann, bo);
+            // The two who wait beat every 2 s as a waiting game does, so the server keeps their quiet links open.
+            using var stopBeats = new CancellationTokenSource();
+            var beats = Task.Run(async () =>
+            {
+                while (!stopBeats.IsCancellationRequested)
+                {
+                    await ann.SendRaw(TCPPackage.Frame(PacketType.Heartbeat, null));
+                    await bo.SendRaw(TCPPackage.Frame(PacketType.Heartbeat, null));
+                    await Task.Delay(2000, stopBeats.Token).ContinueWith(_ => { });
+                }
+            });
 
             var m = new Mutator(41) { FramingDamage = 0.02 };
             var ids = Enum.GetValues<GameMsgId>().Select(i => (ushort)i).ToList();
@@ -99,6 +110,8 @@ public class RoomServerFuzzTests
                 }
             }
 
+            stopBeats.Cancel();
+            await beats;
             // The two who waited meanwhile start their match; a newcomer is answered.
             await ann.Send(
                 GameMsgId.Msg_StartGame,

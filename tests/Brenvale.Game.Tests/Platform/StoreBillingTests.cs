@@ -207,4 +207,47 @@ public class StoreBillingTests
 
         Assert.Same(order, Assert.Single(iap.orderIapDatas));
     }
+
+    [Fact]
+    public void An_order_id_reaches_the_log_only_as_its_short_hash()
+    {
+        var level = GameConfig.logLev;
+        try
+        {
+            using var logs = new LogLines();
+            using var rig = new PlatformRig();
+            GameConfig.logLev = LogLevel.Debug;
+            var iap = Table();
+            var codes = new List<int>();
+            GameSDKManager.DoBilling(1, ack => codes.Add(ack.code), 2, 0);
+            var oid = Assert.Single(iap.orderIapDatas).orderId;
+            var pending = iap.GeneralBillingOrder(1, null);
+            GameSDKManager.CheckBillingFinish(pending);
+            rig.host.Frame().Tap("btnHostBuy");
+            rig.host.Until(() => codes.Count > 0, 20, "the order result");
+            var sdk = GameSDKManager.GetInstance();
+            sdk.OnMessageBilling("{\"oid\": \"" + oid + "\", \"rst\": 1}");
+            sdk.OnMessageCheckBilling("{\"oid\": \"" + oid + "\", \"rst\": 1}");
+            sdk.OnMessageBilling("{\"oid\": \"" + oid + "\"");
+            IapControl.ConverStringToOrder("[{\"oid\": \"" + oid + "\", ");
+
+            string[] lines;
+            lock (logs.lines)
+                lines = [.. logs.lines.Select(l => l.text)];
+            var text = string.Join("\n", lines);
+            Assert.DoesNotContain(oid, text, StringComparison.Ordinal);
+            Assert.DoesNotContain(pending.orderId, text, StringComparison.Ordinal);
+            // Lines about one order carry one short hash, so that the order can still be followed.
+            var billed = lines.Single(l =>
+                l.StartsWith("do billing,info:", StringComparison.Ordinal)
+            );
+            var hash = System.Text.RegularExpressions.Regex.Match(billed, "#[0-9a-f]{8}").Value;
+            Assert.NotEqual("", hash);
+            Assert.True(lines.Count(l => l.Contains(hash, StringComparison.Ordinal)) >= 3, text);
+        }
+        finally
+        {
+            GameConfig.logLev = level;
+        }
+    }
 }

@@ -129,26 +129,18 @@ public class IdentityTests
         Assert.Equal("false", Body.Str(login, "newuser"));
         Assert.Equal(4321, (await relogin.Ok("qac")).I("coin"));
 
-        // After the hour's wrong tries even the right code is refused.
-        var (guesser, _, _) = await f.NewPlayerAsync();
+        // After the hour's wrong tries even the right code is refused, on this connection and on the next.
+        var (guesser, guesserMac, _) = await f.NewPlayerAsync();
         await using var _3 = guesser;
-        for (var i = 0; i < AccountMessages.CodeTriesPerHour; i++)
+        for (var i = 0; i < new AccountLimits().CodeTriesPerHour; i++)
             Assert.Equal(
                 99,
                 (await guesser.Ask("acd", new JsonObject { ["code"] = "AAAAAA" })).Code
             );
         Assert.Equal(99, (await guesser.Ask("acd", new JsonObject { ["code"] = account })).Code);
-
-        // New devices from the same address do not buy more guesses.
-        for (var i = 0; i < AccountMessages.CodeTriesPerAddressHour; i++)
-        {
-            var (fresh, _, _) = await f.NewPlayerAsync();
-            await using var _4 = fresh;
-            await fresh.Ask("acd", new JsonObject { ["code"] = "AAAAAA" });
-        }
-        var (last, _, _) = await f.NewPlayerAsync();
-        await using var _5 = last;
-        Assert.Equal(99, (await last.Ask("acd", new JsonObject { ["code"] = account })).Code);
+        await using var again = await f.ConnectAsync();
+        await again.LoginAsync(guesserMac);
+        Assert.Equal(99, (await again.Ask("acd", new JsonObject { ["code"] = account })).Code);
     }
 
     [Fact]
@@ -157,7 +149,12 @@ public class IdentityTests
         await using var f = await ServerFixture.StartAsync();
         var (first, _, account) = await f.NewPlayerAsync();
         await using var _1 = first;
-        var bind = new JsonObject { ["platform"] = "1", ["platid"] = "g-123" };
+        var bind = new JsonObject
+        {
+            ["platform"] = "1",
+            ["platid"] = "g-123",
+            ["token"] = f.PlatformToken(1, "g-123"),
+        };
         Assert.Equal(account, Body.Str(await first.Ok("bpa", bind), "account"));
         var (second, _, own) = await f.NewPlayerAsync();
         await using var _2 = second;

@@ -269,9 +269,9 @@ public class LedgerTests
             RetCode.TransHasSuc,
             (await again.Ask("id3", body.DeepClone().AsObject(), cseq: 41)).Code
         );
-        // The same sequence number with another body is another purchase.
+        // Another sequence number is another purchase.
         var other = J("{\"diamond\":\"80\",\"price\":\"0.99\",\"time\":\"12:05\"}");
-        Assert.Equal(0, (await again.Ask("id3", other, cseq: 41)).Code);
+        Assert.Equal(0, (await again.Ask("id3", other, cseq: 42)).Code);
         var qac = await again.Ok("qac");
         Assert.Equal(580, qac.I("diamond"));
         Assert.Equal(5.98, Body.Float(qac, "iapTotal"), 3);

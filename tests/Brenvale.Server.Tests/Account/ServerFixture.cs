@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 using Brenvale.Server.Account;
 using Brenvale.Server.Account.Load;
 
@@ -36,27 +38,49 @@ public sealed class ServerFixture : IAsyncDisposable
     /// <summary>Seconds a match search waits before its answer.</summary>
     double matchDelay;
 
-    public static async Task<ServerFixture> StartAsync(double matchDelay = 0)
+    /// <summary>Changes a test makes to the server's options, limits among them.</summary>
+    Action<AccountServerOptions>? configure;
+
+    /// <summary>Every line the server logged.</summary>
+    public ConcurrentQueue<string> Logged { get; } = new();
+
+    public static async Task<ServerFixture> StartAsync(
+        double matchDelay = 0,
+        Action<AccountServerOptions>? configure = null
+    )
     {
-        var f = new ServerFixture { matchDelay = matchDelay };
+        var f = new ServerFixture { matchDelay = matchDelay, configure = configure };
         await f.RestartAsync();
         return f;
     }
+
+    /// <summary>A server whose limits are these.</summary>
+    public static Task<ServerFixture> StartAsync(AccountLimits limits) =>
+        StartAsync(configure: o => o.Limits = limits);
+
+    /// <summary>The key the server made beside its database, which the platform's stand-in signs with.</summary>
+    public byte[] PlatformKey =>
+        PlatformProof.ReadOrCreateKey(PlatformProof.DefaultKeyFile(DataFolder));
+
+    /// <summary>A token the platform would give its user with this id.</summary>
+    public string PlatformToken(int platform, string platid) =>
+        PlatformProof.Issue(PlatformKey, platform, platid, DateTimeOffset.UtcNow);
 
     /// <summary>Stops the server if it runs and starts a new one on the same data.</summary>
     public async Task RestartAsync()
     {
         if (Server != null)
             await Server.StopAsync();
-        Server = new AccountServer(
-            new AccountServerOptions
-            {
-                Port = 0,
-                DataFolder = DataFolder,
-                ConfFolder = ConfFolder,
-                MatchDelay = (matchDelay, matchDelay),
-            }
-        );
+        var options = new AccountServerOptions
+        {
+            Port = 0,
+            DataFolder = DataFolder,
+            ConfFolder = ConfFolder,
+            MatchDelay = (matchDelay, matchDelay),
+            Log = Logged.Enqueue,
+        };
+        configure?.Invoke(options);
+        Server = new AccountServer(options);
         await Server.StartAsync();
     }
 

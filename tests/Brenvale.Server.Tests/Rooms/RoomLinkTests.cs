@@ -110,7 +110,8 @@ public class RoomLinkTests
         await player.ConnectAsync(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
         using var accepted = await listener.AcceptTcpClientAsync();
         accepted.SendBufferSize = 4096;
-        var link = new RoomLink(accepted, new RoomServerOptions());
+        // Room for all of it: this player reads late, not never.
+        var link = new RoomLink(accepted, new RoomServerOptions { MaxBacklogBytes = 1 << 20 });
         var run = link.RunAsync((_, _) => { }, _ => { });
 
         // The player reads nothing until all is sent, so most of it waits behind the first frames.

@@ -3,7 +3,7 @@ using Brenvale.Server.Rooms;
 
 namespace Brenvale.Server.Tests.Rooms;
 
-public class RoomServerTests
+public partial class RoomServerTests
 {
     static RoomPlayer Archer(string name) =>
         new()
@@ -25,13 +25,14 @@ public class RoomServerTests
     }
 
     /// <summary>A server with two players, "ann" owning the room and "bo" its guest, whose match has started.</summary>
-    sealed class Started(RoomServer server, ScriptedRoomPeer ann, ScriptedRoomPeer bo, ulong room)
+    sealed class Started(RoomServer server, ScriptedRoomPeer ann, ScriptedRoomPeer bo, Match match)
         : IAsyncDisposable
     {
         public RoomServer Server { get; } = server;
         public ScriptedRoomPeer Ann { get; } = ann;
         public ScriptedRoomPeer Bo { get; } = bo;
-        public ulong Room { get; } = room;
+        public ulong Room { get; } = match.Room;
+        public Match Match { get; } = match;
 
         public async ValueTask DisposeAsync()
         {
@@ -46,12 +47,14 @@ public class RoomServerTests
         var server = await Serve(options);
         var ann = await ScriptedRoomPeer.Connect(server.Port);
         var bo = await ScriptedRoomPeer.Connect(server.Port);
-        var (room, _) = await StartMatch(ann, bo);
-        return new Started(server, ann, bo, room);
+        return new Started(server, ann, bo, await StartMatch(ann, bo));
     }
 
-    /// <summary>Opens a room for two and starts its match; returns the room id and who shoots first.</summary>
-    static async Task<(ulong Room, int First)> StartMatch(
+    /// <summary>A started match: its room, who shoots first, and the secret each seat was given (owner's first).</summary>
+    sealed record Match(ulong Room, int First, ulong[] Keys);
+
+    /// <summary>Opens a room for two and starts its match.</summary>
+    static async Task<Match> StartMatch(
         ScriptedRoomPeer owner,
         ScriptedRoomPeer guest,
         string cipher = ""
@@ -84,7 +87,11 @@ public class RoomServerTests
         );
         var (joined, _) = await owner.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
         Assert.Equal([1, 2], joined.Players.Select(p => p.Id));
-        await guest.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
+        var (guestJoined, _) = await guest.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
+        // Each player hears only their own seat's secret.
+        Assert.Equal(created.SeatKey, joined.SeatKey);
+        Assert.NotEqual(0ul, guestJoined.SeatKey);
+        Assert.NotEqual(created.SeatKey, guestJoined.SeatKey);
         await owner.Send(
             GameMsgId.Msg_StartGame,
             new StartGameReq { RoomId = created.RoomId, MaxLevel = 3 }
@@ -103,7 +110,7 @@ public class RoomServerTests
         }
         foreach (var p in new[] { owner, guest })
             await p.Expect<GameReady>(GameMsgId.Msg_GameReady);
-        return (created.RoomId, start.WhoFirst);
+        return new Match(created.RoomId, start.WhoFirst, [created.SeatKey, guestJoined.SeatKey]);
     }
 
     /// <summary>Both players say they are ready for the next arrow, with the wind the room may draw.</summary>
@@ -237,7 +244,7 @@ public class RoomServerTests
         await ann.Send(GameMsgId.Msg_RemoveRoom, new RemoveRoomReq { RoomId = created.RoomId });
         await ann.Expect<SyncRemoveRoom>(GameMsgId.Msg_RemoveRoom);
 
-        var (room, first) = await StartMatch(ann, bo, cipher: "4321");
+        var (room, first, _) = await StartMatch(ann, bo, cipher: "4321");
         var (p1, p2) = first == 1 ? (ann, bo) : (bo, ann);
         // Player 1 (who shoots first) wins sets one and two: a lead of two ends the match.
         for (var set = 1; set <= 2; set++)
@@ -320,7 +327,12 @@ public class RoomServerTests
             }
         );
         var (server, ann, bo, room) = (match.Server, match.Ann, match.Bo, match.Room);
-        var claim = new GameCommonMsg { RoomId = room, PlayerId = 2 };
+        var claim = new GameCommonMsg
+        {
+            RoomId = room,
+            PlayerId = 2,
+            SeatKey = match.Match.Keys[1],
+        };
 
         // The owner's own connection claims the guest's seat: refused at once.
         await ann.Send(GameMsgId.Msg_CheckRoomReconnect, claim, numbered: true);
@@ -405,10 +417,16 @@ public class RoomServerTests
     }
 
     [Theory]
-    [InlineData(0, 500)]
-    [InlineData(9, 500)]
-    [InlineData(2, 777)]
-    public async Task A_room_with_an_unknown_stage_or_fee_is_refused(int stage, int gold)
+    [InlineData(0, 500, "")]
+    [InlineData(9, 500, "")]
+    [InlineData(2, 777, "")]
+    // The game's field takes four digits; a pass code past 16 characters is no player's.
+    [InlineData(2, 500, "12345678901234567")]
+    public async Task A_room_with_an_unknown_stage_or_fee_or_an_overlong_code_is_refused(
+        int stage,
+        int gold,
+        string cipher
+    )
     {
         await using var server = await Serve();
         await using var ann = await ScriptedRoomPeer.Connect(server.Port);
@@ -419,6 +437,7 @@ public class RoomServerTests
                 Mode = 101,
                 Stage = stage,
                 Gold = gold,
+                Cipher = cipher,
                 Player = Archer("ann"),
             }
         );

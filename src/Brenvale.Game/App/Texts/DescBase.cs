@@ -475,6 +475,9 @@ public class DescBase
 
     public virtual string GetJoinRoomFailDesc() => "Join room failure!";
 
+    public virtual string GetCipherLockedDesc() =>
+        "Too many wrong pass codes. Try again in a few minutes.";
+
     public virtual string GetSearchRoomsFailDesc() => "search rooms failure!";
 
     public virtual string GetExitRoomDesc() => "The room has been cancelled!";

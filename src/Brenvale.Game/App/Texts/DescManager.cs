@@ -241,6 +241,8 @@ public class DescManager
 
     public string GetJoinRoomFailDesc() => Lang.GetJoinRoomFailDesc();
 
+    public string GetCipherLockedDesc() => Lang.GetCipherLockedDesc();
+
     public string GetSearchRoomsFailDesc() => Lang.GetSearchRoomsFailDesc();
 
     public string GetExitRoomDesc() => Lang.GetExitRoomDesc();

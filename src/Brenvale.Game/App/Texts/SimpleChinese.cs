@@ -276,6 +276,8 @@ public class SimpleChinese : DescBase
 
     public override string GetJoinRoomFailDesc() => "加入房间失败!";
 
+    public override string GetCipherLockedDesc() => "密码错误次数过多，请几分钟后再试。";
+
     public override string GetSearchRoomsFailDesc() => "查找房间失败!";
 
     public override string GetExitRoomDesc() => "房间已经被取消!";

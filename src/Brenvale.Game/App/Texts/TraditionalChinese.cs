@@ -276,6 +276,8 @@ public class TraditionalChinese : DescBase
 
     public override string GetJoinRoomFailDesc() => "加入房間失敗!";
 
+    public override string GetCipherLockedDesc() => "密碼錯誤次數過多，請幾分鐘後再試。";
+
     public override string GetSearchRoomsFailDesc() => "查找房間失敗!";
 
     public override string GetExitRoomDesc() => "房間已經備取消!";

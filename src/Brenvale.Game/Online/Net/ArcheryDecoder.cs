@@ -130,6 +130,7 @@ public sealed class ArcheryDecoder
         }
         msg.code = OnlineErrCode.Common_Ret_Ok;
         Room.roomId = ack.RoomId;
+        Room.seatKey = ack.SeatKey;
         Room.mode = (GameMode)ack.Mode;
         Room.stage = ack.Stage;
         Room.state = RoomState.waitJoin;
@@ -178,6 +179,9 @@ public sealed class ArcheryDecoder
         }
         msg.code = OnlineErrCode.Common_Ret_Ok;
         Room.state = RoomState.waitStart;
+        // The owner hears this answer too, with the key it already has.
+        if (ack.SeatKey != 0)
+            Room.seatKey = ack.SeatKey;
         for (var i = 0; i < 2; i++)
         {
             var from = ack.Players[i];

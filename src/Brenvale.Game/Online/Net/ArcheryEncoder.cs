@@ -73,13 +73,28 @@ public sealed class ArcheryEncoder
 
     static byte[] EncodSyncStartGameAck() => Common("send start game ack msg!");
 
-    static byte[] EncodReconnetRoom() => Common("send reconnect room msg!");
+    /// <summary>Asks for the seat back, with the key the room gave it: without the key the server refuses.</summary>
+    static byte[] EncodReconnetRoom()
+    {
+        GameLogger.DebugF("send reconnect room msg!");
+        return Marshal(
+            new GameCommonMsg
+            {
+                RoomId = Room.roomId,
+                PlayerId = Room.selfId,
+                SeatKey = Room.seatKey,
+            }
+        );
+    }
 
     static byte[] EncodePlayAgain() => Common("send play again msg!");
 
     static byte[] EncodeLeaveEarly() => Common("send player leave early msg!");
 
-    /// <summary>The room's copy of a player with their equipment, as the create and join requests carry it.</summary>
+    /// <summary>
+    /// The room's copy of a player with their equipment, as the create and join requests carry it. The room shows it
+    /// to every other player, so its account is the public id, never the take-over code.
+    /// </summary>
     static RoomPlayer PlayerRecord(RoomPlayerInfo slot) =>
         new()
         {

@@ -13,6 +13,9 @@ public enum OnlineErrCode
     Room_Ret_NotPrepared = 105,
     Room_Ret_WrongCipher = 106,
     Room_Ret_CreateRoomFailed = 107,
+
+    /// <summary>The room, or this player's address, has had too many wrong pass codes and refuses codes for a while.</summary>
+    Room_Ret_CipherLocked = 108,
     Game_Enter_Timeout = 201,
     Game_Wait_Timeout = 202,
 }

@@ -13,6 +13,9 @@ public class GameRoomDataManager
 
     /// <summary>The room's pass code; never logged.</summary>
     public string cipher = "";
+
+    /// <summary>The secret the room server gave this player's seat, which takes it back after a dropped connection; never logged.</summary>
+    public ulong seatKey;
     public int selfId;
     public int ownerId = 1;
     public int stage = 1;
@@ -49,6 +52,7 @@ public class GameRoomDataManager
         enterFee = 0;
         feeSelect = 0;
         cipher = "";
+        seatKey = 0;
         players = [new(), new()];
         tempRooms = [];
     }
@@ -61,6 +65,7 @@ public class GameRoomDataManager
         reconState = ReconnectState.ok;
         isOpponentPlayAgain = false;
         cipher = "";
+        seatKey = 0;
         tempRooms.Clear();
         UpdatePlayerEquipInfo();
     }

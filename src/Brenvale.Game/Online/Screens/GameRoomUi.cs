@@ -312,7 +312,11 @@ public class GameRoomUi : Component
             UIBaseManager.PushAndGotoCvs("cvsCustomMatch", true, false);
             return;
         }
-        NetFail(NetFailType.joinRoomFail);
+        NetFail(
+            code == OnlineErrCode.Room_Ret_CipherLocked
+                ? NetFailType.cipherLocked
+                : NetFailType.joinRoomFail
+        );
         Room.state = RoomState.failedOver;
         Room.roomId = 0;
     }

@@ -10,12 +10,34 @@ public sealed class AccountProbe : IAsyncDisposable
     readonly ClientWebSocket ws = new();
     int seq;
 
-    public static async Task<AccountProbe> ConnectAsync(string url, CancellationToken ct = default)
+    /// <summary>How often the probe tells the server it is there, as the game does every 3 s: a probe waiting between requests is not a silent link.</summary>
+    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(2);
+
+    public static async Task<AccountProbe> ConnectAsync(
+        string url,
+        CancellationToken ct = default,
+        Action<ClientWebSocketOptions>? configure = null
+    )
     {
         var p = new AccountProbe();
-        await p.ws.ConnectAsync(new Uri(url), ct);
+        p.ws.Options.KeepAliveInterval = KeepAlive;
+        p.ws.Options.CollectHttpResponseDetails = true;
+        configure?.Invoke(p.ws.Options);
+        try
+        {
+            await p.ws.ConnectAsync(new Uri(url), ct);
+        }
+        catch
+        {
+            p.ws.Dispose();
+            throw;
+        }
         return p;
     }
+
+    /// <summary>Sends the first part of a frame and not the rest.</summary>
+    public Task SendPartAsync(string text, CancellationToken ct = default) =>
+        ws.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, false, ct);
 
     public WebSocketState State => ws.State;
 

@@ -95,6 +95,45 @@ public sealed class RoomScreensTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(OnlineErrCode.Room_Ret_WrongCipher, "en", "Join room failure!")]
+    [InlineData(
+        OnlineErrCode.Room_Ret_CipherLocked,
+        "en",
+        "Too many wrong pass codes. Try again in a few minutes."
+    )]
+    [InlineData(OnlineErrCode.Room_Ret_CipherLocked, "sc", "密码错误次数过多，请几分钟后再试。")]
+    [InlineData(OnlineErrCode.Room_Ret_CipherLocked, "tc", "密碼錯誤次數過多，請幾分鐘後再試。")]
+    public void A_refused_join_says_why_where_a_wrong_code_is_told(
+        OnlineErrCode code,
+        string language,
+        string said
+    )
+    {
+        var desc = DescManager.GetInstance();
+        var before = desc.curLanguage;
+        desc.curLanguage = language switch
+        {
+            "sc" => new SimpleChinese(),
+            "tc" => new TraditionalChinese(),
+            _ => new DescBase(),
+        };
+        try
+        {
+            var ui = ListWith(new RoomData { id = 9, stage = 1 });
+            ui.OnJoinGameAck(code);
+            host.Seconds(0.7f);
+            Assert.Equal("NetFailedBorder(Clone)", Popups[^1]);
+            var shown = host.Find("NetFailedBorder(Clone)").GetComponent<NetFailBorder>()!.txtDesc!;
+            Assert.Equal(said, shown.Value);
+            Assert.Equal(RoomState.failedOver, Room.state);
+        }
+        finally
+        {
+            desc.curLanguage = before;
+        }
+    }
+
     [Fact]
     public void An_open_room_above_the_gold_is_refused_and_a_free_one_joins_with_none()
     {

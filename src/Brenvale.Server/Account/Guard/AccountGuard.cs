@@ -1,0 +1,175 @@
+using System.Collections.Concurrent;
+
+namespace Brenvale.Server.Account.Guard;
+
+/// <summary>The limits one account server keeps over all its connections: connections, requests, new accounts and
+/// wrong take-over codes per address.</summary>
+public sealed class AccountGuard
+{
+    public AccountLimits Limits { get; }
+    public TimeProvider Clock { get; }
+    public LimitLog Log { get; }
+
+    readonly Lock gate = new();
+    int open;
+    readonly Dictionary<string, int> openFrom = [];
+    readonly ConcurrentDictionary<string, TokenBucket> requests = new();
+    readonly ConcurrentDictionary<string, TokenBucket> newAccounts = new();
+    readonly ConcurrentDictionary<string, (int Tries, long Since)> codeTries = new();
+
+    public AccountGuard(AccountLimits limits, TimeProvider clock, Action<string>? log = null)
+    {
+        Limits = limits;
+        Clock = clock;
+        Log = new LimitLog(clock, log);
+    }
+
+    public int OpenConnections
+    {
+        get
+        {
+            lock (gate)
+                return open;
+        }
+    }
+
+    readonly Descriptors descriptors = new();
+
+    /// <summary>Connections accepted and not yet counted in or refused.</summary>
+    int accepted;
+
+    /// <summary>Connections past the cap that may be accepted at once, to be told 503 rather than left waiting.</summary>
+    public const int RefusalMargin = 64;
+
+    /// <summary>How long accepting waits before it looks again whether there is room.</summary>
+    public static readonly TimeSpan AcceptPause = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>Whether one more connection may be accepted: descriptors are left and the cap, with its margin, is not reached.</summary>
+    public bool MayAccept(out string why)
+    {
+        var free = descriptors.Free();
+        if (free <= Limits.SpareDescriptors)
+        {
+            why = $"only {free} file descriptors are left";
+            return false;
+        }
+        lock (gate)
+        {
+            if (open + accepted >= Limits.MaxConnections + RefusalMargin)
+            {
+                why = $"{open} connections open and {accepted} being answered";
+                return false;
+            }
+        }
+        why = "";
+        return true;
+    }
+
+    /// <summary>Notes a connection accepted; <see cref="TryOpen"/> counts it in or refuses it.</summary>
+    public void Accepted()
+    {
+        descriptors.Opened();
+        lock (gate)
+            accepted++;
+    }
+
+    /// <summary>Counts a new connection in, or says which limit it is over.</summary>
+    public bool TryOpen(PeerAddress from, out string refusal)
+    {
+        var cap = from.IsLocal ? Limits.MaxLoopbackConnections : Limits.MaxConnectionsPerAddress;
+        lock (gate)
+        {
+            accepted = Math.Max(0, accepted - 1);
+            var mine = openFrom.GetValueOrDefault(from.Key);
+            if (open >= Limits.MaxConnections)
+            {
+                refusal = $"connection refused: {open} open, the most the server takes";
+                return false;
+            }
+            if (mine >= cap)
+            {
+                refusal = $"connection refused: {mine} open, the most one address may hold";
+                return false;
+            }
+            open++;
+            openFrom[from.Key] = mine + 1;
+        }
+        refusal = "";
+        return true;
+    }
+
+    public void Close(PeerAddress from)
+    {
+        lock (gate)
+        {
+            open--;
+            if (openFrom.TryGetValue(from.Key, out var mine) && mine > 1)
+                openFrom[from.Key] = mine - 1;
+            else
+                openFrom.Remove(from.Key);
+        }
+    }
+
+    /// <summary>Takes one request of a remote address's allowance; loopback has none to take.</summary>
+    public bool TryRequest(PeerAddress from)
+    {
+        if (from.IsLocal)
+            return true;
+        return Bucket(
+                requests,
+                from.Key,
+                Limits.AddressRequestBurst,
+                Limits.AddressRequestsPerSecond
+            )
+            .TryTake();
+    }
+
+    /// <summary>Takes one new account of an address's hourly allowance.</summary>
+    public bool TryNewAccount(PeerAddress from)
+    {
+        var perHour = from.IsLocal
+            ? Limits.NewLoopbackAccountsPerHour
+            : Limits.NewAccountsPerAddressHour;
+        return Bucket(newAccounts, from.Key, perHour, perHour / 3600.0).TryTake();
+    }
+
+    /// <summary>Whether a remote address has used up its wrong codes of the hour; loopback is never out.</summary>
+    public bool CodesUsedUp(PeerAddress from, long now)
+    {
+        if (from.IsLocal)
+            return false;
+        var (tries, since) = codeTries.GetValueOrDefault(from.Key);
+        return now - since < 3600 && tries >= Limits.CodeTriesPerAddressHour;
+    }
+
+    public void WrongCode(PeerAddress from, long now)
+    {
+        if (from.IsLocal)
+            return;
+        codeTries.AddOrUpdate(
+            from.Key,
+            _ => (1, now),
+            (_, t) => now - t.Since >= 3600 ? (1, now) : (t.Tries + 1, t.Since)
+        );
+        if (codeTries.Count > 100_000)
+            foreach (var (key, t) in codeTries)
+                if (now - t.Since >= 3600)
+                    codeTries.TryRemove(key, out _);
+    }
+
+    TokenBucket Bucket(
+        ConcurrentDictionary<string, TokenBucket> all,
+        string key,
+        double burst,
+        double perSecond
+    )
+    {
+        var bucket = all.GetOrAdd(key, _ => new TokenBucket(burst, perSecond, Clock));
+        // Buckets that have refilled are forgotten, so that passing addresses do not pile up.
+        if (all.Count > 100_000)
+            foreach (var (k, b) in all)
+                if (b.IsFull && k != key)
+                    all.TryRemove(k, out _);
+        return bucket;
+    }
+}

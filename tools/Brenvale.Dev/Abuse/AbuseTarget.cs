@@ -1,0 +1,29 @@
+namespace Brenvale.Dev.Abuse;
+
+/// <summary>The two servers under attack, wherever they run.</summary>
+abstract class AbuseTarget : IAsyncDisposable
+{
+    public abstract string Name { get; }
+    public abstract string AccountUrl { get; }
+    public abstract int RoomPort { get; }
+
+    /// <summary>Descriptors one attacking connection costs this process: two when the servers run in it.</summary>
+    public abstract int DescriptorsPerConnection { get; }
+
+    /// <summary>False once the servers' process has ended.</summary>
+    public abstract bool Alive { get; }
+
+    /// <summary>
+    /// Megabytes the servers hold: in this process the managed heap (after a full collection when <paramref name="settle"/>),
+    /// alone the resident set.
+    /// </summary>
+    public abstract double MemoryMb(bool settle = true);
+
+    /// <summary>Rooms the room server keeps, or null where that cannot be seen from outside.</summary>
+    public abstract int? RoomCount();
+
+    /// <summary>Stops the servers; the standalone one as a service manager would, which the report hears of.</summary>
+    public virtual Task StopAsync(AbuseReport report) => Task.CompletedTask;
+
+    public abstract ValueTask DisposeAsync();
+}
