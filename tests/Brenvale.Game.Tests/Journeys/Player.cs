@@ -194,14 +194,15 @@ public sealed class Player : IDisposable
         HeadlessHost host;
         if (SaveFolder != null)
         {
-            host = new HeadlessHost(Frame);
+            UnseenRules.Install();
+            host = new HeadlessHost(Frame, watchUnseen: true);
             var opened = Prefs.Open(SaveFolder);
             Assert.True(opened.Ok, opened.Refusal);
             Save = Prefs.Store;
             TimeManager.instance = null;
         }
         else
-            host = GameState.Run(Save, Frame);
+            host = GameState.Run(Save, Frame, watchUnseen: true);
         // A new run of the game: the run-wide flags and stacks as a fresh process has them.
         GameDataManager.isGameInit = false;
         GameDataManager.isNeedRefreshData = false;
