@@ -57,14 +57,16 @@ public static class RewardLayout
             BorderShowMode.appear,
             out var body,
             500,
-            620,
+            552,
             "Reward",
             "奖励",
             "獎勵"
         );
         var show = root.AddComponent<GameRewardShow>();
         BorderLayout.BindClose(show, body);
-        var stage = Kit.Node("palAward", 440, 340);
+        // The card with its rays and the video button just fill the pop-up; without the button (most rewards) the
+        // card still takes three quarters of it.
+        var stage = Kit.Node("palAward", 440, 300);
         var rays = Kit.Picture("lightBg", ChestArt.Rays, 420);
         var turn = rays.AddComponent<RotationZLoop>();
         turn.curveMove = AnimationCurve.Linear(0, 0, 1, 1);

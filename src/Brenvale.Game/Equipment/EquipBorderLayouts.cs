@@ -18,7 +18,7 @@ public static class EquipBorderLayouts
         var title = Kit.Card("btmName", width - 10, 40, Tone.Blue).At(0, 256);
         title.With(Kit.Label("txtName", "", Fonts.Small, Tone.Blue, width - 20, 34));
         var view = Kit.Node("imgShow", width - 10, 190).At(0, 130);
-        var viewBg = Kit.Card("btmShowBg", width - 10, 190, Tone.Navy).At(0, 130);
+        var viewBg = EquipShowcaseLayout.Well(width - 10, 190).At(0, 130);
         show = EquipShowcaseLayout.Build(popupRoot, view, name + "Stage");
         // The camera of this half is found under the half by name.
         var lev = EquipItemCard.Level(width - 20).At(0, 14);

@@ -24,7 +24,7 @@ public class EquipComeShow : Component
         SightFov = 20;
 
     /// <summary>Sights are a few centimetres across: their model is shown this many times larger.</summary>
-    const float SightScale = 6;
+    const float SightScale = 7.5f;
 
     /// <summary>A bow's limbs curve back along its z. At rest the showcase turns it a little past a quarter round about
     /// its length, so that its turn starts side-on, with the curve, grip and string in view, rather than edge-on.</summary>
@@ -34,7 +34,7 @@ public class EquipComeShow : Component
     public float viewAspect = 1;
 
     /// <summary>Share of the picture a bow or arrow at rest fills along its tighter side.</summary>
-    const float Fill = 0.8f;
+    const float Fill = 0.92f;
 
     static Quaternion Rest(EquipData? data) =>
         data?.type is EquipType.bow or EquipType.battleBow ? BowRest : Quaternion.Identity;

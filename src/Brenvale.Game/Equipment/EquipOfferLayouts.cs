@@ -22,7 +22,7 @@ public static class EquipOfferLayouts
         var info = Kit.Node("palBaseInfo", 480, 560);
         var name = Kit.Card("btmName", 470, 40, Tone.Violet).At(0, 256);
         name.With(Kit.Label("txtName", "", Fonts.Small, Tone.Violet, 450, 34));
-        var viewBg = Kit.Card("btmShowBg", 470, 200, Tone.Navy).At(0, 126);
+        var viewBg = EquipShowcaseLayout.Well(470, 200).At(0, 126);
         var view = Kit.Node("imgShow", 470, 200).At(0, 126);
         pop.equipShow = EquipShowcaseLayout.Build(root, view, "failedStage");
         var lev = EquipItemCard.Level(440);

@@ -24,7 +24,7 @@ public static class EquipPushLayouts
         var name = Kit.Card("btmName", 470, 40, Tone.Violet);
         name.With(Kit.Label("txtName", "", Fonts.Small, Tone.Violet, 450, 34));
         var view = Kit.Node("imgShow", 470, 210);
-        var viewBg = Kit.Card("btmShowBg", 470, 210, Tone.Navy);
+        var viewBg = EquipShowcaseLayout.Well(470, 210);
         var stage = Kit.Node("palShow", 470, 210).With(viewBg, view);
         pop.equipShow = EquipShowcaseLayout.Build(root, view, "pushStage");
         var chrct = Kit.Body("txtCharacteristic", "", 460, 50, Fonts.Tiny, TextAnchor.MiddleCenter);

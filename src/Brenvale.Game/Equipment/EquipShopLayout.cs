@@ -31,9 +31,20 @@ public static class EquipShopLayout
         backBtn.GetComponent<Button>()!.OnClick += ui.ClickBackBtn;
         var about = Kit.Button("btnAbout", Tone.Blue, "?", 60, 60).At(270, 0);
         about.GetComponent<Button>()!.OnClick += ui.ClickBtnAbout;
+        // The chest button, under turning rays, takes the player to the shop's chests.
+        var rays = Kit.Picture("chestLight", KitArt.Rays, 96).At(190, 0);
+        rays.GetComponent<Image>()!.RaycastTarget = false;
+        ui.chestLight = rays.AddComponent<RotationZLoop>();
+        var chest = Kit.IconButton("btnChestShop", Icons.Chest(ChestQuality.golden), Tone.Gold, 64)
+            .At(190, 0);
+        chest.GetComponent<Button>()!.OnClick += ui.ClickGotoChestShop;
         title.With(
             backBtn,
-            Captions.Label("txtTitle", "Equipment", "装备", "裝備", Fonts.Title, null, 360, 56),
+            Captions
+                .Label("txtTitle", "Equipment", "装备", "裝備", Fonts.Title, null, 300, 56)
+                .At(-20, 0),
+            rays,
+            chest,
             about
         );
         title.Transform.SetParent(root.Transform, false);

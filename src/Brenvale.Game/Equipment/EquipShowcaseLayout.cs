@@ -1,3 +1,5 @@
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
 /// <summary>Builds an equipment showcase: a 3D stage in a pop-up whose camera "RTCamera" carries the four stands and the turning logic.</summary>
@@ -24,21 +26,51 @@ public static class EquipShowcaseLayout
         var show = cam.AddComponent<EquipComeShow>();
         show.showCamera = camera;
         // Each stand puts its kind of model in the middle of the picture, at a size that fills it.
+        // Both long stands lie across the picture's diagonal and lean away from the camera, a three-quarter view in
+        // which a bow's curve and grip and an arrow's head and fletching all show; the show moves each in to fit.
         var arrow = Stand("ErulerArrow", cam, new Vector3(0.45f, 0, 1.5f));
-        arrow.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
-        // The bow stand lies on its side, so that a bow's length runs along the picture's width; the show moves it
-        // in to fit each bow.
+        arrow.Transform.LocalRotation = Lean(
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2),
+            -0.42f,
+            0.75f
+        );
         var bow = Stand("ErulerBow", cam, new Vector3(0, 0, 1.9f));
-        bow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        bow.Transform.LocalRotation = Lean(
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+            -0.5f,
+            0.35f
+        );
         var size = view.RectTransform!.SizeDelta;
         show.viewAspect = size.Y > 0 ? size.X / size.Y : 1;
-        var sight = Stand("ErulerSight", cam, new Vector3(0, 0, 0.5f));
+        // A sight turns a little from the camera, so its ring shows its depth and the pin stands in it.
+        var sight = Stand("ErulerSight", cam, new Vector3(-0.07f, 0, 0.5f));
+        sight.Transform.LocalRotation = Lean(Quaternion.Identity, 0, 0.55f);
         Stand("TransformObj", sight, Vector3.Zero);
-        var glove = Stand("ErulerGlave", cam, new Vector3(0, 0, 0.5f));
+        // The glove a little nearer and turned a third from square, its fingers spread against the sky.
+        var glove = Stand("ErulerGlave", cam, new Vector3(0, 0.01f, 0.36f));
+        glove.Transform.LocalRotation = Lean(Quaternion.Identity, 0.12f, 0.5f);
         GloveModel.Build().Transform.SetParent(glove.Transform, false);
         foreach (var s in new[] { arrow, sight, glove, bow })
             s.SetActive(false);
         return show;
+    }
+
+    /// <summary><paramref name="lie"/> then a roll of <paramref name="roll"/> radians in the picture's plane and a turn of
+    /// <paramref name="away"/> radians about its upright, which takes one end away from the camera.</summary>
+    static Quaternion Lean(Quaternion lie, float roll, float away) =>
+        Quaternion.Concatenate(
+            Quaternion.Concatenate(lie, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll)),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, away)
+        );
+
+    /// <summary>The light well "btmShowBg" a showcase is drawn over.</summary>
+    public static SceneObject Well(float width, float height)
+    {
+        var o = Kit.Node("btmShowBg", width, height);
+        var img = o.AddComponent<Image>();
+        img.Sprite = KitArt.ShowcaseWell;
+        img.Type = ImageType.Sliced;
+        return o;
     }
 
     static SceneObject Stand(string name, SceneObject parent, Vector3 at)

@@ -3,7 +3,13 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Engine.Tests.Testing;
 
+/// <summary>The watch judges every object the engine makes, so it runs alone: a test beside it that makes objects or a
+/// fresh engine of its own would be judged with it, or wipe what it watches.</summary>
+[CollectionDefinition("Unseen watch", DisableParallelization = true)]
+public class UnseenWatchCollection;
+
 /// <summary>The watch over what is made to be seen: each rule on the fault it is for, and on what is hidden on purpose.</summary>
+[Collection("Unseen watch")]
 public class UnseenWatchTests
 {
     /// <summary>A root canvas over the design space and a switcher beside it that is not a canvas.</summary>

@@ -33,6 +33,29 @@ public class PackScreenTests
     }
 
     [Fact]
+    public void The_gold_screens_video_button_gives_its_diamonds_for_each_video_watched()
+    {
+        using var p = Player.OnMainMenu();
+        p.Host.Tap(p.Host.Find("btnGold").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        p.Tap("btnGoldPacks");
+        p.UntilScreen("cvsCoinsShop");
+        var diamonds = GameDataManager.diamond;
+        for (var video = 1; video <= 2; video++)
+        {
+            p.Tap("btnAdvForGold").Seconds(1f);
+            Assert.True(p.IsShown("hostVideo"));
+            p.Seconds(DesktopPlatformHost.VideoSeconds).Seconds(0.7f);
+            Assert.Equal(diamonds + video * GameConfig.goldPerAdv, GameDataManager.diamond);
+        }
+
+        // A video closed early pays nothing.
+        p.Tap("btnAdvForGold").Seconds(1f);
+        p.Tap("btnHostClose").Seconds(0.7f);
+        Assert.Equal(diamonds + 2 * GameConfig.goldPerAdv, GameDataManager.diamond);
+    }
+
+    [Fact]
     public void A_diamond_pack_bought_adds_its_diamonds_and_no_gold()
     {
         using var p = Player.OnMainMenu();

@@ -67,6 +67,20 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void The_equipment_screens_chest_button_opens_the_shop_at_its_chests()
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnEquipment").UntilScreen("cvsEquipShop");
+        Assert.NotNull(
+            p.Host.Find("cvsEquipShop").GetComponentInChildren<EquipShopUiManager>()!.chestLight
+        );
+        p.Tap("btnChestShop").UntilScreen("cvsShop").Seconds(0.5f);
+        var chests = HeadlessHostCentre(p.Host.Find("btmChest"));
+        Assert.InRange(chests, 0, Screen.Height / 2f);
+        Assert.False(GameEventManager.IsEventExist(GameEventType.callShopChest));
+    }
+
+    [Fact]
     public void Without_a_stage_gift_on_sale_the_gift_is_hidden_with_a_warning_each_time()
     {
         using var logs = new LogLines();

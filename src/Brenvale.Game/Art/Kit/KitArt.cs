@@ -60,6 +60,34 @@ public static class KitArt
                 )
         );
 
+    /// <summary>The well an item's 3D showcase is drawn in: a pale sky over warm light, bright enough that dark wood
+    /// and leather read against it, with the cards' thin edge.</summary>
+    public static Sprite ShowcaseWell =>
+        Made.GetOrAdd(
+            "showcaseWell",
+            key =>
+                Sliced(
+                    key,
+                    96,
+                    96,
+                    new(26, 26, 26, 26),
+                    (c, w, h) =>
+                    {
+                        using var p = new SKPaint { IsAntialias = true, Color = Tone.Cream.Lip };
+                        var r = new SKRect(0, 0, w, h);
+                        c.DrawRoundRect(r, Corners.Card, Corners.Card, p);
+                        r.Inflate(-2, -2);
+                        p.Shader = Vertical(
+                            h,
+                            new SKColor(0xCF, 0xEB, 0xFA),
+                            new SKColor(0xFF, 0xF3, 0xDA)
+                        );
+                        c.DrawRoundRect(r, Corners.Card - 2, Corners.Card - 2, p);
+                    },
+                    shadow: false
+                )
+        );
+
     /// <summary>A darker band on a cream card, for a list row.</summary>
     public static Sprite Row =>
         Made.GetOrAdd(

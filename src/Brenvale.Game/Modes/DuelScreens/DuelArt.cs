@@ -15,14 +15,15 @@ public static class DuelArt
         string landmark
     )[] Looks =
     [
-        ("#4FA8E8", "#CFEFFF", "#7FC27A", "#4FA83E", "mill"),
-        ("#F08A4B", "#FFE0A8", "#C7905A", "#D9A55E", "dunes"),
-        ("#2E7FC8", "#BFE8FF", "#8AA6C8", "#5FB07A", "peak"),
-        ("#6A5ACD", "#F2C6E8", "#8C7FB8", "#4E8F6A", "castle"),
+        // Stage n is played at venue n: each picture shows that venue's far landmark under its own sky.
+        ("#4FA8E8", "#CFEFFF", "#7FC27A", "#4FA83E", "peak"),
+        ("#141C44", "#4A3C86", "#26305E", "#2F5F45", "wheel"),
+        ("#C9A57A", "#F2DDBA", "#B08A5E", "#C98F55", "hall"),
         ("#1F9FB5", "#C8F4F0", "#4FB3A0", "#E8D49A", "palm"),
-        ("#7DB6E8", "#F4FAFF", "#D8E6F2", "#B8D4E8", "peak"),
-        ("#E8664B", "#FFD08A", "#A3563E", "#6E8F3E", "tower"),
-        ("#243A78", "#8FA8E0", "#3E4F8F", "#2F6F4F", "castle"),
+        ("#2E7FC8", "#BFE8FF", "#5D6F8A", "#4FA83E", "stands"),
+        ("#3A2F5E", "#E8906A", "#3E4A3A", "#556B3A", "tower"),
+        ("#E8664B", "#FFD08A", "#A3563E", "#C28A3E", "mill"),
+        ("#7DB6E8", "#F4FAFF", "#D8E6F2", "#EEF4FA", "castle"),
     ];
 
     /// <summary>The resource name of a stage's picture, as the stage tables give it ("stage_" and the number).</summary>
@@ -71,9 +72,26 @@ public static class DuelArt
         {
             var look = i;
             var path = StagePicturePath("stage_" + (i + 1).ToString(CultureInfo.InvariantCulture));
-            Sprites.RegisterSvg(path, () => StageSvg(look));
+            if (i == 0)
+                // Stage 1 is played in the spring park, which the menus' backdrop already shows from the line: its
+                // card shows the same picture, framed on the fence, the trees and the targets.
+                Sprites.Register(
+                    path,
+                    () => Sprites.FromSvg(path, SpringParkSvg())?.With(kept: true)
+                );
+            else
+                Sprites.RegisterSvg(path, () => StageSvg(look));
         }
     }
+
+    /// <summary>The menus' backdrop, cut to a stage card's shape round the range's fence and targets.</summary>
+    static string SpringParkSvg() =>
+        MenuBackdrop
+            .Build()
+            .Replace(
+                "width=\"640\" height=\"1136\" viewBox=\"0 0 640 1136\"",
+                "width=\"400\" height=\"295\" viewBox=\"0 420 640 472\""
+            );
 
     static string BannerSvg(string text, string top, string bottom) =>
         $"""
@@ -102,6 +120,12 @@ public static class DuelArt
                 "<path d='M230 220 L270 150 L310 220 Z' fill='#E8B46A'/><path d='M280 220 L330 130 L380 220 Z' fill='#F2C27A'/>",
             "peak" =>
                 "<path d='M190 220 L290 80 L390 220 Z' fill='#9AAFD0'/><path d='M262 120 L290 80 L318 120 L300 112 L290 124 L278 112 Z' fill='#FFFFFF'/>",
+            "wheel" =>
+                "<circle cx='300' cy='140' r='62' fill='none' stroke='#FFD23F' stroke-width='5'/><path d='M300 78 V202 M238 140 H362 M256 96 L344 184 M344 96 L256 184' stroke='#FFE27A' stroke-width='3'/><path d='M300 140 L270 222 M300 140 L330 222' stroke='#C9AE7A' stroke-width='7'/><g fill='#FF8A66'><circle cx='300' cy='78' r='7'/><circle cx='362' cy='140' r='7'/><circle cx='300' cy='202' r='7'/><circle cx='238' cy='140' r='7'/></g>",
+            "hall" =>
+                "<rect x='0' y='60' width='400' height='160' fill='#E8D2AE'/><path d='M0 60 L200 10 L400 60 M60 60 L200 25 L340 60' stroke='#8A5A3A' stroke-width='8' fill='none'/><g fill='#FFE9A8'><circle cx='120' cy='95' r='10'/><circle cx='200' cy='85' r='10'/><circle cx='280' cy='95' r='10'/></g><path d='M130 220 L170 120 M270 220 L230 120' stroke='#B08A5E' stroke-width='4'/>",
+            "stands" =>
+                "<path d='M0 200 L60 120 H340 L400 200 Z' fill='#2C4470'/><g fill='#E0412E'><rect x='70' y='135' width='260' height='8'/><rect x='50' y='160' width='300' height='8'/></g><g fill='#FFFFFF'><rect x='66' y='60' width='6' height='70'/><rect x='328' y='60' width='6' height='70'/><rect x='56' y='50' width='26' height='14'/><rect x='318' y='50' width='26' height='14'/></g><rect x='170' y='92' width='60' height='30' fill='#182846' stroke='#FFE27A' stroke-width='3'/>",
             "castle" =>
                 "<rect x='250' y='140' width='110' height='80' fill='#B8B0D0'/><rect x='240' y='110' width='30' height='110' fill='#A89FC4'/><rect x='340' y='110' width='30' height='110' fill='#A89FC4'/><path d='M236 110 L255 80 L274 110 Z M336 110 L355 80 L374 110 Z' fill='#E0412E'/>",
             "palm" =>

@@ -217,6 +217,7 @@ public class MissionUiControl : GameUiManger
                 _ => ("PAUSE", PauseColour),
             };
         var isFinish = status is ShootStatus.Sucess or ShootStatus.Fail;
+        palFinish?.GetComponent<MissionFinishFit>()?.Fit(GameLevTargetManager.GetTargetCount());
         for (var n = 0; n < GameLevTargetManager.GetTargetCount(); n++)
         {
             var row = Row(palTargetInFinish, n);

@@ -262,6 +262,9 @@ public static class MissionUiLayout
         ui.failedAdvance = advance.AddComponent<GameFailedAdvanceUi>();
         panel.With(result, list, restart, home, advance);
         ui.palTargetInFinish = list.GetComponent<Image>();
+        var fit = panel.AddComponent<MissionFinishFit>();
+        fit.list = list.RectTransform;
+        fit.fullListHeight = 200;
     }
 
     static void Place(SceneObject panel, string child, float y)

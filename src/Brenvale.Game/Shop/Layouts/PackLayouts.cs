@@ -56,11 +56,31 @@ public static class PackLayouts
         icon.SetActive(false);
         controller.With(icon);
         ui.imgAwardModel = icon;
+        if (gold)
+            controller.With(VideoButton(ui).Anchor(0.5f, 0, 0, 110));
         var backButton = Kit.IconButton("btnBack", Icons.Chevron, Tone.Blue, 80)
             .Anchor(0, 0, 60, 60);
         backButton.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
         controller.With(backButton.OnClick(ui.ClickBack));
         return root;
+    }
+
+    /// <summary>The gold screen's video button: diamonds for watching a rewarded video.</summary>
+    static SceneObject VideoButton(CoinsShopUi ui)
+    {
+        var button = Kit.Button(
+            "btnAdvForGold",
+            Tone.Violet,
+            "+" + Invariant.Text(GameConfig.goldPerAdv),
+            260,
+            96
+        );
+        UIBaseManager.Child(button, "Text")!.RectTransform!.AnchoredPosition = new Vector2(10, 4);
+        button.With(
+            Kit.Picture("imgVideo", Icons.Video, 48).At(-84, 4),
+            Kit.Picture("imgDiamond", Icons.Diamond, 40).At(70, 4)
+        );
+        return button.OnClick(ui.ClickAdvForGold);
     }
 
     /// <summary>The row template of the pack screens and the top bar's gold panel, kept inactive.</summary>
