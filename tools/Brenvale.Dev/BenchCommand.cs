@@ -15,8 +15,20 @@ static class BenchCommand
 {
     readonly record struct Figure(string Name, double Value, string Unit, double Budget);
 
-    public static int Run(bool check, bool listOpenings, bool matchesOnly, string? only = null)
+    public static int Run(
+        bool check,
+        bool listOpenings,
+        bool matchesOnly,
+        string? only = null,
+        bool serversOnly = false
+    )
     {
+        if (serversOnly)
+        {
+            // The servers' figures alone, for timing them against another build of the servers.
+            var served = Print(ServerFigures().GetAwaiter().GetResult());
+            return check && served > 0 ? 1 : 0;
+        }
         var figures = new List<Figure>();
         using var runner = new OffscreenRunner();
         if (matchesOnly)

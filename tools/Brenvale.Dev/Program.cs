@@ -34,6 +34,8 @@ public static class Program
         };
         // The bench runs its play session in a process of its own, by this option.
         var matchesOption = new Option<bool>("--matches") { Hidden = true };
+        // The servers' figures alone (500 accounts saving, 200 rooms relaying), for pairing two builds' runs.
+        var serversOption = new Option<bool>("--servers") { Hidden = true };
         var onlyOption = new Option<string?>("--only")
         {
             Description =
@@ -45,13 +47,15 @@ public static class Program
             openingsOption,
             matchesOption,
             onlyOption,
+            serversOption,
         };
         bench.SetAction(r =>
             BenchCommand.Run(
                 r.GetValue(checkOption),
                 r.GetValue(openingsOption),
                 r.GetValue(matchesOption),
-                r.GetValue(onlyOption)
+                r.GetValue(onlyOption),
+                r.GetValue(serversOption)
             )
         );
 

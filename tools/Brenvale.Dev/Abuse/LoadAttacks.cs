@@ -140,6 +140,17 @@ static class LoadAttacks
             owners.Add(
                 (await NewRoom(target.RoomPort, Player("Listed" + i + new string('n', 1000)))).Owner
             );
+        // The list as the server sends it: the names are cut to the server's limit, so it is smaller than what was sent.
+        var listBytes = 0;
+        await using (var look = await ScriptedRoomPeer.Connect(target.RoomPort))
+        {
+            await look.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 50 });
+            var (list, _) = await look.Expect<SearchRoomListAck>(
+                GameMsgId.Msg_SearchRoomListAck,
+                5
+            );
+            listBytes = ProtoCodec.Marshal(list).Length;
+        }
         var before = target.MemoryMb();
         var readers = new List<Socket>();
         for (var i = 0; i < 8; i++)
@@ -212,7 +223,7 @@ static class LoadAttacks
         // The answers nobody reads must be capped while they pile up, not only freed once the readers go.
         var back = after - before < 200 && peak - before < 100;
         report.Add(
-            "eight readers that never read, asking for a 50 KB room list 90 times a second each",
+            $"eight readers that never read, asking for the room list ({listBytes / 1024.0:0.0} KB) 90 times a second each",
             target.Alive && back,
             $"{sent} asks in {clock.Elapsed.TotalSeconds:0} s, {closed} of 8 closed by the server; memory {before:0} MB, peak {peak:0} MB, {after:0} MB 5 s after"
         );

@@ -9,9 +9,17 @@ namespace Brenvale.Dev.Abuse;
 /// <summary>The small moves every attack is made of: a new device on the account server, a room player, a bounded wait.</summary>
 static class Peers
 {
-    /// <summary>A device that logs in for the first time and creates its account; its id and device identification.</summary>
-    public sealed record Device(AccountProbe Probe, string Account, string Mac, int Week)
-        : IAsyncDisposable
+    /// <summary>
+    /// A device that logs in for the first time and creates its account: its take-over code (the login's "account"), the
+    /// public id other players see (the login's "pubid"), its device identification and the league week.
+    /// </summary>
+    public sealed record Device(
+        AccountProbe Probe,
+        string Account,
+        string PublicId,
+        string Mac,
+        int Week
+    ) : IAsyncDisposable
     {
         public ValueTask DisposeAsync() => Probe.DisposeAsync();
     }
@@ -26,12 +34,30 @@ static class Peers
         );
         var data = login?["data"] as JsonObject;
         await Ask(probe, "cac");
+        var account = data?["account"]?.ToString() ?? "";
         return new Device(
             probe,
-            data?["account"]?.ToString() ?? "",
+            account,
+            PublicIdOf(data?["pubid"]?.ToString(), account),
             data?["mac"]?.ToString() ?? "",
             int.TryParse(data?["week"]?.ToString(), out var w) ? w : 0
         );
+    }
+
+    /// <summary>
+    /// The id the game puts in its room records: the login's "pubid" when it is six upper-case letters and not the
+    /// take-over code, else six letters of its own, as the game makes for a server that gives none.
+    /// </summary>
+    static string PublicIdOf(string? given, string account)
+    {
+        if (given is { Length: 6 } && given.All(c => c is >= 'A' and <= 'Z') && given != account)
+            return given;
+        string own;
+        do own = string.Concat(
+            Enumerable.Range(0, 6).Select(_ => (char)('A' + Random.Shared.Next(26)))
+        );
+        while (own == account);
+        return own;
     }
 
     /// <summary>The answer envelope, or null when none came within the time or the connection closed.</summary>
@@ -59,8 +85,8 @@ static class Peers
     public static string? Data(JsonObject? answer, string key) => answer?["data"]?[key]?.ToString();
 
     /// <summary>
-    /// A player's room record as the game fills it: its account field holds what the login answer's "account" gave
-    /// (the game's room encoder writes the account the login stored), a name, a kit.
+    /// A player's room record as the game fills it: its account field holds the public id the login answer's "pubid"
+    /// gave (never the take-over code), a name, a kit.
     /// </summary>
     public static RoomPlayer Player(string name, string account = "") =>
         new()

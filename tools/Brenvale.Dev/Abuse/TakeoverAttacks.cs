@@ -31,7 +31,7 @@ static class TakeoverAttacks
                 ["winning"] = "900",
             }
         );
-        var (owner, room) = await NewRoom(target.RoomPort, Player("Victim", victim.Account));
+        var (owner, room) = await NewRoom(target.RoomPort, Player("Victim", victim.PublicId));
         await using var _ = owner;
         var read = new HashSet<string>(StringComparer.Ordinal);
         void Take(RoomPlayer p)
