@@ -1,5 +1,6 @@
 using Brenvale.Desktop.Fixtures;
 using Brenvale.Engine;
+using Brenvale.Engine.Testing;
 using Brenvale.Game;
 using SkiaSharp;
 
@@ -82,7 +83,7 @@ static class GalleryCommand
     /// <summary>
     /// Builds an entry in a language on the engine just made, runs <paramref name="run"/> frames enough for its
     /// opening animations to end, lets <paramref name="shown"/> look at it, and gives the layout and text reports'
-    /// problems.
+    /// problems, with what was made to be seen and never could be while it ran (see <see cref="UnseenWatch"/>).
     /// </summary>
     public static List<string> Open(
         GalleryEntry entry,
@@ -92,6 +93,8 @@ static class GalleryCommand
     )
     {
         var before = Application.SystemLanguage;
+        UnseenRules.Install();
+        var unseen = UnseenWatch.Start(betweenFrames: true);
         try
         {
             if (language.Length > 0)
@@ -104,10 +107,12 @@ static class GalleryCommand
             [
                 .. LayoutReport.Check(wired: !entry.Sample),
                 .. TextReport.Check(entry.Name, language),
+                .. unseen.Finish().Select(f => "made to be seen and never seen: " + f),
             ];
         }
         finally
         {
+            unseen.Finish();
             Application.SystemLanguage = before;
         }
     }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Numerics;
 using Brenvale.Engine;
+using Brenvale.Engine.Testing;
 using Brenvale.Game;
 using Brenvale.Server.Account;
 
@@ -60,6 +61,21 @@ static class MonkeyCommand
                 steps.Dequeue();
         }
         void Fail(string why) => fault ??= why;
+        // What the game makes to be seen and never could be fails the run as an exception does.
+        UnseenWatch? unseen = null;
+        void Unseen(List<string>? found)
+        {
+            if (found is { Count: > 0 })
+                Fail("made to be seen and never seen: " + string.Join("; ", found));
+        }
+        EngineHost Boot()
+        {
+            Unseen(unseen?.Finish());
+            UnseenRules.Install();
+            var booted = GameRun.Boot();
+            unseen = UnseenWatch.Start(betweenFrames: true);
+            return booted;
+        }
 
         Log.ToConsole = false;
         Log.AddSink(
@@ -107,7 +123,7 @@ static class MonkeyCommand
         }
         var quit = false;
         Application.QuitRequested += () => quit = true;
-        var engine = GameRun.Boot();
+        var engine = Boot();
         var lastOnMenu = 0;
         var frames = (int)(minutes * 60 * 60);
         try
@@ -125,7 +141,7 @@ static class MonkeyCommand
                     quit = false;
                     Step("the game quit; starts again");
                     Prefs.Commit();
-                    engine = GameRun.Boot();
+                    engine = Boot();
                     lastOnMenu = frame;
                 }
                 else if (roll < 0.05)
@@ -174,7 +190,7 @@ static class MonkeyCommand
                     Prefs.Commit();
                     restarts++;
                     var before = Profile.Now();
-                    engine = GameRun.Boot();
+                    engine = Boot();
                     lastOnMenu = frame;
                     if (connected)
                     {
@@ -187,6 +203,7 @@ static class MonkeyCommand
                     }
                 }
                 Tick(engine, clock);
+                Unseen(unseen?.TakeNew());
                 // The menu's own screen, not another screen of the menu's scene (the shop, the equipment, a list).
                 if (Where() == UIBaseManager.MainMenuScene + "/" + UIBaseManager.MainMenuCanvas)
                     lastOnMenu = frame;
@@ -209,6 +226,7 @@ static class MonkeyCommand
         }
         finally
         {
+            Unseen(unseen?.Finish());
             Prefs.Close();
             StopServer();
             save.Delete(recursive: true);

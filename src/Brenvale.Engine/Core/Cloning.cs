@@ -54,6 +54,7 @@ internal static class Cloning
             World.MoveToScene(copy, scene);
             scene.roots.Add(copy);
         }
+        Testing.UnseenWatch.Current?.Copied(template, copy);
         World.Refresh(copy);
         return copy;
     }

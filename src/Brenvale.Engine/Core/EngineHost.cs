@@ -24,6 +24,7 @@ public sealed class EngineHost
         Application.IsQuitting = false;
         Screen.Landscape = false;
         Current = this;
+        Testing.UnseenWatch.Current = null;
         _ = SceneManager.ActiveScene;
     }
 
@@ -36,8 +37,24 @@ public sealed class EngineHost
     /// <summary>Queues work from another thread or the native side; it runs between frames on the main thread.</summary>
     public static void Post(Action action) => posted.Enqueue(action);
 
+    /// <summary>True while a frame runs: what is made then is made by the game's own callbacks.</summary>
+    internal static bool InFrame { get; private set; }
+
     /// <summary>Advances one frame by <paramref name="realSeconds"/> of real time.</summary>
     public void RunFrame(float realSeconds)
+    {
+        InFrame = true;
+        try
+        {
+            Frame(realSeconds);
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    void Frame(float realSeconds)
     {
         while (posted.TryDequeue(out var a))
             Guard(a, "posted message");

@@ -24,6 +24,7 @@ public sealed class SceneObject : EngineObject
         components.Add(Transform);
         scene = World.CreationScene;
         scene?.roots.Add(this);
+        Testing.UnseenWatch.Current?.Made(this);
     }
 
     /// <summary>Makes an object under <paramref name="parent"/>, keeping its local placement at the origin.</summary>

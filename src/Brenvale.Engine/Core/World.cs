@@ -129,6 +129,7 @@ internal static class World
             return;
         if (target is Transform)
             throw new InvalidOperationException("Destroy the object, not its transform");
+        Testing.UnseenWatch.Current?.DestroyQueued(target, delay);
         var at = delay > 0 ? Time.SinceStart + delay : float.NegativeInfinity;
         if (target is SceneObject o)
         {

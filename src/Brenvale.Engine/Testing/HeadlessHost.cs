@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Engine.Testing;
@@ -5,8 +6,15 @@ namespace Brenvale.Engine.Testing;
 /// <summary>Runs the game without a window on a manual clock, and taps and drags controls through the real input routing.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>Starts a fresh engine whose callbacks' exceptions fail the caller.</summary>
-    public HeadlessHost(float frameSeconds = 1f / 60f, bool throwOnCallbackError = true)
+    /// <summary>
+    /// Starts a fresh engine whose callbacks' exceptions fail the caller; with <paramref name="watchUnseen"/> what the
+    /// game makes to be seen and never could be fails it too (see <see cref="UnseenWatch"/>), when found or at the end.
+    /// </summary>
+    public HeadlessHost(
+        float frameSeconds = 1f / 60f,
+        bool throwOnCallbackError = true,
+        bool watchUnseen = false
+    )
     {
         // The engine's state is static: hosts in parallel tests take turns.
         if (!Turn.Wait(TimeSpan.FromMinutes(2)))
@@ -15,7 +23,12 @@ public sealed class HeadlessHost : IDisposable
         EngineHost.ThrowOnCallbackError = throwOnCallbackError;
         Engine = new EngineHost();
         Prefs.Use(new MemoryPrefsStore());
+        if (watchUnseen)
+            Unseen = UnseenWatch.Start();
     }
+
+    /// <summary>The watch over what is made to be seen, when the host was started with one.</summary>
+    public UnseenWatch? Unseen { get; }
 
     static readonly SemaphoreSlim Turn = new(1, 1);
     bool disposed;
@@ -29,6 +42,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost Frame(float? seconds = null)
     {
         Engine.RunFrame(seconds ?? FrameSeconds);
+        if (Unseen?.TakeNew() is { Count: > 0 } found)
+            throw new UnseenException(found);
         return this;
     }
 
@@ -210,6 +225,11 @@ public sealed class HeadlessHost : IDisposable
         disposed = true;
         EngineHost.ThrowOnCallbackError = false;
         InputEvents.Clear();
+        Unseen?.Finish();
+        var found = Unseen?.TakeNew();
         Turn.Release();
+        // A test that is failing already keeps its own failure.
+        if (found is { Count: > 0 } && Marshal.GetExceptionPointers() == IntPtr.Zero)
+            throw new UnseenException(found);
     }
 }

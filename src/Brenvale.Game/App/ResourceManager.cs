@@ -37,7 +37,14 @@ public static class ResourceManager
     public static SceneObject? CreateEquip(string name) =>
         CreatePreb(pathGamePref + "equip/" + name);
 
-    public static SceneObject? CreateParticle(string name) => CreatePreb(pathParticlePref + name);
+    /// <summary>A new effect from the particle folder, switched on: effect templates are built switched off, as every
+    /// template is, and an effect is made to be seen.</summary>
+    public static SceneObject? CreateParticle(string name)
+    {
+        var fx = CreatePreb(pathParticlePref + name);
+        fx?.SetActive(true);
+        return fx;
+    }
 
     /// <summary>The equipment template itself, not instantiated: the bow rig builds its parts from it.</summary>
     public static SceneObject? LoadEquipPrep(string path) =>

@@ -151,6 +151,24 @@ public static class ChestGallery
         Gallery.Register("rewards/video-gifts-first", _ => Gifts(0), all);
         Gallery.Register("rewards/video-gifts-later", _ => Gifts(3), all);
         Gallery.Register("rewards/video-gifts-all", _ => Gifts(5), all);
+        // Effects caught mid-flight: the coin burst of gold really won, and the sparkle of a gift just taken.
+        Gallery.Register(
+            new GalleryEntry(
+                "effects/coin-burst",
+                _ =>
+                    Border(
+                        "ChestAndCard/LeagueGoldAward",
+                        o => o.GetComponent<GoldRewardView>()!.Init(2500, true)
+                    ),
+                all
+            )
+            {
+                Seconds = 0.5f,
+            }
+        );
+        Gallery.Register(
+            new GalleryEntry("effects/sparkles-gift", _ => Gifts(3), all) { Seconds = 0.6f }
+        );
         Gallery.Register(
             "chests/show-cards-golden",
             _ => Show(ChestQuality.golden, reveal: true),

@@ -168,7 +168,8 @@ public class SignChestController : Component
 
     void ShowChest()
     {
-        var parent = Transform.Parent?.Parent;
+        // The button's grandparent: the menu's canvas.
+        var parent = btnFreeChest != null ? btnFreeChest.Transform.Parent?.Parent : null;
         var show = UIBaseManager
             .PushANewBorder("ChestAndCard/palChestAward", parent, BorderShowMode.appear, this)
             ?.GetComponent<ChestAwardShow>();

@@ -9,6 +9,13 @@ public static class EquipGallery
         var all = GalleryEntry.AllLanguages;
         Gallery.Register("equip/screen", _ => Screen(EquipType.bow), all);
         Gallery.Register("equip/screen-arrows", _ => Screen(EquipType.arrow), all);
+        // The sparkle over the type whose equipment was just changed, mid-flight.
+        Gallery.Register(
+            new GalleryEntry("effects/sparkles-equip", _ => Changed(EquipType.bow), all)
+            {
+                Seconds = 0.4f,
+            }
+        );
         Gallery.Register(
             "equip/detail",
             _ => Popup(s => s.ShowAEquipBorder(EquipType.bow, 0)),
@@ -154,6 +161,13 @@ public static class EquipGallery
     }
 
     static void Popup(Action<EquipShopUiManager> open) => open(Screen(EquipType.bow));
+
+    static void Changed(EquipType type)
+    {
+        var ui = Screen(type);
+        var now = EquipDataManager.GetCurEquipData(type);
+        ui.ChangeEquipCallBack(now, now);
+    }
 
     /// <summary>The place in its type's list of the first item with a characteristic.</summary>
     static int WithSkill(EquipType type) =>

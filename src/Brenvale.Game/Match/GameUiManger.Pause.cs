@@ -60,6 +60,7 @@ public partial class GameUiManger
         isPause = true;
         DarkBackgroud(panelMask);
         reflushPauseBoder();
+        ShowSoundSwitches();
         HidePauseBtn();
         FlyIn(palPause);
         if (
@@ -292,12 +293,27 @@ public partial class GameUiManger
     {
         MusicManager.ChangeSoundEnable();
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
+        ShowSoundSwitches();
     }
 
     public void ClickBtnMusicInSet()
     {
         MusicManager.ChangeMusicEnable();
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
+        ShowSoundSwitches();
+    }
+
+    /// <summary>The pause panel's sound and music switches carry a cross while that is off.</summary>
+    void ShowSoundSwitches()
+    {
+        if (palPause == null)
+            return;
+        palPause
+            .Transform.Find("btnSoundInSet/imgOff")
+            ?.SceneObject.SetActive(!MusicManager.isSoundEnable);
+        palPause
+            .Transform.Find("btnMusicInSet/imgOff")
+            ?.SceneObject.SetActive(!MusicManager.isMusicEnable);
     }
 
     // ---- a mission's skip for gold ----

@@ -38,7 +38,7 @@ public class DimaondIapItem : IapItemBase
         var rain =
             SceneObject.GetComponent<DimondsFlyDown>()
             ?? SceneObject.AddComponent<DimondsFlyDown>();
-        rain.StartMove(imgAwardModel, UIBaseManager.GetCurCvs()?.Transform);
+        rain.StartMove(imgAwardModel, UIBaseManager.GetCurCanvas());
         DoBuySuccessCallback();
         Log.Info(
             "iap_for_diamond: rmb:" + Invariant.Text(row.rmb) + ",diamond:" + Invariant.Text(amount)

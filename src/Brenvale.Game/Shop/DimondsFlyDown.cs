@@ -18,7 +18,7 @@ public class DimondsFlyDown : Component
     /// <summary>Rains copies of <paramref name="model"/> over <paramref name="parent"/>; a missing model rains diamonds.</summary>
     public void StartMove(SceneObject? model, Transform? parent)
     {
-        var under = parent ?? UIBaseManager.GetCurCvs()?.Transform;
+        var under = parent ?? UIBaseManager.GetCurCanvas();
         if (under == null)
             return;
         icons.RemoveAll(i => i.IsDestroyed);

@@ -221,7 +221,7 @@ public class IapItemBase : BorderBase, IBuyCallback
         var fx = ResourceManager.CreateParticle("brenvales/tx_iapmoney");
         if (fx == null)
             return;
-        var canvas = curCvs ?? UIBaseManager.GetCurCvs()?.Transform;
+        var canvas = curCvs ?? UIBaseManager.GetCurCanvas();
         if (canvas != null)
             fx.Transform.SetParent(canvas, false);
         SceneObject.Destroy(fx, 3f);

@@ -167,6 +167,10 @@ public static partial class UIBaseManager
 
     public static UiCvsManager? GetCurCvs() => uiCvsManager;
 
+    /// <summary>The canvas shown now, over which effects of the whole screen go: the switcher itself is no canvas, so
+    /// nothing placed directly under it is drawn.</summary>
+    public static Transform? GetCurCanvas() => uiCvsManager?.curUi?.Transform;
+
     /// <summary>Makes the in-match display's canvas the parent of pop-ups opened during a match.</summary>
     public static void SetGameUi(Canvas cvsGame) => uiCvsManager?.SetCurUiInGame(cvsGame);
 

@@ -19,9 +19,15 @@ public sealed class GameState
     }
 
     /// <summary>A headless engine on the given store, as a new run of the game on the same save would see it.</summary>
-    public static HeadlessHost Run(IPrefsStore store, float frameSeconds = 0.25f)
+    public static HeadlessHost Run(
+        IPrefsStore store,
+        float frameSeconds = 0.25f,
+        bool watchUnseen = false
+    )
     {
-        var host = new HeadlessHost(frameSeconds);
+        if (watchUnseen)
+            UnseenRules.Install();
+        var host = new HeadlessHost(frameSeconds, watchUnseen: watchUnseen);
         Prefs.Use(store);
         TimeManager.instance = null;
         return host;

@@ -1,3 +1,5 @@
+using Brenvale.Game.Tests.Ui;
+
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The menu's sign chest: the first is ready at once, taking it opens its show and a 4-hour countdown follows.</summary>
@@ -17,6 +19,10 @@ public class SignChestTests
         var gold = GameDataManager.gold;
         p.Tap("btnFreeChest");
         Assert.Contains("palChestAward(Clone)", p.Popups);
+        // The show is drawn over the menu, under the menu's canvas, not listed alone.
+        var show = p.Host.Find("palChestAward(Clone)");
+        Assert.True(Drawn.PixelsOf(show) > 8000, "the chest show is drawn over the menu");
+        Assert.Equal("cvsMainMenu", show.Transform.Parent?.Name);
         Assert.True(GameDataManager.gold > gold);
         Assert.Equal(0, chests.signChestCount);
         Assert.True(p.IsShown("imgCD"));

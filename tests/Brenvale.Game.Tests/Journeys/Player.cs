@@ -99,19 +99,39 @@ public sealed class Player : IDisposable
             NoticesSeen(TimeManager.DeviceLocalNow());
         Prefs.Save();
         Prefs.Commit();
-        var p = new Player(clock, Prefs.Store, language);
-        p.UntilScreen(UIBaseManager.MainMenuCanvas);
-        return followGuide ? p.FollowTrainingGuide() : p;
+        return Starting(
+            new Player(clock, Prefs.Store, language),
+            p =>
+            {
+                p.UntilScreen(UIBaseManager.MainMenuCanvas);
+                return followGuide ? p.FollowTrainingGuide() : p;
+            }
+        );
     }
 
     /// <summary>A player past the tutorial who plays online against the account server at <paramref name="url"/>.</summary>
     /// <remarks>Waits that need the server's answers use <see cref="UntilAnswered"/>, which holds the game clock still
     /// while a request is out, so that no request times out on a slow machine.</remarks>
     public static Player Online(string url, string language = "English") =>
-        OnlineStart(url, language)
-            .UntilAnswered(InMenu, "main menu")
-            .Seconds(0.6f)
-            .FollowTrainingGuide();
+        Starting(
+            OnlineStart(url, language),
+            p => p.UntilAnswered(InMenu, "main menu").Seconds(0.6f).FollowTrainingGuide()
+        );
+
+    /// <summary>Takes a new player through its first steps; a step that fails ends the game it started, since the
+    /// test never gets the player to dispose and the next test could not start a game of its own.</summary>
+    static Player Starting(Player p, Func<Player, Player> steps)
+    {
+        try
+        {
+            return steps(p);
+        }
+        catch
+        {
+            p.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>As <see cref="Online"/>, but returns as the game starts, before any answer of the server.</summary>
     public static Player OnlineStart(string url, string language = "English")
@@ -174,14 +194,15 @@ public sealed class Player : IDisposable
         HeadlessHost host;
         if (SaveFolder != null)
         {
-            host = new HeadlessHost(Frame);
+            UnseenRules.Install();
+            host = new HeadlessHost(Frame, watchUnseen: true);
             var opened = Prefs.Open(SaveFolder);
             Assert.True(opened.Ok, opened.Refusal);
             Save = Prefs.Store;
             TimeManager.instance = null;
         }
         else
-            host = GameState.Run(Save, Frame);
+            host = GameState.Run(Save, Frame, watchUnseen: true);
         // A new run of the game: the run-wide flags and stacks as a fresh process has them.
         GameDataManager.isGameInit = false;
         GameDataManager.isNeedRefreshData = false;

@@ -1,3 +1,4 @@
+using Brenvale.Game.Tests.Ui;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Game.Tests.Journeys;
@@ -39,6 +40,16 @@ public class ShopJourney() : AccountServerJourney("brenvale-shop-")
         p.UntilAnswered(
             () => item.GetComponent<DimondsFlyDown>() is { icons.Count: > 0 },
             "the rain"
+        );
+        // Mid-flight the rain and the coin burst are drawn over the shop.
+        p.Seconds(0.3f);
+        Assert.True(
+            Drawn.PixelsOf(item.GetComponent<DimondsFlyDown>()!.icons) > 100,
+            "the diamond rain is drawn"
+        );
+        Assert.True(
+            Drawn.PixelsOf(p.Host.FindAny("tx_iapmoney(Clone)")!) > 100,
+            "the coin burst is drawn"
         );
         p.UntilAnswered(Settled, "the purchase settled");
         Assert.Equal(before + 80, GameDataManager.diamond);

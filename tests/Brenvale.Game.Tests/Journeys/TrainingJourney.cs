@@ -230,6 +230,41 @@ public class TrainingJourney
     }
 
     [Fact]
+    public void The_pause_panel_switches_sound_and_music_off_and_on()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(25);
+        // Sound was switched off in the menu's settings: the pause panel shows it so.
+        MusicManager.ChangeSoundEnable();
+        OpenStage(player, 25);
+        Play(player);
+        Assert.True(new TrainingArcher(player).WaitForDraw());
+        player.Tap("btnPauseGame");
+        if (player.IsShown("hostInterstitial"))
+            player.Tap("btnHostClose");
+        bool sound = MusicManager.isSoundEnable,
+            music = MusicManager.isMusicEnable;
+        var soundOff = Under(player.Host.Find("btnSoundInSet"), "imgOff");
+        var musicOff = Under(player.Host.Find("btnMusicInSet"), "imgOff");
+        Assert.False(sound);
+        Assert.True(soundOff.ActiveInHierarchy);
+        Assert.Equal(!music, musicOff.ActiveInHierarchy);
+
+        player.Tap("btnSoundInSet");
+        Assert.Equal(!sound, MusicManager.isSoundEnable);
+        Assert.Equal(sound, soundOff.ActiveInHierarchy);
+        Assert.Equal(music, MusicManager.isMusicEnable);
+        player.Tap("btnMusicInSet");
+        Assert.Equal(!music, MusicManager.isMusicEnable);
+        Assert.Equal(music, musicOff.ActiveInHierarchy);
+
+        player.Tap("btnSoundInSet").Tap("btnMusicInSet");
+        Assert.Equal(sound, MusicManager.isSoundEnable);
+        Assert.Equal(music, MusicManager.isMusicEnable);
+        Assert.Equal(!sound, soundOff.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Escape_pauses_and_freezes_the_stage_buttons_never_draw_and_home_returns_to_the_map()
     {
         using var player = Player.OnMainMenu();

@@ -54,7 +54,13 @@ public class PromotionTests
         p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
         p.Host.Tap("btnHostBuy");
         p.UntilAnswered(() => GameDataManager.isAdvOn == 0, "the adverts off");
-        p.Seconds(1);
+        // The offer's coin burst is drawn over the menu, not under the canvas switcher.
+        p.Seconds(0.3f);
+        Assert.True(
+            Drawn.PixelsOf(p.Host.FindAny("tx_iapmoney(Clone)")!) > 100,
+            "the coin burst is drawn"
+        );
+        p.Seconds(0.7f);
         Assert.Contains("BuyNoAdvBorder(Clone)", p.Popups);
         Assert.False(p.IsShown("btnRemoveAdv"));
         Assert.Equal(paid, GameSDKManager.GetIapIns().iapAddCount);

@@ -2,8 +2,9 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>The sparkles of the menus: a gift taken from the free-video list, an equipment type whose item changed, and
-/// the glow over the training map's stage that the player is up to.</summary>
+/// <summary>The sparkles of the menus: a gift taken from the free-video list, an equipment type whose item changed, the
+/// glow over the training map's stage that the player is up to, and the shimmer round a golden, platinum or diamond
+/// chest in a slot, a chest's pop-up and a won chest.</summary>
 public static class UiSparkles
 {
     public static void Register()
@@ -11,6 +12,50 @@ public static class UiSparkles
         Reg("brenvales/GetOneAward", () => Burst("GetOneAward", 24, new Vector2(160, 320)));
         Reg("brenvales/SelectEquipItem", () => Burst("SelectEquipItem", 16, new Vector2(100, 220)));
         Reg("brenvales/trainselect", StageGlow);
+        foreach (var (quality, name) in ChestNames)
+        {
+            Reg("chest/tx_chest_" + name, () => ChestGlow("tx_chest_" + name, quality, 44));
+            Reg(
+                "chest/tx_chest_view_" + name,
+                () => ChestGlow("tx_chest_view_" + name, quality, 80)
+            );
+            Reg(
+                "chest/tx_chest_award_" + name,
+                () => ChestGlow("tx_chest_award_" + name, quality, 90)
+            );
+        }
+    }
+
+    static readonly (ChestQuality, string)[] ChestNames =
+    [
+        (ChestQuality.golden, "golden"),
+        (ChestQuality.platinum, "platinum"),
+        (ChestQuality.diamonds, "dimond"),
+    ];
+
+    /// <summary>Motes of the chest's colour rising round it, for as long as it is shown.</summary>
+    static SceneObject ChestGlow(string name, ChestQuality quality, float radius)
+    {
+        var (o, ps) = Stars(name);
+        o.RectTransform!.SizeDelta = new Vector2(radius * 2, radius * 2);
+        o.GetComponent<UiParticles>()!.Sprite = null;
+        ps.Looping = true;
+        ps.EmissionRate = radius / 4;
+        ps.MaxParticles = 40;
+        ps.StartLifetime = new Vector2(0.7f, 1.3f);
+        ps.StartSpeed = new Vector2(6, 24);
+        ps.StartSize = new Vector2(radius / 10, radius / 5);
+        ps.Gravity = new Vector3(0, radius / 2, 0);
+        ps.ShapeRadius = radius;
+        var c = quality switch
+        {
+            ChestQuality.golden => Color.FromHex("#FFE27A"),
+            ChestQuality.platinum => Color.FromHex("#BFF0FF"),
+            _ => Color.FromHex("#D9B8FF"),
+        };
+        ps.StartColor = c;
+        ps.EndColor = Color.FromHex("#FFFFFF").WithAlpha(0);
+        return o;
     }
 
     static void Reg(string name, Func<SceneObject> build) =>

@@ -708,27 +708,40 @@ public static class TrainUiLayout
 
     static void PausePanel(SceneObject pause, GameUiManger ui)
     {
-        var panel = MatchUiParts.PauseCard(ui, 500, 620, 240, 120);
+        var panel = MatchUiParts.PauseCard(ui, 500, 760, 310, 190);
+        var sound = SoundSwitch("btnSoundInSet", "Sound", "音效", "音效", ui.ClickBtnSoundInSet);
+        var music = SoundSwitch("btnMusicInSet", "Music", "音乐", "音樂", ui.ClickBtnMusicInSet);
+        panel.With(sound.At(-80, 80), music.At(80, 80));
         panel.With(
             Captions
                 .Button("btnRestart", Tone.Gold, "Restart", "重新开始", "重新開始", 320, 90)
-                .At(0, 10)
+                .At(0, -30)
                 .OnClick(ui.ClickBtnRestart),
             Captions
                 .Button("btnShop", Tone.Blue, "Equipment", "装备", "裝備", 320, 90)
-                .At(0, -100)
+                .At(0, -140)
                 .OnClick(ui.ClichBtnShop),
             Captions
                 .Button("btnHome", Tone.Red, "Home", "返回地图", "返回地圖", 320, 90)
-                .At(0, -210)
+                .At(0, -250)
                 .OnClick(ui.ClickBtnGoLogo)
         );
         var txt = UIBaseManager.Child(panel, "txtResult")!.GetComponent<Engine.Ui.Text>();
         ui.txtResult = txt;
-        var native = Kit.Node("palNative", 10, 10).At(0, -290);
+        var native = Kit.Node("palNative", 10, 10).At(0, -340);
         native.AddComponent<Image>().Color = Color.Clear;
         panel.With(native);
         panel.Transform.SetParent(pause.Transform, false);
+    }
+
+    /// <summary>A sound or music switch of the pause panel, with the cross it carries while that is off.</summary>
+    static SceneObject SoundSwitch(string name, string en, string sc, string tc, Action toggle)
+    {
+        var b = Kit.IconButton(name, Icons.Check, Tone.Green, 84, en).Say(en, sc, tc);
+        var off = Kit.Picture("imgOff", Icons.Close, 36).Anchor(1, 1, -10, -10);
+        b.With(off);
+        off.SetActive(false);
+        return b.OnClick(toggle);
     }
 
     static void FinishPanel(SceneObject pause, GameUiManger ui)

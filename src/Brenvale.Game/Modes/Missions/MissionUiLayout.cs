@@ -167,15 +167,17 @@ public static class MissionUiLayout
     static void PausePanel(SceneObject panel, MissionUiControl ui)
     {
         panel.Name = "palPauseBorder";
-        panel.RectTransform!.SizeDelta = new Vector2(520, 800);
-        Place(panel, "txtResult", 330);
-        Place(panel, "btnResume", 30);
-        Place(panel, "btnRestart", -75);
-        Place(panel, "btnShop", -180);
-        Place(panel, "btnHome", -285);
-        Place(panel, "palNative", -360);
+        panel.RectTransform!.SizeDelta = new Vector2(520, 900);
+        Place(panel, "txtResult", 380);
+        Place(panel, "btnResume", 55);
+        Place(panel, "btnSoundInSet", -50);
+        Place(panel, "btnMusicInSet", -50);
+        Place(panel, "btnRestart", -160);
+        Place(panel, "btnShop", -265);
+        Place(panel, "btnHome", -370);
+        Place(panel, "palNative", -430);
         panel.Transform.Find("btnHome")!.SceneObject.Say("Missions", "任务列表", "任務列表");
-        var list = GoalList("palTargetInPause", 480, 190, withTitle: false).At(0, 180);
+        var list = GoalList("palTargetInPause", 480, 190, withTitle: false).At(0, 230);
         var skip = Kit.IconButton("btnSkip", Icons.Chevron, Tone.Violet, 64).Anchor(1, 1, -56, -56);
         skip.Transform.Find("imgIcon")!.LocalEulerAngles = new Vector3(0, 0, 90);
         skip.OnClick(ui.ShowSkipPal);

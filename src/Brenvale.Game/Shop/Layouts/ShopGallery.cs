@@ -79,6 +79,20 @@ public static class ShopGallery
             all
         );
         Gallery.Register("shop/rate", _ => Popup("common/RateBorder"), all);
+        // A purchase's effects caught mid-flight: the currency rain and the coin burst over the shop.
+        foreach (
+            var (name, section, item) in new[]
+            {
+                ("diamond-rain", GameEventType.callShopDimonds, "itemDiamond3"),
+                ("gold-rain", GameEventType.callShopGolds, "itemGold3"),
+            }
+        )
+            Gallery.Register(
+                new GalleryEntry("effects/" + name, _ => Bought(section, item), all)
+                {
+                    Seconds = 0.5f,
+                }
+            );
         Gallery.Register("shop/prop-store", _ => PropStore(), all);
         Gallery.Register("shop/offer-buttons", _ => OfferButtonsPicture(), all);
         foreach (
@@ -127,6 +141,18 @@ public static class ShopGallery
         UIBaseManager.PushAndGotoCvs("cvsShop", false, false);
         if (section is { } s)
             GameEventManager.NoticeTriggerEvent(s, null);
+    }
+
+    /// <summary>The shop at a section, just after its pack <paramref name="name"/> was bought on the device.</summary>
+    static void Bought(GameEventType section, string name)
+    {
+        Shop(section);
+        GameConfig.isOnline = false;
+        var item = SceneObject.Find(name)?.GetComponent<IapItemBase>();
+        if (item is CoinsIapItem coins)
+            coins.BuyCallback(true);
+        else
+            item?.BuySuccessCallback();
     }
 
     static SceneObject? Popup(string template, Action<SceneObject>? init = null)

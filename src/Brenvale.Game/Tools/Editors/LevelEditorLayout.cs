@@ -178,7 +178,8 @@ public static class LevelEditorLayout
         head.Anchor(0, 1, 110, -TitleHeight / 2 - 4);
         for (var i = 0; i < form.Count; i++)
         {
-            var (caption, control) = Field(form[i], 150, captionWidth: 100);
+            var (named, control) = Field(form[i], 150, captionWidth: 100);
+            var caption = named!;
             var fx = i % 2 == 0 ? 16f : Width / 2 + 6;
             var rowY = -TitleHeight - 6 - (i / 2) * RowHeight - RowHeight / 2;
             caption.Transform.SetParent(card.Transform, false);
@@ -227,7 +228,7 @@ public static class LevelEditorLayout
                     : f.Caption.Length <= 2 ? 50f
                     : 72f;
                 var (caption, control) = Field(f, controlWidth, captionWidth);
-                if (!f.IsToggle)
+                if (caption != null)
                 {
                     caption.Transform.SetParent(panel.Transform, false);
                     caption.RectTransform!.Pivot = new Vector2(0, 0.5f);
@@ -244,19 +245,18 @@ public static class LevelEditorLayout
         return card.GetComponent<Image>()!;
     }
 
-    static (SceneObject Caption, SceneObject Control) Field(
+    /// <summary>A field's control, with its caption unless <paramref name="captionWidth"/> is 0 (a toggle that
+    /// names itself).</summary>
+    static (SceneObject? Caption, SceneObject Control) Field(
         EditorField f,
         float width,
         float captionWidth = 120
     )
     {
-        var caption = Kit.Body(
-            "txt" + f.Name,
-            f.Caption,
-            captionWidth > 0 ? captionWidth : 1,
-            FieldHeight,
-            Fonts.Small
-        );
+        var caption =
+            captionWidth > 0
+                ? Kit.Body("txt" + f.Name, f.Caption, captionWidth, FieldHeight, Fonts.Small)
+                : null;
         SceneObject control =
             f.IsToggle ? Kit.Toggle(f.Name, f.Caption, false, width)
             : f.Options != null ? Kit.Dropdown(f.Name, f.Options, 0, width, FieldHeight)

@@ -1,0 +1,371 @@
+using System.Diagnostics;
+using System.Reflection;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Engine.Testing;
+
+/// <summary>
+/// Watches, frame by frame, what the game makes while it runs and reports what was made to be seen and never could be:
+/// <list type="bullet">
+/// <item><b>off the canvas</b>: an object made while the game runs (a copy, or a new object made outside a scene's
+/// build), holding a graphic that is shown and not see-through, which at every frame end it lived through was shown
+/// only outside every canvas, so nothing ever painted it;</item>
+/// <item><b>never shown</b>: a copy of a template (a template lives outside every scene) that is itself switched off at
+/// every frame end of its life, although it plays by itself once shown (a particle system that plays on waking, or UI
+/// particles) or its maker gave it a lifetime (destroyed after a delay); a copy that was itself copied is a pool's
+/// template, and one under a hidden parent, such as a screen put away, is switched on itself and not judged;</item>
+/// <item><b>covered</b>: a copy that <see cref="IsPopup"/> calls a pop-up or prompt, which at every frame end it was
+/// shown had more than half of its drawn area painted over by graphics drawn after it that belong to no other pop-up
+/// (one opened over another waits its turn on purpose).</item>
+/// </list>
+/// An object is judged when its life ends (destroyed, its scene unloaded) or when the watch finishes; one that lived
+/// through fewer than two frame ends is not judged, since its maker may show it on the next frame.
+/// </summary>
+public sealed class UnseenWatch
+{
+    /// <summary>The watch of the running engine, if any; the engine tells it what is made and destroyed.</summary>
+    internal static UnseenWatch? Current;
+
+    /// <summary>Says whether a copy's root is a pop-up or prompt, for the covered rule; none leaves that rule off.</summary>
+    public static Func<SceneObject, bool>? IsPopup { get; set; }
+
+    /// <summary>A graphic more see-through than this neither shows nor covers.</summary>
+    const float Faint = 0.05f;
+
+    /// <summary>The side of the cells in which drawn and covered areas are measured, in design units.</summary>
+    const float Cell = 8;
+
+    sealed class Record(SceneObject obj, StackTrace made, bool templateCopy)
+    {
+        public readonly SceneObject Obj = obj;
+        public readonly StackTrace Made = made;
+        public readonly bool TemplateCopy = templateCopy;
+        public string Path = obj.Name;
+        public int FrameEnds;
+        public bool Shown;
+        public bool OffCanvas;
+        public bool EverOn;
+        public bool Timed;
+        public bool Copied;
+        public bool Covered;
+        public bool Uncovered;
+    }
+
+    readonly Dictionary<SceneObject, Record> records = new(ReferenceEqualityComparer.Instance);
+    readonly List<Record> live = [];
+    readonly List<string> findings = [];
+    readonly HashSet<string> reported = [];
+    int taken;
+    bool finished;
+
+    /// <summary>Whether what is made between frames is watched too, and not only what the frames' callbacks make.</summary>
+    readonly bool betweenFrames;
+
+    UnseenWatch(bool betweenFrames) => this.betweenFrames = betweenFrames;
+
+    /// <summary>
+    /// Starts watching the engine that runs now; a new engine ends the watch. What a test makes between frames is its
+    /// own and is not watched, unless <paramref name="betweenFrames"/> (a gallery picture, built whole by its entry).
+    /// </summary>
+    public static UnseenWatch Start(bool betweenFrames = false)
+    {
+        var w = new UnseenWatch(betweenFrames);
+        Current = w;
+        FrameHooks.EndOfFrame += w.FrameEnd;
+        return w;
+    }
+
+    /// <summary>What was found so far, one line each: the rule, the object's path and the code that made it.</summary>
+    public IReadOnlyList<string> Findings => findings;
+
+    /// <summary>The findings since the last call.</summary>
+    public List<string> TakeNew()
+    {
+        var list = findings.Skip(taken).ToList();
+        taken = findings.Count;
+        return list;
+    }
+
+    /// <summary>Judges what still lives and stops watching; gives every finding.</summary>
+    public List<string> Finish()
+    {
+        if (!finished)
+        {
+            finished = true;
+            FrameHooks.EndOfFrame -= FrameEnd;
+            if (Current == this)
+                Current = null;
+            foreach (var r in live)
+                Judge(r);
+            live.Clear();
+            records.Clear();
+        }
+        return [.. findings];
+    }
+
+    // ---- what the engine tells it ----
+
+    internal void Made(SceneObject o)
+    {
+        if (
+            finished
+            || World.templateDepth > 0
+            || o.scene is null or { IsBuilding: true }
+            || !(betweenFrames || EngineHost.InFrame)
+        )
+            return;
+        Add(o, templateCopy: false);
+    }
+
+    internal void Copied(SceneObject source, SceneObject copy)
+    {
+        if (finished)
+            return;
+        if (records.TryGetValue(source, out var s))
+            s.Copied = true;
+        if (
+            World.templateDepth > 0
+            || copy.scene is null or { IsBuilding: true }
+            || !(betweenFrames || EngineHost.InFrame)
+        )
+            return;
+        Add(copy, templateCopy: source.scene is null);
+    }
+
+    internal void DestroyQueued(EngineObject target, float delay)
+    {
+        if (delay > 0 && target is SceneObject o && records.TryGetValue(o, out var r))
+            r.Timed = true;
+    }
+
+    Record Add(SceneObject o, bool templateCopy)
+    {
+        var r = new Record(o, new StackTrace(2, false), templateCopy);
+        records[o] = r;
+        live.Add(r);
+        return r;
+    }
+
+    // ---- each frame's end ----
+
+    void FrameEnd()
+    {
+        if (finished)
+            return;
+        if (EngineHost.Current is null || Current != this)
+        {
+            Finish();
+            return;
+        }
+        List<Layer>? layers = null;
+        for (var i = live.Count - 1; i >= 0; i--)
+        {
+            var r = live[i];
+            var o = r.Obj;
+            if (o.IsDestroyed || o.scene is not { IsLoaded: true })
+            {
+                Drop(i);
+                Judge(r);
+                continue;
+            }
+            r.FrameEnds++;
+            r.Path = o.Path;
+            if (o.activeSelf)
+                r.EverOn = true;
+            if (!o.ActiveInHierarchy)
+                continue;
+            var underCanvas = UnderCanvas(o);
+            if (underCanvas)
+                r.Shown = true;
+            else if (!r.OffCanvas && VisibleGraphicOffCanvas(o))
+                r.OffCanvas = true;
+            if (underCanvas && r.TemplateCopy && !r.Uncovered && IsPopup is { } popup && popup(o))
+            {
+                layers ??= PaintOrder();
+                var covered = CoveredShare(o, layers);
+                if (covered is > 0.5f)
+                    r.Covered = true;
+                else if (covered is not null)
+                    r.Uncovered = true;
+            }
+            // Once painted, and for a pop-up once seen, nothing more can be found about it.
+            if (r.Shown && (!r.TemplateCopy || IsPopup is null || r.Uncovered || !IsPopup(o)))
+                Drop(i);
+        }
+    }
+
+    void Drop(int i)
+    {
+        records.Remove(live[i].Obj);
+        live[i] = live[^1];
+        live.RemoveAt(live.Count - 1);
+    }
+
+    void Judge(Record r)
+    {
+        if (r.FrameEnds < 2)
+            return;
+        if (r.OffCanvas && !r.Shown)
+            Report("drawn under no canvas", r);
+        if (r.TemplateCopy && !r.EverOn && !r.Copied && (r.Timed || PlaysWhenShown(r.Obj)))
+            Report("never switched on", r);
+        if (r.Covered && !r.Uncovered)
+            Report("more than half covered for its whole life", r);
+    }
+
+    void Report(string rule, Record r)
+    {
+        var line = $"{rule}: '{r.Path}' made at {Maker(r.Made)}";
+        if (reported.Add(line))
+            findings.Add(line);
+    }
+
+    /// <summary>The calls outside the engine that made an object, innermost first: enough to pass the helpers that
+    /// create objects for their callers.</summary>
+    static string Maker(StackTrace made)
+    {
+        var names = new List<string>();
+        foreach (var f in made.GetFrames())
+        {
+            if (f.GetMethod() is not MethodBase m || m.DeclaringType is not { } t)
+                continue;
+            if (t.Assembly == typeof(UnseenWatch).Assembly)
+                continue;
+            var type = t.DeclaringType is { } outer && t.Name.StartsWith('<') ? outer : t;
+            var name = m.Name.StartsWith('<') || m.Name == "MoveNext" ? MethodOf(t, m) : m.Name;
+            names.Add(type.Name + "." + name);
+            if (names.Count == 6)
+                break;
+        }
+        return names.Count == 0 ? "(unknown)" : string.Join(" < ", names);
+    }
+
+    /// <summary>The method a routine's or lambda's generated code belongs to, from its generated name.</summary>
+    static string MethodOf(Type t, MethodBase m)
+    {
+        var generated = m.Name == "MoveNext" ? t.Name : m.Name;
+        var open = generated.IndexOf('<');
+        var close = generated.IndexOf('>');
+        return open >= 0 && close > open + 1 ? generated[(open + 1)..close] : generated;
+    }
+
+    // ---- the rules' questions ----
+
+    static bool UnderCanvas(SceneObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.parent)
+            if (t.SceneObject.GetComponent<Canvas>() is { Enabled: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>A shown graphic, not see-through, in the subtree and not under a canvas of its own.</summary>
+    static bool VisibleGraphicOffCanvas(SceneObject o)
+    {
+        if (!o.activeSelf || o.destroyQueued || o.GetComponent<Canvas>() is { Enabled: true })
+            return false;
+        foreach (var c in o.components)
+            if (c is Graphic { Enabled: true, IsDestroyed: false } g && g.Color.A * g.Alpha > Faint)
+                return true;
+        foreach (var child in o.Transform.children)
+            if (VisibleGraphicOffCanvas(child.SceneObject))
+                return true;
+        return false;
+    }
+
+    static bool PlaysWhenShown(SceneObject o) =>
+        o.GetComponent<ParticleSystem>() is { PlayOnAwake: true }
+        || o.GetComponent<UiParticles>() != null;
+
+    readonly record struct Layer(List<Graphic> Graphics);
+
+    static List<Layer> PaintOrder() =>
+        [.. UiTree.Layers().Select(l => new Layer(UiTree.Graphics(l)))];
+
+    /// <summary>
+    /// The share of a pop-up's drawn area that graphics painted after it cover, or null when it draws nothing. A
+    /// graphic spanning the whole screen (a dimming mask) is not the pop-up's own area, and text and particles cover
+    /// nothing, since they paint only their letters and sparks.
+    /// </summary>
+    static float? CoveredShare(SceneObject popup, List<Layer> layers)
+    {
+        var cols = (int)MathF.Ceiling(Screen.Width / Cell);
+        var rows = (int)MathF.Ceiling(Screen.Height / Cell);
+        var own = new bool[cols * rows];
+        var over = new bool[cols * rows];
+        var seen = false;
+        var screenArea = Screen.Width * Screen.Height;
+        foreach (var layer in layers)
+        foreach (var g in layer.Graphics)
+        {
+            var mine = g.Transform.IsChildOf(popup.Transform);
+            if (mine)
+            {
+                if (!g.IsActiveAndEnabled || g.Color.A * g.Alpha <= Faint)
+                    continue;
+                if (Shown(g) is not { } r || r.Width * r.Height >= 0.9f * screenArea)
+                    continue;
+                Mark(own, r, cols, rows);
+                seen = true;
+                continue;
+            }
+            if (!seen)
+                continue;
+            if (g is Text or UiParticles || !g.IsActiveAndEnabled || g.Color.A * g.Alpha < 0.5f)
+                continue;
+            if (InPopup(g))
+                continue;
+            if (Shown(g) is { } cover)
+                Mark(over, cover, cols, rows);
+        }
+        var total = 0;
+        var hidden = 0;
+        for (var i = 0; i < own.Length; i++)
+            if (own[i])
+            {
+                total++;
+                if (over[i])
+                    hidden++;
+            }
+        return total == 0 ? null : hidden / (float)total;
+    }
+
+    /// <summary>Whether a graphic belongs to a pop-up: one opened over another waits its turn on purpose.</summary>
+    static bool InPopup(Graphic g)
+    {
+        for (var t = g.Transform; t is not null; t = t.parent)
+            if (IsPopup?.Invoke(t.SceneObject) == true)
+                return true;
+        return false;
+    }
+
+    static void Mark(bool[] cells, Rect r, int cols, int rows)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(r.XMin / Cell));
+        var x1 = Math.Min(cols - 1, (int)MathF.Ceiling(r.XMax / Cell) - 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(r.YMin / Cell));
+        var y1 = Math.Min(rows - 1, (int)MathF.Ceiling(r.YMax / Cell) - 1);
+        for (var y = y0; y <= y1; y++)
+        for (var x = x0; x <= x1; x++)
+            cells[y * cols + x] = true;
+    }
+
+    /// <summary>The part of a graphic on the screen that the masks above it let show, or null.</summary>
+    static Rect? Shown(Graphic g)
+    {
+        var r = g.RectTransform.ScreenRect;
+        var min = new Vector2(MathF.Max(r.XMin, 0), MathF.Max(r.YMin, 0));
+        var max = new Vector2(MathF.Min(r.XMax, Screen.Width), MathF.Min(r.YMax, Screen.Height));
+        for (var p = g.Transform.parent; p is not null; p = p.parent)
+            if (
+                p.SceneObject.GetComponent<Mask>() is { IsActiveAndEnabled: true }
+                && p is RectTransform area
+            )
+            {
+                var m = area.ScreenRect;
+                min = Vector2.Max(min, new Vector2(m.XMin, m.YMin));
+                max = Vector2.Min(max, new Vector2(m.XMax, m.YMax));
+            }
+        return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : null;
+    }
+}

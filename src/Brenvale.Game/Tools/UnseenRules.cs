@@ -1,0 +1,17 @@
+using Brenvale.Engine.Testing;
+
+namespace Brenvale.Game;
+
+/// <summary>What the test host's watch over things made to be seen counts as this game's pop-ups: the objects open on the pop-up stack.</summary>
+public static class UnseenRules
+{
+    public static void Install() => UnseenWatch.IsPopup = IsPopup;
+
+    public static bool IsPopup(SceneObject o)
+    {
+        foreach (var b in UIBaseManager.listBorder)
+            if (b.obj == o)
+                return true;
+        return false;
+    }
+}

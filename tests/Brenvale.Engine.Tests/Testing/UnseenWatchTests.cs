@@ -1,0 +1,280 @@
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Engine.Tests.Testing;
+
+/// <summary>The watch over what is made to be seen: each rule on the fault it is for, and on what is hidden on purpose.</summary>
+public class UnseenWatchTests
+{
+    /// <summary>A root canvas over the design space and a switcher beside it that is not a canvas.</summary>
+    static (SceneObject Canvas, SceneObject Switcher) Screen()
+    {
+        var cvs = new SceneObject("cvsMenu", ui: true);
+        cvs.AddComponent<Canvas>();
+        cvs.RectTransform!.Stretch();
+        var switcher = new SceneObject("Switcher", ui: true);
+        switcher.RectTransform!.Stretch();
+        return (cvs, switcher);
+    }
+
+    static SceneObject Template(string name, Func<SceneObject> build)
+    {
+        // A template's root takes the leaf of its path as its name.
+        var path = "watch/" + Guid.NewGuid().ToString("N") + "/" + name;
+        Templates.Register(path, build);
+        return Templates.Get(path)!;
+    }
+
+    static SceneObject Picture(string name, float w, float h, float alpha = 1)
+    {
+        var o = new SceneObject(name, ui: true);
+        o.RectTransform!.SizeDelta = new Vector2(w, h);
+        o.AddComponent<Image>().Color = new Color(1, 1, 1, alpha);
+        return o;
+    }
+
+    /// <summary>A template of a burst that plays when shown, built switched off as layouts build them.</summary>
+    static SceneObject Burst() =>
+        Template(
+            "burst",
+            () =>
+            {
+                var o = new SceneObject("burst", ui: true);
+                o.SetActive(false);
+                o.AddComponent<ParticleSystem>().PlayOnAwake = true;
+                o.AddComponent<UiParticles>();
+                return o;
+            }
+        );
+
+    static List<string> Run(Action<SceneObject, SceneObject> make, int frames = 30)
+    {
+        using var host = new HeadlessHost();
+        var (cvs, switcher) = Screen();
+        host.Frame();
+        var watch = UnseenWatch.Start();
+        // Made by a callback, as the game makes its objects: what a test makes between frames is its own.
+        cvs.AddComponent<Later>().Act = () => make(cvs, switcher);
+        host.Frames(frames);
+        return watch.Finish();
+    }
+
+    [Fact]
+    public void A_picture_under_the_switcher_is_found_with_its_path_and_its_maker()
+    {
+        var found = Run(
+            (_, switcher) =>
+            {
+                var icon = Picture("imgAward", 40, 40);
+                icon.Transform.SetParent(switcher.Transform, false);
+                SceneObject.Destroy(icon, 0.2f);
+            }
+        );
+        var line = Assert.Single(found);
+        Assert.StartsWith("drawn under no canvas: 'Switcher/imgAward'", line);
+        Assert.Contains(
+            nameof(A_picture_under_the_switcher_is_found_with_its_path_and_its_maker),
+            line
+        );
+    }
+
+    [Fact]
+    public void Nothing_painted_or_hidden_on_purpose_is_called_off_the_canvas()
+    {
+        var found = Run(
+            (cvs, switcher) =>
+            {
+                // Made at the root and placed on the next frame.
+                var late = Picture("late", 40, 40);
+                var place = cvs.AddComponent<Later>();
+                place.Act = () => late.Transform.SetParent(cvs.Transform, false);
+                // A screen of its own at the switcher, with its canvas.
+                var screen = new SceneObject("cvsShop", ui: true);
+                screen.AddComponent<Canvas>();
+                screen.Transform.SetParent(switcher.Transform, false);
+                Picture("imgBack", 640, 1136).Transform.SetParent(screen.Transform, false);
+                // A see-through catcher and a picture under a hidden panel.
+                Picture("catcher", 640, 1136, alpha: 0)
+                    .Transform.SetParent(switcher.Transform, false);
+                var parked = new SceneObject("parked", ui: true);
+                parked.Transform.SetParent(switcher.Transform, false);
+                parked.SetActive(false);
+                Picture("imgParked", 40, 40).Transform.SetParent(parked.Transform, false);
+            }
+        );
+        Assert.Empty(found);
+    }
+
+    sealed class Later : Component
+    {
+        public Action? Act;
+
+        protected internal override void Update()
+        {
+            Act?.Invoke();
+            Act = null;
+        }
+    }
+
+    [Fact]
+    public void A_burst_copied_and_never_switched_on_is_found()
+    {
+        var burst = Burst();
+        var found = Run(
+            (cvs, _) =>
+            {
+                var fx = SceneObject.Instantiate(burst, cvs.Transform);
+                SceneObject.Destroy(fx, 0.3f);
+            }
+        );
+        Assert.StartsWith("never switched on: 'cvsMenu/burst(Clone)'", Assert.Single(found));
+    }
+
+    [Fact]
+    public void Copies_kept_off_on_purpose_are_not_called_never_switched_on()
+    {
+        var burst = Burst();
+        var panel = Template(
+            "panel",
+            () =>
+            {
+                var o = Picture("palInfo", 200, 200);
+                o.SetActive(false);
+                return o;
+            }
+        );
+        var found = Run(
+            (cvs, _) =>
+            {
+                // Shown, as its maker should.
+                var shown = SceneObject.Instantiate(burst, cvs.Transform);
+                shown.SetActive(true);
+                SceneObject.Destroy(shown, 0.3f);
+                // A pool's template, kept off and copied from.
+                var pool = SceneObject.Instantiate(burst, cvs.Transform);
+                SceneObject.Destroy(pool, 0.3f);
+                SceneObject.Instantiate(pool, cvs.Transform).SetActive(true);
+                // A panel made ready and never opened: nothing of it plays by itself.
+                SceneObject.Instantiate(panel, cvs.Transform);
+                // A burst switched on under a screen that is put away.
+                var away = new SceneObject("cvsAway", ui: true);
+                away.Transform.SetParent(cvs.Transform, false);
+                away.SetActive(false);
+                SceneObject.Instantiate(burst, away.Transform).SetActive(true);
+            }
+        );
+        Assert.Empty(found);
+    }
+
+    /// <summary>A pop-up template: a dimming mask over the screen and a card.</summary>
+    static SceneObject Popup() =>
+        Template(
+            "palShow",
+            () =>
+            {
+                var o = Picture("palShow", 640, 1136, alpha: 0.6f);
+                o.SetActive(false);
+                Picture("card", 400, 400).Transform.SetParent(o.Transform, false);
+                return o;
+            }
+        );
+
+    static List<string> RunPopups(Action<SceneObject, SceneObject> make)
+    {
+        var before = UnseenWatch.IsPopup;
+        UnseenWatch.IsPopup = o => o.Name.StartsWith("palShow");
+        try
+        {
+            return Run(make);
+        }
+        finally
+        {
+            UnseenWatch.IsPopup = before;
+        }
+    }
+
+    [Fact]
+    public void A_pop_up_opened_behind_the_menu_is_found()
+    {
+        var popup = Popup();
+        var found = RunPopups(
+            (cvs, _) =>
+            {
+                Picture("palMenu", 640, 900).Transform.SetParent(cvs.Transform, false);
+                var show = SceneObject.Instantiate(popup, cvs.Transform);
+                show.Transform.SetAsFirstSibling();
+                show.SetActive(true);
+            }
+        );
+        Assert.StartsWith(
+            "more than half covered for its whole life: 'cvsMenu/palShow(Clone)'",
+            Assert.Single(found)
+        );
+    }
+
+    [Fact]
+    public void Pop_ups_under_other_pop_ups_or_a_dimming_mask_are_not_called_covered()
+    {
+        var popup = Popup();
+        var found = RunPopups(
+            (cvs, _) =>
+            {
+                // Covered from the start by a second pop-up opened over it: it waits its turn.
+                var first = SceneObject.Instantiate(popup, cvs.Transform);
+                first.SetActive(true);
+                SceneObject.Instantiate(popup, cvs.Transform).SetActive(true);
+            }
+        );
+        found.AddRange(
+            RunPopups(
+                (cvs, _) =>
+                {
+                    // One under nothing but a see-through dim, on a canvas drawn below the menu's.
+                    var below = new SceneObject("cvsBelow", ui: true);
+                    below.AddComponent<Canvas>().SortOrder = -1;
+                    below.RectTransform!.Stretch();
+                    SceneObject.Instantiate(popup, below.Transform).SetActive(true);
+                    var fog = Picture("imgFog", 640, 1136, alpha: 0.4f);
+                    fog.Transform.SetParent(below.Transform, false);
+                }
+            )
+        );
+        Assert.Empty(found);
+    }
+
+    [Fact]
+    public void The_test_host_fails_on_what_the_game_makes_and_not_on_what_the_test_makes()
+    {
+        var burst = Burst();
+        var e = Assert.Throws<UnseenException>(() =>
+        {
+            using var host = new HeadlessHost(watchUnseen: true);
+            var (cvs, _) = Screen();
+            cvs.AddComponent<Later>().Act = () =>
+                SceneObject.Destroy(SceneObject.Instantiate(burst, cvs.Transform), 0.2f);
+            host.Frames(30);
+        });
+        Assert.Contains("never switched on", e.Message);
+
+        // A test failing already keeps its own failure.
+        void Failing()
+        {
+            using var host = new HeadlessHost(watchUnseen: true);
+            var (cvs, _) = Screen();
+            cvs.AddComponent<Later>().Act = () =>
+                SceneObject.Destroy(SceneObject.Instantiate(burst, cvs.Transform), 10);
+            host.Frames(30);
+            throw new InvalidOperationException("the test's own");
+        }
+        var own = Assert.Throws<InvalidOperationException>(Failing);
+        Assert.Equal("the test's own", own.Message);
+
+        using (var host = new HeadlessHost(watchUnseen: true))
+        {
+            var (_, switcher) = Screen();
+            Picture("imgFixture", 40, 40).Transform.SetParent(switcher.Transform, false);
+            SceneObject.Destroy(SceneObject.Instantiate(burst, switcher.Transform), 0.2f);
+            host.Frames(30);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using Brenvale.Engine.Ui;
+using SkiaSharp;
+
+namespace Brenvale.Game.Tests.Ui;
+
+/// <summary>Reads what the interface paints, not what it lists: how much of it some objects make.</summary>
+static class Drawn
+{
+    /// <summary>The interface is painted at a quarter of the design size.</summary>
+    const float Scale = 0.25f;
+
+    /// <summary>
+    /// How many pixels of the painted interface change when the graphics of <paramref name="objects"/> and their
+    /// children are left out: what of them a player sees, after what covers them. Nothing is switched off, so their
+    /// routines go on.
+    /// </summary>
+    public static int PixelsOf(params IEnumerable<SceneObject> objects)
+    {
+        var graphics = objects
+            .Where(o => o != null)
+            .SelectMany(o => o.GetComponentsInChildren<Graphic>(true))
+            .Where(g => g.Enabled)
+            .ToList();
+        using var with = Paint();
+        foreach (var g in graphics)
+            g.Enabled = false;
+        SKBitmap without;
+        try
+        {
+            without = Paint();
+        }
+        finally
+        {
+            foreach (var g in graphics)
+                g.Enabled = true;
+        }
+        using (without)
+            return Differing(with, without);
+    }
+
+    static SKBitmap Paint()
+    {
+        var info = new SKImageInfo(
+            (int)(Screen.Width * Scale),
+            (int)(Screen.Height * Scale),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Black);
+        UiTree.Paint(surface.Canvas, SKMatrix.CreateScale(Scale, Scale));
+        var bitmap = new SKBitmap(info);
+        surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
+        return bitmap;
+    }
+
+    static int Differing(SKBitmap a, SKBitmap b)
+    {
+        var n = 0;
+        for (var y = 0; y < a.Height; y++)
+        for (var x = 0; x < a.Width; x++)
+        {
+            var p = a.GetPixel(x, y);
+            var q = b.GetPixel(x, y);
+            if (
+                Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue)
+                > 24
+            )
+                n++;
+        }
+        return n;
+    }
+}
