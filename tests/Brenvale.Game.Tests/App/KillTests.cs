@@ -164,10 +164,13 @@ public class KillTests
         );
         // Half the kills come while the game starts and loads, timed from its start; half while it buys, timed from the
         // moment its first purchase is under way, so that a slow start or an offer over the menu does not use up the time.
+        // Between "opened" and "menu" the game boots, logs in to the account server and waits up to 60 s for its menu,
+        // printing nothing: under load that silence runs past a minute. This wait outlasts the game's own, which report a
+        // game that is really stuck.
         if (inPlay)
         {
             string? line;
-            while ((line = run.Next(60)) != null && line != "buying") { }
+            while ((line = run.Next(150)) != null && line != "buying") { }
             Assert.True(line == "buying", "the game never started a purchase:\n" + run.Output);
         }
         var until = DateTime.UtcNow + after;

@@ -221,7 +221,9 @@ public sealed class Player : IDisposable
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
         // The league's members are read from the save, or made anew on a new save; none are held over.
+        // Their order goes with them: a stale order indexes past an empty list when a league answer comes before the save is read.
         LeagueLevDataManager.GetInstance().leagueMemberInfos = new();
+        LeagueLevDataManager.GetInstance().leagueMemberOrdered = [];
         beforeStart?.Invoke();
         GameStartup.Start();
         if (clockRuns)

@@ -295,8 +295,7 @@ public sealed class ArcheryTcpManager : Component
     }
 
     /// <summary>Counts the connection as heard from now, postponing the heartbeat's time-out.</summary>
-    public void RefreshHeartBeat() =>
-        heartbeat?.Refresh(TimeManager.GetInstance().GetMilliSecond());
+    public void RefreshHeartBeat() => heartbeat?.Refresh();
 
     public void ClearSeqCallBack()
     {

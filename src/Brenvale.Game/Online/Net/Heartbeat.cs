@@ -1,24 +1,42 @@
 using System.Collections;
+using System.Diagnostics;
 
 namespace Brenvale.Game;
 
 /// <summary>Keeps the match connection alive and drops it after ten seconds without a word from the server.</summary>
+/// <remarks>Both the beat and the time-out count real time, as the server does: on a slow machine the game's clock
+/// moves slower than real time (a frame's time is capped), and beats every two game seconds could leave the server
+/// without a word for longer than it waits.</remarks>
 public sealed class Heartbeat : Component
 {
+    /// <summary>Real milliseconds between beats.</summary>
+    const long BeatInterval = 2000;
+
     public TcpSession? session;
 
-    /// <summary>Game-clock milliseconds of the last received frame, or of the connection's start; 0 while disconnected.</summary>
+    /// <summary>Real milliseconds (<see cref="Now"/>) of the last received frame, or of the connection's start; 0 while disconnected.</summary>
     public long lastTime;
+
+    /// <summary>Real milliseconds of the last beat sent.</summary>
+    long lastBeat;
 
     public long LastHeartBeat => Interlocked.Read(ref lastTime);
 
-    public void Refresh(long now) => Interlocked.Exchange(ref lastTime, now);
+    /// <summary>Counts the connection as heard from now.</summary>
+    public void Refresh() => Interlocked.Exchange(ref lastTime, Now);
+
+    /// <summary>Milliseconds of a monotonic real-time clock, never 0; unaffected by the game's clock and time scale.</summary>
+    public static long Now => Math.Max(1, Stopwatch.GetTimestamp() / (Stopwatch.Frequency / 1000));
 
     public IEnumerator HeartbeatLoop()
     {
+        lastBeat = Now;
         while (true)
         {
-            yield return Wait.Seconds(2);
+            yield return Wait.Frames(1);
+            if (Now - lastBeat < BeatInterval)
+                continue;
+            lastBeat = Now;
             try
             {
                 Tick();
@@ -35,17 +53,16 @@ public sealed class Heartbeat : Component
     {
         if (session is not { IsConnected: true })
         {
-            Refresh(0);
+            Interlocked.Exchange(ref lastTime, 0);
             return;
         }
-        var now = TimeManager.GetInstance().GetMilliSecond();
         if (LastHeartBeat == 0)
         {
-            Refresh(now);
+            Refresh();
             GameLogger.DebugF("heartbeat now!");
             session.SendHb();
         }
-        else if (now - LastHeartBeat > GameConfig.tcpHBTimeout)
+        else if (Now - LastHeartBeat > GameConfig.tcpHBTimeout)
         {
             GameLogger.Error("Session heartbeat time");
             session.DisConnect();
