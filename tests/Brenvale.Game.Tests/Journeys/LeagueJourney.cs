@@ -108,6 +108,22 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
     }
 
     [Fact]
+    public void The_league_page_opens_the_games_service_trophies_board()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Answered, "the start");
+        NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
+        p.UntilAnswered(() => Answered() && League.GetRealMemCount() == 20, "the league table");
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+
+        p.Tap("btnRank").UntilScreen("cvsMutiRank");
+        Assert.False(p.IsShown("hostBoard"));
+        p.Tap("btnTrophyBoard");
+        p.UntilAnswered(() => p.IsShown("hostBoard"), "the games-service board");
+    }
+
+    [Fact]
     public void A_classic_duel_won_offline_lifts_the_rank_and_its_result_screen_shows_the_rank_up()
     {
         using var player = Player.OnMainMenu();
