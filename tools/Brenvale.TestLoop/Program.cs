@@ -230,8 +230,9 @@ public static class Program
 
     /// <summary>
     /// What <paramref name="shard"/> was given and has no result for: a test method with none at all or a case given
-    /// alone (<c>Whole</c>: the process lost it whatever else it says), or a case of a theory (by display name, from <paramref name="cases"/>, the assembly's listed cases) where the
-    /// others have theirs, as when the process dies in the middle of the theory.
+    /// alone (<c>Whole</c>: the process lost it whatever else it says), or a case of a theory (by display name, from
+    /// <paramref name="cases"/>, the assembly's listed cases) where the others have theirs, as when the process dies
+    /// in the middle of the theory.
     /// </summary>
     static List<(string Name, string Method, bool Whole)> Unresulted(
         Shard shard,
