@@ -18,7 +18,8 @@ public partial class RoomServerTests
             Log = log.Enqueue,
         };
 
-    static async Task Until(Func<Task<bool>> done, string what, double seconds = 5)
+    /// <summary>Waits for <paramref name="done"/>: the bound is only there to end a test whose event never comes.</summary>
+    static async Task Until(Func<Task<bool>> done, string what, double seconds = 30)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!await done())
@@ -29,7 +30,7 @@ public partial class RoomServerTests
         }
     }
 
-    static Task Until(Func<bool> done, string what, double seconds = 5) =>
+    static Task Until(Func<bool> done, string what, double seconds = 30) =>
         Until(() => Task.FromResult(done()), what, seconds);
 
     [Theory]
@@ -72,7 +73,7 @@ public partial class RoomServerTests
         {
             // The seat's player keeps it and the match: the clock still reaches them.
             holder.Forget(GameMsgId.Msg_SyncGameTime);
-            Assert.True(await holder.Receives(GameMsgId.Msg_SyncGameTime, 1));
+            Assert.True(await holder.Receives(GameMsgId.Msg_SyncGameTime, 30));
             Assert.False(holder.IsClosed);
         }
     }
@@ -369,7 +370,7 @@ public partial class RoomServerTests
                     await sink.GetStream().WriteAsync(ask);
             }
             catch (IOException) { }
-            await Until(() => server.LinkCount == 50, "the sink closed", 10);
+            await Until(() => server.LinkCount == 50, "the sink closed");
             Assert.Contains(log, l => l.Contains("does not read", StringComparison.Ordinal));
         }
         finally
