@@ -173,6 +173,39 @@ sealed class GlRenderer : IDisposable
         gl.DepthMask(true);
     }
 
+    /// <summary>
+    /// Draws a frame's camera targets at once, with its own sun's shadows, leaving the window alone: for a picture
+    /// made a single time between frames. The still shadow map is drawn again on the next frame if its scenery
+    /// differs.
+    /// </summary>
+    public void DrawTargets(WorldFrame frame)
+    {
+        var sun = frame.Sun;
+        if (sun is { Shadows: true })
+            shadows.Update(frame, sun, depth, Upload);
+        foreach (var view in frame.Views)
+        {
+            if (view.Target is not { } target)
+                continue;
+            var rt = TargetBuffers.For(gl, target);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, rt.Id);
+            gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
+            gl.ClearColor(0, 0, 0, 0);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            DrawView(frame, view, rt.Id, 0, 0, target.Width, target.Height);
+        }
+        opaque.Clear();
+        transparent.Clear();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindVertexArray(0);
+        gl.UseProgram(0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+    }
+
     Scene? shownScene;
     int framesInScene;
 
