@@ -105,7 +105,45 @@ public static class Program
             Abuse.AbuseCommand.Run(r.GetValue(seconds), r.GetValue(idle), r.GetValue(abuseOnly))
         );
 
-        var root = new RootCommand("Brenvale developer commands") { gallery, bench, monkey, abuse };
+        var sheetFile = new Argument<string>("FILE") { Description = "The sheet's PNG file" };
+        var sheetColumns = new Argument<int>("COLUMNS") { Description = "Pictures to a row" };
+        var sheetPictures = new Argument<string[]>("PICTURES")
+        {
+            Description = "Each picture as LABEL=FILE, in reading order",
+            Arity = ArgumentArity.OneOrMore,
+        };
+        var sheet = new Command(
+            "sheet",
+            "Puts pictures side by side on one labelled sheet, such as a screen before and after a change"
+        )
+        {
+            sheetFile,
+            sheetColumns,
+            sheetPictures,
+        };
+        sheet.SetAction(r =>
+        {
+            var pictures = r.GetValue(sheetPictures)!
+                .Select(p => p.Split('=', 2))
+                .Select(p => p.Length == 2 ? (p[0], p[1]) : (Path.GetFileName(p[0]), p[0]))
+                .ToList();
+            ContactSheet.WriteOne(
+                r.GetValue(sheetFile)!,
+                pictures,
+                r.GetValue(sheetColumns),
+                (320, 568)
+            );
+            return 0;
+        });
+
+        var root = new RootCommand("Brenvale developer commands")
+        {
+            gallery,
+            bench,
+            monkey,
+            abuse,
+            sheet,
+        };
         return root.Parse(args).Invoke();
     }
 }
