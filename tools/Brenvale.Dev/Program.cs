@@ -10,7 +10,7 @@ public static class Program
         var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
         var filter = new Argument<string?>("FILTER")
         {
-            Description = "Only entries whose name contains this",
+            Description = "Only entries whose name contains this, or one of several split by '|'",
             Arity = ArgumentArity.ZeroOrOne,
         };
         var gallery = new Command(

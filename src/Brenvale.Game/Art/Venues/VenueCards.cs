@@ -32,13 +32,19 @@ public static class VenueCards
     /// <summary>
     /// The picture of <paramref name="venue"/> for an area of <paramref name="shape"/>'s proportions, cut from the
     /// middle of the kept picture; the venue's picture is made now if no other was made this frame and, for one
-    /// <paramref name="offScreen"/>, none on screen waits. Null while it waits its turn, or with no graphics card.
+    /// <paramref name="offScreen"/>, none on screen waits; with <paramref name="make"/> false only a kept one is given.
+    /// Null while it waits its turn, or with no graphics card.
     /// </summary>
-    public static Sprite? Picture(int venue, Vector2 shape, bool offScreen = false)
+    public static Sprite? Picture(
+        int venue,
+        Vector2 shape,
+        bool offScreen = false,
+        bool make = true
+    )
     {
         if (!Made.TryGetValue(venue, out var whole))
         {
-            if (Snapshot.Draw is not { } draw)
+            if (!make || Snapshot.Draw is not { } draw)
                 return null;
             var frame = Time.FrameCount;
             if (madeInFrame == frame || offScreen && shownWaitedInFrame >= frame - 1)

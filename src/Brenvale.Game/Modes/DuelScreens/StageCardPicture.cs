@@ -11,6 +11,7 @@ public class StageCardPicture : Component
 
     Image? image;
     bool rendered;
+    int shownInFrame;
 
     /// <summary>Shows <paramref name="stage"/>'s venue on <paramref name="image"/>.</summary>
     public static void Show(Image? image, int stage)
@@ -22,23 +23,28 @@ public class StageCardPicture : Component
             ?? image.SceneObject.AddComponent<StageCardPicture>();
         picture.image = image;
         picture.venue = stage;
-        picture.rendered = false;
-        if (Sprites.Load(DuelArt.StagePicturePath("stage_" + Invariant.Text(stage))) is { } drawn)
-            image.OverrideSprite = drawn;
-        picture.Update();
+        // A venue already made shows at once; one still to be made waits for a later frame, so that the screen's
+        // opening frame never waits for it.
+        var kept = VenueCards.Picture(stage, Shape(image), make: false);
+        picture.rendered = kept != null;
+        picture.shownInFrame = Time.FrameCount;
+        image.OverrideSprite =
+            kept ?? Sprites.Load(DuelArt.StagePicturePath("stage_" + Invariant.Text(stage)));
     }
+
+    static Vector2 Shape(Image image) => image.SceneObject.RectTransform?.SizeDelta ?? Vector2.Zero;
 
     static bool OnScreen(Rect r) =>
         r.XMax > 0 && r.XMin < Screen.Width && r.YMax > 0 && r.YMin < Screen.Height;
 
     protected override void Update()
     {
-        if (rendered || image == null || !VenueCards.CanMake)
+        if (rendered || image == null || !VenueCards.CanMake || Time.FrameCount == shownInFrame)
             return;
         var rect = image.SceneObject.RectTransform;
-        var shape = rect?.SizeDelta ?? Vector2.Zero;
         if (
-            VenueCards.Picture(venue, shape, rect == null || !OnScreen(rect.ScreenRect)) is { } made
+            VenueCards.Picture(venue, Shape(image), rect == null || !OnScreen(rect.ScreenRect)) is
+            { } made
         )
         {
             image.OverrideSprite = made;
