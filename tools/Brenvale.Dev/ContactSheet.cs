@@ -63,7 +63,7 @@ static class ContactSheet
             var (name, file) = pictures[i];
             var x = 8 + i % columns * (cell.W + 8);
             var y = 8 + i / columns * (cell.H + Label + 8);
-            using var image = File.Exists(file) ? SKImage.FromEncodedData(file) : null;
+            using var image = Open(file);
             if (image != null)
             {
                 // A picture on its side keeps its shape, centred in the cell.
@@ -88,6 +88,24 @@ static class ContactSheet
         using var data = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
         using var f = File.Create(path);
         data.SaveTo(f);
+    }
+
+    /// <summary>A picture file, or the part of it that "FILE@X,Y,W,H" names (pixels from its top left).</summary>
+    static SKImage? Open(string file)
+    {
+        var at = file.LastIndexOf('@');
+        var path = at > 0 ? file[..at] : file;
+        if (!File.Exists(path))
+            return null;
+        var image = SKImage.FromEncodedData(path);
+        if (at <= 0 || image == null)
+            return image;
+        var n = file[(at + 1)..]
+            .Split(',')
+            .Select(v => int.Parse(v, System.Globalization.CultureInfo.InvariantCulture))
+            .ToArray();
+        using (image)
+            return image.Subset(SKRectI.Create(n[0], n[1], n[2], n[3]))?.ToRasterImage();
     }
 
     static string Fit(string s, SKFont font, float width)

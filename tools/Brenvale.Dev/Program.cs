@@ -112,6 +112,11 @@ public static class Program
             Description = "Each picture as LABEL=FILE, in reading order",
             Arity = ArgumentArity.OneOrMore,
         };
+        var sheetCell = new Option<int>("--cell")
+        {
+            Description = "Width of a picture's cell in pixels; the height is 568 / 320 of it",
+            DefaultValueFactory = _ => 320,
+        };
         var sheet = new Command(
             "sheet",
             "Puts pictures side by side on one labelled sheet, such as a screen before and after a change"
@@ -120,6 +125,7 @@ public static class Program
             sheetFile,
             sheetColumns,
             sheetPictures,
+            sheetCell,
         };
         sheet.SetAction(r =>
         {
@@ -127,11 +133,12 @@ public static class Program
                 .Select(p => p.Split('=', 2))
                 .Select(p => p.Length == 2 ? (p[0], p[1]) : (Path.GetFileName(p[0]), p[0]))
                 .ToList();
+            var cell = r.GetValue(sheetCell);
             ContactSheet.WriteOne(
                 r.GetValue(sheetFile)!,
                 pictures,
                 r.GetValue(sheetColumns),
-                (320, 568)
+                (cell, cell * 568 / 320)
             );
             return 0;
         });
