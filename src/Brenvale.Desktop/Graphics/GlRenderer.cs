@@ -148,29 +148,12 @@ sealed class GlRenderer : IDisposable
                 );
             }
         }
-        foreach (var view in frame.Views)
-        {
-            if (view.Target is not { } target)
-                continue;
-            var rt = TargetBuffers.For(gl, target);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, rt.Id);
-            gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
-            gl.ClearColor(0, 0, 0, 0);
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-            DrawView(frame, view, rt.Id, 0, 0, target.Width, target.Height);
-        }
+        DrawTargetViews(frame);
         // The lists are kept for the next frame, not what was in them: an unloaded scene's meshes go with it.
         opaque.Clear();
         transparent.Clear();
         screenViews.Clear();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.BindVertexArray(0);
-        gl.UseProgram(0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.Blend);
-        gl.DepthMask(true);
+        LeaveState();
     }
 
     /// <summary>
@@ -183,6 +166,15 @@ sealed class GlRenderer : IDisposable
         var sun = frame.Sun;
         if (sun is { Shadows: true })
             shadows.Update(frame, sun, depth, Upload);
+        DrawTargetViews(frame);
+        opaque.Clear();
+        transparent.Clear();
+        LeaveState();
+    }
+
+    /// <summary>Draws each view that has a target into it.</summary>
+    void DrawTargetViews(WorldFrame frame)
+    {
         foreach (var view in frame.Views)
         {
             if (view.Target is not { } target)
@@ -194,8 +186,11 @@ sealed class GlRenderer : IDisposable
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
             DrawView(frame, view, rt.Id, 0, 0, target.Width, target.Height);
         }
-        opaque.Clear();
-        transparent.Clear();
+    }
+
+    /// <summary>Leaves the context as Skia and the next frame expect it: the window bound, no test or blend on.</summary>
+    void LeaveState()
+    {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.BindVertexArray(0);
         gl.UseProgram(0);

@@ -35,14 +35,7 @@ static class SnapshotDrawer
                     )
                 );
         if (request.Sun is { } light)
-        {
-            var sun = frame.UseSun();
-            sun.Direction = light.Direction;
-            sun.Color = new(light.Color.R, light.Color.G, light.Color.B);
-            sun.Intensity = light.Intensity;
-            sun.Shadows = light.Shadows;
-            sun.ShadowDistance = light.ShadowDistance;
-        }
+            frame.UseSun().Take(light);
         device.Renderer.DrawTargets(frame);
         using var bitmap = GlCapture.ReadTarget(device.Gl, target);
         // Skia shares the context: what the drawing changed is unknown to it.

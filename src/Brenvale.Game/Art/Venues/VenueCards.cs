@@ -83,26 +83,15 @@ public static class VenueCards
         var before = new HashSet<SceneObject>(scene.RootObjects);
         // A venue sets the sky and adds its own sun as it is built: both are the venue's only for its picture.
         var environment = Engine.Rendering.Environment.Current;
-        List<SceneObject> built = [];
         try
         {
             Venues.Scenery(venue)();
             Venues.Easel(new Vector3(0, 0, TargetDistance));
-            var cam = new SceneObject("venueCardCamera").AddComponent<Camera>();
-            cam.Transform.LocalPosition = new Vector3(0.25f, 1.75f, 0.3f);
-            cam.Transform.LocalRotation = Projection.LookRotation(
-                new Vector3(0, 2.6f, TargetDistance) - cam.Transform.LocalPosition,
-                Vector3.UnitY
-            );
-            cam.FieldOfView = 42;
-            cam.Far = 700;
+            var cam = Venues.FromTheLine(TargetDistance, new SceneObject("venueCardCamera"));
             cam.Enabled = false;
-            foreach (var o in scene.RootObjects)
-                if (!before.Contains(o))
-                    built.Add(o);
             var renderers = new List<MeshRenderer>();
             Light? sun = null;
-            foreach (var o in built)
+            foreach (var o in scene.RootObjects.Where(o => !before.Contains(o)))
             {
                 foreach (var r in o.GetComponentsInChildren<MeshRenderer>(includeInactive: false))
                 {
@@ -112,7 +101,7 @@ public static class VenueCards
                 }
                 sun ??= o.GetComponentInChildren<Light>();
             }
-            var image = draw(
+            return draw(
                 new Snapshot.Request(
                     cam,
                     renderers,
@@ -122,12 +111,12 @@ public static class VenueCards
                     Height
                 )
             );
-            return image;
         }
         finally
         {
             Engine.Rendering.Environment.Current = environment;
-            foreach (var o in built)
+            // What was built is taken down, also after a failure part way through.
+            foreach (var o in scene.RootObjects.Where(o => !before.Contains(o)).ToList())
             {
                 o.SetActive(false);
                 SceneObject.Destroy(o);
