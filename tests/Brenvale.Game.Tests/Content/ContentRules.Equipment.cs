@@ -36,6 +36,13 @@ sealed partial class ContentRules
         return float.NaN;
     }
 
+    static readonly (string key, string word)[] GloveWords =
+    [
+        ("name", "Glove"),
+        ("cnname", "手套"),
+        ("tcnname", "手套"),
+    ];
+
     void CheckEquipment()
     {
         const string t = "EquipConf";
@@ -51,6 +58,11 @@ sealed partial class ContentRules
             var quality = r.Int("quality", 0, 2);
             foreach (var key in new[] { "name", "cnname", "tcnname", "itemPath", "umengID" })
                 r.Text(key);
+            // Gear is drawn and listed as a glove: its name says so in every language.
+            if (type == 5)
+                foreach (var (key, word) in GloveWords)
+                    if (!(r.Node[key].AsString ?? "").Contains(word, StringComparison.Ordinal))
+                        r.Fail(key, $"gear is a glove: its name holds \"{word}\"");
             r.Int("price", 0);
             var currency = r.Int("currency", 0, 1);
             if (quality > 0 && currency != 1)

@@ -695,6 +695,8 @@ public partial class ClassicOnlineControl
 
     public override void ResetShooter() => shooterManager?.ResetShootRotation();
 
+    /// <summary>The aim camera behind the local player's archer, whose side the turn order mirrored at set-up.</summary>
+    /// <remarks>The offline duel's turn index is not this match's and may be left over from one, so the side is read from the shooter.</remarks>
     public override void ResetShootCameraPostion()
     {
         if (cameraManager == null)
