@@ -46,13 +46,6 @@ static class SceneGatherer
             );
         }
         if (Light.Sun is { } sun)
-        {
-            var s = frame.UseSun();
-            s.Direction = sun.Direction;
-            s.Color = new(sun.Color.R, sun.Color.G, sun.Color.B);
-            s.Intensity = sun.Intensity;
-            s.Shadows = sun.Shadows;
-            s.ShadowDistance = sun.ShadowDistance;
-        }
+            frame.UseSun().Take(sun);
     }
 }

@@ -99,7 +99,13 @@ public static class ChestGallery
             all
         );
         Gallery.Register("rewards/draw-duel", _ => Draw(false, 0), all);
-        Gallery.Register("rewards/sign-double", _ => SignDouble(), all);
+        Gallery.Register(
+            "rewards/sign-double",
+            _ => SignDouble([AwardType.gold, AwardType.diamond], [200, 5]),
+            all
+        );
+        // The sign-in pop-up offers its single award again.
+        Gallery.Register("rewards/sign-double-one", _ => SignDouble([AwardType.gold], [200]), all);
         Gallery.Register("rewards/draw-mission-picked", _ => Draw(true, 1), all);
         Gallery.Register(
             "rewards/league-gold",
@@ -261,7 +267,7 @@ public static class ChestGallery
         init(UIBaseManager.PushANewBorder(path, null, BorderShowMode.scaleUp, null)!);
     }
 
-    static void SignDouble()
+    static void SignDouble(List<AwardType> types, List<int> counts)
     {
         Menu();
         // The offer only comes up with a video ready.
@@ -269,12 +275,7 @@ public static class ChestGallery
         SceneObject
             .Find(ViewAdvForDouble.PanelName)!
             .GetComponent<ViewAdvForDouble>()!
-            .CheckHasAdv(
-                [AwardType.gold, AwardType.diamond],
-                [200, 5],
-                SDKEventType.viewAdvForDoubleSign,
-                null
-            );
+            .CheckHasAdv(types, counts, SDKEventType.viewAdvForDoubleSign, null);
     }
 
     /// <summary>The day's gift list after <paramref name="taken"/> gifts, the next one just given.</summary>

@@ -145,6 +145,53 @@ public class RendererTests
     }
 
     [Fact]
+    public void A_snapshot_is_drawn_under_its_own_sky_and_sun_and_leaves_the_frames_alone()
+    {
+        using var host = new HeadlessHost();
+        Window();
+        static Engine.Rendering.Environment Plain(Color sky) =>
+            new()
+            {
+                SkyTop = sky,
+                SkyHorizon = sky,
+                CloudCover = 0,
+                Fog = false,
+            };
+        var frames = Plain(new Color(1, 0, 0));
+        Engine.Rendering.Environment.Current = frames;
+        var box = new SceneObject("box");
+        box.Transform.Position = new(0, -1.5f, 4);
+        var r = box.AddComponent<MeshRenderer>();
+        r.Mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh();
+        r.Material = new Material(Color.White);
+        var sun = new SceneObject("sun");
+        var light = sun.AddComponent<Light>();
+        light.Shadows = false;
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Enabled = false;
+        using var lit = Draw(Vector3.UnitZ);
+        using var unlit = Draw(-Vector3.UnitZ);
+        Assert.Same(frames, Engine.Rendering.Environment.Current);
+        var sky = lit.GetPixel(32, 4);
+        Assert.True(sky.Blue > 200 && sky.Red < 60, $"the sky is {sky}");
+        // The sun given: shining down the camera's view it lights the box's face toward the camera, shining back
+        // toward the camera it leaves that face in ambient light.
+        Assert.True(
+            lit.GetPixel(32, 52).Red > unlit.GetPixel(32, 52).Red + 60,
+            $"{lit.GetPixel(32, 52)} lit from the front against {unlit.GetPixel(32, 52)} from behind"
+        );
+
+        SKBitmap Draw(Vector3 sunTravels)
+        {
+            sun.Transform.Rotation = Projection.LookRotation(sunTravels, Vector3.UnitY);
+            var image = Snapshot.Draw!(
+                new Snapshot.Request(cam, [r], Plain(new Color(0, 0, 1)), light, 64, 64)
+            )!;
+            return SKBitmap.FromImage(image);
+        }
+    }
+
+    [Fact]
     public void A_surface_ordered_after_the_sky_shows_over_it_stays_behind_nearer_ones_and_under_glass()
     {
         using var host = new HeadlessHost();
