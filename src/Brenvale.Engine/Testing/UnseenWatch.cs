@@ -13,7 +13,8 @@ namespace Brenvale.Engine.Testing;
 /// <item><b>never shown</b>: a copy (of a template or of a model in a scene) that is itself switched off at every frame
 /// end of its life although its maker means it to be seen: it is open on the pop-up stack (<see cref="IsPopup"/>: a
 /// pop-up or prompt), it plays by itself once shown (a particle system that plays on waking, or UI particles: a burst,
-/// a sparkle), or its maker gave it a lifetime (destroyed after a delay: a rain's drop). A copy that was itself copied
+/// a sparkle), its maker gave it a lifetime (destroyed after a delay: a rain's drop) or animates it or a part of it (a
+/// tween moves, turns, scales or fades it: a mark that pops up). A copy that was itself copied
 /// is a pool's template, and one switched on under a hidden parent, such as a screen put away, or shown and hidden
 /// again, was switched on itself: neither is judged;</item>
 /// <item><b>covered</b>: an object that <see cref="IsPopup"/> calls a pop-up or prompt, copied, made or opened while
@@ -52,6 +53,7 @@ public sealed class UnseenWatch
         public bool Timed;
         public bool Copied;
         public bool Listed;
+        public bool Animated;
         public bool Covered;
         public bool Uncovered;
         public bool WaitsTurn;
@@ -154,6 +156,23 @@ public sealed class UnseenWatch
         w.Add(popup, copy: false);
     }
 
+    /// <summary>A tween starts on <paramref name="target"/>: what it moves, turns or fades is meant to be seen.</summary>
+    internal void Animated(object? target)
+    {
+        var o = target switch
+        {
+            SceneObject so => so,
+            Component c => c.SceneObject,
+            _ => null,
+        };
+        for (var t = o?.Transform; t is not null; t = t.parent)
+            if (records.TryGetValue(t.SceneObject, out var r))
+            {
+                r.Animated = true;
+                return;
+            }
+    }
+
     internal void DestroyQueued(EngineObject target, float delay)
     {
         if (delay > 0 && target is SceneObject o && records.TryGetValue(o, out var r))
@@ -240,7 +259,12 @@ public sealed class UnseenWatch
             return;
         if (r.OffCanvas && !r.Shown)
             Report("drawn under no canvas", r);
-        if (r.Copy && !r.EverOn && !r.Copied && (r.Listed || r.Timed || PlaysWhenShown(r.Obj)))
+        if (
+            r.Copy
+            && !r.EverOn
+            && !r.Copied
+            && (r.Listed || r.Timed || r.Animated || PlaysWhenShown(r.Obj))
+        )
             Report("never switched on", r);
         if (r.Covered && !r.Uncovered && (closed || !r.WaitsTurn))
             Report("more than half covered for its whole life", r);

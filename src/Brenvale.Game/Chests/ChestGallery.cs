@@ -169,7 +169,13 @@ public static class ChestGallery
         Gallery.Register(
             new GalleryEntry("effects/sparkles-gift", _ => Gifts(3), all) { Seconds = 0.6f }
         );
-        Gallery.Register("effects/sparkles-chests", _ => Menu(glowing: true), all);
+        // The shimmer of golden, platinum and diamond chests in their slots, once it has risen.
+        Gallery.Register(
+            new GalleryEntry("effects/sparkles-chests", _ => Menu(glowing: true), all)
+            {
+                Seconds = 1.5f,
+            }
+        );
         Gallery.Register(
             "chests/show-cards-golden",
             _ => Show(ChestQuality.golden, reveal: true),

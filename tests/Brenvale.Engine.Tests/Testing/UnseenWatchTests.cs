@@ -164,6 +164,21 @@ public class UnseenWatchTests
             "never switched on: 'cvsMenu/imgAwardModel(Clone)'",
             Assert.Single(found)
         );
+        // A mark copied from the model and popped up by a tween, never shown.
+        found = Run(
+            (cvs, _) =>
+                Tween.Scale(SceneObject.Instantiate(model!, cvs.Transform).Transform, 1.2f, 0.2f),
+            scene: cvs =>
+            {
+                model = Picture("imgNotYourTurn", 40, 40);
+                model.Transform.SetParent(cvs.Transform, false);
+                model.SetActive(false);
+            }
+        );
+        Assert.StartsWith(
+            "never switched on: 'cvsMenu/imgNotYourTurn(Clone)'",
+            Assert.Single(found)
+        );
     }
 
     [Fact]
@@ -213,9 +228,10 @@ public class UnseenWatchTests
                 away.SetActive(false);
                 SceneObject.Instantiate(burst, away.Transform).SetActive(true);
                 SceneObject.Instantiate(prompt, away.Transform).SetActive(true);
-                // A prompt shown, then hidden a few frames later and kept.
+                // A prompt shown and animated, then hidden a few frames later and kept.
                 var shownPrompt = SceneObject.Instantiate(prompt, cvs.Transform);
                 shownPrompt.SetActive(true);
+                Tween.Scale(shownPrompt.Transform, 1.1f, 0.2f);
                 var hide = cvs.AddComponent<Later>();
                 hide.Delay = 3;
                 hide.Act = () => shownPrompt.SetActive(false);
