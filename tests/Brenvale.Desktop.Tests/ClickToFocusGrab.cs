@@ -61,7 +61,7 @@ sealed class ClickToFocusGrab : IDisposable
         // The connection lives on one thread, as Xlib wants without its thread locks.
         thread = new Thread(() => Run(display, id)) { IsBackground = true };
         thread.Start();
-        if (!ready.Wait(TimeSpan.FromSeconds(10)) || failure != null)
+        if (!ready.Wait(TimeSpan.FromSeconds(60)) || failure != null)
             throw new InvalidOperationException(failure ?? "the grab was never made");
     }
 

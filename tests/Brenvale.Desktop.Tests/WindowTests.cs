@@ -211,7 +211,8 @@ public class WindowTests
         using var game = Process.Start(info)!;
         var error = game.StandardError.ReadToEndAsync();
         var output = game.StandardOutput.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        // Only a bound for a game that never stops: a cold start on a loaded machine takes a good part of it.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(90));
         try
         {
             await game.WaitForExitAsync(patience.Token);

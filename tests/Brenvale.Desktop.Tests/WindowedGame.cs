@@ -7,7 +7,11 @@ namespace Brenvale.Desktop.Tests;
 /// <summary>The real game started in a window on a private display, its printed lines read as they come.</summary>
 sealed class WindowedGame : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    /// <summary>How long a wait for a printed line lasts: only a bound for a game that never prints it. The first
+    /// frame needs a cold start (the runtime, the game's code compiled, the software renderer's shaders): 7 s on one
+    /// shared processor, 18 s with three busy loops beside it, and longer still when several test processes start
+    /// their games at once on a machine loaded far past its processors.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly XDisplay display;
     readonly Process game;
@@ -25,7 +29,7 @@ sealed class WindowedGame : IDisposable
         // Bounded by timeout(1), so a test run that dies never leaves the game running.
         var info = new ProcessStartInfo(
             "timeout",
-            $"120 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" {arguments} --debug --no-server --data \"{Data.FullName}\""
+            $"300 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" {arguments} --debug --no-server --data \"{Data.FullName}\""
         )
         {
             RedirectStandardOutput = true,
@@ -53,7 +57,7 @@ sealed class WindowedGame : IDisposable
     /// <summary>The game's save folder, removed with the game.</summary>
     public DirectoryInfo Data { get; }
 
-    /// <summary>The first printed line that matches, waiting up to 30 s; earlier lines that did not match are kept for later waits.</summary>
+    /// <summary>The first printed line that matches, waiting up to <see cref="Patience"/>; earlier lines that did not match are kept for later waits.</summary>
     public string WaitFor(Func<string, bool> match, string what)
     {
         var until = DateTime.UtcNow + Patience;

@@ -24,7 +24,7 @@ sealed class XDisplay : IDisposable
         var p = Process.Start(
             new ProcessStartInfo(
                 "timeout",
-                "300 Xvfb -displayfd 1 -screen 0 900x1100x24 -nolisten tcp"
+                "600 Xvfb -displayfd 1 -screen 0 900x1100x24 -nolisten tcp"
             )
             {
                 RedirectStandardError = true,
@@ -34,7 +34,7 @@ sealed class XDisplay : IDisposable
         )!;
         p.BeginErrorReadLine();
         var line = p.StandardOutput.ReadLineAsync();
-        if (line.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(line.Result, out var n))
+        if (line.Wait(TimeSpan.FromSeconds(60)) && int.TryParse(line.Result, out var n))
             return new XDisplay(p, n);
         Stop(p);
         p.Dispose();

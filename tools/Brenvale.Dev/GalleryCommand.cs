@@ -94,7 +94,7 @@ static class GalleryCommand
     {
         var before = Application.SystemLanguage;
         UnseenRules.Install();
-        var unseen = UnseenWatch.Start(betweenFrames: true);
+        var unseen = UnseenWatch.Start(betweenFrames: true, builtBy: "the picture " + entry.Name);
         try
         {
             if (language.Length > 0)

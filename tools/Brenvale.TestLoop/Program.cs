@@ -91,11 +91,7 @@ public static class Program
             .AsParallel()
             .AsOrdered()
             .Select(a =>
-                (
-                    Assembly: a,
-                    Tests: a.ListTests(filter, results),
-                    Cases: a.Serial ? a.ListCases(filter) : []
-                )
+                (Assembly: a, Tests: a.ListTests(filter, results), Cases: a.ListCases(filter))
             )
             .ToList();
         var allTests = listed.SelectMany(a => a.Tests).ToList();
@@ -121,7 +117,12 @@ public static class Program
                 lock (lines)
                     Console.WriteLine(
                         $"  {r.Shard.Name}: {got.Count(t => t.Outcome == "Passed")} passed, {got.Count(t => t.Failed)} failed"
-                            + $" in {r.Took.TotalSeconds:0} s{(r.TimedOut ? ", out of time" : "")}"
+                            + $" in {r.Took.TotalSeconds:0} s"
+                            + (
+                                r.TimedOut ? ", out of time"
+                                : r.Aborted() ? ", crashed"
+                                : ""
+                            )
                             + $"{(r.ExitCode != 0 && !got.Any(t => t.Failed) ? $", exit code {r.ExitCode}" : "")}"
                     );
             })
@@ -129,25 +130,25 @@ public static class Program
 
         var failures = new List<(TestResult Result, ShardRun Run)>();
         var broken = new List<string>();
+        var unfinished = new List<string>();
         foreach (var r in runs)
         {
             var got = r.Results();
             failures.AddRange(got.Where(t => t.Failed).Select(t => (t, r)));
-            var missing = (
-                r.Shard.Units
-                ??
-                [
-                    .. listed
-                        .First(a => a.Assembly == r.Shard.Assembly)
-                        .Tests.Select(t => new TestUnit(t, null, 0)),
-                ]
+            var assembly = listed.First(a => a.Assembly == r.Shard.Assembly);
+            var missing = Unresulted(r.Shard, assembly.Tests, assembly.Cases, got);
+            var aborted = r.Aborted();
+            // A crash or a time-out is reported whatever failed before it; so is a test left without a result.
+            if (
+                r.TimedOut
+                || aborted
+                || missing.Any(m => m.Whole)
+                || (r.ExitCode != 0 && !got.Any(t => t.Failed))
             )
-                .Where(u => !got.Any(u.Has))
-                .ToList();
-            if (r.TimedOut || missing.Count > 0 || (r.ExitCode != 0 && !got.Any(t => t.Failed)))
             {
                 var why =
                     r.TimedOut ? $"ran out of time ({limit.TotalMinutes:0.#} minutes)"
+                    : aborted ? $"crashed (exit code {r.ExitCode})"
                     : !File.Exists(r.Trx) ? $"wrote no results (exit code {r.ExitCode})"
                     : $"exited with code {r.ExitCode}";
                 broken.Add(
@@ -156,7 +157,9 @@ public static class Program
                         + string.Concat(
                             missing
                                 .Take(20)
-                                .Select(u => "\n    no result: " + u + Rerun(u.Method, allTests))
+                                .Select(m =>
+                                    "\n    no result: " + m.Name + Rerun(m.Method, allTests)
+                                )
                         )
                         + (
                             missing.Count > 20
@@ -164,6 +167,8 @@ public static class Program
                                 : ""
                         )
                 );
+                unfinished.AddRange(r.Culprits().Select(c => c.Method));
+                unfinished.AddRange(missing.Select(m => m.Method));
             }
         }
 
@@ -183,10 +188,11 @@ public static class Program
             Console.WriteLine();
             Console.WriteLine("BROKEN " + b);
         }
-        // The tests to rerun: those that failed, and those that were running when their process died.
+        // The tests to rerun: those that failed, and those that were running or left without a result when their
+        // process died.
         var rerun = failures
             .Select(f => f.Result.Test)
-            .Concat(runs.Where(r => r.ExitCode != 0 || r.TimedOut).SelectMany(r => r.Culprits()))
+            .Concat(unfinished)
             .Distinct()
             .Order(StringComparer.Ordinal)
             .ToList();
@@ -220,6 +226,45 @@ public static class Program
                 + (broken.Count > 0 ? $", {broken.Count} processes broken" : "")
         );
         return failures.Count > 0 || broken.Count > 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// What <paramref name="shard"/> was given and has no result for: a test method with none at all or a case given
+    /// alone (<c>Whole</c>: the process lost it whatever else it says), or a case of a theory (by display name, from
+    /// <paramref name="cases"/>, the assembly's listed cases) where the others have theirs, as when the process dies
+    /// in the middle of the theory.
+    /// </summary>
+    static List<(string Name, string Method, bool Whole)> Unresulted(
+        Shard shard,
+        IReadOnlyList<string> tests,
+        IReadOnlyList<string> cases,
+        IReadOnlyList<TestResult> got
+    )
+    {
+        var methods = got.Select(t => t.Test).ToHashSet(StringComparer.Ordinal);
+        var names = got.Select(t => t.DisplayName).ToHashSet(StringComparer.Ordinal);
+        var missing = new List<(string, string, bool)>();
+        foreach (var unit in shard.Units ?? [.. tests.Select(t => new TestUnit(t, null, 0))])
+        {
+            if (unit.Case != null)
+            {
+                if (!names.Contains(unit.Case))
+                    missing.Add((unit.Case, unit.Method, true));
+            }
+            else if (!methods.Contains(unit.Method))
+                missing.Add((unit.Method, unit.Method, true));
+            else
+                missing.AddRange(
+                    cases
+                        .Where(c =>
+                            c.StartsWith(unit.Method + "(", StringComparison.Ordinal)
+                            && !names.Contains(c)
+                        )
+                        .Distinct()
+                        .Select(c => (c, unit.Method, false))
+                );
+        }
+        return missing;
     }
 
     /// <summary>The command that runs one test alone: by its full name, or by an exact filter where that name is also

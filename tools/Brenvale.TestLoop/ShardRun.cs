@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Xml.Linq;
 
 namespace Brenvale.TestLoop;
 
@@ -68,13 +69,28 @@ sealed class ShardRun(Shard shard, string results, string? filter, TimeSpan limi
     /// <summary>The results the process wrote, none if it wrote no result file.</summary>
     public List<TestResult> Results() => File.Exists(Trx) ? TestResult.Read(Trx) : [];
 
-    /// <summary>The tests that vstest's blame names as running when the process crashed or was ended as hung.</summary>
-    public List<string> Culprits()
+    /// <summary>Whether vstest says the run was cut short: the test process crashed, or was ended as hung or out of
+    /// time. Failed results before it do not explain it.</summary>
+    public bool Aborted() =>
+        File.Exists(Log)
+        && File.ReadLines(Log)
+            .Any(l =>
+                l.Contains("The active test run was aborted", StringComparison.Ordinal)
+                || l.Trim() == "Test Run Aborted."
+            );
+
+    /// <summary>The tests that vstest's blame names as running when the process crashed or was ended as hung: the
+    /// method, and the case where its record of the run says which (a theory's cases run one after another).</summary>
+    public List<(string Method, string Case)> Culprits()
     {
         if (!File.Exists(Log))
             return [];
         var lines = File.ReadAllLines(Log);
-        var named = new List<string>();
+        var named = new List<(string, string)>();
+        foreach (var sequence in lines.Select(l => l.Trim()).Where(IsSequenceFile))
+            named.AddRange(Unfinished(sequence));
+        if (named.Count > 0)
+            return [.. named.Distinct()];
         for (var i = 0; i < lines.Length; i++)
             if (
                 lines[i]
@@ -84,9 +100,42 @@ sealed class ShardRun(Shard shard, string results, string? filter, TimeSpan limi
                 {
                     if (lines[j].Contains("may, or may not", StringComparison.Ordinal))
                         break;
-                    named.Add(lines[j].Trim());
+                    named.Add((lines[j].Trim(), lines[j].Trim()));
                 }
-        return named;
+        return [.. named.Distinct()];
+    }
+
+    static bool IsSequenceFile(string line) =>
+        System.IO.Path.GetFileName(line).StartsWith("Sequence_", StringComparison.Ordinal)
+        && line.EndsWith(".xml", StringComparison.Ordinal)
+        && File.Exists(line);
+
+    /// <summary>The tests that blame's record of the run lists as started and not completed.</summary>
+    static IEnumerable<(string, string)> Unfinished(string sequence)
+    {
+        try
+        {
+            return
+            [
+                .. XDocument
+                    .Load(sequence)
+                    .Descendants("Test")
+                    .Where(t => (string?)t.Attribute("Completed") == "False")
+                    .Select(t =>
+                        (
+                            (string?)t.Attribute("Name") ?? "",
+                            (string?)t.Attribute("DisplayName")
+                                ?? (string?)t.Attribute("Name")
+                                ?? ""
+                        )
+                    )
+                    .Where(t => t.Item1.Length > 0),
+            ];
+        }
+        catch (Exception e) when (e is IOException or System.Xml.XmlException)
+        {
+            return [];
+        }
     }
 
     /// <summary>What the test process said of why it ended early, if anything, and the tests it names as running then.</summary>
@@ -101,5 +150,5 @@ sealed class ShardRun(Shard shard, string results, string? filter, TimeSpan limi
                     )
                     .Take(5)
                 : []
-        ).Concat(Culprits().Select(t => "running when it ended: " + t));
+        ).Concat(Culprits().Select(t => "running when it ended: " + t.Case));
 }

@@ -40,10 +40,12 @@ public sealed class UnseenWatch
     /// <summary>The side of the cells in which drawn and covered areas are measured, in design units.</summary>
     const float Cell = 8;
 
-    sealed class Record(SceneObject obj, StackTrace made, bool copy)
+    sealed class Record(SceneObject obj, StackTrace? made, bool copy)
     {
         public readonly SceneObject Obj = obj;
-        public readonly StackTrace Made = made;
+
+        /// <summary>The calls that made it, or null for what a picture's build made (see <see cref="builtBy"/>).</summary>
+        public readonly StackTrace? Made = made;
         public readonly bool Copy = copy;
         public string Path = obj.Name;
         public int FrameEnds;
@@ -69,15 +71,24 @@ public sealed class UnseenWatch
     /// <summary>Whether what is made between frames is watched too, and not only what the frames' callbacks make.</summary>
     readonly bool betweenFrames;
 
-    UnseenWatch(bool betweenFrames) => this.betweenFrames = betweenFrames;
+    /// <summary>
+    /// Names the code that makes everything made between frames (a gallery picture's build), so that such objects are
+    /// reported as its own instead of each taking the calls that made it: a build makes thousands of objects, and
+    /// walking the stack for each made the gallery's pictures three times as slow.
+    /// </summary>
+    readonly string? builtBy;
+
+    UnseenWatch(bool betweenFrames, string? builtBy) =>
+        (this.betweenFrames, this.builtBy) = (betweenFrames, builtBy);
 
     /// <summary>
     /// Starts watching the engine that runs now; a new engine ends the watch. What a test makes between frames is its
     /// own and is not watched, unless <paramref name="betweenFrames"/> (a gallery picture, built whole by its entry).
+    /// With <paramref name="builtBy"/>, what is made between frames is reported as made by it (a picture's name).
     /// </summary>
-    public static UnseenWatch Start(bool betweenFrames = false)
+    public static UnseenWatch Start(bool betweenFrames = false, string? builtBy = null)
     {
-        var w = new UnseenWatch(betweenFrames);
+        var w = new UnseenWatch(betweenFrames, builtBy);
         Current = w;
         FrameHooks.EndOfFrame += w.FrameEnd;
         return w;
@@ -122,7 +133,7 @@ public sealed class UnseenWatch
             || !(betweenFrames || EngineHost.InFrame)
         )
             return;
-        Add(o, copy: false);
+        Add(o, copy: false, byBuild: builtBy is not null && !EngineHost.InFrame);
     }
 
     internal void Copied(SceneObject source, SceneObject copy)
@@ -179,9 +190,9 @@ public sealed class UnseenWatch
             r.Timed = true;
     }
 
-    Record Add(SceneObject o, bool copy)
+    Record Add(SceneObject o, bool copy, bool byBuild = false)
     {
-        var r = new Record(o, new StackTrace(2, false), copy);
+        var r = new Record(o, byBuild ? null : new StackTrace(2, false), copy);
         records[o] = r;
         live.Add(r);
         return r;
@@ -272,7 +283,8 @@ public sealed class UnseenWatch
 
     void Report(string rule, Record r)
     {
-        var line = $"{rule}: '{r.Path}' made at {Maker(r.Made)}";
+        var maker = r.Made is { } made ? Maker(made) : builtBy + "'s build";
+        var line = $"{rule}: '{r.Path}' made at {maker}";
         if (reported.Add(line))
             findings.Add(line);
     }

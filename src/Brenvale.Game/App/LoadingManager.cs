@@ -269,12 +269,28 @@ public partial class LoadingManager : Component
 
     public void LoadingToGameScene()
     {
+        KeepTipTrue();
         GameDataManager.isGameDataPrepare = true;
         SceneOperator.PrepareGameScene();
         var name = SceneOperator.GetGameSceneName();
         isShowNativeOver = false;
         ShowNativeAdv();
         StartRoutine(GoToSenceSync(name, false));
+    }
+
+    /// <summary>On the way into a match, a tip shown that is not true of it gives way to the first that is.</summary>
+    void KeepTipTrue()
+    {
+        if (tips == null)
+            return;
+        static bool Holds(SceneObject t) =>
+            t.GetComponent<MatchHint>() is not { } hint || MatchHints.HoldsInMatch(hint.kind);
+        var all = tips.Transform.Children.Select(t => t.SceneObject).ToList();
+        if (all.Exists(t => t.ActiveSelf && Holds(t)))
+            return;
+        foreach (var t in all)
+            t.SetActive(false);
+        all.Find(Holds)?.SetActive(true);
     }
 
     public void LoadingForChangeLang() =>

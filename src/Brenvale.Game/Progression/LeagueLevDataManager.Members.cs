@@ -120,6 +120,7 @@ public partial class LeagueLevDataManager
     /// <summary>Orders the members by winnings, highest first, with the game's own quicksort and its tie order.</summary>
     public void OrderMemberInfo()
     {
+        orderedMembers = leagueMemberInfos.memberDatas;
         leagueMemberOrdered = [.. Enumerable.Range(0, leagueMemberInfos.memberDatas.Count)];
         QuickSort(leagueMemberOrdered, 0, leagueMemberOrdered.Count - 1);
     }

@@ -85,7 +85,7 @@ public partial class LeagueLevDataManager
         var m = members.IsArray ? members.Count : 0;
         realList.Clear();
         var k = Math.Min(19, Math.Max(3, 20 - m));
-        for (var i = 1; i <= k && i <= leagueMemberOrdered.Count; i++)
+        for (var i = 1; i <= k && i <= GetRobotMemberCount(); i++)
             realList.Add(GetMemberInfoByRank(i));
         var e = 0;
         if (m <= 1)

@@ -14,6 +14,9 @@ public partial class LeagueLevDataManager
 
     /// <summary>Indices into the members, ordered by winnings, highest first.</summary>
     public List<int> leagueMemberOrdered = [];
+
+    /// <summary>The member list that <see cref="leagueMemberOrdered"/> was made for.</summary>
+    List<LeagueMemberInfo>? orderedMembers;
     public string seasonFinishTime = "";
     public int isFirstLoad = 1;
     public int leagueLevel = 1;
@@ -118,8 +121,9 @@ public partial class LeagueLevDataManager
     {
         if (GameConfig.isOnline)
             return rank;
-        for (var i = 0; i < leagueMemberOrdered.Count; i++)
-            if (leagueMemberInfos.memberDatas[leagueMemberOrdered[i]].winning < playerWeekWinning)
+        var ordered = Ordered();
+        for (var i = 0; i < ordered.Count; i++)
+            if (leagueMemberInfos.memberDatas[ordered[i]].winning < playerWeekWinning)
                 return i + 1;
         return 20;
     }
@@ -133,7 +137,21 @@ public partial class LeagueLevDataManager
     public int GetRobotMemberCount() => leagueMemberInfos.memberDatas.Count;
 
     public LeagueMemberInfo GetMemberInfoByRank(int rank) =>
-        leagueMemberInfos.memberDatas[leagueMemberOrdered[rank - 1]];
+        leagueMemberInfos.memberDatas[Ordered()[rank - 1]];
+
+    /// <summary>The members' order by winnings, made again first when it is not an order of the members held now
+    /// (they were replaced since it was made): a stale order would point past a shorter list.</summary>
+    List<int> Ordered()
+    {
+        var count = leagueMemberInfos.memberDatas.Count;
+        if (
+            !ReferenceEquals(orderedMembers, leagueMemberInfos.memberDatas)
+            || leagueMemberOrdered.Count != count
+            || leagueMemberOrdered.Any(i => i < 0 || i >= count)
+        )
+            OrderMemberInfo();
+        return leagueMemberOrdered;
+    }
 
     public LeagueMemberInfo GetRealMemberInfoRank(int rank) => realList[rank - 1];
 

@@ -7,7 +7,10 @@ namespace Brenvale.Server.Account;
 /// <summary>Reads and writes message bodies the way the game writes them: every value a JSON string.</summary>
 public static class Body
 {
-    /// <summary>A whole number from a string or number member; 0 when missing or not a whole number.</summary>
+    /// <summary>
+    /// A whole number from a string or number member; 0 when missing or not a number. One beyond the 32-bit range is
+    /// held at its nearer end, never read as 0: a cost too large to pay stays too large, a count too large stays full.
+    /// </summary>
     public static int Int(JsonObject? o, string key) => ToInt(o?[key]);
 
     public static int ToInt(JsonNode? n)
@@ -17,19 +20,38 @@ public static class Body
         var kind = v.GetValueKind();
         if (kind == JsonValueKind.Number)
             return v.TryGetValue(out int i) ? i
-                : v.TryGetValue(out double d) && d >= int.MinValue && d <= int.MaxValue ? (int)d
+                : v.TryGetValue(out double d) && !double.IsNaN(d) ? Clamp(d)
                 : 0;
         if (kind == JsonValueKind.String)
-            return int.TryParse(
-                Text(v),
+        {
+            var text = Text(v);
+            if (
+                int.TryParse(
+                    text,
+                    NumberStyles.AllowLeadingSign,
+                    CultureInfo.InvariantCulture,
+                    out var s
+                )
+            )
+                return s;
+            return System.Numerics.BigInteger.TryParse(
+                text,
                 NumberStyles.AllowLeadingSign,
                 CultureInfo.InvariantCulture,
-                out var s
+                out var big
             )
-                ? s
+                ? big.Sign < 0
+                    ? int.MinValue
+                    : int.MaxValue
                 : 0;
+        }
         return 0;
     }
+
+    static int Clamp(double d) =>
+        d >= int.MaxValue ? int.MaxValue
+        : d <= int.MinValue ? int.MinValue
+        : (int)d;
 
     /// <summary>A decimal number from a string or number member; 0 when missing.</summary>
     public static double Float(JsonObject? o, string key)

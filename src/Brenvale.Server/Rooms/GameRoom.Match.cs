@@ -154,6 +154,8 @@ sealed partial class GameRoom
         }
         if (Phase != RoomPhase.Starting)
             return;
+        if (!seat.GotEnter)
+            seat.EnteredAt = Now;
         seat.GotEnter = true;
         if (!Both.All(s => s.GotEnter))
             return;
@@ -586,19 +588,28 @@ sealed partial class GameRoom
             var limit = Phase == RoomPhase.Starting ? options.LoadTimeout : options.SeatTimeout;
             var silent = Now - Math.Max(seat.LastHeard, startedAt) > limit;
             var owing = seat.Pending is { Owed: true } p && Now - p.Since > limit;
-            if (
-                silent
-                || owing
-                || (
-                    Phase == RoomPhase.Starting
-                    && !seat.GotEnter
-                    && Now - startedAt > options.LoadTimeout
-                )
-            )
+            if (silent || owing || (Phase == RoomPhase.Starting && LoadsTooLong(seat)))
             {
                 Forfeit(seat);
                 return;
             }
         }
     }
+
+    /// <summary>
+    /// Whether a seat that is heard from but has not entered the match has loaded too long. It is judged by the other
+    /// seat, not by the start: while the other is loading too nobody waits for it (a slow machine loads slowly from the
+    /// start, and two of them slower still), up to <see cref="RoomServerOptions.StartTimeout"/>; once the other has
+    /// entered, its game waits for the match to begin only so long, and the seat gets
+    /// <see cref="RoomServerOptions.LoadTimeout"/> from then.
+    /// </summary>
+    bool LoadsTooLong(RoomSeat seat) =>
+        !seat.GotEnter
+        && (
+            Now - startedAt > options.StartTimeout
+            || (
+                Other(seat) is { GotEnter: true } other
+                && Now - other.EnteredAt > options.LoadTimeout
+            )
+        );
 }

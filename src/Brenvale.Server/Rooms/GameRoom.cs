@@ -72,6 +72,26 @@ sealed partial class GameRoom
             Players = [.. Seats.Where(s => s != null).Select(s => s!.Player)],
         };
 
+    byte[]? listed;
+    RoomSeat? listedOwner;
+
+    /// <summary>
+    /// The listing as it goes into a room list answer. A listed room waits for a guest, so only its owner's seat can change
+    /// it: it is made once per owner and handed out as it is, so that a peer asking for the list as fast as it may costs
+    /// the hub a copy and not a record's worth of work per room.
+    /// </summary>
+    public byte[] ListingBytes()
+    {
+        if (!IsListed)
+            return ProtoCodec.Marshal(Listing());
+        if (listed == null || listedOwner != Seats[0])
+        {
+            listed = ProtoCodec.Marshal(Listing());
+            listedOwner = Seats[0];
+        }
+        return listed;
+    }
+
     public CreateGameRoomAck CreateAck() =>
         new()
         {

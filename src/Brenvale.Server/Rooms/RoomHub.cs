@@ -78,7 +78,7 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
                 break;
             case GameMsgId.Msg_SearchRoomList
                 when ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var list):
-                Reply(link, GameMsgId.Msg_SearchRoomListAck, List(list.Count), msg.seq);
+                link.Send(GameMsgId.Msg_SearchRoomListAck, List(list.Count), msg.seq);
                 break;
             case GameMsgId.Msg_SearchRoom
                 when ProtoCodec.TryParse<SearchRoomIdReq>(msg.data, out var one):
@@ -135,27 +135,40 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
         }
     }
 
-    /// <summary>The open rooms, at most <paramref name="count"/> and as many as fit one frame.</summary>
-    SearchRoomListAck List(int count)
+    /// <summary>
+    /// The open rooms, at most <paramref name="count"/> and as many as fit one frame: a list answer as it goes on the
+    /// wire, each room its field 2 (<see cref="SearchRoomListAck.Rooms"/>) and a result of 0 left out.
+    /// </summary>
+    byte[] List(int count)
     {
-        var answer = new SearchRoomListAck();
-        var size = 0;
+        using var answer = new MemoryStream();
         foreach (
             var room in rooms
                 .Values.Where(r => r.IsListed)
                 .Take(Math.Clamp(count, 0, MaxListedRooms))
         )
         {
-            var listing = room.Listing();
-            var bytes = ProtoCodec.Marshal(listing).Length;
+            var listing = room.ListingBytes();
             // Field key, length prefix and the room itself.
-            size += 1 + VarintSize(bytes) + bytes;
-            if (size > MaxAnswerBytes)
+            if (answer.Length + 1 + VarintSize(listing.Length) + listing.Length > MaxAnswerBytes)
                 break;
-            answer.Rooms.Add(listing);
+            answer.WriteByte(RoomsField);
+            for (var n = (uint)listing.Length; ; n >>= 7)
+            {
+                if (n < 0x80)
+                {
+                    answer.WriteByte((byte)n);
+                    break;
+                }
+                answer.WriteByte((byte)(n | 0x80));
+            }
+            answer.Write(listing);
         }
-        return answer;
+        return answer.ToArray();
     }
+
+    /// <summary>The key of <see cref="SearchRoomListAck.Rooms"/>: field 2, length-delimited.</summary>
+    const byte RoomsField = (2 << 3) | 2;
 
     static int VarintSize(int n)
     {

@@ -45,6 +45,9 @@ sealed class RoomSeat(int id, RoomLink link, RoomPlayer player)
 
     public bool ClockRunning { get; set; }
     public bool GotEnter { get; set; }
+
+    /// <summary>When <see cref="GotEnter"/> came, in the room's seconds.</summary>
+    public double EnteredAt { get; set; }
     public bool GotReady { get; set; }
     public bool GotAimAck { get; set; }
     public bool GotShotAck { get; set; }

@@ -20,8 +20,14 @@ public sealed class RoomServerOptions
     /// <summary>A seat that is silent, or owes its answer, this long loses the match.</summary>
     public double SeatTimeout { get; init; } = 12;
 
-    /// <summary>Loading the match scene takes longer than a turn's answer.</summary>
+    /// <summary>Loading the match scene takes longer than a turn's answer: a seat silent this long while it loads loses
+    /// the match, and so does one still loading this long after the other seat entered (the other's game waits 20 s for
+    /// the match to begin before it gives up).</summary>
     public double LoadTimeout { get; init; } = 18;
+
+    /// <summary>A seat that talks but has not entered the match this long after its start loses it, even while the
+    /// other is still loading: a slow machine gets this long, a peer that never loads no longer.</summary>
+    public double StartTimeout { get; init; } = 90;
 
     /// <summary>Aiming ends this long after the shot parameters went out, if no release came.</summary>
     public double TurnTime { get; init; } = 16;

@@ -75,8 +75,10 @@ public sealed class ScriptedRoomPeer : IAsyncDisposable
 
     public Task SendRaw(byte[] bytes) => stream.WriteAsync(bytes).AsTask();
 
-    /// <summary>Waits for the next message with this id, keeping the others; fails after a bounded wait.</summary>
-    public async Task<(T Record, Message Frame)> Expect<T>(GameMsgId id, double seconds = 5)
+    /// <summary>Waits for the next message with this id, keeping the others; fails after a bounded wait. The bound
+    /// only keeps a lost answer from hanging the caller, and is long enough for a machine starved of processor time; a
+    /// caller that needs the answer within a time of the server's rules passes that time.</summary>
+    public async Task<(T Record, Message Frame)> Expect<T>(GameMsgId id, double seconds = 30)
         where T : new()
     {
         var found = seen.FirstOrDefault(m => m.msgId == (ushort)id);

@@ -92,6 +92,23 @@ public class UnseenWatchTests
     }
 
     [Fact]
+    public void What_a_picture_builds_between_frames_is_found_as_made_by_that_picture()
+    {
+        using var host = new HeadlessHost();
+        var (_, switcher) = Screen();
+        host.Frame();
+        var watch = UnseenWatch.Start(betweenFrames: true, builtBy: "the picture shop/pack");
+        var icon = Picture("imgAward", 40, 40);
+        icon.Transform.SetParent(switcher.Transform, false);
+        host.Frames(3);
+        var line = Assert.Single(watch.Finish());
+        Assert.Equal(
+            "drawn under no canvas: 'Switcher/imgAward' made at the picture shop/pack's build",
+            line
+        );
+    }
+
+    [Fact]
     public void Nothing_painted_or_hidden_on_purpose_is_called_off_the_canvas()
     {
         var found = Run(

@@ -20,14 +20,21 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
             .GetComponentsInChildren<LeagueMemberItem>()
             .Count(i => i.SceneObject.ActiveInHierarchy);
 
-    [Fact]
-    public void A_win_lifts_the_rank_and_a_week_later_the_season_pays_and_a_new_division_starts()
+    /// <summary>A player online whose league table has come: a first start makes the simulated division, the table
+    /// comes with the first upload.</summary>
+    Player WithLeagueTable()
     {
-        using var p = Player.Online(server.Url);
-        // A first start makes the simulated division; the table comes with the first upload.
+        var p = Player.Online(server.Url);
         p.UntilAnswered(Answered, "the start");
         NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
         p.UntilAnswered(() => Answered() && League.GetRealMemCount() == 20, "the league table");
+        return p;
+    }
+
+    [Fact]
+    public void A_win_lifts_the_rank_and_a_week_later_the_season_pays_and_a_new_division_starts()
+    {
+        using var p = WithLeagueTable();
         var before = League.rank;
 
         // A duel won for 40000 gold: half goes to the week's winnings, sent at once.
@@ -105,6 +112,19 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
         Assert.Equal(rank <= 5 ? division + 1 : division, League.leagueLevel);
         Assert.Equal((int)LeagueStatus.inProcess, League.leagueStatus);
         Assert.Equal(0, League.playerWeekWinning);
+    }
+
+    [Fact]
+    public void The_league_page_opens_the_games_service_trophies_board()
+    {
+        using var p = WithLeagueTable();
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+
+        p.Tap("btnRank").UntilScreen("cvsMutiRank");
+        Assert.False(p.IsShown("hostBoard"));
+        p.Tap("btnTrophyBoard");
+        p.UntilAnswered(() => p.IsShown("hostBoard"), "the games-service board");
     }
 
     [Fact]

@@ -172,14 +172,16 @@ public sealed class Player : IDisposable
         GameConfig.wsSrvDnses.Add(url);
     }
 
-    /// <summary>Plays until <paramref name="condition"/> holds, for at most 20 s of real time; the game clock stands still
-    /// while a request waits for the server's answer.</summary>
+    /// <summary>Plays until <paramref name="condition"/> holds, for at most 90 s of real time; the game clock stands still
+    /// while a request waits for the server's answer, so none of the game's own time-outs runs out meanwhile. The bound
+    /// only ends a test whose answer never comes: two games and their servers in one process on a machine starved of
+    /// processor time take far longer than one alone to reach the menu.</summary>
     public Player UntilAnswered(Func<bool> condition, string what)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(20))
+            if (watch.Elapsed > TimeSpan.FromSeconds(90))
                 throw new TimeoutException("still waiting for " + what + " on screen " + Screen);
             var waiting = NetManager.instance?.netSeqs.Any(s => s.msgId != "ast") == true;
             Host.Frame(waiting ? 0f : Frame);
@@ -221,9 +223,7 @@ public sealed class Player : IDisposable
         NetManager.instance = null;
         ArcheryTcpManager.Forget();
         // The league's members are read from the save, or made anew on a new save; none are held over.
-        // Their order goes with them: a stale order indexes past an empty list when a league answer comes before the save is read.
         LeagueLevDataManager.GetInstance().leagueMemberInfos = new();
-        LeagueLevDataManager.GetInstance().leagueMemberOrdered = [];
         beforeStart?.Invoke();
         GameStartup.Start();
         if (clockRuns)

@@ -64,4 +64,18 @@ public class ProfileJourney
         else
             Assert.False(player.IsShown("imgReceive"));
     }
+
+    [Fact]
+    public void Signing_in_from_the_statistics_refreshes_the_card_and_drops_the_sign_in_button()
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("btnPerson").UntilScreen("cvsStastics");
+        Assert.True(player.IsShown("btnGoogleLogin"));
+
+        player.Tap("btnGoogleLogin").Seconds(0.5f);
+        Assert.True(GameSDKManager.GetGoogleLoginStatus());
+        // The sign-in's last step tells this screen, which marks the head as loaded and redraws its card.
+        Assert.True(GameSDKManager.IsLoadTexture());
+        Assert.False(player.IsShown("btnGoogleLogin"));
+    }
 }

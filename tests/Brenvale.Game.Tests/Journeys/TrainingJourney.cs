@@ -198,6 +198,27 @@ public class TrainingJourney
         Assert.Equal(["Tip: upgrade your bow under Equip."], strip);
     }
 
+    // Stage 1 is still, stage 2 blows.
+    [Theory]
+    [InlineData(1, "tip2")]
+    [InlineData(2, "tip1")]
+    public void The_loading_screen_speaks_of_wind_only_on_the_way_into_a_stage_where_it_blows(
+        int stage,
+        string tip
+    )
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(3);
+        OpenStage(player, stage);
+        player.Tap("btnPlay");
+        player.Until(() => player.IsShown("cvsLoading"), "the loading screen").Seconds(0.2f);
+        var tips = player.Host.Find("cvsLoading").Transform.Find("tips")!;
+        Assert.Equal(
+            [tip],
+            tips.Children.Where(t => t.SceneObject.ActiveSelf).Select(t => t.SceneObject.Name)
+        );
+    }
+
     [Fact]
     public void Three_stars_on_stage_1_end_it_with_gold_open_stage_2_and_survive_a_restart()
     {

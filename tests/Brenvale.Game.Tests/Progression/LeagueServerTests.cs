@@ -67,6 +67,34 @@ public class LeagueServerTests
         Assert.Equal(777, league.GetRealMemberInfoRank(20).winning);
     }
 
+    [Theory]
+    // A fresh save's members are none until they are made.
+    [InlineData(new int[0], "srv1,srv2")]
+    [InlineData(new[] { 300, 100, 200 }, "srv1,srv2,new0,new2,new1")]
+    public void A_league_answer_after_the_members_were_replaced_merges_the_members_held_now(
+        int[] winnings,
+        string table
+    )
+    {
+        var league = League();
+        // Members read from a save after the order of the earlier ones was made.
+        league.leagueMemberInfos = new LeagueMemberInfolist
+        {
+            memberDatas = [.. winnings.Select((w, i) => new LeagueMemberInfo("new" + i, w, 1, 1))],
+        };
+        league.MergeRanks(Reply(1, 50000, 40000));
+        Assert.Equal(1, league.rank);
+        Assert.Equal(
+            table,
+            string.Join(
+                ",",
+                Enumerable
+                    .Range(1, league.GetRealMemCount())
+                    .Select(r => league.GetRealMemberInfoRank(r).name)
+            )
+        );
+    }
+
     [Fact]
     public void A_table_of_one_leaves_the_player_behind_nineteen_leaders()
     {

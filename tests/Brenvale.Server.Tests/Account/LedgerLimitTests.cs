@@ -73,6 +73,10 @@ public class LedgerLimitTests
             { "upwn", $"{{\"name\":\"Me\",\"winning\":\"{Max}\"}}", "winning", Max },
             { "id1", "{\"diamond\":\"1\",\"price\":\"3e38\"}", "iapTotal", "finite" },
             { "sgd", "{\"coin\":\"-5\"}", "coin", "0" },
+            // Numbers past the 32-bit range are held at its end, not read as 0.
+            { "sgd", "{\"coin\":\"3000000000\"}", "coin", Max },
+            { "sdm", "{\"diamond\":99999999999}", "diamond", Max },
+            { "rfc", "{\"coin\":\"99999999999999999999999\"}", "coin", Max },
             { "sdm", "{\"diamond\":\"-999600\"}", "diamond", "0" },
             { "uoe", "{\"equipId\":\"7\",\"count\":\"-3\",\"lev\":\"-1\"}", "card7", "0" },
         };
@@ -105,6 +109,23 @@ public class LedgerLimitTests
         }
         else
             Assert.Equal(expected, held);
+    }
+
+    /// <summary>A cost past the 32-bit range is more than any balance, not a cost of 0.</summary>
+    [Theory]
+    [InlineData("\"3000000000\"")]
+    [InlineData("99999999999")]
+    [InlineData("\"99999999999999999999999\"")]
+    public async Task A_cost_too_large_to_pay_is_refused_and_gives_nothing(string cost)
+    {
+        await using var f = await ServerFixture.StartAsync();
+        var (p, _, _) = await f.NewPlayerAsync();
+        await using var _1 = p;
+        await p.Ok("sdm", J("{\"diamond\":\"50\"}"));
+        var (code, _) = await p.Ask("dbc", J($"{{\"coin\":\"1000\",\"cost\":{cost}}}"));
+        Assert.Equal(RetCode.InvalidOp, code);
+        var qac = await p.Ok("qac");
+        Assert.Equal((1500, 50), (qac.I("coin"), qac.I("diamond")));
     }
 
     static async Task<string> Read(AccountProbe p, string key)

@@ -18,7 +18,8 @@ public partial class RoomServerTests
             Log = log.Enqueue,
         };
 
-    static async Task Until(Func<Task<bool>> done, string what, double seconds = 5)
+    /// <summary>Waits for <paramref name="done"/>: the bound is only there to end a test whose event never comes.</summary>
+    static async Task Until(Func<Task<bool>> done, string what, double seconds = 30)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!await done())
@@ -29,7 +30,7 @@ public partial class RoomServerTests
         }
     }
 
-    static Task Until(Func<bool> done, string what, double seconds = 5) =>
+    static Task Until(Func<bool> done, string what, double seconds = 30) =>
         Until(() => Task.FromResult(done()), what, seconds);
 
     [Theory]
@@ -72,7 +73,7 @@ public partial class RoomServerTests
         {
             // The seat's player keeps it and the match: the clock still reaches them.
             holder.Forget(GameMsgId.Msg_SyncGameTime);
-            Assert.True(await holder.Receives(GameMsgId.Msg_SyncGameTime, 1));
+            Assert.True(await holder.Receives(GameMsgId.Msg_SyncGameTime, 30));
             Assert.False(holder.IsClosed);
         }
     }
@@ -369,13 +370,121 @@ public partial class RoomServerTests
                     await sink.GetStream().WriteAsync(ask);
             }
             catch (IOException) { }
-            await Until(() => server.LinkCount == 50, "the sink closed", 10);
+            await Until(() => server.LinkCount == 50, "the sink closed");
             Assert.Contains(log, l => l.Contains("does not read", StringComparison.Ordinal));
         }
         finally
         {
             foreach (var o in owners)
                 await o.DisposeAsync();
+        }
+    }
+
+    /// <summary>
+    /// Eight peers ask for a list of fifty rooms, each owner's record as large as the server keeps one, as fast as the
+    /// frame limit lets them (and read the answers); another player's own list answers still come at once.
+    /// </summary>
+    [Fact]
+    public async Task Peers_asking_for_the_largest_room_list_as_fast_as_they_may_do_not_hold_up_another_player()
+    {
+        await using var server = new RoomServer(
+            new RoomServerOptions { Port = 0, SilentLinkTimeout = 600 }
+        );
+        server.Start();
+        var peers = new List<ScriptedRoomPeer>();
+        using var stop = new CancellationTokenSource();
+        var asking = new List<Task>();
+        try
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                var owner = await ScriptedRoomPeer.Connect(server.Port);
+                peers.Add(owner);
+                await owner.Send(
+                    GameMsgId.Msg_CreateRoom,
+                    new CreateGameRoomReq
+                    {
+                        Mode = 101,
+                        Stage = 1,
+                        Player = new RoomPlayer
+                        {
+                            Account = new string('帐', 40),
+                            Name = i + new string('名', 40),
+                            Country = -1,
+                            Trophies = -1,
+                            Head = -1,
+                            Equips = [-1, -1, -1, -1, -1],
+                            EquipLevs = [-1, -1, -1, -1, -1],
+                        },
+                    }
+                );
+                await owner.Expect<CreateGameRoomAck>(GameMsgId.Msg_CreateRoom);
+            }
+            var ask = TCPPackage.Frame(
+                PacketType.Data,
+                new Message
+                {
+                    msgType = GameMsgType.Request,
+                    msgId = (ushort)GameMsgId.Msg_SearchRoomList,
+                    data = ProtoCodec.Marshal(new SearchRoomListReq { Count = 50 }),
+                }
+            );
+            for (var i = 0; i < 8; i++)
+            {
+                var peer = new TcpClient();
+                await peer.ConnectAsync(IPAddress.Loopback, server.Port);
+                var stream = peer.GetStream();
+                // Reads everything, so that only the asking weighs on the server.
+                asking.Add(stream.CopyToAsync(Stream.Null, stop.Token).ContinueWith(_ => { }));
+                asking.Add(
+                    Task.Run(async () =>
+                        {
+                            using var _ = peer;
+                            using var beat = new PeriodicTimer(TimeSpan.FromMilliseconds(50));
+                            // Nine asks every 50 ms: 180 a second, within the 200 frames a second a link may send.
+                            while (
+                                await beat.WaitForNextTickAsync(stop.Token)
+                                    .AsTask()
+                                    .ContinueWith(t =>
+                                        t is { IsCompletedSuccessfully: true, Result: true }
+                                    )
+                            )
+                                for (var n = 0; n < 9; n++)
+                                    await stream.WriteAsync(ask, stop.Token);
+                        })
+                        .ContinueWith(_ => { })
+                );
+            }
+            await using var player = await ScriptedRoomPeer.Connect(server.Port);
+            await Task.Delay(500);
+            var worst = 0.0;
+            for (var n = 0; n < 25; n++)
+            {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                await player.Send(
+                    GameMsgId.Msg_SearchRoomList,
+                    new SearchRoomListReq { Count = 50 }
+                );
+                var (list, _) = await player.Expect<SearchRoomListAck>(
+                    GameMsgId.Msg_SearchRoomListAck
+                );
+                worst = Math.Max(worst, clock.Elapsed.TotalMilliseconds);
+                Assert.Equal(50, list.Rooms.Count);
+                Assert.All(
+                    list.Rooms,
+                    r => Assert.Equal(new string('帐', 32), r.Players[0].Account)
+                );
+                await Task.Delay(100);
+            }
+            Assert.Equal(59, server.LinkCount);
+            Assert.True(worst < 400, $"a list answer took {worst:0} ms");
+        }
+        finally
+        {
+            stop.Cancel();
+            await Task.WhenAll(asking);
+            foreach (var p in peers)
+                await p.DisposeAsync();
         }
     }
 

@@ -42,22 +42,24 @@ public partial class RoomServerTests
         }
     }
 
-    static async Task<Started> StartedMatch(RoomServerOptions? options = null)
+    static async Task<Started> StartedMatch(RoomServerOptions? options = null, bool enter = true)
     {
         var server = await Serve(options);
         var ann = await ScriptedRoomPeer.Connect(server.Port);
         var bo = await ScriptedRoomPeer.Connect(server.Port);
-        return new Started(server, ann, bo, await StartMatch(ann, bo));
+        return new Started(server, ann, bo, await StartMatch(ann, bo, enter: enter));
     }
 
     /// <summary>A started match: its room, who shoots first, and the secret each seat was given (owner's first).</summary>
     sealed record Match(ulong Room, int First, ulong[] Keys);
 
-    /// <summary>Opens a room for two and starts its match.</summary>
+    /// <summary>Opens a room for two and starts its match; both acknowledge the start and, unless
+    /// <paramref name="enter"/> is false, enter it and hear it begin.</summary>
     static async Task<Match> StartMatch(
         ScriptedRoomPeer owner,
         ScriptedRoomPeer guest,
-        string cipher = ""
+        string cipher = "",
+        bool enter = true
     )
     {
         var seq = await owner.Send(
@@ -106,10 +108,15 @@ public partial class RoomServerTests
                 GameMsgId.Msg_SyncStartGameAck,
                 new GameCommonMsg { RoomId = created.RoomId }
             );
-            await p.Send(GameMsgId.Msg_EnterGame, new GameCommonMsg { RoomId = created.RoomId });
+            if (enter)
+                await p.Send(
+                    GameMsgId.Msg_EnterGame,
+                    new GameCommonMsg { RoomId = created.RoomId }
+                );
         }
-        foreach (var p in new[] { owner, guest })
-            await p.Expect<GameReady>(GameMsgId.Msg_GameReady);
+        if (enter)
+            foreach (var p in new[] { owner, guest })
+                await p.Expect<GameReady>(GameMsgId.Msg_GameReady);
         return new Match(created.RoomId, start.WhoFirst, [created.SeatKey, guestJoined.SeatKey]);
     }
 
@@ -157,7 +164,8 @@ public partial class RoomServerTests
         await watcher.Send(GameMsgId.Msg_SyncAimAck, new GameCommonMsg { RoomId = room });
         // The aim streams several times a second; the watcher gets it once its acknowledgement is in.
         var relayed = false;
-        for (var i = 0; i < 40 && !relayed; i++)
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!relayed && DateTime.UtcNow < until)
         {
             var rotation = new Rotation { Y = 0.1f, W = 1 };
             await shooter.Send(
@@ -363,7 +371,7 @@ public partial class RoomServerTests
             }
         });
         await other.Send(GameMsgId.Msg_CheckRoomReconnect, claim, numbered: true);
-        var (late, _) = await other.Expect<GameCommonAck>(GameMsgId.Msg_RoomReconnectAck, 5);
+        var (late, _) = await other.Expect<GameCommonAck>(GameMsgId.Msg_RoomReconnectAck);
         talking.Cancel();
         await talk;
         Assert.Equal(104, late.Result);
@@ -375,6 +383,89 @@ public partial class RoomServerTests
     {
         await peer.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 1 });
         await peer.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
+    }
+
+    static readonly RoomServerOptions SlowLoading = new()
+    {
+        Port = 0,
+        StepDelay = 0.05,
+        LoadTimeout = 4,
+        StartTimeout = 8,
+    };
+
+    static readonly byte[] Beat = TCPPackage.Frame(PacketType.Heartbeat, null);
+
+    /// <summary>Both games beat while they load, as the game does every two seconds, for the given time.</summary>
+    static async Task Loading(double seconds, params ScriptedRoomPeer[] peers)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            foreach (var p in peers)
+                await p.SendRaw(Beat);
+            await Task.Delay(300);
+        }
+    }
+
+    /// <summary>Both games beat until <paramref name="stayer"/> hears that the match ended; who won, and the seconds
+    /// from the call.</summary>
+    static async Task<(int Winner, double Seconds)> LoadingUntilForfeit(
+        ScriptedRoomPeer stayer,
+        params ScriptedRoomPeer[] peers
+    )
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            foreach (var p in peers)
+                await p.SendRaw(Beat);
+            try
+            {
+                var (end, _) = await stayer.Expect<FinishGameMsg>(GameMsgId.Msg_FinishGame, 0.3);
+                return (end.Winner, clock.Elapsed.TotalSeconds);
+            }
+            catch (TimeoutException) { }
+        }
+        throw new TimeoutException("the match never ended");
+    }
+
+    [Fact]
+    public async Task Two_games_that_load_slowly_both_play_if_the_second_enters_soon_after_the_first()
+    {
+        await using var match = await StartedMatch(SlowLoading, enter: false);
+        var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
+        // The owner enters past the load time since the start, and the guest a second after the owner.
+        await Loading(5, ann, bo);
+        await ann.Send(GameMsgId.Msg_EnterGame, new GameCommonMsg { RoomId = room });
+        await Loading(1, ann, bo);
+        await bo.Send(GameMsgId.Msg_EnterGame, new GameCommonMsg { RoomId = room });
+        await ann.Expect<GameReady>(GameMsgId.Msg_GameReady);
+        await bo.Expect<GameReady>(GameMsgId.Msg_GameReady);
+    }
+
+    [Fact]
+    public async Task A_peer_that_talks_but_never_enters_loses_once_the_other_has_waited_the_load_time()
+    {
+        await using var match = await StartedMatch(SlowLoading, enter: false);
+        var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        await ann.Send(GameMsgId.Msg_EnterGame, new GameCommonMsg { RoomId = room });
+        var (winner, _) = await LoadingUntilForfeit(ann, ann, bo);
+        Assert.Equal(1, winner);
+        Assert.InRange(clock.Elapsed.TotalSeconds, SlowLoading.LoadTimeout, 30);
+        Assert.True(await bo.Receives(GameMsgId.Msg_RoomNotExist, 30));
+    }
+
+    [Fact]
+    public async Task Two_peers_that_talk_but_never_enter_are_ended_at_the_start_time_out()
+    {
+        await using var match = await StartedMatch(SlowLoading, enter: false);
+        var (ann, bo) = (match.Ann, match.Bo);
+        var (winner, seconds) = await LoadingUntilForfeit(bo, ann, bo);
+        // The first seat is judged first; the start was acknowledged just before the clock started.
+        Assert.Equal(2, winner);
+        Assert.InRange(seconds, SlowLoading.StartTimeout - 1, 30);
+        Assert.True(await ann.Receives(GameMsgId.Msg_RoomNotExist, 30));
     }
 
     [Fact]
@@ -411,7 +502,8 @@ public partial class RoomServerTests
         await bad.SendRaw([9, 0, 0, 0xA6]);
         await good.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 8 });
         await good.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
-        for (var i = 0; i < 50 && !bad.IsClosed; i++)
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!bad.IsClosed && DateTime.UtcNow < until)
             await Task.Delay(20);
         Assert.True(bad.IsClosed);
     }

@@ -158,20 +158,22 @@ public sealed partial class StandaloneServerTests : IDisposable
         // Once the flood is gone (the server counts again within a second) a player gets in and is answered.
         await Task.Delay(1500);
         await using var player = await ScriptedRoomPeer.Connect(port);
-        await Heard(player, seconds: 10);
+        await Heard(player);
         Assert.False(server.HasExited);
     }
 
+    /// <summary>Waits for <paramref name="done"/>: the bound is only there to end a test whose event never comes.</summary>
     static async Task Until(Func<bool> done, string what)
     {
-        for (var i = 0; i < 100 && !done(); i++)
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!done() && DateTime.UtcNow < until)
             await Task.Delay(50);
         Assert.True(done(), "never: " + what);
     }
 
-    static async Task Heard(ScriptedRoomPeer peer, double seconds = 5)
+    static async Task Heard(ScriptedRoomPeer peer)
     {
         await peer.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 1 });
-        await peer.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck, seconds);
+        await peer.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
     }
 }

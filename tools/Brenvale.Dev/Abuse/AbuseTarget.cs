@@ -7,6 +7,19 @@ abstract class AbuseTarget : IAsyncDisposable
     public abstract string AccountUrl { get; }
     public abstract int RoomPort { get; }
 
+    /// <summary>
+    /// The key the account server checks platform tokens with, which the desktop's platform stand-in of the same install
+    /// signs them with: read from the server's data folder once the server has made it.
+    /// </summary>
+    public byte[] PlatformKey() =>
+        Brenvale.Protocol.PlatformProof.ReadKey(
+            Brenvale.Protocol.PlatformProof.DefaultKeyFile(DataFolder)
+        )
+        ?? throw new InvalidOperationException("the account server made no platform key");
+
+    /// <summary>The throw-away folder of the account server's database.</summary>
+    protected abstract string DataFolder { get; }
+
     /// <summary>Descriptors one attacking connection costs this process: two when the servers run in it.</summary>
     public abstract int DescriptorsPerConnection { get; }
 

@@ -12,6 +12,7 @@ sealed class AloneTarget : AbuseTarget
 
     public override string Name => "standalone server (child process)";
     public override string AccountUrl => $"ws://127.0.0.1:{accountPort}/";
+    protected override string DataFolder => folder;
     public override int RoomPort => roomPort;
     public override int DescriptorsPerConnection => 1;
     public override bool Alive => !process.HasExited;

@@ -16,6 +16,7 @@ sealed class HostedTarget : AbuseTarget
 
     public override string Name => "servers hosted in the game's process";
     public override string AccountUrl => accounts.Url;
+    protected override string DataFolder => folder;
     public override int RoomPort => rooms.Port;
     public override int DescriptorsPerConnection => 2;
     public override bool Alive => true;

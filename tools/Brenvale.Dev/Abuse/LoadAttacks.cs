@@ -129,19 +129,51 @@ static class LoadAttacks
         }
     }
 
+    /// <summary>Asks a second each reader sends: under the room server's 200 frames a second, so that only not reading can close it.</summary>
+    const int ReaderAsksPerSecond = 150;
+
     /// <summary>
-    /// Fifty listed rooms with 1 KB owner names, then eight connections that ask for the room list 90 times a second
-    /// and never read, for at most <paramref name="seconds"/>; the servers' memory must come back once they go.
+    /// Fifty listed rooms whose owners' records are as large as the server keeps them (names and account fields at the
+    /// server's cut, in three-byte characters, numbers at their longest) and who beat as games do, so that the rooms stay
+    /// listed; then eight connections that ask for the room list 150 times a second each and never read, until the server
+    /// has closed every one of them or at most <paramref name="seconds"/> (at least 20 s) have passed. The answers they
+    /// leave unread are far more than the server's 256 KiB backlog for one link and the kernel's buffers together, so a
+    /// sound server closes each; meanwhile its memory must not grow, and must come back once they go.
     /// </summary>
     public static async Task NeverReads(AbuseTarget target, AbuseReport report, double seconds)
     {
         var owners = new List<ScriptedRoomPeer>();
         for (var i = 0; i < 50; i++)
             owners.Add(
-                (await NewRoom(target.RoomPort, Player("Listed" + i + new string('n', 1000)))).Owner
+                (
+                    await NewRoom(
+                        target.RoomPort,
+                        new RoomPlayer
+                        {
+                            Account = new string('帐', 40),
+                            Name = i + new string('名', 40),
+                            Country = -1,
+                            Trophies = -1,
+                            Head = -1,
+                            Equips = [-1, -1, -1, -1, -1],
+                            EquipLevs = [-1, -1, -1, -1, -1],
+                        }
+                    )
+                ).Owner
             );
-        // The list as the server sends it: the names are cut to the server's limit, so it is smaller than what was sent.
+        using var beats = new CancellationTokenSource();
+        var beating = Task.Run(async () =>
+        {
+            while (!beats.IsCancellationRequested)
+            {
+                foreach (var o in owners)
+                    await Beat(o);
+                await Task.Delay(2000, beats.Token).ContinueWith(_ => { });
+            }
+        });
+        // The list as the server sends it: the records are cut to the server's limits, so it is smaller than what was sent.
         var listBytes = 0;
+        var listed = 0;
         await using (var look = await ScriptedRoomPeer.Connect(target.RoomPort))
         {
             await look.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 50 });
@@ -150,6 +182,7 @@ static class LoadAttacks
                 5
             );
             listBytes = ProtoCodec.Marshal(list).Length;
+            listed = list.Rooms.Count;
         }
         var before = target.MemoryMb();
         var readers = new List<Socket>();
@@ -183,49 +216,83 @@ static class LoadAttacks
         );
         var clock = Stopwatch.StartNew();
         var sent = 0;
-        var closed = 0;
         var peak = before;
-        // Ninety asks a second on each: one round every 1/90 s, catching up when a round ran late.
+        // When the server closed each reader (seconds after the start), or null while it is open.
+        var closedAt = new double?[readers.Count];
+        var asks = new int[readers.Count];
         var rounds = 0;
         var lastLook = 0.0;
-        // Long enough for a pile of unread answers to show.
-        seconds = Math.Max(10, seconds);
-        while (clock.Elapsed.TotalSeconds < seconds)
+        seconds = Math.Max(20, seconds);
+        var most = (int)(seconds * ReaderAsksPerSecond);
+        while (clock.Elapsed.TotalSeconds < seconds && closedAt.Any(c => c == null))
         {
-            for (; rounds < clock.Elapsed.TotalSeconds * 90; rounds++)
-                foreach (var s in readers)
+            // One round every 1/150 s; a late round catches up by at most a few, never in a burst past the frame limit.
+            var due = Math.Min((int)(clock.Elapsed.TotalSeconds * ReaderAsksPerSecond), rounds + 3);
+            for (; rounds < due && rounds < most; rounds++)
+            for (var r = 0; r < readers.Count; r++)
+            {
+                if (closedAt[r] != null)
+                    continue;
+                var s = readers[r];
+                try
                 {
-                    try
+                    if (s.Poll(0, SelectMode.SelectWrite))
                     {
-                        if (s.Connected && s.Poll(0, SelectMode.SelectWrite))
-                        {
-                            s.Send(ask);
-                            sent++;
-                        }
+                        s.Send(ask);
+                        sent++;
+                        asks[r]++;
                     }
-                    catch (SocketException) { }
                 }
+                catch (SocketException e)
+                    when (e.SocketErrorCode
+                            is SocketError.ConnectionReset
+                                or SocketError.Shutdown
+                                or SocketError.ConnectionAborted
+                                or SocketError.NotConnected
+                    )
+                {
+                    closedAt[r] = clock.Elapsed.TotalSeconds;
+                }
+                catch (SocketException) { }
+            }
             if (clock.Elapsed.TotalSeconds - lastLook >= 1)
             {
                 lastLook = clock.Elapsed.TotalSeconds;
                 peak = Math.Max(peak, target.MemoryMb(settle: false));
             }
-            await Task.Delay(5);
+            await Task.Delay(2);
         }
-        closed = readers.Count(ClosedByPeer);
+        var took = clock.Elapsed.TotalSeconds;
         peak = Math.Max(peak, target.MemoryMb(settle: false));
+        beats.Cancel();
+        await beating;
         foreach (var s in readers)
             s.Dispose();
         foreach (var o in owners)
             await o.DisposeAsync();
         await Task.Delay(5000);
         var after = target.MemoryMb();
+        var closed = closedAt.Where(c => c != null).Select(c => c!.Value).ToList();
+        // Each reader left this much unanswered before it was closed, on average.
+        var unreadMb =
+            closed.Count == 0
+                ? 0
+                : Enumerable
+                    .Range(0, readers.Count)
+                    .Where(r => closedAt[r] != null)
+                    .Average(r => asks[r] * (double)listBytes) / 1048576.0;
         // The answers nobody reads must be capped while they pile up, not only freed once the readers go.
         var back = after - before < 200 && peak - before < 100;
         report.Add(
-            $"eight readers that never read, asking for the room list ({listBytes / 1024.0:0.0} KB) 90 times a second each",
-            target.Alive && back,
-            $"{sent} asks in {clock.Elapsed.TotalSeconds:0} s, {closed} of 8 closed by the server; memory {before:0} MB, peak {peak:0} MB, {after:0} MB 5 s after"
+            $"eight readers that never read, asking for the room list ({listed} rooms, {listBytes / 1024.0:0.0} KB) {ReaderAsksPerSecond} times a second each",
+            target.Alive && back && readers.Count == 8 && closed.Count == readers.Count,
+            $"{sent} asks in {took:0.0} s; {closed.Count} of {readers.Count} closed by the server for not reading"
+                + (
+                    closed.Count == 0
+                        ? ""
+                        : $" ({closed.Min():0.0} to {closed.Max():0.0} s in, after {unreadMb:0.0} MB of answers each on average)"
+                )
+                + $"; memory {before:0} MB, peak {peak:0} MB, {after:0} MB 5 s after"
         );
     }
 

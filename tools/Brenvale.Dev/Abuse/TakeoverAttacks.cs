@@ -121,30 +121,121 @@ static class TakeoverAttacks
         }
     }
 
-    /// <summary>A victim binds a platform id; a stranger sends "bpa" with the same id and no proof.</summary>
+    /// <summary>
+    /// A victim binds its platform id with a valid token, as the game does once the platform has signed its user in;
+    /// then strangers, each on a new device, send "bpa" for that id with no token, with a valid token for another user,
+    /// with one for the same id on another platform, with a forged one, with one signed by another key and with an
+    /// expired one. The account is reached when a stranger's device gets the victim's account or sees its gold.
+    /// </summary>
     public static async Task BindAnother(AbuseTarget target, AbuseReport report)
     {
+        const int platform = 1;
+        var key = target.PlatformKey();
+        var now = DateTimeOffset.UtcNow;
         await using var victim = await NewDevice(target.AccountUrl);
         var marker = Random.Shared.Next(1_000_000, 9_999_999);
         await Ask(victim.Probe, "sgd", new JsonObject { ["coin"] = marker.ToString() });
         var platid = "social-" + Guid.NewGuid().ToString("N")[..12];
-        await Ask(victim.Probe, "bpa", new JsonObject { ["platform"] = "1", ["platid"] = platid });
-        await using var thief = await NewDevice(target.AccountUrl);
-        var answer = await Ask(
-            thief.Probe,
+        var bound = await Ask(
+            victim.Probe,
             "bpa",
-            new JsonObject { ["platform"] = "1", ["platid"] = platid }
+            Bind(platid, PlatformProof.Issue(key, platform, platid, now))
         );
-        var gold = Data(await Ask(thief.Probe, "qac"), "coin");
-        var reached = Data(answer, "account") == victim.Account || gold == marker.ToString();
+        if (Code(bound) != 0 || Data(bound, "account") != victim.Account)
+        {
+            report.Add(
+                "\"bpa\" with another player's platform id",
+                false,
+                $"the victim's own binding with a valid token was not taken (code {Code(bound)}), so nothing was tried"
+            );
+            return;
+        }
+        var valid = PlatformProof.Issue(key, platform, platid, now);
+        var parts = valid.Split('.');
+        // One hex digit of the signature changed.
+        var forged = $"{parts[0]}.{parts[1]}.{(parts[2][0] == '0' ? '1' : '0')}{parts[2][1..]}";
+        // The victim's own signature, with a later expiry written over it.
+        var stretched = $"{parts[0]}.{long.Parse(parts[1]) + 60}.{parts[2]}";
+        var tries = new (string How, JsonObject Body)[]
+        {
+            (
+                "no token",
+                new JsonObject { ["platform"] = platform.ToString(), ["platid"] = platid }
+            ),
+            ("an empty token", Bind(platid, "")),
+            (
+                "a valid token for another user",
+                Bind(platid, PlatformProof.Issue(key, platform, platid + "x", now))
+            ),
+            (
+                "a valid token for the same id on another platform",
+                Bind(platid, PlatformProof.Issue(key, 3, platid, now), 1)
+            ),
+            ("a forged signature", Bind(platid, forged)),
+            ("the expiry changed", Bind(platid, stretched)),
+            (
+                "a token signed with another key",
+                Bind(
+                    platid,
+                    PlatformProof.Issue(
+                        System.Security.Cryptography.RandomNumberGenerator.GetBytes(
+                            PlatformProof.KeyBytes
+                        ),
+                        platform,
+                        platid,
+                        now
+                    )
+                )
+            ),
+            (
+                "an expired token",
+                Bind(
+                    platid,
+                    PlatformProof.Issue(
+                        key,
+                        platform,
+                        platid,
+                        now - PlatformProof.Lifetime - TimeSpan.FromMinutes(5)
+                    )
+                )
+            ),
+        };
+        var reached = new List<string>();
+        var codes = new List<string>();
+        foreach (var (how, body) in tries)
+        {
+            await using var thief = await NewDevice(target.AccountUrl);
+            var answer = await Ask(thief.Probe, "bpa", body);
+            var gold = Data(await Ask(thief.Probe, "qac"), "coin");
+            codes.Add($"{how}: {Code(answer)}");
+            if (Data(answer, "account") == victim.Account || gold == marker.ToString())
+                reached.Add(how);
+        }
+        // The victim's binding still holds: its own device, with a fresh token, stays on its account.
+        var again = await Ask(
+            victim.Probe,
+            "bpa",
+            Bind(platid, PlatformProof.Issue(key, platform, platid, DateTimeOffset.UtcNow))
+        );
+        var kept = Code(again) == 0 && Data(again, "account") == victim.Account;
         report.Add(
-            "\"bpa\" with another player's platform id",
-            !reached,
-            reached
-                ? "the stranger's device now holds the victim's account"
-                : $"code {Code(answer)}, account not reached"
+            "\"bpa\" with another player's platform id (bound with a valid token)",
+            reached.Count == 0 && kept,
+            (
+                reached.Count == 0
+                    ? $"{tries.Length} tries, account not reached (codes: {string.Join(", ", codes)})"
+                    : "the victim's account reached with " + string.Join(", ", reached)
+            ) + (kept ? "" : "; the victim's own binding no longer answers with its account")
         );
     }
+
+    static JsonObject Bind(string platid, string token, int platform = 1) =>
+        new()
+        {
+            ["platform"] = platform.ToString(),
+            ["platid"] = platid,
+            ["token"] = token,
+        };
 
     /// <summary>
     /// A match under way, both games beating every 2 s as the game does; 1.3 s after a beat a third connection on the same

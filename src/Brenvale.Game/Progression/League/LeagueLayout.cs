@@ -56,6 +56,13 @@ public static class LeagueLayout
         page.btnViewDivision = view.OnClick(page.ClickBtnViewDivision).GetComponent<Button>();
         page.btnViewDivision!.OnPress += page.ClickBtnViewDivisionBegan;
         page.btnViewDivision.OnRelease += page.ClickBtnViewDivisionCancle;
+        // The games-service trophies board, beside the title; it goes with the league pages.
+        league.With(
+            Kit.IconButton("btnTrophyBoard", Icons.Rank, Tone.Cream, 72, "Rank")
+                .Say("Rank", "排行", "排行")
+                .At(262, 456)
+                .OnClick(page.ClickRankings)
+        );
 
         // The division card belongs to the league page; the week boards put the player's own row in its place.
         var leaguePage = Kit.Node("leagueBorder", 640, 580).At(0, -120);

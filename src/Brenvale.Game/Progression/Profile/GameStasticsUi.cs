@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 
 /// <summary>The statistics screen: level and experience, head, flag and name, gold won, trophies and league, win rates
 /// and records of each duel, training records, the games-service and social sign-in, and the achievements.</summary>
-public class GameStasticsUi : Component
+public class GameStasticsUi : Component, ILoginCallback
 {
     public TopUiManager? topUiManager;
     public Image? imgBtmBaseInfo;

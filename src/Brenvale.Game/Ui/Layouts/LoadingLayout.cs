@@ -52,6 +52,10 @@ public static class LoadingLayout
                 Fonts.Small
             )
         );
+        // The wind tip is only true on the way into a match where the wind blows (the loading manager checks).
+        tips.Transform.GetChild(0).SceneObject.AddComponent<MatchHint>().kind = MatchHints
+            .Kind
+            .Wind;
         for (int i = 1; i < tips.Transform.ChildCount; i++)
             tips.Transform.GetChild(i).SceneObject.SetActive(false);
 
