@@ -3,7 +3,7 @@ using Brenvale.Engine.Rendering;
 
 namespace Brenvale.Desktop.Graphics;
 
-/// <summary>Collects the loaded scenes' cameras, mesh renderers and sun into the renderer's frame, each where it is
+/// <summary>Collects the loaded scenes' cameras, mesh renderers, effects and sun into the renderer's frame, each where it is
 /// drawn: what the fixed steps move, between its last two steps.</summary>
 static class SceneGatherer
 {
@@ -42,6 +42,22 @@ static class SceneGatherer
                     r.SceneObject.Layer,
                     r.Static,
                     r.CastShadows
+                )
+            );
+        }
+        // The scene's effects: sparks and flames, drawn see-through over the solid surfaces.
+        var effects = ParticleSystem.DrawnInScene();
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var p = effects[i];
+            frame.Items.Add(
+                new DrawItem(
+                    p.SceneMesh(),
+                    ParticleSystem.SceneMaterial,
+                    p.SceneMeshToWorld,
+                    p.SceneObject.Layer,
+                    Static: false,
+                    CastShadows: false
                 )
             );
         }

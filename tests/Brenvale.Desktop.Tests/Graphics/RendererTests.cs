@@ -5,6 +5,7 @@ using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
+using Brenvale.Game;
 using SkiaSharp;
 
 namespace Brenvale.Desktop.Tests.Graphics;
@@ -92,6 +93,44 @@ public class RendererTests
         SceneGatherer.Gather(frame);
         off.Render(frame, drawUi: false).Dispose();
         Assert.Equal(redraws + 1, off.Device.Renderer.StillShadowRedraws);
+    }
+
+    [Fact]
+    public void A_burning_arrows_fire_is_drawn_in_the_scene()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment();
+        MatchProps.Register();
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Clear = CameraClear.Color;
+        cam.Background = new Color(0.1f, 0.1f, 0.3f);
+        cam.Target = new RenderTarget(96, 96);
+        var arrow = new SceneObject("arrow");
+        arrow.Transform.Position = new(0, 0, 1.2f);
+        // Made as the shooter makes it for an arrow shot in a burst.
+        var fire = ResourceManager.CreateParticle("brenvales/arrow_fire")!;
+        fire.Transform.SetParent(arrow.Transform, false);
+        SKBitmap Shot()
+        {
+            host.Frames(6);
+            var frame = new WorldFrame();
+            SceneGatherer.Gather(frame);
+            off.Render(frame, drawUi: false).Dispose();
+            return GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        }
+        using var burning = Shot();
+        fire.SetActive(false);
+        using var plain = Shot();
+        var lit = 0;
+        for (var y = 0; y < plain.Height; y++)
+        for (var x = 0; x < plain.Width; x++)
+        {
+            var (a, b) = (burning.GetPixel(x, y), plain.GetPixel(x, y));
+            if (a.Red - b.Red > 40 && a.Red > a.Blue)
+                lit++;
+        }
+        Assert.True(lit > 15, $"{lit} pixels of flame");
     }
 
     [Fact]
