@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Ui;
+namespace Brenvale.Game.Tests.Equipment;
 
 [Collection(GameState.Name)]
 public class SwitchBlockScrollTests
