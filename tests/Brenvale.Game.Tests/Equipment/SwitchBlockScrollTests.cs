@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Equipment;
+namespace Brenvale.Game.Tests.Ui;
 
 [Collection(GameState.Name)]
 public class SwitchBlockScrollTests
