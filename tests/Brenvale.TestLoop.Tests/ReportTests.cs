@@ -48,8 +48,32 @@ public class ReportTests
         Assert.Contains("Brenvale.TestLoop.Fixture: 4 passed, 0 failed", output);
     }
 
+    [Theory]
+    [InlineData("A_theory_fails_then_dies(step: 3)", 1)]
+    [InlineData("CrashingTests", 4)]
+    [InlineData("FullyQualifiedName=" + Theory, 4)]
+    public void A_filter_by_a_case_a_class_or_an_expression_runs_just_those(
+        string filter,
+        int cases
+    )
+    {
+        var (exit, output) = RunOnFixture("", "--filter", filter);
+
+        Assert.Equal(0, exit);
+        Assert.Contains($"Brenvale.TestLoop.Fixture: {cases} passed, 0 failed", output);
+    }
+
+    [Fact]
+    public void A_filter_that_matches_nothing_says_so_and_fails()
+    {
+        var (exit, output) = RunOnFixture("", "--filter", "No_such_test(step: 9)");
+
+        Assert.Equal(1, exit);
+        Assert.Contains("no test matches", output);
+    }
+
     /// <summary>Runs the runner on a copy of the fixture's build, as the one test project of a tree of its own.</summary>
-    static (int Exit, string Output) RunOnFixture(string mode)
+    static (int Exit, string Output) RunOnFixture(string mode, params string[] options)
     {
         var repo = new DirectoryInfo(AppContext.BaseDirectory);
         while (repo != null && !File.Exists(Path.Combine(repo.FullName, "Brenvale.slnx")))
@@ -76,6 +100,8 @@ public class ReportTests
             info.ArgumentList.Add(Built(Path.Combine(repo.FullName, "tools", "Brenvale.TestLoop")));
             info.ArgumentList.Add("--minutes");
             info.ArgumentList.Add("3");
+            foreach (var option in options)
+                info.ArgumentList.Add(option);
             info.ArgumentList.Add(root.FullName);
             info.Environment["BRENVALE_FIXTURE"] = mode;
             using var p = Process.Start(info)!;
