@@ -534,11 +534,45 @@ static class BenchCommand
             new AccountServerOptions { Port = 0, DataFolder = data.FullName }
         );
         await accounts.StartAsync();
+        // What could hold every save up at once is noted beside the figures: the collector's pauses, and how long
+        // the thread pool takes to start an item queued to it.
+        var paused = GC.GetTotalPauseDuration();
+        var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        using var watching = new CancellationTokenSource();
+        var poolLag = 0.0;
+        var watch = new Thread(() =>
+        {
+            using var started = new ManualResetEventSlim();
+            while (!watching.IsCancellationRequested)
+            {
+                started.Reset();
+                var queued = Stopwatch.GetTimestamp();
+                ThreadPool.UnsafeQueueUserWorkItem(s => ((ManualResetEventSlim)s!).Set(), started);
+                started.Wait();
+                poolLag = Math.Max(poolLag, Stopwatch.GetElapsedTime(queued).TotalMilliseconds);
+                Thread.Sleep(5);
+            }
+        })
+        {
+            IsBackground = true,
+        };
+        watch.Start();
         var saves = await new AccountLoadDriver
         {
             Clients = 500,
             Duration = TimeSpan.FromSeconds(10),
         }.RunAsync(accounts.Url);
+        watching.Cancel();
+        watch.Join();
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"bench: {saves.Requests} saves, median {saves.P50:0.0} ms, p99 {saves.P99:0.0} ms, slowest {saves.Max:0.0} ms; "
+                    + $"the collector paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all "
+                    + $"({GC.CollectionCount(0) - collections.Item1}/{GC.CollectionCount(1) - collections.Item2}/{GC.CollectionCount(2) - collections.Item3} collections of generation 0/1/2); "
+                    + $"the thread pool started a queued item within {poolLag:0.0} ms at worst"
+            )
+        );
         await accounts.StopAsync();
         data.Delete(recursive: true);
 

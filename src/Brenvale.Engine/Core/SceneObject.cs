@@ -72,6 +72,8 @@ public sealed class SceneObject : EngineObject
         if (activeSelf == value || IsDestroyed)
             return;
         activeSelf = value;
+        if (value)
+            Transform.NoteAppeared();
         World.Refresh(this);
     }
 

@@ -71,16 +71,32 @@ public partial class Transform
         Stepping.Version++;
     }
 
+    // The step that made this object or switched it on (-1: none): what that step puts it at is where it first
+    // shows, drawn at once, never slid to from where it was made or last shown.
+    int appearedStep = Stepping.Active ? Stepping.LastStep : -1;
+
+    /// <summary>Says that the object appears in this step: made, or switched on.</summary>
+    internal void NoteAppeared()
+    {
+        if (!Stepping.Active)
+            return;
+        appearedStep = Stepping.LastStep;
+        MarkJump();
+    }
+
+    /// <summary>True while a fixed step runs that this object was already shown before.</summary>
+    bool InStep => Stepping.Active && appearedStep != Stepping.LastStep;
+
     /// <summary>Where a change of the local placement is noted: every transform that a step moves keeps some, the
     /// rest only once a step has moved them.</summary>
-    DrawnState? NotedState => Stepping.Active ? drawnState ??= new DrawnState() : drawnState;
+    DrawnState? NotedState => InStep ? drawnState ??= new DrawnState() : drawnState;
 
     /// <summary>Notes a change of one part of the local placement: during a fixed step the value before the step is
-    /// kept to draw from; outside the steps a real change is drawn at once.</summary>
-    static void Note<T>(ref int step, ref T from, T current, T value)
+    /// kept to draw from; outside the steps, and in the step the object appears in, a real change is drawn at once.</summary>
+    void Note<T>(ref int step, ref T from, T current, T value)
         where T : IEquatable<T>
     {
-        if (Stepping.Active)
+        if (InStep)
         {
             if (step != Stepping.LastStep)
             {

@@ -86,7 +86,13 @@ public class DrawnPlacementTests
     }
 
     public static TheoryData<string> Jumps =>
-        ["marked in a step", "set in an update", "new parent"];
+        [
+            "marked in a step",
+            "set in an update",
+            "new parent",
+            "made in a step",
+            "switched on in a step",
+        ];
 
     [Theory]
     [MemberData(nameof(Jumps))]
@@ -98,9 +104,14 @@ public class DrawnPlacementTests
         var j = o.AddComponent<Jumper>();
         var far = new SceneObject("far");
         far.Transform.Position = new Vector3(50, 0, 0);
+        // Shown once, moved by the steps, then put away: its drawing keeps where it was.
+        var shelved = new SceneObject("shelved");
+        shelved.AddComponent<Stepper>().DegreesPerStep = 0;
         host.Frames(10);
+        shelved.SetActive(false);
         Assert.NotEqual(o.Transform.Position, o.Transform.DrawnPosition);
         var to = new Vector3(0, 20, 0);
+        var shown = o.Transform;
         switch (jump)
         {
             case "marked in a step":
@@ -117,12 +128,29 @@ public class DrawnPlacementTests
                 j.InStep = t => t.SetParent(far.Transform, false);
                 to = new Vector3(50, 0, o.Transform.LocalPosition.Z + 0.1f);
                 break;
+            case "made in a step":
+                j.InStep = _ =>
+                {
+                    var made = new SceneObject("made");
+                    made.Transform.Position = to;
+                    made.AddComponent<Stepper>().DegreesPerStep = 0;
+                    shown = made.Transform;
+                };
+                break;
+            case "switched on in a step":
+                j.InStep = _ =>
+                {
+                    shelved.SetActive(true);
+                    shelved.Transform.Position = to;
+                };
+                shown = shelved.Transform;
+                break;
         }
         host.Until(() => j.InStep is null && j.InUpdate is null, 20);
-        Assert.Equal(o.Transform.Position, o.Transform.DrawnPosition);
+        Assert.Equal(shown.Position, shown.DrawnPosition);
         // After the jump the steps move it on, drawn between them again, from where it landed.
-        host.Until(() => o.Transform.Position != o.Transform.DrawnPosition, 20);
-        var d = o.Transform.DrawnPosition - o.Transform.Position;
+        host.Until(() => shown.Position != shown.DrawnPosition, 20);
+        var d = shown.DrawnPosition - shown.Position;
         Assert.InRange(d.Z, -0.1f, 0);
         Assert.Equal(0, d.X, 4);
         Assert.Equal(0, d.Y, 4);

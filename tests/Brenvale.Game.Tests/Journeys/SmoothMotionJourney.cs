@@ -22,69 +22,100 @@ public class SmoothMotionJourney
         return 2 * Math.Asin(Math.Min(1, sin)) * 180 / Math.PI;
     }
 
-    /// <summary>One drawn frame: its seconds, and the view's and the bow's drawn placement.</summary>
-    readonly record struct Drawn(float Seconds, Vector3 View, Quaternion ViewTurn, Quaternion Bow);
+    /// <summary>One drawn frame: its scaled seconds, the view's and the bow's drawn placement, and what the rules hold
+    /// of the flight: where the arrow and the view stand and how fast the arrow flies.</summary>
+    readonly record struct Drawn(
+        float Seconds,
+        Vector3 View,
+        Quaternion ViewTurn,
+        Quaternion Bow,
+        Vector3 Arrow,
+        Vector3 RulesView,
+        Vector3 ArrowVelocity
+    );
+
+    /// <summary>The frame intervals a screen gives: steady rates that are no whole part of the 0.02 s step, and an
+    /// uneven one, from 5 to 30 ms a frame.</summary>
+    public static TheoryData<string> Rates => ["30", "45", "60", "144", "uneven"];
+
+    static Func<float> Intervals(string rate)
+    {
+        if (rate != "uneven")
+            return () => 1f / int.Parse(rate);
+        var random = new Random(7);
+        return () => 0.005f + 0.025f * (float)random.NextDouble();
+    }
 
     [Theory]
-    [InlineData(30)]
-    [InlineData(60)]
-    [InlineData(144)]
-    public void The_view_turns_with_the_aim_and_flies_with_the_arrow_by_each_frame_s_time(int fps)
+    [MemberData(nameof(Rates))]
+    public void The_view_turns_with_the_aim_and_flies_with_the_arrow_by_each_frame_s_time(
+        string rate
+    )
     {
         using var p = Player.OnMainMenu();
         p.TapTrainingStage(1).Tap("btnPlay");
         p.UntilReadyToShoot();
         var gc = Archer.Match;
         var host = p.Host;
-        host.FrameSeconds = 1f / fps;
+        var interval = Intervals(rate);
+        void Next() => host.Frame(interval());
         var view = gc.cameraManager!.shootCamera!.Transform;
         var bow = gc.shooterManager!.Transform;
+        Rigidbody? body = null;
         Drawn Look() =>
-            new(Time.RealSinceStart, view.DrawnPosition, view.DrawnRotation, bow.DrawnRotation);
+            new(
+                Time.SinceStart,
+                view.DrawnPosition,
+                view.DrawnRotation,
+                bow.DrawnRotation,
+                body?.Transform.Position ?? default,
+                view.Position,
+                body?.Velocity ?? default
+            );
 
         host.PointerDown(Archer.Press);
-        host.Until(() => gc.getShootStatus() == ShootStatus.aiming, 20 * fps, "a full draw");
+        host.Until(() => gc.getShootStatus() == ShootStatus.aiming, 2000, "a full draw");
         // Full deflection to the left, held: a steady turn, once the view has left its dead zone and trails the bow.
         var stick = SceneObject.Find("AimArea")!.GetComponent<AcheryVirtualJoy>()!;
         host.PointerMove(
             new Vector2(stick.m_center.X, stick.m_center.Y)
                 - new Vector2(AimJoystickLayout.Radius, 0)
         );
-        host.Until(() => view.EulerAngles.Y is > 180 and < 356, 5 * fps, "the view turning");
-        host.Frame();
+        host.Until(() => view.EulerAngles.Y is > 180 and < 356, 500, "the view turning");
+        Next();
         var yaw0 = bow.EulerAngles.Y;
         var step0 = Time.FixedTime;
         var turn = new List<Drawn> { Look() };
-        for (var f = 0; f < fps / 2; f++)
+        while (Time.SinceStart - turn[0].Seconds < 0.5f)
         {
-            host.Frame();
+            Next();
             turn.Add(Look());
         }
         Assert.True(
             bow.EulerAngles.Y > GameConfig.maxLeftRotation,
             "the bow stayed short of its limit"
         );
-        // The rate the rules turn at, from their own steps.
-        var rate = (yaw0 - bow.EulerAngles.Y) / (Time.FixedTime - step0);
-        Assert.InRange(rate, 3, 30);
+        // The rate the rules turn at, from their own steps; each frame turns by it times the time since the frame
+        // before, so no frame stands still and none turns a step too far.
+        var turnRate = (yaw0 - bow.EulerAngles.Y) / (Time.FixedTime - step0);
+        Assert.InRange(turnRate, 3, 30);
         for (var i = 1; i < turn.Count; i++)
         {
-            var want = rate * (turn[i].Seconds - turn[i - 1].Seconds);
+            var want = turnRate * (turn[i].Seconds - turn[i - 1].Seconds);
             var seen = Degrees(turn[i - 1].ViewTurn, turn[i].ViewTurn) / want;
             var aim = Degrees(turn[i - 1].Bow, turn[i].Bow) / want;
             Assert.True(
                 seen is > 0.9 and < 1.1 && aim is > 0.9 and < 1.1,
-                $"frame {i} of the turn at {fps} frames/s turned the view {seen:P0} and the bow {aim:P0} of its time's turn"
+                $"frame {i} of the turn at {rate} frames/s, {want / turnRate * 1000:F1} ms after the one before, turned the view {seen:P0} and the bow {aim:P0} of that time's turn"
             );
         }
 
         // The flight: from the release until the arrow strikes, while the camera keeps with it.
         host.PointerUp(Input.MousePosition);
-        host.Until(() => gc.getShootStatus() == ShootStatus.shooting, 5 * fps, "the arrow flying");
-        var arrow = gc.shooterManager!.GetCurArrow()!;
-        var body = arrow.GetComponent<Rigidbody>()!;
+        host.Until(() => gc.getShootStatus() == ShootStatus.shooting, 500, "the arrow flying");
+        body = gc.shooterManager!.GetCurArrow()!.GetComponent<Rigidbody>()!;
         var flight = new List<Drawn>();
-        host.Frame();
+        Next();
         while (
             gc.getShootStatus() == ShootStatus.shooting
             && !gc.cameraManager.isFollowArrowTimeOver
@@ -92,20 +123,21 @@ public class SmoothMotionJourney
         )
         {
             flight.Add(Look());
-            host.Frame();
+            Next();
         }
-        Assert.True(flight.Count > fps / 5, $"{flight.Count} frames of flight at {fps} frames/s");
-        // The follow eases the camera in and out along the flight, so each frame is held against the speeds of the
-        // frames on either side of it: a frame that shows no step, or two, stands out from both.
-        double Speed(int i) =>
-            (flight[i].View - flight[i - 1].View).Length()
-            / (flight[i].Seconds - flight[i - 1].Seconds);
-        for (var i = 2; i < flight.Count - 1; i++)
+        Assert.True(flight.Count > 6, $"{flight.Count} frames of flight at {rate} frames/s");
+        // The view is placed by the arrow, at the follow's offset from it: between two frames it moves as far as
+        // the arrow flies at its speed in the time between them, plus what the offset changed.
+        for (var i = 1; i < flight.Count; i++)
         {
-            var around = (Speed(i - 1) + Speed(i + 1)) / 2;
+            var (a, b) = (flight[i - 1], flight[i]);
+            var want =
+                b.ArrowVelocity * (b.Seconds - a.Seconds)
+                + (b.RulesView - b.Arrow - (a.RulesView - a.Arrow));
+            var seen = b.View - a.View;
             Assert.True(
-                Speed(i) / around is > 0.9 and < 1.1,
-                $"frame {i} of the flight at {fps} frames/s moved the view at {Speed(i):F2} m/s between frames at {Speed(i - 1):F2} and {Speed(i + 1):F2}"
+                (seen - want).Length() < 0.1f * want.Length(),
+                $"frame {i} of the flight at {rate} frames/s, {(b.Seconds - a.Seconds) * 1000:F1} ms after the one before, moved the view {seen.Length():F3} m where its time moves it {want.Length():F3} m"
             );
         }
     }

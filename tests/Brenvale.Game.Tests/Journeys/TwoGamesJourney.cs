@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
 using Xunit.Abstractions;
@@ -55,15 +56,103 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         return link;
     }
 
-    /// <summary>What a game saw of the match it played: its result, how it ended and both players' arrows by player id.</summary>
+    /// <summary>What a game saw of the match it played: its result, how it ended, both players' arrows by player id,
+    /// and where each arrow it showed landed (<see cref="Landings"/>).</summary>
     static string Seen() =>
         string.Join(
             ";",
             Duel.gameResult,
             Duel.resultCode,
             string.Join(",", Duel.playerStatus[0].scores),
-            string.Join(",", Duel.playerStatus[1].scores)
+            string.Join(",", Duel.playerStatus[1].scores),
+            string.Join("|", Landings.Noted)
         );
+
+    /// <summary>Notes every arrow as this game shows it land, its own as shot and the other player's as replayed from
+    /// the shot's parameters: the set, round and turn, and the point it struck in the space of that turn's face, or
+    /// that it missed.</summary>
+    sealed class Landings : Component
+    {
+        public static readonly List<string> Noted = [];
+        ShootStatus was;
+
+        public static void Watch()
+        {
+            Noted.Clear();
+            var holder = new SceneObject("Landings");
+            SceneObject.DontDestroyOnLoad(holder);
+            holder.AddComponent<Landings>();
+        }
+
+        protected override void Start() => StartRoutine(EachFrame());
+
+        System.Collections.IEnumerator EachFrame()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                if (Control is not { } c)
+                    continue;
+                var now = c.status;
+                if (now != was && now is ShootStatus.showResult or ShootStatus.otherShowResult)
+                {
+                    var arrow = c.shooterManager?.GetCurArrow();
+                    var at =
+                        c.isHitBridle && arrow != null && c.bridle != null
+                            ? c.bridle.Transform.InverseTransformPoint(arrow.Transform.Position)
+                            : (Vector3?)null;
+                    Noted.Add(
+                        $"{Duel.set}.{Duel.round}.{Duel.turn} "
+                            + (
+                                at is { } p
+                                    ? string.Join(
+                                        ",",
+                                        new[] { p.X, p.Y, p.Z }.Select(v =>
+                                            v.ToString("R", CultureInfo.InvariantCulture)
+                                        )
+                                    )
+                                    : "miss"
+                            )
+                    );
+                }
+                was = now;
+            }
+        }
+    }
+
+    /// <summary>Both games showed the same arrows, turn for turn, each landing where the other saw it land, to a
+    /// millimetre on the face.</summary>
+    static void SameLandings(string owner, string guest)
+    {
+        static (string Turn, Vector3? At)[] Read(string noted) =>
+            noted
+                .Split('|', StringSplitOptions.RemoveEmptyEntries)
+                .Select(n =>
+                {
+                    var parts = n.Split(' ');
+                    if (parts[1] == "miss")
+                        return (parts[0], (Vector3?)null);
+                    var v = parts[1]
+                        .Split(',')
+                        .Select(x => float.Parse(x, CultureInfo.InvariantCulture))
+                        .ToArray();
+                    return (parts[0], new Vector3(v[0], v[1], v[2]));
+                })
+                .ToArray();
+        var (mine, theirs) = (Read(owner), Read(guest));
+        var seen = owner + " against " + guest;
+        Assert.True(mine.Length > 0, seen);
+        Assert.Equal(mine.Select(a => a.Turn), theirs.Select(a => a.Turn));
+        for (var i = 0; i < mine.Length; i++)
+        {
+            Assert.True(
+                mine[i].At.HasValue == theirs[i].At.HasValue,
+                "arrow " + mine[i].Turn + ": " + seen
+            );
+            if (mine[i].At is { } a && theirs[i].At is { } b)
+                Assert.True(Vector3.Distance(a, b) < 0.001f, "arrow " + mine[i].Turn + ": " + seen);
+        }
+    }
 
     /// <summary>Plays the match to its end; a match that ends in a failure notice (a player lost or dropped) is left
     /// through the notice's button, as a player would.</summary>
@@ -86,17 +175,18 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     /// <summary>
     /// The second player, in the second game: finds the open room on the list, joins it, plays the match that its
     /// owner starts and reports what it saw. It shoots over the face, so that the owner takes two sets and the match
-    /// is short.
+    /// is short, and so that each game replays the other's arrows, hits and misses alike.
     /// </summary>
     public static string Guest(string[] args)
     {
         using var p = OnTheMenu(args[0]);
+        Landings.Watch();
         p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
         for (var i = 0; i < 30 && SceneObject.Find("itemRoom(Clone)") == null; i++)
             p.Tap("btnRefresh").Seconds(1);
         p.Tap("itemRoom(Clone)").UntilScreen("cvsCustomMatch");
         p.Until(() => Control is { bridle: not null }, "the match", 60);
-        PlayToEnd(p, archer => archer.Shoot(atSky: true));
+        PlayToEnd(p, _ => p.ShootAt(new Vector2(0, 2.5f), tolerance: 0.05f));
         // The result arrives with the result screen; wait for it, unless the match ended by a failure pop-up.
         p.Seconds(2);
         return Seen();
@@ -110,6 +200,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     )
     {
         using var p = OnTheMenu(ownerUrl);
+        Landings.Watch();
         CreateRoom(p, "");
         var guest = SecondGame.Run(typeof(TwoGamesJourney), nameof(Guest), guestUrl);
         p.Until(
@@ -138,9 +229,13 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         );
         Assert.Equal(nameof(GameResultCode.gameover), owner[1]);
         Assert.Equal(nameof(GameResultCode.gameover), guest[1]);
-        // The owner wins and the guest loses; every arrow reads the same on both.
+        // The owner wins and the guest loses; every arrow reads the same on both, and each game's replay of the
+        // other's shot lands where the shooter's own arrow did: the owner's on the face, the guest's over it.
         Assert.Equal((nameof(GameResult.win), nameof(GameResult.fail)), (owner[0], guest[0]));
-        Assert.Equal(owner[2..], guest[2..]);
+        Assert.Equal(owner[2..4], guest[2..4]);
+        SameLandings(owner[4], guest[4]);
+        Assert.Matches(@"\.2 miss", owner[4]);
+        Assert.Matches(@"\.1 -?\d", owner[4]);
     }
 
     [Fact]
@@ -168,7 +263,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         );
         // A match played to its end reads the same on both.
         if (owner[1] == nameof(GameResultCode.gameover) && guest[1] == owner[1])
-            Assert.Equal(owner[2..], guest[2..]);
+            Assert.Equal(owner[2..4], guest[2..4]);
         output.WriteLine("links cut " + link.Closed + " times; " + seen);
     }
 }
