@@ -27,6 +27,12 @@ public static partial class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
+        catch (InvalidOperationException e)
+        {
+            // A test project that is not built or whose tests cannot be listed: nothing ran.
+            Console.Error.WriteLine("test: " + e.Message);
+            return 1;
+        }
     }
 
     static int Start(string[] args)
