@@ -18,7 +18,10 @@ static class GalleryCommand
         entries.Add(new GalleryEntry("renderer/test-venue", _ => TestVenue.Build()));
         var chosen = entries
             .Where(e =>
-                filter == null || e.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)
+                filter == null
+                || filter
+                    .Split('|')
+                    .Any(f => e.Name.Contains(f, StringComparison.OrdinalIgnoreCase))
             )
             .OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase)
             .ToList();

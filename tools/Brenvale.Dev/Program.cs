@@ -10,7 +10,7 @@ public static class Program
         var folder = new Argument<string>("DIR") { Description = "Folder for the pictures" };
         var filter = new Argument<string?>("FILTER")
         {
-            Description = "Only entries whose name contains this",
+            Description = "Only entries whose name contains this, or one of several split by '|'",
             Arity = ArgumentArity.ZeroOrOne,
         };
         var gallery = new Command(
@@ -105,7 +105,52 @@ public static class Program
             Abuse.AbuseCommand.Run(r.GetValue(seconds), r.GetValue(idle), r.GetValue(abuseOnly))
         );
 
-        var root = new RootCommand("Brenvale developer commands") { gallery, bench, monkey, abuse };
+        var sheetFile = new Argument<string>("FILE") { Description = "The sheet's PNG file" };
+        var sheetColumns = new Argument<int>("COLUMNS") { Description = "Pictures to a row" };
+        var sheetPictures = new Argument<string[]>("PICTURES")
+        {
+            Description = "Each picture as LABEL=FILE, in reading order",
+            Arity = ArgumentArity.OneOrMore,
+        };
+        var sheetCell = new Option<int>("--cell")
+        {
+            Description = "Width of a picture's cell in pixels; the height is 568 / 320 of it",
+            DefaultValueFactory = _ => 320,
+        };
+        var sheet = new Command(
+            "sheet",
+            "Puts pictures side by side on one labelled sheet, such as a screen before and after a change"
+        )
+        {
+            sheetFile,
+            sheetColumns,
+            sheetPictures,
+            sheetCell,
+        };
+        sheet.SetAction(r =>
+        {
+            var pictures = r.GetValue(sheetPictures)!
+                .Select(p => p.Split('=', 2))
+                .Select(p => p.Length == 2 ? (p[0], p[1]) : (Path.GetFileName(p[0]), p[0]))
+                .ToList();
+            var cell = r.GetValue(sheetCell);
+            ContactSheet.WriteOne(
+                r.GetValue(sheetFile)!,
+                pictures,
+                r.GetValue(sheetColumns),
+                (cell, cell * 568 / 320)
+            );
+            return 0;
+        });
+
+        var root = new RootCommand("Brenvale developer commands")
+        {
+            gallery,
+            bench,
+            monkey,
+            abuse,
+            sheet,
+        };
         return root.Parse(args).Invoke();
     }
 }

@@ -148,6 +148,33 @@ sealed class GlRenderer : IDisposable
                 );
             }
         }
+        DrawTargetViews(frame);
+        // The lists are kept for the next frame, not what was in them: an unloaded scene's meshes go with it.
+        opaque.Clear();
+        transparent.Clear();
+        screenViews.Clear();
+        LeaveState();
+    }
+
+    /// <summary>
+    /// Draws a frame's camera targets at once, with its own sun's shadows, leaving the window alone: for a picture
+    /// made a single time between frames. The still shadow map is drawn again on the next frame if its scenery
+    /// differs.
+    /// </summary>
+    public void DrawTargets(WorldFrame frame)
+    {
+        var sun = frame.Sun;
+        if (sun is { Shadows: true })
+            shadows.Update(frame, sun, depth, Upload);
+        DrawTargetViews(frame);
+        opaque.Clear();
+        transparent.Clear();
+        LeaveState();
+    }
+
+    /// <summary>Draws each view that has a target into it.</summary>
+    void DrawTargetViews(WorldFrame frame)
+    {
         foreach (var view in frame.Views)
         {
             if (view.Target is not { } target)
@@ -159,10 +186,11 @@ sealed class GlRenderer : IDisposable
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
             DrawView(frame, view, rt.Id, 0, 0, target.Width, target.Height);
         }
-        // The lists are kept for the next frame, not what was in them: an unloaded scene's meshes go with it.
-        opaque.Clear();
-        transparent.Clear();
-        screenViews.Clear();
+    }
+
+    /// <summary>Leaves the context as Skia and the next frame expect it: the window bound, no test or blend on.</summary>
+    void LeaveState()
+    {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.BindVertexArray(0);
         gl.UseProgram(0);

@@ -21,7 +21,11 @@ sealed class GraphicsDevice : IDisposable
         NativeHeap.Configure();
         Renderer = new GlRenderer(Gl, multisampling: !window.SoftwareRenderer);
         Skia = new SkiaLayer(window.GetProcAddress);
+        snapshot = request => SnapshotDrawer.Draw(this, request);
+        Engine.Rendering.Snapshot.Draw = snapshot;
     }
+
+    readonly Func<Engine.Rendering.Snapshot.Request, SkiaSharp.SKImage?> snapshot;
 
     public SdlWindow Window { get; }
     public GL Gl { get; }
@@ -50,6 +54,8 @@ sealed class GraphicsDevice : IDisposable
 
     public void Dispose()
     {
+        if (Engine.Rendering.Snapshot.Draw == snapshot)
+            Engine.Rendering.Snapshot.Draw = null;
         ui?.Kept?.Dispose();
         Skia.Dispose();
         Renderer.Dispose();

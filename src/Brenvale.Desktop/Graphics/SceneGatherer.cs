@@ -3,7 +3,7 @@ using Brenvale.Engine.Rendering;
 
 namespace Brenvale.Desktop.Graphics;
 
-/// <summary>Collects the loaded scenes' cameras, mesh renderers and sun into the renderer's frame, each where it is
+/// <summary>Collects the loaded scenes' cameras, mesh renderers, effects and sun into the renderer's frame, each where it is
 /// drawn: what the fixed steps move, between its last two steps.</summary>
 static class SceneGatherer
 {
@@ -45,14 +45,23 @@ static class SceneGatherer
                 )
             );
         }
-        if (Light.Sun is { } sun)
+        // The scene's effects: sparks and flames, drawn see-through over the solid surfaces.
+        var effects = ParticleSystem.DrawnInScene();
+        for (var i = 0; i < effects.Count; i++)
         {
-            var s = frame.UseSun();
-            s.Direction = sun.Direction;
-            s.Color = new(sun.Color.R, sun.Color.G, sun.Color.B);
-            s.Intensity = sun.Intensity;
-            s.Shadows = sun.Shadows;
-            s.ShadowDistance = sun.ShadowDistance;
+            var p = effects[i];
+            frame.Items.Add(
+                new DrawItem(
+                    p.SceneMesh(),
+                    ParticleSystem.SceneMaterial,
+                    p.SceneMeshToWorld,
+                    p.SceneObject.Layer,
+                    Static: false,
+                    CastShadows: false
+                )
+            );
         }
+        if (Light.Sun is { } sun)
+            frame.UseSun().Take(sun);
     }
 }

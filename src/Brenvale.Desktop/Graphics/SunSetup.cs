@@ -16,4 +16,14 @@ sealed class SunSetup
 
     /// <summary>Darkness of shadows, 1 fully dark (ambient only).</summary>
     public float ShadowStrength = 1;
+
+    /// <summary>Takes the way, colour and shadows of the game's sun.</summary>
+    public void Take(Brenvale.Engine.Rendering.Light sun)
+    {
+        Direction = sun.Direction;
+        Color = new(sun.Color.R, sun.Color.G, sun.Color.B);
+        Intensity = sun.Intensity;
+        Shadows = sun.Shadows;
+        ShadowDistance = sun.ShadowDistance;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Brenvale.Engine;
 
 /// <summary>An effect of many small particles (sparks, dust, confetti), in the world or inside the interface.</summary>
-public class ParticleSystem : Component
+public partial class ParticleSystem : Component
 {
     Particle[] particles = new Particle[64];
     int count;

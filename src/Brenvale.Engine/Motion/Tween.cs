@@ -195,6 +195,7 @@ public abstract class Tween : IWaitable
         if (started)
             return;
         started = true;
+        Testing.UnseenWatch.Current?.Animated(Target);
         Capture();
         Guard(onStart);
     }

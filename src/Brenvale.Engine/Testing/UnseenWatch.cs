@@ -10,13 +10,18 @@ namespace Brenvale.Engine.Testing;
 /// <item><b>off the canvas</b>: an object made while the game runs (a copy, or a new object made outside a scene's
 /// build), holding a graphic that is shown and not see-through, which at every frame end it lived through was shown
 /// only outside every canvas, so nothing ever painted it;</item>
-/// <item><b>never shown</b>: a copy of a template (a template lives outside every scene) that is itself switched off at
-/// every frame end of its life, although it plays by itself once shown (a particle system that plays on waking, or UI
-/// particles) or its maker gave it a lifetime (destroyed after a delay); a copy that was itself copied is a pool's
-/// template, and one under a hidden parent, such as a screen put away, is switched on itself and not judged;</item>
-/// <item><b>covered</b>: a copy that <see cref="IsPopup"/> calls a pop-up or prompt, which at every frame end it was
-/// shown had more than half of its drawn area painted over by graphics drawn after it that belong to no other pop-up
-/// (one opened over another waits its turn on purpose).</item>
+/// <item><b>never shown</b>: a copy (of a template or of a model in a scene) that is itself switched off at every frame
+/// end of its life although its maker means it to be seen: it is open on the pop-up stack (<see cref="IsPopup"/>: a
+/// pop-up or prompt), it plays by itself once shown (a particle system that plays on waking, or UI particles: a burst,
+/// a sparkle), its maker gave it a lifetime (destroyed after a delay: a rain's drop) or animates it or a part of it (a
+/// tween moves, turns, scales or fades it: a mark that pops up). A copy that was itself copied
+/// is a pool's template, and one switched on under a hidden parent, such as a screen put away, or shown and hidden
+/// again, was switched on itself: neither is judged;</item>
+/// <item><b>covered</b>: an object that <see cref="IsPopup"/> calls a pop-up or prompt, copied, made or opened while
+/// the game runs (<see cref="Opened"/>), which at every frame end it was shown had more than half of its drawn area
+/// painted over by graphics drawn after it that are not its own (the rest of the screen, full-screen panels, other
+/// pop-ups). One that is covered only with the help of a pop-up opened over it waits its turn: it is judged only if it
+/// is closed (destroyed while its scene stays) before its turn comes, not when the watch finishes or its scene goes.</item>
 /// </list>
 /// An object is judged when its life ends (destroyed, its scene unloaded) or when the watch finishes; one that lived
 /// through fewer than two frame ends is not judged, since its maker may show it on the next frame.
@@ -35,13 +40,13 @@ public sealed class UnseenWatch
     /// <summary>The side of the cells in which drawn and covered areas are measured, in design units.</summary>
     const float Cell = 8;
 
-    sealed class Record(SceneObject obj, StackTrace? made, bool templateCopy)
+    sealed class Record(SceneObject obj, StackTrace? made, bool copy)
     {
         public readonly SceneObject Obj = obj;
 
         /// <summary>The calls that made it, or null for what a picture's build made (see <see cref="builtBy"/>).</summary>
         public readonly StackTrace? Made = made;
-        public readonly bool TemplateCopy = templateCopy;
+        public readonly bool Copy = copy;
         public string Path = obj.Name;
         public int FrameEnds;
         public bool Shown;
@@ -49,8 +54,11 @@ public sealed class UnseenWatch
         public bool EverOn;
         public bool Timed;
         public bool Copied;
+        public bool Listed;
+        public bool Animated;
         public bool Covered;
         public bool Uncovered;
+        public bool WaitsTurn;
     }
 
     readonly Dictionary<SceneObject, Record> records = new(ReferenceEqualityComparer.Instance);
@@ -107,7 +115,7 @@ public sealed class UnseenWatch
             if (Current == this)
                 Current = null;
             foreach (var r in live)
-                Judge(r);
+                Judge(r, closed: false);
             live.Clear();
             records.Clear();
         }
@@ -125,7 +133,7 @@ public sealed class UnseenWatch
             || !(betweenFrames || EngineHost.InFrame)
         )
             return;
-        Add(o, templateCopy: false, byBuild: builtBy is not null && !EngineHost.InFrame);
+        Add(o, copy: false, byBuild: builtBy is not null && !EngineHost.InFrame);
     }
 
     internal void Copied(SceneObject source, SceneObject copy)
@@ -140,7 +148,40 @@ public sealed class UnseenWatch
             || !(betweenFrames || EngineHost.InFrame)
         )
             return;
-        Add(copy, templateCopy: source.scene is null);
+        Add(copy, copy: true);
+    }
+
+    /// <summary>
+    /// The game tells the watch of a pop-up it opens, so that one of its scene's own panels, shown as a pop-up, is
+    /// judged as covered or not as a copy is.
+    /// </summary>
+    public static void Opened(SceneObject popup)
+    {
+        if (
+            Current is not { finished: false } w
+            || w.records.ContainsKey(popup)
+            || popup.scene is null or { IsBuilding: true }
+            || !(w.betweenFrames || EngineHost.InFrame)
+        )
+            return;
+        w.Add(popup, copy: false);
+    }
+
+    /// <summary>A tween starts on <paramref name="target"/>: what it moves, turns or fades is meant to be seen.</summary>
+    internal void Animated(object? target)
+    {
+        var o = target switch
+        {
+            SceneObject so => so,
+            Component c => c.SceneObject,
+            _ => null,
+        };
+        for (var t = o?.Transform; t is not null; t = t.parent)
+            if (records.TryGetValue(t.SceneObject, out var r))
+            {
+                r.Animated = true;
+                return;
+            }
     }
 
     internal void DestroyQueued(EngineObject target, float delay)
@@ -149,9 +190,9 @@ public sealed class UnseenWatch
             r.Timed = true;
     }
 
-    Record Add(SceneObject o, bool templateCopy, bool byBuild = false)
+    Record Add(SceneObject o, bool copy, bool byBuild = false)
     {
-        var r = new Record(o, byBuild ? null : new StackTrace(2, false), templateCopy);
+        var r = new Record(o, byBuild ? null : new StackTrace(2, false), copy);
         records[o] = r;
         live.Add(r);
         return r;
@@ -176,11 +217,14 @@ public sealed class UnseenWatch
             if (o.IsDestroyed || o.scene is not { IsLoaded: true })
             {
                 Drop(i);
-                Judge(r);
+                Judge(r, closed: o.IsDestroyed && o.scene is { IsLoaded: true });
                 continue;
             }
             r.FrameEnds++;
             r.Path = o.Path;
+            var popup = IsPopup?.Invoke(o) == true;
+            if (popup)
+                r.Listed = true;
             if (o.activeSelf)
                 r.EverOn = true;
             if (!o.ActiveInHierarchy)
@@ -190,17 +234,23 @@ public sealed class UnseenWatch
                 r.Shown = true;
             else if (!r.OffCanvas && VisibleGraphicOffCanvas(o))
                 r.OffCanvas = true;
-            if (underCanvas && r.TemplateCopy && !r.Uncovered && IsPopup is { } popup && popup(o))
+            if (underCanvas && popup && !r.Uncovered)
             {
                 layers ??= PaintOrder();
-                var covered = CoveredShare(o, layers);
-                if (covered is > 0.5f)
-                    r.Covered = true;
-                else if (covered is not null)
-                    r.Uncovered = true;
+                if (CoveredShare(o, layers) is var (all, alone))
+                {
+                    if (all > 0.5f)
+                    {
+                        r.Covered = true;
+                        if (alone <= 0.5f)
+                            r.WaitsTurn = true;
+                    }
+                    else
+                        r.Uncovered = true;
+                }
             }
             // Once painted, and for a pop-up once seen, nothing more can be found about it.
-            if (r.Shown && (!r.TemplateCopy || IsPopup is null || r.Uncovered || !IsPopup(o)))
+            if (r.Shown && (r.Uncovered || !popup))
                 Drop(i);
         }
     }
@@ -212,15 +262,22 @@ public sealed class UnseenWatch
         live.RemoveAt(live.Count - 1);
     }
 
-    void Judge(Record r)
+    /// <param name="closed">Whether its life ended by a destroy of its own, and not by its scene going or the watch
+    /// finishing.</param>
+    void Judge(Record r, bool closed)
     {
         if (r.FrameEnds < 2)
             return;
         if (r.OffCanvas && !r.Shown)
             Report("drawn under no canvas", r);
-        if (r.TemplateCopy && !r.EverOn && !r.Copied && (r.Timed || PlaysWhenShown(r.Obj)))
+        if (
+            r.Copy
+            && !r.EverOn
+            && !r.Copied
+            && (r.Listed || r.Timed || r.Animated || PlaysWhenShown(r.Obj))
+        )
             Report("never switched on", r);
-        if (r.Covered && !r.Uncovered)
+        if (r.Covered && !r.Uncovered && (closed || !r.WaitsTurn))
             Report("more than half covered for its whole life", r);
     }
 
@@ -295,16 +352,18 @@ public sealed class UnseenWatch
         [.. UiTree.Layers().Select(l => new Layer(UiTree.Graphics(l)))];
 
     /// <summary>
-    /// The share of a pop-up's drawn area that graphics painted after it cover, or null when it draws nothing. A
-    /// graphic spanning the whole screen (a dimming mask) is not the pop-up's own area, and text and particles cover
-    /// nothing, since they paint only their letters and sparks.
+    /// The shares of a pop-up's drawn area that graphics painted after it cover, all of them and those of no other
+    /// pop-up alone, or null when it draws nothing. A graphic spanning the whole screen (a dimming mask) is not the
+    /// pop-up's own area, its own graphics never cover it, and text and particles cover nothing, since they paint only
+    /// their letters and sparks.
     /// </summary>
-    static float? CoveredShare(SceneObject popup, List<Layer> layers)
+    static (float All, float Alone)? CoveredShare(SceneObject popup, List<Layer> layers)
     {
         var cols = (int)MathF.Ceiling(Screen.Width / Cell);
         var rows = (int)MathF.Ceiling(Screen.Height / Cell);
         var own = new bool[cols * rows];
         var over = new bool[cols * rows];
+        var overAlone = new bool[cols * rows];
         var seen = false;
         var screenArea = Screen.Width * Screen.Height;
         foreach (var layer in layers)
@@ -325,24 +384,28 @@ public sealed class UnseenWatch
                 continue;
             if (g is Text or UiParticles || !g.IsActiveAndEnabled || g.Color.A * g.Alpha < 0.5f)
                 continue;
-            if (InPopup(g))
+            if (Shown(g) is not { } cover)
                 continue;
-            if (Shown(g) is { } cover)
-                Mark(over, cover, cols, rows);
+            Mark(over, cover, cols, rows);
+            if (!InPopup(g))
+                Mark(overAlone, cover, cols, rows);
         }
         var total = 0;
         var hidden = 0;
+        var hiddenAlone = 0;
         for (var i = 0; i < own.Length; i++)
             if (own[i])
             {
                 total++;
                 if (over[i])
                     hidden++;
+                if (overAlone[i])
+                    hiddenAlone++;
             }
-        return total == 0 ? null : hidden / (float)total;
+        return total == 0 ? null : (hidden / (float)total, hiddenAlone / (float)total);
     }
 
-    /// <summary>Whether a graphic belongs to a pop-up: one opened over another waits its turn on purpose.</summary>
+    /// <summary>Whether a graphic belongs to a pop-up, which may be closed to show what it covers.</summary>
     static bool InPopup(Graphic g)
     {
         for (var t = g.Transform; t is not null; t = t.parent)

@@ -99,7 +99,13 @@ public static class ChestGallery
             all
         );
         Gallery.Register("rewards/draw-duel", _ => Draw(false, 0), all);
-        Gallery.Register("rewards/sign-double", _ => SignDouble(), all);
+        Gallery.Register(
+            "rewards/sign-double",
+            _ => SignDouble([AwardType.gold, AwardType.diamond], [200, 5]),
+            all
+        );
+        // The sign-in pop-up offers its single award again.
+        Gallery.Register("rewards/sign-double-one", _ => SignDouble([AwardType.gold], [200]), all);
         Gallery.Register("rewards/draw-mission-picked", _ => Draw(true, 1), all);
         Gallery.Register(
             "rewards/league-gold",
@@ -169,6 +175,13 @@ public static class ChestGallery
         Gallery.Register(
             new GalleryEntry("effects/sparkles-gift", _ => Gifts(3), all) { Seconds = 0.6f }
         );
+        // The shimmer of golden, platinum and diamond chests in their slots, once it has risen.
+        Gallery.Register(
+            new GalleryEntry("effects/sparkles-chests", _ => Menu(glowing: true), all)
+            {
+                Seconds = 1.5f,
+            }
+        );
         Gallery.Register(
             "chests/show-cards-golden",
             _ => Show(ChestQuality.golden, reveal: true),
@@ -177,17 +190,23 @@ public static class ChestGallery
     }
 
     /// <summary>The menu's player with a ready golden chest, a silver one counting down and a wooden one locked.</summary>
-    static void Slots(bool waiting = true)
+    /// <summary>A golden chest ready, a silver one waiting or locked and a wooden one locked; with
+    /// <paramref name="glowing"/> the three chests that shimmer: golden, platinum and diamond.</summary>
+    static void Slots(bool waiting = true, bool glowing = false)
     {
         var chests = GameChestDataManager.GetInstance();
         var slots = chests.freeSlots.freeSlots;
         Set(slots[0], ChestOf(ChestQuality.golden), FreeSlotStatus.unlock);
         Set(
             slots[1],
-            ChestOf(ChestQuality.silver),
+            ChestOf(glowing ? ChestQuality.platinum : ChestQuality.silver),
             waiting ? FreeSlotStatus.waitUnlock : FreeSlotStatus.locked
         );
-        Set(slots[2], ChestOf(ChestQuality.wood), FreeSlotStatus.locked);
+        Set(
+            slots[2],
+            ChestOf(glowing ? ChestQuality.diamonds : ChestQuality.wood),
+            FreeSlotStatus.locked
+        );
         slots[3].chestId = -1;
         slots[3].status = FreeSlotStatus.empty;
         chests.SaveFreeSlots();
@@ -207,10 +226,10 @@ public static class ChestGallery
             .gameChestDatas.First(c => c.type == ChestType.multiChest && c.quality == q)
             .id;
 
-    static void Menu(bool waiting = true)
+    static void Menu(bool waiting = true, bool glowing = false)
     {
         Player();
-        Slots(waiting);
+        Slots(waiting, glowing);
         MenuScreens.BuildScene(SceneManager.ActiveScene);
         // Only the chests: the menu's own pop-ups of the day are left out of these pictures.
         UIBaseManager.ClearAllBorders();
@@ -261,7 +280,7 @@ public static class ChestGallery
         init(UIBaseManager.PushANewBorder(path, null, BorderShowMode.scaleUp, null)!);
     }
 
-    static void SignDouble()
+    static void SignDouble(List<AwardType> types, List<int> counts)
     {
         Menu();
         // The offer only comes up with a video ready.
@@ -269,12 +288,7 @@ public static class ChestGallery
         SceneObject
             .Find(ViewAdvForDouble.PanelName)!
             .GetComponent<ViewAdvForDouble>()!
-            .CheckHasAdv(
-                [AwardType.gold, AwardType.diamond],
-                [200, 5],
-                SDKEventType.viewAdvForDoubleSign,
-                null
-            );
+            .CheckHasAdv(types, counts, SDKEventType.viewAdvForDoubleSign, null);
     }
 
     /// <summary>The day's gift list after <paramref name="taken"/> gifts, the next one just given.</summary>

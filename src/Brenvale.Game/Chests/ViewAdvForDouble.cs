@@ -53,6 +53,12 @@ public class ViewAdvForDouble : Component, IVideoDropCallback
             if (Item(i) is not { } item)
                 continue;
             item.SetActive(true);
+            // One award stands in the middle of the row, two side by side.
+            if (item.RectTransform is { } at)
+                at.AnchoredPosition = at.AnchoredPosition with
+                {
+                    X = Shown == 1 ? 0 : (i - 0.5f) * AdvForDoubleLayout.AwardSpacing,
+                };
             if (item.Transform.Find("imgAward")?.SceneObject.GetComponent<Image>() is { } img)
                 UIBaseManager.SetAwardTypeSprite(awtypes[i], img);
             if (item.Transform.Find("txtAward")?.SceneObject.GetComponent<Text>() is { } t)

@@ -30,6 +30,13 @@ public class EquipComeShow : Component
     /// its length, so that its turn starts side-on, with the curve, grip and string in view, rather than edge-on.</summary>
     static readonly Quaternion BowRest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.9f);
 
+    /// <summary>
+    /// An arrow is over a hundred times longer than it is thick: across the whole picture its shaft would be a thread
+    /// and its head and fletching specks. The showcase draws it three times as thick about its length, as the item
+    /// icons draw it, so that head, shaft and vanes read at a glance.
+    /// </summary>
+    static readonly Vector3 ArrowGirth = new(3, 3, 1);
+
     /// <summary>Width over height of the picture the showcase draws into.</summary>
     public float viewAspect = 1;
 
@@ -39,15 +46,12 @@ public class EquipComeShow : Component
     static Quaternion Rest(EquipData? data) =>
         data?.type is EquipType.bow or EquipType.battleBow ? BowRest : Quaternion.Identity;
 
-    /// <summary>Moves a stand so that its model, turned to <paramref name="rest"/>, sits in the middle of the picture and
-    /// fills it. The bow and arrow stands lie along the picture's width (see the layout).</summary>
-    void Fit(SceneObject model, SceneObject stand, Quaternion rest)
+    /// <summary>Moves a stand so that its model sits in the middle of the picture and fills it in each of
+    /// <paramref name="poses"/> (the model's own space to its stand's), each corner seen at its own depth.</summary>
+    void Fit(SceneObject model, SceneObject stand, params Matrix4x4[] poses)
     {
+        var standTurn = Matrix4x4.CreateFromQuaternion(stand.Transform.LocalRotation);
         // The model's corners in the camera's frame: the picture's width along x, its height along y, depth along z.
-        var toCamera =
-            model.Transform.WorldToLocal
-            * Matrix4x4.CreateFromQuaternion(rest)
-            * Matrix4x4.CreateFromQuaternion(stand.Transform.LocalRotation);
         var corners = new List<Vector3>();
         // The stand is still hidden: every part counts but the ones put away, such as the sight.
         foreach (var r in model.GetComponentsInChildren<MeshRenderer>(true))
@@ -55,25 +59,29 @@ public class EquipComeShow : Component
             if (r.Mesh == null || !ShownUnder(r.Transform, model.Transform))
                 continue;
             var (lo, hi) = r.Mesh.Bounds;
-            var m = r.Transform.LocalToWorld * toCamera;
-            for (var i = 0; i < 8; i++)
-                corners.Add(
-                    Vector3.Transform(
-                        new Vector3(
-                            (i & 1) == 0 ? lo.X : hi.X,
-                            (i & 2) == 0 ? lo.Y : hi.Y,
-                            (i & 4) == 0 ? lo.Z : hi.Z
-                        ),
-                        m
-                    )
-                );
+            var inModel = r.Transform.LocalToWorld * model.Transform.WorldToLocal;
+            foreach (var pose in poses)
+            {
+                var m = inModel * pose * standTurn;
+                for (var i = 0; i < 8; i++)
+                    corners.Add(
+                        Vector3.Transform(
+                            new Vector3(
+                                (i & 1) == 0 ? lo.X : hi.X,
+                                (i & 2) == 0 ? lo.Y : hi.Y,
+                                (i & 4) == 0 ? lo.Z : hi.Z
+                            ),
+                            m
+                        )
+                    );
+            }
         }
         if (corners.Count == 0)
             return;
         var min = corners.Aggregate(Vector3.Min);
         var max = corners.Aggregate(Vector3.Max);
         var centre = (min + max) / 2;
-        // Near enough that the widest corner just fits, each seen at its own depth.
+        // Near enough that the widest corner just fits.
         var tan = MathF.Tan(RestFov * MathF.PI / 360) * Fill;
         var distance = 0f;
         foreach (var c in corners)
@@ -86,6 +94,30 @@ public class EquipComeShow : Component
         }
         stand.Transform.LocalPosition = new Vector3(-centre.X, -centre.Y, distance - centre.Z);
     }
+
+    /// <summary>Where a sight stands in its moving object through the whole show: turned any way about its upright,
+    /// at rest and moved along for the look through the ring.</summary>
+    static Matrix4x4[] SightPoses(Transform sight)
+    {
+        var own =
+            Matrix4x4.CreateScale(sight.LocalScale)
+            * Matrix4x4.CreateTranslation(sight.LocalPosition);
+        var poses = new List<Matrix4x4>();
+        foreach (var x in new[] { 0, SightLook })
+            for (var turn = 0; turn < 360; turn += 30)
+                poses.Add(
+                    own
+                        * Matrix4x4.CreateRotationY(turn * MathF.PI / 180)
+                        * Matrix4x4.CreateTranslation(x, 0, 0)
+                );
+        return [.. poses];
+    }
+
+    /// <summary>Metres of the model's scale per unit of the sight's motions.</summary>
+    const float SightUnit = 0.1f * SightScale;
+
+    /// <summary>How far a sight moves along for the look through its ring.</summary>
+    const float SightLook = 0.06f * SightUnit;
 
     static bool ShownUnder(Transform t, Transform root)
     {
@@ -135,7 +167,8 @@ public class EquipComeShow : Component
                 {
                     equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
-                    Fit(equip, erulerObj!, Quaternion.Identity);
+                    equip.Transform.LocalScale = ArrowGirth;
+                    Fit(equip, erulerObj!, Matrix4x4.CreateScale(ArrowGirth));
                 }
                 transformObj = equip;
                 appearTime = 2;
@@ -149,7 +182,7 @@ public class EquipComeShow : Component
                     equip.Transform.Find("sight")?.SceneObject.SetActive(false);
                     equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
-                    Fit(equip, erulerObj!, BowRest);
+                    Fit(equip, erulerObj!, Matrix4x4.CreateFromQuaternion(BowRest));
                     equip.Transform.LocalPosition = new Vector3(-1, 0, 0);
                     equip.Transform.LocalRotation = BowRest;
                 }
@@ -162,13 +195,16 @@ public class EquipComeShow : Component
                 equip = Model(file, moving);
                 if (equip != null)
                 {
-                    equip.Transform.LocalPosition = new Vector3(-0.168f, 0.015f, 0) * 0.1f;
+                    equip.Transform.LocalPosition = new Vector3(-0.168f, 0.015f, 0) * SightUnit;
                     equip.Transform.LocalScale = new Vector3(1.222f, 1, 1) * SightScale;
                 }
                 if (moving != null)
                 {
-                    moving.Transform.LocalPosition = new Vector3(-0.168f, 0, -0.1f) * 0.1f;
+                    moving.Transform.LocalPosition = new Vector3(-0.168f, 0, -0.1f) * SightUnit;
                     moving.Transform.LocalRotation = Quaternion.Identity;
+                    // The ring, the pin and the arm stay in the picture however the sight turns.
+                    if (equip != null)
+                        Fit(equip, erulerObj!, SightPoses(equip.Transform));
                 }
                 transformObj = moving;
                 appearTime = 0.8f;
@@ -285,8 +321,7 @@ public class EquipComeShow : Component
             case EquipType.sight:
                 m.LocalPosition =
                     new Vector3(MathEx.Lerp(-0.5f, 0, t / T), 0, MathEx.Lerp(-0.1f, 0, t / T))
-                    * 0.1f
-                    * SightScale;
+                    * SightUnit;
                 TurnAbout(m, 360 / T, dt);
                 break;
             case EquipType.gear:
@@ -321,10 +356,9 @@ public class EquipComeShow : Component
                 else if (t <= 0.8f * T)
                     m.LocalPosition =
                         new Vector3(MathEx.Lerp(0, 0.06f, (t - 0.3f * T) / (0.5f * T)), 0, 0)
-                        * 0.1f
-                        * SightScale;
+                        * SightUnit;
                 else
-                    m.LocalPosition = new Vector3(0.06f, 0, 0) * 0.1f * SightScale;
+                    m.LocalPosition = new Vector3(SightLook, 0, 0);
                 break;
             case EquipType.gear:
                 Fov(t < 0.75f * T ? MathEx.Lerp(RestFov, ZoomFov, t / (0.75f * T)) : ZoomFov);
@@ -350,8 +384,7 @@ public class EquipComeShow : Component
                 break;
             case EquipType.sight:
                 CameraViewScaleIn(t, T);
-                m.LocalPosition =
-                    new Vector3(MathEx.Lerp(0.06f, 0, t / T), 0, 0) * 0.1f * SightScale;
+                m.LocalPosition = new Vector3(MathEx.Lerp(SightLook, 0, t / T), 0, 0);
                 TurnAbout(m, 360 / T, dt);
                 break;
             case EquipType.gear:

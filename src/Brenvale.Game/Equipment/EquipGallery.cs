@@ -21,6 +21,21 @@ public static class EquipGallery
             _ => Popup(s => s.ShowAEquipBorder(EquipType.bow, 0)),
             all
         );
+        // The detail pop-up's showcase of each other kind of item.
+        foreach (
+            var (name, type) in new[]
+            {
+                ("battle-bow", EquipType.battleBow),
+                ("arrow", EquipType.arrow),
+                ("sight", EquipType.sight),
+                ("glove", EquipType.gear),
+            }
+        )
+            Gallery.Register(
+                "equip/detail-" + name,
+                _ => Popup(s => s.ShowAEquipBorder(type, 0)),
+                all
+            );
         Gallery.Register(
             "equip/compare",
             _ => Popup(s => s.ShowCompareEquipBorder(EquipType.bow, 2)),

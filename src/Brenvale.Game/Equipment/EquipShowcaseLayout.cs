@@ -32,7 +32,7 @@ public static class EquipShowcaseLayout
         arrow.Transform.LocalRotation = Lean(
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2),
             -0.42f,
-            0.75f
+            0.8f
         );
         var bow = Stand("ErulerBow", cam, new Vector3(0, 0, 1.9f));
         bow.Transform.LocalRotation = Lean(
@@ -42,9 +42,10 @@ public static class EquipShowcaseLayout
         );
         var size = view.RectTransform!.SizeDelta;
         show.viewAspect = size.Y > 0 ? size.X / size.Y : 1;
-        // A sight turns a little from the camera, so its ring shows its depth and the pin stands in it.
-        var sight = Stand("ErulerSight", cam, new Vector3(-0.07f, 0, 0.5f));
-        sight.Transform.LocalRotation = Lean(Quaternion.Identity, 0, 0.55f);
+        // A sight turns a little from the camera, so its ring shows its depth and the pin stands in it; the show
+        // moves it in to fit.
+        var sight = Stand("ErulerSight", cam, new Vector3(0, 0, 0.5f));
+        sight.Transform.LocalRotation = Lean(Quaternion.Identity, 0, 0.8f);
         Stand("TransformObj", sight, Vector3.Zero);
         // The glove a little nearer and turned a third from square, its fingers spread against the sky.
         var glove = Stand("ErulerGlave", cam, new Vector3(0, 0.01f, 0.36f));

@@ -1,3 +1,4 @@
+using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
@@ -126,6 +127,7 @@ public static partial class UIBaseManager
                 obj = obj,
             }
         );
+        UnseenWatch.Opened(obj);
         AnimateIn(obj, showMode);
     }
 

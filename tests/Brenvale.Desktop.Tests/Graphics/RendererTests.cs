@@ -5,6 +5,7 @@ using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
+using Brenvale.Game;
 using SkiaSharp;
 
 namespace Brenvale.Desktop.Tests.Graphics;
@@ -95,6 +96,44 @@ public class RendererTests
     }
 
     [Fact]
+    public void A_burning_arrows_fire_is_drawn_in_the_scene()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment();
+        MatchProps.Register();
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Clear = CameraClear.Color;
+        cam.Background = new Color(0.1f, 0.1f, 0.3f);
+        cam.Target = new RenderTarget(96, 96);
+        var arrow = new SceneObject("arrow");
+        arrow.Transform.Position = new(0, 0, 1.2f);
+        // Made as the shooter makes it for an arrow shot in a burst.
+        var fire = ResourceManager.CreateParticle("brenvales/arrow_fire")!;
+        fire.Transform.SetParent(arrow.Transform, false);
+        SKBitmap Shot()
+        {
+            host.Frames(6);
+            var frame = new WorldFrame();
+            SceneGatherer.Gather(frame);
+            off.Render(frame, drawUi: false).Dispose();
+            return GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+        }
+        using var burning = Shot();
+        fire.SetActive(false);
+        using var plain = Shot();
+        var lit = 0;
+        for (var y = 0; y < plain.Height; y++)
+        for (var x = 0; x < plain.Width; x++)
+        {
+            var (a, b) = (burning.GetPixel(x, y), plain.GetPixel(x, y));
+            if (a.Red - b.Red > 40 && a.Red > a.Blue)
+                lit++;
+        }
+        Assert.True(lit > 15, $"{lit} pixels of flame");
+    }
+
+    [Fact]
     public void Two_cameras_draw_into_their_own_pictures_each_seeing_only_its_layer()
     {
         using var host = new HeadlessHost();
@@ -142,6 +181,53 @@ public class RendererTests
         Assert.Equal(new SKColor(255, 0, 0), left.GetPixel(32, 32));
         Assert.Equal(new SKColor(0, 0, 255), right.GetPixel(32, 32));
         Assert.Equal(SKColors.White, left.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void A_snapshot_is_drawn_under_its_own_sky_and_sun_and_leaves_the_frames_alone()
+    {
+        using var host = new HeadlessHost();
+        Window();
+        static Engine.Rendering.Environment Plain(Color sky) =>
+            new()
+            {
+                SkyTop = sky,
+                SkyHorizon = sky,
+                CloudCover = 0,
+                Fog = false,
+            };
+        var frames = Plain(new Color(1, 0, 0));
+        Engine.Rendering.Environment.Current = frames;
+        var box = new SceneObject("box");
+        box.Transform.Position = new(0, -1.5f, 4);
+        var r = box.AddComponent<MeshRenderer>();
+        r.Mesh = new MeshBuilder().Box(Vector3.Zero, Vector3.One).ToMesh();
+        r.Material = new Material(Color.White);
+        var sun = new SceneObject("sun");
+        var light = sun.AddComponent<Light>();
+        light.Shadows = false;
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Enabled = false;
+        using var lit = Draw(Vector3.UnitZ);
+        using var unlit = Draw(-Vector3.UnitZ);
+        Assert.Same(frames, Engine.Rendering.Environment.Current);
+        var sky = lit.GetPixel(32, 4);
+        Assert.True(sky.Blue > 200 && sky.Red < 60, $"the sky is {sky}");
+        // The sun given: shining down the camera's view it lights the box's face toward the camera, shining back
+        // toward the camera it leaves that face in ambient light.
+        Assert.True(
+            lit.GetPixel(32, 52).Red > unlit.GetPixel(32, 52).Red + 60,
+            $"{lit.GetPixel(32, 52)} lit from the front against {unlit.GetPixel(32, 52)} from behind"
+        );
+
+        SKBitmap Draw(Vector3 sunTravels)
+        {
+            sun.Transform.Rotation = Projection.LookRotation(sunTravels, Vector3.UnitY);
+            var image = Snapshot.Draw!(
+                new Snapshot.Request(cam, [r], Plain(new Color(0, 0, 1)), light, 64, 64)
+            )!;
+            return SKBitmap.FromImage(image);
+        }
     }
 
     [Fact]

@@ -53,10 +53,17 @@ public class UnseenWatchTests
             }
         );
 
-    static List<string> Run(Action<SceneObject, SceneObject> make, int frames = 30)
+    /// <summary>Runs a screen whose callback makes what <paramref name="make"/> makes, with the watch on; what
+    /// <paramref name="scene"/> makes is the screen's own, there before the watch starts.</summary>
+    static List<string> Run(
+        Action<SceneObject, SceneObject> make,
+        int frames = 30,
+        Action<SceneObject>? scene = null
+    )
     {
         using var host = new HeadlessHost();
         var (cvs, switcher) = Screen();
+        scene?.Invoke(cvs);
         host.Frame();
         var watch = UnseenWatch.Start();
         // Made by a callback, as the game makes its objects: what a test makes between frames is its own.
@@ -128,12 +135,16 @@ public class UnseenWatchTests
         Assert.Empty(found);
     }
 
+    /// <summary>Does something in its first update, or after <see cref="Delay"/> more frames.</summary>
     sealed class Later : Component
     {
         public Action? Act;
+        public int Delay;
 
         protected internal override void Update()
         {
+            if (Delay-- > 0)
+                return;
             Act?.Invoke();
             Act = null;
         }
@@ -154,9 +165,58 @@ public class UnseenWatchTests
     }
 
     [Fact]
+    public void A_rain_drop_copied_from_a_hidden_model_and_never_switched_on_is_found()
+    {
+        SceneObject? model = null;
+        var found = Run(
+            (cvs, _) => SceneObject.Destroy(SceneObject.Instantiate(model!, cvs.Transform), 0.3f),
+            scene: cvs =>
+            {
+                model = Picture("imgAwardModel", 40, 40);
+                model.Transform.SetParent(cvs.Transform, false);
+                model.SetActive(false);
+            }
+        );
+        Assert.StartsWith(
+            "never switched on: 'cvsMenu/imgAwardModel(Clone)'",
+            Assert.Single(found)
+        );
+        // A mark copied from the model and popped up by a tween, never shown.
+        found = Run(
+            (cvs, _) =>
+                Tween.Scale(SceneObject.Instantiate(model!, cvs.Transform).Transform, 1.2f, 0.2f),
+            scene: cvs =>
+            {
+                model = Picture("imgNotYourTurn", 40, 40);
+                model.Transform.SetParent(cvs.Transform, false);
+                model.SetActive(false);
+            }
+        );
+        Assert.StartsWith(
+            "never switched on: 'cvsMenu/imgNotYourTurn(Clone)'",
+            Assert.Single(found)
+        );
+    }
+
+    [Fact]
+    public void A_prompt_put_on_the_pop_up_stack_and_never_switched_on_is_found()
+    {
+        var prompt = Popup();
+        var found = RunPopups(
+            (cvs, _) =>
+            {
+                // Listed as open, as a pop-up stack lists it, and left as its template built it: switched off.
+                SceneObject.Instantiate(prompt, cvs.Transform);
+            }
+        );
+        Assert.StartsWith("never switched on: 'cvsMenu/palShow(Clone)'", Assert.Single(found));
+    }
+
+    [Fact]
     public void Copies_kept_off_on_purpose_are_not_called_never_switched_on()
     {
         var burst = Burst();
+        var prompt = Popup();
         var panel = Template(
             "panel",
             () =>
@@ -166,7 +226,7 @@ public class UnseenWatchTests
                 return o;
             }
         );
-        var found = Run(
+        var found = RunPopups(
             (cvs, _) =>
             {
                 // Shown, as its maker should.
@@ -179,11 +239,22 @@ public class UnseenWatchTests
                 SceneObject.Instantiate(pool, cvs.Transform).SetActive(true);
                 // A panel made ready and never opened: nothing of it plays by itself.
                 SceneObject.Instantiate(panel, cvs.Transform);
-                // A burst switched on under a screen that is put away.
+                // A burst and a prompt switched on under a screen that is put away.
                 var away = new SceneObject("cvsAway", ui: true);
                 away.Transform.SetParent(cvs.Transform, false);
                 away.SetActive(false);
                 SceneObject.Instantiate(burst, away.Transform).SetActive(true);
+                SceneObject.Instantiate(prompt, away.Transform).SetActive(true);
+                // A prompt shown and animated, then hidden a few frames later and kept.
+                var shownPrompt = SceneObject.Instantiate(prompt, cvs.Transform);
+                shownPrompt.SetActive(true);
+                Tween.Scale(shownPrompt.Transform, 1.1f, 0.2f);
+                var hide = cvs.AddComponent<Later>();
+                hide.Delay = 3;
+                hide.Act = () => shownPrompt.SetActive(false);
+                // A pool of prompts: its template kept off and copied from.
+                var prompts = SceneObject.Instantiate(prompt, cvs.Transform);
+                SceneObject.Instantiate(prompts, cvs.Transform).SetActive(true);
             }
         );
         Assert.Empty(found);
@@ -202,13 +273,16 @@ public class UnseenWatchTests
             }
         );
 
-    static List<string> RunPopups(Action<SceneObject, SceneObject> make)
+    static List<string> RunPopups(
+        Action<SceneObject, SceneObject> make,
+        Action<SceneObject>? scene = null
+    )
     {
         var before = UnseenWatch.IsPopup;
         UnseenWatch.IsPopup = o => o.Name.StartsWith("palShow");
         try
         {
-            return Run(make);
+            return Run(make, scene: scene);
         }
         finally
         {
@@ -236,17 +310,80 @@ public class UnseenWatchTests
     }
 
     [Fact]
-    public void Pop_ups_under_other_pop_ups_or_a_dimming_mask_are_not_called_covered()
+    public void A_pop_up_closed_under_another_before_its_turn_came_is_found()
     {
         var popup = Popup();
         var found = RunPopups(
             (cvs, _) =>
             {
-                // Covered from the start by a second pop-up opened over it: it waits its turn.
                 var first = SceneObject.Instantiate(popup, cvs.Transform);
                 first.SetActive(true);
                 SceneObject.Instantiate(popup, cvs.Transform).SetActive(true);
+                var close = cvs.AddComponent<Later>();
+                close.Delay = 5;
+                close.Act = () => SceneObject.Destroy(first);
             }
+        );
+        // A panel of the scene opened as a pop-up under a full-screen panel, told of as the game tells it.
+        SceneObject? panel = null;
+        found.AddRange(
+            RunPopups(
+                (cvs, _) =>
+                {
+                    panel!.SetActive(true);
+                    UnseenWatch.Opened(panel);
+                    Picture("palStore", 640, 1136).Transform.SetParent(cvs.Transform, false);
+                },
+                scene: cvs =>
+                {
+                    panel = Picture("palShowScene", 300, 300);
+                    panel.Transform.SetParent(cvs.Transform, false);
+                    panel.SetActive(false);
+                }
+            )
+        );
+        Assert.Equal(2, found.Count);
+        Assert.StartsWith(
+            "more than half covered for its whole life: 'cvsMenu/palShow(Clone)'",
+            found[0]
+        );
+        Assert.StartsWith(
+            "more than half covered for its whole life: 'cvsMenu/palShowScene'",
+            found[1]
+        );
+    }
+
+    [Fact]
+    public void Pop_ups_covered_briefly_waiting_their_turn_or_by_their_own_are_not_called_covered()
+    {
+        var popup = Popup();
+        var found = RunPopups(
+            (cvs, _) =>
+            {
+                // Covered from the start by a second pop-up opened over it, which is closed after a while.
+                var first = SceneObject.Instantiate(popup, cvs.Transform);
+                first.SetActive(true);
+                var second = SceneObject.Instantiate(popup, cvs.Transform);
+                second.SetActive(true);
+                var close = cvs.AddComponent<Later>();
+                close.Delay = 5;
+                close.Act = () => SceneObject.Destroy(second);
+            }
+        );
+        found.AddRange(
+            RunPopups(
+                (cvs, _) =>
+                {
+                    // Still waiting under a pop-up when the watch finishes, and one covered only by its children:
+                    // a pop-up opened inside it and a picture of its own over its card.
+                    SceneObject.Instantiate(popup, cvs.Transform).SetActive(true);
+                    SceneObject.Instantiate(popup, cvs.Transform).SetActive(true);
+                    var outer = SceneObject.Instantiate(popup, cvs.Transform);
+                    outer.SetActive(true);
+                    Picture("imgBanner", 400, 400).Transform.SetParent(outer.Transform, false);
+                    SceneObject.Instantiate(popup, outer.Transform).SetActive(true);
+                }
+            )
         );
         found.AddRange(
             RunPopups(

@@ -21,6 +21,26 @@ public class AdvForDoubleTests
         return offer;
     }
 
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(2, new[] { -98f, 98f })]
+    public void The_awards_offered_stand_in_the_middle_of_the_pop_up(int count, float[] xs)
+    {
+        using var p = Player.OnMainMenu();
+        var offer = p.Host.FindAny(ViewAdvForDouble.PanelName)!.GetComponent<ViewAdvForDouble>()!;
+        offer.RefreshAwards(
+            [.. Enumerable.Repeat(AwardType.gold, count)],
+            [.. Enumerable.Repeat(100, count)]
+        );
+        for (var i = 0; i < 2; i++)
+        {
+            var item = offer.Transform.Find("palAward/award" + Invariant.Text(i + 1))!.SceneObject;
+            Assert.Equal(i < count, item.ActiveSelf);
+            if (i < count)
+                Assert.Equal(xs[i], item.RectTransform!.AnchoredPosition.X, 0.01f);
+        }
+    }
+
     [Fact]
     public void A_watched_video_pays_the_first_two_awards_again_and_closes()
     {

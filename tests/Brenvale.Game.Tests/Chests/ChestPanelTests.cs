@@ -1,3 +1,5 @@
+using Brenvale.Game.Tests.Ui;
+
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The main menu's chest slots and their pop-ups, played through real taps.</summary>
@@ -80,6 +82,45 @@ public class ChestPanelTests
         p.Seconds(0.5f);
         Assert.Equal(FreeSlotStatus.unlock, Chests.GetFreeSlotData(1).status);
         Assert.True(Shown(Slot(p, 1), "btmOpen"));
+    }
+
+    [Fact]
+    public void Golden_platinum_and_diamond_chests_shimmer_in_their_slots_and_in_the_slots_popup()
+    {
+        using var p = Player.OnMainMenu();
+        foreach (
+            var quality in new[]
+            {
+                ChestQuality.golden,
+                ChestQuality.platinum,
+                ChestQuality.diamonds,
+            }
+        )
+            Chests.AddFreeSlot(Chests.gameChestDatas.First(c => c.quality == quality).id, 2);
+        PopDataManager.GetInstance().PopChestGuid();
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        p.Seconds(1.5f);
+        // Each glow is the chest picture's child, drawn over the chest in its slot.
+        foreach (var (slot, glow) in new[] { (0, "golden"), (1, "platinum"), (2, "dimond") })
+        {
+            var pic = BorderLayout.Find(Slot(p, slot), "imgChest")!;
+            var fx = Assert.Single(pic.GetComponentsInChildren<UiParticles>()).SceneObject;
+            Assert.Equal($"tx_chest_{glow}(Clone)", fx.Name);
+            Assert.True(
+                Drawn.PixelsOf(1, fx) > 40,
+                $"the {glow} chest's glow is drawn in its slot"
+            );
+        }
+        p.Host.Tap(Slot(p, 1));
+        p.Seconds(1.5f);
+        var view = UIBaseManager.listBorder[^1].obj!.GetComponent<FreeChestView>()!;
+        var shimmer = view
+            .SceneObject.GetComponentsInChildren<UiParticles>()
+            .Single(u => u.SceneObject.Name == "tx_chest_view_platinum(Clone)")
+            .SceneObject;
+        Assert.True(Drawn.PixelsOf(1, shimmer) > 40, "the chest's glow is drawn in its pop-up");
     }
 
     [Fact]

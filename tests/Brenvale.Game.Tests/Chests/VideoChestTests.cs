@@ -1,3 +1,5 @@
+using Brenvale.Game.Tests.Ui;
+
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The chests and gifts opened by watching a video: the win chest, the perfect-stage chest and the day's gift list.</summary>
@@ -130,6 +132,12 @@ public class VideoChestTests
             "X" + Invariant.Text(list[1].count),
             TextUnder(border.palAwards.GetChild(1).SceneObject, "txtCount")
         );
+        // The gift just taken sparkles over its place in the list, drawn over the pop-up's card.
+        p.Host.Until(() => p.Host.FindAny("GetOneAward(Clone)") != null, 60, "the sparkle");
+        var sparkle = p.Host.FindAny("GetOneAward(Clone)")!;
+        Assert.Same(border.palAwards.GetChild(0), sparkle.Transform.Parent);
+        p.Seconds(0.2f);
+        Assert.True(Drawn.PixelsOf(sparkle) > 100, "the sparkle is drawn");
         p.Seconds(1);
         Assert.True(
             BorderLayout.Find(border.palAwards.GetChild(0).SceneObject, "received")!.ActiveSelf

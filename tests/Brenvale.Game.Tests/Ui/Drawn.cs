@@ -14,20 +14,24 @@ static class Drawn
     /// children are left out: what of them a player sees, after what covers them. Nothing is switched off, so their
     /// routines go on.
     /// </summary>
-    public static int PixelsOf(params IEnumerable<SceneObject> objects)
+    public static int PixelsOf(params IEnumerable<SceneObject> objects) => PixelsOf(Scale, objects);
+
+    /// <summary>As <see cref="PixelsOf(IEnumerable{SceneObject})"/>, painted at <paramref name="scale"/> of the design
+    /// size: 1 for effects of small sparks.</summary>
+    public static int PixelsOf(float scale, params IEnumerable<SceneObject> objects)
     {
         var graphics = objects
             .Where(o => o != null)
             .SelectMany(o => o.GetComponentsInChildren<Graphic>(true))
             .Where(g => g.Enabled)
             .ToList();
-        using var with = Paint();
+        using var with = Paint(scale);
         foreach (var g in graphics)
             g.Enabled = false;
         SKBitmap without;
         try
         {
-            without = Paint();
+            without = Paint(scale);
         }
         finally
         {
@@ -38,17 +42,17 @@ static class Drawn
             return Differing(with, without);
     }
 
-    static SKBitmap Paint()
+    static SKBitmap Paint(float scale)
     {
         var info = new SKImageInfo(
-            (int)(Screen.Width * Scale),
-            (int)(Screen.Height * Scale),
+            (int)(Screen.Width * scale),
+            (int)(Screen.Height * scale),
             SKColorType.Rgba8888,
             SKAlphaType.Premul
         );
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Black);
-        UiTree.Paint(surface.Canvas, SKMatrix.CreateScale(Scale, Scale));
+        UiTree.Paint(surface.Canvas, SKMatrix.CreateScale(scale, scale));
         var bitmap = new SKBitmap(info);
         surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
         return bitmap;

@@ -59,7 +59,14 @@ public static class Venues
     {
         scenery();
         Easel(new Vector3(0, 0, distance));
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        FromTheLine(distance, new SceneObject("Main Camera") { Tag = "MainCamera" });
+    }
+
+    /// <summary>A camera on <paramref name="holder"/> where the archer stands at the line, looking down the lane at a
+    /// target <paramref name="distance"/> metres away.</summary>
+    public static Camera FromTheLine(float distance, SceneObject holder)
+    {
+        var cam = holder.AddComponent<Camera>();
         cam.Transform.LocalPosition = new Vector3(0.25f, 1.75f, 0.3f);
         cam.Transform.LocalRotation = Projection.LookRotation(
             new Vector3(0, 2.3f, distance) - cam.Transform.LocalPosition,
@@ -67,6 +74,7 @@ public static class Venues
         );
         cam.FieldOfView = 40;
         cam.Far = 700;
+        return cam;
     }
 
     /// <summary>A wooden easel holding a ring face with its centre at eye height (1.7 m).</summary>

@@ -71,14 +71,7 @@ public static class MatchGallery
     {
         SpringParkVenue.Build();
         Venues.Easel(new Vector3(0, 0, distance));
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        cam.Transform.LocalPosition = new Vector3(0.25f, 1.75f, 0.3f);
-        cam.Transform.LocalRotation = Projection.LookRotation(
-            new Vector3(0, 2.3f, distance) - cam.Transform.LocalPosition,
-            Vector3.UnitY
-        );
-        cam.FieldOfView = 40;
-        cam.Far = 700;
+        Venues.FromTheLine(distance, new SceneObject("Main Camera") { Tag = "MainCamera" });
     }
 
     /// <summary>A stage's display over its lane, with <paramref name="state"/> applied once the display has started.</summary>

@@ -10,6 +10,12 @@ public static class ClassicGallery
         Gallery.Register("classic/list", _ => List(3, false), all);
         Gallery.Register("classic/list-locked", _ => List(4, false), all);
         Gallery.Register("classic/list-rules", _ => List(2, true), all);
+        // Each stage's card in the middle of the list, showing the venue it is played at.
+        for (var stage = 1; stage <= 8; stage++)
+        {
+            var focus = stage;
+            Gallery.Register("classic/card-" + Invariant.Text(stage), _ => List(focus, false), all);
+        }
         Gallery.Register("classic/matching-search", _ => Match(false), all);
         Gallery.Register("classic/matching-found", _ => Match(true), all);
         Gallery.Register("classic/result-win", _ => Result(GameResult.win), all);

@@ -194,14 +194,9 @@ public partial class ClassicSleceUI : Component
             "palMap/palIntegration/txtLoseIntegration",
             "-" + Invariant.Text(trophy.loseTrophy)
         );
-        if (Find(card, "palMap/imgMapBG")?.GetComponent<Image>() is { } bg)
-        {
-            var picture = Sprites.Load(
-                UIBaseManager.RizIderAdErorazAvar("classicselect/" + mapPath)
-            );
-            if (picture != null)
-                bg.OverrideSprite = picture;
-        }
+        // Every variant of a stage is played at the venue of the stage's number, whatever the mode's own picture
+        // names (Rush and Battle rows name pictures of their own).
+        StageCardPicture.Show(Find(card, "palMap/imgMapBG")?.GetComponent<Image>(), stage);
         Find(card, "palRule")?.SetActive(false);
         Find(card, "palMap")?.SetActive(true);
         if (Find(card, "palMap/imgName") != null)

@@ -68,13 +68,8 @@ public class CreateRoomUi : BorderBase
             txtStage.Value = desc.GetStageName(Room.stage);
         if (txtSence != null)
             txtSence.Value = desc.GetStageNickName(Room.stage);
-        if (imgMapBG != null)
-            imgMapBG.OverrideSprite = Sprites.Load(StagePicture(Room.stage));
+        StageCardPicture.Show(imgMapBG, Room.stage);
     }
-
-    /// <summary>The stage's picture in the product sprite folder.</summary>
-    public static string StagePicture(int stage) =>
-        DuelArt.StagePicturePath("stage_" + stage.ToString(CultureInfo.InvariantCulture));
 
     static void Show(Button? b, bool on) => b?.SceneObject.SetActive(on);
 

@@ -10,9 +10,13 @@ public class Mountain : Component
 
     protected override void Start()
     {
-        var r = SceneObject.GetComponent<MeshRenderer>();
-        if (r == null)
-            return;
+        if (SceneObject.GetComponent<MeshRenderer>() is { } r)
+            DrawFar(r);
+    }
+
+    /// <summary>Draws <paramref name="r"/> with the far scenery, after the sky.</summary>
+    public static void DrawFar(MeshRenderer r)
+    {
         // The shared default material would take every other surface along.
         if (r.Material == Material.Default)
             r.Material = new Material { Name = "mountain" };

@@ -1,6 +1,6 @@
 using Xunit.Abstractions;
 
-namespace Brenvale.Game.Tests.Ai;
+namespace Brenvale.Game.Tests.Modes.Round.Opponent;
 
 [Collection(GameState.Name)]
 public class FruitAiStrategyTests(ITestOutputHelper output)

@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Modes.Solo;
+namespace Brenvale.Game.Tests.Modes.Missions;
 
 [Collection(GameState.Name)]
 public class MissionDataManagerTests

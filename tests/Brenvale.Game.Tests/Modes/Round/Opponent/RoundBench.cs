@@ -1,7 +1,8 @@
 using System.Reflection;
+using Brenvale.Game.Tests.Ai;
 using Xunit.Abstractions;
 
-namespace Brenvale.Game.Tests.Ai;
+namespace Brenvale.Game.Tests.Modes.Round.Opponent;
 
 /// <summary>A fresh save with the Battle tables loaded into the shared opponent model; the model and duel state are put back afterwards.</summary>
 public sealed class RoundBench : IDisposable

@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Ai;
+namespace Brenvale.Game.Tests.Modes.Challenge;
 
 [Collection(GameState.Name)]
 public class ChallengeFieldTests

@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Modes.Duels;
+namespace Brenvale.Game.Tests.Modes.Rush;
 
 [Collection(GameState.Name)]
 public class RushDataManagerTests

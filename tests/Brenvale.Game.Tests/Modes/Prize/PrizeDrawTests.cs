@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Modes.Solo;
+namespace Brenvale.Game.Tests.Modes.Prize;
 
 [Collection(GameState.Name)]
 public class PrizeDrawTests

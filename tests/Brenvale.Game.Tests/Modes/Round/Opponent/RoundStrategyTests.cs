@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Ai;
+namespace Brenvale.Game.Tests.Modes.Round.Opponent;
 
 [Collection(GameState.Name)]
 public class RoundStrategyTests

@@ -1,6 +1,7 @@
+using Brenvale.Game.Tests.Ai;
 using Xunit.Abstractions;
 
-namespace Brenvale.Game.Tests.Ai;
+namespace Brenvale.Game.Tests.Modes.Round.Opponent;
 
 /// <summary>Whole seeded Battle games between the opponent model and simulated players, for every arena and target family.</summary>
 [Collection(GameState.Name)]

@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Modes.Solo;
+namespace Brenvale.Game.Tests.Modes.Course;
 
 [Collection(GameState.Name)]
 public class GameCourseDataManagerTests

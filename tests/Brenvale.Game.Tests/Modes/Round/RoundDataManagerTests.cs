@@ -1,4 +1,4 @@
-namespace Brenvale.Game.Tests.Modes.Duels;
+namespace Brenvale.Game.Tests.Modes.Round;
 
 [Collection(GameState.Name)]
 public class RoundDataManagerTests
