@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 
@@ -61,7 +62,43 @@ static class SceneGatherer
                 )
             );
         }
+        // The trails behind moving things (an arrow in flight), turned to face the camera that shows the game.
+        var trails = Trail.DrawnInScene();
+        if (trails.Count > 0)
+        {
+            var eye = EyeOf(Camera.All);
+            for (var i = 0; i < trails.Count; i++)
+            {
+                var t = trails[i];
+                frame.Items.Add(
+                    new DrawItem(
+                        t.SceneMesh(eye),
+                        Trail.SceneMaterial,
+                        Matrix4x4.Identity,
+                        t.SceneObject.Layer,
+                        Static: false,
+                        CastShadows: false
+                    )
+                );
+            }
+        }
         if (Light.Sun is { } sun)
             frame.UseSun().Take(sun);
+    }
+
+    /// <summary>Where the game is seen from: the camera tagged "MainCamera", else the first on the screen, else any.</summary>
+    static Vector3 EyeOf(IReadOnlyList<Camera> cameras)
+    {
+        Camera? screen = null;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c.SceneObject.Tag == "MainCamera")
+                return c.Transform.DrawnPosition;
+            if (c.Target == null)
+                screen ??= c;
+        }
+        return (screen ?? (cameras.Count > 0 ? cameras[0] : null))?.Transform.DrawnPosition
+            ?? Vector3.Zero;
     }
 }

@@ -1,7 +1,7 @@
 namespace Brenvale.Engine;
 
 /// <summary>A fading ribbon left behind a moving object (an arrow's trail): recent world positions with their ages.</summary>
-public sealed class Trail : Component
+public sealed partial class Trail : Component
 {
     readonly List<(Vector3 point, float born)> points = new();
 
@@ -36,7 +36,12 @@ public sealed class Trail : Component
     public int PointCount => points.Count;
 
     /// <summary>Removes every point (a trail moved to a fresh arrow starts clean).</summary>
-    public void Clear() => points.Clear();
+    public void Clear()
+    {
+        if (points.Count > 0)
+            pointsVersion++;
+        points.Clear();
+    }
 
     /// <summary>The width at an age from 0 (head) to 1 (tail end).</summary>
     public float WidthAt(float age) => MathEx.Lerp(StartWidth, EndWidth, age);
@@ -52,11 +57,17 @@ public sealed class Trail : Component
         while (removeBefore < points.Count && now - points[removeBefore].born > Lifetime)
             removeBefore++;
         if (removeBefore > 0)
+        {
             points.RemoveRange(0, removeBefore);
+            pointsVersion++;
+        }
         if (!Emitting)
             return;
         var p = Transform.Position;
         if (points.Count == 0 || Vector3.Distance(points[^1].point, p) >= MinVertexDistance)
+        {
             points.Add((p, now));
+            pointsVersion++;
+        }
     }
 }

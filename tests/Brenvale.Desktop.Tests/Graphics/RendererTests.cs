@@ -134,6 +134,54 @@ public class RendererTests
     }
 
     [Fact]
+    public void A_trail_moved_across_the_view_is_drawn_and_nothing_once_switched_off()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment();
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Clear = CameraClear.Color;
+        cam.Background = new Color(0.1f, 0.1f, 0.3f);
+        cam.Target = new RenderTarget(96, 96);
+        var arrow = new SceneObject("arrow");
+        var trail = arrow.AddComponent<Trail>();
+        trail.Lifetime = 5;
+        trail.MinVertexDistance = 0.01f;
+        trail.StartWidth = 0.08f;
+        trail.EndWidth = 0.08f;
+        trail.StartColor = new Color(1, 1, 0.2f);
+        trail.EndColor = new Color(1, 1, 0.2f, 0.5f);
+        int Lit()
+        {
+            var frame = new WorldFrame();
+            SceneGatherer.Gather(frame);
+            off.Render(frame, drawUi: false).Dispose();
+            using var shot = GlCapture.ReadTarget(off.Device.Gl, cam.Target);
+            var lit = 0;
+            for (var y = 0; y < shot.Height; y++)
+            for (var x = 0; x < shot.Width; x++)
+                if (shot.GetPixel(x, y) is { Red: > 120, Green: > 120, Blue: < 120 })
+                    lit++;
+            return lit;
+        }
+        for (var i = 0; i <= 10; i++)
+        {
+            arrow.Transform.Position = new(-0.5f + i * 0.1f, 0, 1.5f);
+            host.Frame();
+        }
+        var flying = Lit();
+        Assert.True(flying > 150, $"{flying} pixels of trail");
+        arrow.SetActive(false);
+        host.Frame();
+        Assert.Equal(0, Lit());
+        // Shown again where it stands, it starts clean with one point: no ribbon yet.
+        arrow.SetActive(true);
+        host.Frame();
+        Assert.Equal(1, trail.PointCount);
+        Assert.Equal(0, Lit());
+    }
+
+    [Fact]
     public void Two_cameras_draw_into_their_own_pictures_each_seeing_only_its_layer()
     {
         using var host = new HeadlessHost();
