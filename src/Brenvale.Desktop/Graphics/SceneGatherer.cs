@@ -66,7 +66,7 @@ static class SceneGatherer
         var trails = Trail.DrawnInScene();
         if (trails.Count > 0)
         {
-            var eye = EyeOf(Camera.All);
+            var eye = EyeOf(cameras);
             for (var i = 0; i < trails.Count; i++)
             {
                 var t = trails[i];

@@ -51,4 +51,31 @@ public class AllocationTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
         Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
     }
+
+    sealed class Flier : Component
+    {
+        protected internal override void Update() => Transform.Position += new Vector3(0, 0, 0.1f);
+    }
+
+    [Fact]
+    public void A_flying_trails_ribbon_is_rebuilt_each_frame_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        var arrow = new SceneObject("arrow");
+        arrow.AddComponent<Flier>();
+        var trail = arrow.AddComponent<Trail>();
+        trail.Lifetime = 0.3f;
+        host.Frames(30);
+        var mesh = trail.SceneMesh(Vector3.Zero);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var version = mesh.Version;
+        for (var i = 0; i < 100; i++)
+        {
+            host.Frame();
+            trail.SceneMesh(arrow.Transform.Position + new Vector3(0, 1, -2));
+        }
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+        Assert.True(mesh.Version > version, "the ribbon follows the arrow");
+        Assert.True(perFrame < 64, $"{perFrame} bytes a frame");
+    }
 }
