@@ -48,8 +48,56 @@ public class ReportTests
         Assert.Contains("Brenvale.TestLoop.Fixture: 4 passed, 0 failed", output);
     }
 
+    [Theory]
+    [InlineData("A_theory_fails_then_dies(step: 3)", 1)]
+    [InlineData("CrashingTests", 4)]
+    [InlineData("FullyQualifiedName=" + Theory, 4)]
+    public void A_filter_by_a_case_a_class_or_an_expression_runs_just_those(
+        string filter,
+        int cases
+    )
+    {
+        var (exit, output) = RunOnFixture("", "--filter", filter);
+
+        Assert.Equal(0, exit);
+        Assert.Contains($"Brenvale.TestLoop.Fixture: {cases} passed, 0 failed", output);
+    }
+
+    [Fact]
+    public void A_filter_that_matches_nothing_says_so_and_fails()
+    {
+        var (exit, output) = RunOnFixture("", "--filter", "No_such_test(step: 9)");
+
+        Assert.Equal(1, exit);
+        Assert.Contains("no test matches", output);
+    }
+
+    [Fact]
+    public void A_test_project_that_is_not_built_is_named_and_fails_the_run()
+    {
+        var root = Directory.CreateTempSubdirectory("brenvale-testloop-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root.FullName, "tests", "Unbuilt"));
+            File.WriteAllText(
+                Path.Combine(root.FullName, "tests", "Unbuilt", "Unbuilt.csproj"),
+                ""
+            );
+
+            var (exit, output) = Runner(root.FullName, []);
+
+            Assert.Equal(1, exit);
+            Assert.Contains("test: Unbuilt is not built", output);
+            Assert.DoesNotContain("Unhandled exception", output);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Runs the runner on a copy of the fixture's build, as the one test project of a tree of its own.</summary>
-    static (int Exit, string Output) RunOnFixture(string mode)
+    static (int Exit, string Output) RunOnFixture(string mode, params string[] options)
     {
         var repo = new DirectoryInfo(AppContext.BaseDirectory);
         while (repo != null && !File.Exists(Path.Combine(repo.FullName, "Brenvale.slnx")))
@@ -67,31 +115,43 @@ public class ReportTests
             );
             Copy(Path.Combine(fixture, "bin"), Path.Combine(project, "bin"));
 
-            var info = new ProcessStartInfo("dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            info.ArgumentList.Add(Built(Path.Combine(repo.FullName, "tools", "Brenvale.TestLoop")));
-            info.ArgumentList.Add("--minutes");
-            info.ArgumentList.Add("3");
-            info.ArgumentList.Add(root.FullName);
-            info.Environment["BRENVALE_FIXTURE"] = mode;
-            using var p = Process.Start(info)!;
-            var output = p.StandardOutput.ReadToEndAsync();
-            var errors = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(TimeSpan.FromMinutes(5)))
-            {
-                p.Kill(entireProcessTree: true);
-                Assert.Fail("the runner took over 5 minutes:\n" + output.Result);
-            }
-            return (p.ExitCode, output.Result + errors.Result);
+            return Runner(root.FullName, options, mode);
         }
         finally
         {
             root.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Runs the built runner on the tree at <paramref name="root"/>; its exit code and what it printed.</summary>
+    static (int Exit, string Output) Runner(string root, string[] options, string mode = "")
+    {
+        var repo = new DirectoryInfo(AppContext.BaseDirectory);
+        while (repo != null && !File.Exists(Path.Combine(repo.FullName, "Brenvale.slnx")))
+            repo = repo.Parent;
+        Assert.NotNull(repo);
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Built(Path.Combine(repo.FullName, "tools", "Brenvale.TestLoop")));
+        info.ArgumentList.Add("--minutes");
+        info.ArgumentList.Add("3");
+        foreach (var option in options)
+            info.ArgumentList.Add(option);
+        info.ArgumentList.Add(root);
+        info.Environment["BRENVALE_FIXTURE"] = mode;
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(5)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the runner took over 5 minutes:\n" + output.Result);
+        }
+        return (p.ExitCode, output.Result + errors.Result);
     }
 
     /// <summary>The newest build of the project in <paramref name="folder"/>.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Brenvale.TestLoop;
 
@@ -9,7 +10,7 @@ namespace Brenvale.TestLoop;
 /// line per process as it ends, then every failure with the command that reruns it alone. Exits non-zero when a test
 /// fails, a process crashes or runs out of time, or a test listed for a process has no result.
 /// </summary>
-public static class Program
+public static partial class Program
 {
     const string Usage =
         "usage: Brenvale.TestLoop [--filter NAME|EXPRESSION] [--shards N] [--results DIR] [--minutes M] [ROOT]";
@@ -25,6 +26,12 @@ public static class Program
             Console.Error.WriteLine("test: " + e.Message);
             Console.Error.WriteLine(Usage);
             return 2;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A test project that is not built or whose tests cannot be listed: nothing ran.
+            Console.Error.WriteLine("test: " + e.Message);
+            return 1;
         }
     }
 
@@ -75,12 +82,37 @@ public static class Program
         return Run(root, results, Expression(filter), slots, TimeSpan.FromMinutes(minutes));
     }
 
-    /// <summary>A plain name selects the tests whose full name contains it (a namespace, class or method); anything
-    /// with an operator is a test-case filter as it stands.</summary>
-    static string? Expression(string? filter) =>
-        filter == null || filter.IndexOfAny(['=', '~', '!', '|', '&', '(']) >= 0
+    /// <summary>A plain name selects the tests whose full name contains it (a namespace, class or method), or with its
+    /// arguments the cases of a theory whose display name contains it, as the run prints them; a test-case filter
+    /// (a property, an operator and a value, such as <c>FullyQualifiedName=...</c>, or names joined by | or &amp;) stands
+    /// as it is.</summary>
+    internal static string? Expression(string? filter) =>
+        filter == null
+        || FilterExpression().IsMatch(filter)
+        || (!filter.Contains('(') && filter.IndexOfAny(['|', '&']) >= 0)
             ? filter
-            : "FullyQualifiedName~" + filter;
+        : filter.Contains('(') ? "DisplayName~" + TestUnit.Escape(filter)
+        : "FullyQualifiedName~" + TestUnit.Escape(filter);
+
+    [GeneratedRegex(@"^[\s(!]*[A-Za-z]+\s*!?[=~]")]
+    private static partial Regex FilterExpression();
+
+    /// <summary>The test methods that <paramref name="filter"/> selects. vstest lists methods by full name only, so
+    /// for a filter on the cases' display names they are the methods of the cases it selects.</summary>
+    static List<string> Methods(TestAssembly assembly, string? filter, string scratch)
+    {
+        if (filter == null || !filter.StartsWith("DisplayName~", StringComparison.Ordinal))
+            return assembly.ListTests(filter, scratch);
+        var cases = assembly.ListCases(filter);
+        return
+        [
+            .. assembly
+                .ListTests(null, scratch)
+                .Where(t =>
+                    cases.Any(c => c == t || c.StartsWith(t + "(", StringComparison.Ordinal))
+                ),
+        ];
+    }
 
     static int Run(string root, string results, string? filter, int slots, TimeSpan limit)
     {
@@ -91,7 +123,7 @@ public static class Program
             .AsParallel()
             .AsOrdered()
             .Select(a =>
-                (Assembly: a, Tests: a.ListTests(filter, results), Cases: a.ListCases(filter))
+                (Assembly: a, Tests: Methods(a, filter, results), Cases: a.ListCases(filter))
             )
             .ToList();
         var allTests = listed.SelectMany(a => a.Tests).ToList();

@@ -14,7 +14,7 @@ sealed record TestUnit(string Method, string? Case, double Seconds)
     public override string ToString() => Case ?? Method;
 
     /// <summary>Escapes the characters that a test-case filter gives a meaning.</summary>
-    static string Escape(string name) =>
+    internal static string Escape(string name) =>
         string.Concat(name.Select(c => "\\()&|=!~".Contains(c) ? "\\" + c : c.ToString()));
 }
 

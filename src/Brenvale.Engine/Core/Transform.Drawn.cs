@@ -75,13 +75,17 @@ public partial class Transform
     // shows, drawn at once, never slid to from where it was made or last shown.
     int appearedStep = Stepping.Active ? Stepping.LastStep : -1;
 
-    /// <summary>Says that the object appears in this step: made, or switched on.</summary>
+    /// <summary>Says that the object appears in this step: made, or switched on. What is switched on under it
+    /// appears with it.</summary>
     internal void NoteAppeared()
     {
         if (!Stepping.Active)
             return;
         appearedStep = Stepping.LastStep;
         MarkJump();
+        foreach (var c in children)
+            if (c.SceneObject.activeSelf)
+                c.NoteAppeared();
     }
 
     /// <summary>True while a fixed step runs that this object was already shown before.</summary>

@@ -189,7 +189,6 @@ public static class ChestGallery
         );
     }
 
-    /// <summary>The menu's player with a ready golden chest, a silver one counting down and a wooden one locked.</summary>
     /// <summary>A golden chest ready, a silver one waiting or locked and a wooden one locked; with
     /// <paramref name="glowing"/> the three chests that shimmer: golden, platinum and diamond.</summary>
     static void Slots(bool waiting = true, bool glowing = false)

@@ -44,7 +44,30 @@ public class GameRewardShow : BorderBase
                 t.Value = "X" + Invariant.Text(multiple);
             btnTriple.SceneObject.SetActive(true);
         }
+        PlaceCard(btnTriple?.SceneObject.ActiveSelf == true);
         StartRoutine(ShowEffect());
+    }
+
+    /// <summary>Where the card's stage stands above the multiply button, as laid out; null until first shown.</summary>
+    float? stageAboveButton;
+
+    /// <summary>Stands the card above the multiply button, or without it in the middle of the pop-up, so that no empty
+    /// band is left under the card.</summary>
+    void PlaceCard(bool withButton)
+    {
+        if (
+            awardCard?.Parent is not RectTransform stage
+            || btnTriple?.SceneObject.RectTransform is not { } button
+            || button.Parent != stage.Parent
+        )
+            return;
+        var above = stageAboveButton ??= stage.AnchoredPosition.Y;
+        var top = above + stage.SizeDelta.Y / 2;
+        var bottom = button.AnchoredPosition.Y - button.SizeDelta.Y / 2;
+        stage.AnchoredPosition = stage.AnchoredPosition with
+        {
+            Y = withButton ? above : (top + bottom) / 2,
+        };
     }
 
     IEnumerator ShowEffect()

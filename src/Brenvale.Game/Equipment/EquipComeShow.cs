@@ -230,6 +230,14 @@ public class EquipComeShow : Component
                     }
                     glove.Transform.LocalPosition = Vector3.Zero;
                     glove.Transform.LocalEulerAngles = new Vector3(60, 0, 0);
+                    // Its shown parts fill the middle of the picture, tipped back as it comes in and upright after.
+                    if (erulerObj != null)
+                        Fit(
+                            glove,
+                            erulerObj,
+                            Matrix4x4.CreateFromQuaternion(glove.Transform.LocalRotation),
+                            Matrix4x4.Identity
+                        );
                 }
                 equip = glove;
                 transformObj = glove;

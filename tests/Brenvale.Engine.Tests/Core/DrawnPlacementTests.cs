@@ -92,6 +92,7 @@ public class DrawnPlacementTests
             "new parent",
             "made in a step",
             "switched on in a step",
+            "shown with its parent in a step",
         ];
 
     [Theory]
@@ -107,8 +108,14 @@ public class DrawnPlacementTests
         // Shown once, moved by the steps, then put away: its drawing keeps where it was.
         var shelved = new SceneObject("shelved");
         shelved.AddComponent<Stepper>().DegreesPerStep = 0;
+        // The same, under a parent that is put away and shown again.
+        var shelf = new SceneObject("shelf");
+        var inner = new SceneObject("inner");
+        inner.Transform.SetParent(shelf.Transform, false);
+        inner.AddComponent<Stepper>().DegreesPerStep = 0;
         host.Frames(10);
         shelved.SetActive(false);
+        shelf.SetActive(false);
         Assert.NotEqual(o.Transform.Position, o.Transform.DrawnPosition);
         var to = new Vector3(0, 20, 0);
         var shown = o.Transform;
@@ -144,6 +151,14 @@ public class DrawnPlacementTests
                     shelved.Transform.Position = to;
                 };
                 shown = shelved.Transform;
+                break;
+            case "shown with its parent in a step":
+                j.InStep = _ =>
+                {
+                    shelf.SetActive(true);
+                    inner.Transform.Position = to;
+                };
+                shown = inner.Transform;
                 break;
         }
         host.Until(() => j.InStep is null && j.InUpdate is null, 20);

@@ -92,6 +92,44 @@ public class GameRewardShowTests
         Assert.Equal("2", Count(show));
     }
 
+    [Fact]
+    public void Without_the_multiply_button_the_card_stands_in_the_middle_of_the_pop_up()
+    {
+        using var p = Player.OnMainMenu();
+        var offered = Show(
+            new RewardData
+            {
+                awType = (int)AwardType.gold,
+                count = 100,
+                awardId = -1,
+            },
+            5
+        );
+        Assert.True(p.IsShown("btnTriple"));
+        var stage = (Engine.Ui.RectTransform)offered.awardCard!.Parent!;
+        var button = offered.btnTriple!.SceneObject.RectTransform!;
+        // The middle of the card and the button below it, which the pop-up's card is sized round.
+        var middle =
+            (
+                stage.AnchoredPosition.Y
+                + stage.SizeDelta.Y / 2
+                + button.AnchoredPosition.Y
+                - button.SizeDelta.Y / 2
+            ) / 2;
+        var plain = Show(
+            new RewardData
+            {
+                awType = (int)AwardType.strength,
+                count = 1,
+                awardId = -1,
+            },
+            1
+        );
+        Assert.False(p.IsShown("btnTriple"));
+        stage = (Engine.Ui.RectTransform)plain.awardCard!.Parent!;
+        Assert.Equal(middle, stage.AnchoredPosition.Y, 0.5f);
+    }
+
     static class Platform
     {
         public const float VideoSeconds = DesktopPlatformHost.VideoSeconds + 0.5f;

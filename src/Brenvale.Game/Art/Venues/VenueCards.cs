@@ -20,6 +20,10 @@ public static class VenueCards
     static readonly Dictionary<int, SkiaSharp.SKImage> Made = [];
     static readonly Dictionary<(int venue, int width, int height), Sprite> Cut = [];
 
+    /// <summary>Venues whose picture could not be made: each is tried once, and its cards keep the drawn picture
+    /// rather than build the venue again every frame.</summary>
+    static readonly HashSet<int> Failed = [];
+
     /// <summary>The frame a picture was last made in: one venue a frame, so opening a list of cards never stalls.</summary>
     static int madeInFrame = -1;
 
@@ -44,7 +48,7 @@ public static class VenueCards
     {
         if (!Made.TryGetValue(venue, out var whole))
         {
-            if (!make || Snapshot.Draw is not { } draw)
+            if (!make || Snapshot.Draw is not { } draw || Failed.Contains(venue))
                 return null;
             var frame = Time.FrameCount;
             if (madeInFrame == frame || offScreen && shownWaitedInFrame >= frame - 1)
@@ -54,8 +58,11 @@ public static class VenueCards
                 return null;
             }
             madeInFrame = frame;
+            // Counted as failed until it is made, so that a drawing that throws is not tried again either.
+            Failed.Add(venue);
             if (Make(venue, draw) is not { } image)
                 return null;
+            Failed.Remove(venue);
             Made[venue] = whole = image;
         }
         var (w, h) = (Width, Height);

@@ -1,3 +1,4 @@
+using Brenvale.Engine.Rendering;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game.Tests.Modes.DuelScreens;
@@ -35,6 +36,39 @@ public class StageCardPictureTests
                 Sprites.Load(DuelArt.StagePicturePath("stage_" + Invariant.Text(venue))),
                 picture.ActiveSprite
             );
+        }
+    }
+
+    [Fact]
+    public void A_venue_that_cannot_be_drawn_is_tried_once_and_its_card_keeps_the_drawn_picture()
+    {
+        var draws = 0;
+        Snapshot.Draw = _ =>
+        {
+            draws++;
+            return null;
+        };
+        try
+        {
+            using var player = Player.OnMainMenu();
+            UIBaseManager.PushAndGotoCvs("cvsClassicSelect", false, false);
+            // Far more frames than there are cards: each venue is tried once, not once a frame.
+            player.UntilScreen("cvsClassicSelect").Seconds(6);
+            var cards = player
+                .Host.FindAny("cvsClassicSelect")!
+                .GetComponentsInChildren<StageCardPicture>()
+                .ToList();
+            Assert.NotEmpty(cards);
+            Assert.InRange(draws, 1, cards.Count);
+            foreach (var card in cards)
+                Assert.Same(
+                    Sprites.Load(DuelArt.StagePicturePath("stage_" + Invariant.Text(card.venue))),
+                    card.SceneObject.GetComponent<Image>()!.ActiveSprite
+                );
+        }
+        finally
+        {
+            Snapshot.Draw = null;
         }
     }
 }
