@@ -47,9 +47,14 @@ static class KilledGame
         Say(opened.SetAsidePath == null ? "opened" : "set aside " + opened.SetAsidePath);
         using var p = Player.OnDisk(opened.Store, url);
         var reported = new HashSet<string>();
+        // The game clock stands still while a request waits for the server's answer, as in the journeys: frames here
+        // follow one another as fast as the machine runs them, so a frame's 1/30 s of game time takes a millisecond or
+        // two of real time, and a request's 30 s of game time would run out in about a second, while a loaded server
+        // answers a request in up to a second and a half. A loading step that timed out so would leave the game on the
+        // failure pop-up, which nobody here answers.
         void Frame()
         {
-            p.Host.Frame();
+            p.Host.Frame(Waiting() ? 0f : Player.Frame);
             // The frame's writes are committed now, so a payment reported here is in the save.
             foreach (var oid in PaidOrders(Prefs.GetString(PaidOrdersKey, "")))
                 if (reported.Add(oid))
@@ -63,7 +68,14 @@ static class KilledGame
             while (!condition())
             {
                 if (watch.Elapsed.TotalSeconds > seconds)
-                    throw new TimeoutException("still waiting for " + what + " on " + p.Screen);
+                    throw new TimeoutException(
+                        "still waiting for "
+                            + what
+                            + " on "
+                            + p.Screen
+                            + " "
+                            + string.Join(",", p.Popups)
+                    );
                 Frame();
             }
         }
