@@ -97,10 +97,13 @@ public sealed class AccountConnection
                         session.From,
                         $"closed a connection: {refusedInRow} requests over its limit in a row"
                     );
+                    // The refusal and the close wait in the peer's receive buffer; dropping the link at once
+                    // resets it, and a peer that has not read them yet loses both. So the close waits, as a timed-out
+                    // link's does, for the peer's next frame or its close, at most 2 s.
                     await CloseAsync(
                         WebSocketCloseStatus.PolicyViolation,
                         "too many requests",
-                        null,
+                        ws.ReceiveAsync(buffer, stop),
                         stop
                     );
                     return;
