@@ -10,6 +10,10 @@ public sealed class GameState
     public static ManualClock Fresh(DateTime? deviceNow = null)
     {
         Prefs.Use(new MemoryPrefsStore());
+        // The gold and diamonds earned offline and not yet sent are kept in memory beside the store: a fresh store
+        // starts with none, or the next balance set adds an earlier test's.
+        GameDataManager.ChangeOfflineGold(0);
+        GameDataManager.ChangeOfflineDiamind(0);
         var clock = new ManualClock(deviceNow ?? new DateTime(2026, 3, 10, 10, 0, 0));
         WallClock.Provider = clock;
         GameConfig.isOnline = true;
