@@ -23,8 +23,8 @@ public class StageCardPicture : Component
             ?? image.SceneObject.AddComponent<StageCardPicture>();
         picture.image = image;
         picture.venue = stage;
-        // A venue already made shows at once; one still to be made waits for a later frame, so that the screen's
-        // opening frame never waits for it.
+        // A venue already made shows at once; one still to be made waits until the screen has been drawn once, so
+        // that the screen's opening frame (the one after it was filled, or the one it was filled in) never waits for it.
         var kept = VenueCards.Picture(stage, Shape(image), make: false);
         picture.rendered = kept != null;
         picture.shownInFrame = Time.FrameCount;
@@ -39,7 +39,7 @@ public class StageCardPicture : Component
 
     protected override void Update()
     {
-        if (rendered || image == null || !VenueCards.CanMake || Time.FrameCount == shownInFrame)
+        if (rendered || image == null || !VenueCards.CanMake || Time.FrameCount <= shownInFrame + 1)
             return;
         var rect = image.SceneObject.RectTransform;
         if (
