@@ -39,7 +39,7 @@ sealed partial class GameRoom
         if (IsInMatch)
         {
             // During a match the stayer hears only that they won.
-            Forfeit(seat);
+            Forfeit(seat, "left the room");
             Unseat(seat);
             return;
         }
@@ -89,8 +89,14 @@ sealed partial class GameRoom
     }
 
     /// <summary>The seat loses the match: the other player alone is told that they won.</summary>
-    void Forfeit(RoomSeat loser)
+    /// <summary>The seat loses the match; <paramref name="why"/> goes to the log, so that an operator (or a failing
+    /// test) can tell a player who left from one who fell silent or loaded too long.</summary>
+    void Forfeit(RoomSeat loser, string why)
     {
+        log?.Warn(
+            "forfeit",
+            $"room {Id}: seat {loser.Id} lost the match in phase {Phase}: it {why}"
+        );
         var stayer = Other(loser);
         Phase = RoomPhase.Closed;
         loser.Pending = null;

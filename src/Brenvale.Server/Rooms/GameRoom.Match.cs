@@ -131,7 +131,7 @@ sealed partial class GameRoom
                 OnPlayAgain(seat);
                 break;
             case GameMsgId.Msg_PlayLeaveEarly when IsInMatch:
-                Forfeit(seat);
+                Forfeit(seat, "left the match");
                 break;
         }
     }
@@ -588,9 +588,15 @@ sealed partial class GameRoom
             var limit = Phase == RoomPhase.Starting ? options.LoadTimeout : options.SeatTimeout;
             var silent = Now - Math.Max(seat.LastHeard, startedAt) > limit;
             var owing = seat.Pending is { Owed: true } p && Now - p.Since > limit;
-            if (silent || owing || (Phase == RoomPhase.Starting && LoadsTooLong(seat)))
+            var why =
+                silent ? $"was silent for over {limit} s"
+                : owing ? $"owed its answer for over {limit} s"
+                : Phase == RoomPhase.Starting && LoadsTooLong(seat)
+                    ? $"was still loading {Now - startedAt:0.0} s after the start"
+                : null;
+            if (why != null)
             {
-                Forfeit(seat);
+                Forfeit(seat, why);
                 return;
             }
         }

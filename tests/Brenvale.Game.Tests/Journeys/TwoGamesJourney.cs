@@ -17,12 +17,15 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     readonly string ownerData = Directory.CreateTempSubdirectory("brenvale-owner-").FullName;
     readonly string guestData = Directory.CreateTempSubdirectory("brenvale-guest-").FullName;
     RoomServer rooms = null!;
+
+    /// <summary>What the room server warned of, such as why a seat lost, shown when a match ends otherwise than expected.</summary>
+    readonly System.Collections.Concurrent.ConcurrentQueue<string> roomLog = new();
     readonly List<LinkProxy> links = [];
     readonly List<AccountServer> accounts = [];
 
     public Task InitializeAsync()
     {
-        rooms = new RoomServer(new RoomServerOptions { Port = 0 }, seed: 11);
+        rooms = new RoomServer(new RoomServerOptions { Port = 0, Log = roomLog.Enqueue }, seed: 11);
         rooms.Start();
         return Task.CompletedTask;
     }
@@ -227,8 +230,12 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             await AccountsFor(ownerData, null),
             await AccountsFor(guestData, null)
         );
-        Assert.Equal(nameof(GameResultCode.gameover), owner[1]);
-        Assert.Equal(nameof(GameResultCode.gameover), guest[1]);
+        Assert.True(
+            (owner[1], guest[1])
+                == (nameof(GameResultCode.gameover), nameof(GameResultCode.gameover)),
+            $"the owner's match ended {owner[1]}, the guest's {guest[1]}; the room server: "
+                + string.Join(" / ", roomLog)
+        );
         // The owner wins and the guest loses; every arrow reads the same on both, and each game's replay of the
         // other's shot lands where the shooter's own arrow did: the owner's on the face, the guest's over it.
         Assert.Equal((nameof(GameResult.win), nameof(GameResult.fail)), (owner[0], guest[0]));
@@ -265,5 +272,6 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         if (owner[1] == nameof(GameResultCode.gameover) && guest[1] == owner[1])
             Assert.Equal(owner[2..4], guest[2..4]);
         output.WriteLine("links cut " + link.Closed + " times; " + seen);
+        output.WriteLine("the room server: " + string.Join(" / ", roomLog));
     }
 }

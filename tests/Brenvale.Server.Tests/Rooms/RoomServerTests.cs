@@ -446,14 +446,31 @@ public partial class RoomServerTests
     [Fact]
     public async Task A_peer_that_talks_but_never_enters_loses_once_the_other_has_waited_the_load_time()
     {
-        await using var match = await StartedMatch(SlowLoading, enter: false);
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        await using var match = await StartedMatch(
+            new RoomServerOptions
+            {
+                Port = 0,
+                StepDelay = SlowLoading.StepDelay,
+                LoadTimeout = SlowLoading.LoadTimeout,
+                StartTimeout = SlowLoading.StartTimeout,
+                Log = log.Enqueue,
+            },
+            enter: false
+        );
         var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         await ann.Send(GameMsgId.Msg_EnterGame, new GameCommonMsg { RoomId = room });
         var (winner, _) = await LoadingUntilForfeit(ann, ann, bo);
         Assert.Equal(1, winner);
-        Assert.InRange(clock.Elapsed.TotalSeconds, SlowLoading.LoadTimeout, 30);
+        // The hub reads its clock once a tick (20 ms), so the entry is stamped up to a tick before it was read.
+        Assert.InRange(clock.Elapsed.TotalSeconds, SlowLoading.LoadTimeout - 0.02, 30);
         Assert.True(await bo.Receives(GameMsgId.Msg_RoomNotExist, 30));
+        // The operator reads why the seat lost.
+        Assert.Contains(
+            log,
+            l => l.Contains("seat 2 lost the match in phase Starting: it was still loading")
+        );
     }
 
     [Fact]
