@@ -3,7 +3,7 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Engine.Testing;
 
-/// <summary>Runs the game without a window on a manual clock, and taps and drags controls through the real input routing.</summary>
+/// <summary>Runs the game without a window on a manual clock (or paced in real time), and taps and drags controls through the real input routing.</summary>
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>
@@ -38,10 +38,35 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Real seconds per frame (1/60 by default).</summary>
     public float FrameSeconds { get; set; }
 
-    /// <summary>Runs one frame of <see cref="FrameSeconds"/>, or of <paramref name="seconds"/> when given.</summary>
+    /// <summary>The time since the last frame began, once <see cref="PaceInRealTime"/> was called.</summary>
+    System.Diagnostics.Stopwatch? pace;
+
+    /// <summary>
+    /// From now on a frame lasts as long as it really took, as it does on a device: a quick one is waited out to its
+    /// length (<see cref="FrameSeconds"/>, or the one given) and a slow one counts what it took, which the engine holds
+    /// to <see cref="Time.MaximumDeltaTime"/>. For a game that plays against servers on real time: on a fixed step a
+    /// machine short of processor time slows the game's clocks and not the servers', so that a game only slowed down
+    /// falls behind them. A frame given no time (0 s) still holds the game's clocks.
+    /// </summary>
+    public void PaceInRealTime() => pace ??= System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>Runs one frame of <see cref="FrameSeconds"/>, or of <paramref name="seconds"/> when given; once paced in
+    /// real time, of at least that and of as long as it really took.</summary>
     public HeadlessHost Frame(float? seconds = null)
     {
-        Engine.RunFrame(seconds ?? FrameSeconds);
+        var length = seconds ?? FrameSeconds;
+        if (pace != null)
+        {
+            if (length > 0)
+            {
+                var rest = length - pace.Elapsed.TotalSeconds;
+                if (rest > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(rest));
+                length = MathF.Max(length, (float)pace.Elapsed.TotalSeconds);
+            }
+            pace.Restart();
+        }
+        Engine.RunFrame(length);
         if (Unseen?.TakeNew() is { Count: > 0 } found)
             throw new UnseenException(found);
         return this;
@@ -54,11 +79,17 @@ public sealed class HeadlessHost : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    /// <summary>Runs frames until <paramref name="seconds"/> of the frames' time have passed.</summary>
     public HeadlessHost Seconds(float seconds)
     {
-        var frames = (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f);
-        return Frames(Math.Max(frames, 0));
+        if (pace == null)
+        {
+            var frames = (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f);
+            return Frames(Math.Max(frames, 0));
+        }
+        for (var passed = 0.0; passed < seconds - 1e-4; passed += Time.UnscaledDeltaTime)
+            Frame();
+        return this;
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>

@@ -38,6 +38,8 @@ public class KillTests
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
+                // Never written: it closes when this process ends, however it ends, and the game then ends too.
+                RedirectStandardInput = true,
                 UseShellExecute = false,
             };
             process = Process.Start(info)!;

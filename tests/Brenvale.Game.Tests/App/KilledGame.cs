@@ -38,6 +38,16 @@ static class KilledGame
     public static int Run(string save, string url, bool settle)
     {
         Log.ToConsole = false;
+        // The test that started this game holds its input open; once that test's process is gone (ended, timed out
+        // or killed), nobody kills this game, so it ends itself rather than play on against a server that is gone.
+        new Thread(() =>
+        {
+            while (Console.In.Read() >= 0) { }
+            Environment.Exit(3);
+        })
+        {
+            IsBackground = true,
+        }.Start();
         var opened = SqlitePrefsStore.Open(save);
         if (opened.Store == null)
         {

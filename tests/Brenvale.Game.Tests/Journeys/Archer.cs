@@ -81,7 +81,7 @@ public static class Archer
             var e = new Vector2(error.X, error.Y);
             settled = e.Length() < tolerance ? settled + 1 : 0;
             // Deflect in proportion to how far the pin is off: full at half a metre, nothing on the point.
-            var d = settled > 0 ? Vector2.Zero : e / 0.5f;
+            var d = settled > 0 ? Vector2.Zero : e / 0.5f * Player.StickShare;
             if (d.Length() > 0.95f)
                 d = Vector2.Normalize(d) * 0.95f;
             else if (d.Length() is > 0 and < 0.06f)

@@ -456,7 +456,7 @@ public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
     /// </summary>
     async Task OnlineDuel(Player p)
     {
-        RealTimePace.Begin();
+        p.Host.PaceInRealTime();
         await using var rival = await RoomBot.Connect(rooms.Port);
         var gold = GameDataManager.gold;
         OnlineDuelJourney.CreateRoom(p, "");

@@ -47,7 +47,7 @@ public class OnlineDuelJourney : IAsyncLifetime
     internal static Player OnTheMenu(string url)
     {
         var p = Player.Online(url);
-        RealTimePace.Begin();
+        p.Host.PaceInRealTime();
         return p.ClearOffers();
     }
 

@@ -19,6 +19,12 @@ public sealed class Player : IDisposable
     /// <summary>Seconds of one frame; a tap's animations are let run after it.</summary>
     public const float Frame = 1f / 30f;
 
+    /// <summary>A usual frame's length over the last frame's, at most 1: the aim stick turns the aim at a rate, so
+    /// when frames come slowly (a game paced in real time on a busy machine) a player pushes it less, lest the pin
+    /// swing past its point each frame.</summary>
+    public static float StickShare =>
+        MathF.Min(1, Frame / MathF.Max(Time.UnscaledDeltaTime, 1e-4f));
+
     /// <summary>Whether the clock moves on with the frames played (<see cref="ClockPace"/>); otherwise only
     /// <see cref="Wait"/> moves it.</summary>
     readonly bool clockRuns;

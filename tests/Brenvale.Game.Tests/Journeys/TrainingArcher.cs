@@ -306,7 +306,7 @@ public sealed class TrainingArcher(Player player)
             }
             if (release)
                 break;
-            var push = err * 600f;
+            var push = err * 600f * Player.StickShare;
             if (push.Length() > 118)
                 push = Vector2.Normalize(push) * 118;
             pos = Press + push;
