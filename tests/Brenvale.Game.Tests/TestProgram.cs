@@ -4,7 +4,7 @@ namespace Brenvale.Game.Tests;
 public static class TestProgram
 {
     public static int Main(string[] args) =>
-        args is [KilledGame.Command, var save, var url, var mode]
-            ? KilledGame.Run(save, url, settle: mode == "settle")
+        args is [KilledGame.Command, var save, var url, var mode, var parent]
+            ? KilledGame.Run(save, url, settle: mode == "settle", int.Parse(parent))
             : 0;
 }

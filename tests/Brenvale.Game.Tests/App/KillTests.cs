@@ -33,13 +33,11 @@ public class KillTests
         {
             var info = new ProcessStartInfo(
                 "dotnet",
-                $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.Game.Tests.dll")}\" {KilledGame.Command} \"{save}\" {url} {mode}"
+                $"\"{Path.Combine(AppContext.BaseDirectory, "Brenvale.Game.Tests.dll")}\" {KilledGame.Command} \"{save}\" {url} {mode} {Environment.ProcessId}"
             )
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-                // Never written: it closes when this process ends, however it ends, and the game then ends too.
-                RedirectStandardInput = true,
                 UseShellExecute = false,
             };
             process = Process.Start(info)!;

@@ -34,15 +34,19 @@ static class KilledGame
     }
 
     /// <summary>Plays until killed; with <paramref name="settle"/>, starts, waits for everything to be delivered,
-    /// prints the balances and ends.</summary>
-    public static int Run(string save, string url, bool settle)
+    /// prints the balances and ends. It ends itself too once the process <paramref name="parent"/> has ended.</summary>
+    public static int Run(string save, string url, bool settle, int parent)
     {
         Log.ToConsole = false;
-        // The test that started this game holds its input open; once that test's process is gone (ended, timed out
-        // or killed), nobody kills this game, so it ends itself rather than play on against a server that is gone.
+        // Once the test process that started this game is gone (ended, timed out or killed), nobody kills this game:
+        // it ends itself rather than play on against a server that is gone.
         new Thread(() =>
         {
-            while (Console.In.Read() >= 0) { }
+            try
+            {
+                Process.GetProcessById(parent).WaitForExit();
+            }
+            catch (ArgumentException) { }
             Environment.Exit(3);
         })
         {
@@ -56,12 +60,14 @@ static class KilledGame
         }
         Say(opened.SetAsidePath == null ? "opened" : "set aside " + opened.SetAsidePath);
         using var p = Player.OnDisk(opened.Store, url);
+        // Frames last as long as on a device: run as fast as the machine runs them, a frame's 1/30 s of game time took
+        // a millisecond or two, so the game's timers (the time request, the order check) came dozens of times as often
+        // as a player's game sends them, past the account server's limit of requests a connection, which refused them.
+        p.Host.PaceInRealTime();
         var reported = new HashSet<string>();
-        // The game clock stands still while a request waits for the server's answer, as in the journeys: frames here
-        // follow one another as fast as the machine runs them, so a frame's 1/30 s of game time takes a millisecond or
-        // two of real time, and a request's 30 s of game time would run out in about a second, while a loaded server
-        // answers a request in up to a second and a half. A loading step that timed out so would leave the game on the
-        // failure pop-up, which nobody here answers.
+        // The game clock also stands still while a request waits for the server's answer, as in the journeys, so that a
+        // loaded server's slow answer never runs a request's 30 s out: a loading step that timed out would leave the
+        // game on the failure pop-up, which nobody here answers.
         void Frame()
         {
             p.Host.Frame(Waiting() ? 0f : Player.Frame);
