@@ -119,6 +119,12 @@ public static partial class Program
         var watch = Stopwatch.StartNew();
         Directory.CreateDirectory(results);
         var assemblies = TestAssembly.Find(Path.Combine(root, "tests"), "Debug");
+        var pacedListing = Task.Run(() =>
+            assemblies
+                .Where(a => a.Serial)
+                .SelectMany(a => a.ListTests(Shard.PacedFilter, results, "paced"))
+                .ToHashSet(StringComparer.Ordinal)
+        );
         var listed = assemblies
             .AsParallel()
             .AsOrdered()
@@ -135,9 +141,10 @@ public static partial class Program
         }
         var localTimes = Path.Combine(root, "out", "test-times.txt");
         var times = TestTimes.Read(Path.Combine(root, "tests", "test-times.txt"), localTimes);
-        var shards = Shard.Plan(listed, times, slots);
+        var shards = Shard.Plan(listed, times, slots, pacedListing.GetAwaiter().GetResult());
         Console.WriteLine(
             $"test: {count} test methods of {listed.Count(a => a.Tests.Count > 0)} assemblies in {shards.Count} processes side by side"
+                + $" ({shards.Count(s => s.Lowered)} of them at a lower priority than the tests paced in real time)"
         );
         var runs = shards.Select(s => new ShardRun(s, results, filter, limit)).ToList();
         var lines = new object();

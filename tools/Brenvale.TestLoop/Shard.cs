@@ -19,28 +19,40 @@ sealed record TestUnit(string Method, string? Case, double Seconds)
 }
 
 /// <summary>Part of one assembly's tests, run by a test process of its own: the given units, or with none the whole
-/// assembly (under the filter asked for, if any).</summary>
+/// assembly (under the filter asked for, if any). A <paramref name="Paced"/> shard holds tests paced in real time.</summary>
 sealed record Shard(
     string Name,
     TestAssembly Assembly,
     IReadOnlyList<TestUnit>? Units,
-    double Seconds
+    double Seconds,
+    bool Paced = false
 )
 {
+    /// <summary>The test-case filter of the tests paced in real time: games played against servers whose rules are timed
+    /// in real time (a seat's silence, a turn's length), marked <c>[Trait("Pace", "RealTime")]</c>.</summary>
+    public const string PacedFilter = "Pace=RealTime";
+
+    /// <summary>Whether the shard's process runs at a lower priority than the machine's other work: a serial assembly's
+    /// tests that are not paced in real time, which only take processor time, so that they never starve the paced ones
+    /// (of this run or of another beside it).</summary>
+    public bool Lowered => Assembly.Serial && !Paced;
+
     /// <summary>The least expected work, in seconds, that a serial assembly's tests are split for.</summary>
     const double MinSeconds = 40;
 
     /// <summary>
     /// Shares the tests out over about <paramref name="slots"/> processes. An assembly whose tests may run at once
     /// runs whole in one process; the tests of a serial assembly go to processes of its own, as many as its share of
-    /// the expected time is of the slots, each test to the emptiest so far, the longest first. A theory that would
+    /// the expected time is of the slots, each test to the emptiest so far, the longest first. The tests paced in real
+    /// time (<paramref name="paced"/>) are shared out over processes of their own in the same way. A theory that would
     /// take longer than a process's share is split into its cases (<paramref name="cases"/>: the display names of the
     /// assembly's test cases), each counted at an equal part of the theory's time.
     /// </summary>
     public static List<Shard> Plan(
         IReadOnlyList<(TestAssembly Assembly, List<string> Tests, List<string> Cases)> assemblies,
         IReadOnlyDictionary<string, double> times,
-        int slots
+        int slots,
+        IReadOnlySet<string>? paced = null
     )
     {
         double Time(string test) => times.TryGetValue(test, out var s) ? s : TestTimes.Unknown;
@@ -57,40 +69,49 @@ sealed record Shard(
                 shards.Add(new Shard(assembly.Name, assembly, null, total));
                 continue;
             }
-            var units = tests.SelectMany(t => Split(t, Time(t), share, cases, times)).ToList();
-            // A process costs a few seconds to start and find its tests, so none is given much less than a minute's work.
-            var count = Math.Clamp(
-                Math.Min(
-                    (int)Math.Round(slots * total / Math.Max(serialTotal, 1e-9)),
-                    (int)Math.Ceiling(total / MinSeconds)
-                ),
-                1,
-                units.Count
-            );
-            var bins = Enumerable
-                .Range(0, count)
-                .Select(_ => (Units: new List<TestUnit>(), Seconds: 0.0))
-                .ToArray();
+            var bins = new List<(List<TestUnit> Units, double Seconds, bool Paced)>();
             foreach (
-                var unit in units
-                    .OrderByDescending(u => u.Seconds)
-                    .ThenBy(u => u.ToString(), StringComparer.Ordinal)
+                var group in tests.GroupBy(t => paced?.Contains(t) == true).OrderBy(g => !g.Key)
             )
             {
-                var emptiest = 0;
-                for (var i = 1; i < bins.Length; i++)
-                    if (bins[i].Seconds < bins[emptiest].Seconds)
-                        emptiest = i;
-                bins[emptiest].Units.Add(unit);
-                bins[emptiest].Seconds += unit.Seconds;
+                var groupTotal = group.Sum(Time);
+                var units = group.SelectMany(t => Split(t, Time(t), share, cases, times)).ToList();
+                // A process costs a few seconds to start and find its tests, so none is given much less than a minute's work.
+                var count = Math.Clamp(
+                    Math.Min(
+                        (int)Math.Round(slots * groupTotal / Math.Max(serialTotal, 1e-9)),
+                        (int)Math.Ceiling(groupTotal / MinSeconds)
+                    ),
+                    1,
+                    units.Count
+                );
+                var own = Enumerable
+                    .Range(0, count)
+                    .Select(_ => (Units: new List<TestUnit>(), Seconds: 0.0))
+                    .ToArray();
+                foreach (
+                    var unit in units
+                        .OrderByDescending(u => u.Seconds)
+                        .ThenBy(u => u.ToString(), StringComparer.Ordinal)
+                )
+                {
+                    var emptiest = 0;
+                    for (var i = 1; i < own.Length; i++)
+                        if (own[i].Seconds < own[emptiest].Seconds)
+                            emptiest = i;
+                    own[emptiest].Units.Add(unit);
+                    own[emptiest].Seconds += unit.Seconds;
+                }
+                bins.AddRange(own.Select(b => (b.Units, b.Seconds, group.Key)));
             }
-            for (var i = 0; i < bins.Length; i++)
+            for (var i = 0; i < bins.Count; i++)
                 shards.Add(
                     new Shard(
-                        count == 1 ? assembly.Name : $"{assembly.Name}.{i + 1:00}",
+                        bins.Count == 1 ? assembly.Name : $"{assembly.Name}.{i + 1:00}",
                         assembly,
-                        count == 1 ? null : bins[i].Units,
-                        bins[i].Seconds
+                        bins.Count == 1 ? null : bins[i].Units,
+                        bins[i].Seconds,
+                        bins[i].Paced
                     )
                 );
         }

@@ -13,14 +13,24 @@ sealed class ShardRun(Shard shard, string results, string? filter, TimeSpan limi
     public bool TimedOut { get; private set; }
     public TimeSpan Took { get; private set; }
 
+    static readonly string? Nice = new[] { "/usr/bin/nice", "/bin/nice" }.FirstOrDefault(
+        File.Exists
+    );
+
     public async Task RunAsync()
     {
-        var info = new ProcessStartInfo("dotnet")
+        // A lowered shard starts under nice, so that the test process that vstest starts and all its threads inherit
+        // the lower priority (on Linux a priority set on a running process reaches its first thread only).
+        var nice = shard.Lowered && !OperatingSystem.IsWindows() ? Nice : null;
+        var info = new ProcessStartInfo(nice ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (nice != null)
+            foreach (var a in new[] { "-n", "10", "dotnet" })
+                info.ArgumentList.Add(a);
         info.ArgumentList.Add("vstest");
         info.ArgumentList.Add(shard.Assembly.Path);
         var selected = shard.Filter(filter);
@@ -40,6 +50,8 @@ sealed class ShardRun(Shard shard, string results, string? filter, TimeSpan limi
         var watch = Stopwatch.StartNew();
         await using var log = new StreamWriter(Log);
         using var p = Process.Start(info)!;
+        if (shard.Lowered && OperatingSystem.IsWindows())
+            p.PriorityClass = ProcessPriorityClass.BelowNormal;
         var lines = new object();
         async Task Copy(StreamReader from)
         {

@@ -52,10 +52,11 @@ sealed record TestAssembly(string Name, string Path, bool Serial)
     }
 
     /// <summary>The full names (namespace, class and method; one for all the cases of a theory) of the tests that
-    /// <paramref name="filter"/> selects, or of all of them.</summary>
-    public List<string> ListTests(string? filter, string scratch)
+    /// <paramref name="filter"/> selects, or of all of them; the list is kept in <paramref name="scratch"/> under
+    /// <paramref name="kind"/>.</summary>
+    public List<string> ListTests(string? filter, string scratch, string kind = "tests")
     {
-        var target = System.IO.Path.Combine(scratch, Name + ".tests.txt");
+        var target = System.IO.Path.Combine(scratch, $"{Name}.{kind}.txt");
         Vstest(filter, "--ListFullyQualifiedTests", "--ListTestsTargetPath:" + target);
         return
         [

@@ -59,9 +59,10 @@ public sealed class HeadlessHost : IDisposable
         {
             if (length > 0)
             {
+                // A sleep is whole milliseconds: rounded up, so that frames are never shorter than their length.
                 var rest = length - pace.Elapsed.TotalSeconds;
                 if (rest > 0)
-                    Thread.Sleep(TimeSpan.FromSeconds(rest));
+                    Thread.Sleep((int)Math.Ceiling(rest * 1000));
                 length = MathF.Max(length, (float)pace.Elapsed.TotalSeconds);
             }
             pace.Restart();
@@ -79,7 +80,9 @@ public sealed class HeadlessHost : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames until <paramref name="seconds"/> of the frames' time have passed.</summary>
+    /// <summary>Runs frames until <paramref name="seconds"/> of the frames' time have passed; once paced in real time,
+    /// until that much has passed both in real time and on the game's clock, which the engine moves by at most
+    /// <see cref="Time.MaximumDeltaTime"/> a frame.</summary>
     public HeadlessHost Seconds(float seconds)
     {
         if (pace == null)
@@ -87,7 +90,11 @@ public sealed class HeadlessHost : IDisposable
             var frames = (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f);
             return Frames(Math.Max(frames, 0));
         }
-        for (var passed = 0.0; passed < seconds - 1e-4; passed += Time.UnscaledDeltaTime)
+        for (
+            var passed = 0.0;
+            passed < seconds - 1e-4;
+            passed += MathF.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime)
+        )
             Frame();
         return this;
     }

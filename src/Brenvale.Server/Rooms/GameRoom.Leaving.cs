@@ -88,9 +88,9 @@ sealed partial class GameRoom
         Leave(link, ownerCloses: seat.Id == 1, seq: 0, seat.Player.Account);
     }
 
-    /// <summary>The seat loses the match: the other player alone is told that they won.</summary>
-    /// <summary>The seat loses the match; <paramref name="why"/> goes to the log, so that an operator (or a failing
-    /// test) can tell a player who left from one who fell silent or loaded too long.</summary>
+    /// <summary>The seat loses the match: the other player alone is told that they won. <paramref name="why"/> goes to
+    /// the log, so that an operator (or a failing test) can tell a player who left from one who fell silent or loaded
+    /// too long.</summary>
     void Forfeit(RoomSeat loser, string why)
     {
         log?.Warn(

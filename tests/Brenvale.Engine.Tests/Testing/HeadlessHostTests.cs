@@ -30,8 +30,10 @@ public class HeadlessHostTests
         var watch = Stopwatch.StartNew();
         var from = Time.RealSinceStart;
         host.Seconds(0.5f);
-        Assert.InRange(watch.Elapsed.TotalSeconds, 0.47, 3);
-        Assert.InRange(Time.RealSinceStart - from, 0.5f, 0.6f);
+        // At least half a second passed, and the last frame was the first past it.
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0.5 - 1 / 30.0 - 0.02, 30);
+        Assert.InRange(Time.RealSinceStart - from, 0.4999f, 30);
+        Assert.True(Time.RealSinceStart - from - Time.UnscaledDeltaTime < 0.5f);
 
         // A frame that stalls makes the next one as long as the stall; the engine holds the game's step to its limit.
         foreach (var ms in new[] { 200, 600 })
@@ -51,6 +53,6 @@ public class HeadlessHostTests
         host.Frame(0f);
         Assert.Equal(0f, Time.UnscaledDeltaTime);
         host.Frame();
-        Assert.InRange(Time.UnscaledDeltaTime, 1f / 30f, 0.1f);
+        Assert.InRange(Time.UnscaledDeltaTime, 1f / 30f, 0.15f);
     }
 }

@@ -11,6 +11,8 @@ namespace Brenvale.Game.Tests.App;
 /// and buys diamond packs: every start opens the save as it was left, and every pack paid for arrives exactly once, on
 /// the server and in the game.
 /// </summary>
+// Races the servers' rules in real time: runs beside the other tests at a higher priority (docs/testing.md).
+[Trait("Pace", "RealTime")]
 public class KillTests
 {
     const int Kills = 100;

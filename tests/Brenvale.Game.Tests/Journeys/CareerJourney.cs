@@ -12,6 +12,8 @@ namespace Brenvale.Game.Tests.Journeys;
 /// quit and started again on the same save between them. Time passes only on the game's clock.
 /// </summary>
 [Collection(GameState.Name)]
+// Races the servers' rules in real time: runs beside the other tests at a higher priority (docs/testing.md).
+[Trait("Pace", "RealTime")]
 public class CareerJourney(ITestOutputHelper output) : IAsyncLifetime
 {
     readonly string folder = Directory.CreateTempSubdirectory("brenvale-career-").FullName;

@@ -9,6 +9,8 @@ namespace Brenvale.Game.Tests.Journeys;
 /// room server on free loopback ports; the game itself is played through the pointer and keeps step with real time.
 /// </summary>
 [Collection(GameState.Name)]
+// Races the servers' rules in real time: runs beside the other tests at a higher priority (docs/testing.md).
+[Trait("Pace", "RealTime")]
 public class OnlineDuelJourney : IAsyncLifetime
 {
     readonly string folder = Directory.CreateTempSubdirectory("brenvale-rooms-").FullName;

@@ -19,11 +19,11 @@ public sealed class Player : IDisposable
     /// <summary>Seconds of one frame; a tap's animations are let run after it.</summary>
     public const float Frame = 1f / 30f;
 
-    /// <summary>A usual frame's length over the last frame's, at most 1: the aim stick turns the aim at a rate, so
-    /// when frames come slowly (a game paced in real time on a busy machine) a player pushes it less, lest the pin
-    /// swing past its point each frame.</summary>
+    /// <summary>A usual frame's length over the last frame's game time, at most 1: the aim stick turns the aim at a
+    /// rate, so when frames come slowly (a game paced in real time on a busy machine) a player pushes it less, lest the
+    /// pin swing past its point each frame. The engine moves the game by at most its longest step a frame.</summary>
     public static float StickShare =>
-        MathF.Min(1, Frame / MathF.Max(Time.UnscaledDeltaTime, 1e-4f));
+        MathF.Min(1, Frame / Math.Clamp(Time.UnscaledDeltaTime, 1e-4f, Time.MaximumDeltaTime));
 
     /// <summary>Whether the clock moves on with the frames played (<see cref="ClockPace"/>); otherwise only
     /// <see cref="Wait"/> moves it.</summary>

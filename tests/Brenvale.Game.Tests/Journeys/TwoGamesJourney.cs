@@ -12,6 +12,8 @@ namespace Brenvale.Game.Tests.Journeys;
 /// in a copy of its own (<see cref="SecondGame"/>) and reports what it saw as text.
 /// </summary>
 [Collection(GameState.Name)]
+// Races the servers' rules in real time: runs beside the other tests at a higher priority (docs/testing.md).
+[Trait("Pace", "RealTime")]
 public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
 {
     readonly string ownerData = Directory.CreateTempSubdirectory("brenvale-owner-").FullName;
@@ -68,7 +70,8 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             Duel.resultCode,
             string.Join(",", Duel.playerStatus[0].scores),
             string.Join(",", Duel.playerStatus[1].scores),
-            string.Join("|", Landings.Noted)
+            string.Join("|", Landings.Noted),
+            string.Join(", ", Landings.Steps)
         );
 
     /// <summary>Notes every arrow as this game shows it land, its own as shot and the other player's as replayed from
@@ -77,11 +80,21 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     sealed class Landings : Component
     {
         public static readonly List<string> Noted = [];
+
+        /// <summary>The game's steps as it went through them: the seconds since it began watching, the room's state
+        /// and the match's status, and the longest frame since the step before (its real length), so that a match
+        /// that ends otherwise than expected shows where each game was and how slowly it ran.</summary>
+        public static readonly List<string> Steps = [];
+        static readonly System.Diagnostics.Stopwatch Since = new();
         ShootStatus was;
+        (RoomState, ShootStatus)? step;
+        float longest;
 
         public static void Watch()
         {
             Noted.Clear();
+            Steps.Clear();
+            Since.Restart();
             var holder = new SceneObject("Landings");
             SceneObject.DontDestroyOnLoad(holder);
             holder.AddComponent<Landings>();
@@ -94,10 +107,34 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             while (true)
             {
                 yield return Wait.EndOfFrame;
+                longest = MathF.Max(longest, Time.UnscaledDeltaTime);
                 if (Control is not { } c)
                     continue;
                 var now = c.status;
-                if (now != was && now is ShootStatus.showResult or ShootStatus.otherShowResult)
+                if (step != (Room.state, now))
+                {
+                    step = (Room.state, now);
+                    Steps.Add(
+                        FormattableString.Invariant(
+                            $"{Since.Elapsed.TotalSeconds:0.0} s {Room.state}/{now} (frames up to {longest:0.00} s)"
+                        )
+                    );
+                    longest = 0;
+                }
+                // Noted as the flight ends: on a slow frame the hit and the step after the result can come in one
+                // frame, so that the result's own status is never seen at a frame's end.
+                if (
+                    was
+                        is ShootStatus.shooting
+                            or ShootStatus.otherShooting
+                            or ShootStatus.shootForecast
+                    && now
+                        is ShootStatus.showResult
+                            or ShootStatus.otherShowResult
+                            or ShootStatus.moveToBridleCenter
+                            or ShootStatus.otherMoveToBridleCenter
+                            or ShootStatus.waitFinishTurn
+                )
                 {
                     var arrow = c.shooterManager?.GetCurArrow();
                     var at =
@@ -125,7 +162,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
 
     /// <summary>Both games showed the same arrows, turn for turn, each landing where the other saw it land, to a
     /// millimetre on the face.</summary>
-    static void SameLandings(string owner, string guest)
+    static void SameLandings(string owner, string guest, string steps = "")
     {
         static (string Turn, Vector3? At)[] Read(string noted) =>
             noted
@@ -143,9 +180,9 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
                 })
                 .ToArray();
         var (mine, theirs) = (Read(owner), Read(guest));
-        var seen = owner + " against " + guest;
+        var seen = owner + " against " + guest + steps;
         Assert.True(mine.Length > 0, seen);
-        Assert.Equal(mine.Select(a => a.Turn), theirs.Select(a => a.Turn));
+        Assert.True(mine.Select(a => a.Turn).SequenceEqual(theirs.Select(a => a.Turn)), seen);
         for (var i = 0; i < mine.Length; i++)
         {
             Assert.True(
@@ -235,12 +272,17 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
                 == (nameof(GameResultCode.gameover), nameof(GameResultCode.gameover)),
             $"the owner's match ended {owner[1]}, the guest's {guest[1]}; the room server: "
                 + string.Join(" / ", roomLog)
+                + $"\nthe owner's steps: {owner[5]}\nthe guest's steps: {guest[5]}"
         );
         // The owner wins and the guest loses; every arrow reads the same on both, and each game's replay of the
         // other's shot lands where the shooter's own arrow did: the owner's on the face, the guest's over it.
         Assert.Equal((nameof(GameResult.win), nameof(GameResult.fail)), (owner[0], guest[0]));
         Assert.Equal(owner[2..4], guest[2..4]);
-        SameLandings(owner[4], guest[4]);
+        SameLandings(
+            owner[4],
+            guest[4],
+            "\nthe owner's steps: " + owner[5] + "\nthe guest's: " + guest[5]
+        );
         Assert.Matches(@"\.2 miss", owner[4]);
         Assert.Matches(@"\.1 -?\d", owner[4]);
     }

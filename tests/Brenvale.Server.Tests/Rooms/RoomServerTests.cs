@@ -463,7 +463,7 @@ public partial class RoomServerTests
         await ann.Send(GameMsgId.Msg_EnterGame, new GameCommonMsg { RoomId = room });
         var (winner, _) = await LoadingUntilForfeit(ann, ann, bo);
         Assert.Equal(1, winner);
-        // The hub reads its clock once a tick (20 ms), so the entry is stamped up to a tick before it was read.
+        // The hub reads its clock once a tick (20 ms), so the entry is stamped about a tick before it was read.
         Assert.InRange(clock.Elapsed.TotalSeconds, SlowLoading.LoadTimeout - 0.02, 30);
         Assert.True(await bo.Receives(GameMsgId.Msg_RoomNotExist, 30));
         // The operator reads why the seat lost.

@@ -119,7 +119,13 @@ public partial class ClassicOnlineControl
 
     public override void ShotReadyProc()
     {
-        if (Room.state == RoomState.Game_State_ShootPrepare)
+        // On the opponent's turn its aim may have begun before this game's turn show ended: the shot parameters and
+        // the aim's start then came in the same wait, and the turn goes on from the opponent's aim (which only this
+        // game's acknowledgement lets the server go on with), rather than waiting for the shot parameters for good.
+        if (
+            Room.state == RoomState.Game_State_ShootPrepare
+            || (Room.state == RoomState.Game_State_WaitAimming && !Data.IsMyTurn())
+        )
         {
             aimTime = 0;
             isTimeCritical = false;

@@ -110,6 +110,29 @@ public class ClassicOnlineControlTests
         Assert.Equal(sent ? 0 : 1, c.shotReadyCount);
     }
 
+    [Theory]
+    [InlineData(RoomState.Game_State_ShootPrepare, ShootStatus.otherIdle)]
+    // The opponent began to aim before the turn show ended: its aim is acknowledged, not waited past.
+    [InlineData(RoomState.Game_State_WaitAimming, ShootStatus.otherIdle)]
+    [InlineData(RoomState.Game_Sate_WaitShotPrepare, ShootStatus.waitShotPrapare)]
+    public void The_opponents_turn_goes_on_from_its_shot_parameters_or_from_its_aim_begun_meanwhile(
+        RoomState state,
+        ShootStatus next
+    )
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        Duel.turn = 2;
+        c.status = ShootStatus.waitShotPrapare;
+        Room.state = state;
+        c.ShotReadyProc();
+        Assert.Equal(next, c.status);
+        if (state != RoomState.Game_State_WaitAimming)
+            return;
+        c.OtherIdle();
+        Assert.Equal(ShootStatus.otherDrawArrow, c.status);
+    }
+
     [Fact]
     public void The_opponents_result_is_acknowledged_and_shown_in_every_order_of_arrival()
     {
