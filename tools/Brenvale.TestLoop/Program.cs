@@ -141,7 +141,12 @@ public static partial class Program
         }
         var localTimes = Path.Combine(root, "out", "test-times.txt");
         var times = TestTimes.Read(Path.Combine(root, "tests", "test-times.txt"), localTimes);
-        var shards = Shard.Plan(listed, times, slots, pacedListing.GetAwaiter().GetResult());
+        var paced = pacedListing.GetAwaiter().GetResult();
+        if (paced.Count == 0 && filter == null)
+            Console.Error.WriteLine(
+                $"test: warning: no test is marked as paced in real time ({Shard.PacedFilter}); the serial assemblies' tests all run at the lower priority"
+            );
+        var shards = Shard.Plan(listed, times, slots, paced);
         Console.WriteLine(
             $"test: {count} test methods of {listed.Count(a => a.Tests.Count > 0)} assemblies in {shards.Count} processes side by side"
                 + $" ({shards.Count(s => s.Lowered)} of them at a lower priority than the tests paced in real time)"

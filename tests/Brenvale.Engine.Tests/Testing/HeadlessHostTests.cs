@@ -29,9 +29,11 @@ public class HeadlessHostTests
         // Quick frames are waited out to their length: half a second of frames takes half a second.
         var watch = Stopwatch.StartNew();
         var from = Time.RealSinceStart;
+        var frames = Time.FrameCount;
         host.Seconds(0.5f);
-        // At least half a second passed, and the last frame was the first past it.
+        // At least half a second passed, in frames of at least 1/30 s each, and the last frame was the first past it.
         Assert.InRange(watch.Elapsed.TotalSeconds, 0.5 - 1 / 30.0 - 0.02, 30);
+        Assert.InRange(Time.FrameCount - frames, 1, 16);
         Assert.InRange(Time.RealSinceStart - from, 0.4999f, 30);
         Assert.True(Time.RealSinceStart - from - Time.UnscaledDeltaTime < 0.5f);
 

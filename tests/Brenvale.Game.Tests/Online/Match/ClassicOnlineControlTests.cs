@@ -129,8 +129,12 @@ public class ClassicOnlineControlTests
         Assert.Equal(next, c.status);
         if (state != RoomState.Game_State_WaitAimming)
             return;
+        // The acknowledgement of the aim goes out, which the server waits for.
+        c.aimSyncAckCount = 99;
         c.OtherIdle();
         Assert.Equal(ShootStatus.otherDrawArrow, c.status);
+        rig.Host.Frame();
+        Assert.Equal(0, c.aimSyncAckCount);
     }
 
     [Fact]
