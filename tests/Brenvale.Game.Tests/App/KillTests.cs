@@ -130,6 +130,8 @@ public class KillTests
         {
             await server.Server.StopAsync();
         }
+        // Each game asks at a player's pace: the server refused none of its requests for coming too fast.
+        Assert.DoesNotContain(server.Logged, l => l.Contains("refused", StringComparison.Ordinal));
 
         using var store = new AccountStore(server.Folder);
         for (var i = 0; i < Lanes; i++)

@@ -9,6 +9,9 @@ public sealed class LocalAccountServer : IAsyncDisposable
     public AccountServer Server { get; }
     public string Url => Server.Url;
 
+    /// <summary>What the server logged (refusals, warnings), one line each.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> Logged { get; } = new();
+
     LocalAccountServer(AccountLimits? limits) =>
         Server = new AccountServer(
             new AccountServerOptions
@@ -17,6 +20,7 @@ public sealed class LocalAccountServer : IAsyncDisposable
                 DataFolder = Folder,
                 MatchDelay = (0, 0),
                 Limits = limits ?? new AccountLimits(),
+                Log = Logged.Enqueue,
             }
         );
 
