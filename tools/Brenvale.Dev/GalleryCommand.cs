@@ -96,8 +96,9 @@ static class GalleryCommand
     )
     {
         var before = Application.SystemLanguage;
-        UnseenRules.Install();
+        GameWatches.Install();
         var unseen = UnseenWatch.Start(betweenFrames: true, builtBy: "the picture " + entry.Name);
+        var watched = Watches.Start(WatchPlace.Gallery);
         try
         {
             if (language.Length > 0)
@@ -111,11 +112,13 @@ static class GalleryCommand
                 .. LayoutReport.Check(wired: !entry.Sample),
                 .. TextReport.Check(entry.Name, language),
                 .. unseen.Finish().Select(f => "made to be seen and never seen: " + f),
+                .. watched.Finish(),
             ];
         }
         finally
         {
             unseen.Finish();
+            watched.Finish();
             Application.SystemLanguage = before;
         }
     }

@@ -63,17 +63,25 @@ static class MonkeyCommand
         void Fail(string why) => fault ??= why;
         // What the game makes to be seen and never could be fails the run as an exception does.
         UnseenWatch? unseen = null;
+        WatchSet? watched = null;
         void Unseen(List<string>? found)
         {
             if (found is { Count: > 0 })
                 Fail("made to be seen and never seen: " + string.Join("; ", found));
         }
+        void Watched(List<string>? found)
+        {
+            if (found is { Count: > 0 })
+                Fail("the watches found: " + string.Join("; ", found));
+        }
         EngineHost Boot()
         {
             Unseen(unseen?.Finish());
-            UnseenRules.Install();
+            Watched(watched?.Finish());
+            GameWatches.Install();
             var booted = GameRun.Boot();
             unseen = UnseenWatch.Start(betweenFrames: true);
+            watched = Watches.Start(WatchPlace.Monkey);
             return booted;
         }
 
@@ -204,6 +212,7 @@ static class MonkeyCommand
                 }
                 Tick(engine, clock);
                 Unseen(unseen?.TakeNew());
+                Watched(watched?.TakeNew());
                 // The menu's own screen, not another screen of the menu's scene (the shop, the equipment, a list).
                 if (Where() == UIBaseManager.MainMenuScene + "/" + UIBaseManager.MainMenuCanvas)
                     lastOnMenu = frame;
@@ -227,6 +236,7 @@ static class MonkeyCommand
         finally
         {
             Unseen(unseen?.Finish());
+            Watched(watched?.Finish());
             Prefs.Close();
             StopServer();
             save.Delete(recursive: true);

@@ -24,8 +24,14 @@ public sealed class HeadlessHost : IDisposable
         Engine = new EngineHost();
         Prefs.Use(new MemoryPrefsStore());
         if (watchUnseen)
+        {
             Unseen = UnseenWatch.Start();
+            Watched = Watches.Start(WatchPlace.Journey);
+        }
     }
+
+    /// <summary>The game's other watches (see <see cref="Watches"/>), started beside the unseen watch.</summary>
+    public WatchSet? Watched { get; }
 
     /// <summary>The watch over what is made to be seen, when the host was started with one.</summary>
     public UnseenWatch? Unseen { get; }
@@ -70,6 +76,8 @@ public sealed class HeadlessHost : IDisposable
         Engine.RunFrame(length);
         if (Unseen?.TakeNew() is { Count: > 0 } found)
             throw new UnseenException(found);
+        if (Watched?.TakeNew() is { Count: > 0 } finds)
+            throw new WatchException(finds);
         return this;
     }
 
@@ -265,9 +273,14 @@ public sealed class HeadlessHost : IDisposable
         InputEvents.Clear();
         Unseen?.Finish();
         var found = Unseen?.TakeNew();
+        var finds = Watched?.Finish();
         Turn.Release();
         // A test that is failing already keeps its own failure.
-        if (found is { Count: > 0 } && Marshal.GetExceptionPointers() == IntPtr.Zero)
+        if (Marshal.GetExceptionPointers() != IntPtr.Zero)
+            return;
+        if (found is { Count: > 0 })
             throw new UnseenException(found);
+        if (finds is { Count: > 0 })
+            throw new WatchException(finds);
     }
 }

@@ -30,7 +30,7 @@ public sealed class GameState
     )
     {
         if (watchUnseen)
-            UnseenRules.Install();
+            GameWatches.Install();
         var host = new HeadlessHost(frameSeconds, watchUnseen: watchUnseen);
         Prefs.Use(store);
         TimeManager.instance = null;

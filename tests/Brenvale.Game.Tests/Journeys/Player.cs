@@ -202,7 +202,7 @@ public sealed class Player : IDisposable
         HeadlessHost host;
         if (SaveFolder != null)
         {
-            UnseenRules.Install();
+            GameWatches.Install();
             host = new HeadlessHost(Frame, watchUnseen: true);
             var opened = Prefs.Open(SaveFolder);
             Assert.True(opened.Ok, opened.Refusal);

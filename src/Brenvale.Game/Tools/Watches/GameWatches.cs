@@ -1,0 +1,15 @@
+using Brenvale.Engine.Testing;
+
+namespace Brenvale.Game;
+
+/// <summary>
+/// Installs every watch over the running game (what the unseen watch counts as a pop-up, and the game's own rules)
+/// before a journey, a gallery picture, the monkey or the explorer starts them.
+/// </summary>
+public static class GameWatches
+{
+    public static void Install()
+    {
+        UnseenRules.Install();
+    }
+}
