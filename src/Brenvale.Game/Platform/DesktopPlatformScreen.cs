@@ -101,7 +101,8 @@ public class DesktopPlatformScreen : Component
     public static bool IsDialog(SceneObject o) =>
         s_instance != null && madeIn == EngineHost.Current && s_instance.dialogs.Contains(o);
 
-    public static bool IsBannerShown => s_instance != null && s_instance.banner != null;
+    public static bool IsBannerShown =>
+        s_instance != null && madeIn == EngineHost.Current && s_instance.banner != null;
 
     protected override void OnDestroy() => Time.Held = false;
 
