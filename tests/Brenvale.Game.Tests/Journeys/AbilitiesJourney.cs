@@ -153,6 +153,24 @@ public class AbilitiesJourney
         Assert.False(GameEventManager.IsEventExist(GameEventType.levup));
     }
 
+    [Fact]
+    public void Reaching_a_level_that_recommends_a_bow_offers_it_on_the_training_result()
+    {
+        using var p = Player.OnMainMenu();
+        var offer = EquipDataManager.levPushDatas.First();
+        var reached = Enumerable.Range(2, offer.lev - 1).Sum(GameDataManager.GetLevNeedExp);
+        GameDataManager.SetExp(reached - 1);
+        GameDataManager.SetLev(offer.lev - 1);
+        IntoStage(p, 1);
+        for (var shot = 0; shot < 3 && new TrainingArcher(p).WaitForDraw(); shot++)
+            p.ShootAt(Vector2.Zero);
+        p.UntilScreen("cvsTrainFinish", 20);
+        p.Until(() => p.Popups.Contains("btmGiveAway(Clone)"), "the level's gift", 15);
+        Assert.Equal(offer.lev, GameDataManager.lev);
+        var gift = p.Host.FindAny("btmGiveAway(Clone)")!.GetComponent<GiveGiftBorder>()!;
+        Assert.Equal(offer.equipId, gift.equipId);
+    }
+
     /// <summary>Every characteristic the game can give is carried by some item, or no player ever meets it.</summary>
     [Fact]
     public void Every_characteristic_is_carried_by_some_item()
