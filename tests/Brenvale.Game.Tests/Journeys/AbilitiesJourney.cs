@@ -51,7 +51,7 @@ public class AbilitiesJourney
             .Where(r => r.Chrct != EquipCharacteristic.none);
         foreach (var g in rows.GroupBy(r => (r.Type, r.Chrct)))
             data.Add(
-                $"{g.Key.Chrct} on a {g.Key.Type}",
+                $"{g.Key.Chrct} in the {g.Key.Type} slot",
                 g.First().Id,
                 string.Join(",", g.Select(r => r.Id))
             );
