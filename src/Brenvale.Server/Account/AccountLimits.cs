@@ -84,6 +84,14 @@ public sealed class AccountLimits
     /// <summary>Wrong codes one remote address may try in an hour over all its devices; this machine's games are counted per device only.</summary>
     public int CodeTriesPerAddressHour { get; init; } = 30;
 
+    // Purchases, kept as a hash of each body by device, sequence number and id.
+
+    /// <summary>Applied purchases one device keeps; past them its oldest are forgotten. A game sends a purchase again only until it is answered.</summary>
+    public int AppliedPerDevice { get; init; } = 1000;
+
+    /// <summary>New purchases one remote address may make in an hour; this machine's games are bounded by what each device keeps.</summary>
+    public int PurchasesPerAddressHour { get; init; } = 200;
+
     // Sizes.
 
     /// <summary>Characters (Unicode scalar values) of a player's name; longer ones are cut. The game's own handles run 2 to 20.</summary>

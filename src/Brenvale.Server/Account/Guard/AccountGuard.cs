@@ -15,6 +15,7 @@ public sealed class AccountGuard
     readonly Dictionary<string, int> openFrom = [];
     readonly ConcurrentDictionary<string, TokenBucket> requests = new();
     readonly ConcurrentDictionary<string, TokenBucket> newAccounts = new();
+    readonly ConcurrentDictionary<string, TokenBucket> purchases = new();
     readonly ConcurrentDictionary<string, (int Tries, long Since)> codeTries = new();
 
     public AccountGuard(AccountLimits limits, TimeProvider clock, Action<string>? log = null)
@@ -132,6 +133,17 @@ public sealed class AccountGuard
             : Limits.NewAccountsPerAddressHour;
         return Bucket(newAccounts, from.Key, perHour, perHour / 3600.0).TryTake();
     }
+
+    /// <summary>Takes one new purchase of a remote address's hourly allowance; loopback has none to take.</summary>
+    public bool TryPurchase(PeerAddress from) =>
+        from.IsLocal
+        || Bucket(
+                purchases,
+                from.Key,
+                Limits.PurchasesPerAddressHour,
+                Limits.PurchasesPerAddressHour / 3600.0
+            )
+            .TryTake();
 
     /// <summary>Whether a remote address has used up its wrong codes of the hour; loopback is never out.</summary>
     public bool CodesUsedUp(PeerAddress from, long now)
