@@ -306,7 +306,11 @@ public sealed class AccountConnection
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            guard.Log.Note($"{AccountServer.Printable(msgid)} failed: {e.Message}");
+            guard.Log.Refused(
+                "failure",
+                session.From,
+                $"{AccountServer.Printable(msgid)} failed: {AccountServer.Printable(e.Message)}"
+            );
             reply = Reply.Fail(RetCode.DbFail);
         }
         await Send(msgid, cseq, reply, stop);
