@@ -94,7 +94,7 @@ public sealed class AccountLimits
 
     // Sizes.
 
-    /// <summary>Characters (Unicode scalar values) of a player's name; longer ones are cut. The game's own handles run 2 to 20.</summary>
+    /// <summary>Text elements of a player's name (what a reader counts as characters); longer ones are cut. The game's own handles run 2 to 20.</summary>
     public int MaxNameLength { get; init; } = 20;
 
     /// <summary>Items of a list the game uploads (training stars, trophies, achievements, heads); the longest table has 120 rows.</summary>

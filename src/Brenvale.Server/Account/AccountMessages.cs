@@ -108,8 +108,8 @@ public sealed partial class AccountMessages
 
     static string SomeName() => Names[Random.Shared.Next(Names.Length)];
 
-    /// <summary>A player's name as it is kept and shown: cut to the name limit.</summary>
-    string Name(string? text) => Body.Cut(text, limits.MaxNameLength);
+    /// <summary>A player's name as it is kept and shown to others: hidden characters taken out, cut to the name limit in text elements.</summary>
+    string Name(string? text) => Brenvale.Protocol.PeerText.Cut(text, limits.MaxNameLength);
 
     /// <summary>Rows of the equipment table: the most items a request may name.</summary>
     int EquipRows => defaults.EquipCount > 0 ? defaults.EquipCount : limits.FallbackEquipRows;
