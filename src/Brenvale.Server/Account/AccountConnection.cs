@@ -90,19 +90,14 @@ public sealed class AccountConnection
                     r.MessageType == WebSocketMessageType.Text
                         ? Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length)
                         : "";
-                if (!await Answer(text, stop))
+                if (await Answer(text, stop) is { } closing)
                 {
-                    guard.Log.Refused(
-                        "flood",
-                        session.From,
-                        $"closed a connection: {refusedInRow} requests over its limit in a row"
-                    );
                     // The refusal and the close wait in the peer's receive buffer; dropping the link at once
                     // resets it, and a peer that has not read them yet loses both. So the close waits, as a timed-out
                     // link's does, for the peer's next frame or its close, at most 2 s.
                     await CloseAsync(
                         WebSocketCloseStatus.PolicyViolation,
-                        "too many requests",
+                        closing,
                         ws.ReceiveAsync(buffer, stop),
                         stop
                     );
@@ -112,6 +107,10 @@ public sealed class AccountConnection
         }
         catch (OperationCanceledException) { }
         catch (WebSocketException) { }
+        finally
+        {
+            messages.Leave(session);
+        }
     }
 
     /// <summary>When the next part must have arrived, and what the connection failed to do if it has not.</summary>
@@ -198,8 +197,8 @@ public sealed class AccountConnection
             );
     }
 
-    /// <summary>Answers one frame; false when the connection has gone so far over its limit that it is to be closed.</summary>
-    async Task<bool> Answer(string text, CancellationToken stop)
+    /// <summary>Answers one frame; the reason to close the connection when it is to be closed, else null.</summary>
+    async Task<string?> Answer(string text, CancellationToken stop)
     {
         JsonObject? envelope;
         string msgid;
@@ -229,7 +228,14 @@ public sealed class AccountConnection
                     : $"request refused: over {limits.AddressRequestsPerSecond:0.#}/s (a burst of {limits.AddressRequestBurst}) from one address"
             );
             await Send(msgid, cseq, Reply.Fail(RetCode.UnderMaintenance), stop);
-            return refusedInRow < limits.RefusedBeforeClose;
+            if (refusedInRow < limits.RefusedBeforeClose)
+                return null;
+            guard.Log.Refused(
+                "flood",
+                session.From,
+                $"closed a connection: {refusedInRow} requests over its limit in a row"
+            );
+            return "too many requests";
         }
         refusedInRow = 0;
         if (
@@ -240,7 +246,7 @@ public sealed class AccountConnection
         )
         {
             await Send(msgid, cseq, Reply.Fail(RetCode.ErrorMsgData), stop);
-            return true;
+            return null;
         }
         var data = envelope["data"] as JsonObject ?? [];
         if (msgid == "mcp")
@@ -254,14 +260,14 @@ public sealed class AccountConnection
                     $"match search refused: {limits.MatchSearchesInFlight} already waiting on one connection"
                 );
                 await Send(msgid, cseq, Reply.Fail(RetCode.MatchFailed), stop);
-                return true;
+                return null;
             }
             // A match search takes seconds; the requests sent meanwhile are answered in the meantime.
             _ = AnswerLater(msgid, cseq, data, stop);
-            return true;
+            return null;
         }
         await Handle(msgid, cseq, data, stop);
-        return true;
+        return session.Closing;
     }
 
     /// <summary>Reads every member of the tree, so that a doubled member name is found here and not in a handler.</summary>

@@ -20,6 +20,13 @@ public sealed class AccountLimits
     public int MaxLoopbackConnections { get; init; } = 1024;
 
     /// <summary>
+    /// Logged-in connections one device (the identification a login names) may hold, well below the loopback cap, so
+    /// that one process on this machine cannot take the slots of every local game. The game holds one, and for a few
+    /// seconds another while a dropped link is noticed.
+    /// </summary>
+    public int MaxConnectionsPerDevice { get; init; } = 8;
+
+    /// <summary>
     /// File descriptors kept free for the rest of the process (the room server, the database, the runtime, which
     /// aborts when it has none); past them new connections are refused (Linux only).
     /// </summary>

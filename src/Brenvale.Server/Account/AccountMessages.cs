@@ -39,6 +39,14 @@ public sealed partial class AccountMessages
         AddLeague();
     }
 
+    /// <summary>A connection has ended: its device no longer counts it.</summary>
+    public void Leave(AccountSession s)
+    {
+        if (s.CountedDevice is { } mac)
+            guard.LeaveDevice(mac);
+        s.CountedDevice = null;
+    }
+
     public bool Knows(string msgid) => handlers.ContainsKey(msgid) || msgid == "mcp";
 
     /// <summary>Handles one request; its change is committed before the reply is returned.</summary>

@@ -13,6 +13,7 @@ public sealed class AccountGuard
     readonly Lock gate = new();
     int open;
     readonly Dictionary<string, int> openFrom = [];
+    readonly Dictionary<string, int> openFor = [];
     readonly ConcurrentDictionary<string, TokenBucket> requests = new();
     readonly ConcurrentDictionary<string, TokenBucket> newAccounts = new();
     readonly ConcurrentDictionary<string, TokenBucket> purchases = new();
@@ -108,6 +109,30 @@ public sealed class AccountGuard
                 openFrom[from.Key] = mine - 1;
             else
                 openFrom.Remove(from.Key);
+        }
+    }
+
+    /// <summary>Counts a logged-in connection against its device, unless the device holds as many as it may.</summary>
+    public bool TryDevice(string mac)
+    {
+        lock (gate)
+        {
+            var mine = openFor.GetValueOrDefault(mac);
+            if (mine >= Limits.MaxConnectionsPerDevice)
+                return false;
+            openFor[mac] = mine + 1;
+            return true;
+        }
+    }
+
+    public void LeaveDevice(string mac)
+    {
+        lock (gate)
+        {
+            if (openFor.TryGetValue(mac, out var mine) && mine > 1)
+                openFor[mac] = mine - 1;
+            else
+                openFor.Remove(mac);
         }
     }
 
