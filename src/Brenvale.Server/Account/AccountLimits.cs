@@ -69,6 +69,21 @@ public sealed class AccountLimits
     /// <summary>Requests per second one remote address may keep up; this machine's games are held by the per-connection limit only.</summary>
     public double AddressRequestsPerSecond { get; init; } = 100;
 
+    /// <summary>
+    /// Frames of every kind one connection may send at once (requests, their parts, pings, pongs, closes); past them it
+    /// is closed. Above the requests' burst and their run of refusals, so that a request flood meets those first.
+    /// </summary>
+    public int FrameBurst { get; init; } = 300;
+
+    /// <summary>Frames per second one connection may keep up: twice the requests', with the game's keep-alives and answers to pings.</summary>
+    public double FramesPerSecond { get; init; } = 40;
+
+    /// <summary>Frames one remote address may send at once over all its connections.</summary>
+    public int AddressFrameBurst { get; init; } = 1500;
+
+    /// <summary>Frames per second one remote address may keep up; this machine's games are held by the per-connection limit and the per-device cap.</summary>
+    public double AddressFramesPerSecond { get; init; } = 500;
+
     /// <summary>Match searches ("mcp") one connection may have waiting; more are answered 106 at once.</summary>
     public int MatchSearchesInFlight { get; init; } = 2;
 

@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
@@ -119,9 +120,29 @@ public sealed class AccountServer : IAsyncDisposable
                 ctx.Response.StatusCode = StatusCodes.Status403Forbidden;
                 return;
             }
+            // Every frame the peer sends is counted as it arrives, the pings the WebSocket layer answers by itself
+            // among them: the upgrade is made here, over a stream that counts, rather than by the middleware.
+            var upgrade = ctx.Features.Get<IHttpUpgradeFeature>();
+            if (upgrade is not { IsUpgradableRequest: true })
+            {
+                ctx.Response.StatusCode = StatusCodes.Status400BadRequest;
+                return;
+            }
+            var frames = new FrameAllowance(guard, from);
+            ctx.Response.Headers.Connection = "Upgrade";
+            ctx.Response.Headers.Upgrade = "websocket";
+            ctx.Response.Headers["Sec-WebSocket-Accept"] = AcceptKey(
+                ctx.Request.Headers["Sec-WebSocket-Key"].ToString()
+            );
+            var opaque = await upgrade.UpgradeAsync();
             // The server's pings draw an answer from a game that is reading, so that a quiet player is never silent.
-            using var ws = await ctx.WebSockets.AcceptWebSocketAsync(
-                new WebSocketAcceptContext { KeepAliveInterval = limits.PingInterval }
+            using var ws = WebSocket.CreateFromStream(
+                new CountedStream(opaque, frames.Take),
+                new WebSocketCreationOptions
+                {
+                    IsServer = true,
+                    KeepAliveInterval = limits.PingInterval,
+                }
             );
             sockets[ws] = 0;
             try
@@ -247,6 +268,14 @@ public sealed class AccountServer : IAsyncDisposable
         }
         catch (Exception e) when (e is OperationCanceledException or IOException) { }
     }
+
+    /// <summary>The upgrade answer's proof that the key was read: base-64 of the SHA-1 of the key and the protocol's own suffix.</summary>
+    static string AcceptKey(string key) =>
+        Convert.ToBase64String(
+            System.Security.Cryptography.SHA1.HashData(
+                Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")
+            )
+        );
 
     /// <summary>Text from a peer as it may go into the log: short, one line, nothing that is not printable.</summary>
     internal static string Printable(string text)

@@ -17,6 +17,7 @@ public sealed class AccountGuard
     readonly ConcurrentDictionary<string, TokenBucket> requests = new();
     readonly ConcurrentDictionary<string, TokenBucket> newAccounts = new();
     readonly ConcurrentDictionary<string, TokenBucket> purchases = new();
+    readonly ConcurrentDictionary<string, TokenBucket> frames = new();
     readonly ConcurrentDictionary<string, (int Tries, long Since)> codeTries = new();
 
     public AccountGuard(AccountLimits limits, TimeProvider clock, Action<string>? log = null)
@@ -149,6 +150,12 @@ public sealed class AccountGuard
             )
             .TryTake();
     }
+
+    /// <summary>Takes one frame of a remote address's allowance; loopback has none to take.</summary>
+    public bool TryFrame(PeerAddress from) =>
+        from.IsLocal
+        || Bucket(frames, from.Key, Limits.AddressFrameBurst, Limits.AddressFramesPerSecond)
+            .TryTake();
 
     /// <summary>Takes one new account of an address's hourly allowance.</summary>
     public bool TryNewAccount(PeerAddress from)
