@@ -53,6 +53,9 @@ public sealed class AccountConnection
             while (ws.State == WebSocketState.Open && !stop.IsCancellationRequested)
             {
                 frame.SetLength(0);
+                // A large frame's buffer is not kept for the rest of the connection's life.
+                if (frame.Capacity > buffer.Length * 4)
+                    frame = new MemoryStream();
                 WebSocketReceiveResult r;
                 long? frameStart = null;
                 do
@@ -85,6 +88,7 @@ public sealed class AccountConnection
                     }
                 } while (!r.EndOfMessage);
                 frames++;
+                guard.Memory.Frame(frame.Length);
                 // A binary frame is no request: it is answered with an error, and counted like any other.
                 var text =
                     r.MessageType == WebSocketMessageType.Text

@@ -114,15 +114,24 @@ public sealed partial class AccountMessages
         "iapRec",
     ];
 
-    /// <summary>Whether a purchase's body has only what the game writes: its members, the offer's own record, cards by id and count.</summary>
-    static bool PurchaseShape(JsonObject d, string offer)
+    /// <summary>Characters a purchase's text may have: the game's are a few words, its heads a list of the head table's indices.</summary>
+    public const int MaxPurchaseText = 8192;
+
+    /// <summary>
+    /// Whether a purchase's body has only what the game writes: its members, no text longer than the game's, the
+    /// offer's own record, cards by id and count and no more of them than the list limit.
+    /// </summary>
+    bool PurchaseShape(JsonObject d, string offer)
     {
         if (d.Any(m => !PurchaseMembers.Contains(m.Key)))
+            return false;
+        if (d.Any(m => m.Value is JsonValue && Body.Str(d, m.Key) is { Length: > MaxPurchaseText }))
             return false;
         if (d["iapRec"] is { } rec && (rec is not JsonObject o || o.Any(m => m.Key != offer)))
             return false;
         if (d["equips"] is { } equips)
             return equips is JsonArray a
+                && a.Count <= limits.MaxListItems
                 && a.All(e => e is JsonObject item && item.All(m => m.Key is "equipId" or "count"));
         return true;
     }

@@ -44,6 +44,9 @@ public sealed class AccountServer : IAsyncDisposable
 
     AccountGuard? guard;
 
+    /// <summary>Looks once a second whether a crowd has gone and its memory can be given back.</summary>
+    Timer? sweeper;
+
     /// <summary>Opens the database and starts listening; fails when the port is taken.</summary>
     public async Task StartAsync()
     {
@@ -56,6 +59,13 @@ public sealed class AccountServer : IAsyncDisposable
             options.PlatformKeyFile ?? PlatformProof.DefaultKeyFile(options.DataFolder)
         );
         guard = new AccountGuard(limits, options.Clock, options.Log);
+        var memory = guard.Memory;
+        sweeper = new Timer(
+            _ => memory.Sweep(guard.OpenConnections),
+            null,
+            TimeSpan.FromSeconds(1),
+            TimeSpan.FromSeconds(1)
+        );
         store = new AccountStore(options.DataFolder);
         var messages = new AccountMessages(
             store,
@@ -186,6 +196,8 @@ public sealed class AccountServer : IAsyncDisposable
         if (app == null)
             return;
         stopping.Cancel();
+        sweeper?.Dispose();
+        sweeper = null;
         foreach (var ws in sockets.Keys)
             ws.Abort();
         await app.StopAsync(TimeSpan.FromSeconds(2));

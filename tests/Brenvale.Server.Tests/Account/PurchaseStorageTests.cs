@@ -16,6 +16,11 @@ public class PurchaseStorageTests
         new()
         {
             { "id1", "a member of no purchase", $"{{\"diamond\":\"5\",\"pad\":\"{Big}\"}}" },
+            {
+                "id1",
+                "a text far longer than the game's",
+                $"{{\"diamond\":\"5\",\"time\":\"{Big}\"}}"
+            },
             { "ifs", "another offer's record", "{\"diamond\":\"5\",\"iapRec\":{\"rmadv\":\"0\"}}" },
             { "ifs", "a record that is no object", "{\"diamond\":\"5\",\"iapRec\":\"first\"}" },
             {
@@ -55,12 +60,13 @@ public class PurchaseStorageTests
         await using var f = await ServerFixture.StartAsync();
         var (p, mac, _) = await f.NewPlayerAsync();
         await using var _1 = p;
-        var body = J($"{{\"diamond\":\"5\",\"price\":\"0.99\",\"time\":\"{Big}\"}}");
+        var time = new string('t', AccountMessages.MaxPurchaseText);
+        var body = J($"{{\"diamond\":\"5\",\"price\":\"0.99\",\"time\":\"{time}\"}}");
         Assert.Equal(0, (await p.Ask("id1", body, cseq: 3)).Code);
         Assert.True(Rows(f, mac).Single().Length < 100, "the body is kept whole");
-        var reordered = J($"{{\"time\":\"{Big}\",\"price\":\"0.99\",\"diamond\":\"5\"}}");
+        var reordered = J($"{{\"time\":\"{time}\",\"price\":\"0.99\",\"diamond\":\"5\"}}");
         Assert.Equal(RetCode.TransHasSuc, (await p.Ask("id1", reordered, cseq: 3)).Code);
-        var other = J($"{{\"diamond\":\"5\",\"price\":\"0.99\",\"time\":\"{Big}y\"}}");
+        var other = J($"{{\"diamond\":\"5\",\"price\":\"0.99\",\"time\":\"{time[1..]}y\"}}");
         Assert.Equal(RetCode.TransFailed, (await p.Ask("id1", other, cseq: 3)).Code);
         Assert.Equal(5, (await p.Ok("qac")).I("diamond"));
     }

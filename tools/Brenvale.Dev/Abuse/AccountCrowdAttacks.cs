@@ -18,7 +18,7 @@ static class AccountCrowdAttacks
 
     /// <summary>
     /// Eight devices send purchases as fast as they are answered, at most 400 each and for at most
-    /// <paramref name="seconds"/>: half with a 200 KB member no purchase has, half with 200 KB in a member it has.
+    /// <paramref name="seconds"/>: half with a 200 KB member no purchase has, half with 200 KB in a member it has (its "time").
     /// </summary>
     public static async Task PurchaseBodies(AbuseTarget target, AbuseReport report, double seconds)
     {

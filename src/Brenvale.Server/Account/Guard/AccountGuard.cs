@@ -10,6 +10,9 @@ public sealed class AccountGuard
     public TimeProvider Clock { get; }
     public LimitLog Log { get; }
 
+    /// <summary>What gives the memory of a crowd back once it has gone.</summary>
+    public CrowdMemory Memory { get; }
+
     readonly Lock gate = new();
     int open;
     readonly Dictionary<string, int> openFrom = [];
@@ -25,6 +28,7 @@ public sealed class AccountGuard
         Limits = limits;
         Clock = clock;
         Log = new LimitLog(clock, log);
+        Memory = new CrowdMemory(clock);
     }
 
     public int OpenConnections
