@@ -18,6 +18,9 @@ public sealed class AccountConnection
     readonly AccountLimits limits;
     readonly TokenBucket requests;
 
+    /// <summary>The connection's place among the local ones waiting for their login, until it logs in.</summary>
+    AccountGuard.Waiting? waiting;
+
     /// <summary>Requests answered 103 since the last one that was served.</summary>
     int refusedInRow;
 
@@ -30,9 +33,11 @@ public sealed class AccountConnection
         AccountServerOptions options,
         string remote,
         AccountGuard guard,
-        PeerAddress from
+        PeerAddress from,
+        AccountGuard.Waiting? waiting = null
     )
     {
+        this.waiting = waiting;
         this.ws = ws;
         this.messages = messages;
         this.options = options;
@@ -271,6 +276,11 @@ public sealed class AccountConnection
             return null;
         }
         await Handle(msgid, cseq, data, stop);
+        if (waiting != null && session.LoggedIn)
+        {
+            guard.Settled(waiting);
+            waiting = null;
+        }
         return session.Closing;
     }
 

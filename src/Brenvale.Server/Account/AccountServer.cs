@@ -6,6 +6,7 @@ using Brenvale.Protocol;
 using Brenvale.Server.Account.Guard;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -163,7 +164,11 @@ public sealed class AccountServer : IAsyncDisposable
                     options,
                     ctx.Connection.RemoteIpAddress?.ToString() ?? "",
                     guard,
-                    from
+                    from,
+                    ctx.Features.Get<IConnectionItemsFeature>()
+                        ?.Items.TryGetValue(typeof(AccountGuard.Waiting), out var w) == true
+                        ? w as AccountGuard.Waiting
+                        : null
                 ).RunAsync(stopping.Token);
             }
             finally
@@ -226,6 +231,11 @@ public sealed class AccountServer : IAsyncDisposable
             Interlocked.Decrement(ref refusing);
             return;
         }
+        var waiting = guard.Wait(
+            from,
+            () => conn.Abort(new ConnectionAbortedException("made room for another game"))
+        );
+        conn.Items[typeof(AccountGuard.Waiting)] = waiting;
         HeardPipe.Watch(
             conn,
             options.Limits.SilentLinkTimeout,
@@ -243,6 +253,7 @@ public sealed class AccountServer : IAsyncDisposable
         }
         finally
         {
+            guard.Settled(waiting);
             guard.Close(from);
         }
     }

@@ -91,6 +91,31 @@ public class ConnectionLimitTests
     }
 
     [Fact]
+    public async Task Local_connections_that_never_log_in_make_room_for_a_game_that_does()
+    {
+        await using var f = await ServerFixture.StartAsync(
+            new AccountLimits { MaxLoopbackConnections = 3 }
+        );
+        var idle = new List<AccountProbe>();
+        for (var i = 0; i < 3; i++)
+            idle.Add(await f.ConnectAsync());
+        // Within their grace they keep their places.
+        await Assert.ThrowsAnyAsync<WebSocketException>(() =>
+            AccountProbe.ConnectAsync(f.Server.Url, ServerFixture.Timeout())
+        );
+        await Task.Delay(Brenvale.Server.Account.Guard.AccountGuard.LoginGrace);
+        for (var i = 0; i < 3; i++)
+        {
+            await using var game = await f.ConnectAsync();
+            await game.LoginAsync();
+            Assert.Equal(1, (await game.Ok("qss")).I("status"));
+        }
+        Assert.Contains(f.Logged, l => l.Contains("to make room for another game"));
+        foreach (var p in idle)
+            await p.DisposeAsync();
+    }
+
+    [Fact]
     public async Task Connections_from_the_rest_of_127_8_count_as_a_remote_address_and_never_crowd_out_this_machines_games()
     {
         await using var f = await ServerFixture.StartAsync(

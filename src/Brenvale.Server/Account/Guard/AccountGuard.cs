@@ -80,10 +80,15 @@ public sealed class AccountGuard
             accepted++;
     }
 
-    /// <summary>Counts a new connection in, or says which limit it is over.</summary>
+    /// <summary>
+    /// Counts a new connection in, or says which limit it is over. A game of this machine that finds loopback's share
+    /// full takes the place of the oldest local connection that has been open a while and has not logged in, so that one
+    /// process holding connections it never logs in with cannot keep the local games out.
+    /// </summary>
     public bool TryOpen(PeerAddress from, out string refusal)
     {
         var cap = from.IsLocal ? Limits.MaxLoopbackConnections : Limits.MaxConnectionsPerAddress;
+        Waiting? evicted = null;
         lock (gate)
         {
             accepted = Math.Max(0, accepted - 1);
@@ -95,14 +100,76 @@ public sealed class AccountGuard
             }
             if (mine >= cap)
             {
-                refusal = $"connection refused: {mine} open, the most one address may hold";
-                return false;
+                evicted = from.IsLocal ? OldestWaiting() : null;
+                if (evicted == null)
+                {
+                    refusal = $"connection refused: {mine} open, the most one address may hold";
+                    return false;
+                }
             }
             open++;
             openFrom[from.Key] = mine + 1;
         }
+        if (evicted != null)
+        {
+            Log.Refused(
+                "waiting",
+                from,
+                "closed a connection that had not logged in, to make room for another game of this machine"
+            );
+            evicted.Abort();
+        }
         refusal = "";
         return true;
+    }
+
+    /// <summary>A local connection not yet logged in, which a newcomer may replace once it has waited <see cref="LoginGrace"/>.</summary>
+    public sealed class Waiting(Action abort, long since)
+    {
+        public Action Abort { get; } = abort;
+        public long Since { get; } = since;
+        internal LinkedListNode<Waiting>? Node;
+    }
+
+    /// <summary>How long a local connection may wait for its login before a newcomer may take its place: the game logs in at once.</summary>
+    public static readonly TimeSpan LoginGrace = TimeSpan.FromSeconds(1);
+
+    readonly LinkedList<Waiting> waiting = new();
+
+    /// <summary>Notes a local connection that has not logged in yet; <paramref name="abort"/> drops it.</summary>
+    public Waiting? Wait(PeerAddress from, Action abort)
+    {
+        if (!from.IsLocal)
+            return null;
+        var w = new Waiting(abort, Clock.GetTimestamp());
+        lock (gate)
+            w.Node = waiting.AddLast(w);
+        return w;
+    }
+
+    /// <summary>The connection has logged in or closed: it no longer waits.</summary>
+    public void Settled(Waiting? w)
+    {
+        if (w == null)
+            return;
+        lock (gate)
+        {
+            if (w.Node != null)
+                waiting.Remove(w.Node);
+            w.Node = null;
+        }
+    }
+
+    /// <summary>Takes the oldest waiting connection past its grace off the list; the caller drops it.</summary>
+    Waiting? OldestWaiting()
+    {
+        if (waiting.First is not { } first)
+            return null;
+        if (Clock.GetElapsedTime(first.Value.Since) < LoginGrace)
+            return null;
+        waiting.RemoveFirst();
+        first.Value.Node = null;
+        return first.Value;
     }
 
     public void Close(PeerAddress from)
