@@ -159,7 +159,7 @@ static class AccountCrowdAttacks
         );
     }
 
-    /// <summary>1,023 connections log in as one device; then a new game of this machine logs in beside them.</summary>
+    /// <summary>1,023 connections log in as one device and stay; then a new game of this machine logs in beside them, trying at most 5 times a second apart.</summary>
     public static async Task OneDevice(AbuseTarget target, AbuseReport report)
     {
         var clock = Stopwatch.StartNew();
@@ -196,17 +196,25 @@ static class AccountCrowdAttacks
                 );
                 held.AddRange(opened.OfType<AccountProbe>());
             }
+            // The game tries again a second after a refused connection, as it does after a lost one.
             var served = false;
-            try
+            var tries = 0;
+            while (!served && tries++ < 5)
             {
-                await using var newcomer = await NewDevice(target.AccountUrl);
-                served = Code(await Ask(newcomer.Probe, "qss")) == 0;
+                try
+                {
+                    await using var newcomer = await NewDevice(target.AccountUrl);
+                    served = Code(await Ask(newcomer.Probe, "qss")) == 0;
+                }
+                catch (Exception)
+                {
+                    await Task.Delay(1000);
+                }
             }
-            catch (Exception) { }
             report.Add(
                 "1,023 connections of one device, then a new local game",
                 served && loggedIn <= 8,
-                $"{held.Count} opened, {loggedIn} logged in as the device; the new game {(served ? "served" : "not served")}"
+                $"{held.Count} opened, {loggedIn} logged in as the device; the new game {(served ? $"served at its try {tries}" : "not served in 5 tries")}"
             );
         }
         finally
