@@ -234,6 +234,47 @@ public class ClassicOnlineControlTests
         Assert.Equal(ShootStatus.selfTurn, c.status);
     }
 
+    [Theory]
+    [InlineData(ShootStatus.drawArrow)]
+    [InlineData(ShootStatus.aiming)]
+    public void A_press_the_room_never_answered_gives_way_to_the_turns_time_out(ShootStatus at)
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.shooterManager = c.GetCurShooter();
+        // Pressed just before the aim time ran out; the room's time-out overtook the press.
+        c.status = at;
+        Room.roomId = 4242;
+        Room.state = RoomState.Game_State_GoAim;
+        var decoder = new ArcheryDecoder();
+        decoder.Init();
+        decoder.Decode(
+            new TcpReceiveMsg
+            {
+                msgId = (ushort)Brenvale.Protocol.GameMsgId.Msg_TurnTimeOut,
+                data = Brenvale.Protocol.ProtoCodec.Marshal(
+                    new Brenvale.Protocol.SyncShootResultMsg
+                    {
+                        RoomId = 4242,
+                        Set = 1,
+                        Round = 1,
+                        Turn = 1,
+                        Offset = -1,
+                    }
+                ),
+            }
+        );
+        c.turnTimeoutAckCount = 99;
+        if (at == ShootStatus.drawArrow)
+            c.DrawArrow();
+        else
+            c.aimBeforeShoot();
+        // The turn is scored nothing and its time-out acknowledged, which the room waits for.
+        Assert.Equal(ShootStatus.aimTimeOut, c.status);
+        Assert.Equal(0, Duel.GetCurTurnScore());
+        Assert.Equal(0, c.turnTimeoutAckCount);
+    }
+
     [Fact]
     public void The_match_result_is_acknowledged_once_and_ends_the_match()
     {
