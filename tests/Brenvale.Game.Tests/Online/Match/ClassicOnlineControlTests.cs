@@ -234,6 +234,24 @@ public class ClassicOnlineControlTests
         Assert.Equal(ShootStatus.selfTurn, c.status);
     }
 
+    [Fact]
+    public void A_turn_is_timed_from_the_rooms_stamp_on_its_shot_parameters_however_late_they_arrive()
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.shooterManager = c.GetCurShooter();
+        Room.state = RoomState.Game_State_ShootPrepare;
+        // The parameters come 14 s after the room sent them (a stalled link): the room ends the turn at 16 s of its
+        // clock, and this game stops taking presses at 15 s of the same clock, one second from now.
+        Duel.aimStartTime = TimeManager.GetInstance().GetOnlineMilli() - 14_000;
+        Assert.False(c.CheckTimeOut());
+        Assert.InRange(c.aimTime, 14f, 14.05f);
+        rig.Frames(0.8f);
+        Assert.False(c.CheckTimeOut());
+        rig.Frames(0.3f);
+        Assert.True(c.CheckTimeOut());
+    }
+
     [Theory]
     [InlineData(ShootStatus.drawArrow)]
     [InlineData(ShootStatus.aiming)]
