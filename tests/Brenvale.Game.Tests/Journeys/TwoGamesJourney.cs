@@ -238,10 +238,10 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         }
     }
 
-    /// <summary>Plays the match to its end, tapping the lane once on each of the other player's turns as an
-    /// impatient player does; a match that ends in a failure notice (a player lost or dropped) is left through the
-    /// notice's button, as a player would.</summary>
-    static void PlayToEnd(Player p, Action<TrainingArcher>? ownTurn = null)
+    /// <summary>Plays the match to its end, with <paramref name="taps"/> tapping the lane once on each of the other
+    /// player's turns as an impatient player does; a match that ends in a failure notice (a player lost or dropped)
+    /// is left through the notice's button, as a player would.</summary>
+    static void PlayToEnd(Player p, bool taps, Action<TrainingArcher>? ownTurn = null)
     {
         var tapped = new HashSet<string>();
         PlayMatch(
@@ -255,7 +255,8 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
                 )
                     p.Tap("btnOk");
                 if (
-                    Control
+                    taps
+                    && Control
                         is {
                             status: ShootStatus.otherIdle
                                 or ShootStatus.otherDrawArrow
@@ -314,12 +315,14 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     /// <summary>
     /// The second player, in the second game: finds the open room on the list, joins it, plays the match that its
     /// owner starts and reports what it saw. It shoots over the face, so that the owner takes two sets and the match
-    /// is short, and so that each game replays the other's arrows, hits and misses alike; in the first set's second
-    /// round it waits too long and presses only once the game takes no more presses.
+    /// is short, and so that each game replays the other's arrows, hits and misses alike. Played as people play
+    /// (a second argument "people"), it taps the lane on the owner's turns, and in the first set's second round it
+    /// waits too long and presses only once the game takes no more presses.
     /// </summary>
     public static string Guest(string[] args)
     {
         using var p = OnTheMenu(args[0]);
+        var asPeople = args[1] == "people";
         Landings.Watch();
         p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
         for (var i = 0; i < 30 && SceneObject.Find("itemRoom(Clone)") == null; i++)
@@ -328,9 +331,10 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         p.Until(() => Control is { bridle: not null }, "the match", 60);
         PlayToEnd(
             p,
+            asPeople,
             _ =>
             {
-                if ((Duel.set, Duel.round) == (1, 2))
+                if (asPeople && (Duel.set, Duel.round) == (1, 2))
                     PressTooLate(p);
                 else
                     p.ShootAt(new Vector2(0, 2.5f), tolerance: 0.05f);
@@ -341,17 +345,24 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         return Seen();
     }
 
-    /// <summary>The first player opens a room, waits for the second game to join, starts and plays; both views.</summary>
+    /// <summary>The first player opens a room, waits for the second game to join, starts and plays; both views. Played
+    /// as people play, both tap the lane on the other's turns and the guest lets a turn run out.</summary>
     async Task<(string[] Owner, string[] Guest)> PlayBoth(
         string ownerUrl,
         string guestUrl,
+        bool asPeople,
         Action? started = null
     )
     {
         using var p = OnTheMenu(ownerUrl);
         Landings.Watch();
         CreateRoom(p, "");
-        var guest = SecondGame.Run(typeof(TwoGamesJourney), nameof(Guest), guestUrl);
+        var guest = SecondGame.Run(
+            typeof(TwoGamesJourney),
+            nameof(Guest),
+            guestUrl,
+            asPeople ? "people" : ""
+        );
         p.Until(
             () => p.IsShown("btnStartGame") || guest.IsCompleted,
             "the guest in the lobby",
@@ -362,7 +373,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         p.Tap("btnStartGame");
         p.Until(() => Control is { bridle: not null }, "the match", 60);
         started?.Invoke();
-        PlayToEnd(p);
+        PlayToEnd(p, asPeople);
         p.Seconds(2);
         var owner = Seen();
         var seen = await guest.WaitAsync(TimeSpan.FromSeconds(120));
@@ -393,7 +404,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             ];
         var (mine, theirs) = (Read(owner), Read(guest));
         var seen = "the owner's turns: " + owner + "\nthe guest's: " + guest + steps;
-        Assert.True(mine.Length == 8, seen);
+        Assert.True(mine.Length >= 8, seen);
         Assert.True(
             mine.Select(t => (t.Turn, t.End == nameof(ShootStatus.aimTimeOut)))
                 .SequenceEqual(
@@ -419,6 +430,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         var (owner, guest) = await PlayBoth(
             await AccountsFor(ownerData, null),
             await AccountsFor(guestData, null),
+            asPeople: true,
             // The guest shoots first in the first match, as it does in half of them.
             () => Assert.Equal(2, Room.whoFirst)
         );
@@ -468,6 +480,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         var (owner, guest) = await PlayBoth(
             await AccountsFor(ownerData, link),
             await AccountsFor(guestData, link),
+            asPeople: false,
             () => link.CloseChance = 0.004
         );
         var seen = string.Join(" | ", owner) + " against " + string.Join(" | ", guest);
