@@ -316,8 +316,8 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     /// The second player, in the second game: finds the open room on the list, joins it, plays the match that its
     /// owner starts and reports what it saw. It shoots over the face, so that the owner takes two sets and the match
     /// is short, and so that each game replays the other's arrows, hits and misses alike. Played as people play
-    /// (a second argument "people"), it taps the lane on the owner's turns, and in the first set's second round it
-    /// waits too long and presses only once the game takes no more presses.
+    /// (a second argument "people"), it taps the lane on the owner's turns, and on the match's first turn, its own,
+    /// it waits too long, as a new player may, and presses only once the game takes no more presses.
     /// </summary>
     public static string Guest(string[] args)
     {
@@ -334,7 +334,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             asPeople,
             _ =>
             {
-                if (asPeople && (Duel.set, Duel.round) == (1, 2))
+                if (asPeople && (Duel.set, Duel.round) == (1, 1))
                     PressTooLate(p);
                 else
                     p.ShootAt(new Vector2(0, 2.5f), tolerance: 0.05f);
@@ -453,9 +453,9 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         output.WriteLine("the owner's taps: " + owner[7] + "\nthe guest's: " + guest[7]);
         // The guest's late press drew nothing and its turn, never aimed, ended when the bar ran out, in both games.
         TurnsByTheRule(owner[6], guest[6], steps);
-        Assert.Contains("1.2.1 own aimTimeOut", guest[6]);
-        Assert.Contains("1.2.1 their aimTimeOut", owner[6]);
-        Assert.DoesNotContain("1.2.1", guest[4]);
+        Assert.Contains("1.1.1 own aimTimeOut", guest[6]);
+        Assert.Contains("1.1.1 their aimTimeOut", owner[6]);
+        Assert.DoesNotMatch(@"(^|\|)1\.1\.1 ", guest[4]);
         // Each game's taps on the other's turns showed the hint and drew nothing.
         foreach (var presses in new[] { owner[7], guest[7] })
         {
