@@ -169,6 +169,15 @@ public class AbilitiesJourney
         Assert.Equal(offer.lev, GameDataManager.lev);
         var gift = p.Host.FindAny("btmGiveAway(Clone)")!.GetComponent<GiveGiftBorder>()!;
         Assert.Equal(offer.equipId, gift.equipId);
+        // The gift's offer: a video lends the bow for the next stages.
+        p.Seconds(0.5f);
+        Assert.True(gift.btnTry != null && p.WhyNotTappable(gift.btnTry.SceneObject) == null);
+        p.Host.Tap(gift.btnTry.SceneObject);
+        p.Seconds(0.2f);
+        Assert.True(p.IsShown("hostVideo"));
+        p.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Equal(offer.equipId, EquipDataManager.GetCurEquipId(EquipType.bow));
+        Assert.Contains("palCompleteSuccess(Clone)", p.Popups);
     }
 
     /// <summary>Every characteristic the game can give is carried by some item, or no player ever meets it.</summary>
