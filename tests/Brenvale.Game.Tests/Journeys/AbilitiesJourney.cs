@@ -180,6 +180,31 @@ public class AbilitiesJourney
         Assert.Contains("palCompleteSuccess(Clone)", p.Popups);
     }
 
+    /// <summary>
+    /// A level's gift that no result could show yet (the training result shows none offline) is still offered once
+    /// the player has gone a level further.
+    /// </summary>
+    [Fact]
+    public void A_level_gift_still_waiting_when_the_next_level_comes_is_offered_on_the_next_result()
+    {
+        using var p = Player.OnMainMenu();
+        var offer = EquipDataManager.levPushDatas.First();
+        Assert.Null(EquipDataManager.GetEquipLevPushData(offer.lev + 1));
+        var reached = Enumerable.Range(2, offer.lev - 1).Sum(GameDataManager.GetLevNeedExp);
+        GameDataManager.SetExp(reached - 1);
+        GameDataManager.SetLev(offer.lev - 1);
+        GameDataManager.ChangeExp(1);
+        GameDataManager.ChangeExp(GameDataManager.GetLevNeedExp(offer.lev + 1));
+        Assert.Equal(offer.lev + 1, GameDataManager.lev);
+        IntoStage(p, 1);
+        for (var shot = 0; shot < 3 && new TrainingArcher(p).WaitForDraw(); shot++)
+            p.ShootAt(Vector2.Zero);
+        p.UntilScreen("cvsTrainFinish", 20);
+        p.Until(() => p.Popups.Contains("btmGiveAway(Clone)"), "the waiting gift", 15);
+        var gift = p.Host.FindAny("btmGiveAway(Clone)")!.GetComponent<GiveGiftBorder>()!;
+        Assert.Equal(offer.equipId, gift.equipId);
+    }
+
     /// <summary>Every characteristic the game can give is carried by some item, or no player ever meets it.</summary>
     [Fact]
     public void Every_characteristic_is_carried_by_some_item()
