@@ -5,7 +5,7 @@ using Brenvale.Game.Tests.Content;
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>
-/// Every item's characteristic, shown to happen in a real match of the mode its text names, with the item bought
+/// Every item's characteristic, shown to happen in a real match of the mode its text names, with the item given
 /// and worn in its own slot. The shipped table is read as it stands: the items are grouped by slot and
 /// characteristic (items of one group differ only in their numbers), and each group is played once with its first
 /// item, its chance made certain so that one shot shows it.
