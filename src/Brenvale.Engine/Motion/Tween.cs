@@ -197,11 +197,16 @@ public abstract class Tween : IWaitable
         started = true;
         Testing.UnseenWatch.Current?.Animated(Target);
         Capture();
+        if (loops < 0 && Testing.EngineChecks.StillLoop is { } still && MovesNothing)
+            still(this);
         Guard(onStart);
     }
 
     /// <summary>Takes the start values from the target.</summary>
     protected virtual void Capture() { }
+
+    /// <summary>Whether the start values taken are the end values already, so that playing changes nothing.</summary>
+    internal virtual bool MovesNothing => false;
 
     protected void Updated() => Guard(onUpdate);
 

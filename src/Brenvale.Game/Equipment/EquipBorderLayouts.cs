@@ -368,7 +368,8 @@ public static class EquipBorderLayouts
     {
         var synth = Captions.Button("btnSynthsis", Tone.Violet, "Cards", "合成", "合成", width, 90);
         synth.With(
-            Kit.Node("btmCount", 10, 10),
+            // The essence mark on the button's corner: cards of this item can be made.
+            Kit.Picture("btmCount", Icons.Essence(EssenceType.normal), 30).At(width / 2 - 20, 30),
             Kit.Card("btmUnlockStage", unlockWidth, 30, Tone.Navy)
                 .At(0, -54)
                 .With(Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, unlockWidth - 10, 26))

@@ -28,6 +28,11 @@ public static class SpriteFrameManager
             "guogaunmubiao_",
             10
         );
+        // Frames the content does not hold are drawn: a flip-book with no frames would play nothing at all.
+        if (advSpriteFrame.Count == 0)
+            advSpriteFrame = FlipBookArt.Series(FlipBookArt.Sweep, 19);
+        if (missionTargetFrame.Count == 0)
+            missionTargetFrame = FlipBookArt.Series(FlipBookArt.Ring, 10);
     }
 
     /// <summary>The frames path + name + 1 to count; numbers with no sprite are skipped.</summary>

@@ -48,4 +48,112 @@ public sealed class InertAndAmbiguousJourney : IDisposable
         Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
         Assert.Equal(1, quits);
     }
+
+    /// <summary>A menu control and what it opens, where a light turns or a mark hops.</summary>
+    public static TheoryData<string, string> MovingScreens() =>
+        new()
+        {
+            { "btnTrain", "the map's chest lights" },
+            { "btnDaily", "the task chest's glow" },
+            { "btnPerson", "the achievement light" },
+            { "btnEquipment", "the chest's rays" },
+            { "btnMinigame", "the wheel's hint" },
+        };
+
+    [Theory]
+    [MemberData(nameof(MovingScreens))]
+    public void Every_light_and_hop_a_screen_starts_moves(string button, string what)
+    {
+        using var player = Player.OnMainMenu();
+        // Achievements and tasks ready to claim, whose lights turn.
+        GameDataManager.classicPlayCount = 30;
+        GameDataManager.classicWinCount = 20;
+        DailyDataManager.AddCompPercetCount(TaskType.hitEye, 4);
+        DailyDataManager.AddCompPercetCount(TaskType.completeClassic, 2);
+        player.Tap(button).Seconds(1.5f);
+        var moving = SceneManager
+            .ActiveScene.RootObjects.SelectMany(r => r.GetComponentsInChildren<GameAction>())
+            .Where(a => a.isMove)
+            .ToList();
+        Assert.True(moving.Count > 0, what + ": nothing moves");
+        var before = moving.Select(Pose).ToList();
+        player.Seconds(0.2f);
+        Assert.All(
+            moving.Zip(before),
+            m => Assert.True(Pose(m.First) != m.Second, m.First.Path + " stands still")
+        );
+    }
+
+    static Vector3 Pose(GameAction a) =>
+        a is RotationZLoop ? a.Transform.LocalEulerAngles : a.Transform.LocalPosition;
+
+    [Fact]
+    public void The_synthesis_pop_up_shows_the_level_and_cards_of_the_item()
+    {
+        using var p = Player.OnMainMenu();
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        EquipDataManager.ObtainEquipOnline(second, 12);
+        p.Restart().UntilScreen(UIBaseManager.MainMenuCanvas);
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        EquipDataManager.equipLevs[second - 1] = 2;
+        p.Seconds(0.5f);
+        p.Tap("btnEquipment").UntilScreen("cvsEquipShop");
+        var slot = p
+            .Host.Find("gmobjAllEquipBags")
+            .Transform.Find("bag1/show/palContent")!
+            .GetChild(1)
+            .SceneObject;
+        p.Host.Tap(slot);
+        p.Seconds(0.7f);
+        p.Tap("btnSynthsis");
+        var merch = p.Host.Find("EquipMerchBorder(Clone)").GetComponent<EquipMerchBorder>()!;
+        var lev = merch.palEquip!.Transform.Find("equipLev")!.SceneObject;
+        Assert.True(lev.ActiveInHierarchy);
+        string Shown(string name) => BorderLayout.Find(lev, name)!.GetComponent<Text>()!.Value;
+        Assert.Equal("2", Shown("txtLev"));
+        var spare = EquipDataManager.GetNextLevPercentCard(second);
+        var need = EquipDataManager.GetNextLevNeedCard(second);
+        Assert.Equal(Invariant.Text(spare) + "/" + Invariant.Text(need), Shown("txtLevupPercent"));
+    }
+
+    /// <summary>A duel list, the screen it is on and the matching screen its stage opens.</summary>
+    public static TheoryData<string, string, string> PowerLists() =>
+        new()
+        {
+            { "BTLSLTUiManager", "cvsBattleSelect", "cvsBattleMatch" },
+            { "RUSHSLTUiManager", "cvsRushSelect", "cvsRushMatch" },
+        };
+
+    [Theory]
+    [MemberData(nameof(PowerLists))]
+    public void The_power_prompt_over_a_duel_list_plays_the_stage_anyway(
+        string list,
+        string screen,
+        string match
+    )
+    {
+        using var player = BattleJourney.AfterStageTwo();
+        GameDataManager.gold = 100000;
+        UIBaseManager.PushAndGotoCvs(screen, false, false);
+        player.UntilScreen(screen);
+        // The new stage's offer, and any notice, close first.
+        for (int i = 0; i < 4 && player.Popups.Length > 0; i++)
+            player.Back().Seconds(0.5f);
+        Assert.Empty(player.Popups);
+        var ui = player.Host.FindAny(list)!.GetComponent<ClassicSleceUI>()!;
+        // The strongest bow of the table is the stage's threshold: the player's first bow falls short.
+        var strongest = EquipDataManager
+            .GetEquipGrpShow(EquipType.bow)
+            .MaxBy(id =>
+                EquipDataManager.GetEquipPropData(
+                    EquipDataManager.GetEquipData(id),
+                    PropType.strength
+                )
+            );
+        Assert.False(UIBaseManager.CheckMeetEquipLimit(strongest, ui));
+        player.Seconds(0.7f);
+        Assert.Equal("palPropLimited(Clone)", player.Popups[^1]);
+        player.Tap("btnPlay").UntilScreen(match);
+    }
 }
