@@ -26,7 +26,12 @@ public abstract class Tween : IWaitable
     {
         this.duration = MathF.Max(0, duration);
         TweenRunner.Add(this);
+        if (Testing.EngineChecks.StillLoop is not null)
+            Made = new System.Diagnostics.StackTrace(1, false);
     }
+
+    /// <summary>The calls that made the tween, kept only while a watch listens (<see cref="Testing.EngineChecks"/>).</summary>
+    public System.Diagnostics.StackTrace? Made { get; }
 
     /// <summary>What the tween animates, for <see cref="KillAll"/>.</summary>
     public object? Target { get; protected set; }

@@ -1,3 +1,5 @@
+using Brenvale.Engine.Testing;
+
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>
@@ -155,5 +157,36 @@ public sealed class InertAndAmbiguousJourney : IDisposable
         player.Seconds(0.7f);
         Assert.Equal("palPropLimited(Clone)", player.Popups[^1]);
         player.Tap("btnPlay").UntilScreen(match);
+    }
+
+    [Fact]
+    public void The_card_sale_pop_up_shows_the_item_its_skill_properties_model_and_unlock_stage()
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("btnShop").UntilScreen("cvsShop");
+        var shop = player.Host.Find("cvsShop").GetComponent<ArcheryShopUi>()!;
+        // The epic slot's item, which a new player does not own.
+        var target = player.Host.Find("itemCard2");
+        for (var v = 1f; v >= 0 && HeadlessHost.CentreOf(target).Y is < 300 or > 850; v -= 0.05f)
+        {
+            shop.scroll!.Value = v;
+            player.Host.Frame();
+        }
+        var equip = EquipDataManager.GetEquipSaleData(2);
+        Assert.False(EquipDataManager.IsOwnedThisEquip(equip.id));
+        player.Host.Tap(target.Transform.Find("btnBuy")!.SceneObject);
+        player.Seconds(0.7f);
+        var border = player.Host.Find("BuyEquipBorder(Clone)").GetComponent<EquipSaleBorder>()!;
+        SceneObject Part(string name) => BorderLayout.Find(border.SceneObject, name)!;
+
+        var skilled = equip.chrct != EquipCharacteristic.none;
+        Assert.Equal(skilled, Part("hasSkill").ActiveInHierarchy);
+        Assert.Equal(!skilled, Part("txtNoskill").ActiveInHierarchy);
+        var rows = equip.levelDataList.Count(l => l.propType != (int)PropType.stability);
+        Assert.Equal(rows, Part("palProp").Transform.ChildCount);
+        Assert.Same(equip, border.equipShow!.equipData);
+        Assert.True(Part("btmUnlockStage").ActiveInHierarchy);
+        Assert.False(Part("equipLev").ActiveInHierarchy);
+        Assert.Equal(EquipPanel.UnlockText(equip), Part("txtUnlock").GetComponent<Text>()!.Value);
     }
 }

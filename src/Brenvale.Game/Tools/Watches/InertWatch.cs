@@ -31,10 +31,10 @@ public sealed class InertWatch : IWatch
     public static readonly IReadOnlyList<(string Name, string Rule, string Why)> LeftAlone =
     [
         (
-            "pos",
+            "publicElem/imgTable",
             "empty",
-            "the training map's stage places: \"the button's parent moves to the position of child `index` of "
-                + "\"btnOffset1\" (odd pages) or \"btnOffset2\" (even pages)\""
+            "the training result's slide-in start: \"the children \"imgTable\" and \"txtScoreDesc\" whose local "
+                + "positions are the start positions of the slide-in\""
         ),
     ];
 
@@ -144,7 +144,7 @@ public sealed class InertWatch : IWatch
             SceneObject o => o.Path,
             _ => tween.Target?.GetType().Name ?? "a tween",
         };
-        Add("still", path, "an endless tween whose start is its end", Caller());
+        Add("still", path, "an endless tween whose start is its end", Caller(tween.Made));
     }
 
     /// <summary>Whether the name is one the game gives to what is there to be seen: a panel ("pal…"), a backing
@@ -154,6 +154,13 @@ public sealed class InertWatch : IWatch
         name.StartsWith("pal", StringComparison.Ordinal)
         || name.StartsWith("btm", StringComparison.Ordinal)
         || name.StartsWith("img", StringComparison.Ordinal);
+
+    /// <summary>Whether the object is the listed one: by its name, or by its parent's name and its own.</summary>
+    static bool Listed(SceneObject o, string listed) =>
+        listed.IndexOf('/') is var slash and > 0
+            ? o.Transform.Parent?.SceneObject.Name == listed[..slash]
+                && Named(o.Name, listed[(slash + 1)..])
+            : Named(o.Name, listed);
 
     /// <summary>Whether a name is the listed one, or the listed stem followed by a number ("pos" for "pos12").</summary>
     static bool Named(string name, string listed) =>
@@ -187,7 +194,7 @@ public sealed class InertWatch : IWatch
         if (underCanvas && o.RectTransform != null)
         {
             var empty = count == 0 && own.Count == 0 && MeantToShow(o.Name);
-            if (empty && !LeftAlone.Any(l => l.Rule == "empty" && Named(o.Name, l.Name)))
+            if (empty && !LeftAlone.Any(l => l.Rule == "empty" && Listed(o, l.Name)))
                 empties.TryAdd(o, (o.Path, holder?.GetType().Name ?? "the scene", false));
             else if (!empty && empties.TryGetValue(o, out var seen))
                 empties[o] = seen with { Filled = true };
@@ -209,19 +216,24 @@ public sealed class InertWatch : IWatch
             finds.Add(by == null ? $"{rule}: {path}: {what}" : $"{rule}: {path}: {what}, by {by}");
     }
 
-    /// <summary>The first game method on the stack outside the watch and the lookup helpers.</summary>
-    static string Caller()
+    /// <summary>The first game method on the stack (the current one, or <paramref name="stack"/>) outside the
+    /// watch, the engine and the lookup helpers.</summary>
+    static string Caller(StackTrace? stack = null)
     {
-        foreach (var frame in new StackTrace(2, false).GetFrames())
+        foreach (var frame in (stack ?? new StackTrace(2, false)).GetFrames())
         {
             var m = frame.GetMethod();
             var type = m?.DeclaringType;
             if (m == null || type == null)
                 continue;
-            var ns = type.Namespace ?? "";
+            var outer = type;
+            while (outer.DeclaringType != null)
+                outer = outer.DeclaringType;
             if (
-                type == typeof(InertWatch)
-                || ns.StartsWith("Brenvale.Engine", StringComparison.Ordinal)
+                outer == typeof(InertWatch)
+                || outer == typeof(BorderLayout)
+                || outer == typeof(GameAction)
+                || (outer.Namespace ?? "").StartsWith("Brenvale.Engine", StringComparison.Ordinal)
                 || m.Name
                     is "Find"
                         or "Child"
@@ -229,17 +241,13 @@ public sealed class InertWatch : IWatch
                         or "StartMove"
                         or "StartMoveLater"
                         or "play"
-                || type == typeof(BorderLayout)
-                || type == typeof(GameAction)
-                || type.DeclaringType == typeof(GameAction)
             )
                 continue;
-            var outer = type;
-            while (outer.DeclaringType != null && outer.Name.Contains('<'))
-                outer = outer.DeclaringType;
             var name = m.Name;
-            if (name.Contains('<'))
+            if (name.Contains('<') && name.Contains('>'))
                 name = name[(name.IndexOf('<') + 1)..name.IndexOf('>')];
+            else if (type.Name.Contains('<') && type.Name.Contains('>'))
+                name = type.Name[(type.Name.IndexOf('<') + 1)..type.Name.IndexOf('>')];
             return $"{outer.Name}.{name}";
         }
         return "the engine";
