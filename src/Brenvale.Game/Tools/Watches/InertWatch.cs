@@ -31,6 +31,12 @@ public sealed class InertWatch : IWatch
     public static readonly IReadOnlyList<(string Name, string Rule, string Why)> LeftAlone =
     [
         (
+            "btnReceive/imgCanReceive",
+            "empty",
+            "where the tasks' all-complete rewards rise from: \"show the amount over the button's "
+                + "\"imgCanReceive\"\""
+        ),
+        (
             "publicElem/imgTable",
             "empty",
             "the training result's slide-in start: \"the children \"imgTable\" and \"txtScoreDesc\" whose local "
