@@ -223,6 +223,29 @@ public class InertWatchTests
         Assert.Empty(finds);
     }
 
+    /// <summary>The watch's own list of what the game's design leaves empty, each line with its words.</summary>
+    public static TheoryData<string, string> Listed()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var (name, _, why) in InertWatch.LeftAlone)
+            data.Add(name, why);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Listed))]
+    public void A_listed_place_is_passed_and_the_same_name_elsewhere_is_found(
+        string listed,
+        string why
+    )
+    {
+        Assert.NotEmpty(why);
+        var (parent, name) = (listed[..listed.IndexOf('/')], listed[(listed.IndexOf('/') + 1)..]);
+        Assert.Empty(Run(cvs => Node(name, Node(parent, cvs))));
+        var stray = Assert.Single(Run(cvs => Node(name, Node("palOther", cvs))));
+        Assert.StartsWith($"empty: cvsMenu/palOther/{name}:", stray);
+    }
+
     /// <summary>Runs an action at its first update, as a screen's code does.</summary>
     sealed class Later : Component
     {

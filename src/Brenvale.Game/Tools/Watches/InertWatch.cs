@@ -54,7 +54,7 @@ public sealed class InertWatch : IWatch
     int calls;
     bool finished;
 
-    /// <summary>Per panel seen shown with nothing in it: its path and whether it was ever seen filled.</summary>
+    /// <summary>Per panel seen shown: its path, what holds it and whether it was ever seen filled.</summary>
     readonly Dictionary<SceneObject, (string Path, string Holder, bool Filled)> empties = new(
         ReferenceEqualityComparer.Instance
     );
@@ -199,11 +199,13 @@ public sealed class InertWatch : IWatch
         var count = o.Transform.ChildCount;
         if (underCanvas && o.RectTransform != null)
         {
-            var empty = count == 0 && own.Count == 0 && MeantToShow(o.Name);
-            if (empty && !LeftAlone.Any(l => l.Rule == "empty" && Listed(o, l.Name)))
-                empties.TryAdd(o, (o.Path, holder?.GetType().Name ?? "the scene", false));
-            else if (!empty && empties.TryGetValue(o, out var seen))
-                empties[o] = seen with { Filled = true };
+            if (MeantToShow(o.Name))
+            {
+                if (count > 0 || own.Count > 0)
+                    empties[o] = (o.Path, "", true);
+                else if (!LeftAlone.Any(l => l.Rule == "empty" && Listed(o, l.Name)))
+                    empties.TryAdd(o, (o.Path, holder?.GetType().Name ?? "the scene", false));
+            }
         }
         for (var i = 0; i < count; i++)
         {
