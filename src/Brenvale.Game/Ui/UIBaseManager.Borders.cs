@@ -379,12 +379,22 @@ public static partial class UIBaseManager
     /// <summary>A direct child by name, active or not.</summary>
     public static SceneObject? Child(SceneObject obj, string name)
     {
+        SceneObject? first = null;
         for (int i = 0; i < obj.Transform.ChildCount; i++)
         {
             var c = obj.Transform.GetChild(i).SceneObject;
-            if (c.Name == name)
-                return c;
+            if (c.Name != name)
+                continue;
+            if (first == null)
+                first = c;
+            else
+            {
+                InertWatch.Current?.Ambiguous(obj, name, "a child");
+                break;
+            }
+            if (InertWatch.Current == null)
+                break;
         }
-        return null;
+        return first;
     }
 }
