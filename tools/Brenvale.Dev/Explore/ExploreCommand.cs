@@ -436,6 +436,15 @@ static class ExploreCommand
             Settle();
         }
 
+        /// <summary>Past the loading scene with nothing waiting on the server: on the main menu's screen, or in the tutorial's venue.</summary>
+        static bool Started() =>
+            SceneManager.ActiveScene.Name != GameScenes.Loading
+            && !Waiting()
+            && (
+                SceneManager.ActiveScene.Name != UIBaseManager.MainMenuScene
+                || (GameDataManager.isGameInit && UIBaseManager.uiCvsManager?.curUi != null)
+            );
+
         /// <summary>Ends the game and its server, taking the watches' last finds.</summary>
         void Shut()
         {
@@ -479,6 +488,10 @@ static class ExploreCommand
             for (var i = 0; i < 30 * 20 && Waiting(); i++)
                 Frame();
         }
+
+        /// <summary>Set BRENVALE_EXPLORE_TRACE=1 to follow the walk tap by tap on standard error.</summary>
+        public static readonly bool Trace =
+            Environment.GetEnvironmentVariable("BRENVALE_EXPLORE_TRACE") == "1";
 
         public void Back()
         {

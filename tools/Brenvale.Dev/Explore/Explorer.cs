@@ -78,7 +78,10 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         var start = new Node(game.Where(), []);
         Start = start.Key;
         var queue = new Queue<Node>();
-        var queued = new HashSet<string> { start.Key };
+        // A screen is a place and the controls it offers: a tap that changes what a screen offers (a guide that
+        // steps on, a tab) leads to a screen of its own, whose new controls are tapped from there.
+        var queued = new HashSet<string> { Identity(start.Key) };
+        var tapped = new HashSet<string>(StringComparer.Ordinal);
         queue.Enqueue(start);
         Note([]);
         while (queue.Count > 0 && clock.Elapsed < budget)
@@ -86,20 +89,30 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             var node = queue.Dequeue();
             if (!Reach(node))
                 continue;
-            var controls = Controls().Take(ControlsPerScreen).ToList();
+            var controls = Controls()
+                .Where(c => !tapped.Contains(node.Key + " > " + c))
+                .Take(ControlsPerScreen)
+                .ToList();
             foreach (var id in controls)
             {
                 if (clock.Elapsed >= budget)
                     break;
                 if (game.Where() != node.Key && !Reach(node))
                     break;
+                if (!tapped.Add(node.Key + " > " + id))
+                    continue;
                 if (Find(id) is not { } control || !Tappable(control))
                     continue;
                 Tap(control);
                 var path = new List<ControlId>(node.Path) { id };
                 Note(path);
                 var now = game.Where();
-                if (now != node.Key && queued.Add(now))
+                if (ExploreCommand.Game.Trace)
+                    Console.Error.WriteLine("  now " + Identity(now));
+                if (
+                    queued.Add(Identity(now))
+                    && Controls().Any(c => !tapped.Contains(now + " > " + c))
+                )
                     queue.Enqueue(new Node(now, path));
                 if (now != node.Key)
                 {
@@ -109,6 +122,12 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             }
         }
     }
+
+    /// <summary>The screen in front with the controls it offers now.</summary>
+    string Identity(string where) =>
+        where
+        + " | "
+        + string.Join(",", Controls().Select(c => c.Path).Distinct().Order(StringComparer.Ordinal));
 
     void Restart()
     {
@@ -136,6 +155,8 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     void Tap(SceneObject control)
     {
         Taps++;
+        if (ExploreCommand.Game.Trace)
+            Console.Error.WriteLine($"tap {control.Path} on {game.Where()}");
         foreach (var h in Handlers(control))
             Fired.Add(h);
         var p = HeadlessHost.CentreOf(control);
@@ -144,6 +165,17 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         game.Frame();
         InputEvents.PointerUp(p);
         game.Settle();
+        // A show that offers no control yet (a chest that opens at a tap anywhere, cards dealt one by one) is
+        // tapped in the middle, as a player taps on to see what comes, until it offers one.
+        for (var i = 0; i < 8 && Controls().Count == 0; i++)
+        {
+            var middle = new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            InputEvents.PointerMove(middle);
+            InputEvents.PointerDown(middle);
+            game.Frame();
+            InputEvents.PointerUp(middle);
+            game.Settle();
+        }
     }
 
     /// <summary>Takes what the screen shows now into the census: the screen and pop-ups, the dead buttons, the hidden controls, and the watches' finds.</summary>
