@@ -34,6 +34,7 @@ static class ExploreCommand
         new("chests", ChestsInEverySlotState),
         new("signed-in", null, AfterStart: SignIn),
         new("unlocked", Unlocked),
+        new("unlocked-guides-seen", UnlockedGuidesSeen),
     ];
 
     static void MidCampaign()
@@ -75,6 +76,14 @@ static class ExploreCommand
         GameDataManager.UnlockClassicGuid();
     }
 
+    /// <summary>Every duel mode open with its guide already followed, so that the menu offers all its buttons at once.</summary>
+    static void UnlockedGuidesSeen()
+    {
+        Unlocked();
+        foreach (var guide in new[] { "isUnlockBattle", "isUnlockRush", "isUnlockClassic" })
+            Prefs.SetInt(guide, 3);
+    }
+
     /// <summary>Signs in to the social platform after every start, through the pretend platform's own screen.</summary>
     static void SignIn(Game game)
     {
@@ -94,11 +103,11 @@ static class ExploreCommand
     }
 
     /// <summary>Saves walked side by side, each in a process of its own.</summary>
-    const int SideBySide = 3;
+    const int SideBySide = 4;
 
     /// <summary>
     /// Walks every save (or those whose name contains <paramref name="only"/>), each in a process of its own so that no
-    /// run-wide state of one save's game leaks into the next, three side by side within <paramref name="minutes"/>, and
+    /// run-wide state of one save's game leaks into the next, four side by side within <paramref name="minutes"/>, and
     /// prints what they reached and found together.
     /// </summary>
     public static int Run(double minutes, string? only = null)
@@ -414,35 +423,31 @@ static class ExploreCommand
             return booted;
         }
 
-        /// <summary>Plays until the game has loaded and shows its first screen, with nothing waiting on the server.</summary>
+        /// <summary>Plays until the game has loaded and shows its first screen, then lets it settle.</summary>
         void UntilStarted()
         {
             // The connection is made in real time while the frames run far faster: a few real milliseconds a frame
             // until the game has loaded, within a bound that only a start that never ends reaches.
             var patience = Stopwatch.StartNew();
-            while (
-                !(
-                    GameDataManager.isGameInit
-                    && UIBaseManager.uiCvsManager?.curUi != null
-                    && !Waiting()
-                )
-                && patience.Elapsed < TimeSpan.FromSeconds(60)
-                && !quit
-            )
+            while (!Started() && patience.Elapsed < TimeSpan.FromSeconds(60) && !quit)
             {
                 Thread.Sleep(2);
                 Frame();
             }
+            if (Trace)
+                Console.Error.WriteLine(
+                    $"started on {Where()} in {patience.Elapsed.TotalSeconds:0.0} s"
+                );
             Settle();
         }
 
-        /// <summary>Past the loading scene with nothing waiting on the server: on the main menu's screen, or in the tutorial's venue.</summary>
+        /// <summary>Past the loading scene: on the main menu's screen with the game's data loaded, or in the tutorial's venue.</summary>
         static bool Started() =>
-            SceneManager.ActiveScene.Name != GameScenes.Loading
-            && !Waiting()
+            GameDataManager.isGameInit
+            && SceneManager.ActiveScene.Name != GameScenes.Loading
             && (
                 SceneManager.ActiveScene.Name != UIBaseManager.MainMenuScene
-                || (GameDataManager.isGameInit && UIBaseManager.uiCvsManager?.curUi != null)
+                || UIBaseManager.uiCvsManager?.curUi != null
             );
 
         /// <summary>Ends the game and its server, taking the watches' last finds.</summary>

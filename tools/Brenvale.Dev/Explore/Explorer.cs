@@ -68,19 +68,20 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     public string Start { get; private set; } = "";
     public int Restarts { get; private set; }
 
-    sealed record Node(string Key, List<ControlId> Path);
+    /// <summary>A screen to walk: where it is, what it offers (<see cref="Identity"/>) and the taps from the start that lead there.</summary>
+    sealed record Node(string Key, string Offers, List<ControlId> Path);
 
     /// <summary>Walks until every screen reached has had its controls tapped or <paramref name="budget"/> runs out.</summary>
     public void Run(TimeSpan budget)
     {
         var clock = Stopwatch.StartNew();
         Restart();
-        var start = new Node(game.Where(), []);
+        var start = new Node(game.Where(), Identity(game.Where()), []);
         Start = start.Key;
         var queue = new Queue<Node>();
         // A screen is a place and the controls it offers: a tap that changes what a screen offers (a guide that
         // steps on, a tab) leads to a screen of its own, whose new controls are tapped from there.
-        var queued = new HashSet<string> { Identity(start.Key) };
+        var queued = new HashSet<string> { start.Offers };
         var tapped = new HashSet<string>(StringComparer.Ordinal);
         queue.Enqueue(start);
         Note([]);
@@ -97,7 +98,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             {
                 if (clock.Elapsed >= budget)
                     break;
-                if (game.Where() != node.Key && !Reach(node))
+                if (!At(node) && !Reach(node))
                     break;
                 if (!tapped.Add(node.Key + " > " + id))
                     continue;
@@ -109,11 +110,9 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                 var now = game.Where();
                 if (ExploreCommand.Game.Trace)
                     Console.Error.WriteLine("  now " + Identity(now));
-                if (
-                    queued.Add(Identity(now))
-                    && Controls().Any(c => !tapped.Contains(now + " > " + c))
-                )
-                    queue.Enqueue(new Node(now, path));
+                var offers = Identity(now);
+                if (queued.Add(offers) && Controls().Any(c => !tapped.Contains(now + " > " + c)))
+                    queue.Enqueue(new Node(now, offers, path));
                 if (now != node.Key)
                 {
                     game.Back();
@@ -122,6 +121,9 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             }
         }
     }
+
+    /// <summary>Whether the game shows the node's screen as it was found: a match paused by the back key is not the match.</summary>
+    bool At(Node node) => game.Where() == node.Key && Identity(node.Key) == node.Offers;
 
     /// <summary>The screen in front with the controls it offers now.</summary>
     string Identity(string where) =>
@@ -138,7 +140,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     /// <summary>Brings the game to a node's screen: from the start, tapping its path anew.</summary>
     bool Reach(Node node)
     {
-        if (game.Where() == node.Key)
+        if (At(node))
             return true;
         Restart();
         Note([]);
@@ -209,8 +211,10 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
 
     void Add(string find)
     {
-        // One find per object and rule, whatever route showed it.
-        var cut = find.IndexOf(" (on ", StringComparison.Ordinal);
+        // One find per object and rule, whatever route showed it and whichever call made it.
+        var cut = find.IndexOf(" made at ", StringComparison.Ordinal);
+        if (cut < 0)
+            cut = find.IndexOf(" (on ", StringComparison.Ordinal);
         var bare = cut > 0 ? find[..cut] : find;
         if (findsSeen.Add(bare))
             Finds.Add(find);
