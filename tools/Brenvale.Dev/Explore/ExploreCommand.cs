@@ -301,6 +301,7 @@ static class ExploreCommand
                 .Distinct(StringComparer.Ordinal)
                 .Where(h => !shown.Contains(h))
                 .Order(StringComparer.Ordinal)
+                .Select(h => ShownCensus.Why(h) is { } why ? $"{h}  (listed: {why})" : h)
         );
         Section("finds", finds);
         Console.WriteLine(
@@ -406,6 +407,8 @@ static class ExploreCommand
                 new AccountServerOptions { Port = port, DataFolder = accounts }
             );
             server.StartAsync().GetAwaiter().GetResult();
+            // The desktop's social stand-in signs with the key of this server, as it does with the player's own.
+            DesktopPlatformHost.KeyFile = Brenvale.Protocol.PlatformProof.DefaultKeyFile(accounts);
             var opened = Prefs.Open(saveFolder);
             if (!opened.Ok)
                 throw new InvalidOperationException(
