@@ -65,6 +65,8 @@ static class ExploreCommand
             chests.AddFreeSlot(timed.id, 2);
         chests.UnlockFreeSlot(0);
         chests.WaitUnlockFreeSlot(1);
+        // The chest guide was followed once already, so that the slots themselves take the taps.
+        PopDataManager.GetInstance().PopChestGuid();
     }
 
     static void Unlocked()
@@ -100,6 +102,10 @@ static class ExploreCommand
         }
         UIBaseManager.ClearAllBorders();
         game.Settle();
+        if (Game.Trace)
+            Console.Error.WriteLine(
+                $"signed in to the social platform: {GameSDKManager.IsFacebookLogin()}"
+            );
     }
 
     /// <summary>Saves walked side by side, each in a process of its own.</summary>
