@@ -110,4 +110,36 @@ public class ExplorerTests
         // The panel was reached again from a fresh start after the back key closed it.
         Assert.True(game.Starts >= 2);
     }
+
+    [Fact]
+    public void A_walks_facts_come_through_its_process_lines_whole_and_other_output_is_passed_over()
+    {
+        var walk = new ExploreCommand.Walk("rich")
+        {
+            Start = "MainMenu/cvsMainMenu",
+            Taps = 12,
+            Restarts = 3,
+            Seconds = 61.5,
+        };
+        walk.Screens.Add("MainMenu/cvsShop + PurchasingBorder");
+        walk.Fired.Add("ArcheryShopUi.ClickDiamondPacks");
+        walk.Hidden.Add("UiCvsManager/cvsMissionSelect/MissionUiController/btnSkipAdv");
+        walk.Finds.Add("exception: boom\n   at Somewhere()\twith a tab");
+
+        var read = new ExploreCommand.Walk("rich");
+        foreach (
+            var line in walk.Lines()
+                .Prepend("account server: closed a connection: no request within 10 s")
+        )
+            read.Read(line);
+
+        Assert.Equal(
+            (walk.Start, 12, 3, 61.5),
+            (read.Start, read.Taps, read.Restarts, read.Seconds)
+        );
+        Assert.Equal(walk.Screens, read.Screens);
+        Assert.Equal(walk.Fired, read.Fired);
+        Assert.Equal(walk.Hidden, read.Hidden);
+        Assert.Equal(["exception: boom    at Somewhere() with a tab"], read.Finds);
+    }
 }

@@ -158,12 +158,15 @@ static class ExploreCommand
         /// <summary>One line a fact, as the walk's own process prints it for the walk that started it.</summary>
         public IEnumerable<string> Lines()
         {
-            yield return $"start\t{Start}\t{Taps}\t{Restarts}\t{Seconds:0.#}";
+            yield return string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"start\t{Start}\t{Taps}\t{Restarts}\t{Seconds:0.#}"
+            );
             foreach (var (kind, set) in Sets())
             foreach (var v in set)
                 yield return $"{kind}\t{v}";
             foreach (var f in Finds)
-                yield return "find\t" + f.ReplaceLineEndings(" ");
+                yield return "find\t" + f.ReplaceLineEndings(" ").Replace('\t', ' ');
         }
 
         IEnumerable<(string, SortedSet<string>)> Sets() =>
@@ -175,24 +178,27 @@ static class ExploreCommand
                 ("shown", Shown),
             ];
 
+        /// <summary>Takes in one line that <see cref="Lines"/> printed; any other line (a server's notice) is passed over.</summary>
         public void Read(string line)
         {
-            var parts = line.Split('\t');
-            if (parts.Length < 2)
+            var tab = line.IndexOf('\t');
+            if (tab < 0)
                 return;
-            if (parts[0] == "start" && parts.Length == 5)
+            var (kind, value) = (line[..tab], line[(tab + 1)..]);
+            var inv = System.Globalization.CultureInfo.InvariantCulture;
+            if (kind == "start" && value.Split('\t') is { Length: 4 } p)
             {
-                Start = parts[1];
-                Taps = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
-                Restarts = int.Parse(parts[3], System.Globalization.CultureInfo.InvariantCulture);
-                Seconds = double.Parse(parts[4], System.Globalization.CultureInfo.InvariantCulture);
+                Start = p[0];
+                Taps = int.Parse(p[1], inv);
+                Restarts = int.Parse(p[2], inv);
+                Seconds = double.Parse(p[3], inv);
             }
-            else if (parts[0] == "find")
-                Finds.Add(parts[1]);
+            else if (kind == "find")
+                Finds.Add(value);
             else
-                foreach (var (kind, set) in Sets())
-                    if (kind == parts[0])
-                        set.Add(parts[1]);
+                foreach (var (k, set) in Sets())
+                    if (k == kind)
+                        set.Add(value);
         }
     }
 
