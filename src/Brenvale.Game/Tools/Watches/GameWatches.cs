@@ -11,6 +11,7 @@ public static class GameWatches
     public static void Install()
     {
         UnseenRules.Install();
+        CoveredRules.Install();
         BoundWatch.Install();
     }
 }
