@@ -359,6 +359,20 @@ public static partial class UIBaseManager
         // The menu's canvas manager goes with the menu scene; in a match the canvas it last held is the match's own.
         else if (uiCvsManager?.GetUiCvs() is { } game && game != null)
             obj.Transform.SetParent(game.Transform, false);
+        // A scene that never had the menu's canvas manager (the tutorial's venue on a first start): the canvas of
+        // the scene drawn on top, so that the pop-up is seen.
+        else if (TopCanvas() is { } top)
+            obj.Transform.SetParent(top.Transform, false);
+    }
+
+    static Canvas? TopCanvas()
+    {
+        Canvas? top = null;
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+        foreach (var c in root.GetComponentsInChildren<Canvas>())
+            if (c.IsActiveAndEnabled && (top == null || c.SortOrder > top.SortOrder))
+                top = c;
+        return top;
     }
 
     /// <summary>

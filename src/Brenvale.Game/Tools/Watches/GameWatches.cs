@@ -13,5 +13,6 @@ public static class GameWatches
         UnseenRules.Install();
         CoveredRules.Install();
         Watches.Add("inert and ambiguous", InertWatch.Start);
+        BoundWatch.Install();
     }
 }
