@@ -11,5 +11,7 @@ public static class GameWatches
     public static void Install()
     {
         UnseenRules.Install();
+        Watches.Add("true", TrueWatch.Start);
+        Watches.Add("ticking", TickingWatch.Start);
     }
 }
