@@ -177,9 +177,14 @@ public static class MenuGallery
     }
 
     /// <summary>The main menu of a player some way into the game, offline.</summary>
-    internal static void Menu(bool locked = false)
+    internal static void Menu(bool locked = false) => Menu(() => { }, locked);
+
+    /// <summary>The main menu of a player whose profile <paramref name="before"/> changes first, so that the menu
+    /// draws what the profile then holds.</summary>
+    internal static void Menu(Action before, bool locked = false)
     {
         Player(locked);
+        before();
         MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
 
@@ -195,16 +200,16 @@ public static class MenuGallery
     }
 
     /// <summary>The main menu with the Rush or the Battle guide pointing at its button.</summary>
-    static void Guide(bool rush)
-    {
-        Menu();
-        GameDataManager.isUnlockRush = rush ? 2 : 3;
-        GameDataManager.rushPlayCount = 0;
-        GameDataManager.isUnlockBattle = rush ? 3 : 2;
-        GameDataManager.roundPlayCount = 0;
-        // The chest guide, checked between the two, was seen.
-        PopDataManager.GetInstance().isPopChestGuid = 1;
-    }
+    static void Guide(bool rush) =>
+        Menu(() =>
+        {
+            GameDataManager.isUnlockRush = rush ? 2 : 3;
+            GameDataManager.rushPlayCount = 0;
+            GameDataManager.isUnlockBattle = rush ? 3 : 2;
+            GameDataManager.roundPlayCount = 0;
+            // The chest guide, checked between the two, was seen.
+            PopDataManager.GetInstance().isPopChestGuid = 1;
+        });
 
     /// <summary>A new profile's first main menu, with the guide pointing at the training.</summary>
     static void TrainingGuide()

@@ -134,13 +134,14 @@ public class MissionJourney
         p.UntilReadyToShoot();
         var gc = Archer.Match;
         var bar = gc.aimTimeManager!.slider!;
-        Assert.True(p.IsShown("txtAimTime"), "the aim clock is on the screen");
-        Assert.Equal("15", p.Text("txtAimTime"));
+        Assert.False(p.IsShown("txtAimTime"), "no aim clock before the draw");
 
         // Drawn and held: the clock runs down on the screen, then the arrow leaves by itself.
         p.Host.PointerDown(Archer.Press);
         p.Until(() => Status == ShootStatus.aiming, "a full draw", 10);
-        p.Seconds(5);
+        p.Seconds(0.2f);
+        Assert.True(p.IsShown("txtAimTime"), "the aim clock is on the screen");
+        p.Seconds(4.8f);
         Assert.InRange(double.Parse(p.Text("txtAimTime"), CultureInfo.InvariantCulture), 9, 10.5);
         Assert.InRange(bar.Value, 9, 10.5);
         p.Until(() => Status != ShootStatus.aiming, "the arrow leaving by itself", 12);

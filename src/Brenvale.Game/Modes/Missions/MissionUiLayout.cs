@@ -165,10 +165,12 @@ public static class MissionUiLayout
         ui.excetingUi = meter.AddComponent<ExcetingUi>();
     }
 
-    /// <summary>The aim limit: the seconds left before a held arrow leaves by itself, as a number and a bar.</summary>
+    /// <summary>The aim limit: the seconds left before a held arrow leaves by itself, as a number and a bar, shown
+    /// from the draw until the next arrow.</summary>
     static void AimClock(SceneObject game, MissionUiControl ui)
     {
-        var clock = Kit.Node("palAimTime", 280, 60).Anchor(0.5f, 0, 150, 140);
+        var holder = Kit.Node("aimClock", 280, 60).Anchor(0.5f, 0, 150, 140);
+        var clock = Kit.Node("palAimTime", 280, 60);
         var slider = Kit.Slider("sldAimTime", 1, 170, Tone.Blue).At(-5, 0);
         slider.Transform.Find("Handle Slide Area")!.SceneObject.SetActive(false);
         var bar = slider.GetComponent<Slider>()!;
@@ -192,11 +194,16 @@ public static class MissionUiLayout
             slider,
             time
         );
-        clock.Transform.SetParent(game.Transform, false);
+        holder.With(clock);
+        holder.Transform.SetParent(game.Transform, false);
+        clock.SetActive(false);
         if (ui.gameUiShow?.GetComponent<AimTimeManager>() is { } aim)
         {
             aim.slider = bar;
             aim.txtAimTime = time.GetComponent<Text>();
+            var face = holder.AddComponent<AimClockFace>();
+            face.aim = aim;
+            face.clock = clock;
         }
     }
 

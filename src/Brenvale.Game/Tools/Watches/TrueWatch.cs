@@ -23,7 +23,9 @@ namespace Brenvale.Game;
 /// unlimited-stamina offer is bought;</item>
 /// <item>every counter while a pop-up is open: a reward pop-up's close handler "refreshes `topUi`'s gold and diamond
 /// counters", so the screen under it catches up when it closes;</item>
-/// <item>a counter that is hidden, or a badge whose mark is hidden: nothing is shown.</item>
+/// <item>a counter that is hidden, or a badge whose mark is hidden: nothing is shown;</item>
+/// <item>a gallery picture caught mid-flight (<see cref="GalleryEntry.MidFlight"/>): "the counter changes when the
+/// icon arrives", after the moment the picture shows.</item>
 /// </list>
 /// </remarks>
 public sealed class TrueWatch(bool atOnce) : IWatch
@@ -46,7 +48,10 @@ public sealed class TrueWatch(bool atOnce) : IWatch
     float lastLook = float.NegativeInfinity;
     bool finished;
 
-    public static IWatch? Start(WatchPlace place) => new TrueWatch(place == WatchPlace.Gallery);
+    public static IWatch? Start(WatchPlace place) =>
+        place == WatchPlace.Gallery && Gallery.Drawing is { MidFlight: true }
+            ? null
+            : new TrueWatch(place == WatchPlace.Gallery);
 
     public List<string> TakeNew()
     {
