@@ -36,15 +36,14 @@ public static class ToolScenes
         var was = GameConfig.isDebug;
         GameConfig.isDebug = true;
         SeenTodaysNotices();
-        MenuGallery.Menu(() =>
-        {
-            // The duel modes played before, so no mode guide dims the menu.
-            GameDataManager.isUnlockRush = 3;
-            GameDataManager.isUnlockBattle = 3;
-            GameDataManager.rushPlayCount = 1;
-            GameDataManager.roundPlayCount = 1;
-            PopDataManager.GetInstance().isPopChestGuid = 1;
-        });
+        MenuGallery.Menu();
+        // The duel modes played before, so no mode guide dims the menu.
+        GameDataManager.isUnlockRush = 3;
+        GameDataManager.isUnlockBattle = 3;
+        GameDataManager.rushPlayCount = 1;
+        GameDataManager.roundPlayCount = 1;
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        MenuGallery.Recount();
         new SceneObject("galleryDebug").AddComponent<GalleryStep>().action = () =>
         {
             // The day's offer, drawn at random, is closed as a player would close it.

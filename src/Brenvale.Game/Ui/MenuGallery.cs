@@ -177,14 +177,9 @@ public static class MenuGallery
     }
 
     /// <summary>The main menu of a player some way into the game, offline.</summary>
-    internal static void Menu(bool locked = false) => Menu(() => { }, locked);
-
-    /// <summary>The main menu of a player whose profile <paramref name="before"/> changes first, so that the menu
-    /// draws what the profile then holds.</summary>
-    internal static void Menu(Action before, bool locked = false)
+    internal static void Menu(bool locked = false)
     {
         Player(locked);
-        before();
         MenuScreens.BuildScene(SceneManager.ActiveScene);
     }
 
@@ -200,16 +195,17 @@ public static class MenuGallery
     }
 
     /// <summary>The main menu with the Rush or the Battle guide pointing at its button.</summary>
-    static void Guide(bool rush) =>
-        Menu(() =>
-        {
-            GameDataManager.isUnlockRush = rush ? 2 : 3;
-            GameDataManager.rushPlayCount = 0;
-            GameDataManager.isUnlockBattle = rush ? 3 : 2;
-            GameDataManager.roundPlayCount = 0;
-            // The chest guide, checked between the two, was seen.
-            PopDataManager.GetInstance().isPopChestGuid = 1;
-        });
+    static void Guide(bool rush)
+    {
+        Menu();
+        GameDataManager.isUnlockRush = rush ? 2 : 3;
+        GameDataManager.rushPlayCount = 0;
+        GameDataManager.isUnlockBattle = rush ? 3 : 2;
+        GameDataManager.roundPlayCount = 0;
+        // The chest guide, checked between the two, was seen.
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        Recount();
+    }
 
     /// <summary>A new profile's first main menu, with the guide pointing at the training.</summary>
     static void TrainingGuide()
@@ -220,6 +216,10 @@ public static class MenuGallery
     }
 
     static TopUiManager? Top() => SceneObject.Find("topBar")?.GetComponent<TopUiManager>();
+
+    /// <summary>After a picture changed the profile under a menu already drawn: the top bar's badge counts the
+    /// achievements ready to claim now.</summary>
+    internal static void Recount() => Top()?.RefreshReceiveData();
 
     /// <summary>The main menu with a pop-up on top.</summary>
     internal static void Popup(string path, BorderShowMode mode, Action<SceneObject>? init)

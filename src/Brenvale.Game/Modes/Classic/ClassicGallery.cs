@@ -40,15 +40,16 @@ public static class ClassicGallery
     }
 
     /// <summary>The main menu with the Classic guide pointing at its button.</summary>
-    static void Guide() =>
-        MenuGallery.Menu(() =>
-        {
-            // Only the Classic guide is due: the chest and Rush ones, checked before it, were seen.
-            PopDataManager.GetInstance().isPopChestGuid = 1;
-            GameDataManager.isUnlockRush = 3;
-            GameDataManager.classicPlayCount = 0;
-            GameDataManager.isUnlockClassic = 2;
-        });
+    static void Guide()
+    {
+        MenuGallery.Menu();
+        // Only the Classic guide is due: the chest and Rush ones, checked before it, were seen.
+        PopDataManager.GetInstance().isPopChestGuid = 1;
+        GameDataManager.isUnlockRush = 3;
+        GameDataManager.classicPlayCount = 0;
+        GameDataManager.isUnlockClassic = 2;
+        MenuGallery.Recount();
+    }
 
     /// <summary>The tables and texts loaded, and a player with three stages open.</summary>
     public static void Player(bool menus = true)

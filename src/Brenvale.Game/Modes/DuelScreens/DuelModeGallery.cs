@@ -28,7 +28,7 @@ public static class DuelModeGallery
 
     static void Player(GameMode mode)
     {
-        ClassicGallery.Player(menus: false);
+        ClassicGallery.Player();
         GameDataManager.gameMode = mode;
         GameDataManager.matchGameMode = mode;
         GameDataManager.roundPlayCount = 4;
@@ -38,8 +38,7 @@ public static class DuelModeGallery
         RushDataManager.curLevel = 1;
         RoundDataManager.GetCurRoundData()!.self = 1;
         RushDataManager.GeneneralPlayOrder();
-        // The menus under the duel's screens draw the play counts set above.
-        MenuScreens.BuildScene(SceneManager.ActiveScene);
+        MenuGallery.Recount();
     }
 
     static void List(string canvas, GameMode mode, int focus)

@@ -21,6 +21,7 @@ public class TrueWatchTests
             Top.ReflushGold();
             Top.ReflushDiamond();
             Top.RefreshStrength();
+            Top.RefreshSelfInfo();
             rig.Host.Frame();
         }
 
