@@ -5,7 +5,8 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>
-/// Watches the countdowns on the screen (a text holding a wait as mm:ss or hh:mm:ss): one that reads the same while
+/// Watches the countdowns on the screen that show their seconds (a text holding a wait as mm:ss or hh:mm:ss; one by
+/// the minute, as the chest slots' "2H 42M", may rightly read the same for a minute): one that reads the same while
 /// the game clock moves on <see cref="ClockMoves"/> seconds and the screen plays <see cref="FramesPlay"/> seconds
 /// (longer than any countdown's refresh) stands still, and is a find: its text, the object's path and the screen
 /// that shows it. The game clock is the device's, which the cooldowns count on; a test's clock moves only when the
