@@ -48,7 +48,7 @@ static class AbuseCommand
             await using (target)
             {
                 report.Section(target.Name);
-                await Attack(target, report, share, idle, only);
+                await Attack(target, report, share, idle, only, seconds);
                 await target.StopAsync(report);
             }
         }
@@ -64,11 +64,17 @@ static class AbuseCommand
         AbuseReport report,
         double share,
         int idle,
-        string? only
+        string? only,
+        int seconds
     )
     {
         var baseline = target.MemoryMb();
         await using var player = await PlayerProbe.StartAsync(target);
+        await using var checks = new AttackChecks(
+            target,
+            report,
+            AttackChecks.SettleSeconds(seconds)
+        );
         var steps = new (string Name, Func<Task> Run)[]
         {
             ("takeover", () => TakeoverAttacks.PublicFields(target, report)),
@@ -89,6 +95,7 @@ static class AbuseCommand
         foreach (var (name, run) in steps)
         {
             since = since == "" ? name : since + ", " + name;
+            await checks.BeforeAsync();
             try
             {
                 await run();
@@ -110,6 +117,7 @@ static class AbuseCommand
                 );
                 return;
             }
+            await checks.AfterAsync(name);
             // A step too short for the player's beat is judged with the next; the last one waits out the beat.
             if (stepClock.Elapsed.TotalSeconds < 2)
             {

@@ -20,6 +20,34 @@ abstract class AbuseTarget : IAsyncDisposable
     /// <summary>The throw-away folder of the account server's database.</summary>
     protected abstract string DataFolder { get; }
 
+    /// <summary>Bytes in the servers' data folder now, every file under it counted.</summary>
+    public long DataFolderBytes()
+    {
+        try
+        {
+            return new DirectoryInfo(DataFolder)
+                .EnumerateFiles("*", SearchOption.AllDirectories)
+                .Sum(f =>
+                {
+                    try
+                    {
+                        return f.Length;
+                    }
+                    catch (FileNotFoundException)
+                    {
+                        return 0;
+                    }
+                });
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>Lines the servers have written to their log since they started.</summary>
+    public abstract long LogLines { get; }
+
     /// <summary>Descriptors one attacking connection costs this process: two when the servers run in it.</summary>
     public abstract int DescriptorsPerConnection { get; }
 

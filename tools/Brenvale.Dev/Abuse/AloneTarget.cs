@@ -17,6 +17,9 @@ sealed class AloneTarget : AbuseTarget
     public override int DescriptorsPerConnection => 1;
     public override bool Alive => !process.HasExited;
 
+    long logLines;
+    public override long LogLines => Interlocked.Read(ref logLines);
+
     public int ExitCode => process.HasExited ? process.ExitCode : 0;
 
     /// <summary>The repository's root, above this tool's folder.</summary>
@@ -99,8 +102,10 @@ sealed class AloneTarget : AbuseTarget
         };
         t.process.ErrorDataReceived += (_, e) =>
         {
-            if (!string.IsNullOrEmpty(e.Data))
-                Console.Error.WriteLine("server: " + e.Data);
+            if (string.IsNullOrEmpty(e.Data))
+                return;
+            Interlocked.Increment(ref t.logLines);
+            Console.Error.WriteLine("server: " + e.Data);
         };
         t.process.BeginOutputReadLine();
         t.process.BeginErrorReadLine();

@@ -11,6 +11,8 @@ namespace Brenvale.Dev.Abuse;
 sealed class HostedTarget : AbuseTarget
 {
     readonly string folder = Directory.CreateTempSubdirectory("brenvale-abuse-").FullName;
+    readonly TextWriter error = Console.Error;
+    readonly LineCounter counted = new(Console.Error);
     RoomServer rooms = null!;
     AccountServer accounts = null!;
 
@@ -20,10 +22,13 @@ sealed class HostedTarget : AbuseTarget
     public override int RoomPort => rooms.Port;
     public override int DescriptorsPerConnection => 2;
     public override bool Alive => true;
+    public override long LogLines => counted.Lines;
 
     public static async Task<AbuseTarget> StartAsync()
     {
         var t = new HostedTarget();
+        // Both servers write their warnings to this process's error output when hosted as the game hosts them.
+        Console.SetError(t.counted);
         var (server, address) = RoomHosting.Start(null, false, 0);
         t.rooms = server ?? throw new InvalidOperationException("no room server started");
         t.accounts = new AccountServer(
@@ -53,10 +58,44 @@ sealed class HostedTarget : AbuseTarget
     {
         await accounts.StopAsync();
         await rooms.DisposeAsync();
+        Console.SetError(error);
         try
         {
             Directory.Delete(folder, true);
         }
         catch (IOException) { }
     }
+}
+
+/// <summary>Passes text on to another writer and counts the lines written.</summary>
+sealed class LineCounter(TextWriter inner) : TextWriter
+{
+    long lines;
+    public long Lines => Interlocked.Read(ref lines);
+    public override System.Text.Encoding Encoding => inner.Encoding;
+
+    public override void Write(char value)
+    {
+        if (value == '\n')
+            Interlocked.Increment(ref lines);
+        inner.Write(value);
+    }
+
+    public override void Write(string? value)
+    {
+        if (value == null)
+            return;
+        foreach (var c in value)
+            if (c == '\n')
+                Interlocked.Increment(ref lines);
+        inner.Write(value);
+    }
+
+    public override void WriteLine(string? value)
+    {
+        Interlocked.Increment(ref lines);
+        inner.WriteLine(value);
+    }
+
+    public override void Flush() => inner.Flush();
 }
