@@ -6,8 +6,9 @@ namespace Brenvale.Game;
 
 /// <summary>
 /// Watches the numbers the screens show for what the player holds: gold, diamonds and stamina on every top bar and
-/// the training button, the level and the claimable-achievement badge of the player card, and the count on each prop
-/// button of a match. A number shown that differs from the profile, with neither changing for
+/// the training button, the level and the claimable-achievement badge of the player card, the count on each prop
+/// button of a match, and the level and card count of each item card filled from the equipment model
+/// (<see cref="EquipCardOf"/>). A number shown that differs from the profile, with neither changing for
 /// <see cref="Settle"/> seconds (longer than any icon's flight and the counter's pulse after it), is a find: the
 /// counter, the object's path and the screen that shows it. In a gallery picture, which is one moment after its
 /// opening animations, the numbers are judged once, at its end.
@@ -36,8 +37,15 @@ public sealed class TrueWatch(bool atOnce) : IWatch
     /// <summary>Seconds between two looks: the counters change far more slowly than the frames.</summary>
     const float Every = 0.2f;
 
-    /// <summary>A counter on the screen: what it counts, the text showing it, the profile's value and the screen.</summary>
-    public readonly record struct Counter(string Kind, Text Text, int Model, string Screen);
+    /// <summary>A counter on the screen: what it counts, the text showing it, the profile's value and the screen; with
+    /// <paramref name="Exact"/>, the whole text it must read (a card's "3/10").</summary>
+    public readonly record struct Counter(
+        string Kind,
+        Text Text,
+        int Model,
+        string Screen,
+        string? Exact = null
+    );
 
     sealed record Differs(string Shown, int Model, float Since);
 
@@ -88,7 +96,7 @@ public sealed class TrueWatch(bool atOnce) : IWatch
         var seen = new HashSet<Text>(ReferenceEqualityComparer.Instance);
         foreach (var c in Shown())
         {
-            if (Agrees(c.Kind, c.Text.Value, c.Model))
+            if (c.Exact != null ? c.Text.Value == c.Exact : Agrees(c.Kind, c.Text.Value, c.Model))
                 continue;
             seen.Add(c.Text);
             if (
@@ -107,7 +115,7 @@ public sealed class TrueWatch(bool atOnce) : IWatch
     void Report(Counter c)
     {
         var line =
-            $"{c.Kind} shows \"{c.Text.Value}\" where the profile holds {c.Model}: '{c.Text.SceneObject.Path}' on {c.Screen}";
+            $"{c.Kind} shows \"{c.Text.Value}\" where the profile holds {c.Exact ?? Invariant.Text(c.Model)}: '{c.Text.SceneObject.Path}' on {c.Screen}";
         if (reported.Add(line))
             findings.Add(line);
     }
@@ -170,6 +178,36 @@ public sealed class TrueWatch(bool atOnce) : IWatch
                         GameDataManager.strenth,
                         nameof(MenuUiManager)
                     );
+            foreach (var card in root.GetComponentsInChildren<EquipCardOf>())
+            {
+                if (
+                    card.id < 1
+                    || card.id > EquipDataManager.equipLevs.Count
+                    || BorderLayout.Find(card.SceneObject, "equipLev") is not { } lev
+                )
+                    continue;
+                var screen = ScreenOf(card.SceneObject);
+                if (Under(lev, "txtLev") is { } level)
+                    yield return new(
+                        "item level",
+                        level,
+                        EquipDataManager.GetEquipLev(card.id),
+                        screen
+                    );
+                if (
+                    !EquipDataManager.IsEquipMaxLev(card.id)
+                    && Under(lev, "txtLevupPercent") is { } cards
+                )
+                    yield return new(
+                        "card count",
+                        cards,
+                        EquipDataManager.GetNextLevPercentCard(card.id),
+                        screen,
+                        Invariant.Text(EquipDataManager.GetNextLevPercentCard(card.id))
+                            + "/"
+                            + Invariant.Text(EquipDataManager.GetNextLevNeedCard(card.id))
+                    );
+            }
             foreach (var match in root.GetComponentsInChildren<GameUiBaseManager>())
             foreach (
                 var (button, prop) in new[]
@@ -193,6 +231,10 @@ public sealed class TrueWatch(bool atOnce) : IWatch
                     );
         }
     }
+
+    /// <summary>The nearest screen or pop-up of the game above a card.</summary>
+    static string ScreenOf(SceneObject o) =>
+        TickingWatch.Screen(o.Transform.Parent?.SceneObject ?? o);
 
     static Text? Of(Button? b, string child) => b == null ? null : Under(b.SceneObject, child);
 

@@ -133,4 +133,25 @@ public class TrueWatchTests
         plant(bar);
         Assert.True(bar.Play(w, TrueWatch.Settle + 1).Count == 0, why);
     }
+
+    [Fact]
+    public void A_card_showing_an_older_card_count_or_level_is_found_and_a_filled_one_is_not()
+    {
+        using var game = new Data.ProfileGame();
+        game.Restart();
+        var canvas = Kit.Canvas("cvsEquipShop");
+        var card = EquipItemCard.Build(140, 160);
+        card.Transform.SetParent(canvas.Transform, false);
+        EquipItemCard.SetOneEquipItem(card, EquipDataManager.GetEquipData(1), 1);
+        var w = new TrueWatch(atOnce: true);
+        game.Host.Frame();
+        Assert.Empty(new TrueWatch(atOnce: true).Finish());
+
+        // A card drawn once, then the item gets a card: its count is behind.
+        EquipDataManager.ObtainEquip(1, 1);
+        var found = w.Finish();
+        Assert.Single(found);
+        Assert.StartsWith("card count shows ", found[0]);
+        Assert.Contains("/PlayerEquipItem/equipLev/txtLevupPercent", found[0]);
+    }
 }
