@@ -138,7 +138,15 @@ public class TrueWatchTests
     public void A_card_showing_an_older_card_count_or_level_is_found_and_a_filled_one_is_not()
     {
         using var game = new Data.ProfileGame();
+        game.conf.Table(
+            "EquipConf",
+            """
+            {'EquipDatas': [{'id': 1, 'equipType': 1, 'maxLev': 3, 'upCost': [0, 200, 300]}],
+             'newPlayerEquips': [{'id': 1}]}
+            """
+        );
         game.Restart();
+        UiRig.Forget();
         var canvas = Kit.Canvas("cvsEquipShop");
         var card = EquipItemCard.Build(140, 160);
         card.Transform.SetParent(canvas.Transform, false);
