@@ -11,6 +11,7 @@ public static class GameWatches
     public static void Install()
     {
         UnseenRules.Install();
+        CoveredRules.Install();
         Watches.Add("true", TrueWatch.Start);
         Watches.Add("ticking", TickingWatch.Start);
     }
