@@ -578,7 +578,7 @@ sealed partial class GameRoom
         {
             var deadline =
                 turnStart + options.TurnTime + (aimStarted ? 0 : options.TurnGraceWithoutAim);
-            if (Now >= deadline)
+            if (Now >= deadline && !Waits(Shooter, deadline))
                 TimeOutTurn();
         }
         if (!IsInMatch)
@@ -587,7 +587,10 @@ sealed partial class GameRoom
         {
             var limit = Phase == RoomPhase.Starting ? options.LoadTimeout : options.SeatTimeout;
             var silent = Now - Math.Max(seat.LastHeard, startedAt) > limit;
-            var owing = seat.Pending is { Owed: true } p && Now - p.Since > limit;
+            var owing =
+                seat.Pending is { Owed: true } p
+                && Now - p.Since > limit
+                && !Waits(seat, p.Since + limit);
             var why =
                 silent ? $"was silent for over {limit} s"
                 : owing ? $"owed its answer for over {limit} s"
@@ -603,6 +606,12 @@ sealed partial class GameRoom
     }
 
     /// <summary>
+    /// Whether a message of the seat's that arrived by <paramref name="by"/> still waits for the hub: it may be the answer
+    /// the seat is judged for, so a busy hub never times a seat out for time its messages spent queued.
+    /// </summary>
+    static bool Waits(RoomSeat seat, double by) => seat.Link is { } link && link.QueuedSince <= by;
+
+    /// <summary>
     /// Whether a seat that is heard from but has not entered the match has loaded too long. It is judged by the other
     /// seat, not by the start: while the other is loading too nobody waits for it (a slow machine loads slowly from the
     /// start, and two of them slower still), up to <see cref="RoomServerOptions.StartTimeout"/>; once the other has
@@ -611,6 +620,7 @@ sealed partial class GameRoom
     /// </summary>
     bool LoadsTooLong(RoomSeat seat) =>
         !seat.GotEnter
+        && !Waits(seat, Now)
         && (
             Now - startedAt > options.StartTimeout
             || (

@@ -13,6 +13,9 @@ sealed partial class GameRoom
     double lastClockPush;
 
     public ulong Id { get; }
+
+    /// <summary>The order rooms were made in: a newer room has a larger one.</summary>
+    public long Serial { get; init; }
     public int Mode { get; }
     public int Stage { get; }
     public int Gold { get; }

@@ -25,8 +25,18 @@ sealed class RoomLink
     public IPAddress Address { get; }
     public bool IsOpen => !stop.IsCancellationRequested;
 
-    /// <summary>Seconds on the hub clock when this link last sent anything.</summary>
-    public double LastHeard { get; set; }
+    /// <summary>Seconds on the <see cref="RoomClock"/> when this link's last frame arrived (not when the hub got to it).</summary>
+    public double LastHeard { get; set; } = RoomClock.Now;
+
+    /// <summary>
+    /// When the oldest of this link's messages still waiting for the hub arrived, on the <see cref="RoomClock"/>; infinite
+    /// when none waits. A seat is not timed out for an answer that may be among them.
+    /// </summary>
+    public double QueuedSince { get; set; } = double.PositiveInfinity;
+
+    /// <summary>Room list answers given in the current second, and when that second began (read and written by this link's reader alone).</summary>
+    internal int ListsInWindow;
+    internal long ListWindowStart;
 
     /// <summary>When the connection opened, in milliseconds of <see cref="Environment.TickCount64"/>.</summary>
     public long OpenedAt { get; } = Environment.TickCount64;
@@ -182,6 +192,7 @@ sealed class RoomLink
                     if (cut == FrameReader.Cut.Bad)
                         throw new InvalidDataException("malformed frame");
                     Interlocked.Exchange(ref lastFrameAt, Environment.TickCount64);
+                    LastHeard = RoomClock.Now;
                     if (Environment.TickCount64 - windowStart > 1000)
                     {
                         windowStart = Environment.TickCount64;
@@ -193,13 +204,9 @@ sealed class RoomLink
                         );
                     if (type == PacketType.Heartbeat)
                         Write(Heartbeat);
-                    // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
-                    received(
-                        this,
-                        type == PacketType.Data
-                            ? message!
-                            : new Message { msgType = GameMsgType.Notify }
-                    );
+                    // Only data means anything past here; a beat or another packet type has done its work by arriving.
+                    else if (type == PacketType.Data)
+                        received(this, message!);
                 }
             }
         }

@@ -94,4 +94,24 @@ public sealed class RoomServerOptions
 
     /// <summary>How long a room or an address that passed <see cref="MaxWrongCiphers"/> has every pass code refused.</summary>
     public double CipherLockout { get; init; } = 300;
+
+    /// <summary>Most requests of one connection waiting for the hub; more are dropped.</summary>
+    public int MaxQueuedPerLink { get; init; } = 32;
+
+    /// <summary>Most requests of every connection together waiting for the hub; more are dropped, from the connection with the most waiting first.</summary>
+    public int MaxQueued { get; init; } = 8192;
+
+    /// <summary>Most room list answers one connection is given in a second (the game asks every 15 s); more are dropped.</summary>
+    public int MaxListsPerLink { get; init; } = 10;
+
+    /// <summary>Room list answers a second past which only connections that have asked at most twice that second are answered.</summary>
+    public int MaxLists { get; init; } = 4000;
+
+    /// <summary>
+    /// Connections fewer than at the peak (or a hundred times as many list answers, then a quiet sweep) that make a crowd
+    /// gone: once it has stayed gone <see cref="CalmSeconds"/>, the server gives back the memory it took.
+    /// </summary>
+    public int CrowdLinks { get; init; } = 256;
+
+    public double CalmSeconds { get; init; } = 5;
 }

@@ -316,6 +316,7 @@ public partial class RoomServerTests
                 Port = 0,
                 Log = log.Enqueue,
                 MaxFramesPerSecond = 1_000_000,
+                MaxListsPerLink = 1_000_000,
                 MaxBacklogBytes = 64 * 1024,
                 // The fifty owners sit quiet while the reader asks, which takes a while on a busy machine.
                 SilentLinkTimeout = 600,

@@ -1,0 +1,184 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Brenvale.Protocol;
+using Brenvale.Server.Rooms;
+
+namespace Brenvale.Server.Tests.Rooms;
+
+/// <summary>What the room server holds against a crowd that stays inside every limit of one connection.</summary>
+public partial class RoomServerTests
+{
+    /// <summary>Holds the hub's one thread for <paramref name="seconds"/>, as a backlog of other players' work would.</summary>
+    static Task<int> StallHub(RoomServer server, double seconds) =>
+        server.OnHub(_ =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            return 0;
+        });
+
+    [Fact]
+    public async Task A_busy_hub_neither_holds_up_the_room_list_nor_times_out_a_seat_whose_answer_waited_for_it()
+    {
+        await using var match = await StartedMatch(
+            new RoomServerOptions
+            {
+                Port = 0,
+                StepDelay = 0.05,
+                SeatTimeout = 2,
+                LoadTimeout = 2,
+            }
+        );
+        var (server, room) = (match.Server, match.Room);
+        await using var looker = await ScriptedRoomPeer.Connect(server.Port);
+        var stall = StallHub(server, 3.5);
+        // Both games answer at once and beat as games do; what they send waits for the hub.
+        await BothReady(room, 1, 2, match.Ann, match.Bo);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        await looker.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 8 });
+        await looker.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck, 3);
+        var listed = clock.Elapsed.TotalSeconds;
+        while (!stall.IsCompleted)
+        {
+            await Loading(0.3, match.Ann, match.Bo);
+        }
+        foreach (var p in new[] { match.Ann, match.Bo })
+            await p.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare, 10);
+        Assert.False(await match.Bo.Receives(GameMsgId.Msg_RoomNotExist, 0.5));
+        Assert.False(await match.Ann.Receives(GameMsgId.Msg_RoomNotExist, 0.1));
+        Assert.True(listed < 1.5, $"the list came after {listed:0.0} s");
+    }
+
+    [Theory]
+    // A connection's own line holds 32: the rest of a burst is dropped, and another's one request still goes through.
+    [InlineData(32, 8192, 32)]
+    // The whole queue holds 20: a newcomer's request takes the place of the heaviest connection's oldest.
+    [InlineData(1000, 20, 19)]
+    public async Task Requests_past_a_connections_share_or_the_servers_are_dropped_from_the_heaviest_first(
+        int perLink,
+        int overall,
+        int heavyAnswered
+    )
+    {
+        var log = new ConcurrentQueue<string>();
+        await using var server = await Serve(
+            new RoomServerOptions
+            {
+                Port = 0,
+                Log = log.Enqueue,
+                MaxQueuedPerLink = perLink,
+                MaxQueued = overall,
+            }
+        );
+        await using var heavy = await ScriptedRoomPeer.Connect(server.Port);
+        await using var light = await ScriptedRoomPeer.Connect(
+            server.Port,
+            IPAddress.Parse("127.0.0.2")
+        );
+        var stall = StallHub(server, 1.5);
+        await Task.Delay(100);
+        for (var i = 0; i < 100; i++)
+            await heavy.Send(
+                GameMsgId.Msg_SearchRoom,
+                new SearchRoomIdReq { RoomId = 5 },
+                numbered: true
+            );
+        // The heavy burst is in before the light request comes.
+        await Task.Delay(300);
+        await light.Send(
+            GameMsgId.Msg_SearchRoom,
+            new SearchRoomIdReq { RoomId = 5 },
+            numbered: true
+        );
+        await stall;
+        var (answer, _) = await light.Expect<SearchRoomAck>(GameMsgId.Msg_SearchRoomAck, 10);
+        Assert.Equal(104, answer.Result);
+        var answered = 0;
+        while (await heavy.Next(1) != null)
+            answered++;
+        Assert.Equal(heavyAnswered, answered);
+        Assert.Contains(
+            log,
+            l => l.StartsWith("dropped a request from 127.0.0.1", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public async Task The_list_shows_the_newest_open_rooms_first_and_only_a_few_from_one_address()
+    {
+        await using var server = await Serve();
+        var owners = new List<ScriptedRoomPeer>();
+        try
+        {
+            // Five old rooms from one stranger, one from another, then four games on this machine.
+            var from = Enumerable
+                .Repeat("127.0.0.2", 5)
+                .Append("127.0.0.3")
+                .Concat(Enumerable.Repeat("127.0.0.1", 4))
+                .ToList();
+            for (var i = 0; i < from.Count; i++)
+            {
+                var owner = await ScriptedRoomPeer.Connect(server.Port, IPAddress.Parse(from[i]));
+                owners.Add(owner);
+                await owner.Send(
+                    GameMsgId.Msg_CreateRoom,
+                    new CreateGameRoomReq
+                    {
+                        Mode = 101,
+                        Stage = 1,
+                        Player = Archer("r" + i),
+                    }
+                );
+                await owner.Expect<CreateGameRoomAck>(GameMsgId.Msg_CreateRoom);
+            }
+            await using var looker = await ScriptedRoomPeer.Connect(server.Port);
+            await looker.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 50 });
+            var (list, _) = await looker.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
+            // 127.0.0.1 is every local game's: it has no cap of its own.
+            Assert.Equal(
+                ["r9", "r8", "r7", "r6", "r5", "r4", "r3", "r2"],
+                list.Rooms.Select(r => r.Players[0].Name)
+            );
+            // A game asking for eight sees the newest eight.
+            await looker.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 2 });
+            var (two, _) = await looker.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
+            Assert.Equal(["r9", "r8"], two.Rooms.Select(r => r.Players[0].Name));
+        }
+        finally
+        {
+            foreach (var o in owners)
+                await o.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task Memory_a_crowd_took_is_given_back_once_it_has_gone()
+    {
+        var log = new ConcurrentQueue<string>();
+        await using var server = await Serve(
+            new RoomServerOptions
+            {
+                Port = 0,
+                Log = log.Enqueue,
+                CrowdLinks = 20,
+                CalmSeconds = 0.5,
+            }
+        );
+        var crowd = new List<ScriptedRoomPeer>();
+        for (var i = 0; i < 30; i++)
+        {
+            var peer = await ScriptedRoomPeer.Connect(server.Port);
+            crowd.Add(peer);
+            await Heard(peer);
+        }
+        await Task.Delay(1000);
+        // Nothing is given back while the crowd is still there.
+        Assert.DoesNotContain(log, l => l.StartsWith("gave memory back", StringComparison.Ordinal));
+        foreach (var p in crowd)
+            await p.DisposeAsync();
+        await Until(
+            () => log.Any(l => l.StartsWith("gave memory back", StringComparison.Ordinal)),
+            "memory given back",
+            10
+        );
+    }
+}
