@@ -82,7 +82,7 @@ sealed partial class GameRoom
     public void OnMatchMessage(RoomLink link, GameMsgId id, byte[] body)
     {
         var seat = SeatOf(link);
-        if (seat == null)
+        if (seat == null || !IsSound(id, body))
             return;
         Answered(seat, id);
         switch (id)
@@ -138,6 +138,24 @@ sealed partial class GameRoom
 
     static bool Parse<T>(byte[] body, out T record)
         where T : new() => ProtoCodec.TryParse(body, out record);
+
+    /// <summary>
+    /// Whether an aim, a release or a result keeps the ranges a game's shot keeps. One that does not is refused as if it
+    /// never came: it answers nothing, so the seat still owes a sound one and is timed out if none follows.
+    /// </summary>
+    static bool IsSound(GameMsgId id, byte[] body) =>
+        id switch
+        {
+            GameMsgId.Msg_Aimming => !Parse<AimmingMsg>(body, out var aim)
+                || MatchValues.IsSound(aim.AimRotation),
+            GameMsgId.Msg_GoShot => !Parse<GoShotMsg>(body, out var shot)
+                || (
+                    MatchValues.IsSound(shot.AimRotation) && MatchValues.IsSoundShotTime(shot.Time)
+                ),
+            GameMsgId.Msg_ShootResult => !Parse<ShootResultMsg>(body, out var result)
+                || (float.IsFinite(result.offset) && MatchValues.IsSound(result.Target)),
+            _ => true,
+        };
 
     void OnEnter(RoomSeat seat)
     {
@@ -286,7 +304,7 @@ sealed partial class GameRoom
 
     void OnAim(RoomSeat seat, AimmingMsg aim)
     {
-        if (seat != Shooter || Phase != RoomPhase.Aiming || !Finite(aim.AimRotation))
+        if (seat != Shooter || Phase != RoomPhase.Aiming)
             return;
         aimStarted = true;
         if (Watcher.GotAimAck)
@@ -306,7 +324,7 @@ sealed partial class GameRoom
 
     void OnGoShot(RoomSeat seat, GoShotMsg shot)
     {
-        if (seat != Shooter || !Finite(shot.AimRotation) || !float.IsFinite(shot.Time))
+        if (seat != Shooter)
             return;
         if (Phase == RoomPhase.TimedOut)
         {
@@ -555,12 +573,6 @@ sealed partial class GameRoom
         }
         seat.Held.RemoveAll(h => h.After == after);
     }
-
-    static bool Finite(Rotation? r) =>
-        r == null
-        || (
-            float.IsFinite(r.X) && float.IsFinite(r.Y) && float.IsFinite(r.Z) && float.IsFinite(r.W)
-        );
 
     void TickMatch()
     {

@@ -181,4 +181,94 @@ public partial class RoomServerTests
             10
         );
     }
+
+    [Theory]
+    [InlineData("aim", 1e38f, 1f, 0f)]
+    [InlineData("aim", float.NaN, 1f, 0f)]
+    [InlineData("release", 0.1f, 1e38f, 0f)]
+    [InlineData("release", float.PositiveInfinity, 1f, 0f)]
+    [InlineData("release", 0.1f, -1f, 0f)]
+    [InlineData("result", 0.1f, 1f, float.NaN)]
+    [InlineData("result", 0.1f, 1f, 1e38f)]
+    public async Task A_shot_whose_numbers_no_game_sends_is_refused_and_never_reaches_the_other_player(
+        string what,
+        float aimPart,
+        float time,
+        float targetX
+    )
+    {
+        await using var match = await StartedMatch();
+        var room = match.Room;
+        var (shooter, watcher) =
+            match.Match.First == 1 ? (match.Ann, match.Bo) : (match.Bo, match.Ann);
+        await BothReady(room, 1, 2, shooter, watcher);
+        await shooter.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
+        await shooter.Send(GameMsgId.Msg_GoAim, new GoAimMsg { RoomId = room });
+        await watcher.Expect<SyncAimMsg>(GameMsgId.Msg_SyncAim);
+        await watcher.Send(GameMsgId.Msg_SyncAimAck, new GameCommonMsg { RoomId = room });
+        await Heard(watcher);
+        var aim = new Rotation { Y = aimPart, W = 1 };
+        var sound = new Rotation { Y = 0.1f, W = 1 };
+        GoShotMsg Release(Rotation r, float t) =>
+            new()
+            {
+                RoomId = room,
+                AimRotation = r,
+                Time = t,
+            };
+        ShootResultMsg Result(float x) =>
+            new()
+            {
+                RoomId = room,
+                Set = 1,
+                Round = 1,
+                Turn = 1,
+                Score = 7,
+                offset = 0.1f,
+                Target = new TargetStateMsg { Pos = new Position { X = x } },
+            };
+        switch (what)
+        {
+            case "aim":
+                await shooter.Send(
+                    GameMsgId.Msg_Aimming,
+                    new AimmingMsg { RoomId = room, AimRotation = aim }
+                );
+                Assert.False(await watcher.Receives(GameMsgId.Msg_SyncAimStates, 0.5));
+                await shooter.Send(
+                    GameMsgId.Msg_Aimming,
+                    new AimmingMsg { RoomId = room, AimRotation = sound }
+                );
+                var (streamed, _) = await watcher.Expect<SyncAimmingMsg>(
+                    GameMsgId.Msg_SyncAimStates
+                );
+                Assert.Equal(0.1f, streamed.AimRotation!.Y);
+                break;
+            case "release":
+                await shooter.Send(GameMsgId.Msg_GoShot, Release(aim, time));
+                Assert.False(await watcher.Receives(GameMsgId.Msg_SyncShooting, 0.5));
+                await shooter.Send(GameMsgId.Msg_GoShot, Release(sound, 1.5f));
+                var (released, _) = await watcher.Expect<SyncGoShotMsg>(GameMsgId.Msg_SyncShooting);
+                Assert.Equal(1.5f, released.Time);
+                break;
+            default:
+                await shooter.Send(GameMsgId.Msg_GoShot, Release(sound, 1.5f));
+                await watcher.Expect<SyncGoShotMsg>(GameMsgId.Msg_SyncShooting);
+                await watcher.Send(
+                    GameMsgId.Msg_SyncShootingAck,
+                    new GameCommonMsg { RoomId = room }
+                );
+                await shooter.Send(GameMsgId.Msg_ShootResult, Result(targetX));
+                Assert.False(await watcher.Receives(GameMsgId.Msg_SyncShootResult, 0.5));
+                // Refused as if it never came: the shooter still owes a result and is asked again.
+                shooter.Forget(GameMsgId.Msg_SyncShooting);
+                await shooter.Expect<SyncGoShotMsg>(GameMsgId.Msg_SyncShooting, 5);
+                await shooter.Send(GameMsgId.Msg_ShootResult, Result(2));
+                var (scored, _) = await watcher.Expect<SyncShootResultMsg>(
+                    GameMsgId.Msg_SyncShootResult
+                );
+                Assert.Equal(2, scored.TargetState!.Pos!.X);
+                break;
+        }
+    }
 }
