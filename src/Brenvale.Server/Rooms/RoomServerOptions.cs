@@ -75,10 +75,10 @@ public sealed class RoomServerOptions
     /// <summary>Most bytes waiting to be sent to one connection; a connection that lets more pile up is not reading, and is closed.</summary>
     public int MaxBacklogBytes { get; init; } = 256 * 1024;
 
-    /// <summary>Longest player name kept, in characters; longer ones are cut. The game's own names are at most 20.</summary>
+    /// <summary>Longest player name kept, in characters as a reader counts them (text elements); longer ones are cut. The game's own names are at most 20.</summary>
     public int MaxNameLength { get; init; } = 20;
 
-    /// <summary>Longest account id kept, in characters; longer ones are cut.</summary>
+    /// <summary>Longest account id kept, in characters as a reader counts them; longer ones are cut.</summary>
     public int MaxAccountLength { get; init; } = 32;
 
     /// <summary>Longest pass code a room may have, in characters (the game's field takes four digits).</summary>

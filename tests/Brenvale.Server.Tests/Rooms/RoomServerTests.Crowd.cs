@@ -271,4 +271,64 @@ public partial class RoomServerTests
                 break;
         }
     }
+
+    public static TheoryData<string, string, string> ShownTexts =>
+        new()
+        {
+            // Direction overrides and isolates, which turn the text after them round.
+            { "override", "ann\u202Egnp.exe", "anngnp.exe" },
+            { "isolate", "\u2066bo\u2069b", "bob" },
+            // Line breaks, a bell and a tab.
+            { "controls", "cy\r\nAdmin:\u0007\t", "cyAdmin:" },
+            // Zero-width spaces, joiners and the byte-order mark.
+            { "zero-width", "d\u200Bi\u200Cn\u200Do\u2060\uFEFF", "dino" },
+            // Twenty letters with an accent each are twenty characters, not forty halves.
+            {
+                "accents",
+                string.Concat(Enumerable.Repeat("e\u0301", 25)),
+                string.Concat(Enumerable.Repeat("e\u0301", 20))
+            },
+            {
+                "flags",
+                string.Concat(Enumerable.Repeat("\U0001F1EB\U0001F1F7", 25)),
+                string.Concat(Enumerable.Repeat("\U0001F1EB\U0001F1F7", 20))
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(ShownTexts))]
+    public async Task Names_another_player_is_shown_lose_hidden_characters_and_are_counted_as_a_reader_counts(
+        string why,
+        string sent,
+        string shown
+    )
+    {
+        await using var server = await Serve();
+        await using var owner = await ScriptedRoomPeer.Connect(server.Port);
+        var player = Archer("x");
+        player.Name = sent;
+        player.Account = "AB\u202ECD\n";
+        await owner.Send(
+            GameMsgId.Msg_CreateRoom,
+            new CreateGameRoomReq
+            {
+                Mode = 101,
+                Stage = 1,
+                Player = player,
+            }
+        );
+        var (created, _) = await owner.Expect<CreateGameRoomAck>(GameMsgId.Msg_CreateRoom);
+        await using var looker = await ScriptedRoomPeer.Connect(server.Port);
+        await looker.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 8 });
+        var (list, _) = await looker.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck);
+        Assert.True(shown == list.Rooms[0].Players[0].Name, why);
+        Assert.Equal("ABCD", list.Rooms[0].Players[0].Account);
+        // The guest's seat is kept the same way, for the owner to see.
+        await looker.Send(
+            GameMsgId.Msg_JoinRoom,
+            new JoinRoomReq { RoomId = created.RoomId, Player = player }
+        );
+        var (joined, _) = await owner.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
+        Assert.True(shown == joined.Players[1].Name, why);
+    }
 }
