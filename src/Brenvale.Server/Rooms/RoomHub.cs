@@ -261,6 +261,9 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
         };
         rooms[room.Id] = room;
         roomOf[link] = room;
+        // Listed before its owner hears of it, so that a list asked for after the answer has it.
+        listChanged = true;
+        PublishList();
         Reply(link, GameMsgId.Msg_CreateRoom, room.CreateAck(), msg.seq);
     }
 

@@ -23,6 +23,12 @@ sealed class RoomLink
 
     public long Id { get; } = Interlocked.Increment(ref lastId);
     public IPAddress Address { get; }
+
+    /// <summary>The peer's own port, which names its socket on this machine when it comes over loopback.</summary>
+    public int RemotePort { get; }
+
+    /// <summary>The local process that opened this link, once looked up (links from 127.0.0.1 and ::1 only); 0 when not known.</summary>
+    public int Process { get; set; }
     public bool IsOpen => !stop.IsCancellationRequested;
 
     /// <summary>Seconds on the <see cref="RoomClock"/> when this link's last frame arrived (not when the hub got to it).</summary>
@@ -55,7 +61,9 @@ sealed class RoomLink
         socket = client.Client;
         // A send that would wait leaves the rest to the drain instead of holding up every other room.
         socket.Blocking = false;
-        var address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        var remote = client.Client.RemoteEndPoint as IPEndPoint;
+        RemotePort = remote?.Port ?? 0;
+        var address = remote?.Address ?? IPAddress.None;
         // One player is one address, whether it came over IPv4 or as IPv4 inside IPv6.
         Address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
     }

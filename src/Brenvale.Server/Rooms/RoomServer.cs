@@ -147,6 +147,12 @@ public sealed class RoomServer : IAsyncDisposable
             link.Close();
             return;
         }
+        // Past one process's share of the shared loopback address, find out which process holds which link.
+        if (
+            RoomHub.IsSharedLoopback(address)
+            && LinksFromCount(address) > options.MaxLinksPerLocalProcess
+        )
+            SortLocalLinks();
         _ = link.RunAsync(
             Route,
             l =>
@@ -227,6 +233,73 @@ public sealed class RoomServer : IAsyncDisposable
         Interlocked.Increment(ref listsInWindow);
         Interlocked.Increment(ref listsAnswered);
         link.Send(GameMsgId.Msg_SearchRoomListAck, hub.Published.Answer(req.Count), msg.seq);
+    }
+
+    int LinksFromCount(IPAddress address)
+    {
+        lock (links)
+            return linksFrom.GetValueOrDefault(address);
+    }
+
+    readonly Lock sorting = new();
+    Task sorted = Task.CompletedTask;
+    bool sortAgain;
+
+    /// <summary>
+    /// Looks up the process behind every link from 127.0.0.1 or ::1 not yet placed, and closes the newest links of any
+    /// process that holds more than <see cref="RoomServerOptions.MaxLinksPerLocalProcess"/>: one local process cannot take
+    /// every local game's slots. Runs in the background, one look-up at a time; calls meanwhile ask for one more after it.
+    /// </summary>
+    void SortLocalLinks()
+    {
+        lock (sorting)
+        {
+            if (!sorted.IsCompleted)
+            {
+                sortAgain = true;
+                return;
+            }
+            sorted = Task.Run(async () =>
+            {
+                do
+                {
+                    lock (sorting)
+                        sortAgain = false;
+                    CloseOverLocalProcessCap();
+                    // Connections that come in a burst are looked up together.
+                    await Task.Delay(100);
+                } while (Volatile.Read(ref sortAgain) && !stop.IsCancellationRequested);
+            });
+        }
+    }
+
+    void CloseOverLocalProcessCap()
+    {
+        List<RoomLink> local;
+        lock (links)
+            local = [.. links.Where(l => l.IsOpen && RoomHub.IsSharedLoopback(l.Address))];
+        var unknown = local.Where(l => l.Process == 0).ToList();
+        if (unknown.Count > 0)
+        {
+            var owners = LocalPeers.Owners(unknown.Select(l => l.RemotePort).ToHashSet(), Port);
+            foreach (var l in unknown)
+                l.Process = owners.GetValueOrDefault(l.RemotePort, -1);
+        }
+        foreach (var process in local.Where(l => l.Process > 0).GroupBy(l => l.Process))
+        {
+            var over = process
+                .OrderByDescending(l => l.Id)
+                .Take(process.Count() - options.MaxLinksPerLocalProcess)
+                .ToList();
+            if (over.Count == 0)
+                continue;
+            log.Warn(
+                "process",
+                $"closed {over.Count} connections from process {process.Key} on this machine: it has {options.MaxLinksPerLocalProcess} open"
+            );
+            foreach (var l in over)
+                l.Close();
+        }
     }
 
     /// <summary>Closes connections that never sent a frame, or have fallen silent, twice a second.</summary>

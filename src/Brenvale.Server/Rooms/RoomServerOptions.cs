@@ -114,4 +114,10 @@ public sealed class RoomServerOptions
     public int CrowdLinks { get; init; } = 256;
 
     public double CalmSeconds { get; init; } = 5;
+
+    /// <summary>
+    /// Most connections one process on this machine may hold over 127.0.0.1 or ::1, below <see cref="MaxLinksFromLoopback"/>
+    /// so that one local process cannot lock out the other local games (Linux, where the process can be found).
+    /// </summary>
+    public int MaxLinksPerLocalProcess { get; init; } = 512;
 }

@@ -331,4 +331,65 @@ public partial class RoomServerTests
         var (joined, _) = await owner.Expect<JoinRoomAck>(GameMsgId.Msg_SyncJoinRoom);
         Assert.True(shown == joined.Players[1].Name, why);
     }
+
+    /// <summary>
+    /// Another process on this machine, as a second local game is: it opens a connection, beats once and prints the
+    /// server's beat back in hex, or nothing if it was shut out.
+    /// </summary>
+    static async Task<string> BeatFromAnotherProcess(int port)
+    {
+        var beat = string.Concat(Beat.Select(b => $"\\x{b:x2}"));
+        using var bash = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo(
+                "bash",
+                [
+                    "-c",
+                    $"exec 3<>/dev/tcp/127.0.0.1/{port} || exit 1; printf '{beat}' >&3; timeout 5 head -c {Beat.Length} <&3 | od -An -tx1",
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var said = await bash.StandardOutput.ReadToEndAsync();
+        await bash.WaitForExitAsync();
+        return string.Concat(said.Where(char.IsAsciiHexDigit));
+    }
+
+    [Fact]
+    public async Task One_local_process_holds_at_most_its_share_of_the_loopback_links_and_another_still_gets_in()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var log = new ConcurrentQueue<string>();
+        await using var server = await Serve(
+            new RoomServerOptions
+            {
+                Port = 0,
+                Log = log.Enqueue,
+                MaxLinksPerLocalProcess = 4,
+            }
+        );
+        var mine = new List<ScriptedRoomPeer>();
+        try
+        {
+            for (var i = 0; i < 7; i++)
+                mine.Add(await ScriptedRoomPeer.Connect(server.Port));
+            // The newest past the four are closed; the first four play on.
+            await Until(() => mine.Count(p => p.IsClosed) == 3, "three of seven closed", 10);
+            Assert.All(mine.Take(4), p => Assert.False(p.IsClosed));
+            Assert.Contains(
+                log,
+                l => l.Contains("connections from process", StringComparison.Ordinal)
+            );
+            // Another local game is let in and served.
+            var hex = string.Concat(Beat.Select(b => b.ToString("x2")));
+            Assert.Equal(hex, await BeatFromAnotherProcess(server.Port));
+        }
+        finally
+        {
+            foreach (var p in mine)
+                await p.DisposeAsync();
+        }
+    }
 }
