@@ -42,6 +42,7 @@ sealed class RoomLink
 
     /// <summary>Room list answers given in the current second, and when that second began (read and written by this link's reader alone).</summary>
     internal int ListsInWindow;
+    internal int ListsDropped;
     internal long ListWindowStart;
 
     /// <summary>When the connection opened, in milliseconds of <see cref="Environment.TickCount64"/>.</summary>

@@ -198,8 +198,8 @@ public sealed class RoomServer : IAsyncDisposable
 
     /// <summary>
     /// Answers a room list request from the published list, within what a connection and the server may ask in a second:
-    /// past a connection's share it is dropped, and once the server's is spent only connections that have asked at most
-    /// twice this second are still answered, so the heaviest askers are the ones left waiting.
+    /// past a connection's share it is dropped, and once the server's is spent only connections that have had less than
+    /// half their share this second are still answered, so the heaviest askers are the ones left waiting.
     /// </summary>
     void AnswerList(RoomLink link, Message msg)
     {
@@ -210,6 +210,7 @@ public sealed class RoomServer : IAsyncDisposable
         {
             link.ListWindowStart = now;
             link.ListsInWindow = 0;
+            link.ListsDropped = 0;
         }
         var windowStart = Interlocked.Read(ref listWindowStart);
         if (
@@ -217,16 +218,18 @@ public sealed class RoomServer : IAsyncDisposable
             && Interlocked.CompareExchange(ref listWindowStart, now, windowStart) == windowStart
         )
             Interlocked.Exchange(ref listsInWindow, 0);
-        var heavy = link.ListsInWindow >= 2;
+        var heavy = link.ListsInWindow >= options.MaxListsPerLink / 2;
         if (
             link.ListsInWindow >= options.MaxListsPerLink
             || (heavy && Volatile.Read(ref listsInWindow) >= options.MaxLists)
         )
         {
-            log.Warn(
-                "lists",
-                $"left a room list request from {link.Address} unanswered: it asks more than {options.MaxListsPerLink} times a second, or the server is past {options.MaxLists} answers a second"
-            );
+            // Written once a second per connection at most: the log folds them, but a crowd's every ask would queue on it.
+            if (link.ListsDropped++ == 0)
+                log.Warn(
+                    "lists",
+                    $"left a room list request from {link.Address} unanswered: it asks more than {options.MaxListsPerLink} times a second, or the server is past {options.MaxLists} answers a second"
+                );
             return;
         }
         link.ListsInWindow++;
@@ -356,9 +359,9 @@ public sealed class RoomServer : IAsyncDisposable
             calmFor = 0;
         }
         var crowdLeft = crowdPeak - links >= options.CrowdLinks;
-        var floodOver =
-            lists - listsAtPeak >= options.CrowdLinks * 100 && listsNow < options.CrowdLinks;
-        if (!crowdLeft && !floodOver)
+        var floodOver = lists - listsAtPeak >= options.CrowdLinks * 100;
+        // Gone means quiet too: those still connected no longer ask for the list as a crowd does.
+        if ((!crowdLeft && !floodOver) || listsNow >= options.CrowdLinks * sweep)
         {
             calmFor = 0;
             return;

@@ -104,7 +104,7 @@ public sealed class RoomServerOptions
     /// <summary>Most room list answers one connection is given in a second (the game asks every 15 s); more are dropped.</summary>
     public int MaxListsPerLink { get; init; } = 10;
 
-    /// <summary>Room list answers a second past which only connections that have asked at most twice that second are answered.</summary>
+    /// <summary>Room list answers a second past which only connections that have had less than half of <see cref="MaxListsPerLink"/> that second are answered.</summary>
     public int MaxLists { get; init; } = 4000;
 
     /// <summary>

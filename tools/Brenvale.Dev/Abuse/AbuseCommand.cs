@@ -87,6 +87,11 @@ static class AbuseCommand
             ("long names", () => LoadAttacks.LongNames(target, report)),
             ("floods", () => LoadAttacks.Floods(target, report, share / 3)),
             ("damaged frames", () => MutatedFrames.Run(target, report, 3000, share)),
+            ("list crowd", () => CrowdAttacks.ListCrowd(target, report, share)),
+            ("list squat", () => CrowdAttacks.Squat(target, report)),
+            ("hidden characters", () => CrowdAttacks.HiddenCharacters(target, report)),
+            ("out of range", () => CrowdAttacks.OutOfRange(target, report)),
+            ("one process", () => CrowdAttacks.OneProcess(target, report)),
         };
         var since = "";
         var stepClock = Stopwatch.StartNew();

@@ -50,9 +50,12 @@ sealed class PlayerProbe : IAsyncDisposable
                 await account.AskAsync("qac", ct: limit.Token);
                 Add(clock.Elapsed.TotalMilliseconds);
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 Add(Lost);
+                Console.Error.WriteLine(
+                    $"probe: account request lost: {e.GetType().Name}: {e.Message}"
+                );
                 // The player's game reconnects, as it would after a lost connection.
                 await account.DisposeAsync();
                 account = await Reconnect(async () =>
@@ -77,9 +80,12 @@ sealed class PlayerProbe : IAsyncDisposable
                 await room.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck, Lost / 1000);
                 Add(clock.Elapsed.TotalMilliseconds);
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 Add(Lost);
+                Console.Error.WriteLine(
+                    $"probe: room request lost: {e.GetType().Name}: {e.Message}"
+                );
                 await room.DisposeAsync();
                 room = await Reconnect(() => ScriptedRoomPeer.Connect(port));
             }
