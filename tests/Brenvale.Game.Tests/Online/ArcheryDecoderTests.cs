@@ -260,23 +260,6 @@ public class ArcheryDecoderTests : IDisposable
                 OnlineErrCode.Common_Ret_Ok
             },
             {
-                "an aim of 1e38",
-                RoomState.Game_State_WaitAimming,
-                () =>
-                    Msg(
-                        GameMsgId.Msg_SyncAimStates,
-                        new SyncAimmingMsg
-                        {
-                            Set = 1,
-                            Round = 1,
-                            PlayerId = 1,
-                            AimRotation = new Rotation { Y = 1e38f, W = 1 },
-                        }
-                    ),
-                RoomState.Game_State_WaitAimming,
-                OnlineErrCode.Common_Ret_Ok
-            },
-            {
                 "a result whose target is nowhere",
                 RoomState.Game_State_Shooting,
                 () =>
@@ -385,5 +368,29 @@ public class ArcheryDecoderTests : IDisposable
             )
         );
         Assert.Equal([shown, -1], Room.pFace);
+    }
+
+    [Theory]
+    [InlineData(0.1f, RoomState.Game_State_Aimming)]
+    [InlineData(1e38f, RoomState.Game_State_WaitAimming)]
+    [InlineData(float.NaN, RoomState.Game_State_WaitAimming)]
+    public void The_others_aim_is_played_only_within_a_unit_turn(float part, RoomState after)
+    {
+        InRoom(RoomState.Game_State_WaitAimming);
+        // The first arrow is the other player's.
+        Duel.selfTurn = 2;
+        Decoder.Decode(
+            Msg(
+                GameMsgId.Msg_SyncAimStates,
+                new SyncAimmingMsg
+                {
+                    Set = 1,
+                    Round = 1,
+                    PlayerId = 1,
+                    AimRotation = new Rotation { Y = part, W = 1 },
+                }
+            )
+        );
+        Assert.Equal(after, Room.state);
     }
 }
