@@ -63,8 +63,18 @@ public static partial class EquipDataManager
         }
     }
 
-    /// <summary>Called after events that can meet a condition; items are not unlocked by themselves.</summary>
-    public static void CheckHasUnlockedEquip(EquipUnlockCond cond) { }
+    /// <summary>
+    /// Called after events that can meet a condition: each item earned that way and not yet owned or announced is
+    /// judged, so that it is earned once, not again at every later win.
+    /// </summary>
+    public static void CheckHasUnlockedEquip(EquipUnlockCond cond)
+    {
+        if (cond == EquipUnlockCond.sale)
+            return;
+        foreach (var e in equipConfData.equipDataList)
+            if (e.unlockCond == cond && !IsOwnedEquip(e.id) && !newUnlockEquips.Contains(e.id))
+                JudgeEquipUnlock(e.id);
+    }
 
     /// <summary>Grants one card and equips the item when it is better (a higher id) than the equipped one.</summary>
     public static void ReceiveNewEquip(int equipId)

@@ -60,6 +60,12 @@ public static partial class GameDataManager
         StoreFlush("GameLev", lev);
         UmengTrack.Track(TRACK_ID.levup, lev, "", "", 0, 0);
         GameSDKManager.FBLogPlayerLevup(lev);
+        // The level reached may recommend an item, offered by the next result screen.
+        if (
+            EquipDataManager.GetEquipLevPushData(lev) is { } push
+            && !EquipDataManager.IsOwnedEquip(push.equipId)
+        )
+            GameEventManager.NoticeTriggerEvent(GameEventType.levup, push.equipId);
     }
 
     /// <summary>Experience needed to go from level - 1 to level.</summary>

@@ -28,6 +28,27 @@ sealed partial class ContentRules
         (26, 3f),
     ];
 
+    /// <summary>The one slot from which a match reads each characteristic.</summary>
+    static readonly Dictionary<int, int> SlotOfAbility = new()
+    {
+        [1] = Bow, // removePowerLimit
+        [2] = Bow, // addPoint
+        [3] = Arrow, // addArrow
+        [4] = Bow, // addTime
+        [5] = Arrow, // stopTarget
+        [6] = Bow, // moreBulleye
+        [7] = Gear, // improvedStability
+        [8] = Bow, // revive
+        [9] = Bow, // addEnergy
+        [10] = Gear, // multiCoinBonus
+        [11] = Gear, // multiDimondBonus
+        [12] = Arrow, // increasePower
+        [13] = Sight, // increaseBurst
+    };
+
+    /// <summary>Unlock conditions that some event of the game judges: a passed stage, a three-star stage, a duel won.</summary>
+    static readonly HashSet<int> JudgedConditions = [2, 3, 5, 6, 7, 11];
+
     static float LevelOne(ConfRow item, int property)
     {
         foreach (var p in item.Node["Propetys"].Items)
@@ -73,12 +94,13 @@ sealed partial class ContentRules
             r.Int("isThreshold", 0, 1);
             var maxLev = r.Int("maxLev", 1, 8);
             r.Float("shopScale", 0.01f);
-            foreach (var key in new[] { "unlockCond", "requied", "levpush" })
-                if (r.Int(key) != 0)
-                    r.Fail(
-                        key,
-                        "nothing grants an earned item: keep 0 and pace items by quality and unlock"
-                    );
+            var unlockCond = r.Int("unlockCond", 0, 12);
+            var requied = r.Int("requied", 0);
+            if (unlockCond != 0 && !JudgedConditions.Contains(unlockCond))
+                r.Fail("unlockCond", "no event of the game judges this condition");
+            if ((unlockCond == 0) != (requied == 0))
+                r.Fail("requied", "a sold item needs 0, an earned one a count of at least 1");
+            r.Int("levpush", 0);
             r.Ints("upCost", 8);
             var trade = r.Child("trade");
             var first = trade.Ints("first", 2);
@@ -104,6 +126,11 @@ sealed partial class ContentRules
             }
             var chrct = r.Int("chrct", 0, 13);
             r.Int("chrctCond");
+            if (chrct != 0 && (!SlotOfAbility.TryGetValue(chrct, out var slot) || slot != type))
+                r.Fail(
+                    "chrct",
+                    $"characteristic {chrct} is read from no item of type {type}, so it never happens"
+                );
             if (chrct != 0)
             {
                 if (r.Floats("chrctChance", 8).Any(c => c is < 0 or > 1))
@@ -151,6 +178,17 @@ sealed partial class ContentRules
                     offset.Fail("z", $"is {z}; a bow's arrow sits at its sight mount's z + 0.5");
             }
         }
+        foreach (
+            var level in rows.Where(r => r.Node["levpush"].AsInt > 0)
+                .GroupBy(r => r.Node["levpush"].AsInt)
+        )
+            if (level.Count() > 1)
+                level
+                    .Last()
+                    .Fail(
+                        "levpush",
+                        $"level {level.Key} already offers an item: only the first is offered"
+                    );
         CheckEquipmentOrder(rows);
         CheckEquipmentPlaces(rows);
 

@@ -23,6 +23,30 @@ public class EquipmentTests
     }
 
     [Fact]
+    public void An_item_earned_by_a_condition_comes_once_when_its_count_is_met_and_not_before()
+    {
+        using var game = new ProfileGame();
+        // Item 7, a bow, is earned by one Classic win.
+        EquipDataManager.CheckHasUnlockedEquip(EquipUnlockCond.winClassic);
+        GameDataManager.SetStaticData(GameStasticsType.classicWin, 1);
+        EquipDataManager.CheckHasUnlockedEquip(EquipUnlockCond.winTime);
+        Assert.Equal(0, EquipDataManager.GetEquipCardCount(7));
+        Assert.Empty(EquipDataManager.newUnlockEquips);
+
+        EquipDataManager.CheckHasUnlockedEquip(EquipUnlockCond.winClassic);
+        Assert.Equal(1, EquipDataManager.GetEquipCardCount(7));
+        Assert.Equal([7], EquipDataManager.newUnlockEquips);
+        Assert.Equal(7, EquipDataManager.GetCurEquipId(EquipType.bow));
+
+        // Announced and taken off the list, it is owned: later wins give no second card.
+        EquipDataManager.RemoveNewUnlockEquips(7);
+        GameDataManager.SetStaticData(GameStasticsType.classicWin, 2);
+        EquipDataManager.CheckHasUnlockedEquip(EquipUnlockCond.winClassic);
+        Assert.Equal(1, EquipDataManager.GetEquipCardCount(7));
+        Assert.Empty(EquipDataManager.newUnlockEquips);
+    }
+
+    [Fact]
     public void Cards_are_refused_below_zero_and_a_spend_still_reports_the_count()
     {
         using var game = new ProfileGame();

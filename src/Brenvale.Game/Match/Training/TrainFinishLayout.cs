@@ -23,6 +23,7 @@ public static class TrainFinishLayout
             Palette.Dim.Alpha
         );
         var ui = root.AddComponent<TrainFinishUi>();
+        root.AddComponent<LevelUpSubscriber>();
         ui.waitForRate = root.AddComponent<WaitForRateEvent>();
         ui.waitRewardX2 = root.AddComponent<WaitRewardX2Event>();
         ui.palMask = dim;

@@ -29,8 +29,10 @@ public partial class TrainFinishUi
             return;
         if (CheckRemoveAdvPop() || CheckEnergyPop())
             return;
-        if (!GameLevTargetManager.result)
-            CheckFailedEquipPush();
+        if (!GameLevTargetManager.result && CheckFailedEquipPush())
+            return;
+        // Last, the gift of a level this stage's experience reached.
+        GameEventManager.CheckHasEvent(GameEventType.levup, GetComponent<LevelUpSubscriber>());
     }
 
     public bool CheckHasChest()

@@ -268,6 +268,14 @@ public partial class ClassicFinishUi
             UIBaseManager.CheckFailedPushEquip();
             return;
         }
+        // Last, what this match earned: an item its win unlocked, else the gift of a level it reached.
+        var open = UIBaseManager.listBorder.Count;
+        if (result == GameResult.win)
+            CheckEquipPushWhenWin();
+        else
+            GameEventManager.CheckHasEvent(GameEventType.levup, GetComponent<LevelUpSubscriber>());
+        if (UIBaseManager.listBorder.Count > open)
+            return;
         isPoped = false;
     }
 
