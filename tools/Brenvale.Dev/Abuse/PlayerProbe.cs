@@ -53,9 +53,8 @@ sealed class PlayerProbe : IAsyncDisposable
             catch (Exception e)
             {
                 Add(Lost);
-                Console.Error.WriteLine(
-                    $"probe: account request lost: {e.GetType().Name}: {e.Message}"
-                );
+                // Written where the report goes: the error output is the servers' log, counted per attack.
+                Console.WriteLine($"       the player's account request was lost: {e.Message}");
                 // The player's game reconnects, as it would after a lost connection.
                 await account.DisposeAsync();
                 account = await Reconnect(async () =>
@@ -83,9 +82,7 @@ sealed class PlayerProbe : IAsyncDisposable
             catch (Exception e)
             {
                 Add(Lost);
-                Console.Error.WriteLine(
-                    $"probe: room request lost: {e.GetType().Name}: {e.Message}"
-                );
+                Console.WriteLine($"       the player's room list request was lost: {e.Message}");
                 await room.DisposeAsync();
                 room = await Reconnect(() => ScriptedRoomPeer.Connect(port));
             }
