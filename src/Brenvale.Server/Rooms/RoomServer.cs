@@ -203,8 +203,6 @@ public sealed class RoomServer : IAsyncDisposable
     /// </summary>
     void AnswerList(RoomLink link, Message msg)
     {
-        if (!ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var req))
-            return;
         var now = Environment.TickCount64;
         if (now - link.ListWindowStart >= 1000)
         {
@@ -232,6 +230,9 @@ public sealed class RoomServer : IAsyncDisposable
                 );
             return;
         }
+        // Read only once it is to be answered: most of a crowd's are not.
+        if (!ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var req))
+            return;
         link.ListsInWindow++;
         Interlocked.Increment(ref listsInWindow);
         Interlocked.Increment(ref listsAnswered);

@@ -32,7 +32,8 @@ static class CrowdAttacks
 
     /// <summary>
     /// Up to 1,900 connections, from this machine's own address and from 30 others, each asking for the room list about
-    /// 95 times a second (under the 200 frames a second that would close it) and reading every answer, for
+    /// 90 times a second and for a room by its id 5 times (under the 200 frames a second that would close it) and
+    /// reading every answer, for
     /// <paramref name="seconds"/> (at least 10 s). The player beside it and the match beside it are judged as after every
     /// attack; here a newcomer must also be served during and after.
     /// </summary>
@@ -55,7 +56,17 @@ static class CrowdAttacks
         }
         var opened = sockets.Count;
         var ask = ListAsk(50);
-        var burst = Enumerable.Range(0, 19).SelectMany(_ => ask).ToArray();
+        // A search for a room by its id is the hub's own work: one in each burst keeps the hub's queue full as well.
+        var search = TCPPackage.Frame(
+            PacketType.Data,
+            new Message
+            {
+                msgType = GameMsgType.Request,
+                msgId = (ushort)GameMsgId.Msg_SearchRoom,
+                data = ProtoCodec.Marshal(new SearchRoomIdReq { RoomId = 12345678 }),
+            }
+        );
+        var burst = Enumerable.Range(0, 18).SelectMany(_ => ask).Concat(search).ToArray();
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
         long answers = 0;
         long asks = 0;
@@ -100,7 +111,7 @@ static class CrowdAttacks
             s.Dispose();
         var after = await StillServes(target);
         report.Add(
-            $"{opened} connections asking for the room list 95 times a second each for {seconds:0} s",
+            $"{opened} connections asking for the room list 90 times a second and a room by id 5 times each for {seconds:0} s",
             target.Alive && during && after,
             $"{asks:N0} asks, {answers / 1048576.0:0.0} MB of answers read, {stillOpen} still open at the end; a newcomer served: during {Yes(during)}, after {Yes(after)}"
         );
