@@ -13,7 +13,6 @@ sealed partial class GameRoom
     double stepAt = double.PositiveInfinity;
     double rematchAt = double.PositiveInfinity;
     double turnStart;
-    bool aimStarted;
     bool aimAnnounced;
     Rotation? shotRotation;
     float shotTime;
@@ -238,7 +237,7 @@ sealed partial class GameRoom
             WindAngle = angle,
         };
         turnStart = Now;
-        aimStarted = aimAnnounced = false;
+        aimAnnounced = false;
         shotRotation = null;
         Phase = RoomPhase.Aiming;
         foreach (var s in Both)
@@ -306,7 +305,6 @@ sealed partial class GameRoom
     {
         if (seat != Shooter || Phase != RoomPhase.Aiming)
             return;
-        aimStarted = true;
         if (Watcher.GotAimAck)
             Send(
                 Watcher,
@@ -586,13 +584,13 @@ sealed partial class GameRoom
             stepAt = double.PositiveInfinity;
             SendShotPrepare();
         }
-        if (Phase == RoomPhase.Aiming)
-        {
-            var deadline =
-                turnStart + options.TurnTime + (aimStarted ? 0 : options.TurnGraceWithoutAim);
-            if (Now >= deadline && !Waits(Shooter, deadline))
-                TimeOutTurn();
-        }
+        // Drawn or not, a turn ends when the watcher's bar runs out (unless the shooter's release still waits for the hub).
+        if (
+            Phase == RoomPhase.Aiming
+            && Now >= turnStart + options.TurnTime
+            && !Waits(Shooter, turnStart + options.TurnTime)
+        )
+            TimeOutTurn();
         if (!IsInMatch)
             return;
         foreach (var seat in Both)

@@ -47,6 +47,16 @@ public class ArcheryDecoderTests : IDisposable
         Room.ResetFace();
     }
 
+    static SyncShootResultMsg TimeOut(int turn) =>
+        new()
+        {
+            RoomId = 4242,
+            Set = 1,
+            Round = 1,
+            Turn = turn,
+            Offset = -1,
+        };
+
     public static TheoryData<
         string,
         RoomState,
@@ -278,6 +288,27 @@ public class ArcheryDecoderTests : IDisposable
                             },
                         }
                     ),
+                RoomState.Game_State_Shooting,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "the turn's time-out after the own press went out",
+                RoomState.Game_State_GoAim,
+                () => Msg(GameMsgId.Msg_TurnTimeOut, TimeOut(turn: 1)),
+                RoomState.Game_State_TurnTimeOut,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "another turn's time-out after the own press went out",
+                RoomState.Game_State_GoAim,
+                () => Msg(GameMsgId.Msg_TurnTimeOut, TimeOut(turn: 2)),
+                RoomState.Game_State_GoAim,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "a time-out once the release was confirmed",
+                RoomState.Game_State_Shooting,
+                () => Msg(GameMsgId.Msg_TurnTimeOut, TimeOut(turn: 1)),
                 RoomState.Game_State_Shooting,
                 OnlineErrCode.Common_Ret_Ok
             },

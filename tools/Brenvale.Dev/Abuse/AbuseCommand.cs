@@ -94,6 +94,11 @@ static class AbuseCommand
             ("hidden characters", () => CrowdAttacks.HiddenCharacters(target, report)),
             ("out of range", () => CrowdAttacks.OutOfRange(target, report)),
             ("one process", () => CrowdAttacks.OneProcess(target, report)),
+            ("purchase bodies", () => AccountCrowdAttacks.PurchaseBodies(target, report, share)),
+            ("pings", () => AccountCrowdAttacks.Pings(target, report, share)),
+            ("failing requests", () => AccountCrowdAttacks.FailingRequests(target, report, share)),
+            ("one device", () => AccountCrowdAttacks.OneDevice(target, report)),
+            ("hidden names", () => AccountCrowdAttacks.HiddenNames(target, report)),
         };
         var since = "";
         var stepClock = Stopwatch.StartNew();
