@@ -254,6 +254,10 @@ public class OnlineDuelJourney : IAsyncLifetime
         );
         Assert.True(GameDataManager.gold >= gold - 500 + 1000, "the pot was paid");
         p.Tap("btnOk").UntilScreen("cvsClassicOnlineFinish");
+
+        // The match's advert banner left with the match, as at its normal end: nothing of it stays over the result
+        // and the menus after it.
+        Assert.False(DesktopPlatformScreen.IsBannerShown);
     }
 
     [Fact]

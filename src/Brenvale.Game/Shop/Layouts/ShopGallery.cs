@@ -244,7 +244,10 @@ public static class ShopGallery
             template,
             b =>
             {
-                if (BorderLayout.Find(b, "Text")?.GetComponent<Text>() is { } t)
+                if (
+                    BorderLayout.Find(b, "body") is { } body
+                    && UIBaseManager.Child(body, "Text")?.GetComponent<Text>() is { } t
+                )
                     t.Value = text;
             }
         );

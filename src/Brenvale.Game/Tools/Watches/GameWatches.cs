@@ -11,5 +11,8 @@ public static class GameWatches
     public static void Install()
     {
         UnseenRules.Install();
+        CoveredRules.Install();
+        Watches.Add("inert and ambiguous", InertWatch.Start);
+        BoundWatch.Install();
     }
 }
