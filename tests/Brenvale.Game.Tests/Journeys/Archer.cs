@@ -85,7 +85,9 @@ public static class Archer
             settled = e.Length() < tolerance ? settled + 1 : 0;
             var d =
                 settled > 0 ? Vector2.Zero
-                : steps != null
+                // At a usual frame's length the push in proportion; on a slow frame (a game paced in real time on
+                // a busy machine) the push by the bow's own steps.
+                : steps != null && Player.StickShare < 1
                     ? HalfWay(
                         steps,
                         e,
