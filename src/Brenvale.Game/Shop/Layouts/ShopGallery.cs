@@ -91,6 +91,7 @@ public static class ShopGallery
                 new GalleryEntry("effects/" + name, _ => Bought(section, item), all)
                 {
                     Seconds = 0.5f,
+                    MidFlight = true,
                 }
             );
         Gallery.Register("shop/prop-store", _ => PropStore(), all);

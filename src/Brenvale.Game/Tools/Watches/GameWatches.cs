@@ -14,5 +14,7 @@ public static class GameWatches
         CoveredRules.Install();
         Watches.Add("inert and ambiguous", InertWatch.Start);
         BoundWatch.Install();
+        Watches.Add("true", TrueWatch.Start);
+        Watches.Add("ticking", TickingWatch.Start);
     }
 }

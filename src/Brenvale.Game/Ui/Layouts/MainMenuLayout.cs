@@ -45,6 +45,8 @@ public static class MainMenuLayout
         protect.SetActive(false);
 
         menu.leagueTimer = root.AddComponent<LeagueTimer>();
+        // The season's gold, paid as its pop-up closes, shows on the menu's bar at once.
+        menu.leagueTimer.topUi = top;
         menu.giftPopControl = root.AddComponent<GiftPopControl>();
         menu.giftPopControl.topUi = top;
         ShopLayout.AttachRemoveAdv(root, menu.giftPopControl);
