@@ -41,6 +41,9 @@ sealed class SkiaLayer : IDisposable
         {
             surface?.Dispose();
             target?.Dispose();
+            if (width > 0)
+                GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, WindowBytes(width, height));
+            GpuObjects.Created(GpuObjects.Kind.Framebuffer, WindowBytes(pixelWidth, pixelHeight));
             width = pixelWidth;
             height = pixelHeight;
             target = new GRBackendRenderTarget(
@@ -61,6 +64,12 @@ sealed class SkiaLayer : IDisposable
     }
 
     public void End() => context.Flush();
+
+    /// <summary>
+    /// The window's own buffers, which the context made at the window's size: a front and a back colour buffer and a
+    /// depth and stencil buffer, four bytes a pixel each.
+    /// </summary>
+    static long WindowBytes(int w, int h) => (long)w * h * 4 * 3;
 
     /// <summary>The surface over the window that <see cref="Begin"/> last gave the canvas of.</summary>
     public SKSurface? Surface => surface;
@@ -94,6 +103,8 @@ sealed class SkiaLayer : IDisposable
     {
         surface?.Dispose();
         target?.Dispose();
+        if (width > 0)
+            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, WindowBytes(width, height));
         context.Dispose();
     }
 }
