@@ -22,12 +22,12 @@ sealed class SkiaLayer : IDisposable
             GRContext.CreateGl(glInterface)
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
         // Skia keeps the card's copies of pictures drawn before up to this size (its own default is a quarter of a
-        // gigabyte, which a software renderer holds in the process's memory): a few screens' worth is plenty.
+        // gigabyte, which a software renderer holds in the process's memory): the main menu uses 20 MB.
         context.SetResourceCacheLimit(ResourceCacheBytes);
     }
 
     /// <summary>The most the interface's pictures keep on the card between frames.</summary>
-    public const long ResourceCacheBytes = 32L * 1024 * 1024;
+    public const long ResourceCacheBytes = 24L * 1024 * 1024;
 
     public GRContext Context => context;
 
