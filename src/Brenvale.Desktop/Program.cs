@@ -24,6 +24,8 @@ public static class Program
                 Console.Out.Flush();
             }
             : null;
+        // The game's debug lines are for a developer who asked for them; a crash report keeps them all.
+        Log.ConsoleLevel = options.Debug ? Engine.LogLevel.Debug : Engine.LogLevel.Info;
         Log.AddSink((level, line) => CrashLog.Remember($"{level}: {line}"));
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {

@@ -144,6 +144,20 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_normal_start_keeps_the_debug_lines_of_a_match_off_the_console()
+    {
+        using var display = XDisplay.Start();
+        using var game = new WindowedGame(
+            display,
+            "--size 360x640 --scene SpringparkScene",
+            debug: false
+        );
+        // Told to the analytics as the stage starts, after the bow's set-up has been logged.
+        game.WaitFor(l => l.Contains("training_1"), "the stage's start");
+        Assert.DoesNotContain(game.Printed, l => l.StartsWith("[debug]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
         var error = await StartUntilItStops(info =>

@@ -21,7 +21,8 @@ sealed class WindowedGame : IDisposable
     public WindowedGame(
         XDisplay display,
         string arguments,
-        Action<ProcessStartInfo>? environment = null
+        Action<ProcessStartInfo>? environment = null,
+        bool debug = true
     )
     {
         this.display = display;
@@ -29,7 +30,7 @@ sealed class WindowedGame : IDisposable
         // Bounded by timeout(1), so a test run that dies never leaves the game running.
         var info = new ProcessStartInfo(
             "timeout",
-            $"300 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" {arguments} --debug --no-server --data \"{Data.FullName}\""
+            $"300 dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.dll")}\" {arguments}{(debug ? " --debug" : "")} --no-server --data \"{Data.FullName}\""
         )
         {
             RedirectStandardOutput = true,

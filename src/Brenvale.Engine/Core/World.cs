@@ -130,6 +130,7 @@ internal static class World
         if (target is Transform)
             throw new InvalidOperationException("Destroy the object, not its transform");
         Testing.UnseenWatch.Current?.DestroyQueued(target, delay);
+        Testing.CoveredWatch.Current?.DestroyQueued(target, delay);
         var at = delay > 0 ? Time.SinceStart + delay : float.NegativeInfinity;
         if (target is SceneObject o)
         {

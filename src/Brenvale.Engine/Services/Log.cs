@@ -12,6 +12,9 @@ public static class Log
     /// <summary>Writes to standard error; on by default, off for tests that collect lines.</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Lines below this level reach the sinks but not standard error.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Debug;
+
     public static void AddSink(Action<LogLevel, string> sink)
     {
         lock (gate)
@@ -43,7 +46,7 @@ public static class Log
         Action<LogLevel, string>[] copy;
         lock (gate)
             copy = sinks.ToArray();
-        if (ToConsole)
+        if (ToConsole && level >= ConsoleLevel)
             Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
         foreach (var s in copy)
             s(level, message);

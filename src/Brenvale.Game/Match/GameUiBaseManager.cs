@@ -52,6 +52,16 @@ public partial class GameUiBaseManager : Component
 
     public virtual void StartProc() { }
 
+    /// <summary>
+    /// The banner a match shows over its top edge goes with the match, whichever way it is left (a skip, a quit, a lost
+    /// connection), so that it never stays over the menus' top bars.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (DesktopPlatformScreen.IsBannerShown)
+            GameSDKManager.HideBanner();
+    }
+
     public virtual void LoadSelfHead() { }
 
     public virtual void LoadGameBorder() { }
@@ -102,6 +112,10 @@ public partial class GameUiBaseManager : Component
         if (o == null)
             return null;
         o.Transform.SetParent(cvsGame.Transform, false);
+        // Under the match's own pop-ups and their dimming ("Keep going?", the chest offer): a score shown as one opens
+        // must not lie over it.
+        if (cvsGame.Transform.Find("palMaskGame") is { } offers)
+            o.Transform.SetSiblingIndex(offers.GetSiblingIndex());
         o.SetActive(true);
         return o;
     }

@@ -90,9 +90,19 @@ public class DesktopPlatformScreen : Component
 
     /// <summary>One of the platform's pop-ups is up: the game's input, the back key included, waits.</summary>
     public static bool IsDialogShown =>
-        s_instance != null && madeIn == EngineHost.Current && s_instance.dialogs.Count > 0;
+        s_instance != null
+        && madeIn == EngineHost.Current
+        && (s_instance.dialogs.Count > 0 || s_instance.backTaken == Time.FrameCount);
 
-    public static bool IsBannerShown => s_instance != null && s_instance.banner != null;
+    /// <summary>The frame whose back key closed a notice, so that the game under it does not take the same press.</summary>
+    int backTaken = -1;
+
+    /// <summary>Whether an object is one of the platform's pop-ups, which stand above everything the game draws.</summary>
+    public static bool IsDialog(SceneObject o) =>
+        s_instance != null && madeIn == EngineHost.Current && s_instance.dialogs.Contains(o);
+
+    public static bool IsBannerShown =>
+        s_instance != null && madeIn == EngineHost.Current && s_instance.banner != null;
 
     protected override void OnDestroy() => Time.Held = false;
 
@@ -107,9 +117,22 @@ public class DesktopPlatformScreen : Component
         }
         if (videoDone != null)
             TickVideo();
+        CloseNoticeOnBackKey();
         // The game stands still under a video or an interstitial, as it does behind a phone's advert.
         Time.Held =
             videoDone != null || dialogs.Exists(d => d != null && d.Name == "hostInterstitial");
+    }
+
+    /// <summary>The back key closes a notice on top, as it closes the game's own; adverts and the store keep it.</summary>
+    void CloseNoticeOnBackKey()
+    {
+        if (dialogs.Count == 0 || !Input.GetKeyDown(Key.Escape))
+            return;
+        var top = dialogs[^1];
+        if (top == null || top.Name != "hostNotice")
+            return;
+        backTaken = Time.FrameCount;
+        Close(top);
     }
 
     // ---- banner ----

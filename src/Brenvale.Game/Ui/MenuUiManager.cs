@@ -72,10 +72,22 @@ public partial class MenuUiManager : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) && !GuideHoldsBackKey())
             UIBaseManager.EspaseProc();
         CheckAdvForCoin();
     }
+
+    /// <summary>
+    /// A first-run guide over the menu, with no pop-up above it, takes every control but its own button: the back key
+    /// does what a tap beside the guide does, nothing, instead of quitting under it.
+    /// </summary>
+    bool GuideHoldsBackKey() =>
+        UIBaseManager.listBorder.Count == 0
+        && (
+            btmTrainingGuid is { ActiveInHierarchy: true }
+            || battleGuid?.palPlayBattleGuid is { SceneObject.ActiveInHierarchy: true }
+            || rushGuid?.palPlayRushGuid is { SceneObject.ActiveInHierarchy: true }
+        );
 
     /// <summary>The set-up on every showing of the menu.</summary>
     public void UiInit()

@@ -18,6 +18,9 @@ public sealed class AccountConnection
     readonly AccountLimits limits;
     readonly TokenBucket requests;
 
+    /// <summary>The connection's place among the local ones waiting for their login, until it logs in.</summary>
+    AccountGuard.Waiting? waiting;
+
     /// <summary>Requests answered 103 since the last one that was served.</summary>
     int refusedInRow;
 
@@ -30,9 +33,11 @@ public sealed class AccountConnection
         AccountServerOptions options,
         string remote,
         AccountGuard guard,
-        PeerAddress from
+        PeerAddress from,
+        AccountGuard.Waiting? waiting = null
     )
     {
+        this.waiting = waiting;
         this.ws = ws;
         this.messages = messages;
         this.options = options;
@@ -53,6 +58,9 @@ public sealed class AccountConnection
             while (ws.State == WebSocketState.Open && !stop.IsCancellationRequested)
             {
                 frame.SetLength(0);
+                // A large frame's buffer is not kept for the rest of the connection's life.
+                if (frame.Capacity > buffer.Length * 4)
+                    frame = new MemoryStream();
                 WebSocketReceiveResult r;
                 long? frameStart = null;
                 do
@@ -85,24 +93,20 @@ public sealed class AccountConnection
                     }
                 } while (!r.EndOfMessage);
                 frames++;
+                guard.Memory.Frame(frame.Length);
                 // A binary frame is no request: it is answered with an error, and counted like any other.
                 var text =
                     r.MessageType == WebSocketMessageType.Text
                         ? Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length)
                         : "";
-                if (!await Answer(text, stop))
+                if (await Answer(text, stop) is { } closing)
                 {
-                    guard.Log.Refused(
-                        "flood",
-                        session.From,
-                        $"closed a connection: {refusedInRow} requests over its limit in a row"
-                    );
                     // The refusal and the close wait in the peer's receive buffer; dropping the link at once
                     // resets it, and a peer that has not read them yet loses both. So the close waits, as a timed-out
                     // link's does, for the peer's next frame or its close, at most 2 s.
                     await CloseAsync(
                         WebSocketCloseStatus.PolicyViolation,
-                        "too many requests",
+                        closing,
                         ws.ReceiveAsync(buffer, stop),
                         stop
                     );
@@ -112,6 +116,10 @@ public sealed class AccountConnection
         }
         catch (OperationCanceledException) { }
         catch (WebSocketException) { }
+        finally
+        {
+            messages.Leave(session);
+        }
     }
 
     /// <summary>When the next part must have arrived, and what the connection failed to do if it has not.</summary>
@@ -198,8 +206,8 @@ public sealed class AccountConnection
             );
     }
 
-    /// <summary>Answers one frame; false when the connection has gone so far over its limit that it is to be closed.</summary>
-    async Task<bool> Answer(string text, CancellationToken stop)
+    /// <summary>Answers one frame; the reason to close the connection when it is to be closed, else null.</summary>
+    async Task<string?> Answer(string text, CancellationToken stop)
     {
         JsonObject? envelope;
         string msgid;
@@ -229,7 +237,14 @@ public sealed class AccountConnection
                     : $"request refused: over {limits.AddressRequestsPerSecond:0.#}/s (a burst of {limits.AddressRequestBurst}) from one address"
             );
             await Send(msgid, cseq, Reply.Fail(RetCode.UnderMaintenance), stop);
-            return refusedInRow < limits.RefusedBeforeClose;
+            if (refusedInRow < limits.RefusedBeforeClose)
+                return null;
+            guard.Log.Refused(
+                "flood",
+                session.From,
+                $"closed a connection: {refusedInRow} requests over its limit in a row"
+            );
+            return "too many requests";
         }
         refusedInRow = 0;
         if (
@@ -240,7 +255,7 @@ public sealed class AccountConnection
         )
         {
             await Send(msgid, cseq, Reply.Fail(RetCode.ErrorMsgData), stop);
-            return true;
+            return null;
         }
         var data = envelope["data"] as JsonObject ?? [];
         if (msgid == "mcp")
@@ -254,14 +269,19 @@ public sealed class AccountConnection
                     $"match search refused: {limits.MatchSearchesInFlight} already waiting on one connection"
                 );
                 await Send(msgid, cseq, Reply.Fail(RetCode.MatchFailed), stop);
-                return true;
+                return null;
             }
             // A match search takes seconds; the requests sent meanwhile are answered in the meantime.
             _ = AnswerLater(msgid, cseq, data, stop);
-            return true;
+            return null;
         }
         await Handle(msgid, cseq, data, stop);
-        return true;
+        if (waiting != null && session.LoggedIn)
+        {
+            guard.Settled(waiting);
+            waiting = null;
+        }
+        return session.Closing;
     }
 
     /// <summary>Reads every member of the tree, so that a doubled member name is found here and not in a handler.</summary>
@@ -306,7 +326,11 @@ public sealed class AccountConnection
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            guard.Log.Note($"{AccountServer.Printable(msgid)} failed: {e.Message}");
+            guard.Log.Refused(
+                "failure",
+                session.From,
+                $"{AccountServer.Printable(msgid)} failed: {AccountServer.Printable(e.Message)}"
+            );
             reply = Reply.Fail(RetCode.DbFail);
         }
         await Send(msgid, cseq, reply, stop);

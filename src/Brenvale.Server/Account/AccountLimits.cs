@@ -20,6 +20,13 @@ public sealed class AccountLimits
     public int MaxLoopbackConnections { get; init; } = 1024;
 
     /// <summary>
+    /// Logged-in connections one device (the identification a login names) may hold, well below the loopback cap, so
+    /// that one process on this machine cannot take the slots of every local game. The game holds one, and for a few
+    /// seconds another while a dropped link is noticed.
+    /// </summary>
+    public int MaxConnectionsPerDevice { get; init; } = 8;
+
+    /// <summary>
     /// File descriptors kept free for the rest of the process (the room server, the database, the runtime, which
     /// aborts when it has none); past them new connections are refused (Linux only).
     /// </summary>
@@ -62,6 +69,21 @@ public sealed class AccountLimits
     /// <summary>Requests per second one remote address may keep up; this machine's games are held by the per-connection limit only.</summary>
     public double AddressRequestsPerSecond { get; init; } = 100;
 
+    /// <summary>
+    /// Frames of every kind one connection may send at once (requests, their parts, pings, pongs, closes); past them it
+    /// is closed. Above the requests' burst and their run of refusals, so that a request flood meets those first.
+    /// </summary>
+    public int FrameBurst { get; init; } = 300;
+
+    /// <summary>Frames per second one connection may keep up: twice the requests', with the game's keep-alives and answers to pings.</summary>
+    public double FramesPerSecond { get; init; } = 40;
+
+    /// <summary>Frames one remote address may send at once over all its connections.</summary>
+    public int AddressFrameBurst { get; init; } = 1500;
+
+    /// <summary>Frames per second one remote address may keep up; this machine's games are held by the per-connection limit and the per-device cap.</summary>
+    public double AddressFramesPerSecond { get; init; } = 500;
+
     /// <summary>Match searches ("mcp") one connection may have waiting; more are answered 106 at once.</summary>
     public int MatchSearchesInFlight { get; init; } = 2;
 
@@ -84,9 +106,17 @@ public sealed class AccountLimits
     /// <summary>Wrong codes one remote address may try in an hour over all its devices; this machine's games are counted per device only.</summary>
     public int CodeTriesPerAddressHour { get; init; } = 30;
 
+    // Purchases, kept as a hash of each body by device, sequence number and id.
+
+    /// <summary>Applied purchases one device keeps; past them its oldest are forgotten. A game sends a purchase again only until it is answered.</summary>
+    public int AppliedPerDevice { get; init; } = 1000;
+
+    /// <summary>New purchases one remote address may make in an hour; this machine's games are bounded by what each device keeps.</summary>
+    public int PurchasesPerAddressHour { get; init; } = 200;
+
     // Sizes.
 
-    /// <summary>Characters (Unicode scalar values) of a player's name; longer ones are cut. The game's own handles run 2 to 20.</summary>
+    /// <summary>Text elements of a player's name (what a reader counts as characters); longer ones are cut. The game's own handles run 2 to 20.</summary>
     public int MaxNameLength { get; init; } = 20;
 
     /// <summary>Items of a list the game uploads (training stars, trophies, achievements, heads); the longest table has 120 rows.</summary>

@@ -53,6 +53,16 @@ public sealed partial class AccountMessages
         if (mac.Length > 128)
             return Reply.Fail(RetCode.ErrorMsgData);
         var account = mac.Length == 0 ? null : store.AccountOf(mac);
+        if (account != null && s.CountedDevice != mac && !guard.TryDevice(mac))
+        {
+            guard.Log.Refused(
+                "devices",
+                s.From,
+                $"login refused: {limits.MaxConnectionsPerDevice} connections open for one device"
+            );
+            s.Closing = "too many connections for one device";
+            return Reply.Fail(RetCode.UnderMaintenance);
+        }
         if (account == null)
         {
             if (s.NewAccounts >= limits.NewAccountsPerConnection || !guard.TryNewAccount(s.From))
@@ -72,6 +82,13 @@ public sealed partial class AccountMessages
                 mac = AccountStore.NewMac();
             account = store.NewAccount();
             store.SetDevice(mac, account);
+            guard.TryDevice(mac);
+        }
+        if (s.CountedDevice != mac)
+        {
+            if (s.CountedDevice != null)
+                guard.LeaveDevice(s.CountedDevice);
+            s.CountedDevice = mac;
         }
         s.Mac = mac;
         s.Account = account;

@@ -101,16 +101,55 @@ public sealed partial class AccountMessages
             return Reply.Ok();
         };
 
+    /// <summary>The members the game writes into a purchase: any other is refused before anything is applied or kept.</summary>
+    static readonly HashSet<string> PurchaseMembers =
+    [
+        "account",
+        "coin",
+        "diamond",
+        "equips",
+        "heads",
+        "price",
+        "time",
+        "iapRec",
+    ];
+
+    /// <summary>Characters a purchase's text may have: the game's are a few words, its heads a list of the head table's indices.</summary>
+    public const int MaxPurchaseText = 8192;
+
+    /// <summary>
+    /// Whether a purchase's body has only what the game writes: its members, no text longer than the game's, the
+    /// offer's own record, cards by id and count and no more of them than the list limit.
+    /// </summary>
+    bool PurchaseShape(JsonObject d, string offer)
+    {
+        if (d.Any(m => !PurchaseMembers.Contains(m.Key)))
+            return false;
+        if (d.Any(m => m.Value is JsonValue && Body.Str(d, m.Key) is { Length: > MaxPurchaseText }))
+            return false;
+        if (d["iapRec"] is { } rec && (rec is not JsonObject o || o.Any(m => m.Key != offer)))
+            return false;
+        if (d["equips"] is { } equips)
+            return equips is JsonArray a
+                && a.Count <= limits.MaxListItems
+                && a.All(e => e is JsonObject item && item.All(m => m.Key is "equipId" or "count"));
+        return true;
+    }
+
     /// <summary>
     /// Applies a purchase once: the same device, sequence number, id and body again gets 100; the same device,
-    /// sequence number and id with another body gets 102 and changes nothing.
+    /// sequence number and id with another body gets 102 and changes nothing. A body with members no purchase has gets 2,
+    /// a new purchase past a remote address's hourly allowance 103.
     /// </summary>
     Reply Purchase(AccountSession s, int cseq, string msgid, JsonObject d)
     {
-        var text = d.ToJsonString();
-        if (store.AppliedBody(s.Mac!, cseq, msgid) is { } applied)
+        var offer = Purchases[msgid];
+        if (!PurchaseShape(d, offer))
+            return Reply.Fail(RetCode.ErrorMsgData);
+        var hash = AccountStore.BodyHash(d);
+        if (store.AppliedHash(s.Mac!, cseq, msgid) is { } applied)
         {
-            if (SameBody(applied, d))
+            if (applied == hash)
                 return Reply.Fail(RetCode.TransHasSuc);
             guard.Log.Refused(
                 "purchases",
@@ -119,8 +158,16 @@ public sealed partial class AccountMessages
             );
             return Reply.Fail(RetCode.TransFailed);
         }
+        if (!guard.TryPurchase(s.From))
+        {
+            guard.Log.Refused(
+                "address purchases",
+                s.From,
+                $"purchase refused: over {limits.PurchasesPerAddressHour} new purchases an hour from one address"
+            );
+            return Reply.Fail(RetCode.UnderMaintenance);
+        }
         var p = Profile(s);
-        var offer = Purchases[msgid];
         if (msgid.StartsWith("id", StringComparison.Ordinal))
             Grant(p, d, coin: false, diamond: true, equips: false);
         else if (msgid == "ihp")
@@ -146,21 +193,8 @@ public sealed partial class AccountMessages
             p.IapVersion++;
         }
         Save(s, p);
-        store.MarkApplied(s.Mac!, cseq, msgid, text);
+        store.MarkApplied(s.Mac!, cseq, msgid, hash, limits.AppliedPerDevice);
         return Reply.Ok();
-    }
-
-    /// <summary>Whether a repeat carries the body that was applied: the same members and values, in any order.</summary>
-    static bool SameBody(string applied, JsonObject body)
-    {
-        try
-        {
-            return JsonNode.DeepEquals(JsonNode.Parse(applied), body);
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return false;
-        }
     }
 
     /// <summary>Adds what a claim, spend or purchase gives; every balance stays within 0 and the largest 32-bit value.</summary>

@@ -39,6 +39,14 @@ public sealed partial class AccountMessages
         AddLeague();
     }
 
+    /// <summary>A connection has ended: its device no longer counts it.</summary>
+    public void Leave(AccountSession s)
+    {
+        if (s.CountedDevice is { } mac)
+            guard.LeaveDevice(mac);
+        s.CountedDevice = null;
+    }
+
     public bool Knows(string msgid) => handlers.ContainsKey(msgid) || msgid == "mcp";
 
     /// <summary>Handles one request; its change is committed before the reply is returned.</summary>
@@ -108,8 +116,8 @@ public sealed partial class AccountMessages
 
     static string SomeName() => Names[Random.Shared.Next(Names.Length)];
 
-    /// <summary>A player's name as it is kept and shown: cut to the name limit.</summary>
-    string Name(string? text) => Body.Cut(text, limits.MaxNameLength);
+    /// <summary>A player's name as it is kept and shown to others: hidden characters taken out, cut to the name limit in text elements.</summary>
+    string Name(string? text) => Brenvale.Protocol.PeerText.Cut(text, limits.MaxNameLength);
 
     /// <summary>Rows of the equipment table: the most items a request may name.</summary>
     int EquipRows => defaults.EquipCount > 0 ? defaults.EquipCount : limits.FallbackEquipRows;

@@ -6,10 +6,12 @@ using Brenvale.Protocol;
 using Brenvale.Server.Account.Guard;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
@@ -43,6 +45,9 @@ public sealed class AccountServer : IAsyncDisposable
 
     AccountGuard? guard;
 
+    /// <summary>Looks once a second whether a crowd has gone and its memory can be given back.</summary>
+    Timer? sweeper;
+
     /// <summary>Opens the database and starts listening; fails when the port is taken.</summary>
     public async Task StartAsync()
     {
@@ -55,6 +60,13 @@ public sealed class AccountServer : IAsyncDisposable
             options.PlatformKeyFile ?? PlatformProof.DefaultKeyFile(options.DataFolder)
         );
         guard = new AccountGuard(limits, options.Clock, options.Log);
+        var memory = guard.Memory;
+        sweeper = new Timer(
+            _ => memory.Sweep(guard.OpenConnections),
+            null,
+            TimeSpan.FromSeconds(1),
+            TimeSpan.FromSeconds(1)
+        );
         store = new AccountStore(options.DataFolder);
         var messages = new AccountMessages(
             store,
@@ -119,9 +131,29 @@ public sealed class AccountServer : IAsyncDisposable
                 ctx.Response.StatusCode = StatusCodes.Status403Forbidden;
                 return;
             }
+            // Every frame the peer sends is counted as it arrives, the pings the WebSocket layer answers by itself
+            // among them: the upgrade is made here, over a stream that counts, rather than by the middleware.
+            var upgrade = ctx.Features.Get<IHttpUpgradeFeature>();
+            if (upgrade is not { IsUpgradableRequest: true })
+            {
+                ctx.Response.StatusCode = StatusCodes.Status400BadRequest;
+                return;
+            }
+            var frames = new FrameAllowance(guard, from);
+            ctx.Response.Headers.Connection = "Upgrade";
+            ctx.Response.Headers.Upgrade = "websocket";
+            ctx.Response.Headers["Sec-WebSocket-Accept"] = AcceptKey(
+                ctx.Request.Headers["Sec-WebSocket-Key"].ToString()
+            );
+            var opaque = await upgrade.UpgradeAsync();
             // The server's pings draw an answer from a game that is reading, so that a quiet player is never silent.
-            using var ws = await ctx.WebSockets.AcceptWebSocketAsync(
-                new WebSocketAcceptContext { KeepAliveInterval = limits.PingInterval }
+            using var ws = WebSocket.CreateFromStream(
+                new CountedStream(opaque, frames.Take),
+                new WebSocketCreationOptions
+                {
+                    IsServer = true,
+                    KeepAliveInterval = limits.PingInterval,
+                }
             );
             sockets[ws] = 0;
             try
@@ -132,7 +164,11 @@ public sealed class AccountServer : IAsyncDisposable
                     options,
                     ctx.Connection.RemoteIpAddress?.ToString() ?? "",
                     guard,
-                    from
+                    from,
+                    ctx.Features.Get<IConnectionItemsFeature>()
+                        ?.Items.TryGetValue(typeof(AccountGuard.Waiting), out var w) == true
+                        ? w as AccountGuard.Waiting
+                        : null
                 ).RunAsync(stopping.Token);
             }
             finally
@@ -165,6 +201,8 @@ public sealed class AccountServer : IAsyncDisposable
         if (app == null)
             return;
         stopping.Cancel();
+        sweeper?.Dispose();
+        sweeper = null;
         foreach (var ws in sockets.Keys)
             ws.Abort();
         await app.StopAsync(TimeSpan.FromSeconds(2));
@@ -193,6 +231,11 @@ public sealed class AccountServer : IAsyncDisposable
             Interlocked.Decrement(ref refusing);
             return;
         }
+        var waiting = guard.Wait(
+            from,
+            () => conn.Abort(new ConnectionAbortedException("made room for another game"))
+        );
+        conn.Items[typeof(AccountGuard.Waiting)] = waiting;
         HeardPipe.Watch(
             conn,
             options.Limits.SilentLinkTimeout,
@@ -210,6 +253,7 @@ public sealed class AccountServer : IAsyncDisposable
         }
         finally
         {
+            guard.Settled(waiting);
             guard.Close(from);
         }
     }
@@ -247,6 +291,14 @@ public sealed class AccountServer : IAsyncDisposable
         }
         catch (Exception e) when (e is OperationCanceledException or IOException) { }
     }
+
+    /// <summary>The upgrade answer's proof that the key was read: base-64 of the SHA-1 of the key and the protocol's own suffix.</summary>
+    static string AcceptKey(string key) =>
+        Convert.ToBase64String(
+            System.Security.Cryptography.SHA1.HashData(
+                Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")
+            )
+        );
 
     /// <summary>Text from a peer as it may go into the log: short, one line, nothing that is not printable.</summary>
     internal static string Printable(string text)

@@ -21,6 +21,12 @@ public sealed class AccountSession
     /// <summary>Accounts this connection's logins have made.</summary>
     public int NewAccounts { get; set; }
 
+    /// <summary>The device this connection is counted against, once a login has named it.</summary>
+    public string? CountedDevice { get; set; }
+
+    /// <summary>Set by a request after which the connection is closed, to the reason the peer is sent.</summary>
+    public string? Closing { get; set; }
+
     public string Name { get; set; } = "";
     public int Country { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Brenvale.Server.Account;
@@ -51,6 +52,7 @@ public sealed class AccountStore : IDisposable
             CREATE TABLE IF NOT EXISTS public_ids(account TEXT PRIMARY KEY, pubid TEXT NOT NULL UNIQUE);
             """
         );
+        Upgrade();
         writer = Task.Run(WriteLoop);
     }
 
@@ -276,9 +278,38 @@ public sealed class AccountStore : IDisposable
             ("$a", account)
         );
 
-    // Purchases already applied, by device, sequence number and message id
+    // Purchases already applied, by device, sequence number and message id. Only a hash of each body is kept: enough
+    // to tell a repeat from another purchase under the same number, and the same size whatever the body.
 
-    public string? AppliedBody(string mac, int cseq, string msgid) =>
+    /// <summary>What the applied rows' body column holds before the hash, so that a row of either form is told apart.</summary>
+    public const string HashPrefix = "sha256:";
+
+    /// <summary>The hash kept of a purchase's body (members in any order count as the same body).</summary>
+    public static string BodyHash(JsonNode? body) =>
+        HashPrefix
+        + Convert.ToHexStringLower(
+            SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Canonical(body)))
+        );
+
+    /// <summary>A body written with every object's members in name order, so that two orders give one text.</summary>
+    static string Canonical(JsonNode? node) =>
+        node switch
+        {
+            JsonObject o => "{"
+                + string.Join(
+                    ",",
+                    o.OrderBy(m => m.Key, StringComparer.Ordinal)
+                        .Select(m =>
+                            JsonValue.Create(m.Key).ToJsonString() + ":" + Canonical(m.Value)
+                        )
+                )
+                + "}",
+            JsonArray a => "[" + string.Join(",", a.Select(Canonical)) + "]",
+            null => "null",
+            _ => node.ToJsonString(),
+        };
+
+    public string? AppliedHash(string mac, int cseq, string msgid) =>
         Scalar(
             "SELECT body FROM applied WHERE mac=$m AND cseq=$c AND msgid=$i",
             ("$m", mac),
@@ -286,15 +317,96 @@ public sealed class AccountStore : IDisposable
             ("$i", msgid)
         ) as string;
 
-    /// <summary>Records an applied purchase; the first body of a device, sequence number and id is the one kept.</summary>
-    public void MarkApplied(string mac, int cseq, string msgid, string body) =>
+    /// <summary>
+    /// Records an applied purchase by the hash of its body; a device keeps its newest <paramref name="keep"/> rows, so
+    /// that the numbers a game may still send again are known and one device cannot fill the disk.
+    /// </summary>
+    public void MarkApplied(string mac, int cseq, string msgid, string hash, int keep)
+    {
         Exec(
             "INSERT INTO applied(mac, cseq, msgid, body) VALUES($m, $c, $i, $b)",
             ("$m", mac),
             ("$c", cseq),
             ("$i", msgid),
-            ("$b", body)
+            ("$b", hash)
         );
+        Exec(
+            """
+            DELETE FROM applied WHERE rowid IN
+                (SELECT rowid FROM applied WHERE mac=$m ORDER BY rowid DESC LIMIT -1 OFFSET $k)
+            """,
+            ("$m", mac),
+            ("$k", keep)
+        );
+    }
+
+    /// <summary>Rows of applied purchases a device has.</summary>
+    public int AppliedCount(string mac) =>
+        (int)(long)Scalar("SELECT count(*) FROM applied WHERE mac=$m", ("$m", mac))!;
+
+    /// <summary>
+    /// Brings a database of an earlier form up to this one: the applied purchases' bodies, once kept whole, become
+    /// their hashes, and the space they took is given back.
+    /// </summary>
+    void Upgrade()
+    {
+        if ((long)Scalar("PRAGMA user_version")! >= 1)
+            return;
+        // A few hundred rows at a time, so that a database grown large from whole bodies is not read into memory at once.
+        var changed = false;
+        using (var tx = db.BeginTransaction())
+        {
+            current = tx;
+            var rows = new List<(long Row, string Body)>();
+            long after = -1;
+            do
+            {
+                rows.Clear();
+                using (
+                    var read = Cmd(
+                        "SELECT rowid, body FROM applied WHERE rowid>$r ORDER BY rowid LIMIT 256",
+                        ("$r", after)
+                    )
+                )
+                using (var r = read.ExecuteReader())
+                    while (r.Read())
+                        rows.Add((r.GetInt64(0), r.GetString(1)));
+                foreach (var (row, body) in rows)
+                {
+                    after = row;
+                    if (body.StartsWith(HashPrefix, StringComparison.Ordinal))
+                        continue;
+                    Exec(
+                        "UPDATE applied SET body=$b WHERE rowid=$r",
+                        ("$b", HashOfStored(body)),
+                        ("$r", row)
+                    );
+                    changed = true;
+                }
+            } while (rows.Count > 0);
+            Exec("PRAGMA user_version=1");
+            tx.Commit();
+            current = null;
+        }
+        if (changed)
+            Exec("VACUUM");
+    }
+
+    /// <summary>The hash of a body kept whole by an earlier version; text that is no JSON hashes as it stands and matches no body.</summary>
+    static string HashOfStored(string body)
+    {
+        try
+        {
+            return BodyHash(JsonNode.Parse(body));
+        }
+        catch (JsonException)
+        {
+            return HashPrefix
+                + Convert.ToHexStringLower(
+                    SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(body))
+                );
+        }
+    }
 
     // League
 

@@ -99,23 +99,6 @@ public static class Body
         }
     }
 
-    /// <summary>Text cut to at most <paramref name="max"/> characters (Unicode scalar values), never inside one.</summary>
-    public static string Cut(string? text, int max)
-    {
-        if (string.IsNullOrEmpty(text))
-            return "";
-        var end = 0;
-        var count = 0;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (count == max)
-                return text[..end];
-            end += rune.Utf16SequenceLength;
-            count++;
-        }
-        return text;
-    }
-
     /// <summary>A count or balance: at least 0 and at most the largest 32-bit value, never wrapped.</summary>
     public static int Amount(long value) => (int)Math.Clamp(value, 0, int.MaxValue);
 

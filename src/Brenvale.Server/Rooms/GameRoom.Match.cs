@@ -13,7 +13,6 @@ sealed partial class GameRoom
     double stepAt = double.PositiveInfinity;
     double rematchAt = double.PositiveInfinity;
     double turnStart;
-    bool aimStarted;
     bool aimAnnounced;
     Rotation? shotRotation;
     float shotTime;
@@ -220,7 +219,7 @@ sealed partial class GameRoom
             WindAngle = angle,
         };
         turnStart = Now;
-        aimStarted = aimAnnounced = false;
+        aimAnnounced = false;
         shotRotation = null;
         Phase = RoomPhase.Aiming;
         foreach (var s in Both)
@@ -288,7 +287,6 @@ sealed partial class GameRoom
     {
         if (seat != Shooter || Phase != RoomPhase.Aiming || !Finite(aim.AimRotation))
             return;
-        aimStarted = true;
         if (Watcher.GotAimAck)
             Send(
                 Watcher,
@@ -574,13 +572,9 @@ sealed partial class GameRoom
             stepAt = double.PositiveInfinity;
             SendShotPrepare();
         }
-        if (Phase == RoomPhase.Aiming)
-        {
-            var deadline =
-                turnStart + options.TurnTime + (aimStarted ? 0 : options.TurnGraceWithoutAim);
-            if (Now >= deadline)
-                TimeOutTurn();
-        }
+        // Drawn or not, a turn ends when the watcher's bar runs out.
+        if (Phase == RoomPhase.Aiming && Now >= turnStart + options.TurnTime)
+            TimeOutTurn();
         if (!IsInMatch)
             return;
         foreach (var seat in Both)

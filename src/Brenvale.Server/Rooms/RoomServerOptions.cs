@@ -29,11 +29,17 @@ public sealed class RoomServerOptions
     /// other is still loading: a slow machine gets this long, a peer that never loads no longer.</summary>
     public double StartTimeout { get; init; } = 90;
 
-    /// <summary>Aiming ends this long after the shot parameters went out, if no release came.</summary>
+    /// <summary>
+    /// A turn with no release ends this long after its shot parameters went out, whether or not the shooter drew: the
+    /// games' 15 s of aim time, counted on both from the parameters' own stamp, and one second for the network, which
+    /// the watcher's bar shows too (it empties at 16 s). The second covers the trip of a press or a release made at the
+    /// last moment: the shooter's match clock runs behind the room's by the trip of the last clock push (pushed every
+    /// quarter second), and the message then makes the same trip back. A game slow to show the turn is covered
+    /// before the turn starts, as the parameters wait until both games said they were ready; a press that still
+    /// arrives after the end is overtaken by the time-out, which the pressing game takes (it no longer waits for its
+    /// press to be answered).
+    /// </summary>
     public double TurnTime { get; init; } = 16;
-
-    /// <summary>Added to the turn time when the shooter never started to aim.</summary>
-    public double TurnGraceWithoutAim { get; init; } = 15.25;
 
     /// <summary>How long a reconnection waits for the seat's old connection to close or fall silent before it is refused.</summary>
     public double ReturnWait { get; init; } = 3;

@@ -90,7 +90,10 @@ public static class Archer
             host.PointerMove(new Vector2(c.X, c.Y) + d * AimJoystickLayout.Radius);
             host.Frame();
         }
-        Assert.True(settled >= 3, "the pin settled on the point");
+        Assert.True(
+            settled >= 3,
+            $"the pin settled on the point (still {gc.getShootStatus()} after {gc.aimTime:0.0} s of aim)"
+        );
         LastPin = PinOn(gc.shooterManager!, gc.bridle!.Transform.Position);
         LastAimView = gc.cameraManager?.shootCamera?.FieldOfView ?? 0;
         LastArrow = gc.shooterManager!.GetCurArrow();

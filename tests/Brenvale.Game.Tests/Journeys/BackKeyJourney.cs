@@ -200,4 +200,36 @@ public sealed class BackKeyJourney : IDisposable
         player.Back();
         Assert.Equal(2, quits);
     }
+
+    [Fact]
+    public void The_first_menus_training_guide_keeps_the_key_as_it_keeps_a_tap_beside_it()
+    {
+        using var player = Player.OnMainMenu(followGuide: false);
+        Assert.True(player.IsShown("btmTrainingGuid"));
+        player.Host.TapAt(new Vector2(40, 1100));
+        player.Seconds(0.7f);
+        Assert.True(player.IsShown("btmTrainingGuid"));
+        for (var i = 0; i < 3; i++)
+            player.Back();
+        Assert.Equal(0, quits);
+        Assert.True(player.IsShown("btmTrainingGuid"));
+        Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
+        // Its own button still leads on.
+        player.TapTrainingGuide().UntilScreen("cvsTrainSelect");
+    }
+
+    [Fact]
+    public void The_rating_thank_you_notice_closes_with_the_key_and_the_next_press_closes_the_settings()
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("btnSetting").Seconds(0.5f).Tap("btnLike");
+        Assert.True(player.IsShown("hostNotice"));
+        player.Back();
+        Assert.False(player.IsShown("hostNotice"));
+        // The same press does not also reach the settings under it.
+        Assert.Equal(["SettingBorder(Clone)"], player.Popups);
+        player.Back();
+        Assert.Empty(player.Popups);
+        Assert.Equal(0, quits);
+    }
 }

@@ -154,6 +154,39 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void A_press_in_the_opponents_turn_shows_no_aim_and_held_into_the_players_turn_draws_the_bow()
+    {
+        using var player = Player.OnMainMenu();
+        var c = IntoFirstDuel(player);
+        player.Until(() => DuelArcher.PlayerToDraw(c), "the player's turn", 20);
+        player.Until(() => c.status == ShootStatus.aimTimeOut, "the time-out", 20);
+        player.Until(
+            () => c.status is ShootStatus.otherDrawArrow or ShootStatus.otherAim,
+            "the opponent's turn",
+            10
+        );
+        var stick = player.Host.Find("joyboard").GetComponent<AimStickGraphic>()!;
+        player.Host.PointerDown(TrainingArcher.Press);
+        player.Host.Frames(3);
+        Assert.NotNull(c.classicUiManager!.imgNotYourTurn);
+        Assert.False(stick.Shown, "the aim stick in the opponent's turn");
+
+        // Still held when the turn comes back: the bow draws, and the stick shows for the aim.
+        player.Until(
+            () =>
+                c.shooterManager is { isSelf: true }
+                && c.status is ShootStatus.drawArrow or ShootStatus.aiming,
+            "the draw of the held press",
+            30
+        );
+        player.Host.Seconds(1.5f);
+        Assert.Equal(ShootStatus.aiming, c.status);
+        Assert.True(stick.Shown);
+        player.Host.PointerUp(TrainingArcher.Press);
+        player.Until(() => c.status is not ShootStatus.aiming, "the shot", 5);
+    }
+
+    [Fact]
     public void Level_after_three_sets_counts_down_3_2_1_prints_both_distances_and_the_nearer_arrow_wins()
     {
         using var player = Player.OnMainMenu();

@@ -134,6 +134,10 @@ public class OnlineDuelJourney : IAsyncLifetime
             h.Frame();
         }
         Assert.True(Time.RealSinceStart < until, "the turn did not run out");
+        // A drawn turn keeps its rule: the room ends it as the watcher's bar runs out (16 s by the match clock).
+        var bar = GameConfig.maxAimTime + GameConfig.aimSyncBufferTime;
+        Assert.Equal(ShootStatus.aimTimeOut, Control!.status);
+        Assert.InRange(Control.aimTime, bar - 0.5f, bar + 1);
         h.PointerUp(at);
         h.Frame();
     }
@@ -250,6 +254,10 @@ public class OnlineDuelJourney : IAsyncLifetime
         );
         Assert.True(GameDataManager.gold >= gold - 500 + 1000, "the pot was paid");
         p.Tap("btnOk").UntilScreen("cvsClassicOnlineFinish");
+
+        // The match's advert banner left with the match, as at its normal end: nothing of it stays over the result
+        // and the menus after it.
+        Assert.False(DesktopPlatformScreen.IsBannerShown);
     }
 
     [Fact]

@@ -18,18 +18,21 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
 {
     readonly string ownerData = Directory.CreateTempSubdirectory("brenvale-owner-").FullName;
     readonly string guestData = Directory.CreateTempSubdirectory("brenvale-guest-").FullName;
-    RoomServer rooms = null!;
+    RoomServer? rooms;
 
     /// <summary>What the room server warned of, such as why a seat lost, shown when a match ends otherwise than expected.</summary>
     readonly System.Collections.Concurrent.ConcurrentQueue<string> roomLog = new();
     readonly List<LinkProxy> links = [];
     readonly List<AccountServer> accounts = [];
 
-    public Task InitializeAsync()
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    /// <summary>Starts the room server; its seed decides who shoots first in the first match (11: the owner, 10: the
+    /// guest).</summary>
+    void StartRooms(int seed)
     {
-        rooms = new RoomServer(new RoomServerOptions { Port = 0, Log = roomLog.Enqueue }, seed: 11);
+        rooms = new RoomServer(new RoomServerOptions { Port = 0, Log = roomLog.Enqueue }, seed);
         rooms.Start();
-        return Task.CompletedTask;
     }
 
     public async Task DisposeAsync()
@@ -40,7 +43,8 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             await a.StopAsync();
         foreach (var l in links)
             await l.DisposeAsync();
-        await rooms.DisposeAsync();
+        if (rooms != null)
+            await rooms.DisposeAsync();
         Directory.Delete(ownerData, true);
         Directory.Delete(guestData, true);
     }
@@ -48,7 +52,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     /// <summary>A player's own account server, which hands out the way to the rooms: straight, or through a relay.</summary>
     async Task<string> AccountsFor(string folder, LinkProxy? link)
     {
-        var server = AccountServerJourney.NewServer(folder, roomsPort: link?.Port ?? rooms.Port);
+        var server = AccountServerJourney.NewServer(folder, roomsPort: link?.Port ?? rooms!.Port);
         await server.StartAsync();
         accounts.Add(server);
         return server.Url;
@@ -62,7 +66,8 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
     }
 
     /// <summary>What a game saw of the match it played: its result, how it ended, both players' arrows by player id,
-    /// and where each arrow it showed landed (<see cref="Landings"/>).</summary>
+    /// where each arrow it showed landed, how each turn ended and what its presses on the other's turns did
+    /// (<see cref="Landings"/>).</summary>
     static string Seen() =>
         string.Join(
             ";",
@@ -71,7 +76,9 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
             string.Join(",", Duel.playerStatus[0].scores),
             string.Join(",", Duel.playerStatus[1].scores),
             string.Join("|", Landings.Noted),
-            string.Join(", ", Landings.Steps)
+            string.Join(", ", Landings.Steps),
+            string.Join("|", Landings.Turns),
+            string.Join("|", Landings.Presses)
         );
 
     /// <summary>Notes every arrow as this game shows it land, its own as shot and the other player's as replayed from
@@ -85,15 +92,37 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         /// and the match's status, and the longest frame since the step before (its real length), so that a match
         /// that ends otherwise than expected shows where each game was and how slowly it ran.</summary>
         public static readonly List<string> Steps = [];
+
+        /// <summary>How each turn ended, once its shot parameters were in: the set, round and turn, whose it was, the
+        /// status it ended in (a release, or the time-out), the turn's time by this game's match clock (from the
+        /// parameters' stamp, as the aim bar counts it) and the real seconds this game spent in it.</summary>
+        public static readonly List<string> Turns = [];
+
+        /// <summary>What each press on the other player's turn did: whether the hint showed and the bow stayed
+        /// undrawn.</summary>
+        public static readonly List<string> Presses = [];
         static readonly System.Diagnostics.Stopwatch Since = new();
         ShootStatus was;
         (RoomState, ShootStatus)? step;
         float longest;
+        double? turnBegan;
+
+        /// <summary>The statuses of a turn before its arrow is away: drawing and aiming, or watching the other do so.</summary>
+        public static bool Aiming(ShootStatus s) =>
+            s
+                is ShootStatus.idle
+                    or ShootStatus.drawArrow
+                    or ShootStatus.aiming
+                    or ShootStatus.otherIdle
+                    or ShootStatus.otherDrawArrow
+                    or ShootStatus.otherAim;
 
         public static void Watch()
         {
             Noted.Clear();
             Steps.Clear();
+            Turns.Clear();
+            Presses.Clear();
             Since.Restart();
             var holder = new SceneObject("Landings");
             SceneObject.DontDestroyOnLoad(holder);
@@ -120,6 +149,21 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
                         )
                     );
                     longest = 0;
+                }
+                if (
+                    turnBegan == null
+                    && Aiming(now)
+                    && Room.state >= RoomState.Game_State_ShootPrepare
+                )
+                    turnBegan = Since.Elapsed.TotalSeconds;
+                else if (turnBegan is { } began && !Aiming(now))
+                {
+                    turnBegan = null;
+                    Turns.Add(
+                        FormattableString.Invariant(
+                            $"{Duel.set}.{Duel.round}.{Duel.turn} {(Duel.IsMyTurn() ? "own" : "their")} {now} {c.aimTime:0.00} {Since.Elapsed.TotalSeconds - began:0.0}"
+                        )
+                    );
                 }
                 // Noted as the flight ends: on a slow frame the hit and the step after the result can come in one
                 // frame, so that the result's own status is never seen at a frame's end.
@@ -194,9 +238,12 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         }
     }
 
-    /// <summary>Plays the match to its end; a match that ends in a failure notice (a player lost or dropped) is left
-    /// through the notice's button, as a player would.</summary>
-    static void PlayToEnd(Player p, Action<TrainingArcher>? ownTurn = null) =>
+    /// <summary>Plays the match to its end, with <paramref name="taps"/> tapping the lane once on each of the other
+    /// player's turns as an impatient player does; a match that ends in a failure notice (a player lost or dropped)
+    /// is left through the notice's button, as a player would.</summary>
+    static void PlayToEnd(Player p, bool taps, Action<TrainingArcher>? ownTurn = null)
+    {
+        var tapped = new HashSet<string>();
         PlayMatch(
             p,
             () =>
@@ -207,42 +254,115 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
                     && p.IsShown("btnOk")
                 )
                     p.Tap("btnOk");
+                if (
+                    taps
+                    && Control
+                        is {
+                            status: ShootStatus.otherIdle
+                                or ShootStatus.otherDrawArrow
+                                or ShootStatus.otherAim,
+                            aimTime: > 0.5f,
+                        } c
+                    && tapped.Add($"{Duel.set}.{Duel.round}.{Duel.turn}")
+                )
+                    TapOnTheirTurn(p, c);
             },
             seconds: 400,
             ownTurn: ownTurn
         );
+    }
+
+    /// <summary>A tap on the lane while the other player shoots: the game shows that it is not this player's turn,
+    /// and draws nothing.</summary>
+    static void TapOnTheirTurn(Player p, ClassicOnlineControl c)
+    {
+        var turn = $"{Duel.set}.{Duel.round}.{Duel.turn}";
+        var before = c.classicOnlineUi?.imgNotYourTurn;
+        p.Host.PointerDown(TrainingArcher.Press);
+        p.Host.Frame();
+        var hint = c.classicOnlineUi?.imgNotYourTurn is { } shown && shown != before;
+        p.Host.PointerUp(TrainingArcher.Press);
+        p.Host.Frame();
+        var own = c.senceInitor?.GetShooterManager(0);
+        Landings.Presses.Add(
+            $"{turn} {(hint ? "hint" : "no hint")} {c.status}{(own is { isDrawing: true } ? " drawn" : "")}"
+        );
+    }
+
+    /// <summary>Lets the turn run until the game takes no more presses (15 s of aim time by its clock), then presses
+    /// and lets go: nothing is drawn, nothing is sent, and the turn ends when its bar runs out.</summary>
+    static void PressTooLate(Player p)
+    {
+        var c = Control!;
+        p.Until(
+            () => c.aimTime >= GameConfig.maxAimTime + 0.2f || c.status != ShootStatus.idle,
+            "15 s into the turn",
+            30
+        );
+        Assert.Equal(ShootStatus.idle, c.status);
+        p.Host.PointerDown(TrainingArcher.Press);
+        p.Host.Frame();
+        p.Host.Frame();
+        Assert.True(
+            c.status is ShootStatus.idle or ShootStatus.aimTimeOut,
+            "a late press drew: " + c.status
+        );
+        Assert.NotEqual(RoomState.Game_State_GoAim, Room.state);
+        p.Host.PointerUp(TrainingArcher.Press);
+        p.Until(() => c.status != ShootStatus.idle, "the turn's end once its bar ran out", 10);
+    }
 
     /// <summary>
     /// The second player, in the second game: finds the open room on the list, joins it, plays the match that its
     /// owner starts and reports what it saw. It shoots over the face, so that the owner takes two sets and the match
-    /// is short, and so that each game replays the other's arrows, hits and misses alike.
+    /// is short, and so that each game replays the other's arrows, hits and misses alike. Played as people play
+    /// (a second argument "people"), it taps the lane on the owner's turns, and on the match's first turn, its own,
+    /// it waits too long, as a new player may, and presses only once the game takes no more presses.
     /// </summary>
     public static string Guest(string[] args)
     {
         using var p = OnTheMenu(args[0]);
+        var asPeople = args[1] == "people";
         Landings.Watch();
         p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
         for (var i = 0; i < 30 && SceneObject.Find("itemRoom(Clone)") == null; i++)
             p.Tap("btnRefresh").Seconds(1);
         p.Tap("itemRoom(Clone)").UntilScreen("cvsCustomMatch");
         p.Until(() => Control is { bridle: not null }, "the match", 60);
-        PlayToEnd(p, _ => p.ShootAt(new Vector2(0, 2.5f), tolerance: 0.05f));
+        PlayToEnd(
+            p,
+            asPeople,
+            _ =>
+            {
+                if (asPeople && (Duel.set, Duel.round) == (1, 1))
+                    PressTooLate(p);
+                else
+                    p.ShootAt(new Vector2(0, 2.5f), tolerance: 0.05f);
+            }
+        );
         // The result arrives with the result screen; wait for it, unless the match ended by a failure pop-up.
         p.Seconds(2);
         return Seen();
     }
 
-    /// <summary>The first player opens a room, waits for the second game to join, starts and plays; both views.</summary>
+    /// <summary>The first player opens a room, waits for the second game to join, starts and plays; both views. Played
+    /// as people play, both tap the lane on the other's turns and the guest lets a turn run out.</summary>
     async Task<(string[] Owner, string[] Guest)> PlayBoth(
         string ownerUrl,
         string guestUrl,
+        bool asPeople,
         Action? started = null
     )
     {
         using var p = OnTheMenu(ownerUrl);
         Landings.Watch();
         CreateRoom(p, "");
-        var guest = SecondGame.Run(typeof(TwoGamesJourney), nameof(Guest), guestUrl);
+        var guest = SecondGame.Run(
+            typeof(TwoGamesJourney),
+            nameof(Guest),
+            guestUrl,
+            asPeople ? "people" : ""
+        );
         p.Until(
             () => p.IsShown("btnStartGame") || guest.IsCompleted,
             "the guest in the lobby",
@@ -253,19 +373,66 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         p.Tap("btnStartGame");
         p.Until(() => Control is { bridle: not null }, "the match", 60);
         started?.Invoke();
-        PlayToEnd(p);
+        PlayToEnd(p, asPeople);
         p.Seconds(2);
         var owner = Seen();
         var seen = await guest.WaitAsync(TimeSpan.FromSeconds(120));
         return (owner.Split(';'), seen.Split(';'));
     }
 
+    /// <summary>Every turn ended by the rule, and the same way in both games: a release before the game stopped
+    /// taking presses (15 s), seen by the watcher before its bar ran out (16 s), or the time-out within a second of
+    /// the watcher's bar running out, by each game's clock and in real time.</summary>
+    static void TurnsByTheRule(string owner, string guest, string steps)
+    {
+        static (string Turn, string Whose, string End, float Clock, double Real)[] Read(
+            string turns
+        ) =>
+            [
+                .. turns
+                    .Split('|', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(t => t.Split(' '))
+                    .Select(t =>
+                        (
+                            t[0],
+                            t[1],
+                            t[2],
+                            float.Parse(t[3], CultureInfo.InvariantCulture),
+                            double.Parse(t[4], CultureInfo.InvariantCulture)
+                        )
+                    ),
+            ];
+        var (mine, theirs) = (Read(owner), Read(guest));
+        var seen = "the owner's turns: " + owner + "\nthe guest's: " + guest + steps;
+        Assert.True(mine.Length >= 8, seen);
+        Assert.True(
+            mine.Select(t => (t.Turn, t.End == nameof(ShootStatus.aimTimeOut)))
+                .SequenceEqual(
+                    theirs.Select(t => (t.Turn, t.End == nameof(ShootStatus.aimTimeOut)))
+                ),
+            seen
+        );
+        var bar = GameConfig.maxAimTime + GameConfig.aimSyncBufferTime;
+        foreach (var t in mine.Concat(theirs))
+        {
+            var ok =
+                t.End == nameof(ShootStatus.aimTimeOut)
+                    ? t.Clock >= bar - 0.5f && t.Clock <= bar + 1 && t.Real <= bar + 2
+                    : t.Clock < (t.Whose == "own" ? GameConfig.maxAimTime : bar);
+            Assert.True(ok, $"turn {t.Turn} ({t.Whose}) ended {t.End} at {t.Clock} s: " + seen);
+        }
+    }
+
     [Fact]
     public async Task Two_games_play_a_duel_over_loopback_and_agree_on_every_arrow_and_the_winner()
     {
+        StartRooms(seed: 10);
         var (owner, guest) = await PlayBoth(
             await AccountsFor(ownerData, null),
-            await AccountsFor(guestData, null)
+            await AccountsFor(guestData, null),
+            asPeople: true,
+            // The guest shoots first in the first match, as it does in half of them.
+            () => Assert.Equal(2, Room.whoFirst)
         );
         Assert.True(
             (owner[1], guest[1])
@@ -278,20 +445,32 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         // other's shot lands where the shooter's own arrow did: the owner's on the face, the guest's over it.
         Assert.Equal((nameof(GameResult.win), nameof(GameResult.fail)), (owner[0], guest[0]));
         Assert.Equal(owner[2..4], guest[2..4]);
-        SameLandings(
-            owner[4],
-            guest[4],
-            "\nthe owner's steps: " + owner[5] + "\nthe guest's: " + guest[5]
-        );
-        Assert.Matches(@"\.2 miss", owner[4]);
-        Assert.Matches(@"\.1 -?\d", owner[4]);
+        var steps = "\nthe owner's steps: " + owner[5] + "\nthe guest's: " + guest[5];
+        SameLandings(owner[4], guest[4], steps);
+        Assert.Matches(@"\.1 miss", owner[4]);
+        Assert.Matches(@"\.2 -?\d", owner[4]);
+        output.WriteLine("the owner's turns: " + owner[6] + "\nthe guest's: " + guest[6]);
+        output.WriteLine("the owner's taps: " + owner[7] + "\nthe guest's: " + guest[7]);
+        // The guest's late press drew nothing and its turn, never aimed, ended when the bar ran out, in both games.
+        TurnsByTheRule(owner[6], guest[6], steps);
+        Assert.Contains("1.1.1 own aimTimeOut", guest[6]);
+        Assert.Contains("1.1.1 their aimTimeOut", owner[6]);
+        Assert.DoesNotMatch(@"(^|\|)1\.1\.1 ", guest[4]);
+        // Each game's taps on the other's turns showed the hint and drew nothing.
+        foreach (var presses in new[] { owner[7], guest[7] })
+        {
+            var each = presses.Split('|', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(each.Length >= 3, "taps on the other's turns: " + presses);
+            Assert.All(each, t => Assert.Matches(@"^\S+ hint other\w+$", t));
+        }
     }
 
     [Fact]
     public async Task Through_a_link_that_splits_delays_and_cuts_every_duel_still_ends_with_one_winner_at_most()
     {
+        StartRooms(seed: 11);
         var link = Relay(
-            new LinkProxy(rooms.Port, seed: 3)
+            new LinkProxy(rooms!.Port, seed: 3)
             {
                 SplitChance = 0.3,
                 MaxDelay = TimeSpan.FromMilliseconds(15),
@@ -301,6 +480,7 @@ public class TwoGamesJourney(ITestOutputHelper output) : IAsyncLifetime
         var (owner, guest) = await PlayBoth(
             await AccountsFor(ownerData, link),
             await AccountsFor(guestData, link),
+            asPeople: false,
             () => link.CloseChance = 0.004
         );
         var seen = string.Join(" | ", owner) + " against " + string.Join(" | ", guest);

@@ -44,10 +44,16 @@ public class AccountFuzzTests
     [Fact]
     public async Task The_account_server_and_the_games_message_bodies_each_survive_100_000_damaged_frames()
     {
-        // The frames come as fast as the server answers: far over a player's request rate, whose limit is tested with the
-        // server; here every frame must be read and answered.
+        // The frames come as fast as the server answers: far over a player's request and frame rates, whose limits are
+        // tested with the server; here every frame must be read and answered.
         await using var server = await LocalAccountServer.StartAsync(
-            new AccountLimits { RequestBurst = Frames * 2, RequestsPerSecond = Frames }
+            new AccountLimits
+            {
+                RequestBurst = Frames * 2,
+                RequestsPerSecond = Frames,
+                FrameBurst = Frames * 2,
+                FramesPerSecond = Frames,
+            }
         );
         using var rig = new NetRig(server.Url);
         // Everything the loading scene loads, as the game has it when answers come.

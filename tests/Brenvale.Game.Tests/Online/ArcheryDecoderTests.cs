@@ -43,6 +43,16 @@ public class ArcheryDecoderTests : IDisposable
         Room.ResetFace();
     }
 
+    static SyncShootResultMsg TimeOut(int turn) =>
+        new()
+        {
+            RoomId = 4242,
+            Set = 1,
+            Round = 1,
+            Turn = turn,
+            Offset = -1,
+        };
+
     public static TheoryData<
         string,
         RoomState,
@@ -232,6 +242,27 @@ public class ArcheryDecoderTests : IDisposable
                         new FinishTimeOutMsg { RoomId = 4242, Winner = 2 }
                     ),
                 RoomState.SyncTimeout,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "the turn's time-out after the own press went out",
+                RoomState.Game_State_GoAim,
+                () => Msg(GameMsgId.Msg_TurnTimeOut, TimeOut(turn: 1)),
+                RoomState.Game_State_TurnTimeOut,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "another turn's time-out after the own press went out",
+                RoomState.Game_State_GoAim,
+                () => Msg(GameMsgId.Msg_TurnTimeOut, TimeOut(turn: 2)),
+                RoomState.Game_State_GoAim,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "a time-out once the release was confirmed",
+                RoomState.Game_State_Shooting,
+                () => Msg(GameMsgId.Msg_TurnTimeOut, TimeOut(turn: 1)),
+                RoomState.Game_State_Shooting,
                 OnlineErrCode.Common_Ret_Ok
             },
             {

@@ -55,6 +55,67 @@ public class ConnectionLimitTests
     }
 
     [Fact]
+    public async Task One_device_holds_a_few_connections_and_the_games_of_other_devices_still_get_in()
+    {
+        await using var f = await ServerFixture.StartAsync();
+        var cap = new AccountLimits().MaxConnectionsPerDevice;
+        Assert.InRange(cap, 2, new AccountLimits().MaxLoopbackConnections / 8);
+        var (first, mac, account) = await f.NewPlayerAsync();
+        var held = new List<AccountProbe> { first };
+        for (var i = 1; i < cap; i++)
+        {
+            held.Add(await f.ConnectAsync());
+            Assert.Equal(account, Body.Str(await held[^1].LoginAsync(mac), "account"));
+        }
+        // One more for the same device is refused and closed; its first request did not log it in.
+        await using (var over = await f.ConnectAsync())
+        {
+            Assert.Equal(
+                RetCode.UnderMaintenance,
+                (await over.Ask("lgn", new() { ["mac"] = mac })).Code
+            );
+            await Assert.ThrowsAnyAsync<WebSocketException>(() =>
+                over.AskAsync("qss", ct: ServerFixture.Timeout())
+            );
+        }
+        Assert.Contains(f.Logged, l => l.Contains("connections open for one device"));
+        // Another device logs in beside them, and one that leaves makes room for its own device.
+        var (other, _, _) = await f.NewPlayerAsync();
+        await other.DisposeAsync();
+        await held[0].DisposeAsync();
+        await Until(() => f.Server.OpenTcpConnections == cap - 1);
+        await using var again = await f.ConnectAsync();
+        Assert.Equal(account, Body.Str(await again.LoginAsync(mac), "account"));
+        foreach (var p in held.Skip(1))
+            await p.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Local_connections_that_never_log_in_make_room_for_a_game_that_does()
+    {
+        await using var f = await ServerFixture.StartAsync(
+            new AccountLimits { MaxLoopbackConnections = 3 }
+        );
+        var idle = new List<AccountProbe>();
+        for (var i = 0; i < 3; i++)
+            idle.Add(await f.ConnectAsync());
+        // Within their grace they keep their places.
+        await Assert.ThrowsAnyAsync<WebSocketException>(() =>
+            AccountProbe.ConnectAsync(f.Server.Url, ServerFixture.Timeout())
+        );
+        await Task.Delay(Brenvale.Server.Account.Guard.AccountGuard.LoginGrace);
+        for (var i = 0; i < 3; i++)
+        {
+            await using var game = await f.ConnectAsync();
+            await game.LoginAsync();
+            Assert.Equal(1, (await game.Ok("qss")).I("status"));
+        }
+        Assert.Contains(f.Logged, l => l.Contains("to make room for another game"));
+        foreach (var p in idle)
+            await p.DisposeAsync();
+    }
+
+    [Fact]
     public async Task Connections_from_the_rest_of_127_8_count_as_a_remote_address_and_never_crowd_out_this_machines_games()
     {
         await using var f = await ServerFixture.StartAsync(

@@ -24,7 +24,7 @@ public class LedgerLimitTests
             },
             {
                 "one extra member",
-                "{\"diamond\":\"100\",\"price\":\"0.99\",\"time\":\"12:00\",\"x\":\"1\"}",
+                "{\"diamond\":\"100\",\"price\":\"0.99\",\"time\":\"12:00\",\"coin\":\"1\"}",
                 RetCode.TransFailed
             },
             {

@@ -18,40 +18,73 @@ public class SizeLimitTests
         string door
     )
     {
-        await using var f = await ServerFixture.StartAsync();
         // Letters outside the basic plane take two UTF-16 units each (and 12 bytes as the probe escapes them).
         var name = string.Concat(Enumerable.Repeat("😀", 10_000));
+        var limit = new AccountLimits().MaxNameLength;
+        Assert.Equal(string.Concat(Enumerable.Repeat("😀", limit)), await Shown(door, name));
+    }
+
+    static string Times(string s, int n) => string.Concat(Enumerable.Repeat(s, n));
+
+    /// <summary>A name as a player sends it, and as every other player is shown it.</summary>
+    public static TheoryData<string, string, string> Names =>
+        new()
+        {
+            { "a direction override", "Ar\u202Echer\u202C", "Archer" },
+            { "line breaks, a tab and BEL", "Ar\\r\\nch\\ter\\u0007", "Archer" },
+            { "zero-width characters and isolates", "A\u200Bb\u200Dc\u2066d\u2069\uFEFF", "Abcd" },
+            { "a line separator", "Arch\u2028er", "Archer" },
+            {
+                "letters with their accents, counted as one each",
+                Times("e\u0301", 25),
+                Times("e\u0301", 20)
+            },
+            {
+                "emoji with a skin tone",
+                Times("\uD83D\uDC4D\uD83C\uDFFD", 25),
+                Times("\uD83D\uDC4D\uD83C\uDFFD", 20)
+            },
+            { "a letter heaped with accents", "ab" + Times("\u0301", 300) + "c", "a" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public async Task A_name_shown_to_others_has_no_hidden_characters_and_is_counted_as_a_reader_counts_it(
+        string what,
+        string sent,
+        string shown
+    )
+    {
+        var expected = (string)JsonNode.Parse($"\"{shown}\"")!;
+        foreach (var door in NameDoors)
+            Assert.True(expected == await Shown(door, sent), $"{what} through {door}");
+    }
+
+    /// <summary>A new player's name sent through one door (JSON escapes allowed), as the week or trophy board shows it.</summary>
+    static async Task<string> Shown(string door, string name)
+    {
+        await using var f = await ServerFixture.StartAsync();
         await using var p = await f.ConnectAsync();
         var week = (await p.Ok("ast")).I("week");
         await p.Ok("lgn", J($"{{\"mac\":\"\",\"nickname\":\"{(door == "lgn" ? name : "Me")}\"}}"));
         await p.Ok("cac");
-        var upload = new JsonObject { ["week"] = Body.S(week), ["winning"] = "10" };
-        if (door == "upwn")
-            upload["name"] = name;
+        var upload = J(
+            $"{{\"week\":\"{week}\",\"winning\":\"10\"{(door == "upwn" ? $",\"name\":\"{name}\"" : "")}}}"
+        );
         await p.Ok("upwn", upload);
         await p.Ok(
             "utp",
-            new JsonObject
-            {
-                ["version"] = "2",
-                ["total"] = "5",
-                ["name"] = door == "utp" ? name : "Me",
-            }
+            J($"{{\"version\":\"2\",\"total\":\"5\",\"name\":\"{(door == "utp" ? name : "Me")}\"}}")
         );
-        var shown =
-            door == "utp"
-                ? Body.Str(((JsonArray)(await p.Ok("qatr"))["ranks"]!)[0]!.AsObject(), "name")!
-                : Body.Str(
-                    (
-                        (JsonArray)
-                            (await p.Ok("qwkt", new JsonObject { ["week"] = Body.S(week) }))[
-                                "ranks"
-                            ]!
-                    )[0]!.AsObject(),
-                    "name"
-                )!;
-        var limit = new AccountLimits().MaxNameLength;
-        Assert.Equal(string.Concat(Enumerable.Repeat("😀", limit)), shown);
+        return door == "utp"
+            ? Body.Str(((JsonArray)(await p.Ok("qatr"))["ranks"]!)[0]!.AsObject(), "name")!
+            : Body.Str(
+                (
+                    (JsonArray)
+                        (await p.Ok("qwkt", new JsonObject { ["week"] = Body.S(week) }))["ranks"]!
+                )[0]!.AsObject(),
+                "name"
+            )!;
     }
 
     [Fact]

@@ -489,12 +489,7 @@ public partial class RoomServerTests
     public async Task A_turn_with_no_release_times_out_with_a_zero()
     {
         await using var match = await StartedMatch(
-            new RoomServerOptions
-            {
-                Port = 0,
-                TurnTime = 0.4,
-                TurnGraceWithoutAim = 0.2,
-            }
+            new RoomServerOptions { Port = 0, TurnTime = 0.4 }
         );
         var (ann, bo, room) = (match.Ann, match.Bo, match.Room);
         await BothReady(room, 0, 1, ann, bo);
@@ -508,6 +503,102 @@ public partial class RoomServerTests
             await p.Send(GameMsgId.Msg_TurnTimeOutAck, new GameCommonMsg { RoomId = room });
         var (change, _) = await bo.Expect<TurnChangeMsg>(GameMsgId.Msg_TurnChange);
         Assert.Equal((1, 1, 2), (change.Set, change.Round, change.Turn));
+    }
+
+    /// <summary>Waits for a message while the given peers beat every half second, as the games do; the record and
+    /// the seconds the wait took.</summary>
+    static async Task<(T Record, double Seconds)> Beating<T>(
+        ScriptedRoomPeer peer,
+        GameMsgId id,
+        double seconds,
+        params ScriptedRoomPeer[] beating
+    )
+        where T : new()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            foreach (var p in beating)
+                await p.SendRaw(Beat);
+            try
+            {
+                var (record, _) = await peer.Expect<T>(id, 0.5);
+                return (record, clock.Elapsed.TotalSeconds);
+            }
+            catch (TimeoutException) { }
+        }
+        throw new TimeoutException($"no {id} within {seconds} s");
+    }
+
+    /// <summary>The turn's real times, in a class of its own so that its twenty seconds of waiting run beside the
+    /// other room tests.</summary>
+    public class RealTurnTimes
+    {
+        /// <summary>
+        /// At the real times, a turn ends when the watcher's bar runs out (15 s of aim and a second for the network, from
+        /// the shot parameters), whether the shooter drew or never pressed at all. A game slow to be ready for the turn
+        /// only holds the parameters back; a press that reaches the room after the end is overtaken by the time-out.
+        /// </summary>
+        [Fact]
+        public async Task A_turn_ends_when_the_watchers_bar_runs_out_whether_aimed_or_never_pressed()
+        {
+            var turn = new RoomServerOptions().TurnTime;
+            Assert.Equal(16, turn);
+            await using var server = await Serve(new RoomServerOptions { Port = 0 });
+
+            async Task<double> Play(bool aims)
+            {
+                await using var ann = await ScriptedRoomPeer.Connect(server.Port);
+                await using var bo = await ScriptedRoomPeer.Connect(server.Port);
+                var match = await StartMatch(ann, bo);
+                var room = match.Room;
+                var (shooter, watcher) = match.First == 1 ? (ann, bo) : (bo, ann);
+                await BothReady(room, 0, 1, shooter);
+                if (!aims)
+                {
+                    // The watcher's game is slow to show the turn: nothing starts until it is ready.
+                    Assert.False(await shooter.Receives(GameMsgId.Msg_ShotPrepare, 3));
+                }
+                await BothReady(room, 0, 1, watcher);
+                await shooter.Expect<ShotPrepareMsg>(GameMsgId.Msg_ShotPrepare);
+                var since = System.Diagnostics.Stopwatch.StartNew();
+                if (aims)
+                {
+                    await shooter.Send(GameMsgId.Msg_GoAim, new GoAimMsg { RoomId = room });
+                    await watcher.Expect<SyncAimMsg>(GameMsgId.Msg_SyncAim);
+                    await watcher.Send(
+                        GameMsgId.Msg_SyncAimAck,
+                        new GameCommonMsg { RoomId = room }
+                    );
+                    await shooter.Send(
+                        GameMsgId.Msg_Aimming,
+                        new AimmingMsg
+                        {
+                            RoomId = room,
+                            AimRotation = new Rotation { W = 1 },
+                        }
+                    );
+                }
+                await Beating<SyncShootResultMsg>(watcher, GameMsgId.Msg_TurnTimeOut, 40, ann, bo);
+                var ended = since.Elapsed.TotalSeconds;
+                await shooter.Expect<SyncShootResultMsg>(GameMsgId.Msg_TurnTimeOut);
+                if (!aims)
+                {
+                    // The shooter's press, sent just before its 15 s ran out, arrives late: the time-out stands.
+                    await shooter.Send(GameMsgId.Msg_GoAim, new GoAimMsg { RoomId = room });
+                    Assert.False(await watcher.Receives(GameMsgId.Msg_SyncAim, 0.5));
+                }
+                foreach (var p in new[] { ann, bo })
+                    await p.Send(GameMsgId.Msg_TurnTimeOutAck, new GameCommonMsg { RoomId = room });
+                var (change, _) = await watcher.Expect<TurnChangeMsg>(GameMsgId.Msg_TurnChange);
+                Assert.Equal((1, 1, 2), (change.Set, change.Round, change.Turn));
+                return ended;
+            }
+
+            var times = await Task.WhenAll(Play(aims: false), Play(aims: true));
+            // Heard from the room a tick (20 ms) either side of its clock, and never more than a second after the bar.
+            Assert.All(times, t => Assert.InRange(t, turn - 0.1, turn + 1));
+        }
     }
 
     [Fact]

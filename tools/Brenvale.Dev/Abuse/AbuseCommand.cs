@@ -87,6 +87,11 @@ static class AbuseCommand
             ("long names", () => LoadAttacks.LongNames(target, report)),
             ("floods", () => LoadAttacks.Floods(target, report, share / 3)),
             ("damaged frames", () => MutatedFrames.Run(target, report, 3000, share)),
+            ("purchase bodies", () => AccountCrowdAttacks.PurchaseBodies(target, report, share)),
+            ("pings", () => AccountCrowdAttacks.Pings(target, report, share)),
+            ("failing requests", () => AccountCrowdAttacks.FailingRequests(target, report, share)),
+            ("one device", () => AccountCrowdAttacks.OneDevice(target, report)),
+            ("hidden names", () => AccountCrowdAttacks.HiddenNames(target, report)),
         };
         var since = "";
         var stepClock = Stopwatch.StartNew();

@@ -233,6 +233,13 @@ public partial class ClassicControl : GameControl
         }
         if (CheckTimeOut() || IsUiHeld())
             return;
+        // A press held from the opponent's turn draws as soon as the player's turn comes, rather than waiting, unseen,
+        // for a new press while the turn's time runs out.
+        if (Input.GetMouseButton(0))
+        {
+            beginShoot();
+            return;
+        }
         base.IdleProc();
     }
 

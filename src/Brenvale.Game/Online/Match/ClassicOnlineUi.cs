@@ -303,6 +303,8 @@ public class ClassicOnlineUi : ClassicUiManager
     /// <summary>Quitting from the pause panel: the match is lost at once and the server told once.</summary>
     public override void BackUiLayer()
     {
+        // The match's banner goes with it, as at the match's normal end, lest it stay over the menus.
+        GameSDKManager.HideBanner();
         GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
         NetManager.GetInstance().SendMsgToWs("uus", null, null, 10, 2);
         Data.gameResult = GameResult.fail;
@@ -321,6 +323,7 @@ public class ClassicOnlineUi : ClassicUiManager
     /// <summary>After a failure pop-up: the menus and the result screen to come; the controller set the result.</summary>
     public void BackGameWhenNetError()
     {
+        GameSDKManager.HideBanner();
         UIBaseManager.PushUiName("cvsMainMenu", false);
         UIBaseManager.PushUiName("cvsClassicOnlineFinish", false);
         MusicManager.StopMusic();

@@ -493,10 +493,13 @@ public sealed class ArcheryDecoder
             return;
         if (!SameRoom(timeout.RoomId, "sync turn time out failed,not found this room!"))
             return;
+        // A press made just before the aim time ran out may reach the room after the turn did: the room then never
+        // answers it, and its time-out is what ends the turn here too (waiting for the answer would lose the match).
         if (
             Room.state
             is not (
                 RoomState.Game_State_ShootPrepare
+                or RoomState.Game_State_GoAim
                 or RoomState.Game_State_Aimming
                 or RoomState.Game_State_WaitAimming
             )

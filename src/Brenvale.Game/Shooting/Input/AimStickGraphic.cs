@@ -12,9 +12,20 @@ public class AimStickGraphic : Graphic
     /// <summary>The stick whose hold shows this part.</summary>
     public VirtualJoy? stick;
 
+    /// <summary>Whether the stick shows: while it is held, except in the opponent's turn of a duel, where a press
+    /// aims nothing (the not-your-turn mark answers it instead).</summary>
+    public bool Shown => stick is { m_isPress: true } && !OpponentsTurn();
+
+    static bool OpponentsTurn() =>
+        SceneObject
+            .Find("SenceInit")
+            ?.GetComponent<GameSenceInitor>()
+            ?.gameController?.GetComponent<GameControl>()
+            is { status: >= ShootStatus.otherTurn and <= ShootStatus.otherMoveToBridleCenter };
+
     public override void Paint(UiPainter painter)
     {
-        if (stick == null || !stick.m_isPress)
+        if (!Shown)
             return;
         var r = painter.Rect;
         var c = new SKPoint(r.MidX, r.MidY);

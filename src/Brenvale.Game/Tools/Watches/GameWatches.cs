@@ -11,5 +11,6 @@ public static class GameWatches
     public static void Install()
     {
         UnseenRules.Install();
+        CoveredRules.Install();
     }
 }

@@ -10,11 +10,17 @@ public sealed class AccountGuard
     public TimeProvider Clock { get; }
     public LimitLog Log { get; }
 
+    /// <summary>What gives the memory of a crowd back once it has gone.</summary>
+    public CrowdMemory Memory { get; }
+
     readonly Lock gate = new();
     int open;
     readonly Dictionary<string, int> openFrom = [];
+    readonly Dictionary<string, int> openFor = [];
     readonly ConcurrentDictionary<string, TokenBucket> requests = new();
     readonly ConcurrentDictionary<string, TokenBucket> newAccounts = new();
+    readonly ConcurrentDictionary<string, TokenBucket> purchases = new();
+    readonly ConcurrentDictionary<string, TokenBucket> frames = new();
     readonly ConcurrentDictionary<string, (int Tries, long Since)> codeTries = new();
 
     public AccountGuard(AccountLimits limits, TimeProvider clock, Action<string>? log = null)
@@ -22,6 +28,7 @@ public sealed class AccountGuard
         Limits = limits;
         Clock = clock;
         Log = new LimitLog(clock, log);
+        Memory = new CrowdMemory(clock);
     }
 
     public int OpenConnections
@@ -73,10 +80,15 @@ public sealed class AccountGuard
             accepted++;
     }
 
-    /// <summary>Counts a new connection in, or says which limit it is over.</summary>
+    /// <summary>
+    /// Counts a new connection in, or says which limit it is over. A game of this machine that finds loopback's share
+    /// full takes the place of the oldest local connection that has been open a while and has not logged in, so that one
+    /// process holding connections it never logs in with cannot keep the local games out.
+    /// </summary>
     public bool TryOpen(PeerAddress from, out string refusal)
     {
         var cap = from.IsLocal ? Limits.MaxLoopbackConnections : Limits.MaxConnectionsPerAddress;
+        Waiting? evicted = null;
         lock (gate)
         {
             accepted = Math.Max(0, accepted - 1);
@@ -88,14 +100,76 @@ public sealed class AccountGuard
             }
             if (mine >= cap)
             {
-                refusal = $"connection refused: {mine} open, the most one address may hold";
-                return false;
+                evicted = from.IsLocal ? OldestWaiting() : null;
+                if (evicted == null)
+                {
+                    refusal = $"connection refused: {mine} open, the most one address may hold";
+                    return false;
+                }
             }
             open++;
             openFrom[from.Key] = mine + 1;
         }
+        if (evicted != null)
+        {
+            Log.Refused(
+                "waiting",
+                from,
+                "closed a connection that had not logged in, to make room for another game of this machine"
+            );
+            evicted.Abort();
+        }
         refusal = "";
         return true;
+    }
+
+    /// <summary>A local connection not yet logged in, which a newcomer may replace once it has waited <see cref="LoginGrace"/>.</summary>
+    public sealed class Waiting(Action abort, long since)
+    {
+        public Action Abort { get; } = abort;
+        public long Since { get; } = since;
+        internal LinkedListNode<Waiting>? Node;
+    }
+
+    /// <summary>How long a local connection may wait for its login before a newcomer may take its place: the game logs in at once.</summary>
+    public static readonly TimeSpan LoginGrace = TimeSpan.FromSeconds(1);
+
+    readonly LinkedList<Waiting> waiting = new();
+
+    /// <summary>Notes a local connection that has not logged in yet; <paramref name="abort"/> drops it.</summary>
+    public Waiting? Wait(PeerAddress from, Action abort)
+    {
+        if (!from.IsLocal)
+            return null;
+        var w = new Waiting(abort, Clock.GetTimestamp());
+        lock (gate)
+            w.Node = waiting.AddLast(w);
+        return w;
+    }
+
+    /// <summary>The connection has logged in or closed: it no longer waits.</summary>
+    public void Settled(Waiting? w)
+    {
+        if (w == null)
+            return;
+        lock (gate)
+        {
+            if (w.Node != null)
+                waiting.Remove(w.Node);
+            w.Node = null;
+        }
+    }
+
+    /// <summary>Takes the oldest waiting connection past its grace off the list; the caller drops it.</summary>
+    Waiting? OldestWaiting()
+    {
+        if (waiting.First is not { } first)
+            return null;
+        if (Clock.GetElapsedTime(first.Value.Since) < LoginGrace)
+            return null;
+        waiting.RemoveFirst();
+        first.Value.Node = null;
+        return first.Value;
     }
 
     public void Close(PeerAddress from)
@@ -107,6 +181,30 @@ public sealed class AccountGuard
                 openFrom[from.Key] = mine - 1;
             else
                 openFrom.Remove(from.Key);
+        }
+    }
+
+    /// <summary>Counts a logged-in connection against its device, unless the device holds as many as it may.</summary>
+    public bool TryDevice(string mac)
+    {
+        lock (gate)
+        {
+            var mine = openFor.GetValueOrDefault(mac);
+            if (mine >= Limits.MaxConnectionsPerDevice)
+                return false;
+            openFor[mac] = mine + 1;
+            return true;
+        }
+    }
+
+    public void LeaveDevice(string mac)
+    {
+        lock (gate)
+        {
+            if (openFor.TryGetValue(mac, out var mine) && mine > 1)
+                openFor[mac] = mine - 1;
+            else
+                openFor.Remove(mac);
         }
     }
 
@@ -124,6 +222,12 @@ public sealed class AccountGuard
             .TryTake();
     }
 
+    /// <summary>Takes one frame of a remote address's allowance; loopback has none to take.</summary>
+    public bool TryFrame(PeerAddress from) =>
+        from.IsLocal
+        || Bucket(frames, from.Key, Limits.AddressFrameBurst, Limits.AddressFramesPerSecond)
+            .TryTake();
+
     /// <summary>Takes one new account of an address's hourly allowance.</summary>
     public bool TryNewAccount(PeerAddress from)
     {
@@ -132,6 +236,17 @@ public sealed class AccountGuard
             : Limits.NewAccountsPerAddressHour;
         return Bucket(newAccounts, from.Key, perHour, perHour / 3600.0).TryTake();
     }
+
+    /// <summary>Takes one new purchase of a remote address's hourly allowance; loopback has none to take.</summary>
+    public bool TryPurchase(PeerAddress from) =>
+        from.IsLocal
+        || Bucket(
+                purchases,
+                from.Key,
+                Limits.PurchasesPerAddressHour,
+                Limits.PurchasesPerAddressHour / 3600.0
+            )
+            .TryTake();
 
     /// <summary>Whether a remote address has used up its wrong codes of the hour; loopback is never out.</summary>
     public bool CodesUsedUp(PeerAddress from, long now)

@@ -50,9 +50,6 @@ public sealed class LimitLog(TimeProvider clock, Action<string>? write = null)
     public void Refused(string limit, string what) =>
         Refused(limit, new PeerAddress("", false), what);
 
-    /// <summary>Something worth a line that no limit counts, logged at once.</summary>
-    public void Note(string text) => write("account server: " + text);
-
     void Prune(long now)
     {
         foreach (var (key, e) in seen)

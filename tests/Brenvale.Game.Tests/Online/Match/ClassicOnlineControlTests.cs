@@ -235,6 +235,65 @@ public class ClassicOnlineControlTests
     }
 
     [Fact]
+    public void A_turn_is_timed_from_the_rooms_stamp_on_its_shot_parameters_however_late_they_arrive()
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.shooterManager = c.GetCurShooter();
+        Room.state = RoomState.Game_State_ShootPrepare;
+        // The parameters come 14 s after the room sent them (a stalled link): the room ends the turn at 16 s of its
+        // clock, and this game stops taking presses at 15 s of the same clock, one second from now.
+        Duel.aimStartTime = TimeManager.GetInstance().GetOnlineMilli() - 14_000;
+        Assert.False(c.CheckTimeOut());
+        Assert.InRange(c.aimTime, 14f, 14.05f);
+        rig.Frames(0.8f);
+        Assert.False(c.CheckTimeOut());
+        rig.Frames(0.3f);
+        Assert.True(c.CheckTimeOut());
+    }
+
+    [Theory]
+    [InlineData(ShootStatus.drawArrow)]
+    [InlineData(ShootStatus.aiming)]
+    public void A_press_the_room_never_answered_gives_way_to_the_turns_time_out(ShootStatus at)
+    {
+        using var rig = new OnlineRig();
+        var c = rig.Control;
+        c.shooterManager = c.GetCurShooter();
+        // Pressed just before the aim time ran out; the room's time-out overtook the press.
+        c.status = at;
+        Room.roomId = 4242;
+        Room.state = RoomState.Game_State_GoAim;
+        var decoder = new ArcheryDecoder();
+        decoder.Init();
+        decoder.Decode(
+            new TcpReceiveMsg
+            {
+                msgId = (ushort)Brenvale.Protocol.GameMsgId.Msg_TurnTimeOut,
+                data = Brenvale.Protocol.ProtoCodec.Marshal(
+                    new Brenvale.Protocol.SyncShootResultMsg
+                    {
+                        RoomId = 4242,
+                        Set = 1,
+                        Round = 1,
+                        Turn = 1,
+                        Offset = -1,
+                    }
+                ),
+            }
+        );
+        c.turnTimeoutAckCount = 99;
+        if (at == ShootStatus.drawArrow)
+            c.DrawArrow();
+        else
+            c.aimBeforeShoot();
+        // The turn is scored nothing and its time-out acknowledged, which the room waits for.
+        Assert.Equal(ShootStatus.aimTimeOut, c.status);
+        Assert.Equal(0, Duel.GetCurTurnScore());
+        Assert.Equal(0, c.turnTimeoutAckCount);
+    }
+
+    [Fact]
     public void The_match_result_is_acknowledged_once_and_ends_the_match()
     {
         using var rig = new OnlineRig();
