@@ -492,18 +492,18 @@ static class BenchCommand
         ["files_game"] = 30,
         ["files_fonts"] = 12,
         ["files_other"] = 15,
-        ["runtime_code_mapped_twice"] = 25,
-        ["c_heap_skia_cache"] = 32,
-        ["c_heap_sprites"] = 32,
+        ["runtime_code_mapped_twice"] = 28,
+        ["c_heap_skia_cache"] = 26,
+        ["c_heap_sprites"] = 24,
         ["c_heap_textures"] = 8,
         ["c_heap_framebuffers"] = 32,
         ["c_heap_meshes"] = 16,
         ["c_heap_rest"] = 100,
-        ["c_heap_free_kept"] = 32,
+        ["c_heap_free_kept"] = 48,
         ["managed_heap_committed"] = 80,
         ["managed_audio_clips"] = 16,
         ["anonymous_rest"] = 60,
-        ["resident"] = 450,
+        ["resident"] = 420,
     };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>
