@@ -98,6 +98,7 @@ static class GalleryCommand
         var before = Application.SystemLanguage;
         GameWatches.Install();
         var unseen = UnseenWatch.Start(betweenFrames: true, builtBy: "the picture " + entry.Name);
+        Gallery.Drawing = entry;
         var watched = Watches.Start(WatchPlace.Gallery);
         try
         {
@@ -119,6 +120,7 @@ static class GalleryCommand
         {
             unseen.Finish();
             watched.Finish();
+            Gallery.Drawing = null;
             Application.SystemLanguage = before;
         }
     }

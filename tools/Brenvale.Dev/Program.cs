@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Brenvale.Dev;
 
-/// <summary>Developer commands: gallery, bench, monkey and abuse. Never shipped.</summary>
+/// <summary>Developer commands: gallery, bench, monkey, explore and abuse. Never shipped.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -79,6 +79,30 @@ public static class Program
         };
         monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(seed), r.GetValue(minutes)));
 
+        var exploreMinutes = new Option<double>("--minutes")
+        {
+            Description = "Minutes of real time the walk may take, shared among its saves",
+            DefaultValueFactory = _ => 10,
+        };
+        var explore = new Command(
+            "explore",
+            "Walks every screen and pop-up from a set of saves, tapping every control with every watch on; fails on a find"
+        )
+        {
+            exploreMinutes,
+        };
+        // For working on one save: only the saves whose name contains this.
+        var exploreOnly = new Option<string?>("--only") { Hidden = true };
+        explore.Options.Add(exploreOnly);
+        // The walk of one save, in the process that the whole walk starts for it.
+        var exploreSave = new Option<string?>("--save") { Hidden = true };
+        explore.Options.Add(exploreSave);
+        explore.SetAction(r =>
+            r.GetValue(exploreSave) is { } one
+                ? Explore.ExploreCommand.WalkHere(one, r.GetValue(exploreMinutes))
+                : Explore.ExploreCommand.Run(r.GetValue(exploreMinutes), r.GetValue(exploreOnly))
+        );
+
         var seconds = new Option<int>("--seconds")
         {
             Description =
@@ -148,6 +172,7 @@ public static class Program
             gallery,
             bench,
             monkey,
+            explore,
             abuse,
             sheet,
         };

@@ -287,9 +287,23 @@ public partial class Transform : Component
                 }
             if (next is null)
                 return null;
+            if (Testing.EngineChecks.AmbiguousStep is { } ambiguous && HasTwo(t, part))
+                ambiguous(t, part);
             t = next;
         }
         return t;
+    }
+
+    static bool HasTwo(Transform t, string name)
+    {
+        var seen = 0;
+        foreach (var c in t.children)
+            if (
+                string.Equals(c.SceneObject.Name, name, StringComparison.OrdinalIgnoreCase)
+                && ++seen > 1
+            )
+                return true;
+        return false;
     }
 
     public int GetSiblingIndex() =>

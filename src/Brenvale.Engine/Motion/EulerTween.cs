@@ -21,6 +21,8 @@ internal sealed class EulerTween : Tween
 
     Quaternion Current => local ? transform.LocalRotation : transform.Rotation;
 
+    internal override bool MovesNothing => start == end;
+
     protected override void Capture()
     {
         // Continue from the angles last written when the rotation has not changed since.

@@ -26,7 +26,12 @@ public abstract class Tween : IWaitable
     {
         this.duration = MathF.Max(0, duration);
         TweenRunner.Add(this);
+        if (Testing.EngineChecks.StillLoop is not null)
+            Made = new System.Diagnostics.StackTrace(1, false);
     }
+
+    /// <summary>The calls that made the tween, kept only while a watch listens (<see cref="Testing.EngineChecks"/>).</summary>
+    public System.Diagnostics.StackTrace? Made { get; }
 
     /// <summary>What the tween animates, for <see cref="KillAll"/>.</summary>
     public object? Target { get; protected set; }
@@ -197,11 +202,16 @@ public abstract class Tween : IWaitable
         started = true;
         Testing.UnseenWatch.Current?.Animated(Target);
         Capture();
+        if (loops < 0 && Testing.EngineChecks.StillLoop is { } still && MovesNothing)
+            still(this);
         Guard(onStart);
     }
 
     /// <summary>Takes the start values from the target.</summary>
     protected virtual void Capture() { }
+
+    /// <summary>Whether the start values taken are the end values already, so that playing changes nothing.</summary>
+    internal virtual bool MovesNothing => false;
 
     protected void Updated() => Guard(onUpdate);
 

@@ -28,6 +28,8 @@ internal sealed class ValueTween<T> : Tween
 
     protected override void Capture() => start = get();
 
+    internal override bool MovesNothing => EqualityComparer<T>.Default.Equals(start, end);
+
     internal override void Goto(float time)
     {
         if (!Progress(time, out var t))

@@ -132,10 +132,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
                 if (check.ExecuteScalar() as string != "ok")
                     throw new SqliteException("The save file is damaged", 11);
             }
-            Exec(
-                c,
-                "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;"
-            );
+            Upgrade(c);
             foreach (var suffix in new[] { "-wal", "-shm" })
                 if (File.Exists(path + suffix))
                     RestrictToOwner(path + suffix);
@@ -214,9 +211,51 @@ public sealed class SqlitePrefsStore : IPrefsStore
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
-    static void Exec(SqliteConnection c, string sql)
+    /// <summary>
+    /// The save file's layout version, kept in <c>PRAGMA user_version</c>. Files written before versions were kept read 0
+    /// and already hold the version 1 table. A change to the layout adds a step below and raises this number; a step
+    /// never edits an earlier one, since saves of every earlier version are still on players' disks.
+    /// </summary>
+    public const int SchemaVersion = 1;
+
+    /// <summary>The steps that bring a file from version N to N + 1, in order; step N runs on a file of version N.</summary>
+    static readonly Action<SqliteConnection, SqliteTransaction>[] UpgradeSteps =
+    [
+        // 0 to 1: the one table of preferences (a file from before versions already has it).
+        (c, tx) =>
+            Exec(
+                c,
+                "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;",
+                tx
+            ),
+    ];
+
+    /// <summary>
+    /// Runs the steps from the file's version to <see cref="SchemaVersion"/>, each with its new version in one
+    /// transaction, so that a game stopped halfway resumes from the last finished step. A file of a newer game is read as it stands.
+    /// </summary>
+    static void Upgrade(SqliteConnection c)
+    {
+        for (var version = ReadVersion(c); version < SchemaVersion; version++)
+        {
+            using var tx = c.BeginTransaction();
+            UpgradeSteps[version](c, tx);
+            Exec(c, $"PRAGMA user_version={version + 1};", tx);
+            tx.Commit();
+        }
+    }
+
+    static int ReadVersion(SqliteConnection c)
     {
         using var cmd = c.CreateCommand();
+        cmd.CommandText = "PRAGMA user_version;";
+        return Convert.ToInt32(cmd.ExecuteScalar(), Invariant.Culture);
+    }
+
+    static void Exec(SqliteConnection c, string sql, SqliteTransaction? tx = null)
+    {
+        using var cmd = c.CreateCommand();
+        cmd.Transaction = tx;
         cmd.CommandText = sql;
         cmd.ExecuteNonQuery();
     }

@@ -177,6 +177,9 @@ public class FreeSlotsController : Component
             chests.ReceiveFreeSlot(index);
             RefreshAllFreeSlots();
             chests.AddMultiChestCount();
+            // The chest's gold and diamonds are the player's now, as when a slot's pop-up opens it.
+            topUi?.ReflushDiamond();
+            topUi?.ReflushGold();
             return;
         }
         var border =

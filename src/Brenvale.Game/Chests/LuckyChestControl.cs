@@ -19,13 +19,11 @@ public class LuckyChestControl : Component
         )
             return false;
         chests.SetLuckyStart();
+        // The offer opens beside the control, on its screen; a control on the screen's canvas itself opens it there.
+        var screen =
+            SceneObject.GetComponent<Engine.Ui.Canvas>() != null ? Transform : Transform.Parent;
         var pop = UIBaseManager
-            .PushANewBorder(
-                "ChestAndCard/LuckyChestBorder",
-                Transform.Parent,
-                BorderShowMode.scaleUp,
-                this
-            )
+            .PushANewBorder("ChestAndCard/LuckyChestBorder", screen, BorderShowMode.scaleUp, this)
             ?.GetComponent<LuckyChestVorder>();
         if (pop == null)
             return true;

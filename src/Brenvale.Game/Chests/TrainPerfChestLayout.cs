@@ -36,7 +36,7 @@ public static class TrainPerfChestLayout
             chest.sldPercent.Interactable = false;
         chest.txtPercent =
             UIBaseManager.Child(text, "Text")?.GetComponent<Text>() ?? text.GetComponent<Text>();
-        chest.chestLight = light.AddComponent<RotationZLoop>();
+        chest.chestLight = RotationZLoop.Turn(light);
         chest.chestMask = mask;
         chest.btnReceive = receive;
     }

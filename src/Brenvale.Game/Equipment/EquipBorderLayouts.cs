@@ -6,7 +6,7 @@ namespace Brenvale.Game;
 public static class EquipBorderLayouts
 {
     /// <summary>One item's half: name, 3D showcase, level part, characteristic and property rows.</summary>
-    static SceneObject Half(
+    internal static SceneObject Half(
         string name,
         SceneObject popupRoot,
         float width,
@@ -69,12 +69,7 @@ public static class EquipBorderLayouts
         var pop = root.AddComponent<SelectEquipPush>();
         BorderLayout.BindClose(pop, body);
         var info = Half("palBaseInfo", root, 480, false, out var show);
-        var unlock = Kit.Card("btmUnlockStage", 300, 40, Tone.Navy).At(0, 18);
-        unlock.With(
-            Kit.Picture("imgLock", Icons.Lock, 26).At(-120, 0),
-            Kit.Label("txtUnlock", "", Fonts.Small, Tone.Navy, 220, 34).At(10, 0)
-        );
-        info.With(unlock);
+        info.With(UnlockStage());
         var buttons = Kit.Node("palButtons", 480, 96);
         var upgrade = Kit.PriceButton("btnUpdate", Icons.Gold, 0, Tone.Green, 230, 90).At(-120, 0);
         UIBaseManager.Child(upgrade, "Text")!.Name = "txtPrice";
@@ -112,7 +107,18 @@ public static class EquipBorderLayouts
         return root;
     }
 
-    static SceneObject Template(SceneObject root, float width = 440)
+    /// <summary>The unlock stage shown in place of the level part while the item is not owned.</summary>
+    internal static SceneObject UnlockStage()
+    {
+        var unlock = Kit.Card("btmUnlockStage", 300, 40, Tone.Navy).At(0, 18);
+        unlock.With(
+            Kit.Picture("imgLock", Icons.Lock, 26).At(-120, 0),
+            Kit.Label("txtUnlock", "", Fonts.Small, Tone.Navy, 220, 34).At(10, 0)
+        );
+        return unlock;
+    }
+
+    internal static SceneObject Template(SceneObject root, float width = 440)
     {
         var row = EquipPanel.RowTemplate(width);
         row.Transform.SetParent(root.Transform, false);
@@ -368,7 +374,8 @@ public static class EquipBorderLayouts
     {
         var synth = Captions.Button("btnSynthsis", Tone.Violet, "Cards", "合成", "合成", width, 90);
         synth.With(
-            Kit.Node("btmCount", 10, 10),
+            // The essence mark on the button's corner: cards of this item can be made.
+            Kit.Picture("btmCount", Icons.Essence(EssenceType.normal), 30).At(width / 2 - 20, 30),
             Kit.Card("btmUnlockStage", unlockWidth, 30, Tone.Navy)
                 .At(0, -54)
                 .With(Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, unlockWidth - 10, 26))

@@ -54,6 +54,7 @@ public static class EquipItemCard
     /// <summary>Fills a card for an item, as the equipment screen does (its level text and bar, the up arrow when upgradable).</summary>
     public static void SetOneEquipItem(SceneObject card, EquipData data, int id)
     {
+        (card.GetComponent<EquipCardOf>() ?? card.AddComponent<EquipCardOf>()).id = id;
         if (card.GetComponent<Image>() is { } frame)
             frame.Sprite = Sprites.LoadOrBlank(EquipDataManager.GetEquipQualityPath(data));
         if (Find(card, "btmEquipShow")?.GetComponent<Image>() is { } bg)

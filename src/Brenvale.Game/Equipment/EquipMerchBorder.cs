@@ -94,7 +94,8 @@ public class EquipMerchBorder : BorderBase
         if (equipData == null)
             return;
         var owned = EquipDataManager.IsOwnedThisEquip(id);
-        if (palEquip != null && BorderLayout.Find(palEquip, "equipLev") is { } lev)
+        // The level part beside the card, not the card's own (hidden) level block, which a search by name meets first.
+        if (palEquip?.Transform.Find("equipLev")?.SceneObject is { } lev)
         {
             if (BorderLayout.Find(lev, "imgLev") is { } badge)
             {

@@ -34,7 +34,7 @@ public static class EquipShopLayout
         // The chest button, under turning rays, takes the player to the shop's chests.
         var rays = Kit.Picture("chestLight", KitArt.Rays, 96).At(190, 0);
         rays.GetComponent<Image>()!.RaycastTarget = false;
-        ui.chestLight = rays.AddComponent<RotationZLoop>();
+        ui.chestLight = RotationZLoop.Turn(rays);
         var chest = Kit.IconButton("btnChestShop", Icons.Chest(ChestQuality.golden), Tone.Gold, 64)
             .At(190, 0);
         chest.GetComponent<Button>()!.OnClick += ui.ClickGotoChestShop;

@@ -67,9 +67,10 @@ public class FailedEquipPush : TryEquipPush
             BorderShowMode.scaleUp,
             self
         );
-        if (obj != null)
-            BorderLayout
-                .Find(obj, "Text")
+        // The message under the picture, not the OK button's caption of the same name.
+        if (obj != null && BorderLayout.Find(obj, "body") is { } body)
+            UIBaseManager
+                .Child(body, "Text")
                 ?.Say("Equipped for you to try!", "已装备，快去试试！", "已裝備，快去試試！");
     }
 

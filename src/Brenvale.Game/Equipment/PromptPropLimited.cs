@@ -55,7 +55,7 @@ public class PromptPropLimited : PopFormBase
                 train.GoPlayGame();
                 break;
             case ClassicSleceUI duel
-                when selectUi.Name is "ClSSLTUiManager" or "RSSLUiManager" or "BTLLUiManager":
+                when selectUi.Name is "ClSSLTUiManager" or "BTLSLTUiManager" or "RUSHSLTUiManager":
                 duel.MatchGame();
                 break;
             case MissionUIManager mission when selectUi.Name == "MissionUiController":

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -6,33 +7,39 @@ public sealed partial class BusinessDataParser
 {
     void AddAccountBodies()
     {
-        profileBuilders["cac"] = _ => CustructCreateAccount();
-        profileBuilders["fac"] = _ => CustructQueryAccountExist();
-        profileBuilders["qac"] = _ => CustructQueryAccout();
-        profileBuilders["qtr"] = _ => CustructQueryTrainRec();
-        profileBuilders["qmsmap"] = _ => CustructQueryMissionBitmap();
-        profileBuilders["qhd"] = _ => CustructQueryHead();
-        profileBuilders["qav"] = _ => CustructQueryAchieve();
-        profileBuilders["qtp"] = _ => CustructQueryTrophies();
-        profileBuilders["qes"] = _ => CustructQueryAllEquips();
-        profileBuilders["qir"] = _ => CustructQueryIapRec();
-        profileBuilders["qus"] = _ => CustructQueryUserStats();
-        profileBuilders["bpa"] = _ => CustructBindPlatAcc();
-        recordBuilders["cav"] = CustructCheckAccountValid;
-        recordBuilders["gac"] = CustructChangeAccount;
-        recordBuilders["acd"] = CustructActiveUserCode;
+        profileBuilders[AccountMsgId.CreateAccount] = _ => CustructCreateAccount();
+        profileBuilders[AccountMsgId.QueryAccountExist] = _ => CustructQueryAccountExist();
+        profileBuilders[AccountMsgId.QueryAccount] = _ => CustructQueryAccout();
+        profileBuilders[AccountMsgId.QueryTrainRec] = _ => CustructQueryTrainRec();
+        profileBuilders[AccountMsgId.QueryMissionBitmap] = _ => CustructQueryMissionBitmap();
+        profileBuilders[AccountMsgId.QueryHead] = _ => CustructQueryHead();
+        profileBuilders[AccountMsgId.QueryAchieve] = _ => CustructQueryAchieve();
+        profileBuilders[AccountMsgId.QueryTrophies] = _ => CustructQueryTrophies();
+        profileBuilders[AccountMsgId.QueryAllEquips] = _ => CustructQueryAllEquips();
+        profileBuilders[AccountMsgId.QueryIapRec] = _ => CustructQueryIapRec();
+        profileBuilders[AccountMsgId.QueryUserStats] = _ => CustructQueryUserStats();
+        profileBuilders[AccountMsgId.BindPlatAcc] = _ => CustructBindPlatAcc();
+        recordBuilders[AccountMsgId.CheckAccountValid] = CustructCheckAccountValid;
+        recordBuilders[AccountMsgId.ChangeAccount] = CustructChangeAccount;
+        recordBuilders[AccountMsgId.ActiveUserCode] = CustructActiveUserCode;
 
-        appliers["cac"] = (_, _) => DecustructCreateAccount();
-        appliers["qac"] = (r, _) => DecustructQueryAccout(r);
-        appliers["qtr"] = (r, _) => DecustructQueryTrainRec(r);
-        appliers["qmsmap"] = (r, _) => DecustructQueryMissionBitmap(r);
-        appliers["qhd"] = (r, _) => DecustructQueryHead(r);
-        appliers["qav"] = (r, _) => DecustructQueryAchieve(r);
-        appliers["qtp"] = (r, _) => DecustructQueryTrophies(r);
-        appliers["qes"] = (r, _) => DecustructQueryAllEquips(r);
-        appliers["qir"] = (r, _) => DecustructQueryIapRec(r);
-        appliers["qus"] = (r, _) => DecustructQueryUserStat(r);
-        NotApplied("fac", "bpa", "cav", "gac", "acd");
+        appliers[AccountMsgId.CreateAccount] = (_, _) => DecustructCreateAccount();
+        appliers[AccountMsgId.QueryAccount] = (r, _) => DecustructQueryAccout(r);
+        appliers[AccountMsgId.QueryTrainRec] = (r, _) => DecustructQueryTrainRec(r);
+        appliers[AccountMsgId.QueryMissionBitmap] = (r, _) => DecustructQueryMissionBitmap(r);
+        appliers[AccountMsgId.QueryHead] = (r, _) => DecustructQueryHead(r);
+        appliers[AccountMsgId.QueryAchieve] = (r, _) => DecustructQueryAchieve(r);
+        appliers[AccountMsgId.QueryTrophies] = (r, _) => DecustructQueryTrophies(r);
+        appliers[AccountMsgId.QueryAllEquips] = (r, _) => DecustructQueryAllEquips(r);
+        appliers[AccountMsgId.QueryIapRec] = (r, _) => DecustructQueryIapRec(r);
+        appliers[AccountMsgId.QueryUserStats] = (r, _) => DecustructQueryUserStat(r);
+        NotApplied(
+            AccountMsgId.QueryAccountExist,
+            AccountMsgId.BindPlatAcc,
+            AccountMsgId.CheckAccountValid,
+            AccountMsgId.ChangeAccount,
+            AccountMsgId.ActiveUserCode
+        );
     }
 
     public JsonNode CustructCreateAccount()

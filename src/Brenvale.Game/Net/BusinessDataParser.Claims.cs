@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -6,17 +7,30 @@ public sealed partial class BusinessDataParser
 {
     void AddClaimBodies()
     {
-        foreach (var id in new[] { "rfc", "vdc", "vfc", "rdc", "rtc", "rsc", "vsc", "tpc" })
+        foreach (
+            var id in new[]
+            {
+                AccountMsgId.RewardFreeChest,
+                AccountMsgId.VideoDoubleChest,
+                AccountMsgId.RewardVideoChest,
+                AccountMsgId.RewardDailyChest,
+                AccountMsgId.RewardTrainChest,
+                AccountMsgId.RewardFreeSpinChest,
+                AccountMsgId.RewardVideoSpinChest,
+                AccountMsgId.TrainPerfChest,
+            }
+        )
             profileBuilders[id] = _ => CustructRewardFreeChest();
-        appliers["rfc"] = (_, _) => DecustructRewardFreeChest();
-        appliers["vdc"] = (_, _) => DecustructVideoDoubleChest();
-        appliers["vfc"] = (_, _) => DecustructRewardVideoChest();
+        appliers[AccountMsgId.RewardFreeChest] = (_, _) => DecustructRewardFreeChest();
+        appliers[AccountMsgId.VideoDoubleChest] = (_, _) => DecustructVideoDoubleChest();
+        appliers[AccountMsgId.RewardVideoChest] = (_, _) => DecustructRewardVideoChest();
         // A daily-task chest is not a video gift: it grants the chest and leaves the day's gift count alone.
-        appliers["rdc"] = (_, _) => GameChestDataManager.GetInstance().ReceiveChestAward();
-        appliers["rtc"] = (_, _) => DecustructRewardTrainChest();
-        appliers["rsc"] = (_, _) => DecustructRewardFreeSpinChest();
-        appliers["vsc"] = (_, _) => DecustructRewardVideoSpinChest();
-        appliers["tpc"] = (_, _) => DecustructTrainPerfChest();
+        appliers[AccountMsgId.RewardDailyChest] = (_, _) =>
+            GameChestDataManager.GetInstance().ReceiveChestAward();
+        appliers[AccountMsgId.RewardTrainChest] = (_, _) => DecustructRewardTrainChest();
+        appliers[AccountMsgId.RewardFreeSpinChest] = (_, _) => DecustructRewardFreeSpinChest();
+        appliers[AccountMsgId.RewardVideoSpinChest] = (_, _) => DecustructRewardVideoSpinChest();
+        appliers[AccountMsgId.TrainPerfChest] = (_, _) => DecustructTrainPerfChest();
     }
 
     public JsonNode CustructRewardFreeChest()

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -6,20 +7,21 @@ public sealed partial class BusinessDataParser
 {
     void AddLeagueBodies()
     {
-        profileBuilders["mcp"] = _ => CustructMatchPlayer();
-        profileBuilders["upwn"] = _ => CustructUploadWeekWinnings();
-        profileBuilders["qwl"] = _ => CustructUploadWeekWinnings();
-        profileBuilders["fwlg"] = _ => CustructQueryHistoryWeekLeague();
-        profileBuilders["qatr"] = _ => CustructQueryTrophiesRanks();
-        profileBuilders["qwkc"] = _ => CustructQueryWeekCountryWinnings();
-        profileBuilders["qwkt"] = _ => CustructQueryWeekWinnings();
-        appliers["mcp"] = (r, _) => DecustructMatchPlayer(r);
-        appliers["upwn"] = (r, _) => DecustructUploadWeekWinnings(r);
-        appliers["fwlg"] = (r, _) => DecustructFinishWeekLeague(r);
-        appliers["qatr"] = (r, _) => DecustructQueryTrophiesRanks(r);
-        appliers["qwkc"] = (r, _) => DecustructQueryWeekCountryRanks(r);
-        appliers["qwkt"] = (r, _) => DecustructQueryWeekTotalRanks(r);
-        NotApplied("qwl");
+        profileBuilders[AccountMsgId.MatchPlayer] = _ => CustructMatchPlayer();
+        profileBuilders[AccountMsgId.UploadWeekWinnings] = _ => CustructUploadWeekWinnings();
+        profileBuilders[AccountMsgId.QueryWeekWinnings] = _ => CustructUploadWeekWinnings();
+        profileBuilders[AccountMsgId.FinishWeekLeague] = _ => CustructQueryHistoryWeekLeague();
+        profileBuilders[AccountMsgId.QueryTrophiesRanks] = _ => CustructQueryTrophiesRanks();
+        profileBuilders[AccountMsgId.QueryWeekCountryRanks] = _ =>
+            CustructQueryWeekCountryWinnings();
+        profileBuilders[AccountMsgId.QueryWeekTotalRanks] = _ => CustructQueryWeekWinnings();
+        appliers[AccountMsgId.MatchPlayer] = (r, _) => DecustructMatchPlayer(r);
+        appliers[AccountMsgId.UploadWeekWinnings] = (r, _) => DecustructUploadWeekWinnings(r);
+        appliers[AccountMsgId.FinishWeekLeague] = (r, _) => DecustructFinishWeekLeague(r);
+        appliers[AccountMsgId.QueryTrophiesRanks] = (r, _) => DecustructQueryTrophiesRanks(r);
+        appliers[AccountMsgId.QueryWeekCountryRanks] = (r, _) => DecustructQueryWeekCountryRanks(r);
+        appliers[AccountMsgId.QueryWeekTotalRanks] = (r, _) => DecustructQueryWeekTotalRanks(r);
+        NotApplied(AccountMsgId.QueryWeekWinnings);
     }
 
     public JsonNode CustructMatchPlayer()
@@ -88,7 +90,7 @@ public sealed partial class BusinessDataParser
         if ((int)league.leagueStatus == (int)LeagueStatus.inProcess)
             league.CheckRankup(r);
         else if ((int)league.leagueStatus == (int)LeagueStatus.waitingFinish)
-            NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
+            NetManager.GetInstance().SendMsgToWs(AccountMsgId.FinishWeekLeague, null, null, 20f, 0);
     }
 
     public JsonNode CustructQueryHistoryWeekLeague()

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -6,16 +7,20 @@ public sealed partial class BusinessDataParser
 {
     void AddLoginBodies()
     {
-        profileBuilders["lgn"] = _ => CustructLogin();
-        profileBuilders["cgv"] = _ => CustructCheckGameVersion();
-        profileBuilders["ast"] = _ => CustructAdjustTime();
-        profileBuilders["stdt"] = _ => CustructSttsTransDataTime();
-        profileBuilders["qss"] = _ => QueryServerStatus();
-        profileBuilders["rhb"] = _ => ReleaseHeartbeatBlock();
-        appliers["lgn"] = (reply, _) => DecustructLogin(reply);
-        appliers["cgv"] = (reply, _) => DecustructCheckGameVersion(reply);
-        appliers["ast"] = (reply, _) => DecustructAdjustTime(reply);
-        NotApplied("stdt", "qss", "rhb");
+        profileBuilders[AccountMsgId.Login] = _ => CustructLogin();
+        profileBuilders[AccountMsgId.CheckGameVersion] = _ => CustructCheckGameVersion();
+        profileBuilders[AccountMsgId.AdjustTime] = _ => CustructAdjustTime();
+        profileBuilders[AccountMsgId.SttsTransDataTime] = _ => CustructSttsTransDataTime();
+        profileBuilders[AccountMsgId.QueryServerStatus] = _ => QueryServerStatus();
+        profileBuilders[AccountMsgId.ReleaseHeartbeatBlock] = _ => ReleaseHeartbeatBlock();
+        appliers[AccountMsgId.Login] = (reply, _) => DecustructLogin(reply);
+        appliers[AccountMsgId.CheckGameVersion] = (reply, _) => DecustructCheckGameVersion(reply);
+        appliers[AccountMsgId.AdjustTime] = (reply, _) => DecustructAdjustTime(reply);
+        NotApplied(
+            AccountMsgId.SttsTransDataTime,
+            AccountMsgId.QueryServerStatus,
+            AccountMsgId.ReleaseHeartbeatBlock
+        );
     }
 
     /// <summary>3 for the social network once used, else the phone's games service.</summary>
@@ -142,6 +147,6 @@ public sealed partial class BusinessDataParser
         var league = LeagueLevDataManager.GetInstance();
         league.CheckWeekChange(reply["week"].AsInt);
         if ((int)league.leagueStatus == (int)LeagueStatus.waitingFinish)
-            NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
+            NetManager.GetInstance().SendMsgToWs(AccountMsgId.FinishWeekLeague, null, null, 20f, 0);
     }
 }

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -7,26 +8,26 @@ public sealed partial class BusinessDataParser
     /// <summary>The 20 purchase ids: diamond packs 1 to 6, the offers and the stage gifts 2 to 8.</summary>
     public static readonly IReadOnlyList<string> PurchaseIds =
     [
-        "id1",
-        "id2",
-        "id3",
-        "id4",
-        "id5",
-        "id6",
-        "ifs",
-        "ira",
-        "ihp",
-        "ime",
-        "ite",
-        "ius",
-        "idr",
-        "is2",
-        "is3",
-        "is4",
-        "is5",
-        "is6",
-        "is7",
-        "is8",
+        AccountMsgId.IapDiamond1,
+        AccountMsgId.IapDiamond2,
+        AccountMsgId.IapDiamond3,
+        AccountMsgId.IapDiamond4,
+        AccountMsgId.IapDiamond5,
+        AccountMsgId.IapDiamond6,
+        AccountMsgId.IapFirst,
+        AccountMsgId.IapRmAdv,
+        AccountMsgId.IapHeadPack,
+        AccountMsgId.IapMultiEpic,
+        AccountMsgId.IapTrainEpic,
+        AccountMsgId.IapUnlimitStamina,
+        AccountMsgId.IapDoubleReward,
+        AccountMsgId.IapStage2,
+        AccountMsgId.IapStage3,
+        AccountMsgId.IapStage4,
+        AccountMsgId.IapStage5,
+        AccountMsgId.IapStage6,
+        AccountMsgId.IapStage7,
+        AccountMsgId.IapStage8,
     ];
 
     void AddPurchaseBodies()
@@ -37,20 +38,20 @@ public sealed partial class BusinessDataParser
             recordBuilders[id] = CustructIapDiamond;
             appliers[id] = (_, body) => DecustructIapDiamond(body);
         }
-        recordBuilders["ifs"] = CustructIapFirst;
-        appliers["ifs"] = (_, body) => DecustructIapFirst(body);
-        recordBuilders["ira"] = CustructIaRmAdv;
-        appliers["ira"] = (_, _) => DecustructIapRmadv();
-        recordBuilders["ihp"] = CustructIapHeadPack;
-        appliers["ihp"] = (_, body) => DecustructHeadPack(body);
-        recordBuilders["ime"] = CustructIapMultiEpic;
-        appliers["ime"] = (_, body) => DecustructIapMultiEpic(body);
-        recordBuilders["ite"] = CustructIapTrainEpic;
-        appliers["ite"] = (_, body) => DecustructIapTrainEpic(body);
-        recordBuilders["ius"] = CustructIapUnlimitStamina;
-        appliers["ius"] = (_, body) => DecustructIapUnlimitStamina(body);
-        recordBuilders["idr"] = CustructIapDoubleReward;
-        appliers["idr"] = (_, body) => DecustructIapDoubleReward(body);
+        recordBuilders[AccountMsgId.IapFirst] = CustructIapFirst;
+        appliers[AccountMsgId.IapFirst] = (_, body) => DecustructIapFirst(body);
+        recordBuilders[AccountMsgId.IapRmAdv] = CustructIaRmAdv;
+        appliers[AccountMsgId.IapRmAdv] = (_, _) => DecustructIapRmadv();
+        recordBuilders[AccountMsgId.IapHeadPack] = CustructIapHeadPack;
+        appliers[AccountMsgId.IapHeadPack] = (_, body) => DecustructHeadPack(body);
+        recordBuilders[AccountMsgId.IapMultiEpic] = CustructIapMultiEpic;
+        appliers[AccountMsgId.IapMultiEpic] = (_, body) => DecustructIapMultiEpic(body);
+        recordBuilders[AccountMsgId.IapTrainEpic] = CustructIapTrainEpic;
+        appliers[AccountMsgId.IapTrainEpic] = (_, body) => DecustructIapTrainEpic(body);
+        recordBuilders[AccountMsgId.IapUnlimitStamina] = CustructIapUnlimitStamina;
+        appliers[AccountMsgId.IapUnlimitStamina] = (_, body) => DecustructIapUnlimitStamina(body);
+        recordBuilders[AccountMsgId.IapDoubleReward] = CustructIapDoubleReward;
+        appliers[AccountMsgId.IapDoubleReward] = (_, body) => DecustructIapDoubleReward(body);
         for (var stage = 2; stage <= 8; stage++)
         {
             var s = stage;

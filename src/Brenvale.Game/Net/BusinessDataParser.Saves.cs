@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -6,16 +7,26 @@ public sealed partial class BusinessDataParser
 {
     void AddSaveBodies()
     {
-        profileBuilders["sgd"] = _ => CustructSaveGold();
-        profileBuilders["sdm"] = _ => CustructSaveDiamond();
-        profileBuilders["ssm"] = _ => CustructSaveStamina();
-        profileBuilders["ulv"] = _ => CustructUpdateLev();
-        profileBuilders["upr"] = _ => CustructUpdateProps();
-        profileBuilders["uia"] = _ => CustructUpdateIapAdd();
-        profileBuilders["ull"] = _ => CustructUpdateLeagueLev();
-        profileBuilders["uoe"] = CustructUpdateOneEquip;
-        profileBuilders["ses"] = _ => CustructSaveEssence();
-        NotApplied("sgd", "sdm", "ssm", "ulv", "upr", "uia", "ull", "uoe", "ses");
+        profileBuilders[AccountMsgId.SaveGold] = _ => CustructSaveGold();
+        profileBuilders[AccountMsgId.SaveDiamond] = _ => CustructSaveDiamond();
+        profileBuilders[AccountMsgId.SaveStamina] = _ => CustructSaveStamina();
+        profileBuilders[AccountMsgId.UpdateLev] = _ => CustructUpdateLev();
+        profileBuilders[AccountMsgId.UpdateProps] = _ => CustructUpdateProps();
+        profileBuilders[AccountMsgId.UpdateIapAdd] = _ => CustructUpdateIapAdd();
+        profileBuilders[AccountMsgId.UpdateLeagueLev] = _ => CustructUpdateLeagueLev();
+        profileBuilders[AccountMsgId.UpdateOneEquip] = CustructUpdateOneEquip;
+        profileBuilders[AccountMsgId.SaveEssence] = _ => CustructSaveEssence();
+        NotApplied(
+            AccountMsgId.SaveGold,
+            AccountMsgId.SaveDiamond,
+            AccountMsgId.SaveStamina,
+            AccountMsgId.UpdateLev,
+            AccountMsgId.UpdateProps,
+            AccountMsgId.UpdateIapAdd,
+            AccountMsgId.UpdateLeagueLev,
+            AccountMsgId.UpdateOneEquip,
+            AccountMsgId.SaveEssence
+        );
     }
 
     static JsonNode With(string key, int value)

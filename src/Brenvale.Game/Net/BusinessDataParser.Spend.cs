@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -6,36 +7,36 @@ public sealed partial class BusinessDataParser
 {
     void AddSpendBodies()
     {
-        recordBuilders["dsp"] = CustructDiamondSpinChest;
-        recordBuilders["dbe"] = CustructDiamondBuyEquip;
-        recordBuilders["dbc"] = CustructDiamondBuyCoin;
-        recordBuilders["dbn"] = CustructDiamondBuyCoin;
-        recordBuilders["dbb"] = CustructDiamondBuyChest;
-        recordBuilders["dbt"] = CustructDiamondBuyToolPack;
-        recordBuilders["dbh"] = CustructDiamondBuyHeads;
-        recordBuilders["dbs"] = CustructDiamondStamina;
+        recordBuilders[AccountMsgId.DiamondSpin] = CustructDiamondSpinChest;
+        recordBuilders[AccountMsgId.DiamondBuyEquip] = CustructDiamondBuyEquip;
+        recordBuilders[AccountMsgId.DiamondBuyCoin] = CustructDiamondBuyCoin;
+        recordBuilders[AccountMsgId.DiamondBuyEnter] = CustructDiamondBuyCoin;
+        recordBuilders[AccountMsgId.DiamondBuyChest] = CustructDiamondBuyChest;
+        recordBuilders[AccountMsgId.DiamondBuyToolPack] = CustructDiamondBuyToolPack;
+        recordBuilders[AccountMsgId.DiamondBuyHeads] = CustructDiamondBuyHeads;
+        recordBuilders[AccountMsgId.DiamondBuyStamina] = CustructDiamondStamina;
 
-        appliers["dsp"] = (_, body) => DecustructDiamondSpin(body);
-        appliers["dbe"] = (_, body) => DecustructDiamondBuyEquip(body);
-        appliers["dbc"] = (_, body) => DecustructDimondBuyCoin(body);
-        appliers["dbn"] = (_, _) => DecustructDimondBuyEnter();
-        appliers["dbb"] = (_, body) => DecustructDiamondChest(body);
-        appliers["dbh"] = (_, body) => DecustructDiamondBuyHeads(body);
-        appliers["dbs"] = (_, body) => DecustructDimondBuyStamina(body);
-        NotApplied("dbt");
+        appliers[AccountMsgId.DiamondSpin] = (_, body) => DecustructDiamondSpin(body);
+        appliers[AccountMsgId.DiamondBuyEquip] = (_, body) => DecustructDiamondBuyEquip(body);
+        appliers[AccountMsgId.DiamondBuyCoin] = (_, body) => DecustructDimondBuyCoin(body);
+        appliers[AccountMsgId.DiamondBuyEnter] = (_, _) => DecustructDimondBuyEnter();
+        appliers[AccountMsgId.DiamondBuyChest] = (_, body) => DecustructDiamondChest(body);
+        appliers[AccountMsgId.DiamondBuyHeads] = (_, body) => DecustructDiamondBuyHeads(body);
+        appliers[AccountMsgId.DiamondBuyStamina] = (_, body) => DecustructDimondBuyStamina(body);
+        NotApplied(AccountMsgId.DiamondBuyToolPack);
     }
 
     /// <summary>The eight diamond spends, each confirmed by the server before the goods are given.</summary>
     public static readonly HashSet<string> DiamondSpends =
     [
-        "dsp",
-        "dbe",
-        "dbc",
-        "dbn",
-        "dbb",
-        "dbt",
-        "dbh",
-        "dbs",
+        AccountMsgId.DiamondSpin,
+        AccountMsgId.DiamondBuyEquip,
+        AccountMsgId.DiamondBuyCoin,
+        AccountMsgId.DiamondBuyEnter,
+        AccountMsgId.DiamondBuyChest,
+        AccountMsgId.DiamondBuyToolPack,
+        AccountMsgId.DiamondBuyHeads,
+        AccountMsgId.DiamondBuyStamina,
     ];
 
     /// <summary>
@@ -47,9 +48,9 @@ public sealed partial class BusinessDataParser
     {
         body = body is { IsObject: true } ? body : JsonNode.NewObject();
         DeconstructData(msgId, null, body);
-        if (msgId == "dbn")
+        if (msgId == AccountMsgId.DiamondBuyEnter)
             DecustructDimondBuyCoin(body);
-        else if (msgId == "dbt")
+        else if (msgId == AccountMsgId.DiamondBuyToolPack)
         {
             foreach (var (key, type) in PackProps)
                 if (body.Has(key))

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -6,18 +7,28 @@ public sealed partial class BusinessDataParser
 {
     void AddUploadBodies()
     {
-        profileBuilders["uac"] = _ => CustructUpdateAccount();
-        profileBuilders["utr"] = _ => CustructUpdateTrainRec();
-        profileBuilders["smbm"] = _ => CustructSaveMissionBitmap();
-        profileBuilders["uuh"] = _ => CustructUpdateHead();
-        profileBuilders["uua"] = _ => CustructUpdateAchieve();
-        profileBuilders["utp"] = _ => CustructUpdateTrophies();
-        profileBuilders["uae"] = _ => CustructUpdateAllEquips();
-        profileBuilders["uir"] = _ => CustructUpdateIapRec();
-        profileBuilders["uus"] = _ => CustructUpdateUserStats();
+        profileBuilders[AccountMsgId.UpdateAccount] = _ => CustructUpdateAccount();
+        profileBuilders[AccountMsgId.UpdateTrainRec] = _ => CustructUpdateTrainRec();
+        profileBuilders[AccountMsgId.SaveMissionBitmap] = _ => CustructSaveMissionBitmap();
+        profileBuilders[AccountMsgId.UpdateHead] = _ => CustructUpdateHead();
+        profileBuilders[AccountMsgId.UpdateAchieve] = _ => CustructUpdateAchieve();
+        profileBuilders[AccountMsgId.UpdateTrophies] = _ => CustructUpdateTrophies();
+        profileBuilders[AccountMsgId.UpdateAllEquips] = _ => CustructUpdateAllEquips();
+        profileBuilders[AccountMsgId.UpdateIapRec] = _ => CustructUpdateIapRec();
+        profileBuilders[AccountMsgId.UpdateUserStats] = _ => CustructUpdateUserStats();
         // The upload carried the whole balances, so no offline change is left to merge.
-        appliers["uac"] = (_, _) => GameDataManager.ClearOfflineCurrencyChange();
-        NotApplied("utr", "smbm", "uuh", "uua", "utp", "uae", "uir", "uus");
+        appliers[AccountMsgId.UpdateAccount] = (_, _) =>
+            GameDataManager.ClearOfflineCurrencyChange();
+        NotApplied(
+            AccountMsgId.UpdateTrainRec,
+            AccountMsgId.SaveMissionBitmap,
+            AccountMsgId.UpdateHead,
+            AccountMsgId.UpdateAchieve,
+            AccountMsgId.UpdateTrophies,
+            AccountMsgId.UpdateAllEquips,
+            AccountMsgId.UpdateIapRec,
+            AccountMsgId.UpdateUserStats
+        );
     }
 
     public JsonNode CustructUpdateAccount()

@@ -25,6 +25,10 @@ public sealed partial class BusinessDataParser
         AddPurchaseBodies();
     }
 
+    /// <summary>Every id it builds a body for or reads an answer of.</summary>
+    internal IEnumerable<string> KnownIds =>
+        profileBuilders.Keys.Concat(recordBuilders.Keys).Concat(appliers.Keys).Distinct();
+
     /// <summary>The body of a plain request; <paramref name="item"/> is read by "uoe" only. Null for an unknown id.</summary>
     public JsonNode? ConstructData(string? msgId, int item) =>
         msgId != null && profileBuilders.TryGetValue(msgId, out var b) ? b(item) : null;

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -44,12 +45,19 @@ public class LoadDataBorder : BorderBase
         UIBaseManager.ShowNetWaiting();
         if (!GameConfig.isOnline)
         {
-            ActiveCodeCb(NetAckData.NoConnection("acd"));
+            ActiveCodeCb(NetAckData.NoConnection(AccountMsgId.ActiveUserCode));
             return true;
         }
         NetManager
             .GetInstance()
-            .SendMsgToWs("acd", GenenralUseCodeTransData(), ActiveCodeCb, NetTimeOutCB, Expire, 0);
+            .SendMsgToWs(
+                AccountMsgId.ActiveUserCode,
+                GenenralUseCodeTransData(),
+                ActiveCodeCb,
+                NetTimeOutCB,
+                Expire,
+                0
+            );
         return true;
     }
 

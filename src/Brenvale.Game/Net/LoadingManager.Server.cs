@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -234,7 +235,7 @@ public partial class LoadingManager
 
     public void UserLoging() =>
         Request(
-            "lgn",
+            AccountMsgId.Login,
             ack =>
             {
                 if (ack.code != 0)
@@ -267,46 +268,46 @@ public partial class LoadingManager
 
     // The request steps of the start-up sequence, each one message of the account server.
 
-    public void LoadGameVersion() => Request("cgv");
+    public void LoadGameVersion() => Request(AccountMsgId.CheckGameVersion);
 
-    public void CreateAccount() => Request("cac");
+    public void CreateAccount() => Request(AccountMsgId.CreateAccount);
 
     /// <summary>The same request as <see cref="CreateAccount"/>; no flow registers it.</summary>
-    public void CommitAccount() => Request("cac");
+    public void CommitAccount() => Request(AccountMsgId.CreateAccount);
 
-    public void UpdateAccount() => Request("uac");
+    public void UpdateAccount() => Request(AccountMsgId.UpdateAccount);
 
-    public void UpdateTrainRec() => Request("utr");
+    public void UpdateTrainRec() => Request(AccountMsgId.UpdateTrainRec);
 
-    public void UpdateMissionBitmap() => Request("smbm");
+    public void UpdateMissionBitmap() => Request(AccountMsgId.SaveMissionBitmap);
 
-    public void UpdateUserHead() => Request("uuh");
+    public void UpdateUserHead() => Request(AccountMsgId.UpdateHead);
 
-    public void UpdateUsAchieve() => Request("uua");
+    public void UpdateUsAchieve() => Request(AccountMsgId.UpdateAchieve);
 
-    public void UpdateAllEquips() => Request("uae");
+    public void UpdateAllEquips() => Request(AccountMsgId.UpdateAllEquips);
 
-    public void UpdateIapRec() => Request("uir");
+    public void UpdateIapRec() => Request(AccountMsgId.UpdateIapRec);
 
-    public void UpdateUserStats() => Request("uus");
+    public void UpdateUserStats() => Request(AccountMsgId.UpdateUserStats);
 
-    public void QueryAccount() => Request("qac");
+    public void QueryAccount() => Request(AccountMsgId.QueryAccount);
 
-    public void QueryTrainRec() => Request("qtr");
+    public void QueryTrainRec() => Request(AccountMsgId.QueryTrainRec);
 
-    public void QueryMissionBitmap() => Request("qmsmap");
+    public void QueryMissionBitmap() => Request(AccountMsgId.QueryMissionBitmap);
 
-    public void QueryUserHead() => Request("qhd");
+    public void QueryUserHead() => Request(AccountMsgId.QueryHead);
 
-    public void QueryUsAchieve() => Request("qav");
+    public void QueryUsAchieve() => Request(AccountMsgId.QueryAchieve);
 
-    public void QueryTrophies() => Request("qtp");
+    public void QueryTrophies() => Request(AccountMsgId.QueryTrophies);
 
-    public void QueryAllEquips() => Request("qes");
+    public void QueryAllEquips() => Request(AccountMsgId.QueryAllEquips);
 
-    public void QueryIapRec() => Request("qir");
+    public void QueryIapRec() => Request(AccountMsgId.QueryIapRec);
 
-    public void QueryUserStats() => Request("qus");
+    public void QueryUserStats() => Request(AccountMsgId.QueryUserStats);
 
     /// <summary>Whether the account was created on this device, without a word in the log; no flow registers it.</summary>
     public void FindAccount() =>
@@ -323,7 +324,7 @@ public partial class LoadingManager
     public void UpdateTrophies()
     {
         GameDataManager.AddLeagueVersion();
-        Request("utp");
+        Request(AccountMsgId.UpdateTrophies);
     }
 
     public void CheckAccountActive()
@@ -348,7 +349,7 @@ public partial class LoadingManager
         NetManager
             .GetInstance()
             .SendMsgToWs(
-                "fac",
+                AccountMsgId.QueryAccountExist,
                 ack =>
                 {
                     facCode = ack.code;

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -113,12 +114,12 @@ public static class ReplyCheck
             offers.Add(C("stage" + Invariant.Text(stage)));
         return new(StringComparer.Ordinal)
         {
-            ["lgn"] = [T("account"), T("mac"), C("week"), T("gmAddr")],
-            ["cgv"] = [C("gameversion")],
-            ["ast"] = [C("week")],
-            ["qss"] = [C("status")],
-            ["bpa"] = [T("account")],
-            ["qac"] =
+            [AccountMsgId.Login] = [T("account"), T("mac"), C("week"), T("gmAddr")],
+            [AccountMsgId.CheckGameVersion] = [C("gameversion")],
+            [AccountMsgId.AdjustTime] = [C("week")],
+            [AccountMsgId.QueryServerStatus] = [C("status")],
+            [AccountMsgId.BindPlatAcc] = [T("account")],
+            [AccountMsgId.QueryAccount] =
             [
                 C("coin"),
                 C("diamond"),
@@ -133,7 +134,7 @@ public static class ReplyCheck
                 C("norm"),
                 C("epic"),
             ],
-            ["qtr"] =
+            [AccountMsgId.QueryTrainRec] =
             [
                 C("trainsver"),
                 C("perfRecv"),
@@ -141,13 +142,18 @@ public static class ReplyCheck
                 C("newlev"),
                 new("stars", Counts),
             ],
-            ["qmsmap"] = [C("trainsver"), T("bitmap")],
-            ["qhd"] = [C("version"), new("owned", Counts)],
-            ["qav"] = [C("version"), new("achievelevs", Counts)],
-            ["qtp"] = [C("version"), new("trophies", Counts), new("lockstatus", Counts)],
-            ["qes"] = [new("equipcounts", Counts), new("equiplevs", Counts)],
-            ["qir"] = [.. offers],
-            ["qus"] =
+            [AccountMsgId.QueryMissionBitmap] = [C("trainsver"), T("bitmap")],
+            [AccountMsgId.QueryHead] = [C("version"), new("owned", Counts)],
+            [AccountMsgId.QueryAchieve] = [C("version"), new("achievelevs", Counts)],
+            [AccountMsgId.QueryTrophies] =
+            [
+                C("version"),
+                new("trophies", Counts),
+                new("lockstatus", Counts),
+            ],
+            [AccountMsgId.QueryAllEquips] = [new("equipcounts", Counts), new("equiplevs", Counts)],
+            [AccountMsgId.QueryIapRec] = [.. offers],
+            [AccountMsgId.QueryUserStats] =
             [
                 C("clswinnings"),
                 C("rshwinnings"),
@@ -161,7 +167,7 @@ public static class ReplyCheck
                 C("bestwinsteak"),
                 C("bulleye"),
             ],
-            ["mcp"] =
+            [AccountMsgId.MatchPlayer] =
             [
                 new(
                     "playsers",
@@ -176,15 +182,15 @@ public static class ReplyCheck
                     )
                 ),
             ],
-            ["upwn"] = league,
-            ["fwlg"] = league,
-            ["qatr"] =
+            [AccountMsgId.UploadWeekWinnings] = league,
+            [AccountMsgId.FinishWeekLeague] = league,
+            [AccountMsgId.QueryTrophiesRanks] =
             [
                 C("rank"),
                 new("ranks", Rows(T("name"), C("total"), C("country"), new("head", Head))),
             ],
-            ["qwkc"] = weekBoard,
-            ["qwkt"] = weekBoard,
+            [AccountMsgId.QueryWeekCountryRanks] = weekBoard,
+            [AccountMsgId.QueryWeekTotalRanks] = weekBoard,
         };
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -100,7 +101,7 @@ public class WsReconnetor : Component
         NetManager
             .GetInstance()
             .SendMsgToWs(
-                "lgn",
+                AccountMsgId.Login,
                 ack => LoginAckCallback(ack, set),
                 () => LoadServerTimeOutCallback(set),
                 timeout,

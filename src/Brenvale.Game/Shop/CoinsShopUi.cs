@@ -241,6 +241,9 @@ public class CoinsShopUi : Component, IBuyCallback
         MusicManager.PlaySoundWithEvent(SoundEvent.reward);
         GameDataManager.ChangeDiamondOnline(GameConfig.goldPerAdv);
         RechargeEvent();
+        // The rain's pulse counts gold on this screen; the video's diamonds show on their own counter as it lands.
+        if (TopUi is { gameUi: null } top)
+            top.StartRoutine(top.RefreshDiamondResultDelay(0.8f));
         UmengTrack.Track(TRACK_ID.BonusItem, 2, "diamond", "", GameConfig.goldPerAdv, 1);
     }
 

@@ -42,7 +42,6 @@ public class EquipSaleBorder : EquipPushBase
             return;
         btnCompare?.SceneObject.SetActive(EquipDataManager.GetCurEquipId(equipType) != EquipId);
         SetEquipLevInfo();
-        SetText("txtLev", Invariant.Text(EquipDataManager.GetEquipLev(EquipId)));
         var left = EquipDataManager.GetSaleCountLeft(saleIndex);
         if (btnBuy != null)
         {

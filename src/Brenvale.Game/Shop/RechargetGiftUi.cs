@@ -206,7 +206,12 @@ public class RechargetGiftUi : Component, IBuyCallback
     void Result(string template, string text)
     {
         var obj = UIBaseManager.PushANewBorder(template, cvsUI, BorderShowMode.scaleUp, this);
-        if (obj != null && BorderLayout.Find(obj, "Text")?.GetComponent<Text>() is { } t)
+        // The message under the picture, not a button's caption of the same name.
+        if (
+            obj != null
+            && BorderLayout.Find(obj, "body") is { } body
+            && UIBaseManager.Child(body, "Text")?.GetComponent<Text>() is { } t
+        )
             t.Value = text;
     }
 

@@ -43,6 +43,7 @@ public static class ToolScenes
         GameDataManager.rushPlayCount = 1;
         GameDataManager.roundPlayCount = 1;
         PopDataManager.GetInstance().isPopChestGuid = 1;
+        MenuGallery.Recount();
         new SceneObject("galleryDebug").AddComponent<GalleryStep>().action = () =>
         {
             // The day's offer, drawn at random, is closed as a player would close it.

@@ -21,6 +21,7 @@ public class GameAction : Component
 
     public virtual void StartMove()
     {
+        InertWatch.Current?.MotionStarted(this);
         isMove = true;
         moveTime = 0;
     }
@@ -30,8 +31,10 @@ public class GameAction : Component
     /// <summary>Starts next frame, after the start step has recorded the rest pose.</summary>
     public void StartMoveLater()
     {
-        if (!isMove)
-            StartRoutine(StartNextFrame());
+        if (isMove)
+            return;
+        InertWatch.Current?.MotionStarted(this);
+        StartRoutine(StartNextFrame());
     }
 
     IEnumerator StartNextFrame()

@@ -204,6 +204,7 @@ public static class MenuGallery
         GameDataManager.roundPlayCount = 0;
         // The chest guide, checked between the two, was seen.
         PopDataManager.GetInstance().isPopChestGuid = 1;
+        Recount();
     }
 
     /// <summary>A new profile's first main menu, with the guide pointing at the training.</summary>
@@ -215,6 +216,10 @@ public static class MenuGallery
     }
 
     static TopUiManager? Top() => SceneObject.Find("topBar")?.GetComponent<TopUiManager>();
+
+    /// <summary>After a picture changed the profile under a menu already drawn: the top bar's badge counts the
+    /// achievements ready to claim now.</summary>
+    internal static void Recount() => Top()?.RefreshReceiveData();
 
     /// <summary>The main menu with a pop-up on top.</summary>
     internal static void Popup(string path, BorderShowMode mode, Action<SceneObject>? init)

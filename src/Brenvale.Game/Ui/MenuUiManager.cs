@@ -98,7 +98,9 @@ public partial class MenuUiManager : Component
         isPlayGift = false;
         // A spin-wheel press whose release was cut short by leaving the menu must not lock the button for good.
         isClickMiniGame = false;
-        UIBaseManager.UiInit(null, null, null);
+        // The menu's own top bar takes the counter refreshes of what opens over it (a stamina video, a reward), so that
+        // its gold, diamonds and stamina never stay behind the profile.
+        UIBaseManager.UiInit(null, topUiManager, null);
         DoRefreshOnline();
         CheckClassicBtnUnlock();
         CheckRushBtnUnlock();
@@ -108,7 +110,7 @@ public partial class MenuUiManager : Component
             protect.SceneObject.SetActive(true);
             StartRoutine(UIBaseManager.HideObjDelay(0.5f, protect.SceneObject));
         }
-        SetPrizeButton(0);
+        StartRoutine(KeepPrizeButton());
         StartRoutine(SetTrainStrenth(0));
         InitParticles();
         SetAdvForCoin();
@@ -352,6 +354,17 @@ public partial class MenuUiManager : Component
         BorderLayout.Find(pay, "imgFreeWait")?.SetActive(more);
         if (more && wait?.GetComponent<Text>() is { } w)
             w.Value = CDManager.GetPrizeCdTime();
+    }
+
+    /// <summary>Redraws the prize button twice a second while the menu is shown, so that its wait counts down and the
+    /// free draw appears when it is due.</summary>
+    IEnumerator KeepPrizeButton()
+    {
+        while (true)
+        {
+            SetPrizeButton(0);
+            yield return Wait.Seconds(0.5f);
+        }
     }
 
     // ---- spin wheel ----

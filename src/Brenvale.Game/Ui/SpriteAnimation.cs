@@ -47,6 +47,7 @@ public class SpriteAnimation : Component
 
     public void play()
     {
+        InertWatch.Current?.FramesStarted(this);
         SceneObject.SetActive(true);
         isPlaying = true;
         curFrame = 0;

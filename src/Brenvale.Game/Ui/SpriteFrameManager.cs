@@ -5,11 +5,11 @@ namespace Brenvale.Game;
 /// <summary>The shared frame series of the flip-book effects, and a batch of them played and stopped together.</summary>
 public static class SpriteFrameManager
 {
-    /// <summary>The glow that sweeps over a button.</summary>
-    public static List<Sprite> advSpriteFrame = [];
+    /// <summary>The glow that sweeps over a button; drawn until the content's frames load, and where it has none.</summary>
+    public static List<Sprite> advSpriteFrame = FlipBookArt.Series(FlipBookArt.Sweep, 19);
 
-    /// <summary>The mission target mark.</summary>
-    public static List<Sprite> missionTargetFrame = [];
+    /// <summary>The mission target mark; drawn until the content's frames load, and where it has none.</summary>
+    public static List<Sprite> missionTargetFrame = FlipBookArt.Series(FlipBookArt.Ring, 10);
 
     /// <summary>The loading spinner.</summary>
     public static List<Sprite> LoadingFrame = [];
@@ -28,6 +28,11 @@ public static class SpriteFrameManager
             "guogaunmubiao_",
             10
         );
+        // Frames the content does not hold are drawn: a flip-book with no frames would play nothing at all.
+        if (advSpriteFrame.Count == 0)
+            advSpriteFrame = FlipBookArt.Series(FlipBookArt.Sweep, 19);
+        if (missionTargetFrame.Count == 0)
+            missionTargetFrame = FlipBookArt.Series(FlipBookArt.Ring, 10);
     }
 
     /// <summary>The frames path + name + 1 to count; numbers with no sprite are skipped.</summary>

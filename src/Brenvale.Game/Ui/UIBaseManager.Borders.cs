@@ -359,6 +359,20 @@ public static partial class UIBaseManager
         // The menu's canvas manager goes with the menu scene; in a match the canvas it last held is the match's own.
         else if (uiCvsManager?.GetUiCvs() is { } game && game != null)
             obj.Transform.SetParent(game.Transform, false);
+        // A scene that never had the menu's canvas manager (the tutorial's venue on a first start): the canvas of
+        // the scene drawn on top, so that the pop-up is seen.
+        else if (TopCanvas() is { } top)
+            obj.Transform.SetParent(top.Transform, false);
+    }
+
+    static Canvas? TopCanvas()
+    {
+        Canvas? top = null;
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+        foreach (var c in root.GetComponentsInChildren<Canvas>())
+            if (c.IsActiveAndEnabled && (top == null || c.SortOrder > top.SortOrder))
+                top = c;
+        return top;
     }
 
     /// <summary>
@@ -379,12 +393,22 @@ public static partial class UIBaseManager
     /// <summary>A direct child by name, active or not.</summary>
     public static SceneObject? Child(SceneObject obj, string name)
     {
+        SceneObject? first = null;
         for (int i = 0; i < obj.Transform.ChildCount; i++)
         {
             var c = obj.Transform.GetChild(i).SceneObject;
-            if (c.Name == name)
-                return c;
+            if (c.Name != name)
+                continue;
+            if (first == null)
+                first = c;
+            else
+            {
+                InertWatch.Current?.Ambiguous(obj, name, "a child");
+                break;
+            }
+            if (InertWatch.Current == null)
+                break;
         }
-        return null;
+        return first;
     }
 }

@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 using Brenvale.Server.Account.Guard;
 
 namespace Brenvale.Server.Account;
@@ -258,7 +259,7 @@ public sealed class AccountConnection
             return null;
         }
         var data = envelope["data"] as JsonObject ?? [];
-        if (msgid == "mcp")
+        if (msgid == AccountMsgId.MatchPlayer)
         {
             if (Interlocked.Increment(ref searching) > limits.MatchSearchesInFlight)
             {

@@ -7,12 +7,13 @@ public sealed partial class AccountMessages
 {
     void AddIdentity()
     {
-        handlers["cgv"] = (_, _, _, _) =>
+        handlers[AccountMsgId.CheckGameVersion] = (_, _, _, _) =>
             Reply.Ok(new JsonObject { ["gameversion"] = Body.S(options.GameVersion) });
-        handlers["qss"] = (_, _, _, _) => Reply.Ok(new JsonObject { ["status"] = "1" });
-        handlers["rhb"] = (_, _, _, _) => Reply.Ok();
-        handlers["stdt"] = (_, _, _, _) => Reply.Ok();
-        handlers["ast"] = (_, _, _, _) =>
+        handlers[AccountMsgId.QueryServerStatus] = (_, _, _, _) =>
+            Reply.Ok(new JsonObject { ["status"] = "1" });
+        handlers[AccountMsgId.ReleaseHeartbeatBlock] = (_, _, _, _) => Reply.Ok();
+        handlers[AccountMsgId.SttsTransDataTime] = (_, _, _, _) => Reply.Ok();
+        handlers[AccountMsgId.AdjustTime] = (_, _, _, _) =>
             Reply.Ok(
                 new JsonObject
                 {
@@ -20,18 +21,20 @@ public sealed partial class AccountMessages
                     ["week"] = Body.S(LeagueWeek.Now(options.Clock)),
                 }
             );
-        handlers["lgn"] = Login;
-        handlers["cac"] = (s, _, _, _) =>
+        handlers[AccountMsgId.Login] = Login;
+        handlers[AccountMsgId.CreateAccount] = (s, _, _, _) =>
         {
             if (!store.IsCreated(s.Account!))
                 store.Save(s.Account!, store.Load(s.Account!) ?? AccountProfile.Fresh(defaults));
             return Reply.Ok();
         };
-        handlers["fac"] = (s, _, _, _) =>
+        handlers[AccountMsgId.QueryAccountExist] = (s, _, _, _) =>
             store.IsCreated(s.Account!) ? Reply.Ok() : Reply.Fail(RetCode.NotExists);
-        handlers["acd"] = (s, _, _, data) => TakeOver(s, Body.Str(data, "code"), move: true);
-        handlers["cav"] = (s, _, _, data) => TakeOver(s, Body.Str(data, "account"), move: false);
-        handlers["gac"] = (s, _, _, data) =>
+        handlers[AccountMsgId.ActiveUserCode] = (s, _, _, data) =>
+            TakeOver(s, Body.Str(data, "code"), move: true);
+        handlers[AccountMsgId.CheckAccountValid] = (s, _, _, data) =>
+            TakeOver(s, Body.Str(data, "account"), move: false);
+        handlers[AccountMsgId.ChangeAccount] = (s, _, _, data) =>
         {
             var target = Body.Str(data, "account") ?? "";
             if (!store.DeviceHeld(s.Mac!, target) || !store.IsCreated(target))
@@ -40,7 +43,7 @@ public sealed partial class AccountMessages
             s.Account = target;
             return Reply.Ok();
         };
-        handlers["bpa"] = BindPlatform;
+        handlers[AccountMsgId.BindPlatAcc] = BindPlatform;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 
 namespace Brenvale.Server.Account;
 
@@ -12,12 +13,13 @@ public sealed partial class AccountMessages
 
     void AddLeague()
     {
-        handlers["upwn"] = (s, _, _, d) => WeekWinnings(s, d, add: true);
-        handlers["qwl"] = (s, _, _, d) => WeekWinnings(s, d, add: false);
-        handlers["fwlg"] = FinishWeek;
-        handlers["qatr"] = TrophyRanks;
-        handlers["qwkc"] = (s, _, _, d) => WeekRanks(s, d, Body.Int(d, "country"));
-        handlers["qwkt"] = (s, _, _, d) => WeekRanks(s, d, null);
+        handlers[AccountMsgId.UploadWeekWinnings] = (s, _, _, d) => WeekWinnings(s, d, add: true);
+        handlers[AccountMsgId.QueryWeekWinnings] = (s, _, _, d) => WeekWinnings(s, d, add: false);
+        handlers[AccountMsgId.FinishWeekLeague] = FinishWeek;
+        handlers[AccountMsgId.QueryTrophiesRanks] = TrophyRanks;
+        handlers[AccountMsgId.QueryWeekCountryRanks] = (s, _, _, d) =>
+            WeekRanks(s, d, Body.Int(d, "country"));
+        handlers[AccountMsgId.QueryWeekTotalRanks] = (s, _, _, d) => WeekRanks(s, d, null);
     }
 
     Reply WeekWinnings(AccountSession s, JsonObject d, bool add)

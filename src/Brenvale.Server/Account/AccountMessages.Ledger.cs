@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 
 namespace Brenvale.Server.Account;
 
@@ -10,37 +11,52 @@ public sealed partial class AccountMessages
         string
     >
     {
-        ["id1"] = "",
-        ["id2"] = "",
-        ["id3"] = "",
-        ["id4"] = "",
-        ["id5"] = "",
-        ["id6"] = "",
-        ["ifs"] = "first",
-        ["ira"] = "rmadv",
-        ["ihp"] = "headgift",
-        ["ime"] = "mepic",
-        ["ite"] = "tepic",
-        ["ius"] = "stamina",
-        ["idr"] = "dblreward",
-        ["is2"] = "stage2",
-        ["is3"] = "stage3",
-        ["is4"] = "stage4",
-        ["is5"] = "stage5",
-        ["is6"] = "stage6",
-        ["is7"] = "stage7",
-        ["is8"] = "stage8",
+        [AccountMsgId.IapDiamond1] = "",
+        [AccountMsgId.IapDiamond2] = "",
+        [AccountMsgId.IapDiamond3] = "",
+        [AccountMsgId.IapDiamond4] = "",
+        [AccountMsgId.IapDiamond5] = "",
+        [AccountMsgId.IapDiamond6] = "",
+        [AccountMsgId.IapFirst] = "first",
+        [AccountMsgId.IapRmAdv] = "rmadv",
+        [AccountMsgId.IapHeadPack] = "headgift",
+        [AccountMsgId.IapMultiEpic] = "mepic",
+        [AccountMsgId.IapTrainEpic] = "tepic",
+        [AccountMsgId.IapUnlimitStamina] = "stamina",
+        [AccountMsgId.IapDoubleReward] = "dblreward",
+        [AccountMsgId.IapStage2] = "stage2",
+        [AccountMsgId.IapStage3] = "stage3",
+        [AccountMsgId.IapStage4] = "stage4",
+        [AccountMsgId.IapStage5] = "stage5",
+        [AccountMsgId.IapStage6] = "stage6",
+        [AccountMsgId.IapStage7] = "stage7",
+        [AccountMsgId.IapStage8] = "stage8",
     };
 
     // No save follows a claim, a spend or a purchase, so the server keeps the same account the game applies.
     void AddLedger()
     {
-        foreach (var claim in new[] { "rfc", "vdc", "vfc", "rdc", "rtc", "rsc", "vsc", "tpc" })
+        foreach (
+            var claim in new[]
+            {
+                AccountMsgId.RewardFreeChest,
+                AccountMsgId.VideoDoubleChest,
+                AccountMsgId.RewardVideoChest,
+                AccountMsgId.RewardDailyChest,
+                AccountMsgId.RewardTrainChest,
+                AccountMsgId.RewardFreeSpinChest,
+                AccountMsgId.RewardVideoSpinChest,
+                AccountMsgId.TrainPerfChest,
+            }
+        )
             Change(claim, (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
 
-        Spend("dsp", (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
         Spend(
-            "dbe",
+            AccountMsgId.DiamondSpin,
+            (p, d) => Grant(p, d, coin: true, diamond: true, equips: true)
+        );
+        Spend(
+            AccountMsgId.DiamondBuyEquip,
             (p, d) =>
             {
                 // Only the first item is given, and nothing at all without one.
@@ -51,11 +67,14 @@ public sealed partial class AccountMessages
                 return true;
             }
         );
-        foreach (var id in new[] { "dbc", "dbn" })
+        foreach (var id in new[] { AccountMsgId.DiamondBuyCoin, AccountMsgId.DiamondBuyEnter })
             Spend(id, (p, d) => p.Coin = Body.Add(p.Coin, Body.Int(d, "coin")));
-        Spend("dbb", (p, d) => Grant(p, d, coin: true, diamond: true, equips: true));
         Spend(
-            "dbt",
+            AccountMsgId.DiamondBuyChest,
+            (p, d) => Grant(p, d, coin: true, diamond: true, equips: true)
+        );
+        Spend(
+            AccountMsgId.DiamondBuyToolPack,
             (p, d) =>
             {
                 p.Nowind = Body.Add(p.Nowind, Body.Int(d, "nowind"));
@@ -64,8 +83,11 @@ public sealed partial class AccountMessages
                 p.Stopmove = Body.Add(p.Stopmove, Body.Int(d, "stopmove"));
             }
         );
-        Spend("dbh", AddHeads);
-        Spend("dbs", (p, d) => p.Stamina = Body.Add(p.Stamina, Body.Int(d, "stamina")));
+        Spend(AccountMsgId.DiamondBuyHeads, AddHeads);
+        Spend(
+            AccountMsgId.DiamondBuyStamina,
+            (p, d) => p.Stamina = Body.Add(p.Stamina, Body.Int(d, "stamina"))
+        );
 
         foreach (var id in Purchases.Keys)
             handlers[id] = Purchase;
@@ -170,17 +192,17 @@ public sealed partial class AccountMessages
         var p = Profile(s);
         if (msgid.StartsWith("id", StringComparison.Ordinal))
             Grant(p, d, coin: false, diamond: true, equips: false);
-        else if (msgid == "ihp")
+        else if (msgid == AccountMsgId.IapHeadPack)
         {
             Grant(p, d, coin: true, diamond: true, equips: false);
             AddHeads(p, d);
         }
         else if (
-            msgid is "ifs" or "ime" or "ite"
+            msgid is AccountMsgId.IapFirst or AccountMsgId.IapMultiEpic or AccountMsgId.IapTrainEpic
             || msgid.StartsWith("is", StringComparison.Ordinal)
         )
             Grant(p, d, coin: true, diamond: true, equips: true);
-        if (msgid != "ira")
+        if (msgid != AccountMsgId.IapRmAdv)
             p.IapTotal = PaidTotal(p.IapTotal + Math.Max(0, Body.Float(d, "price")));
         if (offer.Length > 0)
         {

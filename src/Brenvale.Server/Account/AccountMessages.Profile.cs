@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 
 namespace Brenvale.Server.Account;
 
@@ -7,7 +8,7 @@ public sealed partial class AccountMessages
     void AddProfile()
     {
         Query(
-            "qac",
+            AccountMsgId.QueryAccount,
             (p, _) =>
                 new JsonObject
                 {
@@ -27,7 +28,7 @@ public sealed partial class AccountMessages
                 }
         );
         Query(
-            "qtr",
+            AccountMsgId.QueryTrainRec,
             (p, _) =>
                 !p.TrainUploaded
                     ? []
@@ -41,7 +42,7 @@ public sealed partial class AccountMessages
                     }
         );
         Query(
-            "qmsmap",
+            AccountMsgId.QueryMissionBitmap,
             (p, _) =>
                 p.MissionBitmap == null
                     ? []
@@ -52,7 +53,7 @@ public sealed partial class AccountMessages
                     }
         );
         Query(
-            "qhd",
+            AccountMsgId.QueryHead,
             (p, _) =>
                 p.Heads == null
                     ? []
@@ -63,7 +64,7 @@ public sealed partial class AccountMessages
                     }
         );
         Query(
-            "qav",
+            AccountMsgId.QueryAchieve,
             (p, _) =>
                 p.AchieveLevs == null
                     ? []
@@ -74,7 +75,7 @@ public sealed partial class AccountMessages
                     }
         );
         Query(
-            "qtp",
+            AccountMsgId.QueryTrophies,
             (p, _) =>
             {
                 if (p.Trophies == null && p.LockStatus == null)
@@ -88,7 +89,7 @@ public sealed partial class AccountMessages
             }
         );
         Query(
-            "qes",
+            AccountMsgId.QueryAllEquips,
             (p, data) =>
             {
                 // A count is held to the equipment table's size, whatever the request names.
@@ -103,7 +104,7 @@ public sealed partial class AccountMessages
             }
         );
         Query(
-            "qir",
+            AccountMsgId.QueryIapRec,
             (p, _) =>
             {
                 var o = new JsonObject { ["version"] = Body.S(p.IapVersion) };
@@ -116,7 +117,7 @@ public sealed partial class AccountMessages
             }
         );
         Query(
-            "qus",
+            AccountMsgId.QueryUserStats,
             (p, _) =>
             {
                 var o = new JsonObject();
@@ -128,7 +129,7 @@ public sealed partial class AccountMessages
 
         // Uploads and small saves carry absolute values.
         Change(
-            "uac",
+            AccountMsgId.UpdateAccount,
             (p, d) =>
             {
                 p.Coin = Amount(d, "coin");
@@ -142,7 +143,7 @@ public sealed partial class AccountMessages
             }
         );
         Change(
-            "utr",
+            AccountMsgId.UpdateTrainRec,
             (p, d) =>
             {
                 var v = Math.Max(Body.Int(d, "trainsver"), Body.Int(d, "version"));
@@ -157,7 +158,7 @@ public sealed partial class AccountMessages
             }
         );
         Change(
-            "smbm",
+            AccountMsgId.SaveMissionBitmap,
             (p, d) =>
             {
                 var v = Body.Int(d, "trainsver");
@@ -170,7 +171,7 @@ public sealed partial class AccountMessages
             }
         );
         Change(
-            "uuh",
+            AccountMsgId.UpdateHead,
             (p, d) =>
             {
                 var v = Body.Int(d, "version");
@@ -181,7 +182,7 @@ public sealed partial class AccountMessages
             }
         );
         Change(
-            "uua",
+            AccountMsgId.UpdateAchieve,
             (p, d) =>
             {
                 var v = Body.Int(d, "version");
@@ -191,7 +192,7 @@ public sealed partial class AccountMessages
                 p.AchieveLevs = Capped(levs);
             }
         );
-        handlers["utp"] = (s, _, _, d) =>
+        handlers[AccountMsgId.UpdateTrophies] = (s, _, _, d) =>
         {
             var p = Profile(s);
             var v = Body.Int(d, "version");
@@ -210,7 +211,7 @@ public sealed partial class AccountMessages
             return Reply.Ok();
         };
         Change(
-            "uae",
+            AccountMsgId.UpdateAllEquips,
             (p, d) =>
             {
                 if (Capped(Body.IntArrayText(d, "equipcounts"), EquipRows) is { } counts)
@@ -220,7 +221,7 @@ public sealed partial class AccountMessages
             }
         );
         Change(
-            "uir",
+            AccountMsgId.UpdateIapRec,
             (p, d) =>
             {
                 var v = Body.Int(d, "version");
@@ -237,7 +238,7 @@ public sealed partial class AccountMessages
             }
         );
         Change(
-            "uus",
+            AccountMsgId.UpdateUserStats,
             (p, d) =>
             {
                 foreach (var key in AccountProfile.StatKeys)
@@ -245,22 +246,25 @@ public sealed partial class AccountMessages
                         p.Stats[key] = Amount(d, key);
             }
         );
-        Change("sgd", (p, d) => p.Coin = Amount(d, "coin"));
-        Change("sdm", (p, d) => p.Diamond = Amount(d, "diamond"));
-        Change("ssm", (p, d) => p.Stamina = Amount(d, "stamina"));
+        Change(AccountMsgId.SaveGold, (p, d) => p.Coin = Amount(d, "coin"));
+        Change(AccountMsgId.SaveDiamond, (p, d) => p.Diamond = Amount(d, "diamond"));
+        Change(AccountMsgId.SaveStamina, (p, d) => p.Stamina = Amount(d, "stamina"));
         Change(
-            "ulv",
+            AccountMsgId.UpdateLev,
             (p, d) =>
             {
                 p.Exp = Amount(d, "exp");
                 p.Level = Body.Int(d, "level");
             }
         );
-        Change("upr", SetProps);
-        Change("uia", (p, d) => p.IapTotal = PaidTotal(Body.Float(d, "iapTotal")));
-        Change("ull", (p, d) => p.LeagueLev = Body.Int(d, "leagueLev"));
+        Change(AccountMsgId.UpdateProps, SetProps);
         Change(
-            "uoe",
+            AccountMsgId.UpdateIapAdd,
+            (p, d) => p.IapTotal = PaidTotal(Body.Float(d, "iapTotal"))
+        );
+        Change(AccountMsgId.UpdateLeagueLev, (p, d) => p.LeagueLev = Body.Int(d, "leagueLev"));
+        Change(
+            AccountMsgId.UpdateOneEquip,
             (p, d) =>
             {
                 var id = Body.Int(d, "equipId");
@@ -272,7 +276,7 @@ public sealed partial class AccountMessages
             }
         );
         Change(
-            "ses",
+            AccountMsgId.SaveEssence,
             (p, d) =>
             {
                 p.Norm = Amount(d, "norm");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 
 namespace Brenvale.Server.Account;
 
@@ -16,7 +17,14 @@ public sealed partial class AccountMessages
     readonly Dictionary<string, Func<AccountSession, int, string, JsonObject, Reply>> handlers;
 
     /// <summary>Requests that may come before the login.</summary>
-    static readonly HashSet<string> BeforeLogin = ["cgv", "lgn", "qss", "rhb", "ast"];
+    static readonly HashSet<string> BeforeLogin =
+    [
+        AccountMsgId.CheckGameVersion,
+        AccountMsgId.Login,
+        AccountMsgId.QueryServerStatus,
+        AccountMsgId.ReleaseHeartbeatBlock,
+        AccountMsgId.AdjustTime,
+    ];
 
     internal AccountMessages(
         AccountStore store,
@@ -47,7 +55,11 @@ public sealed partial class AccountMessages
         s.CountedDevice = null;
     }
 
-    public bool Knows(string msgid) => handlers.ContainsKey(msgid) || msgid == "mcp";
+    /// <summary>Every id it answers.</summary>
+    internal IEnumerable<string> KnownIds => handlers.Keys.Append(AccountMsgId.MatchPlayer);
+
+    public bool Knows(string msgid) =>
+        handlers.ContainsKey(msgid) || msgid == AccountMsgId.MatchPlayer;
 
     /// <summary>Handles one request; its change is committed before the reply is returned.</summary>
     public async Task<Reply> Handle(AccountSession s, string msgid, int cseq, JsonObject data)
@@ -56,7 +68,7 @@ public sealed partial class AccountMessages
             return Reply.Fail(RetCode.InvalidOp);
         if (!s.LoggedIn && !BeforeLogin.Contains(msgid))
             return Reply.Fail(RetCode.InvalidOp);
-        if (msgid == "mcp")
+        if (msgid == AccountMsgId.MatchPlayer)
         {
             var (min, max) = options.MatchDelay;
             var wait = min + (max - min) * Random.Shared.NextDouble();
@@ -68,7 +80,9 @@ public sealed partial class AccountMessages
             {
                 if (s.LoggedIn && !NamesHeldAccount(s, msgid, data))
                     return Reply.Fail(RetCode.InvalidOp);
-                return msgid == "mcp" ? Match(s, data) : handlers[msgid](s, cseq, msgid, data);
+                return msgid == AccountMsgId.MatchPlayer
+                    ? Match(s, data)
+                    : handlers[msgid](s, cseq, msgid, data);
             })
             .ConfigureAwait(false);
     }
@@ -76,7 +90,7 @@ public sealed partial class AccountMessages
     /// <summary>A body may only name an account this device has held; "cav" and "gac" name the account asked about.</summary>
     bool NamesHeldAccount(AccountSession s, string msgid, JsonObject data)
     {
-        if (msgid is "cav" or "gac")
+        if (msgid is AccountMsgId.CheckAccountValid or AccountMsgId.ChangeAccount)
             return true;
         var named = Body.Str(data, "account");
         return string.IsNullOrEmpty(named) || named == s.Account || store.DeviceHeld(s.Mac!, named);

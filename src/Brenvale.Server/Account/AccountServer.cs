@@ -31,6 +31,9 @@ public sealed class AccountServer : IAsyncDisposable
 
     public AccountServer(AccountServerOptions options) => this.options = options;
 
+    /// <summary>The requests it answers, once started.</summary>
+    internal AccountMessages? Messages { get; private set; }
+
     /// <summary>The port it listens on once started.</summary>
     public int Port { get; private set; }
 
@@ -68,7 +71,7 @@ public sealed class AccountServer : IAsyncDisposable
             TimeSpan.FromSeconds(1)
         );
         store = new AccountStore(options.DataFolder);
-        var messages = new AccountMessages(
+        var messages = Messages = new AccountMessages(
             store,
             GameDefaults.Load(options.ConfFolder),
             options,

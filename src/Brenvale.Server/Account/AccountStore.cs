@@ -345,51 +345,86 @@ public sealed class AccountStore : IDisposable
         (int)(long)Scalar("SELECT count(*) FROM applied WHERE mac=$m", ("$m", mac))!;
 
     /// <summary>
-    /// Brings a database of an earlier form up to this one: the applied purchases' bodies, once kept whole, become
-    /// their hashes, and the space they took is given back.
+    /// The database's layout version, kept in <c>PRAGMA user_version</c>. A database from before versions were kept
+    /// reads 0. A change to the layout adds a step to <see cref="UpgradeSteps"/> and raises this number; a step never
+    /// edits an earlier one, since databases of every earlier version may still be opened.
+    /// </summary>
+    public const int SchemaVersion = 1;
+
+    /// <summary>
+    /// The steps that bring a database from version N to N + 1, in order; step N runs on a database of version N.
+    /// Each returns whether it freed space worth giving back.
+    /// </summary>
+    static readonly Func<AccountStore, bool>[] UpgradeSteps =
+    [
+        // 0 to 1: the applied purchases' bodies, once kept whole, become their hashes.
+        s => s.HashAppliedBodies(),
+    ];
+
+    /// <summary>
+    /// Runs the steps from the database's version to <see cref="SchemaVersion"/>, each with its new version in one
+    /// transaction, so that a server stopped halfway resumes from the last finished step; then gives back the space
+    /// the steps freed.
     /// </summary>
     void Upgrade()
     {
-        if ((long)Scalar("PRAGMA user_version")! >= 1)
-            return;
+        var freed = false;
+        for (
+            var version = (int)(long)Scalar("PRAGMA user_version")!;
+            version < SchemaVersion;
+            version++
+        )
+        {
+            using var tx = db.BeginTransaction();
+            current = tx;
+            try
+            {
+                freed |= UpgradeSteps[version](this);
+                Exec($"PRAGMA user_version={version + 1}");
+                tx.Commit();
+            }
+            finally
+            {
+                current = null;
+            }
+        }
+        if (freed)
+            Exec("VACUUM");
+    }
+
+    /// <summary>Replaces each whole body in <c>applied</c> by its hash; whether any row changed.</summary>
+    bool HashAppliedBodies()
+    {
         // A few hundred rows at a time, so that a database grown large from whole bodies is not read into memory at once.
         var changed = false;
-        using (var tx = db.BeginTransaction())
+        var rows = new List<(long Row, string Body)>();
+        long after = -1;
+        do
         {
-            current = tx;
-            var rows = new List<(long Row, string Body)>();
-            long after = -1;
-            do
-            {
-                rows.Clear();
-                using (
-                    var read = Cmd(
-                        "SELECT rowid, body FROM applied WHERE rowid>$r ORDER BY rowid LIMIT 256",
-                        ("$r", after)
-                    )
+            rows.Clear();
+            using (
+                var read = Cmd(
+                    "SELECT rowid, body FROM applied WHERE rowid>$r ORDER BY rowid LIMIT 256",
+                    ("$r", after)
                 )
-                using (var r = read.ExecuteReader())
-                    while (r.Read())
-                        rows.Add((r.GetInt64(0), r.GetString(1)));
-                foreach (var (row, body) in rows)
-                {
-                    after = row;
-                    if (body.StartsWith(HashPrefix, StringComparison.Ordinal))
-                        continue;
-                    Exec(
-                        "UPDATE applied SET body=$b WHERE rowid=$r",
-                        ("$b", HashOfStored(body)),
-                        ("$r", row)
-                    );
-                    changed = true;
-                }
-            } while (rows.Count > 0);
-            Exec("PRAGMA user_version=1");
-            tx.Commit();
-            current = null;
-        }
-        if (changed)
-            Exec("VACUUM");
+            )
+            using (var r = read.ExecuteReader())
+                while (r.Read())
+                    rows.Add((r.GetInt64(0), r.GetString(1)));
+            foreach (var (row, body) in rows)
+            {
+                after = row;
+                if (body.StartsWith(HashPrefix, StringComparison.Ordinal))
+                    continue;
+                Exec(
+                    "UPDATE applied SET body=$b WHERE rowid=$r",
+                    ("$b", HashOfStored(body)),
+                    ("$r", row)
+                );
+                changed = true;
+            }
+        } while (rows.Count > 0);
+        return changed;
     }
 
     /// <summary>The hash of a body kept whole by an earlier version; text that is no JSON hashes as it stands and matches no body.</summary>

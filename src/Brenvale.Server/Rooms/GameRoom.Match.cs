@@ -81,7 +81,7 @@ sealed partial class GameRoom
     public void OnMatchMessage(RoomLink link, GameMsgId id, byte[] body)
     {
         var seat = SeatOf(link);
-        if (seat == null)
+        if (seat == null || !IsSound(id, body))
             return;
         Answered(seat, id);
         switch (id)
@@ -137,6 +137,24 @@ sealed partial class GameRoom
 
     static bool Parse<T>(byte[] body, out T record)
         where T : new() => ProtoCodec.TryParse(body, out record);
+
+    /// <summary>
+    /// Whether an aim, a release or a result keeps the ranges a game's shot keeps. One that does not is refused as if it
+    /// never came: it answers nothing, so the seat still owes a sound one and is timed out if none follows.
+    /// </summary>
+    static bool IsSound(GameMsgId id, byte[] body) =>
+        id switch
+        {
+            GameMsgId.Msg_Aimming => !Parse<AimmingMsg>(body, out var aim)
+                || MatchValues.IsSound(aim.AimRotation),
+            GameMsgId.Msg_GoShot => !Parse<GoShotMsg>(body, out var shot)
+                || (
+                    MatchValues.IsSound(shot.AimRotation) && MatchValues.IsSoundShotTime(shot.Time)
+                ),
+            GameMsgId.Msg_ShootResult => !Parse<ShootResultMsg>(body, out var result)
+                || (float.IsFinite(result.offset) && MatchValues.IsSound(result.Target)),
+            _ => true,
+        };
 
     void OnEnter(RoomSeat seat)
     {
@@ -285,7 +303,7 @@ sealed partial class GameRoom
 
     void OnAim(RoomSeat seat, AimmingMsg aim)
     {
-        if (seat != Shooter || Phase != RoomPhase.Aiming || !Finite(aim.AimRotation))
+        if (seat != Shooter || Phase != RoomPhase.Aiming)
             return;
         if (Watcher.GotAimAck)
             Send(
@@ -304,7 +322,7 @@ sealed partial class GameRoom
 
     void OnGoShot(RoomSeat seat, GoShotMsg shot)
     {
-        if (seat != Shooter || !Finite(shot.AimRotation) || !float.IsFinite(shot.Time))
+        if (seat != Shooter)
             return;
         if (Phase == RoomPhase.TimedOut)
         {
@@ -554,12 +572,6 @@ sealed partial class GameRoom
         seat.Held.RemoveAll(h => h.After == after);
     }
 
-    static bool Finite(Rotation? r) =>
-        r == null
-        || (
-            float.IsFinite(r.X) && float.IsFinite(r.Y) && float.IsFinite(r.Z) && float.IsFinite(r.W)
-        );
-
     void TickMatch()
     {
         if (Now >= rematchAt && Phase == RoomPhase.GameOver)
@@ -572,8 +584,12 @@ sealed partial class GameRoom
             stepAt = double.PositiveInfinity;
             SendShotPrepare();
         }
-        // Drawn or not, a turn ends when the watcher's bar runs out.
-        if (Phase == RoomPhase.Aiming && Now >= turnStart + options.TurnTime)
+        // Drawn or not, a turn ends when the watcher's bar runs out (unless the shooter's release still waits for the hub).
+        if (
+            Phase == RoomPhase.Aiming
+            && Now >= turnStart + options.TurnTime
+            && !Waits(Shooter, turnStart + options.TurnTime)
+        )
             TimeOutTurn();
         if (!IsInMatch)
             return;
@@ -581,7 +597,10 @@ sealed partial class GameRoom
         {
             var limit = Phase == RoomPhase.Starting ? options.LoadTimeout : options.SeatTimeout;
             var silent = Now - Math.Max(seat.LastHeard, startedAt) > limit;
-            var owing = seat.Pending is { Owed: true } p && Now - p.Since > limit;
+            var owing =
+                seat.Pending is { Owed: true } p
+                && Now - p.Since > limit
+                && !Waits(seat, p.Since + limit);
             var why =
                 silent ? $"was silent for over {limit} s"
                 : owing ? $"owed its answer for over {limit} s"
@@ -597,6 +616,12 @@ sealed partial class GameRoom
     }
 
     /// <summary>
+    /// Whether a message of the seat's that arrived by <paramref name="by"/> still waits for the hub: it may be the answer
+    /// the seat is judged for, so a busy hub never times a seat out for time its messages spent queued.
+    /// </summary>
+    static bool Waits(RoomSeat seat, double by) => seat.Link is { } link && link.QueuedSince <= by;
+
+    /// <summary>
     /// Whether a seat that is heard from but has not entered the match has loaded too long. It is judged by the other
     /// seat, not by the start: while the other is loading too nobody waits for it (a slow machine loads slowly from the
     /// start, and two of them slower still), up to <see cref="RoomServerOptions.StartTimeout"/>; once the other has
@@ -605,6 +630,7 @@ sealed partial class GameRoom
     /// </summary>
     bool LoadsTooLong(RoomSeat seat) =>
         !seat.GotEnter
+        && !Waits(seat, Now)
         && (
             Now - startedAt > options.StartTimeout
             || (

@@ -13,6 +13,9 @@ sealed partial class GameRoom
     double lastClockPush;
 
     public ulong Id { get; }
+
+    /// <summary>The order rooms were made in: a newer room has a larger one.</summary>
+    public long Serial { get; init; }
     public int Mode { get; }
     public int Stage { get; }
     public int Gold { get; }
@@ -148,17 +151,12 @@ sealed partial class GameRoom
             Head = p.Head,
         };
 
-    /// <summary>The first <paramref name="max"/> characters of a text, never splitting a character made of two halves.</summary>
-    internal static string Cut(string? text, int max)
-    {
-        text ??= "";
-        if (text.Length <= max)
-            return text;
-        var end = max;
-        if (end > 0 && char.IsHighSurrogate(text[end - 1]))
-            end--;
-        return text[..end];
-    }
+    /// <summary>
+    /// A text one player sends and the other is shown, as the room keeps it: without the characters that hide or move the
+    /// text around them, and at most <paramref name="max"/> characters as a reader counts them, as the account server
+    /// keeps names.
+    /// </summary>
+    internal static string Cut(string? text, int max) => PeerText.Cut(text, max);
 
     void Send<T>(RoomSeat seat, GameMsgId id, T record, uint seq = 0, bool isErr = false) =>
         seat.Link?.Send(id, ProtoCodec.Marshal(record), seq, isErr);

@@ -29,6 +29,9 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
         options.CipherLockout
     );
     double lastPrune;
+
+    /// <summary>Rooms made so far: each room's <see cref="GameRoom.Serial"/>, so that the newest is listed first.</summary>
+    long roomsMade;
     public double Now { get; private set; }
 
     public int RoomCount => rooms.Count;
@@ -52,6 +55,7 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
 
     public void Closed(RoomLink link)
     {
+        listChanged = true;
         if (roomOf.TryGetValue(link, out var room))
         {
             room.Disconnected(link);
@@ -68,6 +72,16 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
         if (msg.msgType != GameMsgType.Request)
             return;
         var id = (GameMsgId)msg.msgId;
+        if (
+            id
+            is GameMsgId.Msg_CreateRoom
+                or GameMsgId.Msg_JoinRoom
+                or GameMsgId.Msg_LeaveRoom
+                or GameMsgId.Msg_RemoveRoom
+                or GameMsgId.Msg_StartGame
+                or GameMsgId.Msg_CheckRoomReconnect
+        )
+            listChanged = true;
         switch (id)
         {
             case GameMsgId.Msg_CreateRoom:
@@ -78,7 +92,8 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
                 break;
             case GameMsgId.Msg_SearchRoomList
                 when ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var list):
-                link.Send(GameMsgId.Msg_SearchRoomListAck, List(list.Count), msg.seq);
+                PublishList();
+                link.Send(GameMsgId.Msg_SearchRoomListAck, Published.Answer(list.Count), msg.seq);
                 break;
             case GameMsgId.Msg_SearchRoom
                 when ProtoCodec.TryParse<SearchRoomIdReq>(msg.data, out var one):
@@ -136,22 +151,46 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
     }
 
     /// <summary>
-    /// The open rooms, at most <paramref name="count"/> and as many as fit one frame: a list answer as it goes on the
-    /// wire, each room its field 2 (<see cref="SearchRoomListAck.Rooms"/>) and a result of 0 left out.
+    /// Most rooms whose owners share one address that the list shows. 127.0.0.1 and ::1, which every game on this machine
+    /// shares, have no such cap: the newest rooms come first all the same.
     /// </summary>
-    byte[] List(int count)
+    public const int MaxListedPerAddress = 3;
+
+    bool listChanged = true;
+    double listPublishedAt;
+
+    /// <summary>The room list last published, for the connections' threads to answer from.</summary>
+    public RoomList Published => published;
+
+    volatile RoomList published = RoomList.Empty;
+
+    /// <summary>
+    /// Publishes the room list again when a room may have come onto it or gone off it, and at least once a second: the
+    /// newest open rooms first, at most <see cref="MaxListedPerAddress"/> from one owner's address and
+    /// <see cref="MaxListedRooms"/> in all, as many as fit one frame.
+    /// </summary>
+    public void PublishList()
     {
+        if (!listChanged && Now - listPublishedAt < 1)
+            return;
+        listChanged = false;
+        listPublishedAt = Now;
         using var answer = new MemoryStream();
-        foreach (
-            var room in rooms
-                .Values.Where(r => r.IsListed)
-                .Take(Math.Clamp(count, 0, MaxListedRooms))
-        )
+        var ends = new List<int>();
+        var perAddress = new Dictionary<IPAddress, int>();
+        foreach (var room in rooms.Values.Where(r => r.IsListed).OrderByDescending(r => r.Serial))
         {
+            if (ends.Count >= MaxListedRooms)
+                break;
+            var address = room.Seats[0]!.Address;
+            var shown = perAddress.GetValueOrDefault(address);
+            if (shown >= MaxListedPerAddress && !IsSharedLoopback(address))
+                continue;
             var listing = room.ListingBytes();
             // Field key, length prefix and the room itself.
             if (answer.Length + 1 + VarintSize(listing.Length) + listing.Length > MaxAnswerBytes)
                 break;
+            perAddress[address] = shown + 1;
             answer.WriteByte(RoomsField);
             for (var n = (uint)listing.Length; ; n >>= 7)
             {
@@ -163,8 +202,9 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
                 answer.WriteByte((byte)(n | 0x80));
             }
             answer.Write(listing);
+            ends.Add((int)answer.Length);
         }
-        return answer.ToArray();
+        published = new RoomList(answer.ToArray(), [.. ends]);
     }
 
     /// <summary>The key of <see cref="SearchRoomListAck.Rooms"/>: field 2, length-delimited.</summary>
@@ -215,9 +255,15 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
             if (current.IsGone)
                 Forget(current);
         }
-        var room = new GameRoom(NewRoomId(), req, link, options, random, Now, log);
+        var room = new GameRoom(NewRoomId(), req, link, options, random, Now, log)
+        {
+            Serial = ++roomsMade,
+        };
         rooms[room.Id] = room;
         roomOf[link] = room;
+        // Listed before its owner hears of it, so that a list asked for after the answer has it.
+        listChanged = true;
+        PublishList();
         Reply(link, GameMsgId.Msg_CreateRoom, room.CreateAck(), msg.seq);
     }
 
@@ -375,6 +421,7 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
 
     void Forget(GameRoom room)
     {
+        listChanged = true;
         rooms.Remove(room.Id);
         foreach (var link in roomOf.Where(kv => kv.Value == room).Select(kv => kv.Key).ToList())
             roomOf.Remove(link);

@@ -23,10 +23,27 @@ sealed class RoomLink
 
     public long Id { get; } = Interlocked.Increment(ref lastId);
     public IPAddress Address { get; }
+
+    /// <summary>The peer's own port, which names its socket on this machine when it comes over loopback.</summary>
+    public int RemotePort { get; }
+
+    /// <summary>The local process that opened this link, once looked up (links from 127.0.0.1 and ::1 only); 0 when not known.</summary>
+    public int Process { get; set; }
     public bool IsOpen => !stop.IsCancellationRequested;
 
-    /// <summary>Seconds on the hub clock when this link last sent anything.</summary>
-    public double LastHeard { get; set; }
+    /// <summary>Seconds on the <see cref="RoomClock"/> when this link's last frame arrived (not when the hub got to it).</summary>
+    public double LastHeard { get; set; } = RoomClock.Now;
+
+    /// <summary>
+    /// When the oldest of this link's messages still waiting for the hub arrived, on the <see cref="RoomClock"/>; infinite
+    /// when none waits. A seat is not timed out for an answer that may be among them.
+    /// </summary>
+    public double QueuedSince { get; set; } = double.PositiveInfinity;
+
+    /// <summary>Room list answers given in the current second, and when that second began (read and written by this link's reader alone).</summary>
+    internal int ListsInWindow;
+    internal int ListsDropped;
+    internal long ListWindowStart;
 
     /// <summary>When the connection opened, in milliseconds of <see cref="Environment.TickCount64"/>.</summary>
     public long OpenedAt { get; } = Environment.TickCount64;
@@ -45,7 +62,9 @@ sealed class RoomLink
         socket = client.Client;
         // A send that would wait leaves the rest to the drain instead of holding up every other room.
         socket.Blocking = false;
-        var address = (client.Client.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        var remote = client.Client.RemoteEndPoint as IPEndPoint;
+        RemotePort = remote?.Port ?? 0;
+        var address = remote?.Address ?? IPAddress.None;
         // One player is one address, whether it came over IPv4 or as IPv4 inside IPv6.
         Address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
     }
@@ -182,6 +201,7 @@ sealed class RoomLink
                     if (cut == FrameReader.Cut.Bad)
                         throw new InvalidDataException("malformed frame");
                     Interlocked.Exchange(ref lastFrameAt, Environment.TickCount64);
+                    LastHeard = RoomClock.Now;
                     if (Environment.TickCount64 - windowStart > 1000)
                     {
                         windowStart = Environment.TickCount64;
@@ -193,13 +213,9 @@ sealed class RoomLink
                         );
                     if (type == PacketType.Heartbeat)
                         Write(Heartbeat);
-                    // Only data and heartbeats mean anything here; other packet types are passed as empty notices.
-                    received(
-                        this,
-                        type == PacketType.Data
-                            ? message!
-                            : new Message { msgType = GameMsgType.Notify }
-                    );
+                    // Only data means anything past here; a beat or another packet type has done its work by arriving.
+                    else if (type == PacketType.Data)
+                        received(this, message!);
                 }
             }
         }

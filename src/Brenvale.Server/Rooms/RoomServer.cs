@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Brenvale.Protocol;
@@ -11,9 +10,8 @@ public sealed class RoomServer : IAsyncDisposable
     readonly RoomServerOptions options;
     readonly TcpListener listener;
     readonly RoomHub hub;
-    readonly HubQueue inbox = new();
+    readonly HubQueue inbox;
     readonly CancellationTokenSource stop = new();
-    readonly Stopwatch clock = Stopwatch.StartNew();
     readonly RoomLog log;
     readonly List<RoomLink> links = [];
     readonly Dictionary<IPAddress, int> linksFrom = [];
@@ -33,6 +31,7 @@ public sealed class RoomServer : IAsyncDisposable
         this.options = options;
         log = new RoomLog(options.Log);
         hub = new RoomHub(options, seed is { } s ? new Random(s) : new Random(), log);
+        inbox = new HubQueue(options.MaxQueuedPerLink, options.MaxQueued);
         listener = new TcpListener(options.Address, options.Port);
     }
 
@@ -148,8 +147,14 @@ public sealed class RoomServer : IAsyncDisposable
             link.Close();
             return;
         }
+        // Past one process's share of the shared loopback address, find out which process holds which link.
+        if (
+            RoomHub.IsSharedLoopback(address)
+            && LinksFromCount(address) > options.MaxLinksPerLocalProcess
+        )
+            SortLocalLinks();
         _ = link.RunAsync(
-            (l, m) => inbox.Post(new HubWork(l, m, null)),
+            Route,
             l =>
             {
                 lock (links)
@@ -168,6 +173,139 @@ public sealed class RoomServer : IAsyncDisposable
         );
     }
 
+    /// <summary>
+    /// A message from a link, on its reader's thread: a room list request is answered here from the hub's last published
+    /// list, every other request waits its turn for the hub. Notices from a player mean nothing and go no further.
+    /// </summary>
+    void Route(RoomLink link, Message msg)
+    {
+        if (msg.msgType != GameMsgType.Request)
+            return;
+        if (msg.msgId == (ushort)GameMsgId.Msg_SearchRoomList)
+        {
+            AnswerList(link, msg);
+            return;
+        }
+        if (!inbox.Post(new HubWork(link, msg, null, RoomClock.Now)))
+            log.Warn(
+                "hub full",
+                $"dropped a request from {link.Address}: it or the server has too many waiting (at most {options.MaxQueuedPerLink} a connection, {options.MaxQueued} in all)"
+            );
+    }
+
+    long listWindowStart;
+    int listsInWindow;
+
+    /// <summary>
+    /// Answers a room list request from the published list, within what a connection and the server may ask in a second:
+    /// past a connection's share it is dropped, and once the server's is spent only connections that have had less than
+    /// half their share this second are still answered, so the heaviest askers are the ones left waiting.
+    /// </summary>
+    void AnswerList(RoomLink link, Message msg)
+    {
+        var now = Environment.TickCount64;
+        if (now - link.ListWindowStart >= 1000)
+        {
+            link.ListWindowStart = now;
+            link.ListsInWindow = 0;
+            link.ListsDropped = 0;
+        }
+        var windowStart = Interlocked.Read(ref listWindowStart);
+        if (
+            now - windowStart >= 1000
+            && Interlocked.CompareExchange(ref listWindowStart, now, windowStart) == windowStart
+        )
+            Interlocked.Exchange(ref listsInWindow, 0);
+        var heavy = link.ListsInWindow >= options.MaxListsPerLink / 2;
+        if (
+            link.ListsInWindow >= options.MaxListsPerLink
+            || (heavy && Volatile.Read(ref listsInWindow) >= options.MaxLists)
+        )
+        {
+            // Written once a second per connection at most: the log folds them, but a crowd's every ask would queue on it.
+            if (link.ListsDropped++ == 0)
+                log.Warn(
+                    "lists",
+                    $"left a room list request from {link.Address} unanswered: it asks more than {options.MaxListsPerLink} times a second, or the server is past {options.MaxLists} answers a second"
+                );
+            return;
+        }
+        // Read only once it is to be answered: most of a crowd's are not.
+        if (!ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var req))
+            return;
+        link.ListsInWindow++;
+        Interlocked.Increment(ref listsInWindow);
+        Interlocked.Increment(ref listsAnswered);
+        link.Send(GameMsgId.Msg_SearchRoomListAck, hub.Published.Answer(req.Count), msg.seq);
+    }
+
+    int LinksFromCount(IPAddress address)
+    {
+        lock (links)
+            return linksFrom.GetValueOrDefault(address);
+    }
+
+    readonly Lock sorting = new();
+    Task sorted = Task.CompletedTask;
+    bool sortAgain;
+
+    /// <summary>
+    /// Looks up the process behind every link from 127.0.0.1 or ::1 not yet placed, and closes the newest links of any
+    /// process that holds more than <see cref="RoomServerOptions.MaxLinksPerLocalProcess"/>: one local process cannot take
+    /// every local game's slots. Runs in the background, one look-up at a time; calls meanwhile ask for one more after it.
+    /// </summary>
+    void SortLocalLinks()
+    {
+        lock (sorting)
+        {
+            if (!sorted.IsCompleted)
+            {
+                sortAgain = true;
+                return;
+            }
+            sorted = Task.Run(async () =>
+            {
+                do
+                {
+                    lock (sorting)
+                        sortAgain = false;
+                    CloseOverLocalProcessCap();
+                    // Connections that come in a burst are looked up together.
+                    await Task.Delay(100);
+                } while (Volatile.Read(ref sortAgain) && !stop.IsCancellationRequested);
+            });
+        }
+    }
+
+    void CloseOverLocalProcessCap()
+    {
+        List<RoomLink> local;
+        lock (links)
+            local = [.. links.Where(l => l.IsOpen && RoomHub.IsSharedLoopback(l.Address))];
+        var unknown = local.Where(l => l.Process == 0).ToList();
+        if (unknown.Count > 0)
+        {
+            var owners = LocalPeers.Owners(unknown.Select(l => l.RemotePort).ToHashSet(), Port);
+            foreach (var l in unknown)
+                l.Process = owners.GetValueOrDefault(l.RemotePort, -1);
+        }
+        foreach (var process in local.Where(l => l.Process > 0).GroupBy(l => l.Process))
+        {
+            var over = process
+                .OrderByDescending(l => l.Id)
+                .Take(process.Count() - options.MaxLinksPerLocalProcess)
+                .ToList();
+            if (over.Count == 0)
+                continue;
+            log.Warn(
+                "process",
+                $"closed {over.Count} connections from process {process.Key} on this machine: it has {options.MaxLinksPerLocalProcess} open"
+            );
+            foreach (var l in over)
+                l.Close();
+        }
+    }
+
     /// <summary>Closes connections that never sent a frame, or have fallen silent, twice a second.</summary>
     async Task SweepLoop()
     {
@@ -177,6 +315,7 @@ public sealed class RoomServer : IAsyncDisposable
             while (await beat.WaitForNextTickAsync(stop.Token))
             {
                 CountDescriptors();
+                ReturnMemoryOnceTheCrowdIsGone(0.5);
                 var now = Environment.TickCount64;
                 List<(RoomLink Link, string Why)> stale = [];
                 lock (links)
@@ -196,6 +335,53 @@ public sealed class RoomServer : IAsyncDisposable
             }
         }
         catch (OperationCanceledException) { }
+    }
+
+    int crowdPeak;
+    long listsAtPeak;
+    long listsAnswered;
+    long listsLastSweep;
+    double calmFor;
+
+    /// <summary>
+    /// Once a crowd has gone (at least <see cref="RoomServerOptions.CrowdLinks"/> connections fewer than at the peak, or a
+    /// flood of list requests over) and it has stayed gone for <see cref="RoomServerOptions.CalmSeconds"/>, tells the
+    /// collector to give back what it took for them: what a crowd leaves behind is otherwise kept for the next one.
+    /// </summary>
+    void ReturnMemoryOnceTheCrowdIsGone(double sweep)
+    {
+        var links = LinkCount;
+        var lists = Interlocked.Read(ref listsAnswered);
+        var listsNow = lists - listsLastSweep;
+        listsLastSweep = lists;
+        if (links >= crowdPeak)
+        {
+            crowdPeak = links;
+            calmFor = 0;
+        }
+        var crowdLeft = crowdPeak - links >= options.CrowdLinks;
+        var floodOver = lists - listsAtPeak >= options.CrowdLinks * 100;
+        // Gone means quiet too: those still connected no longer ask for the list as a crowd does.
+        if ((!crowdLeft && !floodOver) || listsNow >= options.CrowdLinks * sweep)
+        {
+            calmFor = 0;
+            return;
+        }
+        calmFor += sweep;
+        if (calmFor < options.CalmSeconds)
+            return;
+        log.Warn(
+            "memory",
+            $"gave memory back once a crowd had gone ({crowdPeak} connections at the most, {links} now)"
+        );
+        crowdPeak = links;
+        listsAtPeak = lists;
+        calmFor = 0;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System
+            .Runtime
+            .GCLargeObjectHeapCompactionMode
+            .CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>How many more files and sockets the process may open: its limit less those open now (Linux only).</summary>
@@ -234,7 +420,7 @@ public sealed class RoomServer : IAsyncDisposable
         {
             while (true)
             {
-                var now = clock.Elapsed.TotalSeconds;
+                var now = RoomClock.Now;
                 var tick = now >= nextTick;
                 var work = default(HubWork);
                 if (tick)
@@ -251,6 +437,7 @@ public sealed class RoomServer : IAsyncDisposable
                         hub.Received(work.Link!, work.Message);
                     else
                         hub.Closed(work.Link!);
+                    hub.PublishList();
                 }
                 catch (Exception e) when (e is not OperationCanceledException)
                 {

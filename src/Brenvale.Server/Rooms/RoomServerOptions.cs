@@ -81,10 +81,10 @@ public sealed class RoomServerOptions
     /// <summary>Most bytes waiting to be sent to one connection; a connection that lets more pile up is not reading, and is closed.</summary>
     public int MaxBacklogBytes { get; init; } = 256 * 1024;
 
-    /// <summary>Longest player name kept, in characters; longer ones are cut. The game's own names are at most 20.</summary>
+    /// <summary>Longest player name kept, in characters as a reader counts them (text elements); longer ones are cut. The game's own names are at most 20.</summary>
     public int MaxNameLength { get; init; } = 20;
 
-    /// <summary>Longest account id kept, in characters; longer ones are cut.</summary>
+    /// <summary>Longest account id kept, in characters as a reader counts them; longer ones are cut.</summary>
     public int MaxAccountLength { get; init; } = 32;
 
     /// <summary>Longest pass code a room may have, in characters (the game's field takes four digits).</summary>
@@ -100,4 +100,30 @@ public sealed class RoomServerOptions
 
     /// <summary>How long a room or an address that passed <see cref="MaxWrongCiphers"/> has every pass code refused.</summary>
     public double CipherLockout { get; init; } = 300;
+
+    /// <summary>Most requests of one connection waiting for the hub; more are dropped.</summary>
+    public int MaxQueuedPerLink { get; init; } = 32;
+
+    /// <summary>Most requests of every connection together waiting for the hub; more are dropped, from the connection with the most waiting first.</summary>
+    public int MaxQueued { get; init; } = 8192;
+
+    /// <summary>Most room list answers one connection is given in a second (the game asks every 15 s); more are dropped.</summary>
+    public int MaxListsPerLink { get; init; } = 10;
+
+    /// <summary>Room list answers a second past which only connections that have had less than half of <see cref="MaxListsPerLink"/> that second are answered.</summary>
+    public int MaxLists { get; init; } = 4000;
+
+    /// <summary>
+    /// Connections fewer than at the peak (or a hundred times as many list answers, then a quiet sweep) that make a crowd
+    /// gone: once it has stayed gone <see cref="CalmSeconds"/>, the server gives back the memory it took.
+    /// </summary>
+    public int CrowdLinks { get; init; } = 256;
+
+    public double CalmSeconds { get; init; } = 5;
+
+    /// <summary>
+    /// Most connections one process on this machine may hold over 127.0.0.1 or ::1, below <see cref="MaxLinksFromLoopback"/>
+    /// so that one local process cannot lock out the other local games (Linux, where the process can be found).
+    /// </summary>
+    public int MaxLinksPerLocalProcess { get; init; } = 512;
 }

@@ -118,6 +118,48 @@ public sealed class SqlitePrefsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_save_from_before_versions_is_brought_to_the_current_version_and_keeps_its_values()
+    {
+        Directory.CreateDirectory(folder);
+        var file = System.IO.Path.Combine(folder, SqlitePrefsStore.FileName);
+        // As the game wrote it before the file had a version.
+        using (var old = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            old.Open();
+            using var c = old.CreateCommand();
+            c.CommandText =
+                "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;"
+                + "INSERT INTO prefs VALUES ('gold', 1, 120), ('name', 3, 'Ann'), ('stars', 4, '[3,2,0]');";
+            c.ExecuteNonQuery();
+        }
+        for (var open = 0; open < 2; open++)
+        {
+            var result = SqlitePrefsStore.Open(folder);
+            Assert.True(result.Ok, result.Refusal);
+            Assert.Null(result.SetAsidePath);
+            var store = result.Store!;
+            Assert.True(store.TryGet("gold", out var gold));
+            Assert.Equal(new PrefValue.Int(120), gold);
+            Assert.True(store.TryGet("name", out var name));
+            Assert.Equal(new PrefValue.Text("Ann"), name);
+            Assert.True(store.TryGet("stars", out var stars));
+            Assert.Equal([3, 2, 0], ((PrefValue.IntArray)stars).Value);
+            store.Dispose();
+            SqliteConnection.ClearAllPools();
+            using var check = new SqliteConnection(
+                $"Data Source={file};Mode=ReadOnly;Pooling=False"
+            );
+            check.Open();
+            using var v = check.CreateCommand();
+            v.CommandText = "PRAGMA user_version";
+            Assert.Equal(
+                SqlitePrefsStore.SchemaVersion,
+                Convert.ToInt32(v.ExecuteScalar(), Invariant.Culture)
+            );
+        }
+    }
+
     /// <summary>A store whose disk refuses writes while <see cref="Refusing"/> is set.</summary>
     sealed class RefusingStore : IPrefsStore
     {

@@ -38,7 +38,11 @@ public class DrawCardRewardTests
         var cards = EquipDataManager.GetEquipCardCount(best.awardId);
         Assert.Equal(
             EquipDataManager.GetEquipData(best.awardId).name,
-            BorderLayout.Find(draw.SceneObject, "txtName")!.GetComponent<Engine.Ui.Text>()!.Value
+            // The banner's name: each card has a name of its own.
+            BorderLayout
+                .Find(draw.bestReaward!.SceneObject, "txtName")!
+                .GetComponent<Engine.Ui.Text>()!
+                .Value
         );
 
         Pick(p, draw, 2);

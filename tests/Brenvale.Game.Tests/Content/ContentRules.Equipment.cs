@@ -46,8 +46,12 @@ sealed partial class ContentRules
         [13] = Sight, // increaseBurst
     };
 
-    /// <summary>Unlock conditions that some event of the game judges: a passed stage, a three-star stage, a duel won.</summary>
-    static readonly HashSet<int> JudgedConditions = [2, 3, 5, 6, 7, 11];
+    /// <summary>
+    /// Unlock conditions that some event of the game judges and that give the item when met: a passed stage, a
+    /// three-star stage, a duel won. The duel winnings (11) are judged too, but only mark the item: no result screen
+    /// announces them and nothing hands the item over, so such an item would never reach a player.
+    /// </summary>
+    static readonly HashSet<int> JudgedConditions = [2, 3, 5, 6, 7];
 
     static float LevelOne(ConfRow item, int property)
     {
@@ -97,7 +101,10 @@ sealed partial class ContentRules
             var unlockCond = r.Int("unlockCond", 0, 12);
             var requied = r.Int("requied", 0);
             if (unlockCond != 0 && !JudgedConditions.Contains(unlockCond))
-                r.Fail("unlockCond", "no event of the game judges this condition");
+                r.Fail(
+                    "unlockCond",
+                    "no event of the game both judges this condition and gives the item"
+                );
             if ((unlockCond == 0) != (requied == 0))
                 r.Fail("requied", "a sold item needs 0, an earned one a count of at least 1");
             r.Int("levpush", 0);

@@ -5,7 +5,7 @@ using Brenvale.Game.Tests.Content;
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>
-/// Every item's characteristic, shown to happen in a real match of the mode its text names, with the item bought
+/// Every item's characteristic, shown to happen in a real match of the mode its text names, with the item given
 /// and worn in its own slot. The shipped table is read as it stands: the items are grouped by slot and
 /// characteristic (items of one group differ only in their numbers), and each group is played once with its first
 /// item, its chance made certain so that one shot shows it.
@@ -167,6 +167,40 @@ public class AbilitiesJourney
         p.UntilScreen("cvsTrainFinish", 20);
         p.Until(() => p.Popups.Contains("btmGiveAway(Clone)"), "the level's gift", 15);
         Assert.Equal(offer.lev, GameDataManager.lev);
+        var gift = p.Host.FindAny("btmGiveAway(Clone)")!.GetComponent<GiveGiftBorder>()!;
+        Assert.Equal(offer.equipId, gift.equipId);
+        // The gift's offer: a video lends the bow for the next stages.
+        p.Seconds(0.5f);
+        Assert.True(gift.btnTry != null && p.WhyNotTappable(gift.btnTry.SceneObject) == null);
+        p.Host.Tap(gift.btnTry.SceneObject);
+        p.Seconds(0.2f);
+        Assert.True(p.IsShown("hostVideo"));
+        p.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Equal(offer.equipId, EquipDataManager.GetCurEquipId(EquipType.bow));
+        Assert.Contains("palCompleteSuccess(Clone)", p.Popups);
+    }
+
+    /// <summary>
+    /// A level's gift that no result could show yet (the training result shows none offline) is still offered once
+    /// the player has gone a level further.
+    /// </summary>
+    [Fact]
+    public void A_level_gift_still_waiting_when_the_next_level_comes_is_offered_on_the_next_result()
+    {
+        using var p = Player.OnMainMenu();
+        var offer = EquipDataManager.levPushDatas.First();
+        Assert.Null(EquipDataManager.GetEquipLevPushData(offer.lev + 1));
+        var reached = Enumerable.Range(2, offer.lev - 1).Sum(GameDataManager.GetLevNeedExp);
+        GameDataManager.SetExp(reached - 1);
+        GameDataManager.SetLev(offer.lev - 1);
+        GameDataManager.ChangeExp(1);
+        GameDataManager.ChangeExp(GameDataManager.GetLevNeedExp(offer.lev + 1));
+        Assert.Equal(offer.lev + 1, GameDataManager.lev);
+        IntoStage(p, 1);
+        for (var shot = 0; shot < 3 && new TrainingArcher(p).WaitForDraw(); shot++)
+            p.ShootAt(Vector2.Zero);
+        p.UntilScreen("cvsTrainFinish", 20);
+        p.Until(() => p.Popups.Contains("btmGiveAway(Clone)"), "the waiting gift", 15);
         var gift = p.Host.FindAny("btmGiveAway(Clone)")!.GetComponent<GiveGiftBorder>()!;
         Assert.Equal(offer.equipId, gift.equipId);
     }

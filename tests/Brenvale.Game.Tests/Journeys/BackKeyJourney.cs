@@ -125,6 +125,8 @@ public sealed class BackKeyJourney : IDisposable
             GamePropType.nowind,
             -GameDataManager.GetPropCount(GamePropType.nowind)
         );
+        // Spent elsewhere: the bar shows what is left, as it does after a prop is used.
+        c.gameUiManager!.RefreshPropCount(GamePropType.nowind);
         var archer = new TrainingArcher(player);
         Assert.True(archer.WaitForDraw());
         // Before the first arrow the stage waits in its opening state, in which the key does nothing.

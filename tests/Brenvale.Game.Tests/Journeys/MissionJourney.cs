@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenvale.Game.Tests.Journeys;
 
 [Collection(GameState.Name)]
@@ -120,5 +122,83 @@ public class MissionJourney
         Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, pool[0]));
         Assert.Equal(pool[1..], MissionDataManager.curMissions);
         Assert.Equal(skips, MissionDataManager.skipMissionCount);
+    }
+
+    [Fact]
+    public void The_aim_limit_counts_down_on_screen_and_a_failed_mission_offers_props_and_the_shop()
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        p.Tap("btnStart");
+        p.Until(InLevel, "the mission level", 30);
+        p.UntilReadyToShoot();
+        var gc = Archer.Match;
+        var bar = gc.aimTimeManager!.slider!;
+        Assert.False(p.IsShown("txtAimTime"), "no aim clock before the draw");
+
+        // Drawn and held: the clock runs down on the screen, then the arrow leaves by itself.
+        p.Host.PointerDown(Archer.Press);
+        p.Until(() => Status == ShootStatus.aiming, "a full draw", 10);
+        p.Seconds(0.2f);
+        Assert.True(p.IsShown("txtAimTime"), "the aim clock is on the screen");
+        p.Seconds(4.8f);
+        Assert.InRange(double.Parse(p.Text("txtAimTime"), CultureInfo.InvariantCulture), 9, 10.5);
+        Assert.InRange(bar.Value, 9, 10.5);
+        p.Until(() => Status != ShootStatus.aiming, "the arrow leaving by itself", 12);
+        Assert.Equal("0", p.Text("txtAimTime"));
+        Assert.Equal(0, bar.Value);
+        p.Host.PointerUp(Archer.Press);
+
+        // Every other arrow into the sky: the mission fails, and its finish panel offers help for the next try.
+        for (
+            var shot = 0;
+            shot < 12 && Status is not (ShootStatus.Sucess or ShootStatus.Fail);
+            shot++
+        )
+        {
+            p.Until(
+                () =>
+                    Status
+                        is ShootStatus.idle
+                            or ShootStatus.drawArrow
+                            or ShootStatus.Sucess
+                            or ShootStatus.Fail,
+                "the next draw or the level's end",
+                15
+            );
+            if (Status is ShootStatus.idle or ShootStatus.drawArrow)
+                p.ShootAt(new Vector2(0, 3.2f), tolerance: 0.05f);
+        }
+        p.Until(() => Status == ShootStatus.Fail, "the failed finish", 15);
+        p.Seconds(2.5f);
+        var offer = ((MissionUiControl)gc.gameUiManager!).failedAdvance!.SceneObject;
+        Assert.True(offer.ActiveInHierarchy);
+        Assert.True(
+            p.IsShown("propList") || p.IsShown("btnProps"),
+            "the props, or one prop for a video, are offered"
+        );
+        // The offer has a band of its own: inside the card, clear of the buttons above it.
+        Rect Bounds(SceneObject o) => o.RectTransform!.ScreenRect;
+        var panel = Bounds(offer.Transform.Parent!.SceneObject);
+        var shown = offer
+            .Transform.Find(p.IsShown("propList") ? "palProps/propList" : "palProps/btnProps")!
+            .SceneObject;
+        var parts = shown
+            .Transform.Children.Select(c => Bounds(c.SceneObject))
+            .Append(Bounds(shown));
+        foreach (var part in shown.Name == "btnProps" ? [Bounds(shown)] : parts.SkipLast(1))
+        {
+            Assert.True(
+                part.YMin >= panel.YMin + 16,
+                $"a prop {part} clears the card's edge {panel}"
+            );
+            foreach (var button in new[] { "btnShop", "btnRestart", "btnGotoLogo" })
+                Assert.False(
+                    part.Overlaps(Bounds(p.Host.Find(button))),
+                    $"{part} clear of {button}"
+                );
+        }
+        p.Host.Tap(offer.Transform.Find("btnEquipShop")!.SceneObject);
+        p.UntilScreen("cvsEquipShop", 30);
     }
 }

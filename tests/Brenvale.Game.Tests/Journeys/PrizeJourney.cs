@@ -160,4 +160,37 @@ public class PrizeJourney
         Assert.Equal(ShootStatus.waitContinue, Control.getShootStatus());
         Assert.Equal(2, GameDataManager.diamond);
     }
+
+    [Fact]
+    public void The_prize_tile_counts_down_to_the_next_free_draw_and_offers_it_when_due()
+    {
+        using var p = Player.OnMainMenu();
+        // A free draw played a moment ago: the menu shown again asks 5 diamonds and counts down to the next one.
+        CDManager.SetPrizeCD();
+        p.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        var tile = p.Host.Find("btnPrize").Transform;
+        var pay = tile.Find("pay")!.SceneObject;
+        var wait = pay.GetComponentsInChildren<Text>()
+            .First(t => t.SceneObject.Name == "txtFreeTime");
+        Assert.True(pay.ActiveInHierarchy);
+        Assert.Equal("00:05:00", wait.Value);
+
+        p.Clock.Advance(TimeSpan.FromSeconds(10));
+        p.Seconds(1);
+        Assert.Equal("00:04:50", wait.Value);
+
+        p.Clock.Advance(TimeSpan.FromSeconds(291));
+        p.Seconds(1);
+        Assert.False(pay.ActiveInHierarchy);
+        Assert.True(tile.Find("free")!.SceneObject.ActiveInHierarchy);
+        p.Tap("btnPrize");
+        p.Until(
+            () =>
+                SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController
+                != null,
+            "the free prize game",
+            30
+        );
+    }
 }

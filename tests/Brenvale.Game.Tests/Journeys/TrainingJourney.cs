@@ -307,6 +307,8 @@ public class TrainingJourney
             GamePropType.roomin,
             -GameDataManager.GetPropCount(GamePropType.roomin)
         );
+        // Spent elsewhere: the bar shows what is left, as it does after a prop is used.
+        c.gameUiManager!.RefreshPropCount(GamePropType.roomin);
         player.Tap("btnBoomin");
         Assert.True(player.IsShown("palPropBuy"));
         var beside = new System.Numerics.Vector2(320, 1050);

@@ -27,6 +27,10 @@ public class ArcheryDecoderTests : IDisposable
             isErr = isErr,
         };
 
+    /// <summary>The other player's release, as the server relays it.</summary>
+    static TcpReceiveMsg Release(Rotation aim, float time) =>
+        Msg(GameMsgId.Msg_SyncShooting, new SyncGoShotMsg { AimRotation = aim, Time = time });
+
     static void InRoom(RoomState state, int selfId = 2)
     {
         Room.Init();
@@ -245,6 +249,49 @@ public class ArcheryDecoderTests : IDisposable
                 OnlineErrCode.Common_Ret_Ok
             },
             {
+                "a sound release of the other's",
+                RoomState.Game_State_Aimming,
+                () => Release(new Rotation { Y = 0.2f, W = 0.98f }, 1.5f),
+                RoomState.Game_State_Shooting,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "a release at 1e38 s",
+                RoomState.Game_State_Aimming,
+                () => Release(new Rotation { W = 1 }, 1e38f),
+                RoomState.Game_State_Aimming,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "a release aimed past a unit turn",
+                RoomState.Game_State_Aimming,
+                () => Release(new Rotation { X = float.PositiveInfinity, W = 1 }, 1),
+                RoomState.Game_State_Aimming,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
+                "a result whose target is nowhere",
+                RoomState.Game_State_Shooting,
+                () =>
+                    Msg(
+                        GameMsgId.Msg_SyncShootResult,
+                        new SyncShootResultMsg
+                        {
+                            RoomId = 4242,
+                            Set = 1,
+                            Round = 1,
+                            Turn = 1,
+                            Score = 8,
+                            TargetState = new TargetStateMsg
+                            {
+                                Pos = new Position { X = float.NaN },
+                            },
+                        }
+                    ),
+                RoomState.Game_State_Shooting,
+                OnlineErrCode.Common_Ret_Ok
+            },
+            {
                 "the turn's time-out after the own press went out",
                 RoomState.Game_State_GoAim,
                 () => Msg(GameMsgId.Msg_TurnTimeOut, TimeOut(turn: 1)),
@@ -352,5 +399,29 @@ public class ArcheryDecoderTests : IDisposable
             )
         );
         Assert.Equal([shown, -1], Room.pFace);
+    }
+
+    [Theory]
+    [InlineData(0.1f, RoomState.Game_State_Aimming)]
+    [InlineData(1e38f, RoomState.Game_State_WaitAimming)]
+    [InlineData(float.NaN, RoomState.Game_State_WaitAimming)]
+    public void The_others_aim_is_played_only_within_a_unit_turn(float part, RoomState after)
+    {
+        InRoom(RoomState.Game_State_WaitAimming);
+        // The first arrow is the other player's.
+        Duel.selfTurn = 2;
+        Decoder.Decode(
+            Msg(
+                GameMsgId.Msg_SyncAimStates,
+                new SyncAimmingMsg
+                {
+                    Set = 1,
+                    Round = 1,
+                    PlayerId = 1,
+                    AimRotation = new Rotation { Y = part, W = 1 },
+                }
+            )
+        );
+        Assert.Equal(after, Room.state);
     }
 }

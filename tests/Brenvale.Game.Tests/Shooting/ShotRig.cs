@@ -59,19 +59,20 @@ sealed class ShotRig : IDisposable
         ReadEquipment();
         var rows = EquipDataManager.equipConfData.equipDataList;
         EquipDataManager.equipLevs = [.. Enumerable.Repeat(1, rows.Count)];
-        EquipDataManager.curEquipsIds =
+        int[] worn =
         [
-            [
-                .. new[]
-                {
-                    EquipType.bow,
-                    EquipType.battleBow,
-                    EquipType.arrow,
-                    EquipType.sight,
-                    EquipType.gear,
-                }.Select(t => rows.First(e => e.type == t).id),
-            ],
+            .. new[]
+            {
+                EquipType.bow,
+                EquipType.battleBow,
+                EquipType.arrow,
+                EquipType.sight,
+                EquipType.gear,
+            }.Select(t => rows.First(e => e.type == t).id),
         ];
+        EquipDataManager.curEquipsIds = [worn];
+        // A card count for every item, as a loaded profile has: a win asks whether it earned an item not yet owned.
+        EquipDataManager.equipCardCount = [.. rows.Select(e => worn.Contains(e.id) ? 1 : 0)];
     }
 
     public ShotRig(EquipData bow, float frameSeconds)

@@ -56,10 +56,12 @@ public class PackScreenTests
     }
 
     [Fact]
-    public void A_diamond_pack_bought_adds_its_diamonds_and_no_gold()
+    public void A_diamond_pack_bought_from_the_shops_diamond_section_adds_its_diamonds_and_no_gold()
     {
         using var p = Player.OnMainMenu();
-        UIBaseManager.PushAndGotoCvs("cvsDiamondShop", true, false);
+        p.Host.Tap(p.Host.Find("btndiam").Transform.Find("btnAdd")!.SceneObject);
+        p.UntilScreen("cvsShop");
+        p.Tap("btnDiamondPacks");
         p.UntilScreen("cvsDiamondShop");
         var ui = p.Host.Find("DiamondShopUiController").GetComponent<DiamondShopUi>()!;
         var row = RechargeDataManager.GetDiamondData(0)!;

@@ -150,6 +150,21 @@ public class BorderStackTests
         Assert.False(GameSDKManager.isPurchasing);
         Assert.Empty(rig.Borders);
     }
+
+    [Fact]
+    public void A_stock_pop_up_opened_in_the_tutorials_venue_goes_on_its_canvas()
+    {
+        using var player = Player.NewGame();
+        player.Until(() => player.Scene == SceneOperator.CourseScene, "the course", 60);
+        player.Seconds(1);
+
+        UIBaseManager.ShowNetReConnectting();
+        player.Seconds(0.5f);
+
+        var notice = player.Host.Find("ReconnectBorder(Clone)");
+        Assert.NotNull(notice.GetComponentInParent<Canvas>());
+        UIBaseManager.PopRemoveABorder();
+    }
 }
 
 /// <summary>A component that does nothing, to stand for a pop-up's opener.</summary>

@@ -12,6 +12,7 @@ public class MenuTests
         for (int i = 0; i < GameConfig.maxFreePrizeTimeEveryDay; i++)
             CDManager.SetPrizeCD();
         GameDataManager.SetDiamond(GameConfig.payForGiftGameOnce);
+        UIBaseManager.RefreshDiamond();
         var mode = GameDataManager.gameMode;
         int draws = PrizeDataManager.drawPrizeCount;
         player.Tap("btnPrize");

@@ -112,7 +112,11 @@ public class PurchaseStorageTests
                 using var c = old.CreateCommand();
                 c.CommandText =
                     "CREATE TABLE applied(mac TEXT NOT NULL, cseq INTEGER NOT NULL, msgid TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY(mac, cseq, msgid));"
-                    + "INSERT INTO applied VALUES('M1', 500, 'id1', $b), ('M1', 501, 'id2', 'not json');";
+                    + "INSERT INTO applied VALUES('M1', 500, 'id1', $b), ('M1', 501, 'id2', 'not json');"
+                    + "CREATE TABLE accounts(id TEXT PRIMARY KEY, created INTEGER NOT NULL DEFAULT 0, doc TEXT);"
+                    + "INSERT INTO accounts VALUES('QWERTY', 1, NULL);"
+                    + "CREATE TABLE platforms(platform INTEGER NOT NULL, platid TEXT NOT NULL, account TEXT NOT NULL, PRIMARY KEY(platform, platid));"
+                    + "INSERT INTO platforms VALUES(2, 'P9', 'QWERTY');";
                 c.Parameters.AddWithValue("$b", body);
                 c.ExecuteNonQuery();
             }
@@ -126,7 +130,10 @@ public class PurchaseStorageTests
                     store.AppliedHash("M1", 501, "id2")
                 );
                 Assert.Equal(2, store.AppliedCount("M1"));
+                Assert.True(store.IsCreated("QWERTY"));
+                Assert.Equal("QWERTY", store.BoundAccount(2, "P9"));
             }
+            Assert.Equal(AccountStore.SchemaVersion, UserVersion(folder));
             Assert.True(new FileInfo(Path.Combine(folder, "accounts.db")).Length < before / 2);
             // Opened again, nothing is left to change.
             using (var again = new AccountStore(folder))
@@ -137,6 +144,17 @@ public class PurchaseStorageTests
             SqliteConnection.ClearAllPools();
             Directory.Delete(folder, true);
         }
+    }
+
+    static long UserVersion(string folder)
+    {
+        using var db = new SqliteConnection(
+            $"Data Source={Path.Combine(folder, "accounts.db")};Mode=ReadOnly;Pooling=False"
+        );
+        db.Open();
+        using var c = db.CreateCommand();
+        c.CommandText = "PRAGMA user_version";
+        return (long)c.ExecuteScalar()!;
     }
 
     /// <summary>The bodies of a device's applied purchases as they are stored.</summary>

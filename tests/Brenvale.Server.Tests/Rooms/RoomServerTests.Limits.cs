@@ -316,6 +316,7 @@ public partial class RoomServerTests
                 Port = 0,
                 Log = log.Enqueue,
                 MaxFramesPerSecond = 1_000_000,
+                MaxListsPerLink = 1_000_000,
                 MaxBacklogBytes = 64 * 1024,
                 // The fifty owners sit quiet while the reader asks, which takes a while on a busy machine.
                 SilentLinkTimeout = 600,
@@ -544,8 +545,8 @@ public partial class RoomServerTests
     }
 
     [Theory]
-    // Long names are cut to the game's length, never through the middle of a character.
-    [InlineData(20, 20, 19)]
+    // Long names are cut to the game's length as a reader counts it (19 letters and one face), never through a character.
+    [InlineData(20, 20, 21)]
     // Even names as long as a frame allows give a list that fits one frame, with what fits.
     [InlineData(100_000, 20, -1)]
     public async Task The_room_list_always_fits_one_frame_and_names_are_cut(

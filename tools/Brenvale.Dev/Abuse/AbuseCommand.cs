@@ -6,8 +6,10 @@ namespace Brenvale.Dev.Abuse;
 /// <c>./dev abuse [--seconds N] [--idle N]</c>: a hostile peer on loopback against the servers as the game hosts them (in its
 /// own process) and as they run alone (a child process of the server's build), each on free ports over a throw-away data
 /// folder, then the game's request layer against an account server that answers garbage. It prints what it tried and
-/// what held, and fails on any account or seat reached, a crash, a room left behind, memory that does not come back, or
-/// a real player's request slower than 100 ms at the 99th percentile while it runs. Every loop stops by count and by time.
+/// what held, and fails on any account or seat reached, a crash, a room left behind, memory that does not come back, a
+/// real player's request slower than 100 ms at the 99th percentile while it runs, and for each attack a match beside it
+/// lost, more than 100 log lines, a data folder grown more than 10 MB or memory not back within 50 MB (<see
+/// cref="AttackChecks"/>). Every loop stops by count and by time.
 /// </summary>
 static class AbuseCommand
 {
@@ -87,6 +89,11 @@ static class AbuseCommand
             ("long names", () => LoadAttacks.LongNames(target, report)),
             ("floods", () => LoadAttacks.Floods(target, report, share / 3)),
             ("damaged frames", () => MutatedFrames.Run(target, report, 3000, share)),
+            ("list crowd", () => CrowdAttacks.ListCrowd(target, report, share)),
+            ("list squat", () => CrowdAttacks.Squat(target, report)),
+            ("hidden characters", () => CrowdAttacks.HiddenCharacters(target, report)),
+            ("out of range", () => CrowdAttacks.OutOfRange(target, report)),
+            ("one process", () => CrowdAttacks.OneProcess(target, report)),
             ("purchase bodies", () => AccountCrowdAttacks.PurchaseBodies(target, report, share)),
             ("pings", () => AccountCrowdAttacks.Pings(target, report, share)),
             ("failing requests", () => AccountCrowdAttacks.FailingRequests(target, report, share)),

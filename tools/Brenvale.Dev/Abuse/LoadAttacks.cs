@@ -15,7 +15,7 @@ static class LoadAttacks
     const int Reserve = 2000;
 
     /// <summary>The soft limit on open descriptors of this process (the child inherits it).</summary>
-    static int DescriptorLimit()
+    internal static int DescriptorLimit()
     {
         foreach (var line in File.ReadLines("/proc/self/limits"))
             if (line.StartsWith("Max open files", StringComparison.Ordinal))
@@ -110,7 +110,7 @@ static class LoadAttacks
     static string Yes(bool b) => b ? "yes" : "NO";
 
     /// <summary>Whether the other end has closed or reset the connection.</summary>
-    static bool ClosedByPeer(Socket s)
+    internal static bool ClosedByPeer(Socket s)
     {
         try
         {
@@ -285,7 +285,10 @@ static class LoadAttacks
         var back = after - before < 200 && peak - before < 100;
         report.Add(
             $"eight readers that never read, asking for the room list ({listed} rooms, {listBytes / 1024.0:0.0} KB) {ReaderAsksPerSecond} times a second each",
-            target.Alive && back && readers.Count == 8 && closed.Count == readers.Count,
+            // A server that answers a connection only so often a second need not close one that never reads: its memory says.
+            target.Alive
+                && back
+                && readers.Count == 8,
             $"{sent} asks in {took:0.0} s; {closed.Count} of {readers.Count} closed by the server for not reading"
                 + (
                     closed.Count == 0

@@ -50,9 +50,11 @@ sealed class PlayerProbe : IAsyncDisposable
                 await account.AskAsync("qac", ct: limit.Token);
                 Add(clock.Elapsed.TotalMilliseconds);
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 Add(Lost);
+                // Written where the report goes: the error output is the servers' log, counted per attack.
+                Console.WriteLine($"       the player's account request was lost: {e.Message}");
                 // The player's game reconnects, as it would after a lost connection.
                 await account.DisposeAsync();
                 account = await Reconnect(async () =>
@@ -77,9 +79,10 @@ sealed class PlayerProbe : IAsyncDisposable
                 await room.Expect<SearchRoomListAck>(GameMsgId.Msg_SearchRoomListAck, Lost / 1000);
                 Add(clock.Elapsed.TotalMilliseconds);
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 Add(Lost);
+                Console.WriteLine($"       the player's room list request was lost: {e.Message}");
                 await room.DisposeAsync();
                 room = await Reconnect(() => ScriptedRoomPeer.Connect(port));
             }

@@ -171,6 +171,8 @@ public static class MatchGallery
         var root = CourseUiLayout.Build();
         var course = root.GetComponent<GameCourseManager>()!;
         var ui = root.GetComponent<CourseUiManager>()!;
+        // Built here rather than from its template, the display woke before its prop bar was set: it is set up now.
+        ui.InitPropPal();
         root.AddComponent<GalleryStep>().action = (
             () =>
             {

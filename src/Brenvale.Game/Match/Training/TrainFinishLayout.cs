@@ -182,7 +182,7 @@ public static class TrainFinishLayout
             var chest = Kit.IconButton("btnChallenge", Icons.Gift, Tone.Gold, 90).At(220, 150);
             var holder = Kit.Node("chest", 90, 90, chest.Transform);
             var light = Kit.Picture("light", Icons.Star, 90);
-            light.AddComponent<RotationZLoop>();
+            RotationZLoop.Turn(light);
             holder.With(light, Kit.Picture("imgChest", Icons.Gift, 60));
             panel.With(chest);
         }

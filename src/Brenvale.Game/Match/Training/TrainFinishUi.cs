@@ -150,7 +150,9 @@ public partial class TrainFinishUi : Component
             return;
         if (win)
         {
-            SetText(shown, "txtGold", Num(GameLevTargetManager.award));
+            // The table's gold, not the gold of the video offer below it.
+            if (Find(shown, "imgTable") is { } table)
+                SetText(table, "txtGold", Num(GameLevTargetManager.award));
             if (imgAwardFlag?.GetComponent<Image>() is { } badge)
                 badge.OverrideSprite = Sprites.Load(
                     UIBaseManager.RizIderAdErorazAvar(

@@ -192,7 +192,7 @@ public static class TrainSelectLayout
         var body = Kit.Card("body", 420, 200).At(0, -300);
         var go = Kit.IconButton("btnEquipShop", Icons.Equip, Tone.Gold, 96).At(0, 20);
         var flag = Kit.Picture("flagNewEquip", Icons.Chevron, 40).At(0, 80);
-        flag.AddComponent<JumpAndBack>();
+        JumpAndBack.Hop(flag);
         go.With(flag);
         return body.With(
             go.OnClick(click),

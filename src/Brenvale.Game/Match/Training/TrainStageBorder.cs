@@ -24,10 +24,11 @@ public class TrainStageBorder : BorderBase
         var lev = GameDataManager.GetTrainLevData(stage);
         if (lev == null)
             return;
-        SetText(
-            "txtLev",
-            DescManager.GetInstance().GetSingleEquipUnlockString(GameDataManager.curTrainLevel)
-        );
+        // The title's own text: the equipment banner below it has a level text of the same name.
+        if (Transform.Find("body/imgTitle/txtLev")?.SceneObject.GetComponent<Text>() is { } title)
+            title.Value = DescManager
+                .GetInstance()
+                .GetSingleEquipUnlockString(GameDataManager.curTrainLevel);
         btnPlayWithVideo?.SceneObject.SetActive(false);
         if (Find("imgStars") is { } stars)
             TrainStageLayout.ShowStars(stars, GameDataManager.GetTrainStar(stage));
@@ -38,7 +39,8 @@ public class TrainStageBorder : BorderBase
             if (row == null || lev.gameTargetList.Count < s)
                 continue;
             SetText(row, "txtScoreNeed", Num(lev.gameTargetList[s - 1].passData));
-            var btmAward = Under(row, "btmAward");
+            // The row's own award, not the one inside its first-clear chest.
+            var btmAward = UIBaseManager.Child(row, "btmAward");
             var firstClear = Under(row, "firstClear");
             if (s == 3 && GameDataManager.IsTrainStageHasChest(stage))
             {

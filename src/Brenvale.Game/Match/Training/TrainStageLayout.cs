@@ -114,7 +114,7 @@ public static class TrainStageLayout
         {
             var first = Kit.Node("firstClear", 150, 56).At(160, 0);
             var light = Kit.Picture("light", Icons.Star, 56).At(-45, 0);
-            light.AddComponent<RotationZLoop>();
+            RotationZLoop.Turn(light);
             var chestAward = Kit.Node("btmAward", 150, 56);
             chestAward.With(
                 Kit.Picture("imgGold", Icons.Gift, 44).At(-45, 0),
@@ -144,7 +144,7 @@ public static class TrainStageLayout
         var o = Kit.Node("TrainChestProm", 56, 56);
         o.AddComponent<TrainChestPreview>();
         var light = Kit.Picture("light", Icons.Star, 56);
-        light.AddComponent<RotationZLoop>();
+        RotationZLoop.Turn(light);
         var chest = Kit.Picture("imgChest", Icons.Gift, 44);
         var preview = Kit.Node("btnPreview", 56, 56);
         var hit = preview.AddComponent<Image>();

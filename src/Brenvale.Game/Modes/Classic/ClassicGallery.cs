@@ -48,6 +48,7 @@ public static class ClassicGallery
         GameDataManager.isUnlockRush = 3;
         GameDataManager.classicPlayCount = 0;
         GameDataManager.isUnlockClassic = 2;
+        MenuGallery.Recount();
     }
 
     /// <summary>The tables and texts loaded, and a player with three stages open.</summary>

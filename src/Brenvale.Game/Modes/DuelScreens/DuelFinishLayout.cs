@@ -219,7 +219,7 @@ public static class DuelFinishLayout
         parent.With(panel);
         var head = Kit.Node("btmHead", PanelWidth - 20, 300).At(0, 70);
         var light = Kit.Picture("light", DuelArt.Glow, 230).At(0, 50);
-        light.AddComponent<RotationZLoop>();
+        RotationZLoop.Turn(light);
         light.SetActive(false);
         var frame = Kit.Node("imgFrame", 160, 160).At(0, 50);
         var frameImage = frame.AddComponent<Image>();

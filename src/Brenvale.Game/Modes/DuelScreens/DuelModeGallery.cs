@@ -38,6 +38,7 @@ public static class DuelModeGallery
         RushDataManager.curLevel = 1;
         RoundDataManager.GetCurRoundData()!.self = 1;
         RushDataManager.GeneneralPlayOrder();
+        MenuGallery.Recount();
     }
 
     static void List(string canvas, GameMode mode, int focus)

@@ -112,8 +112,7 @@ public class MissionUIManager : Component
     public void LoadMissionItems()
     {
         txtAllMissionFinished?.SetActive(curMissionsPool.Count == 0);
-        if (GameConfig.isTestData)
-            CheckShowAdvButton();
+        CheckShowAdvButton();
         if (contentMissions == null || missionItem == null)
             return;
         foreach (var child in contentMissions.Transform.Children.ToList())
@@ -509,8 +508,12 @@ public class MissionUIManager : Component
         CheckShowAdvButton();
     }
 
-    public void CheckShowAdvButton() =>
-        btnSkipAdv?.SceneObject.SetActive(GameSDKManager.CanShowVideo() != 0);
+    /// <summary>The screen's skip-for-video button, which carries no task of its own: only test data switches it.</summary>
+    public void CheckShowAdvButton()
+    {
+        if (GameConfig.isTestData)
+            btnSkipAdv?.SceneObject.SetActive(GameSDKManager.CanShowVideo() != 0);
+    }
 
     static bool IsVideoPlatform() =>
         GameConfig.platformType is PlatformType.andirodRelease or PlatformType.iosRelease;

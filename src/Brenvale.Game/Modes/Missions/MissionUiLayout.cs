@@ -16,6 +16,7 @@ public static class MissionUiLayout
         DataBar(bar, ui);
         Banner(game, ui);
         Burst(game, ui);
+        AimClock(game, ui);
         var pause = root.Transform.Find("cvsPause")!.SceneObject;
         PausePanel(pause.Transform.Find("palPause")!.SceneObject, ui);
         FinishPanel(pause.Transform.Find("palFinish")!.SceneObject, ui);
@@ -164,6 +165,48 @@ public static class MissionUiLayout
         ui.excetingUi = meter.AddComponent<ExcetingUi>();
     }
 
+    /// <summary>The aim limit: the seconds left before a held arrow leaves by itself, as a number and a bar, shown
+    /// from the draw until the next arrow.</summary>
+    static void AimClock(SceneObject game, MissionUiControl ui)
+    {
+        var holder = Kit.Node("aimClock", 280, 60).Anchor(0.5f, 0, 150, 140);
+        var clock = Kit.Node("palAimTime", 280, 60);
+        var slider = Kit.Slider("sldAimTime", 1, 170, Tone.Blue).At(-5, 0);
+        slider.Transform.Find("Handle Slide Area")!.SceneObject.SetActive(false);
+        var bar = slider.GetComponent<Slider>()!;
+        bar.Interactable = false;
+        bar.MinValue = 0;
+        bar.MaxValue = GameConfig.maxAimTime;
+        bar.SetValueWithoutNotify(GameConfig.maxAimTime);
+        var time = Kit.Label(
+                "txtAimTime",
+                Invariant.Text(GameConfig.maxAimTime),
+                Fonts.Label,
+                null,
+                60,
+                44
+            )
+            .At(110, 0);
+        clock.With(
+            Captions
+                .Label("txtAimName", "Aim", "瞄准", "瞄準", Fonts.Small, null, 60, 30)
+                .At(-115, 0),
+            slider,
+            time
+        );
+        holder.With(clock);
+        holder.Transform.SetParent(game.Transform, false);
+        clock.SetActive(false);
+        if (ui.gameUiShow?.GetComponent<AimTimeManager>() is { } aim)
+        {
+            aim.slider = bar;
+            aim.txtAimTime = time.GetComponent<Text>();
+            var face = holder.AddComponent<AimClockFace>();
+            face.aim = aim;
+            face.clock = clock;
+        }
+    }
+
     static void PausePanel(SceneObject panel, MissionUiControl ui)
     {
         panel.Name = "palPauseBorder";
@@ -257,14 +300,16 @@ public static class MissionUiLayout
             .Button("btnGotoLogo", Tone.Red, "Missions", "任务列表", "任務列表", 220, 90)
             .At(120, -60)
             .OnClick(ui.ClickBtnGoLogo);
-        var advance = Kit.Node("palFailedAdvance", 460, 100).At(0, -260);
-        advance.SetActive(false);
-        ui.failedAdvance = advance.AddComponent<GameFailedAdvanceUi>();
-        panel.With(result, list, restart, home, advance);
+        panel.With(result, list, restart, home);
+        // Under the buttons, as on the training result: the props, or one prop for a video, and the pulsing shop.
+        ui.failedAdvance = FailedAdvanceLayout.Build(panel, -262);
         ui.palTargetInFinish = list.GetComponent<Image>();
         var fit = panel.AddComponent<MissionFinishFit>();
         fit.list = list.RectTransform;
         fit.fullListHeight = 200;
+        fit.offer = ui.failedAdvance.SceneObject.RectTransform;
+        fit.offerRoom = 60;
+        fit.offerLift = 72;
     }
 
     static void Place(SceneObject panel, string child, float y)

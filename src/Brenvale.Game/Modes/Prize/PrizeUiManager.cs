@@ -22,6 +22,9 @@ public class PrizeUiManager : GameUiManger
             initPausePos = palPause.Transform.LocalPosition;
         LoadSelfHead();
         LoadGameBorder();
+        // The prop bar comes up before each draw: its buttons and counts are the level's and the player's, not the
+        // layout's.
+        InitPropPal();
         GameSDKManager.ShowBannerToTop(true);
         isBeginRefreshTotalRank = false;
         // Parked off screen until needed, and out of the way until then.

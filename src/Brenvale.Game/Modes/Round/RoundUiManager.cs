@@ -282,7 +282,9 @@ public class RoundUiManager : ClassicUiManager
 
     public override void OverGame()
     {
-        UIBaseManager.PushUiName("cvsMainMenu", false);
+        // The menus start again from the main menu alone: the stage list and the matching screen the duel was
+        // started from stay under it otherwise, and the back key on the menu would open them instead of quitting.
+        UIBaseManager.ClearUi();
         UIBaseManager.PushUiName("cvsMatchSelect", false);
         UIBaseManager.PushUiName("cvsBattleFinish", false);
     }

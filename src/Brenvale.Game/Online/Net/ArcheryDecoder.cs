@@ -419,6 +419,11 @@ public sealed class ArcheryDecoder
         GameLogger.DebugF("recv sync aim status msg!");
         if (!Parse<SyncAimmingMsg>(msg, out var aim, "Marshal proto failed for sync aim!"))
             return;
+        if (!MatchValues.IsSound(aim.AimRotation))
+        {
+            Log.Warn("igone sync aim msg with an aim out of range!");
+            return;
+        }
         if (
             Room.state is not (RoomState.Game_State_WaitAimming or RoomState.Game_State_Aimming)
             || aim.Set != Duel.set
@@ -441,6 +446,11 @@ public sealed class ArcheryDecoder
         GameLogger.DebugF("recv sync shooting msg!");
         if (!Parse<SyncGoShotMsg>(msg, out var shot, "Marshal proto failed for sync shot!"))
             return;
+        if (!MatchValues.IsSound(shot.AimRotation) || !MatchValues.IsSoundShotTime(shot.Time))
+        {
+            Log.Warn("igone sync shot msg with an aim or a time out of range!");
+            return;
+        }
         if (Room.state is not (RoomState.Game_State_Aimming or RoomState.Game_State_WaitAimming))
         {
             GameLogger.DebufW("igone invalid sync shot msg!state=" + Room.state);
@@ -465,6 +475,11 @@ public sealed class ArcheryDecoder
             )
         )
             return;
+        if (!float.IsFinite(result.Offset) || !MatchValues.IsSound(result.TargetState))
+        {
+            Log.Warn("igone sync shot result msg with a target or an offset out of range!");
+            return;
+        }
         if (!IsCurrentTurn(result.Set, result.Round, result.Turn))
         {
             Log.Warn("igone invalid sync shot result msg!");

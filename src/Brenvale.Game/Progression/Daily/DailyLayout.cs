@@ -108,7 +108,7 @@ public static class DailyLayout
         var award = Kit.Picture("imgAward", Icons.Chest(ChestQuality.golden), 86);
         // Soft rays with a clear middle: the glow turns over the chest without hiding it.
         var glow = Kit.Picture("chest_effect_golden", KitArt.Rays, 160);
-        glow.AddComponent<RotationZLoop>();
+        RotationZLoop.Turn(glow);
         award.With(glow);
         glow.Transform.SetAsFirstSibling();
         button.With(effect, award);
@@ -172,7 +172,7 @@ public static class DailyLayout
         show.With(percent);
         var award = Kit.Node("award", 100, 100).At(110, 0);
         var light = Kit.Picture("light", KitArt.Rays, 110);
-        light.AddComponent<RotationZLoop>();
+        RotationZLoop.Turn(light);
         award.With(
             light,
             Kit.Picture("imgAwardChest", null, 64),

@@ -91,7 +91,7 @@ public static class ProfileLayout
             .Anchor(1, 0, -80, 80);
         UIBaseManager.Child(achieve, "Text")!.Say("Awards", "成就", "成就");
         var light = Kit.Picture("light", Icons.Star, 130);
-        light.AddComponent<RotationZLoop>();
+        RotationZLoop.Turn(light);
         achieve.With(light);
         light.Transform.SetAsFirstSibling();
         var badge = Kit.Badge("imgReceive", 1).Anchor(1, 1, -6, -6);
@@ -136,7 +136,7 @@ public static class ProfileLayout
         var card = top.imgFBbtm!.SceneObject;
         var prom = Kit.Node("achieveProm", 96, 96).Anchor(0, 0.5f, 42, 0);
         var light = Kit.Picture("light", Icons.Star, 100);
-        light.AddComponent<RotationZLoop>();
+        RotationZLoop.Turn(light);
         prom.With(light);
         prom.SetActive(false);
         card.With(prom);

@@ -85,7 +85,7 @@ public static class SignLayout
         var icon = Kit.Picture("imgAwardType", Icons.Gold, 64).At(0, 16);
         // The glow of the day that can be claimed turns round the prize's icon: its clear middle keeps the icon seen.
         var glow = Kit.Picture("tx_gkn_hqjbfaguang", KitArt.Rays, 120);
-        glow.AddComponent<RotationZLoop>();
+        RotationZLoop.Turn(glow);
         icon.With(glow);
         award.With(
             icon,

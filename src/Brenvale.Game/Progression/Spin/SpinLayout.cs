@@ -40,7 +40,7 @@ public static class SpinLayout
             .At(0, -250);
         var guide = Kit.Picture("guid", Icons.Arrow, 60).At(170, -250);
         guide.Transform.LocalEulerAngles = new Vector3(0, 0, 135);
-        guide.AddComponent<JumpAndBack>();
+        JumpAndBack.Hop(guide);
         var video = Kit.PriceButton("btnViewAdv", Icons.Video, "Spin", Tone.Violet, 260, 90)
             .At(0, -250);
         video.With(
@@ -210,7 +210,7 @@ public static class SpinLayout
         var border = root.AddComponent<SpinRewarBorder>();
         BorderLayout.BindClose(border, body);
         var light = Kit.Picture("lightBg", KitArt.Rays, 360).At(0, 40);
-        border.lightBg = light.AddComponent<RotationZLoop>();
+        border.lightBg = RotationZLoop.Turn(light);
         body.With(light);
         var card = Kit.Card("awardCard", 220, 260).At(0, 40);
         card.With(Kit.Card("btmShow", 190, 170, Tone.Blue).At(0, 20));

@@ -12,10 +12,15 @@ public class LevelUpSubscriber : GameEventSubscriber
 
     public override void DealWithEventWhenCheck()
     {
-        var push = EquipDataManager.GetEquipLevPushData(GameDataManager.lev);
-        if (push != null)
+        // The item queued when its level was reached: the player may have gone a level further before a result
+        // could show it. Without one, the item of the level the player stands at.
+        var id =
+            GameEventManager.GetEventCondData(GameEventType.levup) is int queued && queued > 0
+                ? queued
+                : EquipDataManager.GetEquipLevPushData(GameDataManager.lev)?.equipId ?? -1;
+        if (id > 0)
         {
-            var equip = EquipDataManager.GetEquipData(push.equipId);
+            var equip = EquipDataManager.GetEquipData(id);
             var obj = UIBaseManager.PushNewBorder(
                 "btmGiveAway",
                 cvsParent,

@@ -62,40 +62,30 @@ public static class ShopBorders
             "BuyEquipBorder",
             BorderShowMode.scaleUp,
             out var body,
-            540,
-            680,
+            560,
+            860,
             "Card sale",
             "卡牌特卖",
             "卡牌特賣"
         );
         var b = root.AddComponent<EquipSaleBorder>();
         BorderLayout.BindClose(b, body);
-        var name = Kit.Label("txtName", "", Fonts.Label, Tone.Cream, 440, 40);
-        var show = Kit.Picture("imgEquipShow", Icons.Bow, 200);
-        var epic = Kit.Picture("epicEffect", Icons.Star, 60).Anchor(1, 1, -10, -10);
-        var normal = Kit.Picture("normalEffect", Icons.Check, 50).Anchor(0, 1, 10, -10);
+        // The item as the equipment pop-ups show it: name, 3D showcase, level or unlock stage, skill and properties.
+        var info = EquipBorderLayouts.Half("palBaseInfo", root, 480, false, out var showcase);
+        info.With(EquipBorderLayouts.UnlockStage());
+        // The item's card picture on the showcase's corner, where a bought card's effect plays.
+        var show = Kit.Picture("imgEquipShow", Icons.Bow, 72).At(-190, 190);
+        var epic = Kit.Picture("epicEffect", Icons.Star, 40).Anchor(1, 1, -4, -4);
+        var normal = Kit.Picture("normalEffect", Icons.Check, 34).Anchor(0, 1, 4, -4);
         epic.SetActive(false);
         normal.SetActive(false);
         show.With(epic, normal);
+        info.With(show);
         b.imgEquipShow = show.GetComponent<Image>();
-        var lev = Kit.Node("btmLev", 300, 40);
-        lev.Row(
-            8,
-            Captions.Label(
-                "txtLevTitle",
-                "Level",
-                "等级",
-                "等級",
-                Fonts.Small,
-                Tone.Cream,
-                120,
-                36
-            ),
-            Kit.Label("txtLev", "", Fonts.Label, Tone.Cream, 60, 36)
-        );
+        b.equipShow = showcase;
+        b.btmSkill = BorderLayout.Find(info, "btmSkill");
+        b.palPropItem = EquipBorderLayouts.Template(root).Transform;
         var left = Kit.Body("txtCardsLeft", "", 440, 36, Fonts.Small, TextAnchor.MiddleCenter);
-        var prop = Kit.Node("palPropItem", 440, 40);
-        b.palPropItem = prop.Transform;
         var buy = Kit.PriceButton("btnBuy", Icons.Diamond, "", Tone.Green, 220, 84);
         UIBaseManager.Child(buy, "Text")!.Name = "txtPrice";
         var bb = buy.GetComponent<Button>()!;
@@ -106,7 +96,7 @@ public static class ShopBorders
         var compare = Captions.Button("btnCompare", Tone.Blue, "Compare", "对比", "對比", 200, 84);
         b.btnCompare = compare.OnClick(b.ClickBtnCompare).GetComponent<Button>();
         var buttons = Kit.Node("btmButtons", 440, 90).Row(buy, compare);
-        body.Column(10, name, show, lev, left, prop, buttons);
+        body.Column(8, info, left, buttons);
         return root;
     }
 

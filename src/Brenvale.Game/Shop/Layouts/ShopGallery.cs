@@ -91,6 +91,7 @@ public static class ShopGallery
                 new GalleryEntry("effects/" + name, _ => Bought(section, item), all)
                 {
                     Seconds = 0.5f,
+                    MidFlight = true,
                 }
             );
         Gallery.Register("shop/prop-store", _ => PropStore(), all);
@@ -244,7 +245,10 @@ public static class ShopGallery
             template,
             b =>
             {
-                if (BorderLayout.Find(b, "Text")?.GetComponent<Text>() is { } t)
+                if (
+                    BorderLayout.Find(b, "body") is { } body
+                    && UIBaseManager.Child(body, "Text")?.GetComponent<Text>() is { } t
+                )
                     t.Value = text;
             }
         );

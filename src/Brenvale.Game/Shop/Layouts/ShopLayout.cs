@@ -71,16 +71,17 @@ public static class ShopLayout
         var diamonds = DiamondRows
             .Select((r, i) => DiamondTile(r, i + 1, top, root.Transform))
             .ToArray();
-        content.With(
-            Section(
-                "btmDimonds",
-                "Diamonds",
-                "钻石",
-                "鑽石",
-                Row(diamonds[..3]),
-                Row(diamonds[3..])
-            )
+        var dimonds = Section(
+            "btmDimonds",
+            "Diamonds",
+            "钻石",
+            "鑽石",
+            Row(diamonds[..3]),
+            Row(diamonds[3..])
         );
+        // The diamond pack screen opens from its section as the gold one does from the gold section.
+        dimonds.With(Corner("btnDiamondPacks", Icons.Plus, ui.ClickDiamondPacks));
+        content.With(dimonds);
         var gold = GoldRows.Select((r, i) => GoldTile(r, i + 1, top, root.Transform)).ToArray();
         var coins = Section("btmCoins", "Gold", "金币", "金幣", Row(gold[..2]), Row(gold[2..]));
         coins.With(Corner("btnGoldPacks", Icons.Plus, ui.ClickGoldPacks));

@@ -7,6 +7,9 @@ public static class Gallery
 
     public static IReadOnlyList<GalleryEntry> Entries => entries;
 
+    /// <summary>The picture being drawn, for the watches that judge a picture by what it is.</summary>
+    public static GalleryEntry? Drawing { get; set; }
+
     /// <summary>Adds an entry; a later one with the same name replaces it.</summary>
     public static void Register(GalleryEntry entry)
     {

@@ -20,6 +20,10 @@ public sealed record GalleryEntry(
     /// screen of the game shows as such: the bench does not count its opening as a screen's.</summary>
     public bool Sheet { get; init; }
 
+    /// <summary>A picture caught in the middle of an effect, before the counters it pays into have caught up (a
+    /// purchase's currency rain): the watch over counters does not judge it.</summary>
+    public bool MidFlight { get; init; }
+
     /// <summary>The game's three languages, for entries with text.</summary>
     public static readonly IReadOnlyList<string> AllLanguages =
     [

@@ -12,5 +12,9 @@ public static class GameWatches
     {
         UnseenRules.Install();
         CoveredRules.Install();
+        Watches.Add("inert and ambiguous", InertWatch.Start);
+        BoundWatch.Install();
+        Watches.Add("true", TrueWatch.Start);
+        Watches.Add("ticking", TickingWatch.Start);
     }
 }

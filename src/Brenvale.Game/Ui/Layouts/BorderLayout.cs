@@ -66,14 +66,30 @@ public static class BorderLayout
         border.btnBorder = b;
     }
 
-    /// <summary>Finds an object by name anywhere under a root, active or not.</summary>
+    /// <summary>Finds an object by name anywhere under a root, active or not: the first met, depth first.</summary>
     public static SceneObject? Find(SceneObject root, string name)
+    {
+        var found = First(root, name);
+        if (found != null && InertWatch.Current is { } watch && Count(root, name) > 1)
+            watch.Ambiguous(root, name, "a search");
+        return found;
+    }
+
+    static SceneObject? First(SceneObject root, string name)
     {
         if (root.Name == name)
             return root;
         for (int i = 0; i < root.Transform.ChildCount; i++)
-            if (Find(root.Transform.GetChild(i).SceneObject, name) is { } found)
+            if (First(root.Transform.GetChild(i).SceneObject, name) is { } found)
                 return found;
         return null;
+    }
+
+    static int Count(SceneObject root, string name)
+    {
+        var n = root.Name == name ? 1 : 0;
+        for (int i = 0; i < root.Transform.ChildCount && n < 2; i++)
+            n += Count(root.Transform.GetChild(i).SceneObject, name);
+        return n;
     }
 }

@@ -45,6 +45,8 @@ public static class MainMenuLayout
         protect.SetActive(false);
 
         menu.leagueTimer = root.AddComponent<LeagueTimer>();
+        // The season's gold, paid as its pop-up closes, shows on the menu's bar at once.
+        menu.leagueTimer.topUi = top;
         menu.giftPopControl = root.AddComponent<GiftPopControl>();
         menu.giftPopControl.topUi = top;
         ShopLayout.AttachRemoveAdv(root, menu.giftPopControl);
@@ -88,10 +90,20 @@ public static class MainMenuLayout
     static void LeftColumn(SceneObject root, MenuUiManager menu, BottomManager bottom)
     {
         var gifts = Tile("btnGiftBox", Icons.Gift, "Gifts", "礼包", "禮包").Anchor(0, 1, 56, -150);
-        gifts.With(
-            Kit.Badge("imgReceive", 1).Anchor(1, 1, -6, -6),
-            Kit.Node("imgFrenulum", 10, 10)
+        // The gift's picture sits in "imgFrenulum", the part that pulses when a gift waits to be opened.
+        var icon = gifts.Transform.Find("imgIcon")!;
+        var frenulum = Kit.Node(
+            "imgFrenulum",
+            icon.SceneObject.RectTransform!.Width,
+            icon.SceneObject.RectTransform.Height
         );
+        frenulum.RectTransform!.AnchoredPosition = icon.SceneObject.RectTransform.AnchoredPosition;
+        var at = icon.GetSiblingIndex();
+        gifts.With(frenulum);
+        frenulum.Transform.SetSiblingIndex(at);
+        icon.SetParent(frenulum.Transform, false);
+        icon.SceneObject.RectTransform.AnchoredPosition = Vector2.Zero;
+        gifts.With(Kit.Badge("imgReceive", 1).Anchor(1, 1, -6, -6));
         var spin = Tile("btnMinigame", Icons.Spin, "Spin", "转盘", "轉盤").Anchor(0, 1, 56, -262);
         var prize = Tile("btnPrize", Icons.Target, "Prize draw", "抽奖", "抽獎")
             .Anchor(0, 1, 56, -374);

@@ -104,7 +104,7 @@ public class MissionScreenTests
     }
 
     [Fact]
-    public void With_adverts_off_a_skip_completes_the_mission_at_once_without_an_award()
+    public void With_adverts_off_a_skip_completes_the_mission_at_once_without_an_award_and_shows_no_idle_video_button()
     {
         int[] before = [];
         using var p = OnMissions(() =>
@@ -122,6 +122,8 @@ public class MissionScreenTests
         Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, before[1]));
         Assert.Equal(skips + 1, MissionDataManager.skipMissionCount);
         Assert.Equal(gold, GameDataManager.gold);
+        // The screen's own skip-for-video button is switched by test data alone: a player never sees it idle.
+        Assert.False(p.IsShown("btnSkipAdv"));
     }
 
     [Fact]

@@ -6,7 +6,16 @@ public class RushFinishTests
     static RushDuel Finished(int self, int other, int arena = 1)
     {
         var duel = new RushDuel(arena);
-        Finish(duel, self, other);
+        try
+        {
+            Finish(duel, self, other);
+        }
+        catch
+        {
+            // Its host would hold every later test of this process waiting for its turn.
+            duel.Dispose();
+            throw;
+        }
         return duel;
     }
 

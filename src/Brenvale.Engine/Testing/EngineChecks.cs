@@ -1,0 +1,15 @@
+namespace Brenvale.Engine.Testing;
+
+/// <summary>
+/// What the engine tells a watch of its tweens and path lookups as they happen; nothing listens outside tests, and
+/// with no listener the checks cost nothing.
+/// </summary>
+public static class EngineChecks
+{
+    /// <summary>An endless tween began whose start value is its end: it loops for ever and moves nothing.</summary>
+    public static Action<Tween>? StillLoop { get; set; }
+
+    /// <summary>A path lookup (<see cref="Transform.Find"/>) met more than one child of the step's name under the
+    /// transform given, and took the first: it may have found the wrong copy.</summary>
+    public static Action<Transform, string>? AmbiguousStep { get; set; }
+}

@@ -1,0 +1,111 @@
+using Brenvale.Game.Tests.Ui;
+
+namespace Brenvale.Game.Tests.Tools.Watches;
+
+/// <summary>The watch over countdowns: one that stands still while the clock moves on is found, one that is over,
+/// hidden, or given too little time is not.</summary>
+[Collection(GameState.Name)]
+public class TickingWatchTests
+{
+    /// <summary>Counts down to a moment five minutes after the start, twice a second, as the menu's tiles do.</summary>
+    sealed class Countdown : Component
+    {
+        public DateTime until;
+        public Text? text;
+
+        protected override void Start() => StartRoutine(Tick());
+
+        System.Collections.IEnumerator Tick()
+        {
+            while (true)
+            {
+                text!.Value = CDManager.TransToDataTime(
+                    (float)Math.Max(0, (until - TimeManager.DeviceLocalNow()).TotalSeconds)
+                );
+                yield return Wait.Seconds(0.5f);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("00:05:00", true)]
+    [InlineData("04:59", true)]
+    [InlineData("Next free 01:02", true)]
+    [InlineData("00:00", false)]
+    [InlineData("00:00:00", false)]
+    [InlineData("5/9", false)]
+    [InlineData("12", false)]
+    public void A_countdown_is_a_running_wait_as_minutes_and_seconds(string text, bool counts) =>
+        Assert.Equal(counts, TickingWatch.IsCountdown(text));
+
+    /// <summary>Plays a screen with a wait on it: the clock moves on <paramref name="clockSeconds"/> after the first
+    /// look, then <paramref name="frames"/> seconds of frames run; gives the finds.</summary>
+    static List<string> Play(
+        string shown,
+        double clockSeconds,
+        float frames,
+        bool ticks = false,
+        bool hidden = false
+    )
+    {
+        using var rig = new UiRig("cvsMainMenu");
+        var clock = (ManualClock)WallClock.Provider;
+        var text = Kit.Label("txtWait", shown, Fonts.Label, Tone.Navy, 200, 40);
+        text.Transform.SetParent(rig.Switcher.curUi!.Transform, false);
+        if (ticks)
+        {
+            var c = text.AddComponent<Countdown>();
+            c.text = text.GetComponent<Text>();
+            c.until = TimeManager.DeviceLocalNow().AddMinutes(5);
+        }
+        text.SetActive(!hidden);
+        var w = new TickingWatch();
+        var found = new List<string>();
+        rig.Host.Frame();
+        found.AddRange(w.TakeNew());
+        clock.Advance(TimeSpan.FromSeconds(clockSeconds));
+        for (var t = 0f; t < frames; t += rig.Host.FrameSeconds)
+        {
+            rig.Host.Frame();
+            found.AddRange(w.TakeNew());
+        }
+        found.AddRange(w.Finish());
+        return found;
+    }
+
+    [Fact]
+    public void A_countdown_standing_still_while_the_clock_moves_on_is_found_with_its_screen()
+    {
+        var found = Play("00:05:00", clockSeconds: 10, frames: 2);
+        Assert.Equal(
+            [
+                "stands still at \"00:05:00\" while the clock moves on: 'UiCvsManager/cvsMainMenu/txtWait' on UiCvsManager",
+            ],
+            found
+        );
+    }
+
+    public static TheoryData<string, string, double, float, bool, bool> Allowed =>
+        new()
+        {
+            { "a countdown that moves with the clock", "00:05:00", 10, 2, true, false },
+            // The wait is over: nothing is left to count.
+            { "a wait that is over", "00:00:00", 10, 2, false, false },
+            { "a hidden countdown", "00:05:00", 10, 2, false, true },
+            // A test's clock stands still unless the test moves it.
+            { "the clock standing still", "00:05:00", 0, 3, false, false },
+            // The screen is given longer than its refresh to redraw.
+            { "too few frames to redraw", "00:05:00", 10, 1, false, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Allowed))]
+    public void What_moves_is_over_or_is_not_shown_is_left_alone(
+        string why,
+        string shown,
+        double clockSeconds,
+        float frames,
+        bool ticks,
+        bool hidden
+    ) => Assert.True(Play(shown, clockSeconds, frames, ticks, hidden).Count == 0, why);
+}

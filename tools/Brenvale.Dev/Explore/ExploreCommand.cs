@@ -1,0 +1,569 @@
+using System.Diagnostics;
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+using Brenvale.Game;
+using Brenvale.Server.Account;
+
+namespace Brenvale.Dev.Explore;
+
+/// <summary>
+/// <c>./dev explore [--minutes M]</c>: a breadth-first walk of every screen and pop-up from a set of saves, tapping
+/// every control a player could tap with every watch on, against a real account server on loopback. It prints the
+/// screens and pop-ups reached, the handlers fired and never fired, the handlers that nothing binds, the controls built
+/// hidden and never shown, and each find; it fails on a find.
+/// </summary>
+static class ExploreCommand
+{
+    const float FrameSeconds = 1f / 30;
+
+    /// <summary>A save to start from: made once on a quiet main menu by <see cref="Make"/>, then started afresh as it was.</summary>
+    internal sealed record Save(
+        string Name,
+        Action? Make,
+        bool PastTutorial = true,
+        Action<Game>? AfterStart = null
+    );
+
+    /// <summary>The saves walked, each a kind of player.</summary>
+    static readonly Save[] Saves =
+    [
+        new("fresh", null, PastTutorial: false),
+        new("mid-campaign", MidCampaign),
+        new("rich", Rich),
+        new("chests", ChestsInEverySlotState),
+        new("signed-in", null, AfterStart: SignIn),
+        new("unlocked", Unlocked),
+        new("unlocked-guides-seen", UnlockedGuidesSeen),
+    ];
+
+    static void MidCampaign()
+    {
+        GameDataManager.SetUnlockTrainLev(12);
+        for (var lev = 1; lev < 12; lev++)
+            GameDataManager.SetTrainStar(lev, 1 + lev % 3);
+        GameDataManager.ChangeGoldOnline(2500);
+        GameDataManager.ChangeExp(800);
+    }
+
+    static void Rich()
+    {
+        MidCampaign();
+        GameDataManager.ChangeGoldOnline(1_000_000);
+        GameDataManager.ChangeDiamondOnline(50_000);
+        foreach (GamePropType prop in Enum.GetValues<GamePropType>())
+            GameDataManager.ChangeProp(prop, 9);
+    }
+
+    /// <summary>One chest ready, one waiting, one locked, one slot empty.</summary>
+    static void ChestsInEverySlotState()
+    {
+        MidCampaign();
+        var chests = GameChestDataManager.GetInstance();
+        var timed = chests.gameChestDatas.First(c => c.unlockTime > 0);
+        for (var i = 0; i < 3; i++)
+            chests.AddFreeSlot(timed.id, 2);
+        chests.UnlockFreeSlot(0);
+        chests.WaitUnlockFreeSlot(1);
+        // The chest guide was followed once already, so that the slots themselves take the taps.
+        PopDataManager.GetInstance().PopChestGuid();
+    }
+
+    static void Unlocked()
+    {
+        MidCampaign();
+        GameDataManager.UnlockAllMultiStage();
+        GameDataManager.UnlockBatttleGuid();
+        GameDataManager.UnlockRushGuid();
+        GameDataManager.UnlockClassicGuid();
+    }
+
+    /// <summary>Every duel mode open with its guide already followed, so that the menu offers all its buttons at once.</summary>
+    static void UnlockedGuidesSeen()
+    {
+        Unlocked();
+        foreach (var guide in new[] { "isUnlockBattle", "isUnlockRush", "isUnlockClassic" })
+            Prefs.SetInt(guide, 3);
+    }
+
+    /// <summary>Signs in to the social platform after every start, through the pretend platform's own screen.</summary>
+    static void SignIn(Game game)
+    {
+        GameSDKManager.FacebookLogin();
+        game.Settle();
+        if (SceneObject.Find("btnHostAccept") is { } accept)
+        {
+            var p = HeadlessHost.CentreOf(accept);
+            InputEvents.PointerMove(p);
+            InputEvents.PointerDown(p);
+            game.Frame();
+            InputEvents.PointerUp(p);
+            game.Settle();
+        }
+        UIBaseManager.ClearAllBorders();
+        game.Settle();
+        if (Game.Trace)
+            Console.Error.WriteLine(
+                $"signed in to the social platform: {GameSDKManager.IsFacebookLogin()}"
+            );
+    }
+
+    /// <summary>Saves walked side by side, each in a process of its own.</summary>
+    const int SideBySide = 4;
+
+    /// <summary>
+    /// Walks every save (or those whose name contains <paramref name="only"/>), each in a process of its own so that no
+    /// run-wide state of one save's game leaks into the next, four side by side within <paramref name="minutes"/>, and
+    /// prints what they reached and found together.
+    /// </summary>
+    public static int Run(double minutes, string? only = null)
+    {
+        var wall = Stopwatch.StartNew();
+        var saves = Saves
+            .Where(s => only == null || s.Name.Contains(only, StringComparison.Ordinal))
+            .ToList();
+        if (saves.Count == 0)
+        {
+            Console.Error.WriteLine($"explore: no save is named like '{only}'");
+            return 2;
+        }
+        var rounds = (saves.Count + SideBySide - 1) / SideBySide;
+        var share = minutes / rounds;
+        var walks = new List<Walk>();
+        foreach (var round in saves.Chunk(SideBySide))
+        {
+            var running = round.Select(s => Task.Run(() => WalkApart(s, share))).ToList();
+            Task.WaitAll([.. running]);
+            walks.AddRange(running.Select(t => t.Result));
+        }
+        var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
+        return Report(walks, census, wall.Elapsed);
+    }
+
+    /// <summary>What one save's walk reached and found.</summary>
+    internal sealed class Walk(string save)
+    {
+        public string Save { get; } = save;
+        public string Start = "";
+        public int Taps,
+            Restarts;
+        public double Seconds;
+        public readonly SortedSet<string> Screens = new(StringComparer.Ordinal);
+        public readonly SortedSet<string> Popups = new(StringComparer.Ordinal);
+        public readonly SortedSet<string> Fired = new(StringComparer.Ordinal);
+        public readonly SortedSet<string> Hidden = new(StringComparer.Ordinal);
+        public readonly SortedSet<string> Shown = new(StringComparer.Ordinal);
+        public readonly List<string> Finds = [];
+
+        /// <summary>One line a fact, as the walk's own process prints it for the walk that started it.</summary>
+        public IEnumerable<string> Lines()
+        {
+            yield return string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"start\t{Start}\t{Taps}\t{Restarts}\t{Seconds:0.#}"
+            );
+            foreach (var (kind, set) in Sets())
+            foreach (var v in set)
+                yield return $"{kind}\t{v}";
+            foreach (var f in Finds)
+                yield return "find\t" + f.ReplaceLineEndings(" ").Replace('\t', ' ');
+        }
+
+        IEnumerable<(string, SortedSet<string>)> Sets() =>
+            [
+                ("screen", Screens),
+                ("popup", Popups),
+                ("fired", Fired),
+                ("hidden", Hidden),
+                ("shown", Shown),
+            ];
+
+        /// <summary>Takes in one line that <see cref="Lines"/> printed; any other line (a server's notice) is passed over.</summary>
+        public void Read(string line)
+        {
+            var tab = line.IndexOf('\t');
+            if (tab < 0)
+                return;
+            var (kind, value) = (line[..tab], line[(tab + 1)..]);
+            var inv = System.Globalization.CultureInfo.InvariantCulture;
+            if (kind == "start" && value.Split('\t') is { Length: 4 } p)
+            {
+                Start = p[0];
+                Taps = int.Parse(p[1], inv);
+                Restarts = int.Parse(p[2], inv);
+                Seconds = double.Parse(p[3], inv);
+            }
+            else if (kind == "find")
+                Finds.Add(value);
+            else
+                foreach (var (k, set) in Sets())
+                    if (k == kind)
+                        set.Add(value);
+        }
+    }
+
+    /// <summary>Walks one save in a process of its own, bounded by time(1) past its share should it ever hang.</summary>
+    static Walk WalkApart(Save save, double minutes)
+    {
+        var walk = new Walk(save.Name);
+        var limit = (int)Math.Ceiling(minutes * 60 + 90);
+        var info = new ProcessStartInfo(
+            "timeout",
+            $"{limit} dotnet \"{Path.Combine(AppContext.BaseDirectory, "Brenvale.Dev.dll")}\" explore --save {save.Name} --minutes {minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using var p = Process.Start(info)!;
+        var errors = p.StandardError.ReadToEndAsync();
+        while (p.StandardOutput.ReadLine() is { } line)
+            walk.Read(line);
+        p.WaitForExit();
+        if (p.ExitCode != 0)
+            walk.Finds.Add(
+                $"the walk of save {save.Name} ended with code {p.ExitCode}: {Last(errors.Result)}"
+            );
+        return walk;
+    }
+
+    static string Last(string text) =>
+        string.Join(" | ", text.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(5));
+
+    /// <summary>The walk of one save in this process, its facts printed a line each for the walk that started it.</summary>
+    public static int WalkHere(string name, double minutes)
+    {
+        var save = Saves.FirstOrDefault(s => s.Name == name);
+        if (save == null)
+        {
+            Console.Error.WriteLine($"explore: no save is named '{name}'");
+            return 2;
+        }
+        var wall = Stopwatch.StartNew();
+        Log.ToConsole = Environment.GetEnvironmentVariable("BRENVALE_EXPLORE_LOG") == "1";
+        EngineHost.ThrowOnCallbackError = false;
+        var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
+        var game = new Game();
+        var walk = new Walk(name);
+        try
+        {
+            game.Make(save);
+            var explorer = new Explorer(game, census);
+            explorer.Run(TimeSpan.FromMinutes(minutes) - wall.Elapsed);
+            walk.Start = explorer.Start;
+            walk.Taps = explorer.Taps;
+            walk.Restarts = explorer.Restarts;
+            walk.Screens.UnionWith(explorer.Screens);
+            walk.Popups.UnionWith(explorer.Popups);
+            walk.Fired.UnionWith(explorer.Fired);
+            walk.Hidden.UnionWith(explorer.SeenHidden);
+            walk.Shown.UnionWith(explorer.SeenShown);
+            walk.Finds.AddRange(explorer.Finds);
+        }
+        catch (Exception e)
+        {
+            walk.Finds.Add("exception: " + e);
+        }
+        finally
+        {
+            walk.Finds.AddRange(game.Stop().Select(f => f + " (as the game ended)"));
+        }
+        walk.Seconds = wall.Elapsed.TotalSeconds;
+        foreach (var line in walk.Lines())
+            Console.WriteLine(line);
+        return 0;
+    }
+
+    static int Report(List<Walk> walks, HandlerCensus census, TimeSpan took)
+    {
+        var screens = new SortedSet<string>(
+            walks.SelectMany(w => w.Screens),
+            StringComparer.Ordinal
+        );
+        var popups = new SortedSet<string>(walks.SelectMany(w => w.Popups), StringComparer.Ordinal);
+        var fired = new SortedSet<string>(walks.SelectMany(w => w.Fired), StringComparer.Ordinal);
+        var shown = walks.SelectMany(w => w.Shown).ToHashSet(StringComparer.Ordinal);
+        var finds = walks.SelectMany(w => w.Finds.Select(f => $"[{w.Save}] {f}")).ToList();
+        foreach (var w in walks)
+            Console.WriteLine(
+                $"explore: save {w.Save} (starts on {w.Start}): {w.Screens.Count} screens, {w.Popups.Count} pop-ups, {w.Taps} taps, {w.Restarts} starts in {w.Seconds:0} s"
+            );
+        Section("screens reached", screens);
+        Section("pop-ups reached", popups);
+        Section($"handlers fired (of {census.Handlers.Count})", fired);
+        var unbound = census.Unbound();
+        var unboundSet = unbound.ToHashSet(StringComparer.Ordinal);
+        Section(
+            "handlers bound but never fired",
+            census
+                .Handlers.Keys.Where(k => !fired.Contains(k) && !unboundSet.Contains(k))
+                .Order(StringComparer.Ordinal)
+        );
+        Section(
+            "handlers that nothing binds",
+            unbound.Select(h =>
+                BoundCensus.LeftAlone.ContainsKey(h) ? h + "  (left alone: see BoundCensus)" : h
+            )
+        );
+        Section(
+            "controls built hidden and never shown on the walk",
+            walks
+                .SelectMany(w => w.Hidden)
+                .Distinct(StringComparer.Ordinal)
+                .Where(h => !shown.Contains(h))
+                .Order(StringComparer.Ordinal)
+                .Select(h => ShownCensus.Why(h) is { } why ? $"{h}  (listed: {why})" : h)
+        );
+        Section("finds", finds);
+        Console.WriteLine(
+            $"explore: {walks.Count} saves, {screens.Count} screens, {popups.Count} pop-ups, {fired.Count} handlers fired, {walks.Sum(w => w.Taps)} taps, {walks.Sum(w => w.Restarts)} starts in {took.TotalSeconds:0} s; {(finds.Count == 0 ? "clean" : finds.Count + " finds")}"
+        );
+        return finds.Count == 0 ? 0 : 1;
+    }
+
+    static void Section(string title, IEnumerable<string> lines)
+    {
+        var list = lines.ToList();
+        Console.WriteLine($"{title} ({list.Count}):");
+        foreach (var l in list)
+            Console.WriteLine("  " + l);
+    }
+
+    /// <summary>The game on a save, against its own account server on loopback, both started afresh from the save as it was made.</summary>
+    internal sealed class Game : IExploredGame
+    {
+        sealed class Clock(DateTimeOffset start) : TimeProvider
+        {
+            DateTimeOffset now = start;
+
+            public override DateTimeOffset GetUtcNow() => now;
+
+            public void Advance(TimeSpan by) => now += by;
+        }
+
+        readonly Clock clock = new(new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero));
+        readonly DirectoryInfo root = Directory.CreateTempSubdirectory("brenvale-explore-");
+        readonly List<string> finds = [];
+        Save? save;
+        EngineHost? engine;
+        AccountServer? server;
+        UnseenWatch? unseen;
+        WatchSet? watched;
+        bool quit;
+        readonly int port = MonkeyCommand.FreePort();
+
+        string Made => Path.Combine(root.FullName, "made");
+        string MadeAccounts => Path.Combine(root.FullName, "made-accounts");
+        string Work => Path.Combine(root.FullName, "save");
+        string WorkAccounts => Path.Combine(root.FullName, "accounts");
+
+        public Game()
+        {
+            Log.AddSink(
+                (level, line) =>
+                {
+                    if (
+                        level >= Engine.LogLevel.Error
+                        && line.Contains("Exception", StringComparison.Ordinal)
+                    )
+                        finds.Add("exception: " + line);
+                }
+            );
+            WallClock.Provider = clock;
+            Application.QuitRequested += () => quit = true;
+            var url = $"ws://127.0.0.1:{port}/";
+            GameConfig.wsSvcs.Clear();
+            GameConfig.wsSvcs.Add(url);
+            GameConfig.wsSrvDnses.Clear();
+            GameConfig.wsSrvDnses.Add(url);
+        }
+
+        /// <summary>Makes a save: a first start, past the tutorial unless the save is a fresh one, then its own changes on the menu.</summary>
+        public void Make(Save s)
+        {
+            save = s;
+            Shut();
+            Fresh(Made);
+            Fresh(MadeAccounts);
+            Open(Made, MadeAccounts);
+            if (s.PastTutorial)
+                GameRun.PastTutorial();
+            engine = Boot();
+            UntilStarted();
+            if (s.Make != null && GameRun.OnMainMenu())
+            {
+                s.Make();
+                Prefs.Save();
+                Settle();
+            }
+            Prefs.Commit();
+            finds.AddRange(TakeFinds());
+            Shut();
+        }
+
+        public void Restart()
+        {
+            Shut();
+            Copy(Made, Work);
+            Copy(MadeAccounts, WorkAccounts);
+            Open(Work, WorkAccounts);
+            engine = Boot();
+            UntilStarted();
+            save?.AfterStart?.Invoke(this);
+        }
+
+        void Open(string saveFolder, string accounts)
+        {
+            server = new AccountServer(
+                new AccountServerOptions { Port = port, DataFolder = accounts }
+            );
+            server.StartAsync().GetAwaiter().GetResult();
+            // The desktop's social stand-in signs with the key of this server, as it does with the player's own.
+            DesktopPlatformHost.KeyFile = Brenvale.Protocol.PlatformProof.DefaultKeyFile(accounts);
+            var opened = Prefs.Open(saveFolder);
+            if (!opened.Ok)
+                throw new InvalidOperationException(
+                    "the save could not be opened: " + opened.Refusal
+                );
+        }
+
+        EngineHost Boot()
+        {
+            GameWatches.Install();
+            quit = false;
+            var booted = GameRun.Boot();
+            unseen = UnseenWatch.Start(betweenFrames: true);
+            watched = Watches.Start(WatchPlace.Explorer);
+            return booted;
+        }
+
+        /// <summary>Plays until the game has loaded and shows its first screen, then lets it settle.</summary>
+        void UntilStarted()
+        {
+            // The connection is made in real time while the frames run far faster: a few real milliseconds a frame
+            // until the game has loaded, within a bound that only a start that never ends reaches.
+            var patience = Stopwatch.StartNew();
+            while (!Started() && patience.Elapsed < TimeSpan.FromSeconds(60) && !quit)
+            {
+                Thread.Sleep(2);
+                Frame();
+            }
+            if (Trace)
+                Console.Error.WriteLine(
+                    $"started on {Where()} in {patience.Elapsed.TotalSeconds:0.0} s"
+                );
+            Settle();
+        }
+
+        /// <summary>Past the loading scene: on the main menu's screen with the game's data loaded, or in the tutorial's venue.</summary>
+        static bool Started() =>
+            GameDataManager.isGameInit
+            && SceneManager.ActiveScene.Name != GameScenes.Loading
+            && (
+                SceneManager.ActiveScene.Name != UIBaseManager.MainMenuScene
+                || UIBaseManager.uiCvsManager?.curUi != null
+            );
+
+        /// <summary>Ends the game and its server, taking the watches' last finds.</summary>
+        void Shut()
+        {
+            if (engine != null)
+            {
+                if (unseen?.Finish() is { Count: > 0 } u)
+                    finds.AddRange(u.Select(f => "made to be seen and never seen: " + f));
+                if (watched?.Finish() is { Count: > 0 } w)
+                    finds.AddRange(w);
+                Prefs.Commit();
+                Prefs.Close();
+                engine = null;
+            }
+            server?.Stop();
+            server = null;
+        }
+
+        public List<string> Stop()
+        {
+            Shut();
+            root.Delete(recursive: true);
+            return TakeFinds();
+        }
+
+        static bool Waiting() => NetManager.instance?.netSeqs.Any(s => s.msgId != "ast") == true;
+
+        public void Frame()
+        {
+            if (engine == null || quit)
+                return;
+            if (Waiting())
+                Thread.Sleep(4);
+            clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            engine.RunFrame(FrameSeconds);
+        }
+
+        public void Settle()
+        {
+            for (var i = 0; i < 45; i++)
+                Frame();
+            for (var i = 0; i < 30 * 20 && Waiting(); i++)
+                Frame();
+        }
+
+        /// <summary>Set BRENVALE_EXPLORE_TRACE=1 to follow the walk tap by tap on standard error.</summary>
+        public static readonly bool Trace =
+            Environment.GetEnvironmentVariable("BRENVALE_EXPLORE_TRACE") == "1";
+
+        public void Back()
+        {
+            InputEvents.KeyDown(Key.Escape);
+            InputEvents.KeyUp(Key.Escape);
+            Settle();
+        }
+
+        public string Where()
+        {
+            if (quit)
+                return "(the game quit)";
+            var where =
+                SceneManager.ActiveScene.Name
+                + "/"
+                + (UIBaseManager.uiCvsManager?.curUi?.Name ?? "");
+            var open = Popups().ToList();
+            return open.Count == 0 ? where : where + " + " + string.Join(" + ", open);
+        }
+
+        public IEnumerable<string> Popups() =>
+            UIBaseManager.listBorder.Select(b =>
+                b.name.Replace("(Clone)", "", StringComparison.Ordinal)
+            );
+
+        public List<string> TakeFinds()
+        {
+            var taken = new List<string>(finds);
+            finds.Clear();
+            if (unseen?.TakeNew() is { Count: > 0 } u)
+                taken.AddRange(u.Select(f => "made to be seen and never seen: " + f));
+            if (watched?.TakeNew() is { Count: > 0 } w)
+                taken.AddRange(w);
+            return taken;
+        }
+
+        static void Fresh(string folder)
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+            Directory.CreateDirectory(folder);
+        }
+
+        static void Copy(string from, string to)
+        {
+            Fresh(to);
+            foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        }
+    }
+}

@@ -1,0 +1,337 @@
+using System.Diagnostics;
+using Brenvale.Engine;
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+
+namespace Brenvale.Dev.Explore;
+
+/// <summary>The game as the explorer drives it: started afresh on one save, played a frame at a time, and named by the screen in front.</summary>
+interface IExploredGame
+{
+    /// <summary>Starts the game again on the save as it was first made, and plays until its first screen has settled.</summary>
+    void Restart();
+
+    /// <summary>Plays one frame.</summary>
+    void Frame();
+
+    /// <summary>Plays the frames a tap's answer takes to settle (its animations, its server's reply).</summary>
+    void Settle();
+
+    /// <summary>The screen in front now, with the pop-ups open over it, such as <c>MainMenu/cvsMainMenu + SettingBorder</c>.</summary>
+    string Where();
+
+    /// <summary>The pop-ups open now, by name.</summary>
+    IEnumerable<string> Popups();
+
+    /// <summary>The finds of every watch since the last call (exceptions too).</summary>
+    List<string> TakeFinds();
+
+    /// <summary>Presses the back key and settles.</summary>
+    void Back();
+}
+
+/// <summary>A control on a screen, named by its path and, among controls of one path (a list's rows), its place.</summary>
+readonly record struct ControlId(string Path, int Nth)
+{
+    public override string ToString() => Nth == 0 ? Path : $"{Path}#{Nth}";
+}
+
+/// <summary>
+/// A breadth-first walk of a game's screens: from the first screen of a save, it taps every control that a player could
+/// tap, one at a time, and goes on from every screen or pop-up that a tap opened, coming back to a screen by the back
+/// key where that leads there, else by starting the game again and tapping the way there anew. It notes the screens and
+/// pop-ups reached, the handlers that the tapped controls fired, the buttons that do nothing and every watch's finds.
+/// </summary>
+sealed class Explorer(IExploredGame game, HandlerCensus census)
+{
+    /// <summary>A list's rows beyond this many are not tapped one by one: they are the same control with other data.</summary>
+    public int RowsTapped { get; init; } = 3;
+
+    /// <summary>Controls tapped on one screen at most.</summary>
+    public int ControlsPerScreen { get; init; } = 40;
+
+    public readonly SortedSet<string> Screens = new(StringComparer.Ordinal);
+    public readonly SortedSet<string> Popups = new(StringComparer.Ordinal);
+    public readonly SortedSet<string> Fired = new(StringComparer.Ordinal);
+
+    /// <summary>Each find once, with the screen it was made on and the path of taps that led there.</summary>
+    public readonly List<string> Finds = [];
+    readonly HashSet<string> findsSeen = [];
+
+    /// <summary>Controls seen built hidden, and seen shown, by their path with list places left out.</summary>
+    public readonly SortedSet<string> SeenHidden = new(StringComparer.Ordinal);
+    public readonly SortedSet<string> SeenShown = new(StringComparer.Ordinal);
+
+    public int Taps { get; private set; }
+
+    /// <summary>The screen the save starts on.</summary>
+    public string Start { get; private set; } = "";
+    public int Restarts { get; private set; }
+
+    /// <summary>A screen to walk: where it is, what it offers (<see cref="Identity"/>) and the taps from the start that lead there.</summary>
+    sealed record Node(string Key, string Offers, List<ControlId> Path);
+
+    /// <summary>Walks until every screen reached has had its controls tapped or <paramref name="budget"/> runs out.</summary>
+    public void Run(TimeSpan budget)
+    {
+        var clock = Stopwatch.StartNew();
+        Restart();
+        var start = new Node(game.Where(), Identity(game.Where()), []);
+        Start = start.Key;
+        var queue = new Queue<Node>();
+        // A screen is a place and the controls it offers: a tap that changes what a screen offers (a guide that
+        // steps on, a tab) leads to a screen of its own, whose new controls are tapped from there.
+        var queued = new HashSet<string> { start.Offers };
+        var tapped = new HashSet<string>(StringComparer.Ordinal);
+        queue.Enqueue(start);
+        Note([]);
+        while (queue.Count > 0 && clock.Elapsed < budget)
+        {
+            var node = queue.Dequeue();
+            if (!Reach(node))
+                continue;
+            var controls = Controls()
+                .Where(c => !tapped.Contains(node.Key + " > " + c))
+                .Take(ControlsPerScreen)
+                .ToList();
+            foreach (var id in controls)
+            {
+                if (clock.Elapsed >= budget)
+                    break;
+                if (!At(node) && !Reach(node))
+                    break;
+                if (!tapped.Add(node.Key + " > " + id))
+                    continue;
+                if (Find(id) is not { } control || !Tappable(control))
+                    continue;
+                Tap(control);
+                var path = new List<ControlId>(node.Path) { id };
+                Note(path);
+                var now = game.Where();
+                if (ExploreCommand.Game.Trace)
+                    Console.Error.WriteLine("  now " + Identity(now));
+                var offers = Identity(now);
+                if (queued.Add(offers) && Controls().Any(c => !tapped.Contains(now + " > " + c)))
+                    queue.Enqueue(new Node(now, offers, path));
+                if (now != node.Key)
+                {
+                    game.Back();
+                    Note(path);
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the game shows the node's screen as it was found: a match paused by the back key is not the match.</summary>
+    bool At(Node node) => game.Where() == node.Key && Identity(node.Key) == node.Offers;
+
+    /// <summary>The screen in front with the controls it offers now.</summary>
+    string Identity(string where) =>
+        where
+        + " | "
+        + string.Join(",", Controls().Select(c => c.Path).Distinct().Order(StringComparer.Ordinal));
+
+    void Restart()
+    {
+        Restarts++;
+        game.Restart();
+    }
+
+    /// <summary>Brings the game to a node's screen: from the start, tapping its path anew.</summary>
+    bool Reach(Node node)
+    {
+        if (At(node))
+            return true;
+        Restart();
+        Note([]);
+        foreach (var id in node.Path)
+        {
+            if (Find(id) is not { } control || !Tappable(control))
+                return false;
+            Tap(control);
+            Note(node.Path);
+        }
+        return game.Where() == node.Key;
+    }
+
+    void Tap(SceneObject control)
+    {
+        Taps++;
+        if (ExploreCommand.Game.Trace)
+            Console.Error.WriteLine($"tap {control.Path} on {game.Where()}");
+        foreach (var h in Handlers(control))
+            Fired.Add(h);
+        var p = HeadlessHost.CentreOf(control);
+        InputEvents.PointerMove(p);
+        InputEvents.PointerDown(p);
+        game.Frame();
+        InputEvents.PointerUp(p);
+        game.Settle();
+        // A show that offers no control yet (a chest that opens at a tap anywhere, cards dealt one by one) is
+        // tapped in the middle, as a player taps on to see what comes, until it offers one.
+        for (var i = 0; i < 8 && Controls().Count == 0; i++)
+        {
+            var middle = new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            InputEvents.PointerMove(middle);
+            InputEvents.PointerDown(middle);
+            game.Frame();
+            InputEvents.PointerUp(middle);
+            game.Settle();
+        }
+    }
+
+    /// <summary>Takes what the screen shows now into the census: the screen and pop-ups, the dead buttons, the hidden controls, and the watches' finds.</summary>
+    void Note(List<ControlId> path)
+    {
+        var where = game.Where();
+        Screens.Add(where);
+        foreach (var p in game.Popups())
+            Popups.Add(p);
+        var route = path.Count == 0 ? "at the start" : "after " + string.Join(" > ", path);
+        foreach (var f in game.TakeFinds())
+            Add($"{f} (on {where}, {route})");
+        foreach (var o in AllControls())
+        {
+            var key = o.Path;
+            if (o.ActiveInHierarchy)
+                SeenShown.Add(key);
+            else if (!o.ActiveSelf)
+                SeenHidden.Add(key);
+            if (
+                o.ActiveInHierarchy
+                && o.GetComponent<Button>() is { } b
+                && b.IsActiveAndEnabled
+                && b.IsInteractable()
+                && Tappable(o)
+                && DoesNothing(b)
+            )
+                Add($"dead button: {o.Path} does nothing when tapped (on {where}, {route})");
+        }
+    }
+
+    void Add(string find)
+    {
+        // One find per object and rule, whatever route showed it and whichever call made it.
+        var cut = find.IndexOf(" made at ", StringComparison.Ordinal);
+        if (cut < 0)
+            cut = find.IndexOf(" (on ", StringComparison.Ordinal);
+        var bare = cut > 0 ? find[..cut] : find;
+        if (findsSeen.Add(bare))
+            Finds.Add(find);
+    }
+
+    /// <summary>The handlers a tap on the control runs: its button's or toggle's own, and those of a touch handler on its object.</summary>
+    IEnumerable<string> Handlers(SceneObject control)
+    {
+        if (control.GetComponent<Button>() is { } b)
+            foreach (var e in ButtonEvents)
+            foreach (var h in census.Reached(Event(b, e)))
+                yield return h;
+        if (control.GetComponent<Toggle>() is { } t)
+            foreach (var h in census.Reached(Event(t, "OnValueChanged")))
+                yield return h;
+    }
+
+    static readonly string[] ButtonEvents = ["OnClick", "OnPress", "OnRelease", "OnCancel"];
+
+    static Delegate? Event(object o, string name)
+    {
+        for (var t = o.GetType(); t != null; t = t.BaseType)
+            if (
+                t.GetField(
+                        name,
+                        System.Reflection.BindingFlags.Instance
+                            | System.Reflection.BindingFlags.NonPublic
+                            | System.Reflection.BindingFlags.Public
+                            | System.Reflection.BindingFlags.DeclaredOnly
+                    )
+                    ?.GetValue(o)
+                is Delegate d
+            )
+                return d;
+        return null;
+    }
+
+    /// <summary>A button with no handler on any of its events, and nothing else on its object that takes a touch.</summary>
+    static bool DoesNothing(Button b)
+    {
+        foreach (var e in ButtonEvents)
+            if (Event(b, e) != null)
+                return false;
+        foreach (var c in b.SceneObject.GetComponents<Component>())
+            if (
+                c != b
+                && c
+                    is IPointerClickHandler
+                        or IPointerDownHandler
+                        or IPointerUpHandler
+                        or IDragHandler
+            )
+                return false;
+        return true;
+    }
+
+    /// <summary>Every control of the scene, shown or hidden: buttons and toggles.</summary>
+    static IEnumerable<SceneObject> AllControls()
+    {
+        var stack = new Stack<Transform>();
+        foreach (var r in SceneManager.ActiveScene.RootObjects)
+            stack.Push(r.Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            var o = t.SceneObject;
+            if (o.GetComponent<Button>() != null || o.GetComponent<Toggle>() != null)
+                yield return o;
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+                stack.Push(t.GetChild(i));
+        }
+    }
+
+    /// <summary>The controls a player could tap now, in the order of the screen (top first), a list's rows after the first few left out.</summary>
+    List<ControlId> Controls()
+    {
+        var found = new List<ControlId>();
+        var count = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var o in AllControls())
+        {
+            if (!o.ActiveInHierarchy || o.GetComponent<Selectable>() is not { } s)
+                continue;
+            if (!s.IsActiveAndEnabled || !s.IsInteractable())
+                continue;
+            var path = o.Path;
+            var n = count.GetValueOrDefault(path);
+            count[path] = n + 1;
+            if (n < RowsTapped && Tappable(o))
+                found.Add(new ControlId(path, n));
+        }
+        return found;
+    }
+
+    /// <summary>The control of that path and place on the screen now, or null.</summary>
+    static SceneObject? Find(ControlId id)
+    {
+        var n = 0;
+        foreach (var o in AllControls())
+            if (o.ActiveInHierarchy && o.Path == id.Path && n++ == id.Nth)
+                return o;
+        return null;
+    }
+
+    /// <summary>Whether a press at the control's centre reaches it: shown, on the screen and not covered.</summary>
+    static bool Tappable(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy || o.Transform is not RectTransform)
+            return false;
+        var p = HeadlessHost.CentreOf(o);
+        if (p.X < 0 || p.Y < 0 || p.X > Screen.Width || p.Y > Screen.Height)
+            return false;
+        var hits = EventSystem.RaycastAll(p);
+        if (hits.Count == 0)
+            return false;
+        for (var t = hits[0].SceneObject.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject == o)
+                return true;
+        return false;
+    }
+}
