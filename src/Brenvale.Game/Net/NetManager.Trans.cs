@@ -169,9 +169,12 @@ public partial class NetManager
     }
 
     /// <summary>Re-sends the oldest unconfirmed purchase, at most about once a minute each.</summary>
+    /// <remarks>Nothing goes while the connection is down: a re-send then would wait out its expiry for an answer that
+    /// cannot come and push the next try a minute on, so the entry keeps its due time and goes at the first check once
+    /// the connection is back.</remarks>
     public void CheckTransFinish()
     {
-        if (Journal.GetTransDataCount() == 0)
+        if (Journal.GetTransDataCount() == 0 || !IsWsConnected())
             return;
         var entry = Journal.GetTransData(0);
         if (string.IsNullOrEmpty(entry.start))

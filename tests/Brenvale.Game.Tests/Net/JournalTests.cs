@@ -169,6 +169,28 @@ public class JournalTests
     }
 
     [Fact]
+    public void A_purchase_due_again_while_the_connection_is_down_goes_out_at_the_first_check_once_it_is_back()
+    {
+        // A re-send with no connection would wait for an answer that cannot come, and the next due time would be a
+        // minute after it.
+        using var peer = new ScriptedPeer { Responder = _ => (0, JsonNode.NewObject()) };
+        using var rig = new NetRig(peer.Url);
+        Assert.True(rig.Connect());
+        rig.Net.CheckAfterInit();
+        rig.Net.wsControl!.AntiInit();
+        var codes = new List<int>();
+        rig.Net.SendTransToWs("id3", Pack500(), a => codes.Add(a.code), null, 20, false);
+        Assert.Equal([3], codes);
+        rig.Pass(70);
+        Assert.DoesNotContain(rig.Net.netSeqs, s => s.isTransaction);
+
+        Assert.True(rig.Connect());
+        rig.Pass(6);
+        rig.Pump(() => rig.Net.transControl!.GetTransDataCount() == 0, "the re-send answered");
+        Assert.Single(peer.Requests("id3"));
+    }
+
+    [Fact]
     public void Equipment_grants_of_one_id_merge()
     {
         var t = new TransactonData();
