@@ -34,6 +34,9 @@ public class BottomManager : Component
     public void InitUi()
     {
         btnGiftBox = Take("btnGiftBox", btnGiftBox);
+        // The gift box's mark counts the gifts ready now, not the layout's placeholder.
+        if (btnGiftBox != null)
+            RefreshGiftData();
         btnBack = Take("btnBack", btnBack);
         var shop = Transform.Find("btnShop");
         if (shop != null)
