@@ -420,6 +420,15 @@ static class BenchCommand
         using var game = new StartedGame(runner);
         var matches = new BenchMatches(runner);
         Console.Error.WriteLine($"bench: on the main menu: {MemoryProbe.Describe(runner)}");
+        // The memory map where the session's resident memory was highest, of those taken below.
+        List<(string Owner, double Megabytes)>? highest = null;
+        void TakeMap()
+        {
+            var map = MemoryProbe.Map(runner);
+            if (highest == null || map[^1].Megabytes > highest[^1].Megabytes)
+                highest = map;
+        }
+        TakeMap();
         // A first match fills what every match shares once (its sounds, templates and pictures); the growth is counted after it.
         matches.PlayOne();
         var heap = FullCollection();
@@ -429,9 +438,12 @@ static class BenchCommand
         {
             matches.PlayOne();
             if (i % 5 == 4)
+            {
                 Console.Error.WriteLine(
                     $"bench: after {i + 2} matches: {MemoryProbe.Describe(runner)}"
                 );
+                TakeMap();
+            }
         }
         matches.BackToMenu();
         var grown = (FullCollection() - heap) / 1048576.0;
@@ -454,6 +466,7 @@ static class BenchCommand
             Console.Error.WriteLine(
                 $"bench: in {SceneOperator.VenueScenes[venue - 1]}: {MemoryProbe.Describe(runner)}"
             );
+            TakeMap();
         }
         foreach (var w in new[] { venueFrame, venueCalls })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
@@ -462,8 +475,36 @@ static class BenchCommand
         figures.Add(
             new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
         );
+        foreach (var (owner, megabytes) in highest!)
+            figures.Add(new($"memory_{owner}", megabytes, "MB", MapBudgets[owner]));
         return figures;
     }
+
+    /// <summary>
+    /// What each owner of the play session's memory may hold where the session's resident memory is highest, in
+    /// megabytes, so that a rise names its owner.
+    /// </summary>
+    static readonly Dictionary<string, double> MapBudgets = new()
+    {
+        ["files_renderer_compiler"] = 60,
+        ["files_software_renderer"] = 12,
+        ["files_runtime"] = 45,
+        ["files_game"] = 30,
+        ["files_fonts"] = 12,
+        ["files_other"] = 15,
+        ["runtime_code_mapped_twice"] = 28,
+        ["c_heap_skia_cache"] = 26,
+        ["c_heap_sprites"] = 24,
+        ["c_heap_textures"] = 8,
+        ["c_heap_framebuffers"] = 32,
+        ["c_heap_meshes"] = 16,
+        ["c_heap_rest"] = 100,
+        ["c_heap_free_kept"] = 48,
+        ["managed_heap_committed"] = 80,
+        ["managed_audio_clips"] = 16,
+        ["anonymous_rest"] = 60,
+        ["resident"] = 420,
+    };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>
     static long FullCollection()

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brenvale.Desktop.Graphics;
+using Brenvale.Engine.Audio;
 using Brenvale.Engine.Ui;
 
 namespace Brenvale.Dev;
@@ -48,5 +49,98 @@ static partial class MemoryProbe
             + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} MB in use, {(double)malloc.Fordblks / mb:0} MB free; "
             + $"managed heap {GC.GetTotalMemory(false) / mb:0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed); card: {GpuObjects.Describe()}; "
             + $"Skia cache {skiaCount} items {skiaBytes / mb:0.#} MB; sprite bitmaps {SpriteCache.Bytes / mb:0.#} MB";
+    }
+
+    /// <summary>The owners of mapped files, by where the file lives.</summary>
+    static string FileOwner(string path) =>
+        path switch
+        {
+            _ when path.Contains("libLLVM", StringComparison.Ordinal) => "files_renderer_compiler",
+            _ when path.Contains("/dri/", StringComparison.Ordinal)
+                    || path.Contains("libgallium", StringComparison.Ordinal) =>
+                "files_software_renderer",
+            _ when path.StartsWith("/memfd:doublemapper", StringComparison.Ordinal) =>
+                "runtime_code_mapped_twice",
+            _ when path.Contains("/dotnet/shared/", StringComparison.Ordinal) => "files_runtime",
+            _ when path.StartsWith(AppContext.BaseDirectory, StringComparison.Ordinal) =>
+                "files_game",
+            _ when path.StartsWith("/usr/share/fonts", StringComparison.Ordinal) => "files_fonts",
+            _ => "files_other",
+        };
+
+    /// <summary>Resident megabytes of each mapped file's owner, from the kernel's account of every mapping.</summary>
+    static Dictionary<string, double> MappedFiles()
+    {
+        var owners = new Dictionary<string, double>();
+        string? owner = null;
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+            {
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                var path = fields.Length == 6 ? fields[5].Trim() : "";
+                owner = path.StartsWith('/') ? FileOwner(path) : null;
+            }
+            else if (owner != null && line.StartsWith("Rss:", StringComparison.Ordinal))
+                owners[owner] =
+                    owners.GetValueOrDefault(owner)
+                    + long.Parse(line[4..].Trim().Split(' ')[0]) / 1024.0;
+        }
+        return owners;
+    }
+
+    /// <summary>
+    /// The resident memory split by owner, in megabytes: mapped files by library, the runtime's code mapping, the C
+    /// library's heap by what the game knows it holds there (under a software renderer the card's objects and Skia's
+    /// copies are in it) with the rest of it and its kept free memory, the managed heap as committed, and what else is
+    /// anonymous (thread stacks, the renderer's compiled shaders, the runtime's own).
+    /// </summary>
+    public static List<(string Owner, double Megabytes)> Map(OffscreenRunner runner)
+    {
+        const double mb = 1048576.0;
+        var status = File.ReadAllLines("/proc/self/status");
+        var malloc = Mallinfo2();
+        runner.Offscreen.Device.Skia.Context.GetResourceCacheUsage(out _, out var skiaBytes);
+        var map = new List<(string, double)>();
+        var files = MappedFiles();
+        foreach (
+            var owner in new[]
+            {
+                "files_renderer_compiler",
+                "files_software_renderer",
+                "files_runtime",
+                "files_game",
+                "files_fonts",
+                "files_other",
+                "runtime_code_mapped_twice",
+            }
+        )
+            map.Add((owner, files.GetValueOrDefault(owner)));
+        var heapInUse = (double)(malloc.Uordblks + malloc.Hblkhd) / mb;
+        var known = new (string, double)[]
+        {
+            ("c_heap_skia_cache", skiaBytes / mb),
+            ("c_heap_sprites", SpriteCache.Bytes / mb),
+            ("c_heap_textures", GpuObjects.Bytes(GpuObjects.Kind.Texture) / mb),
+            ("c_heap_framebuffers", GpuObjects.Bytes(GpuObjects.Kind.Framebuffer) / mb),
+            ("c_heap_meshes", GpuObjects.Bytes(GpuObjects.Kind.Mesh) / mb),
+        };
+        map.AddRange(known);
+        map.Add(("c_heap_rest", Math.Max(0, heapInUse - known.Sum(k => k.Item2))));
+        map.Add(("c_heap_free_kept", (double)malloc.Fordblks / mb));
+        var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / mb;
+        map.Add(("managed_heap_committed", managed));
+        map.Add(("managed_audio_clips", SoundClip.MadeBytes / mb));
+        map.Add(
+            (
+                "anonymous_rest",
+                Math.Max(
+                    0,
+                    Status(status, "RssAnon") - heapInUse - (double)malloc.Fordblks / mb - managed
+                )
+            )
+        );
+        map.Add(("resident", Status(status, "VmRSS")));
+        return map;
     }
 }

@@ -22,7 +22,12 @@ sealed class ShadowMaps : IDisposable
         this.gl = gl;
         (stillTexture, stillFramebuffer) = Create(StillSize);
         (movingTexture, movingFramebuffer) = Create(MovingSize);
+        GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
+        GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
     }
+
+    /// <summary>A map's depth storage: a 24-bit depth value takes four bytes a texel.</summary>
+    static long Bytes(int size) => (long)size * size * 4;
 
     /// <summary>World to shadow clip space.</summary>
     public Matrix4x4 Matrix { get; private set; } = Matrix4x4.Identity;
@@ -211,5 +216,7 @@ sealed class ShadowMaps : IDisposable
         gl.DeleteFramebuffer(movingFramebuffer);
         gl.DeleteTexture(stillTexture);
         gl.DeleteTexture(movingTexture);
+        GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
+        GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
     }
 }

@@ -22,12 +22,12 @@ sealed class SkiaLayer : IDisposable
             GRContext.CreateGl(glInterface)
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
         // Skia keeps the card's copies of pictures drawn before up to this size (its own default is a quarter of a
-        // gigabyte, which a software renderer holds in the process's memory): a few screens' worth is plenty.
+        // gigabyte, which a software renderer holds in the process's memory): the main menu uses 20 MB.
         context.SetResourceCacheLimit(ResourceCacheBytes);
     }
 
     /// <summary>The most the interface's pictures keep on the card between frames.</summary>
-    public const long ResourceCacheBytes = 32L * 1024 * 1024;
+    public const long ResourceCacheBytes = 24L * 1024 * 1024;
 
     public GRContext Context => context;
 
@@ -41,6 +41,9 @@ sealed class SkiaLayer : IDisposable
         {
             surface?.Dispose();
             target?.Dispose();
+            if (width > 0)
+                GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, WindowBytes(width, height));
+            GpuObjects.Created(GpuObjects.Kind.Framebuffer, WindowBytes(pixelWidth, pixelHeight));
             width = pixelWidth;
             height = pixelHeight;
             target = new GRBackendRenderTarget(
@@ -61,6 +64,12 @@ sealed class SkiaLayer : IDisposable
     }
 
     public void End() => context.Flush();
+
+    /// <summary>
+    /// The window's own buffers, which the context made at the window's size: a front and a back colour buffer and a
+    /// depth and stencil buffer, four bytes a pixel each.
+    /// </summary>
+    static long WindowBytes(int w, int h) => (long)w * h * 4 * 3;
 
     /// <summary>The surface over the window that <see cref="Begin"/> last gave the canvas of.</summary>
     public SKSurface? Surface => surface;
@@ -94,6 +103,8 @@ sealed class SkiaLayer : IDisposable
     {
         surface?.Dispose();
         target?.Dispose();
+        if (width > 0)
+            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, WindowBytes(width, height));
         context.Dispose();
     }
 }

@@ -10,6 +10,13 @@ static partial class NativeHeap
 {
     const int TrimThreshold = -1;
     const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    /// <summary>
+    /// Heaps the C library keeps for threads that allocate at the same time. Left to itself it makes up to eight a
+    /// core, one for each of the software renderer's threads in turn, and each keeps the free memory of its own.
+    /// </summary>
+    public const int Arenas = 2;
 
     /// <summary>Blocks from this size up come straight from the system and go back to it when freed.</summary>
     public const int LargeBlock = 256 * 1024;
@@ -37,6 +44,7 @@ static partial class NativeHeap
     /// </summary>
     public static void Configure()
     {
+        Call(() => Mallopt(ArenaMax, Arenas));
         Call(() => Mallopt(MmapThreshold, LargeBlock));
         Call(() => Mallopt(TrimThreshold, KeptTop));
     }

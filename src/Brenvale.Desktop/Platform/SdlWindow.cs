@@ -36,6 +36,8 @@ sealed unsafe class SdlWindow : IDisposable
     )
     {
         error = "";
+        // Before the renderer's threads start, so that they share the C library's few heaps.
+        NativeHeap.Configure();
         // The environment's SDL_VIDEO_DRIVER is read by SDL itself; a caller's choice goes in as a hint.
         if (videoDriver != null)
         {

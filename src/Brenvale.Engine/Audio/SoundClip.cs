@@ -16,9 +16,15 @@ public sealed class SoundClip
             throw new ArgumentOutOfRangeException(nameof(sampleRate));
         Name = name;
         Samples = samples;
+        Interlocked.Add(ref made, (long)samples.Length * sizeof(float));
         Channels = channels;
         SampleRate = sampleRate;
     }
+
+    static long made;
+
+    /// <summary>The samples of every clip made so far, in bytes: the bank keeps each clip once it is made.</summary>
+    public static long MadeBytes => Interlocked.Read(ref made);
 
     public string Name { get; }
 

@@ -112,10 +112,14 @@ public partial class GameUiBaseManager : Component
         if (o == null)
             return null;
         o.Transform.SetParent(cvsGame.Transform, false);
-        // Under the match's own pop-ups and their dimming ("Keep going?", the chest offer): a score shown as one opens
-        // must not lie over it.
-        if (cvsGame.Transform.Find("palMaskGame") is { } offers)
-            o.Transform.SetSiblingIndex(offers.GetSiblingIndex());
+        // Under the match's own pop-ups and their dimming ("Keep going?", the chest offer), and under any pop-up open
+        // on the match's canvas (the reconnecting notice): a score shown as one opens must not lie over it.
+        var under = cvsGame.Transform.Find("palMaskGame")?.GetSiblingIndex() ?? int.MaxValue;
+        foreach (var b in UIBaseManager.listBorder)
+            if (b.obj?.Transform is { } t && t.Parent == cvsGame.Transform && t != o.Transform)
+                under = Math.Min(under, t.GetSiblingIndex());
+        if (under != int.MaxValue)
+            o.Transform.SetSiblingIndex(under);
         o.SetActive(true);
         return o;
     }

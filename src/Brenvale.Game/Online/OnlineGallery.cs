@@ -24,6 +24,20 @@ public static class OnlineGallery
                 ),
             all
         );
+        // An arrow in the ring 10: "X10" with the praise words below it.
+        Gallery.Register(
+            "online/match-ten",
+            _ =>
+                Display(
+                    2,
+                    (ui, control) =>
+                    {
+                        ui.gameControl = control;
+                        ui.showPoint(10, false);
+                    }
+                ),
+            all
+        );
         Gallery.Register("online/result-win", _ => Result(GameResult.win), all);
         Gallery.Register("online/result-draw", _ => Result(GameResult.draw), all);
         Gallery.Register("online/result-lose-connection", _ => Result(GameResult.fail), all);

@@ -92,7 +92,7 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
                 break;
             case GameMsgId.Msg_SearchRoomList
                 when ProtoCodec.TryParse<SearchRoomListReq>(msg.data, out var list):
-                PublishList();
+                PublishList(now: true);
                 link.Send(GameMsgId.Msg_SearchRoomListAck, Published.Answer(list.Count), msg.seq);
                 break;
             case GameMsgId.Msg_SearchRoom
@@ -165,13 +165,24 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
     volatile RoomList published = RoomList.Empty;
 
     /// <summary>
-    /// Publishes the room list again when a room may have come onto it or gone off it, and at least once a second: the
-    /// newest open rooms first, at most <see cref="MaxListedPerAddress"/> from one owner's address and
+    /// The least time between two builds of the list after requests that may change it, in seconds: a build sorts every
+    /// room (about 160 µs for 500), so a crowd sending joins to no room, each of which may change the list, would
+    /// otherwise spend the hub's one thread on sorting while every seat's message waits behind it.
+    /// </summary>
+    public const double ListRebuildSeconds = 0.05;
+
+    /// <summary>
+    /// Publishes the room list again when a room may have come onto it or gone off it (at most once every
+    /// <see cref="ListRebuildSeconds"/>, unless <paramref name="now"/>), and at least once a second: the newest open
+    /// rooms first, at most <see cref="MaxListedPerAddress"/> from one owner's address and
     /// <see cref="MaxListedRooms"/> in all, as many as fit one frame.
     /// </summary>
-    public void PublishList()
+    public void PublishList(bool now = false)
     {
-        if (!listChanged && Now - listPublishedAt < 1)
+        var since = Now - listPublishedAt;
+        if (!listChanged && since < 1)
+            return;
+        if (listChanged && !now && since < ListRebuildSeconds)
             return;
         listChanged = false;
         listPublishedAt = Now;
@@ -263,7 +274,7 @@ sealed class RoomHub(RoomServerOptions options, Random random, RoomLog? log = nu
         roomOf[link] = room;
         // Listed before its owner hears of it, so that a list asked for after the answer has it.
         listChanged = true;
-        PublishList();
+        PublishList(now: true);
         Reply(link, GameMsgId.Msg_CreateRoom, room.CreateAck(), msg.seq);
     }
 

@@ -72,6 +72,9 @@ public static class Archer
         host.PointerDown(Press);
         host.Until(() => gc.getShootStatus() == ShootStatus.aiming, 200, "a full draw");
         var stick = SceneObject.Find("AimArea")!.GetComponent<AcheryVirtualJoy>()!;
+        var steps = gc.SceneObject.GetComponent<ShooterMoveControl>() is { Enabled: true } direct
+            ? direct
+            : null;
         var settled = 0;
         for (var frame = 0; frame < 600 && settled < 3; frame++)
         {
@@ -80,12 +83,17 @@ public static class Archer
             var error = target - PinOn(gc.shooterManager!, centre);
             var e = new Vector2(error.X, error.Y);
             settled = e.Length() < tolerance ? settled + 1 : 0;
-            // Deflect in proportion to how far the pin is off: full at half a metre, nothing on the point.
-            var d = settled > 0 ? Vector2.Zero : e / 0.5f * Player.StickShare;
-            if (d.Length() > 0.95f)
-                d = Vector2.Normalize(d) * 0.95f;
-            else if (d.Length() is > 0 and < 0.06f)
-                d = Vector2.Normalize(d) * 0.06f * MathF.Min(1, e.Length() / tolerance);
+            var d =
+                settled > 0 ? Vector2.Zero
+                // At a usual frame's length the push in proportion; on a slow frame (a game paced in real time on
+                // a busy machine) the push by the bow's own steps.
+                : steps != null && Player.StickShare < 1
+                    ? HalfWay(
+                        steps,
+                        e,
+                        MathF.Abs(centre.Z - gc.shooterManager!.Transform.Position.Z)
+                    )
+                : Proportional(e, tolerance);
             var c = stick.m_center;
             host.PointerMove(new Vector2(c.X, c.Y) + d * AimJoystickLayout.Radius);
             host.Frame();
@@ -99,6 +107,48 @@ public static class Archer
         LastArrow = gc.shooterManager!.GetCurArrow();
         host.PointerUp(Input.MousePosition);
         return p;
+    }
+
+    /// <summary>Deflects in proportion to how far the pin is off: full at half a metre, nothing on the point; on a slow
+    /// frame less, by <see cref="Player.StickShare"/>.</summary>
+    static Vector2 Proportional(Vector2 e, float tolerance)
+    {
+        var d = e / 0.5f * Player.StickShare;
+        if (d.Length() > 0.95f)
+            d = Vector2.Normalize(d) * 0.95f;
+        else if (d.Length() is > 0 and < 0.06f)
+            d = Vector2.Normalize(d) * 0.06f * MathF.Min(1, e.Length() / tolerance);
+        return d;
+    }
+
+    /// <summary>
+    /// The deflection that carries the pin half the way to its point over this step's two frames, as a player who
+    /// watches the pin pushes: by the bow's own steps (degrees a fixed step, for a deflection, along its curve) over the
+    /// game time of two frames as long as the last one. The pin so closes on its point in as many frames however long
+    /// they are, and a starved machine's long frames take no more of the turn's real seconds than they must.
+    /// </summary>
+    static Vector2 HalfWay(ShooterMoveControl steps, Vector2 e, float distance)
+    {
+        var off = e.Length();
+        if (off == 0)
+            return Vector2.Zero;
+        var seconds =
+            2 * Math.Clamp(Time.UnscaledDeltaTime, 1e-4f, Time.MaximumDeltaTime) * Time.TimeScale;
+        float Moved(float m) =>
+            steps.CalDisplacementsAfterSmoothAdjust(m, 0).X
+            / Time.FixedDeltaTime
+            * seconds
+            * (MathF.PI / 180)
+            * distance;
+        float low = 0,
+            high = 0.95f;
+        if (Moved(high) > off / 2)
+            for (var i = 0; i < 24; i++)
+            {
+                var mid = (low + high) / 2;
+                (low, high) = Moved(mid) < off / 2 ? (mid, high) : (low, mid);
+            }
+        return e / off * high;
     }
 
     /// <summary>

@@ -165,9 +165,14 @@ public class BattleArenaJourney
     static void LeaveResult(Player player)
     {
         player.UntilScreen("cvsBattleFinish", 30).Seconds(7);
-        // The show may still be running, or a closing offer sit over it: the back key closes the offer first.
+        // The show may still be running, or a closing offer sit over it: the back key closes the offer first. A
+        // level's gift stays open under the back key, as a player finds it: its close button closes it.
         for (int i = 0; i < 12 && player.Screen != "cvsMatchSelect"; i++)
-            player.Back().Seconds(1);
+        {
+            if (!(player.Popups.Contains("btmGiveAway(Clone)") && player.CloseTopPopup()))
+                player.Back();
+            player.Seconds(1);
+        }
         var ui = BattleResult(player);
         Assert.True(
             player.Screen == "cvsMatchSelect",

@@ -51,6 +51,35 @@ public sealed class InertAndAmbiguousJourney : IDisposable
         Assert.Equal(1, quits);
     }
 
+    [Fact]
+    public void After_a_quit_rush_the_result_leads_back_to_the_menu_and_the_back_key_there_quits()
+    {
+        using var player = BattleJourney.AfterStageTwo();
+        GameDataManager.gold = 100000;
+        RushDataManager.lastGameLev = 1;
+        player.Tap("btnOlympics").UntilScreen("cvsRushSelect");
+        for (int i = 0; i < 3 && player.Popups.Length > 0; i++)
+            player.Back().Seconds(0.5f);
+        player.Seconds(1);
+        player.Host.TapAt(new System.Numerics.Vector2(320, 528));
+        player.UntilScreen("cvsRushMatch");
+        player.Until(
+            () => TrainingArcher.Control is RushControl { bridle: not null },
+            "the rush",
+            20
+        );
+        // The clock has shown before the pause panel covers it.
+        player.Seconds(3);
+        player.Back().Tap("btnHome");
+        player.UntilScreen("cvsRushFinish", 30).Seconds(7);
+
+        player.LeaveToMenu("btnExit");
+        Assert.Equal([UIBaseManager.MainMenuCanvas], UIBaseManager.listUI);
+        player.Back();
+        Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
+        Assert.Equal(1, quits);
+    }
+
     /// <summary>A menu control and what it opens, where a light turns or a mark hops.</summary>
     public static TheoryData<string, string> MovingScreens() =>
         new()

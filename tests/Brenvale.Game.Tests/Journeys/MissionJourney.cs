@@ -177,6 +177,27 @@ public class MissionJourney
             p.IsShown("propList") || p.IsShown("btnProps"),
             "the props, or one prop for a video, are offered"
         );
+        // The offer has a band of its own: inside the card, clear of the buttons above it.
+        Rect Bounds(SceneObject o) => o.RectTransform!.ScreenRect;
+        var panel = Bounds(offer.Transform.Parent!.SceneObject);
+        var shown = offer
+            .Transform.Find(p.IsShown("propList") ? "palProps/propList" : "palProps/btnProps")!
+            .SceneObject;
+        var parts = shown
+            .Transform.Children.Select(c => Bounds(c.SceneObject))
+            .Append(Bounds(shown));
+        foreach (var part in shown.Name == "btnProps" ? [Bounds(shown)] : parts.SkipLast(1))
+        {
+            Assert.True(
+                part.YMin >= panel.YMin + 16,
+                $"a prop {part} clears the card's edge {panel}"
+            );
+            foreach (var button in new[] { "btnShop", "btnRestart", "btnGotoLogo" })
+                Assert.False(
+                    part.Overlaps(Bounds(p.Host.Find(button))),
+                    $"{part} clear of {button}"
+                );
+        }
         p.Host.Tap(offer.Transform.Find("btnEquipShop")!.SceneObject);
         p.UntilScreen("cvsEquipShop", 30);
     }

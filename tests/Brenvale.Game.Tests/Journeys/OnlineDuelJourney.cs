@@ -129,9 +129,10 @@ public class OnlineDuelJourney : IAsyncLifetime
             && Time.RealSinceStart < until
         )
         {
+            // One frame a step: the time-out's status lasts only until the room's next turn arrives, which on a
+            // slow frame is the very next one.
             at += new Vector2(0.5f, 0);
             h.PointerMove(at);
-            h.Frame();
         }
         Assert.True(Time.RealSinceStart < until, "the turn did not run out");
         // A drawn turn keeps its rule: the room ends it as the watcher's bar runs out (16 s by the match clock).

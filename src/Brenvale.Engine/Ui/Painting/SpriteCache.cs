@@ -16,9 +16,10 @@ static class SpriteCache
 
     /// <summary>
     /// Bitmap memory kept before the least recently drawn are dropped, in bytes. A menu screen draws 5 to 15 MB of
-    /// them; a scale animation makes a bitmap per step, and those go first.
+    /// them; a scale animation makes a bitmap per step, and those go first. Each kept bitmap also has its copy on the
+    /// card in Skia's cache, so what is kept here counts twice.
     /// </summary>
-    public static long Budget { get; set; } = 32L * 1024 * 1024;
+    public static long Budget { get; set; } = 20L * 1024 * 1024;
 
     public static long Bytes
     {

@@ -23,10 +23,30 @@ public class BowstringShape : Component
     /// <summary>Metres of draw over which the nock moves from the straight string onto the arrow.</summary>
     public const float PickUp = 0.05f;
 
+    /// <summary>How far out from the riser's centre line the undrawn string is seen, metres at the riser: inside its
+    /// narrowest half-width.</summary>
+    public const float RiserEdge = 0.006f;
+
     public SceneObject? upper,
         lower;
 
     protected override void LateUpdate() => Shape();
+
+    /// <summary>
+    /// Lays the undrawn string over the riser as seen from <paramref name="eye"/> (in the bow's space), so that
+    /// at rest the archer sees the bow and not a bright line from the top of the view to the bottom. Each point keeps its
+    /// height and depth and moves across onto the line from the eye through the riser.
+    /// </summary>
+    public void LayOverRiser(Vector3 eye, float riserX)
+    {
+        // On the riser's outer edge, the side away from the arrow, so the line of sight stays as clear as it was.
+        float Across(float z) => eye.X + (riserX + RiserEdge - eye.X) * (z - eye.Z) / (0 - eye.Z);
+        var at = restPosition;
+        restNockX = Across(at.Z);
+        topTip.X = Across(topTip.Z);
+        bottomTip.X = Across(bottomTip.Z);
+        Shape();
+    }
 
     /// <summary>Where the nock is now, in the string's space: on the straight string, or on its way to the anchor.</summary>
     public Vector3 Nock() =>

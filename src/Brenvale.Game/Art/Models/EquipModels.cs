@@ -162,9 +162,10 @@ public static class EquipModels
         shape.topTip = top with { Y = top.Y - GripDrop };
         shape.bottomTip = top with { Y = -top.Y - GripDrop };
         shape.restNockX = rx;
-        // A unit length of string, stretched and turned onto each half by the shape.
+        // A unit length of dark string, stretched and turned onto each half by the shape; at rest it lies over the riser
+        // and limbs, so a dark cord reads as part of the bow rather than as a line down the view.
         var unit = new MeshBuilder()
-            .Cylinder(Vector3.Zero, 0.0015f, 1, 4, Color.FromHex("#EDE6D6"))
+            .Cylinder(Vector3.Zero, 0.0015f, 1, 4, Color.FromHex("#2E2A27"))
             .ToMesh("string");
         shape.upper = ModelParts.MeshObject("string", s, unit, ModelParts.Painted(), false);
         shape.lower = ModelParts.MeshObject("string", s, unit, ModelParts.Painted(), false);

@@ -62,12 +62,18 @@ public static class MatchPopUps
         ("Amazing!", "太棒了！", "太棒了！"),
     ];
 
+    /// <summary>How far below the praise pop-up's own place its words stand: the pop-up rises to 200, and there a word
+    /// would lie across the shot's score beside it.</summary>
+    public const float PraiseDrop = 110;
+
     static SceneObject Praise()
     {
         var o = Kit.Node("goodWords", 440, 100).At(0, 0);
         foreach (var (en, sc, tc) in Words)
         {
-            var w = Captions.Label("word", en, sc, tc, Fonts.Title * 1.5f, Tone.Red, 440, 100);
+            var w = Captions
+                .Label("word", en, sc, tc, Fonts.Title * 1.5f, Tone.Red, 440, 100)
+                .At(0, -PraiseDrop);
             w.GetComponent<Text>()!.RaycastTarget = false;
             o.With(w);
         }

@@ -61,6 +61,9 @@ public static class TrainUiLayout
 
     // ---- the wind banner: force and direction of the coming shot ----
 
+    /// <summary>Where the wind arrow's slot stands from the banner's centre, in design units.</summary>
+    public const float WindArrowSlotX = 55;
+
     public static void WindBanner(SceneObject info)
     {
         var holder = Kit.Node("EnvmController", 640, 1136, info.Transform);
@@ -76,10 +79,14 @@ public static class TrainUiLayout
             .Label("txtWind", "WIND", "风力", "風力", Fonts.Small, Tone.Navy, 90, 30)
             .At(-62, 14);
         var force = Text("txtWindForce", "0", Fonts.Title, 90, 48).At(-62, -12);
-        var arrow = Kit.Picture("imgWindForce", Icons.Chevron, 54).At(60, 0);
-        var hide = Kit.Picture("hideWindDrct", Icons.Lock, 40).At(60, 0);
+        // The arrow slides in from 30 units against the wind to its own x 0, so it sits in a slot of the banner's right
+        // half: wherever it is on its way, it stays clear of the caption and the number.
+        var slot = Kit.Node("windArrowSlot", 54, 54, banner.Transform).At(WindArrowSlotX, 0);
+        var arrow = Kit.Picture("imgWindForce", Icons.Chevron, 54);
+        arrow.Transform.SetParent(slot.Transform, false);
+        var hide = Kit.Picture("hideWindDrct", Icons.Lock, 40).At(WindArrowSlotX, 0);
         hide.SetActive(false);
-        banner.With(caption, force, arrow, hide);
+        banner.With(caption, force, hide);
         // Hidden until a shot's wind is drawn: a still shot shows no banner.
         banner.SetActive(false);
         env.imgBtmWind = banner;

@@ -3,12 +3,20 @@ using Brenvale.Engine.Ui;
 namespace Brenvale.Game;
 
 /// <summary>Fits the mission's pause and finish panel to the level's goals: the goal list is as tall as its rows, and
-/// the caption above it and the buttons below it close up round it, so one goal leaves no empty band.</summary>
+/// the caption above it and the buttons below it close up round it, so one goal leaves no empty band. A failed
+/// mission's offer of props takes a band of its own under the buttons, and the panel grows by it.</summary>
 public class MissionFinishFit : Component
 {
     /// <summary>The goal list, and its height with room for every row.</summary>
     public RectTransform? list;
     public float fullListHeight;
+
+    /// <summary>The failed mission's offer under the buttons, and the height the panel grows by while it is shown.</summary>
+    public RectTransform? offer;
+    public float offerRoom;
+
+    /// <summary>Height from the panel's bottom edge to the offer's middle, so its props clear the card's edge.</summary>
+    public float offerLift;
 
     /// <summary>Height of the first row's band and of each further row.</summary>
     public const float FirstRow = 80,
@@ -33,6 +41,7 @@ public class MissionFinishFit : Component
             if (
                 child is not RectTransform part
                 || part == goals
+                || part == offer
                 || part.SceneObject.Name == "imgCard"
             )
                 continue;
@@ -57,12 +66,22 @@ public class MissionFinishFit : Component
             Measure(rt, list);
         var height = MathF.Min(fullListHeight, FirstRow + NextRow * (Math.Clamp(goals, 1, 3) - 1));
         var spare = fullListHeight - height;
-        rt.SizeDelta = rt.SizeDelta with { Y = fullHeight - spare };
+        // The offer's band: the rest keeps its place from the top edge, the offer keeps its own from the bottom.
+        var room = offer is { } o && o.SceneObject.ActiveSelf ? offerRoom : 0;
+        rt.SizeDelta = rt.SizeDelta with { Y = fullHeight - spare + room };
         list.SizeDelta = list.SizeDelta with { Y = height };
-        list.AnchoredPosition = list.AnchoredPosition with { Y = listTop - spare / 2 - height / 2 };
+        list.AnchoredPosition = list.AnchoredPosition with
+        {
+            Y = listTop - spare / 2 - height / 2 + room / 2,
+        };
         foreach (var (part, y) in above)
-            part.AnchoredPosition = part.AnchoredPosition with { Y = y - spare / 2 };
+            part.AnchoredPosition = part.AnchoredPosition with { Y = y - spare / 2 + room / 2 };
         foreach (var (part, y) in below)
-            part.AnchoredPosition = part.AnchoredPosition with { Y = y + spare / 2 };
+            part.AnchoredPosition = part.AnchoredPosition with { Y = y + spare / 2 + room / 2 };
+        if (offer != null)
+            offer.AnchoredPosition = offer.AnchoredPosition with
+            {
+                Y = -rt.SizeDelta.Y / 2 + offerLift,
+            };
     }
 }

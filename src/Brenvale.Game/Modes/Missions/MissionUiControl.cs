@@ -536,6 +536,7 @@ public class MissionUiControl : GameUiManger
             btnContinue?.SceneObject.SetActive(false);
             PushEquipOrShowInterstitialDelay(2);
             failedAdvance?.ShowFaileAdvanceBorder();
+            palFinish?.GetComponent<MissionFinishFit>()?.Fit(GameLevTargetManager.GetTargetCount());
             return;
         }
         btnContinue?.SceneObject.SetActive(true);

@@ -307,6 +307,9 @@ public static class MissionUiLayout
         var fit = panel.AddComponent<MissionFinishFit>();
         fit.list = list.RectTransform;
         fit.fullListHeight = 200;
+        fit.offer = ui.failedAdvance.SceneObject.RectTransform;
+        fit.offerRoom = 60;
+        fit.offerLift = 72;
     }
 
     static void Place(SceneObject panel, string child, float y)

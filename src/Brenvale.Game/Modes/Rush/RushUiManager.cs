@@ -253,7 +253,9 @@ public class RushUiManager : GameUiBaseManager
             0
         );
         GameDataManager.gameFailedTime += 1;
-        UIBaseManager.PushUiName("cvsMainMenu", false);
+        // The menus start again from the main menu alone: the stage list and the matching screen the duel was
+        // started from stay under it otherwise, and the back key on the menu would open them instead of quitting.
+        UIBaseManager.ClearUi();
         UIBaseManager.PushUiName("cvsMatchSelect", false);
         UIBaseManager.PushUiName("cvsRushFinish", false);
         gameControl?.setShootStatus(ShootStatus.gameOver);

@@ -17,7 +17,7 @@ public static class BoundCensus
     {
         // Handlers that the text itself leaves to nothing.
         ["BattleSelectUi.ClickBtnUnlockAll"] =
-            "\"a button handler that unlocks every multiplayer stage at once; no code calls it\"",
+            "\"a button handler that unlocks every multiplayer stage at once ... no code calls it\"",
         ["TrainPerfChest.ClickBtnFreeChest"] =
             "\"nothing in the system calls them, and `ClickBtnFreeChest` does nothing\"",
         ["TrainingChest.ClickChest"] = "\"its `ClickChest` does nothing\"",
@@ -126,9 +126,11 @@ public static class BoundCensus
         ["MenuUiManager.OnClickSingleCancel"] =
             "\"`OnClickSingleBegan` / `OnClickSingleCancel` | `btnSingle`\": " + NoSuchControl,
         ["MenuUiManager.ClickBtnSingleBegan"] =
-            "\"`ClickBtnSingleBegan` / `ClickBtnSingleCancel` | `btnSingle`\": " + NoSuchControl,
+            "\"`ClickBtnSingleBegan` / `ClickBtnSingleCancel`, `OnClickSingleBegan` / `OnClickSingleCancel` | `btnSingle`\": "
+            + NoSuchControl,
         ["MenuUiManager.ClickBtnSingleCancel"] =
-            "\"`ClickBtnSingleBegan` / `ClickBtnSingleCancel` | `btnSingle`\": " + NoSuchControl,
+            "\"`ClickBtnSingleBegan` / `ClickBtnSingleCancel`, `OnClickSingleBegan` / `OnClickSingleCancel` | `btnSingle`\": "
+            + NoSuchControl,
         ["MenuUiManager.ClickBtnSound"] =
             "\"`ClickBtnSound`, `ClickBtnMusic` | Toggles sound\": "
             + NoSuchControl
