@@ -34,6 +34,9 @@ public class BottomManager : Component
     public void InitUi()
     {
         btnGiftBox = Take("btnGiftBox", btnGiftBox);
+        // The gift box's mark counts the gifts ready now, not the layout's placeholder.
+        if (btnGiftBox != null)
+            RefreshGiftData();
         btnBack = Take("btnBack", btnBack);
         var shop = Transform.Find("btnShop");
         if (shop != null)
@@ -96,10 +99,17 @@ public class BottomManager : Component
             PopDataManager.GetInstance().IsPopDaily()
         );
 
+    /// <summary>The new items the equipment marks last showed.</summary>
+    int shownNewEquips;
+
+    static int NewEquipsToShow() =>
+        GameDataManager.isGoneEquipShop ? 0 : Math.Max(0, EquipDataManager.GetNewEquipCount());
+
     public void CheckHasNewEquip()
     {
         int count = EquipDataManager.GetNewEquipCount();
         bool none = count <= 0 || GameDataManager.isGoneEquipShop;
+        shownNewEquips = none ? 0 : count;
         ShowBouncing(ChildOf(btnEquipment, "flagNewEquip"), !none);
         ShowCount(ChildOf(btnEquipment, "imgReceive"), none ? 0 : count);
     }
@@ -122,6 +132,9 @@ public class BottomManager : Component
             yield return Wait.Seconds(delay);
             if (DailyDataManager.CheckDailyRefresh())
                 RefreshReceiveData();
+            // An item earned while the bar stays shown (a reward over the menu) joins the equipment tab's count.
+            if (btnEquipment != null && NewEquipsToShow() != shownNewEquips)
+                CheckHasNewEquip();
         }
     }
 

@@ -400,10 +400,12 @@ public partial class MenuUiManager : Component
         isClickMiniGame = false;
     }
 
+    /// <summary>A wheel prize is paid: the bar's gold, diamonds and stamina show what it gave.</summary>
     public void ReceiveAwardCallback(object? sender, EventArgs e)
     {
         topUiManager?.ReflushGold();
         topUiManager?.ReflushDiamond();
+        topUiManager?.RefreshStrength();
     }
 
     // ---- other entries ----

@@ -57,6 +57,25 @@ public class SpinScreenTests
     }
 
     [Fact]
+    public void A_stamina_prize_from_the_free_turn_reaches_the_menus_stamina_counter()
+    {
+        using var player = Player.OnMainMenu();
+        var wheel = LucySpinDataManager.GetInstance();
+        for (var slot = 0; slot < 10; slot++)
+        {
+            var row = wheel.GetSpinData(SpinType.free, slot);
+            row.awType = AwardType.strength;
+            row.count = 5;
+        }
+        Assert.Equal("9/9", player.Text("txtStrength"));
+        OpenWheel(player);
+        player.Tap("btnFreeSpin").Seconds(8.6f);
+        Assert.Equal(14, GameDataManager.strenth);
+        player.Tap("btnOk").Seconds(1.5f);
+        Assert.Equal("14/9", player.Text("txtStrength"));
+    }
+
+    [Fact]
     public void The_second_vip_handler_charges_the_price_once()
     {
         using var player = Player.OnMainMenu();

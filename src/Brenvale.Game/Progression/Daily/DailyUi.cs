@@ -16,7 +16,7 @@ public class DailyUi : Component
     public int curIndex;
     public TopUiManager? topUiManager;
 
-    /// <summary>Not used.</summary>
+    /// <summary>The screen's bottom bar, whose Daily mark counts the same rewards as the list's own.</summary>
     public BottomManager? bottomManager;
 
     /// <summary>The all-complete button was pressed and its reward is being taken.</summary>
@@ -193,6 +193,9 @@ public class DailyUi : Component
         var n = DailyDataManager.GetCanReceiveCount();
         imgReceive.SceneObject.SetActive(n > 0);
         Text(imgReceive.SceneObject, "txtCount", N(n));
+        // The Daily tab below counts the same rewards: left alone it would keep the count the screen opened with.
+        if (bottomManager != null && bottomManager.btnDaily != null)
+            bottomManager.RefreshReceiveData();
     }
 
     public void HideSelf() => SceneObject.SetActive(false);

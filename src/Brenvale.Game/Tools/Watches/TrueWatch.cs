@@ -6,7 +6,9 @@ namespace Brenvale.Game;
 
 /// <summary>
 /// Watches the numbers the screens show for what the player holds: gold, diamonds and stamina on every top bar and
-/// the training button, the level and the claimable-achievement badge of the player card, the count on each prop
+/// the training button, the level and the claimable-achievement badge of the player card, the counts on the red
+/// marks of the menu's Gifts, Daily and Equip buttons, of the daily tasks and of the statistics' achievements, the
+/// count on each prop
 /// button of a match, and the level and card count of each item card filled from the equipment model
 /// (<see cref="EquipCardOf"/>). A number shown that differs from the profile, with neither changing for
 /// <see cref="Settle"/> seconds (longer than any icon's flight and the counter's pulse after it), is a find: the
@@ -166,6 +168,51 @@ public sealed class TrueWatch(bool atOnce) : IWatch
                         );
                 }
             }
+            foreach (var bottom in root.GetComponentsInChildren<BottomManager>())
+            {
+                var screen = nameof(BottomManager);
+                if (Badge(bottom.btnGiftBox) is { } gifts)
+                    yield return new(
+                        "gifts badge",
+                        gifts,
+                        GiftDataManager.GetReceiveGiftCount(),
+                        screen
+                    );
+                if (Badge(bottom.btnDaily) is { } daily)
+                    yield return new(
+                        "daily badge",
+                        daily,
+                        DailyDataManager.GetCanReceiveCount(),
+                        screen
+                    );
+                if (Badge(bottom.btnEquipment) is { } equip)
+                    yield return new(
+                        "equipment badge",
+                        equip,
+                        GameDataManager.isGoneEquipShop ? 0 : EquipDataManager.GetNewEquipCount(),
+                        screen
+                    );
+            }
+            foreach (var tasks in root.GetComponentsInChildren<DailyUi>())
+                if (
+                    tasks.imgReceive is { } mark
+                    && mark.SceneObject.ActiveInHierarchy
+                    && Under(mark.SceneObject, "txtCount") is { } count
+                )
+                    yield return new(
+                        "tasks badge",
+                        count,
+                        DailyDataManager.GetCanReceiveCount(),
+                        tasks.GetType().Name
+                    );
+            foreach (var stats in root.GetComponentsInChildren<GameStasticsUi>())
+                if (Badge(stats.btnAchieve) is { } achieved)
+                    yield return new(
+                        "achievement badge",
+                        achieved,
+                        AchievementDataManager.GetCanReceiveCount(),
+                        nameof(GameStasticsUi)
+                    );
             foreach (var menu in root.GetComponentsInChildren<MenuUiManager>())
                 if (
                     menu.btnTrain != null
@@ -235,6 +282,13 @@ public sealed class TrueWatch(bool atOnce) : IWatch
     /// <summary>The nearest screen or pop-up of the game above a card.</summary>
     static string ScreenOf(SceneObject o) =>
         TickingWatch.Screen(o.Transform.Parent?.SceneObject ?? o);
+
+    /// <summary>The count on a button's red mark while the mark is shown: its "txtCount", or the mark's own text.</summary>
+    static Text? Badge(Button? b) =>
+        b == null
+        || BorderLayout.Find(b.SceneObject, "imgReceive") is not { ActiveInHierarchy: true } mark
+            ? null
+            : Under(mark, "txtCount") ?? Under(mark, "Text");
 
     static Text? Of(Button? b, string child) => b == null ? null : Under(b.SceneObject, child);
 

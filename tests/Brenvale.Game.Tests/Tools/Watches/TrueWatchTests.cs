@@ -27,6 +27,8 @@ public class TrueWatchTests
 
         public HeadlessHost Host => rig.Host;
 
+        public Transform Screen => rig.Switcher.curUi!.Transform;
+
         public Text TextOf(Button b, string name) =>
             b.Transform.Find(name)!.SceneObject.GetComponent<Text>()!;
 
@@ -68,6 +70,36 @@ public class TrueWatchTests
         // A gallery picture is one moment: what differs at its end is found.
         var picture = new TrueWatch(atOnce: true);
         Assert.Equal(2, picture.Finish().Count);
+    }
+
+    [Fact]
+    public void A_red_mark_left_on_an_older_count_is_found_on_each_button()
+    {
+        using var bar = new Bar();
+        var bottom = BottomBarLayout.Build(bar.Screen, "btnBack");
+        GameDataManager.isGoneEquipShop = false;
+        bottom.InitUi();
+        var w = new TrueWatch(atOnce: true);
+        bar.Host.Frame();
+        Assert.Empty(new TrueWatch(atOnce: true).Finish());
+
+        // The marks kept the counts of an earlier refresh while nothing is left to take.
+        foreach (var b in new[] { bottom.btnDaily!, bottom.btnEquipment! })
+        {
+            var mark = BorderLayout.Find(b.SceneObject, "imgReceive")!;
+            mark.SetActive(true);
+            Kit.SetBadge(mark, 2);
+        }
+        var found = w.Finish();
+        Assert.Contains(
+            found,
+            f =>
+                f.StartsWith("daily badge shows \"2\" where the profile holds 0")
+                && f.Contains("/btnDaily/")
+                && f.Contains("/imgReceive/Text")
+        );
+        Assert.Contains(found, f => f.StartsWith("equipment badge shows \"2\""));
+        Assert.Equal(2, found.Count);
     }
 
     public static TheoryData<string, Action<Bar>> Allowed =>
