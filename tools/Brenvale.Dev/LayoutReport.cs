@@ -27,7 +27,7 @@ static class LayoutReport
                 wired
                 && g.SceneObject.GetComponent<Button>() is { Interactable: true, Enabled: true } b
                 && Shown(g.RectTransform) is { Width: > 0, Height: > 0 }
-                && DoesNothing(b)
+                && Game.BoundWatch.DoesNothing(b)
             )
                 problems.Add($"button does nothing: {g.Path}");
             var control =
@@ -48,35 +48,6 @@ static class LayoutReport
                 );
         }
         return problems;
-    }
-
-    static readonly string[] ButtonEvents = ["OnClick", "OnPress", "OnRelease", "OnCancel"];
-
-    /// <summary>A button with no handler on any of its events, and nothing else on its object that takes a touch.</summary>
-    static bool DoesNothing(Button b)
-    {
-        foreach (var name in ButtonEvents)
-            if (
-                typeof(Button)
-                    .GetField(
-                        name,
-                        System.Reflection.BindingFlags.Instance
-                            | System.Reflection.BindingFlags.NonPublic
-                    )
-                    ?.GetValue(b) is Delegate
-            )
-                return false;
-        foreach (var c in b.SceneObject.GetComponents<Component>())
-            if (
-                c != b
-                && c
-                    is IPointerClickHandler
-                        or IPointerDownHandler
-                        or IPointerUpHandler
-                        or IDragHandler
-            )
-                return false;
-        return true;
     }
 
     /// <summary>The part of a control that the masks above it let show, or null when they hide all of it.</summary>

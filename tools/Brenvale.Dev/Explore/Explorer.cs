@@ -203,7 +203,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                 && b.IsActiveAndEnabled
                 && b.IsInteractable()
                 && Tappable(o)
-                && DoesNothing(b)
+                && Game.BoundWatch.DoesNothing(b)
             )
                 Add($"dead button: {o.Path} does nothing when tapped (on {where}, {route})");
         }
@@ -250,25 +250,6 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             )
                 return d;
         return null;
-    }
-
-    /// <summary>A button with no handler on any of its events, and nothing else on its object that takes a touch.</summary>
-    static bool DoesNothing(Button b)
-    {
-        foreach (var e in ButtonEvents)
-            if (Event(b, e) != null)
-                return false;
-        foreach (var c in b.SceneObject.GetComponents<Component>())
-            if (
-                c != b
-                && c
-                    is IPointerClickHandler
-                        or IPointerDownHandler
-                        or IPointerUpHandler
-                        or IDragHandler
-            )
-                return false;
-        return true;
     }
 
     /// <summary>Every control of the scene, shown or hidden: buttons and toggles.</summary>

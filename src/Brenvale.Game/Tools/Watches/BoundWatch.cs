@@ -71,7 +71,8 @@ public sealed class BoundWatch : IWatch
             dead.Remove(b);
     }
 
-    /// <summary>A button with no handler on any of its events, and nothing else on its object that takes a touch.</summary>
+    /// <summary>A button with no handler on any of its events, and nothing else on its object that takes a touch: the
+    /// one test of a dead button, for this watch, the gallery's layout report and the explorer.</summary>
     public static bool DoesNothing(Button b)
     {
         foreach (var e in Events)
