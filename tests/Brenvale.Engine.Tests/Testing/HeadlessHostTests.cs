@@ -24,10 +24,12 @@ public class HeadlessHostTests
         using var host = new HeadlessHost(1f / 30f);
         var stall = new SceneObject("stall").AddComponent<Stall>();
         host.PaceInRealTime();
+        // Started before the frame whose end the pace counts from: a process held off the processor between that frame
+        // and the half second below has that time counted in the half second's first frame.
+        var watch = Stopwatch.StartNew();
         host.Frame();
 
         // Quick frames are waited out to their length: half a second of frames takes half a second.
-        var watch = Stopwatch.StartNew();
         var from = Time.RealSinceStart;
         var frames = Time.FrameCount;
         host.Seconds(0.5f);
