@@ -104,24 +104,35 @@ public partial class GameUiBaseManager : Component
         StartRoutine(RemoveGmoDelay(o, 1.8f));
     }
 
-    SceneObject? CreatePopUp(string template)
+    /// <summary>A mark of the match (points, a miss, praise) from its template on the match's canvas, placed by
+    /// <see cref="PlaceUnderPopUps"/>; every mode's marks are made here.</summary>
+    protected SceneObject? CreatePopUp(string template)
     {
         if (cvsGame == null)
             return null;
         var o = ResourceManager.CreateUiObj(template);
         if (o == null)
             return null;
-        o.Transform.SetParent(cvsGame.Transform, false);
+        PlaceUnderPopUps(o);
+        o.SetActive(true);
+        return o;
+    }
+
+    /// <summary>Puts a mark on the match's canvas under its pop-ups.</summary>
+    protected void PlaceUnderPopUps(SceneObject o)
+    {
+        if (cvsGame == null)
+            return;
+        if (o.Transform.Parent != cvsGame.Transform)
+            o.Transform.SetParent(cvsGame.Transform, false);
         // Under the match's own pop-ups and their dimming ("Keep going?", the chest offer), and under any pop-up open
         // on the match's canvas (the reconnecting notice): a score shown as one opens must not lie over it.
         var under = cvsGame.Transform.Find("palMaskGame")?.GetSiblingIndex() ?? int.MaxValue;
         foreach (var b in UIBaseManager.listBorder)
             if (b.obj?.Transform is { } t && t.Parent == cvsGame.Transform && t != o.Transform)
                 under = Math.Min(under, t.GetSiblingIndex());
-        if (under != int.MaxValue)
+        if (under != int.MaxValue && under < o.Transform.GetSiblingIndex())
             o.Transform.SetSiblingIndex(under);
-        o.SetActive(true);
-        return o;
     }
 
     static void SetPopText(SceneObject o, string text)

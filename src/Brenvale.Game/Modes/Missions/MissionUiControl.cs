@@ -479,11 +479,9 @@ public class MissionUiControl : GameUiManger
         {
             if (realScore > b)
             {
-                var bull = ResourceManager.CreateUiObj("bulleye");
+                var bull = CreatePopUp("bulleye");
                 if (bull == null)
                     yield break;
-                bull.Transform.SetParent(cvsGame.Transform, false);
-                bull.SetActive(true);
                 bull.Transform.LocalScale = Vector3.One * 0.3f;
                 Tween.Scale(bull.Transform, 1f, 0.2f).SetEase(Ease.OutBack);
                 Tween.MoveLocalY(bull.Transform, bull.Transform.LocalPosition.Y + 100, 0.2f);
@@ -507,11 +505,9 @@ public class MissionUiControl : GameUiManger
     {
         if (cvsGame == null)
             return;
-        var o = ResourceManager.CreateUiObj(template);
+        var o = CreatePopUp(template);
         if (o == null)
             return;
-        o.Transform.SetParent(cvsGame.Transform, false);
-        o.SetActive(true);
         if (o.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } t)
             t.Value = text;
         var p = o.Transform.LocalPosition;

@@ -145,11 +145,9 @@ public class RushUiManager : GameUiBaseManager
         );
         if (cvsGame == null)
             yield break;
-        var o = ResourceManager.CreateUiObj(template);
+        var o = CreatePopUp(template);
         if (o == null)
             yield break;
-        o.Transform.SetParent(cvsGame.Transform, false);
-        o.SetActive(true);
         if (UIBaseManager.Child(o, "Text")?.GetComponent<Text>() is { } t)
             t.Value = text;
         var p = o.Transform.LocalPosition;

@@ -130,7 +130,10 @@ public class ClassicOnlineUi : ClassicUiManager
         if (classic && realScore > bull)
         {
             if (UIBaseManager.ImageScaleOut("bulleye", cvsGame.Transform, 100, 0.2f) is { } eye)
+            {
+                PlaceUnderPopUps(eye.SceneObject);
                 StartRoutine(RemoveGmoDelay(eye.SceneObject, 2));
+            }
             yield break;
         }
         Pop("imgPoint", classic && realScore == bull ? "X10" : "X" + Invariant.Text(realScore));

@@ -112,6 +112,13 @@ public class ClassicOnlineUiTests
     {
         using var rig = new OnlineRig();
         var ui = Display(rig);
+        // The reconnecting notice is open on the match's canvas: the marks go under it.
+        var notice = UIBaseManager.PushANewBorder(
+            "net/ReconInGameBorder",
+            ui.cvsGame!.Transform,
+            BorderShowMode.appear,
+            null
+        )!;
         ui.showPoint(realScore, false);
         rig.Host.Frames(2);
 
@@ -121,6 +128,14 @@ public class ClassicOnlineUiTests
         Assert.StartsWith(popUp, shown.Name);
         Assert.Equal(text, shown.Transform.Find("Text")?.SceneObject.GetComponent<Text>()?.Value);
         Assert.Equal(praised, Shown(ui, "goodWords").Any());
+        Assert.All(
+            Shown(ui, popUp).Concat(Shown(ui, "goodWords")),
+            o =>
+                Assert.True(
+                    o.Transform.GetSiblingIndex() < notice.Transform.GetSiblingIndex(),
+                    o.Name
+                )
+        );
     }
 
     [Fact]

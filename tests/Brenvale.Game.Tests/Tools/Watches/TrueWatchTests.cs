@@ -78,6 +78,8 @@ public class TrueWatchTests
         using var bar = new Bar();
         var bottom = BottomBarLayout.Build(bar.Screen, "btnBack");
         GameDataManager.isGoneEquipShop = false;
+        // Nothing new to look at, whatever an earlier test in this process earned.
+        EquipDataManager.newEquips = [];
         bottom.InitUi();
         var w = new TrueWatch(atOnce: true);
         bar.Host.Frame();
