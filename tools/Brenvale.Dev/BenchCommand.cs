@@ -429,6 +429,8 @@ static class BenchCommand
                 highest = map;
         }
         TakeMap();
+        matches.NotePeak();
+        matches.Phase = "the first match";
         // A first match fills what every match shares once (its sounds, templates and pictures); the growth is counted after it.
         matches.PlayOne();
         var heap = FullCollection();
@@ -436,6 +438,7 @@ static class BenchCommand
         Console.Error.WriteLine($"bench: after the first match: {MemoryProbe.Describe(runner)}");
         for (var i = 0; i < 30; i++)
         {
+            matches.Phase = $"match {i + 2}";
             matches.PlayOne();
             if (i % 5 == 4)
             {
@@ -460,6 +463,7 @@ static class BenchCommand
         var venueCalls = new Worst("aiming draw calls");
         for (var venue = 1; venue <= SceneOperator.VenueScenes.Length; venue++)
         {
+            matches.Phase = $"aiming in {SceneOperator.VenueScenes[venue - 1]}";
             var (frames, calls) = matches.AimIn(SceneOperator.VenueScenes[venue - 1]);
             venueFrame.Add(SceneOperator.VenueScenes[venue - 1], Median(frames));
             venueCalls.Add(SceneOperator.VenueScenes[venue - 1], calls);
@@ -468,6 +472,10 @@ static class BenchCommand
             );
             TakeMap();
         }
+        foreach (
+            var (where, megabytes) in matches.PeakRises.OrderByDescending(r => r.Megabytes).Take(6)
+        )
+            Console.Error.WriteLine($"bench: the peak rose by {megabytes:0.#} MB in {where}");
         foreach (var w in new[] { venueFrame, venueCalls })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
         figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", 25));

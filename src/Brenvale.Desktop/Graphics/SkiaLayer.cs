@@ -74,6 +74,12 @@ sealed class SkiaLayer : IDisposable
     /// <summary>The surface over the window that <see cref="Begin"/> last gave the canvas of.</summary>
     public SKSurface? Surface => surface;
 
+    /// <summary>
+    /// A copy of a picture on the card, made now, for a picture that is drawn often and kept: Skia would otherwise keep a
+    /// copy of its own there beside the picture. Null when the card cannot take it.
+    /// </summary>
+    public SKImage? ToCard(SKImage image) => image.ToTextureImage(context, false);
+
     /// <summary>A picture of a GL texture that the interface can draw (a camera's render target).</summary>
     public SKImage? Wrap(uint texture, int w, int h)
     {
