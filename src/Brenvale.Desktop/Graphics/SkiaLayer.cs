@@ -21,8 +21,9 @@ sealed class SkiaLayer : IDisposable
         context =
             GRContext.CreateGl(glInterface)
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
-        // Skia keeps the card's copies of pictures drawn before up to this size (its own default is a quarter of a
-        // gigabyte, which a software renderer holds in the process's memory): the main menu uses 20 MB.
+        // Skia keeps what it made on the card for the frames after up to this size (its own default is a quarter of a
+        // gigabyte, which a software renderer holds in the process's memory): the main menu uses 20 MB. The sprites'
+        // pictures, kept on the card alone (see ToCard), count in it but are only freed by the sprites' own cache.
         context.SetResourceCacheLimit(ResourceCacheBytes);
     }
 
