@@ -481,7 +481,7 @@ static class BenchCommand
         figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", 25));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
         figures.Add(
-            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
+            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 370)
         );
         foreach (var (owner, megabytes) in highest!)
             figures.Add(new($"memory_{owner}", megabytes, "MB", MapBudgets[owner]));
@@ -495,23 +495,23 @@ static class BenchCommand
     static readonly Dictionary<string, double> MapBudgets = new()
     {
         ["files_renderer_compiler"] = 60,
-        ["files_software_renderer"] = 12,
-        ["files_runtime"] = 45,
-        ["files_game"] = 30,
-        ["files_fonts"] = 12,
+        ["files_software_renderer"] = 10,
+        ["files_runtime"] = 44,
+        ["files_game"] = 34,
+        ["files_fonts"] = 6,
         ["files_other"] = 15,
-        ["runtime_code_mapped_twice"] = 28,
-        ["c_heap_skia_cache"] = 26,
-        ["c_heap_sprites"] = 24,
-        ["c_heap_textures"] = 8,
-        ["c_heap_framebuffers"] = 32,
-        ["c_heap_meshes"] = 16,
-        ["c_heap_rest"] = 100,
-        ["c_heap_free_kept"] = 48,
-        ["managed_heap_committed"] = 80,
-        ["managed_audio_clips"] = 16,
-        ["anonymous_rest"] = 60,
-        ["resident"] = 420,
+        ["runtime_code_mapped_twice"] = 22,
+        ["c_heap_skia_cache"] = 32,
+        ["c_heap_sprites"] = 4,
+        ["c_heap_textures"] = 4,
+        ["c_heap_framebuffers"] = 31,
+        ["c_heap_meshes"] = 12,
+        ["c_heap_rest"] = 70,
+        ["c_heap_free_kept"] = 28,
+        ["managed_heap_committed"] = 70,
+        ["managed_audio_clips"] = 11,
+        ["anonymous_rest"] = 12,
+        ["resident"] = 360,
     };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>
