@@ -20,7 +20,7 @@ public class CourseControl : GameControl
     static void PassCourse()
     {
         GameDataManager.isPassCourse = 1;
-        Prefs.SetInt("isPassCourse", 1);
+        Prefs.SetInt(PrefKeys.IsPassCourse, 1);
         Prefs.Save();
     }
 
