@@ -43,7 +43,7 @@ public class CourseControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/CourseUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(MatchTemplates.CourseUiPath);
         courseUiManager = ui?.GetComponent<CourseUiManager>();
         gameUiManager = courseUiManager;
     }

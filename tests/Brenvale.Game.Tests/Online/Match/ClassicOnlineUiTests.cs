@@ -23,9 +23,7 @@ public class ClassicOnlineUiTests
     {
         using var rig = new OnlineRig();
         var ui = ResourceManager
-            .CreateGameObjFullPath(
-                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-            )!
+            .CreateGameObjFullPath(OnlineTemplates.UiPath)!
             .GetComponent<ClassicOnlineUi>()!;
         ui.SceneObject.SetActive(true);
         ui.gameControl = rig.Control;
@@ -48,9 +46,7 @@ public class ClassicOnlineUiTests
     {
         using var rig = new OnlineRig();
         var ui = ResourceManager
-            .CreateGameObjFullPath(
-                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-            )!
+            .CreateGameObjFullPath(OnlineTemplates.UiPath)!
             .GetComponent<ClassicOnlineUi>()!;
         ui.SceneObject.SetActive(true);
         // Three level sets, then shoot-offs up to the one under test, each recorded as the decoder does.
@@ -80,9 +76,7 @@ public class ClassicOnlineUiTests
     static ClassicOnlineUi Display(OnlineRig rig)
     {
         var ui = ResourceManager
-            .CreateGameObjFullPath(
-                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-            )!
+            .CreateGameObjFullPath(OnlineTemplates.UiPath)!
             .GetComponent<ClassicOnlineUi>()!;
         ui.SceneObject.SetActive(true);
         rig.Control.targetsControl = rig.Control.SceneObject.AddComponent<TargetsControl>();
