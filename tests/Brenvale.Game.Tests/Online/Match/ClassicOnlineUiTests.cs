@@ -176,6 +176,20 @@ public class ClassicOnlineUiTests
         Assert.Equal(shown, TextAt(ui.palTurn, "txtArrow"));
     }
 
+    [Theory]
+    [InlineData(1, "palTurn1")]
+    [InlineData(2, "palTurn2")]
+    public void The_players_turn_banner_shows_over_the_players_own_board(int self, string banner)
+    {
+        using var rig = new OnlineRig();
+        var ui = Display(rig);
+        Duel.selfTurn = self;
+        ui.ShowPlayerTurn();
+        Assert.Equal(banner, ui.palTurn?.SceneObject.Name);
+        Assert.True(ui.palTurn!.SceneObject.ActiveSelf);
+        Assert.False(ui.TurnBanner(3 - self)!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_shoot_off_beats_the_heartbeat_every_second_while_the_shooter_waits_and_stops_at_the_shot()
     {
