@@ -1,16 +1,47 @@
+using System.Reflection;
+using Brenvale.Engine.Testing;
+using Brenvale.Engine.Ui;
+
 namespace Brenvale.Game;
 
 /// <summary>
-/// The controls that layouts build hidden and that a walk of the menus by taps alone does not see shown, by control
-/// name: each with the words that say when it shows. The explorer marks them in its census; any other control built
-/// hidden and never shown on a walk is a control to look at.
+/// The controls that the game's layouts build hidden, and the code that shows each. Every registered template and
+/// every screen of the menu scene is built outside any scene; each control in it built switched off (a button, a
+/// toggle, a text or a picture, or a panel holding one) must be switched on by some code of the game, found through
+/// the field that holds it or the name it is looked up by (<see cref="ShowCensus"/>). One that nothing shows is a
+/// hole, unless <see cref="LeftAlone"/> gives the words that leave it so. The explorer's walk prints those it saw
+/// hidden and never shown, each marked with the words of <see cref="NotOnTheWalk"/> when a state that taps alone do
+/// not make shows it.
 /// </summary>
 public static class ShownCensus
 {
+    /// <summary>A control built hidden: the layout that builds it, its path under the layout, and the fields that hold it.</summary>
+    public sealed record Hidden(string Layout, string Path, IReadOnlyList<FieldInfo> Holders)
+    {
+        public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+        /// <summary>The key of its line in <see cref="LeftAlone"/>: the layout and the path under it.</summary>
+        public string Key => Layout + ":" + Path;
+    }
+
+    /// <summary>
+    /// Controls that layouts build hidden and that no code shows, by layout and path, each with the words that leave
+    /// it so.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> LeftAlone = new Dictionary<
+        string,
+        string
+    >(StringComparer.Ordinal)
+    { };
+
     const string AfterAMatch =
         "shown on a result screen, which only a match played to its end reaches: ";
 
-    public static readonly IReadOnlyDictionary<string, string> LeftAlone = new Dictionary<
+    /// <summary>
+    /// The controls that code shows only in a state that a walk of the menus by taps alone does not make, by control
+    /// name: each with the words that say when it shows.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> NotOnTheWalk = new Dictionary<
         string,
         string
     >(StringComparer.Ordinal)
@@ -67,6 +98,101 @@ public static class ShownCensus
     };
 
     /// <summary>The words for a control path's last name, or null when it is not listed.</summary>
-    public static string? Why(string path) =>
-        LeftAlone.GetValueOrDefault(path[(path.LastIndexOf('/') + 1)..]);
+    public static string? Why(string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        return NotOnTheWalk.GetValueOrDefault(name)
+            ?? LeftAlone
+                .Where(l => l.Key.EndsWith("/" + name, StringComparison.Ordinal))
+                .Select(l => l.Value)
+                .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Every layout of the game, built outside any scene: each registered template by its path and each screen of
+    /// the menu scene by its canvas name. The game's scenes and templates must be registered and its data loaded.
+    /// </summary>
+    public static IEnumerable<(string Layout, SceneObject Root)> Layouts()
+    {
+        foreach (var path in Templates.Paths.Order(StringComparer.Ordinal).ToList())
+            if (Templates.Get(path) is { } t)
+                yield return (path, t);
+        foreach (var name in MenuScreens.Names.Order(StringComparer.Ordinal).ToList())
+            yield return (name, MenuScreens.BuildDetached(name));
+    }
+
+    /// <summary>The controls of a layout built hidden: each object under its root switched off that shows something.</summary>
+    public static List<Hidden> BuiltHidden(string layout, SceneObject root)
+    {
+        var holders = new Dictionary<SceneObject, List<FieldInfo>>(
+            ReferenceEqualityComparer.Instance
+        );
+        foreach (var c in root.GetComponentsInChildren<Component>(true))
+        foreach (var f in Fields(c.GetType()))
+        {
+            var held = f.GetValue(c) switch
+            {
+                SceneObject o => o,
+                Component k => k.SceneObject,
+                _ => null,
+            };
+            if (held == null)
+                continue;
+            if (!holders.TryGetValue(held, out var list))
+                holders[held] = list = [];
+            if (!list.Contains(f))
+                list.Add(f);
+        }
+        var found = new List<Hidden>();
+        var stack = new Stack<(Transform T, string Path)>();
+        for (var i = root.Transform.ChildCount - 1; i >= 0; i--)
+            stack.Push((root.Transform.GetChild(i), root.Transform.GetChild(i).SceneObject.Name));
+        while (stack.Count > 0)
+        {
+            var (t, path) = stack.Pop();
+            var o = t.SceneObject;
+            if (!o.ActiveSelf && ShowsSomething(o))
+                found.Add(new Hidden(layout, path, holders.GetValueOrDefault(o) ?? []));
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+                stack.Push((t.GetChild(i), path + "/" + t.GetChild(i).SceneObject.Name));
+        }
+        return found;
+    }
+
+    /// <summary>The hidden controls that no code shows, by their field or their name, with the place that builds them.</summary>
+    public static List<Hidden> NeverShown(ShowCensus code, IEnumerable<Hidden> hidden) =>
+        [.. hidden.Where(h => ShownBy(code, h).Count == 0)];
+
+    /// <summary>The methods that show a hidden control: through a field that holds it, or by its name.</summary>
+    public static SortedSet<string> ShownBy(ShowCensus code, Hidden h)
+    {
+        var by = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var f in h.Holders)
+            by.UnionWith(code.ShownBy(f));
+        by.UnionWith(code.ShownBy(h.Name));
+        return by;
+    }
+
+    /// <summary>Whether an object draws or takes something a player acts on or reads: a button, toggle, text or picture on it or under it.</summary>
+    static bool ShowsSomething(SceneObject o) =>
+        o.GetComponentsInChildren<Component>(true).Any(c => c is Button or Toggle or Text or Image);
+
+    static IEnumerable<FieldInfo> Fields(Type t)
+    {
+        // The game's own fields: the engine's (a transform's parent) hold objects for the engine, not to show them.
+        for (; t != null && t.Assembly != typeof(Component).Assembly; t = t.BaseType!)
+            foreach (
+                var f in t.GetFields(
+                    BindingFlags.Instance
+                        | BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.DeclaredOnly
+                )
+            )
+                if (
+                    f.FieldType == typeof(SceneObject)
+                    || typeof(Component).IsAssignableFrom(f.FieldType)
+                )
+                    yield return f;
+    }
 }
