@@ -5,26 +5,42 @@ namespace Brenvale.Engine.Testing;
 
 /// <summary>
 /// What a game's code switches on, read from its compiled code: for each field that holds an object or a component,
-/// and for each name written in quotes, the methods that show it (<c>SetActive</c> with anything but a plain
-/// <c>false</c>, straight after the code reads the field or the name, or through a helper that shows what it is given).
-/// A control that a layout builds hidden and that nothing here shows, by its field or its name, can never show.
+/// and for each name written in quotes, the methods that show it: <c>SetActive</c> with anything but a plain
+/// <c>false</c>, reached from where the code reads the field or the name (through a local, a field it is stored in, a
+/// method that returns it, a helper that shows what it is given, or the children it is the parent of). A control that
+/// a layout builds hidden and that nothing here shows, by its field or its name, can never show.
 /// </summary>
 public sealed class ShowCensus
 {
     /// <summary>How many instructions after reading a field or a name the code may take to switch the object on.</summary>
     const int Reach = 24;
 
-    readonly Dictionary<FieldInfo, SortedSet<string>> fields = [];
-    readonly Dictionary<string, SortedSet<string>> names = new(StringComparer.Ordinal);
+    /// <summary>What a read of a field or a name leads to.</summary>
+    readonly record struct Lead(
+        bool Shown,
+        bool Completed = false,
+        bool Children = false,
+        FieldInfo? Stored = null,
+        bool Returned = false
+    );
 
-    /// <summary>Names that code completes with a number before it shows the object so found ("imgStar" + i).</summary>
-    readonly Dictionary<string, SortedSet<string>> prefixes = new(StringComparer.Ordinal);
+    /// <summary>For each field or name (a name completed with a number as "prefix*"), the methods that show it.</summary>
+    readonly Dictionary<object, SortedSet<string>> shown = [];
+
+    /// <summary>For each field or name, the methods that show the objects under what it holds or names.</summary>
+    readonly Dictionary<object, SortedSet<string>> childrenShown = [];
 
     /// <summary>The fields that code stores what a field holds, or what a name finds, in: shown through them too.</summary>
-    readonly Dictionary<object, HashSet<FieldInfo>> storedIn = [];
+    readonly Dictionary<object, HashSet<object>> storedIn = [];
 
-    /// <summary>The methods of the read assemblies that show what one of their parameters holds.</summary>
+    /// <summary>The methods of the read assemblies that show what one of their parameters holds or names.</summary>
     readonly HashSet<MethodBase> showsParameter = [];
+
+    /// <summary>The methods that return what a field holds or a name finds, with those fields and names.</summary>
+    readonly Dictionary<MethodBase, HashSet<object>> returns = [];
+
+    /// <summary>The methods (with their closures and routines) that show something held in a local on the way.</summary>
+    readonly HashSet<string> showsALocal = new(StringComparer.Ordinal);
 
     static readonly MethodInfo SetActive = typeof(SceneObject).GetMethod(
         nameof(SceneObject.SetActive)
@@ -41,91 +57,185 @@ public sealed class ShowCensus
             foreach (var c in type.GetConstructors(Il.Declared))
                 methods.Add((c, Il.Read(c)));
         }
+        // Twice: a routine that a helper starts shows what the helper stored for it, known after the first reading.
+        Read(methods);
+        Read(methods);
+    }
+
+    void Read(List<(MethodBase Method, List<Il.Step> Code)> methods)
+    {
         // Helpers first, a few rounds deep: a helper may hand what it is given to another.
         for (var round = 0; round < 3; round++)
             foreach (var (m, code) in methods)
                 if (!showsParameter.Contains(m))
                     for (var i = 0; i < code.Count; i++)
-                        if (Parameter(m, code[i]) && Follow(code, i, 0).Shown)
+                        if (
+                            Parameter(m, code[i])
+                            && Follow(code, i, 0) is var lead
+                            && (
+                                lead.Shown
+                                || lead.Stored is { } kept && Find(shown, kept, []).Count > 0
+                            )
+                        )
                         {
                             showsParameter.Add(m);
                             break;
                         }
+        shown.Clear();
+        childrenShown.Clear();
+        storedIn.Clear();
+        returns.Clear();
+        showsALocal.Clear();
         foreach (var (m, code) in methods)
+        {
+            var returnsHolder = m is MethodInfo mi && IsHolder(mi.ReturnType);
+            for (var i = 0; i < code.Count; i++)
+            {
+                if (Subject(code[i]) is { } subject)
+                {
+                    var lead = Follow(code, i, 0);
+                    if (returnsHolder && lead.Returned)
+                        foreach (var key in Keys(subject, lead.Completed))
+                            Add(returns, m, key);
+                }
+                else if (
+                    (code[i].LocalLoaded >= 0 || IsGenerated(code[i])) && Follow(code, i, 0).Shown
+                )
+                    showsALocal.Add(Group(m));
+            }
+        }
+        foreach (var (m, code) in methods)
+        {
+            var generated = m.Name.StartsWith('<') || m.DeclaringType!.Name.StartsWith('<');
             for (var i = 0; i < code.Count; i++)
             {
                 var step = code[i];
-                object? subject =
-                    step.Operand is FieldInfo f && IsHolder(f.FieldType) && IsLoad(step.Op) ? f
-                    : step.Operand is string s ? s
-                    : null;
-                if (subject == null)
-                    continue;
-                var (shown, completed, stored) = Follow(code, i, 0);
-                if (stored != null)
+                IEnumerable<object> subjects =
+                    Subject(step) is { } one ? [one]
+                    : step.Operand is MethodBase called && returns.TryGetValue(called, out var r)
+                        ? r
+                    : [];
+                foreach (var subject in subjects.ToList())
                 {
-                    if (!storedIn.TryGetValue(subject, out var into))
-                        storedIn[subject] = into = [];
-                    into.Add(stored);
+                    var lead = Follow(code, i, 0);
+                    var keys = subject is string ? Keys(subject, lead.Completed) : [subject];
+                    if (lead.Stored != null)
+                        foreach (var key in keys)
+                            Add(storedIn, key, lead.Stored);
+                    // A closure that hands back what it found, to a routine that shows what it is handed.
+                    var handedBack = lead.Returned && generated && showsALocal.Contains(Group(m));
+                    if (!lead.Shown && !handedBack)
+                        continue;
+                    foreach (var key in keys)
+                        Add(lead.Children ? childrenShown : shown, key, HandlerCensus.Key(m));
                 }
-                if (!shown)
-                    continue;
-                if (subject is FieldInfo field)
-                    Add(fields, field, m);
-                else if (completed)
-                    Add(prefixes, (string)subject, m);
-                else
-                    foreach (var name in Names((string)subject))
-                        Add(names, name, m);
             }
+        }
     }
 
     /// <summary>The methods (by class and name) that show what the field holds.</summary>
-    public IReadOnlyCollection<string> ShownBy(FieldInfo field) => ShownBy(field, []);
+    public IReadOnlyCollection<string> ShownBy(FieldInfo field) => Find(shown, field, []);
 
     /// <summary>The methods (by class and name) that show an object found by this name.</summary>
-    public IReadOnlyCollection<string> ShownBy(string name) => ShownBy(name, []);
+    public IReadOnlyCollection<string> ShownBy(string name) => Find(shown, name, []);
 
-    SortedSet<string> ShownBy(object subject, HashSet<object> seen)
+    /// <summary>The methods that show the objects under what the field holds.</summary>
+    public IReadOnlyCollection<string> ChildrenShownBy(FieldInfo field) =>
+        Find(childrenShown, field, []);
+
+    /// <summary>The methods that show the objects under an object found by this name.</summary>
+    public IReadOnlyCollection<string> ChildrenShownBy(string name) =>
+        Find(childrenShown, name, []);
+
+    SortedSet<string> Find(
+        Dictionary<object, SortedSet<string>> from,
+        object subject,
+        HashSet<object> seen
+    )
     {
         var by = new SortedSet<string>(StringComparer.Ordinal);
         if (!seen.Add(subject))
             return by;
-        if (subject is FieldInfo f && fields.TryGetValue(f, out var direct))
+        if (from.TryGetValue(subject, out var direct))
             by.UnionWith(direct);
+        var keys = new List<object> { subject };
         if (subject is string name)
-        {
-            if (names.TryGetValue(name, out var named))
-                by.UnionWith(named);
-            foreach (var (prefix, methods) in prefixes)
+            // "imgStar" + i finds "imgStar1", "glow_" + kind finds "glow_gold".
+            foreach (var key in from.Keys.Concat(storedIn.Keys).OfType<string>().ToList())
                 if (
-                    name.Length > prefix.Length
-                    && name.StartsWith(prefix, StringComparison.Ordinal)
-                    && name[prefix.Length..].All(char.IsAsciiDigit)
+                    key.Length > 3
+                    && key.EndsWith('*')
+                    && name.Length >= key.Length
+                    && name.StartsWith(key[..^1], StringComparison.Ordinal)
                 )
-                    by.UnionWith(methods);
-        }
-        if (storedIn.TryGetValue(subject, out var into))
-            foreach (var g in into)
-                by.UnionWith(ShownBy(g, seen));
+                {
+                    if (from.TryGetValue(key, out var completed))
+                        by.UnionWith(completed);
+                    keys.Add(key);
+                }
+        foreach (var key in keys)
+            if (storedIn.TryGetValue(key, out var into))
+                foreach (var g in into)
+                    by.UnionWith(Find(from, g, seen));
         return by;
     }
 
-    /// <summary>The names a quoted text looks up: itself, and the last step of a path.</summary>
-    static IEnumerable<string> Names(string s)
-    {
-        yield return s;
-        var slash = s.LastIndexOf('/');
-        if (slash >= 0 && slash < s.Length - 1)
-            yield return s[(slash + 1)..];
-    }
-
-    static void Add<TKey>(Dictionary<TKey, SortedSet<string>> into, TKey key, MethodBase m)
+    static void Add<TKey, TValue>(Dictionary<TKey, SortedSet<TValue>> into, TKey key, TValue v)
         where TKey : notnull
     {
         if (!into.TryGetValue(key, out var set))
-            into[key] = set = new(StringComparer.Ordinal);
-        set.Add(HandlerCensus.Key(m));
+            into[key] = set = [];
+        set.Add(v);
+    }
+
+    static void Add<TKey>(Dictionary<TKey, HashSet<object>> into, TKey key, object v)
+        where TKey : notnull
+    {
+        if (!into.TryGetValue(key, out var set))
+            into[key] = set = [];
+        set.Add(v);
+    }
+
+    /// <summary>The keys a subject is known by: a field itself; a name, and the last step of a path, with "*" once a number completes it.</summary>
+    static List<object> Keys(object subject, bool completed)
+    {
+        if (subject is not string s)
+            return [subject];
+        var slash = s.LastIndexOf('/');
+        var names = new List<object> { s };
+        if (slash >= 0 && slash < s.Length - 1)
+            names.Add(s[(slash + 1)..]);
+        return completed ? [.. names.Select(n => (object)(n + "*"))] : names;
+    }
+
+    /// <summary>What a step reads that an object can be found by: a field holding one, or a name.</summary>
+    static object? Subject(Il.Step s) =>
+        s.Operand is FieldInfo f
+        && IsHolder(f.FieldType)
+        && IsLoad(s.Op)
+        && !f.Name.StartsWith("<>")
+            ? f
+        : s.Operand is string name && name.Length > 0 ? name
+        : null;
+
+    /// <summary>Whether the step reads a field the compiler made (a routine's or a closure's local).</summary>
+    static bool IsGenerated(Il.Step s) =>
+        s.Operand is FieldInfo f && IsLoad(s.Op) && IsHolder(f.FieldType) && f.Name.StartsWith('<');
+
+    /// <summary>A method with its closures and routines: its class and its name.</summary>
+    static string Group(MethodBase m)
+    {
+        var t = m.DeclaringType!;
+        var name = m.Name;
+        while (t.IsNested && t.Name.StartsWith('<'))
+        {
+            if (t.Name.IndexOf('>') is > 1 and var end)
+                name = t.Name[1..end];
+            t = t.DeclaringType!;
+        }
+        if (name.StartsWith('<') && name.IndexOf('>') is > 1 and var close)
+            name = name[1..close];
+        return t.FullName + "." + name;
     }
 
     static IEnumerable<Type> Types(Assembly assembly)
@@ -147,11 +257,7 @@ public sealed class ShowCensus
     static bool IsLoad(OpCode op) =>
         op == OpCodes.Ldfld || op == OpCodes.Ldsfld || op == OpCodes.Ldflda;
 
-    /// <summary>Whether the step reads the subject of a new statement: another holder field, or a name.</summary>
-    static bool IsSubject(Il.Step s) =>
-        s.Operand is string || (s.Operand is FieldInfo f && IsHolder(f.FieldType) && IsLoad(s.Op));
-
-    /// <summary>Whether the step loads one of the method's own parameters that can hold a scene object.</summary>
+    /// <summary>Whether the step loads one of the method's own parameters that can hold or name a scene object.</summary>
     static bool Parameter(MethodBase m, Il.Step s)
     {
         var index = s.ArgIndex;
@@ -160,7 +266,19 @@ public sealed class ShowCensus
         if (!m.IsStatic)
             index--;
         var ps = m.GetParameters();
-        return index >= 0 && index < ps.Length && IsHolder(ps[index].ParameterType);
+        return index >= 0
+            && index < ps.Length
+            && (IsHolder(ps[index].ParameterType) || ps[index].ParameterType == typeof(string));
+    }
+
+    /// <summary>Whether the field or name read at <paramref name="at"/> is the parent a copy is made under
+    /// (<c>Instantiate(model, parent)</c>): the copy is of what was read before it.</summary>
+    static bool ParentOfACopy(List<Il.Step> code, int at)
+    {
+        for (var k = at + 1; k < code.Count && k <= at + 4; k++)
+            if (code[k].Operand is MethodBase m)
+                return m.Name == "Instantiate" && m.GetParameters().Length >= 2;
+        return false;
     }
 
     static readonly MethodInfo[] Concat =
@@ -169,47 +287,62 @@ public sealed class ShowCensus
     ];
 
     /// <summary>
-    /// Where the code goes from step <paramref name="at"/> with what that step loaded: whether it switches it on (a
-    /// <c>SetActive</c> whose argument is anything but a plain <c>false</c>, or a helper that shows what it is given)
-    /// before the next field or name is read, whether a name was completed on the way ("imgStar" + i), and the field it
-    /// was stored in instead. What is kept in a local is followed to the places that read the local.
+    /// Where the code goes from step <paramref name="at"/> with what that step loaded, until the next field or name is
+    /// read: whether it is switched on (a <c>SetActive</c> whose argument is anything but a plain <c>false</c>, or a
+    /// helper that shows what it is given), whether a number completed a name on the way ("imgStar" + i), whether it
+    /// went to the children, the field it was stored in, or whether the method returns it. What is kept in a local is
+    /// followed to the places that read the local.
     /// </summary>
-    (bool Shown, bool Completed, FieldInfo? Stored) Follow(List<Il.Step> code, int at, int depth)
+    Lead Follow(List<Il.Step> code, int at, int depth)
     {
         var branched = false;
         var completed = false;
+        var children = false;
         for (var j = at + 1; j < code.Count && j <= at + Reach; j++)
         {
             var s = code[j];
-            if (IsSubject(s) || s.Op == OpCodes.Ret)
-                return (false, completed, null);
+            // The other arm of a choice of names ("epicEffect" : "normalEffect") is the same statement.
+            if (
+                Subject(s) != null
+                && code[j - 1].Op.FlowControl != FlowControl.Branch
+                && !ParentOfACopy(code, j)
+            )
+                return new(false, completed, children);
+            if (s.Op == OpCodes.Ret)
+                return new(false, completed, children, Returned: true);
             if (s.Op.FlowControl is FlowControl.Branch or FlowControl.Cond_Branch)
                 branched = true;
             if (s.Op == OpCodes.Stfld || s.Op == OpCodes.Stsfld)
-                return (
+                return new(
                     false,
                     completed,
+                    children,
                     s.Operand is FieldInfo g && IsHolder(g.FieldType) ? g : null
                 );
             if (s.LocalStored is var local and >= 0)
             {
-                if (depth > 1)
-                    return (false, completed, null);
+                if (depth > 2)
+                    return new(false, completed, children);
                 for (var k = j + 1; k < code.Count; k++)
-                    if (code[k].LocalLoaded == local && Follow(code, k, depth + 1).Shown)
-                        return (true, completed, null);
-                return (false, completed, null);
+                    if (
+                        code[k].LocalLoaded == local
+                        && Follow(code, k, depth + 1) is { Shown: true } l
+                    )
+                        return new(true, completed, children || l.Children);
+                return new(false, completed, children);
             }
             if (s.Operand is not MethodBase called)
                 continue;
             if (Concat.Contains(called))
                 completed = true;
+            if (called.Name is "get_Children" or "GetChild" or "GetComponentsInChildren")
+                children = true;
             if (called == SetActive)
-                return (branched || code[j - 1].Op != OpCodes.Ldc_I4_0, completed, null);
+                return new(branched || code[j - 1].Op != OpCodes.Ldc_I4_0, completed, children);
             if (showsParameter.Contains(called))
-                return (true, completed, null);
+                return new(true, completed, children);
         }
-        return (false, completed, null);
+        return new(false, completed, children);
     }
 }
 

@@ -16,8 +16,19 @@ namespace Brenvale.Game;
 public static class ShownCensus
 {
     /// <summary>A control built hidden: the layout that builds it, its path under the layout, and the fields that hold it.</summary>
-    public sealed record Hidden(string Layout, string Path, IReadOnlyList<FieldInfo> Holders)
+    public sealed record Hidden(
+        string Layout,
+        string Path,
+        IReadOnlyList<FieldInfo> Holders,
+        IReadOnlyList<FieldInfo> ParentHolders
+    )
     {
+        /// <summary>The name of the object it sits under in its layout, or null at the layout's top.</summary>
+        public string? Parent =>
+            Path.LastIndexOf('/') is > 0 and var slash
+                ? Path[..slash][(Path[..slash].LastIndexOf('/') + 1)..]
+                : null;
+
         public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
         /// <summary>The key of its line in <see cref="LeftAlone"/>: the layout and the path under it.</summary>
@@ -152,7 +163,14 @@ public static class ShownCensus
             var (t, path) = stack.Pop();
             var o = t.SceneObject;
             if (!o.ActiveSelf && ShowsSomething(o))
-                found.Add(new Hidden(layout, path, holders.GetValueOrDefault(o) ?? []));
+                found.Add(
+                    new Hidden(
+                        layout,
+                        path,
+                        holders.GetValueOrDefault(o) ?? [],
+                        holders.GetValueOrDefault(t.Parent!.SceneObject) ?? []
+                    )
+                );
             for (var i = t.ChildCount - 1; i >= 0; i--)
                 stack.Push((t.GetChild(i), path + "/" + t.GetChild(i).SceneObject.Name));
         }
@@ -163,13 +181,20 @@ public static class ShownCensus
     public static List<Hidden> NeverShown(ShowCensus code, IEnumerable<Hidden> hidden) =>
         [.. hidden.Where(h => ShownBy(code, h).Count == 0)];
 
-    /// <summary>The methods that show a hidden control: through a field that holds it, or by its name.</summary>
+    /// <summary>
+    /// The methods that show a hidden control: through a field that holds it, by its name, or through the field or
+    /// name of its parent when code shows what that holds.
+    /// </summary>
     public static SortedSet<string> ShownBy(ShowCensus code, Hidden h)
     {
         var by = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var f in h.Holders)
             by.UnionWith(code.ShownBy(f));
         by.UnionWith(code.ShownBy(h.Name));
+        foreach (var f in h.ParentHolders)
+            by.UnionWith(code.ChildrenShownBy(f));
+        if (h.Parent is { } parent)
+            by.UnionWith(code.ChildrenShownBy(parent));
         return by;
     }
 
