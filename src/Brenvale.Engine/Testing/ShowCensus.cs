@@ -276,10 +276,21 @@ public sealed class ShowCensus
     static bool ParentOfACopy(List<Il.Step> code, int at)
     {
         for (var k = at + 1; k < code.Count && k <= at + 4; k++)
-            if (code[k].Operand is MethodBase m)
+            if (code[k].Operand is MethodBase m && !m.Name.StartsWith("get_"))
                 return m.Name == "Instantiate" && m.GetParameters().Length >= 2;
         return false;
     }
+
+    /// <summary>Whether the field or name read at <paramref name="at"/> is only read for a value of its own
+    /// (<c>clock.SetActive(aim.isTiming)</c>): an argument of the statement, not the start of another.</summary>
+    static bool ReadForAValue(List<Il.Step> code, int at) =>
+        at + 1 < code.Count
+        && code[at + 1].Operand switch
+        {
+            FieldInfo f => code[at + 1].Op == OpCodes.Ldfld && !IsHolder(f.FieldType),
+            MethodInfo m => m.Name.StartsWith("get_") && !IsHolder(m.ReturnType),
+            _ => false,
+        };
 
     static readonly MethodInfo[] Concat =
     [
@@ -306,6 +317,7 @@ public sealed class ShowCensus
                 Subject(s) != null
                 && code[j - 1].Op.FlowControl != FlowControl.Branch
                 && !ParentOfACopy(code, j)
+                && !ReadForAValue(code, j)
             )
                 return new(false, completed, children);
             if (s.Op == OpCodes.Ret)
@@ -319,7 +331,16 @@ public sealed class ShowCensus
                     children,
                     s.Operand is FieldInfo g && IsHolder(g.FieldType) ? g : null
                 );
-            if (s.LocalStored is var local and >= 0)
+            // A number kept for a moment to be written out ("btmaward" + (i + 1)) is not what was read.
+            if (
+                s.LocalStored is var local and >= 0
+                && !(
+                    j + 1 < code.Count
+                    && code[j + 1].Op == OpCodes.Ldloca_S | code[j + 1].Op == OpCodes.Ldloca
+                    && code[j + 1].Operand is int n
+                    && n == local
+                )
+            )
             {
                 if (depth > 2)
                     return new(false, completed, children);
