@@ -25,10 +25,10 @@ public sealed class ShowCensus
     );
 
     /// <summary>For each field or name (a name completed with a number as "prefix*"), the methods that show it.</summary>
-    readonly Dictionary<object, SortedSet<string>> shown = [];
+    readonly Dictionary<object, HashSet<MethodBase>> shown = [];
 
     /// <summary>For each field or name, the methods that show the objects under what it holds or names.</summary>
-    readonly Dictionary<object, SortedSet<string>> childrenShown = [];
+    readonly Dictionary<object, HashSet<MethodBase>> childrenShown = [];
 
     /// <summary>The fields that code stores what a field holds, or what a name finds, in: shown through them too.</summary>
     readonly Dictionary<object, HashSet<object>> storedIn = [];
@@ -121,39 +121,48 @@ public sealed class ShowCensus
                     var keys = subject is string ? Keys(subject, lead.Completed) : [subject];
                     if (lead.Stored != null)
                         foreach (var key in keys)
-                            Add(storedIn, key, lead.Stored);
+                            Add(storedIn, key, (object)lead.Stored);
                     // A closure that hands back what it found, to a routine that shows what it is handed.
                     var handedBack = lead.Returned && generated && showsALocal.Contains(Group(m));
                     if (!lead.Shown && !handedBack)
                         continue;
                     foreach (var key in keys)
-                        Add(lead.Children ? childrenShown : shown, key, HandlerCensus.Key(m));
+                        Add(lead.Children ? childrenShown : shown, key, m);
                 }
             }
         }
     }
 
-    /// <summary>The methods (by class and name) that show what the field holds.</summary>
-    public IReadOnlyCollection<string> ShownBy(FieldInfo field) => Find(shown, field, []);
+    /// <summary>The methods that show what the field holds.</summary>
+    public IReadOnlyCollection<MethodBase> ShownBy(FieldInfo field) => Find(shown, field, []);
 
-    /// <summary>The methods (by class and name) that show an object found by this name.</summary>
-    public IReadOnlyCollection<string> ShownBy(string name) => Find(shown, name, []);
+    /// <summary>The methods that show an object found by this name.</summary>
+    public IReadOnlyCollection<MethodBase> ShownBy(string name) => Find(shown, name, []);
 
     /// <summary>The methods that show the objects under what the field holds.</summary>
-    public IReadOnlyCollection<string> ChildrenShownBy(FieldInfo field) =>
+    public IReadOnlyCollection<MethodBase> ChildrenShownBy(FieldInfo field) =>
         Find(childrenShown, field, []);
 
     /// <summary>The methods that show the objects under an object found by this name.</summary>
-    public IReadOnlyCollection<string> ChildrenShownBy(string name) =>
+    public IReadOnlyCollection<MethodBase> ChildrenShownBy(string name) =>
         Find(childrenShown, name, []);
 
-    SortedSet<string> Find(
-        Dictionary<object, SortedSet<string>> from,
+    /// <summary>The class a method's code belongs to: a closure's or a routine's is the class that made it.</summary>
+    public static Type Owner(MethodBase m)
+    {
+        var t = m.DeclaringType!;
+        while (t.IsNested && t.Name.StartsWith('<'))
+            t = t.DeclaringType!;
+        return t;
+    }
+
+    HashSet<MethodBase> Find(
+        Dictionary<object, HashSet<MethodBase>> from,
         object subject,
         HashSet<object> seen
     )
     {
-        var by = new SortedSet<string>(StringComparer.Ordinal);
+        var by = new HashSet<MethodBase>();
         if (!seen.Add(subject))
             return by;
         if (from.TryGetValue(subject, out var direct))
@@ -180,15 +189,7 @@ public sealed class ShowCensus
         return by;
     }
 
-    static void Add<TKey, TValue>(Dictionary<TKey, SortedSet<TValue>> into, TKey key, TValue v)
-        where TKey : notnull
-    {
-        if (!into.TryGetValue(key, out var set))
-            into[key] = set = [];
-        set.Add(v);
-    }
-
-    static void Add<TKey>(Dictionary<TKey, HashSet<object>> into, TKey key, object v)
+    static void Add<TKey, TValue>(Dictionary<TKey, HashSet<TValue>> into, TKey key, TValue v)
         where TKey : notnull
     {
         if (!into.TryGetValue(key, out var set))
@@ -263,6 +264,9 @@ public sealed class ShowCensus
         var index = s.ArgIndex;
         if (index < 0)
             return false;
+        // A component's method that shows its own object shows what a caller holds it by.
+        if (!m.IsStatic && index == 0)
+            return IsHolder(m.DeclaringType!) && !m.DeclaringType!.Name.StartsWith('<');
         if (!m.IsStatic)
             index--;
         var ps = m.GetParameters();
@@ -306,7 +310,6 @@ public sealed class ShowCensus
     /// </summary>
     Lead Follow(List<Il.Step> code, int at, int depth)
     {
-        var branched = false;
         var completed = false;
         var children = false;
         for (var j = at + 1; j < code.Count && j <= at + Reach; j++)
@@ -322,8 +325,6 @@ public sealed class ShowCensus
                 return new(false, completed, children);
             if (s.Op == OpCodes.Ret)
                 return new(false, completed, children, Returned: true);
-            if (s.Op.FlowControl is FlowControl.Branch or FlowControl.Cond_Branch)
-                branched = true;
             if (s.Op == OpCodes.Stfld || s.Op == OpCodes.Stsfld)
                 return new(
                     false,
@@ -358,8 +359,14 @@ public sealed class ShowCensus
                 completed = true;
             if (called.Name is "get_Children" or "GetChild" or "GetComponentsInChildren")
                 children = true;
+            // A plain false, unless it is one arm of a choice (a && b ends on "br; ldc.i4.0").
             if (called == SetActive)
-                return new(branched || code[j - 1].Op != OpCodes.Ldc_I4_0, completed, children);
+                return new(
+                    code[j - 1].Op != OpCodes.Ldc_I4_0
+                        || j >= 2 && code[j - 2].Op.FlowControl == FlowControl.Branch,
+                    completed,
+                    children
+                );
             if (showsParameter.Contains(called))
                 return new(true, completed, children);
         }

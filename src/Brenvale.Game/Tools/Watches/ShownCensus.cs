@@ -20,7 +20,8 @@ public static class ShownCensus
         string Layout,
         string Path,
         IReadOnlyList<FieldInfo> Holders,
-        IReadOnlyList<FieldInfo> ParentHolders
+        IReadOnlyList<FieldInfo> ParentHolders,
+        IReadOnlySet<Type> Screens
     )
     {
         /// <summary>The name of the object it sits under in its layout, or null at the layout's top.</summary>
@@ -43,7 +44,59 @@ public static class ShownCensus
         string,
         string
     >(StringComparer.Ordinal)
-    { };
+    {
+        [ChestSale + ":body/paEpic"] =
+            "the chest sale preview \"fills the preview ...: `LoadTitle` with that stage, `LoadTotal`, `LoadGold`, and `LoadGood` when the chest holds good equipment\": the extra-epic chance (`LoadEpicProp`) is the video chests' only",
+        ["cvsStastics:STTUiController/btnGoogleLogout"] =
+            "the games-service sign-out, which the statistics only ever hide: \"when signed in, hides `btnGoogleLogout` and calls `GameSDKManager.GoogleLogout`\"",
+        [Course + ":palCourseMask"] =
+            "the course's mask, \"the child \\\"palCourseMask\\\", hidden at start\" (\"find and hide `palCourseMask`\"), which no step of the course shows",
+        [Train + ":cvsGame/palGameProp/btnStopMove"] = NoStopMove,
+        [Prize + ":cvsGame/palGameProp/btnStopMove"] = NoStopMove,
+        [Prize + ":cvsGame/btmStage/txtLev"] =
+            "the stage title: the prize draw's \"`LoadGameBorder` | `LoadPrizeGameData`\" fills the head and the distance, and its top board shows the draw's own title",
+        ["cvsTrainFinishOld:SuccessElem/imgTable/imgChest"] = OlderResult,
+        [Mission + ":cvsGame/btmStage/sldComplete"] = TrainingBar,
+        [Mission + ":cvsGame/btmStage/palPass"] = TrainingBar,
+        [Mission + ":cvsGame/btmStage/txtTargetScore"] = TrainingScore,
+        [Prize + ":cvsGame/btmStage/sldComplete"] = TrainingBar,
+        [Prize + ":cvsGame/btmStage/palPass"] = TrainingBar,
+        [Prize + ":cvsGame/btmStage/txtTargetScore"] = TrainingScore,
+        ["cvsTrainFinish:btmNostrenth"] =
+            "the no-stamina panel, which no step of the result opens: \"Retry without stamina: the stamina shop instead of the retry\"",
+        ["cvsTrainFinishOld:palStrength"] = OlderResult,
+        ["cvsTrainFinishOld:btmNostrenth"] = OlderResult,
+        ["cvsEquipShop:palSingleEquip"] =
+            "\"The single-item panel: no operation of the screen sets the shown item (`equipId`), so the buy, equip, try-by-video and free-way buttons of that panel have no working entry\"",
+        ["cvsClassicFinish:finishUi/imgBtmPlayer1/imgBtmWin/imgLost"] = ConnectionLost,
+        ["cvsClassicFinish:finishUi/imgBtmPlayer2/imgBtmWin/imgLost"] = ConnectionLost,
+        ["cvsBattleFinish:finishUi/imgBtmPlayer1/imgBtmWin/imgLost"] = ConnectionLost,
+        ["cvsBattleFinish:finishUi/imgBtmPlayer2/imgBtmWin/imgLost"] = ConnectionLost,
+        ["cvsRushFinish:finishUi/imgBtmPlayer1/imgBtmWin/imgLost"] = ConnectionLost,
+        ["cvsRushFinish:finishUi/imgBtmPlayer2/imgBtmWin/imgLost"] = ConnectionLost,
+        ["cvsCustomMatch:posPlayer1/imgBtmPlayer1/btmHead/imgHead/tx_dz_pp"] = SearchSpark,
+        ["cvsCustomMatch:posPlayer2/imgBtmPlayer2/btmHead/imgHead/tx_dz_pp"] = SearchSpark,
+    };
+
+    const string ChestSale = "prefeb/Quelbo0801/UI/ChestAndCard/ChestSaleBorder";
+    const string Mission = "prefeb/Quelbo0801/game/core/MissionUiController";
+    const string Prize = "prefeb/Quelbo0801/game/core/PrizeUiController";
+    const string Train = "prefeb/Quelbo0801/game/core/TrainUiController";
+    const string Course = "prefeb/Quelbo0801/game/core/CourseUiController";
+
+    const string NoStopMove =
+        "the prop bar's `InitPropPal` \"hides the stop-move button. The mission and course displays override it to offer the bull's-eye and stop-move props as well\"";
+
+    const string TrainingBar =
+        "the \"goal progress bar of training stages\" and its star marks, filled \"In training mode only\": the missions and the prize draw show their own top board";
+    const string TrainingScore =
+        "\"in training, \\\"/\\\" followed by the level's full score\": the missions and the prize draw show their own top board";
+    const string OlderResult =
+        "the older training result, \"with the same panels and the same outcome display, but without stamina display, chest, offers or video retry\"";
+    const string ConnectionLost =
+        "\"\\\"imgLost\\\" (shown instead of the count for a player who lost the connection)\" of the online result: a computer duel's opponent never loses it";
+    const string SearchSpark =
+        "the opponent search's spark, \"a child \\\"tx_dz_pp\\\" switched on when the opponent is shown\": the custom room's lobby, which shares the search's panels, shows its players without it";
 
     const string AfterAMatch =
         "shown on a result screen, which only a match played to its end reaches: ";
@@ -59,8 +112,6 @@ public static class ShownCensus
     {
         ["btnSkipAdv"] =
             "\"a skip-for-video button; only with test data does the screen switch it (shown when a video can be shown)\"",
-        ["btnGoogleLogout"] =
-            "\"when signed in, hides `btnGoogleLogout`\": shown while signed in to the games service, which the desktop has not",
         ["btnStartGame"] =
             "\"start button, shown to the owner only when a joiner is in the room\": a second game must join",
         ["btnTriple"] = AfterAMatch + "\"`btnTriple` hidden\" until the reward offers its triple",
@@ -106,13 +157,28 @@ public static class ShownCensus
         ["btnStopMove"] = "a match's prop button, shown when the player holds that prop",
         ["palPropBuy"] =
             "\"opens the scene border `palPropBuy`\": the prop shop of a match, opened from an empty prop button",
+        ["btnCancle"] =
+            "a match's face list button: \"closes the face list; shown only while the list is open\"",
+        ["btnUnlockFree"] =
+            "a chest slot's pop-up: \"w is -1 (nothing waits): `btnUnlockFree` shown\", while no other chest is being unlocked",
+        ["PurchasingBorder(Clone)/body/btnClose"] =
+            "\"the purchasing pop-up (`PurchaseWaitingBorder`) shows its close button after 45 s\"",
+        ["freeSpin/btnViewAdv"] =
+            "the wheel's video turn: \"If the free turn is open it shows `btnFreeSpin` and \\\"guid\\\" and hides `btnVideoSpin`; otherwise it shows `btnVideoSpin`\"",
+        ["btnCardChest"] =
+            "a chest slot's button: \"A slot without a chest hides its \\\"btnCardChest\\\". Otherwise the button is shown\"",
+        ["contryListUi/btnPrev"] =
+            "the country list's page back: \"on page 0 the previous-page button is hidden\", shown once a later page is turned to",
     };
 
-    /// <summary>The words for a control path's last name, or null when it is not listed.</summary>
+    /// <summary>The words for a control path (by the end of it, its name at least), or null when it is not listed.</summary>
     public static string? Why(string path)
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
-        return NotOnTheWalk.GetValueOrDefault(name)
+        return NotOnTheWalk
+                .Where(l => path == l.Key || path.EndsWith("/" + l.Key, StringComparison.Ordinal))
+                .Select(l => l.Value)
+                .FirstOrDefault()
             ?? LeftAlone
                 .Where(l => l.Key.EndsWith("/" + name, StringComparison.Ordinal))
                 .Select(l => l.Value)
@@ -154,6 +220,9 @@ public static class ShownCensus
             if (!list.Contains(f))
                 list.Add(f);
         }
+        var screens = root.GetComponentsInChildren<Component>(true)
+            .Select(c => c.GetType())
+            .ToHashSet();
         var found = new List<Hidden>();
         var stack = new Stack<(Transform T, string Path)>();
         for (var i = root.Transform.ChildCount - 1; i >= 0; i--)
@@ -168,7 +237,8 @@ public static class ShownCensus
                         layout,
                         path,
                         holders.GetValueOrDefault(o) ?? [],
-                        holders.GetValueOrDefault(t.Parent!.SceneObject) ?? []
+                        holders.GetValueOrDefault(t.Parent!.SceneObject) ?? [],
+                        screens
                     )
                 );
             for (var i = t.ChildCount - 1; i >= 0; i--)
@@ -177,17 +247,38 @@ public static class ShownCensus
         return found;
     }
 
-    /// <summary>The hidden controls that no code shows, by their field or their name, with the place that builds them.</summary>
-    public static List<Hidden> NeverShown(ShowCensus code, IEnumerable<Hidden> hidden) =>
-        [.. hidden.Where(h => ShownBy(code, h).Count == 0)];
+    /// <summary>
+    /// Judges the hidden controls against a table of those left alone: the holes (shown by nothing and not listed)
+    /// and the table's stale lines (naming a control that something shows now, or that no layout builds hidden).
+    /// </summary>
+    public static (List<Hidden> Holes, List<string> Stale) Check(
+        ShowCensus code,
+        IReadOnlyCollection<Hidden> hidden,
+        IReadOnlyDictionary<string, string> leftAlone
+    )
+    {
+        var never = hidden.Where(h => ShownBy(code, h, hidden).Count == 0).ToList();
+        var neverKeys = never.Select(h => h.Key).ToHashSet(StringComparer.Ordinal);
+        return (
+            [.. never.Where(h => !leftAlone.ContainsKey(h.Key))],
+            [.. leftAlone.Keys.Where(k => !neverKeys.Contains(k)).Order(StringComparer.Ordinal)]
+        );
+    }
 
     /// <summary>
-    /// The methods that show a hidden control: through a field that holds it, by its name, or through the field or
-    /// name of its parent when code shows what that holds.
+    /// The methods (by class and name) that show a hidden control: through a field that holds it, by its name, or
+    /// through the field or name of its parent when code shows what that holds. A gallery picture's method does not
+    /// count, nor, given the other layouts' hidden controls, a method of a screen that this layout does not carry
+    /// while another layout that carries it builds the same control at the same path (a screen built from another's
+    /// layout with a screen of its own).
     /// </summary>
-    public static SortedSet<string> ShownBy(ShowCensus code, Hidden h)
+    public static SortedSet<string> ShownBy(
+        ShowCensus code,
+        Hidden h,
+        IReadOnlyCollection<Hidden>? all = null
+    )
     {
-        var by = new SortedSet<string>(StringComparer.Ordinal);
+        var by = new HashSet<MethodBase>();
         foreach (var f in h.Holders)
             by.UnionWith(code.ShownBy(f));
         by.UnionWith(code.ShownBy(h.Name));
@@ -195,8 +286,22 @@ public static class ShownCensus
             by.UnionWith(code.ChildrenShownBy(f));
         if (h.Parent is { } parent)
             by.UnionWith(code.ChildrenShownBy(parent));
-        return by;
+        return new(
+            by.Where(m => Counts(ShowCensus.Owner(m), h, all)).Select(HandlerCensus.Key),
+            StringComparer.Ordinal
+        );
     }
+
+    static bool Counts(Type owner, Hidden h, IReadOnlyCollection<Hidden>? all) =>
+        !owner.Name.EndsWith("Gallery", StringComparison.Ordinal)
+        && (
+            !typeof(Component).IsAssignableFrom(owner)
+            || h.Screens.Any(owner.IsAssignableFrom)
+            || all == null
+            || !all.Any(o =>
+                o.Path == h.Path && o.Layout != h.Layout && o.Screens.Any(owner.IsAssignableFrom)
+            )
+        );
 
     /// <summary>Whether an object draws or takes something a player acts on or reads: a button, toggle, text or picture on it or under it.</summary>
     static bool ShowsSomething(SceneObject o) =>
