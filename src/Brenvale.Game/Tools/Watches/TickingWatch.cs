@@ -70,7 +70,7 @@ public sealed partial class TickingWatch : IWatch
     [GeneratedRegex(
         @"(?<!\d)(\d+)\s?(?:(D|天)\s?(\d+)\s?(?:H|时|時)|(H|时|時)\s?(\d+)\s?(?:M|分)|(M|分)\s?(\d+)\s?(?:S|秒))"
     )]
-    private static partial Regex Parts();
+    private static partial Regex UnitParts();
 
     sealed record Reading(string Value, DateTime Clock, float Frames);
 
@@ -117,7 +117,7 @@ public sealed partial class TickingWatch : IWatch
     {
         if (Wait().Match(text) is { Success: true } m)
             return Nothing().IsMatch(m.Value) ? null : ClockMoves;
-        if (Parts().Match(text) is not { Success: true } p)
+        if (UnitParts().Match(text) is not { Success: true } p)
             return null;
         var (first, second) =
             p.Groups[2].Success ? (p.Groups[1].Value, p.Groups[3].Value)
