@@ -251,9 +251,15 @@ public sealed class ShowCensus
         }
     }
 
-    /// <summary>Whether a field of this type holds a scene object: the object itself or one of its components.</summary>
-    static bool IsHolder(Type t) =>
-        t == typeof(SceneObject) || typeof(Component).IsAssignableFrom(t);
+    /// <summary>Whether a field of this type holds a scene object: the object itself or one of its components, or an
+    /// array or list of them.</summary>
+    public static bool IsHolder(Type t) =>
+        t == typeof(SceneObject)
+        || typeof(Component).IsAssignableFrom(t)
+        || t.IsArray && IsHolder(t.GetElementType()!)
+        || t.IsGenericType
+            && t.GetGenericTypeDefinition() == typeof(List<>)
+            && IsHolder(t.GetGenericArguments()[0]);
 
     static bool IsLoad(OpCode op) =>
         op == OpCodes.Ldfld || op == OpCodes.Ldsfld || op == OpCodes.Ldflda;

@@ -207,18 +207,26 @@ public static class ShownCensus
         foreach (var c in root.GetComponentsInChildren<Component>(true))
         foreach (var f in Fields(c.GetType()))
         {
-            var held = f.GetValue(c) switch
+            var value = f.GetValue(c);
+            foreach (
+                var one in value is System.Collections.IEnumerable many and not Component
+                    ? many.Cast<object?>()
+                    : [value]
+            )
             {
-                SceneObject o => o,
-                Component k => k.SceneObject,
-                _ => null,
-            };
-            if (held == null)
-                continue;
-            if (!holders.TryGetValue(held, out var list))
-                holders[held] = list = [];
-            if (!list.Contains(f))
-                list.Add(f);
+                var held = one switch
+                {
+                    SceneObject o => o,
+                    Component k => k.SceneObject,
+                    _ => null,
+                };
+                if (held == null)
+                    continue;
+                if (!holders.TryGetValue(held, out var list))
+                    holders[held] = list = [];
+                if (!list.Contains(f))
+                    list.Add(f);
+            }
         }
         var screens = root.GetComponentsInChildren<Component>(true)
             .Select(c => c.GetType())
@@ -319,10 +327,7 @@ public static class ShownCensus
                         | BindingFlags.DeclaredOnly
                 )
             )
-                if (
-                    f.FieldType == typeof(SceneObject)
-                    || typeof(Component).IsAssignableFrom(f.FieldType)
-                )
+                if (ShowCensus.IsHolder(f.FieldType))
                     yield return f;
     }
 }
