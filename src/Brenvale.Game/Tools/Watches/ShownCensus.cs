@@ -180,7 +180,10 @@ public static class ShownCensus
                 .Select(l => l.Value)
                 .FirstOrDefault()
             ?? LeftAlone
-                .Where(l => l.Key.EndsWith("/" + name, StringComparison.Ordinal))
+                .Where(l =>
+                    l.Key.EndsWith("/" + name, StringComparison.Ordinal)
+                    || l.Key.EndsWith(":" + name, StringComparison.Ordinal)
+                )
                 .Select(l => l.Value)
                 .FirstOrDefault();
     }

@@ -164,4 +164,13 @@ public class ShownCensusTests
         Assert.Empty(holes);
         Assert.Equal(["cvsPlanted:btnGone", "cvsPlanted:palByField"], stale);
     }
+
+    [Theory]
+    [InlineData("UiCvsManager/cvsShop/PurchasingBorder(Clone)/body/btnClose", true)]
+    [InlineData("UiCvsManager/cvsShop/SettingBorder(Clone)/body/btnClose", false)]
+    [InlineData("UiCvsManager/cvsMainMenu/palFreeSlots/slot3/btnCardChest", true)]
+    [InlineData("UiCvsManager/cvsEquipShop/palSingleEquip", true)]
+    [InlineData("UiCvsManager/cvsEquipShop/palNothing", false)]
+    public void The_walk_marks_a_control_by_the_end_of_its_path(string path, bool listed) =>
+        Assert.Equal(listed, ShownCensus.Why(path) != null);
 }
