@@ -155,6 +155,10 @@ public static class ShownCensus
             "the finish panel's next stage, shown when a stage is passed and another follows (the prize draw hides it)",
         ["btnBullEye"] = "a match's prop button, shown when the player holds that prop",
         ["btnStopMove"] = "a match's prop button, shown when the player holds that prop",
+        ["btnNoWind"] =
+            "a match's prop button by its level: \"no-wind (`btnNoWind`): when the level's `maxWind` is not 0\"",
+        ["btnBoomin"] =
+            "a match's prop button by its level: \"zoom (`btnBoomin`): when the level's `distBridle` ≥ 21\"",
         ["palPropBuy"] =
             "\"opens the scene border `palPropBuy`\": the prop shop of a match, opened from an empty prop button",
         ["btnCancle"] =
