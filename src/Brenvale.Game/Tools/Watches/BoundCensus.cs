@@ -15,8 +15,8 @@ public static class BoundCensus
     /// </summary>
     public static ReachCensus Reach()
     {
-        if (!GameStartup.IsRegistered)
-            GameStartup.Register();
+        // Registered afresh: a test may have put a stand-in under one of the game's names (the loading scene).
+        GameStartup.Register();
         // The account connection registers its pop-up when it is first made.
         NetTemplates.Register();
         return new ReachCensus(
