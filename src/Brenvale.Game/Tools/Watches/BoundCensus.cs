@@ -229,7 +229,7 @@ public static class BoundCensus
     const string SingleChoice =
         "\"`OnClickSingle` | `btnSingle` | ... opens the border \\\"training/SingleModeSelectBorder\\\"\": the menu shows `btnTrain` and `btnMissions` in place of `btnSingle`";
     const string Guides =
-        "\"Only an older training result screen (Part 0.5) opens the `GameGuid` pop-ups; whether the current result screen offers them is open.\"";
+        "\"Only an older training result screen opens the `GameGuid` pop-ups; whether the current result screen offers them is open.\"";
     const string PowerPrompt =
         "\"`IsPlayerMeetTheLevRequest` ... nothing in the system calls it, so no power gate applies to the lists\", and no stage start of the missions calls `CheckPowerEnough`: nothing opens \"palPropLimited\"";
     const string NoCaller =
