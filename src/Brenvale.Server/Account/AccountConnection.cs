@@ -51,17 +51,14 @@ public sealed class AccountConnection
     public async Task RunAsync(CancellationToken stop)
     {
         var buffer = new byte[16 * 1024];
-        var frame = new MemoryStream();
+        using var frame = new FrameBuffer(buffer.Length);
         var opened = Stopwatch.GetTimestamp();
         var frames = 0;
         try
         {
             while (ws.State == WebSocketState.Open && !stop.IsCancellationRequested)
             {
-                frame.SetLength(0);
-                // A large frame's buffer is not kept for the rest of the connection's life.
-                if (frame.Capacity > buffer.Length * 4)
-                    frame = new MemoryStream();
+                frame.Clear();
                 WebSocketReceiveResult r;
                 long? frameStart = null;
                 do
@@ -81,7 +78,7 @@ public sealed class AccountConnection
                         await ws.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", stop);
                         return;
                     }
-                    frame.Write(buffer, 0, r.Count);
+                    frame.Append(buffer.AsSpan(0, r.Count));
                     if (frame.Length > options.MaxFrameBytes)
                     {
                         guard.Log.Refused(
@@ -99,7 +96,7 @@ public sealed class AccountConnection
                 // frame is read as it came, without a copy as text: the WebSocket layer has checked its UTF-8.
                 var text =
                     r.MessageType == WebSocketMessageType.Text
-                        ? frame.GetBuffer().AsMemory(0, (int)frame.Length)
+                        ? frame.Memory
                         : ReadOnlyMemory<byte>.Empty;
                 if (await Answer(text, stop) is { } closing)
                 {
