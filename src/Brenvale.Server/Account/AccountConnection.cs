@@ -51,14 +51,13 @@ public sealed class AccountConnection
     public async Task RunAsync(CancellationToken stop)
     {
         var buffer = new byte[16 * 1024];
-        using var frame = new FrameBuffer(buffer.Length);
+        using var frame = new FrameBuffer();
         var opened = Stopwatch.GetTimestamp();
         var frames = 0;
         try
         {
             while (ws.State == WebSocketState.Open && !stop.IsCancellationRequested)
             {
-                frame.Clear();
                 WebSocketReceiveResult r;
                 long? frameStart = null;
                 do
@@ -98,7 +97,10 @@ public sealed class AccountConnection
                     r.MessageType == WebSocketMessageType.Text
                         ? frame.Memory
                         : ReadOnlyMemory<byte>.Empty;
-                if (await Answer(text, stop) is { } closing)
+                var closing = await Answer(text, stop);
+                // Answered: nothing of the frame is held while the next one is awaited.
+                frame.Clear();
+                if (closing != null)
                 {
                     // The refusal and the close wait in the peer's receive buffer; dropping the link at once
                     // resets it, and a peer that has not read them yet loses both. So the close waits, as a timed-out

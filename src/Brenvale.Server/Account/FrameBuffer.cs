@@ -3,12 +3,13 @@ using System.Buffers;
 namespace Brenvale.Server.Account;
 
 /// <summary>
-/// One frame's bytes as its parts arrive, in arrays borrowed from the shared pool: a flood of large frames reuses a few
-/// arrays instead of leaving new ones of a quarter megabyte to the collector with every frame.
+/// One frame's bytes as its parts arrive, in arrays borrowed from the shared pool and given back once the frame is
+/// answered: a flood of large frames reuses a few arrays instead of leaving new ones of a quarter megabyte to the
+/// collector with every frame, and a connection waiting for its next frame holds none.
 /// </summary>
-sealed class FrameBuffer(int small) : IDisposable
+sealed class FrameBuffer : IDisposable
 {
-    byte[] bytes = ArrayPool<byte>.Shared.Rent(small);
+    byte[] bytes = [];
 
     public int Length { get; private set; }
 
@@ -19,30 +20,29 @@ sealed class FrameBuffer(int small) : IDisposable
         if (Length + part.Length > bytes.Length)
         {
             var larger = ArrayPool<byte>.Shared.Rent(
-                Math.Max(bytes.Length * 2, Length + part.Length)
+                Math.Max(Math.Max(bytes.Length * 2, Length + part.Length), 1024)
             );
             bytes.AsSpan(0, Length).CopyTo(larger);
-            ArrayPool<byte>.Shared.Return(bytes);
+            Give();
             bytes = larger;
         }
         part.CopyTo(bytes.AsSpan(Length));
         Length += part.Length;
     }
 
-    /// <summary>Empties the buffer for the next frame; a large frame's array goes back to the pool rather than staying with the connection.</summary>
+    /// <summary>Empties the buffer for the next frame, its array back in the pool.</summary>
     public void Clear()
     {
-        Length = 0;
-        if (bytes.Length <= small * 4)
-            return;
-        ArrayPool<byte>.Shared.Return(bytes);
-        bytes = ArrayPool<byte>.Shared.Rent(small);
-    }
-
-    public void Dispose()
-    {
-        ArrayPool<byte>.Shared.Return(bytes);
+        Give();
         bytes = [];
         Length = 0;
     }
+
+    void Give()
+    {
+        if (bytes.Length > 0)
+            ArrayPool<byte>.Shared.Return(bytes);
+    }
+
+    public void Dispose() => Clear();
 }
