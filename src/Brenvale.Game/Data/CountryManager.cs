@@ -265,14 +265,14 @@ public static class CountryManager
     /// <summary>1 once the platform has reported the device's country.</summary>
     public static int isLoadCoutry;
 
-    public static void LoadLocalData() => isLoadCoutry = Prefs.GetInt("isLoadCoutry", 0);
+    public static void LoadLocalData() => isLoadCoutry = Prefs.GetInt(PrefKeys.IsLoadCoutry, 0);
 
     /// <summary>Builds the list and takes the stored country, or asks the platform for the device's.</summary>
     public static void InitCountry()
     {
         pathCountryList = [.. Codes];
         if (isLoadCoutry != 0)
-            selectIndex = Prefs.GetInt("countyId", 0);
+            selectIndex = Prefs.GetInt(PrefKeys.CountyId, 0);
         else
             GameSDKManager.QueryCountry();
         Prefs.Save();
@@ -285,15 +285,15 @@ public static class CountryManager
             pathCountryList = [.. Codes];
         selectIndex = Math.Max(0, pathCountryList.IndexOf(code));
         isLoadCoutry = 1;
-        Prefs.SetInt("isLoadCoutry", 1);
-        Prefs.SetInt("countyId", selectIndex);
+        Prefs.SetInt(PrefKeys.IsLoadCoutry, 1);
+        Prefs.SetInt(PrefKeys.CountyId, selectIndex);
         Prefs.Save();
     }
 
     public static void SetPlayerCountry(int index)
     {
         selectIndex = index;
-        Prefs.SetInt("countyId", index);
+        Prefs.SetInt(PrefKeys.CountyId, index);
         Prefs.Save();
     }
 

@@ -168,8 +168,8 @@ public static partial class EquipDataManager
     /// <summary>Keeps today's sale, or draws a new one on the first load of a new day.</summary>
     public static void LoadSaleEquips()
     {
-        saleEquips = [.. Prefs.GetIntArray("saleEquips") ?? []];
-        saleEquipCount = [.. Prefs.GetIntArray("saleEquipCount") ?? []];
+        saleEquips = [.. Prefs.GetIntArray(PrefKeys.SaleEquips) ?? []];
+        saleEquipCount = [.. Prefs.GetIntArray(PrefKeys.SaleEquipCount) ?? []];
         var total = GetEquipTotalCount();
         var intact =
             saleEquips.Count == 3
@@ -177,7 +177,7 @@ public static partial class EquipDataManager
             && saleEquipCount.Count == 3;
         if (intact)
         {
-            saleRefreshTime = Prefs.GetString("saleRefreshTime", "") ?? "";
+            saleRefreshTime = Prefs.GetString(PrefKeys.SaleRefreshTime, "") ?? "";
             if (!TimeManager.GetInstance().IsDayRefresh(saleRefreshTime))
                 return;
         }
@@ -209,10 +209,10 @@ public static partial class EquipDataManager
         foreach (var list in new[] { normal, rare, epic })
             saleEquips.Add(list.Count > 0 ? list[Rng.Range(0, list.Count)] : 1);
         saleRefreshTime = TimeManager.GetInstance().NowLocalString();
-        Prefs.SetString("saleRefreshTime", saleRefreshTime);
-        Prefs.SetIntArray("saleEquips", [.. saleEquips]);
+        Prefs.SetString(PrefKeys.SaleRefreshTime, saleRefreshTime);
+        Prefs.SetIntArray(PrefKeys.SaleEquips, [.. saleEquips]);
         saleEquipCount = [0, 0, 0];
-        Prefs.SetIntArray("saleEquipCount", [.. saleEquipCount]);
+        Prefs.SetIntArray(PrefKeys.SaleEquipCount, [.. saleEquipCount]);
     }
 
     public static EquipData GetEquipSaleData(int iapIndex) => GetEquipData(saleEquips[iapIndex]);
@@ -224,7 +224,7 @@ public static partial class EquipDataManager
     public static void AddSaleCount(int index)
     {
         saleEquipCount[index]++;
-        Prefs.SetIntArray("saleEquipCount", [.. saleEquipCount]);
+        Prefs.SetIntArray(PrefKeys.SaleEquipCount, [.. saleEquipCount]);
     }
 
     /// <summary>Diamonds for one card of a sale item; the day's first normal card is free.</summary>

@@ -14,7 +14,7 @@ public static partial class EquipDataManager
     public static void UpgradeEquipLevs(int equipId)
     {
         equipLevs[equipId - 1]++;
-        Prefs.SetIntArray("equipLevs", [.. equipLevs]);
+        Prefs.SetIntArray(PrefKeys.EquipLevs, [.. equipLevs]);
         SendOneEquip(equipId);
     }
 

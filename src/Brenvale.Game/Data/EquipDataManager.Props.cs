@@ -244,7 +244,7 @@ public static partial class EquipDataManager
     public static void TryOnce()
     {
         tryLeft = GameConfig.tryVideoEquipTime;
-        Prefs.SetInt("tryEquipLeft", tryLeft);
+        Prefs.SetInt(PrefKeys.TryEquipLeft, tryLeft);
         Prefs.Save();
     }
 
@@ -254,11 +254,11 @@ public static partial class EquipDataManager
         if (tryLeft <= 0)
             return;
         tryLeft--;
-        Prefs.SetInt("tryEquipLeft", tryLeft);
+        Prefs.SetInt(PrefKeys.TryEquipLeft, tryLeft);
         if (tryLeft <= 0)
         {
             tryOnceId = -1;
-            Prefs.SetInt("tryOnceId", -1);
+            Prefs.SetInt(PrefKeys.TryOnceId, -1);
         }
         Prefs.Save();
     }

@@ -171,14 +171,14 @@ public static partial class EquipDataManager
         if (newEquips.Contains(equipId))
             return;
         newEquips.Add(equipId);
-        Prefs.SetIntArray("newEquips", [.. newEquips]);
+        Prefs.SetIntArray(PrefKeys.NewEquips, [.. newEquips]);
         GameDataManager.isGoneEquipShop = false;
     }
 
     public static void RemoveNewEquips(int equipId)
     {
         newEquips.Remove(equipId);
-        Prefs.SetIntArray("newEquips", [.. newEquips]);
+        Prefs.SetIntArray(PrefKeys.NewEquips, [.. newEquips]);
     }
 
     public static int GetNewEquipCount() => newEquips.Count;
@@ -196,13 +196,13 @@ public static partial class EquipDataManager
         if (newUnlockEquips.Contains(equipId))
             return;
         newUnlockEquips.Add(equipId);
-        Prefs.SetIntArray("newUnlockEquips", [.. newUnlockEquips]);
+        Prefs.SetIntArray(PrefKeys.NewUnlockEquips, [.. newUnlockEquips]);
     }
 
     public static void RemoveNewUnlockEquips(int equipId)
     {
         newUnlockEquips.Remove(equipId);
-        Prefs.SetIntArray("newUnlockEquips", [.. newUnlockEquips]);
+        Prefs.SetIntArray(PrefKeys.NewUnlockEquips, [.. newUnlockEquips]);
     }
 
     public static bool IsInNewUnlockEquips(int equipId) => newUnlockEquips.Contains(equipId);
@@ -225,10 +225,15 @@ public static partial class EquipDataManager
     public static void LoadUnlockPercent()
     {
         var total = GetEquipTotalCount();
-        newEquips = [.. (Prefs.GetIntArray("newEquips") ?? []).Where(id => id >= 1 && id <= total)];
+        newEquips =
+        [
+            .. (Prefs.GetIntArray(PrefKeys.NewEquips) ?? []).Where(id => id >= 1 && id <= total),
+        ];
         newUnlockEquips =
         [
-            .. (Prefs.GetIntArray("newUnlockEquips") ?? []).Where(id => id >= 1 && id <= total),
+            .. (Prefs.GetIntArray(PrefKeys.NewUnlockEquips) ?? []).Where(id =>
+                id >= 1 && id <= total
+            ),
         ];
     }
 
@@ -285,7 +290,7 @@ public static partial class EquipDataManager
         if (candidates.Count == 0)
             return;
         tryOnceId = candidates[Rng.Range(0, candidates.Count)];
-        Prefs.SetInt("tryOnceId", tryOnceId);
+        Prefs.SetInt(PrefKeys.TryOnceId, tryOnceId);
         Prefs.Save();
     }
 }

@@ -44,8 +44,6 @@ public static partial class EquipDataManager
     /// <summary>How a video trial started from the equipment screens is counted.</summary>
     public static EquipTryType shopTryType;
 
-    static string EquippedKey => "PlayerEquipIds" + (curPlayerIndex + 1);
-
     static List<int>[] NewGroups() =>
         [
             [],
@@ -84,8 +82,8 @@ public static partial class EquipDataManager
     /// <summary>Reads back the video trial; the start-up does not run it, so a restart ends a trial.</summary>
     public static void LoadLocalOnly()
     {
-        tryLeft = Prefs.GetInt("tryEquipLeft", 0);
-        tryOnceId = Prefs.GetInt("tryOnceId", -1);
+        tryLeft = Prefs.GetInt(PrefKeys.TryEquipLeft, 0);
+        tryOnceId = Prefs.GetInt(PrefKeys.TryOnceId, -1);
     }
 
     static void ReadLocalPlayerEquips()
@@ -94,10 +92,10 @@ public static partial class EquipDataManager
         for (var k = 0; k < equipTypeCount && k < equipConfData.newPlayerEquipId.Count; k++)
             row[k] = equipConfData.newPlayerEquipId[k];
         curEquipsIds[curPlayerIndex] = row;
-        var stored = Prefs.GetIntArray(EquippedKey) ?? [];
+        var stored = Prefs.GetIntArray(PrefKeys.PlayerEquipIds(curPlayerIndex + 1)) ?? [];
         if (stored.Length == 0)
         {
-            Prefs.SetIntArray(EquippedKey, row);
+            Prefs.SetIntArray(PrefKeys.PlayerEquipIds(curPlayerIndex + 1), row);
             return;
         }
         var total = GetEquipTotalCount();
@@ -108,14 +106,14 @@ public static partial class EquipDataManager
 
     static void LoadEquipLevs()
     {
-        equipLevs = [.. Prefs.GetIntArray("equipLevs") ?? []];
+        equipLevs = [.. Prefs.GetIntArray(PrefKeys.EquipLevs) ?? []];
         while (equipLevs.Count < GetEquipTotalCount())
             equipLevs.Add(1);
     }
 
     static void LoadEquipCardCount()
     {
-        equipCardCount = [.. Prefs.GetIntArray("equipCardCount") ?? []];
+        equipCardCount = [.. Prefs.GetIntArray(PrefKeys.EquipCardCount) ?? []];
         for (var k = equipCardCount.Count; k < GetEquipTotalCount(); k++)
             equipCardCount.Add(equipConfData.newPlayerEquipId.Contains(k + 1) ? 1 : 0);
     }
@@ -180,7 +178,7 @@ public static partial class EquipDataManager
         if (next < 0)
             return false;
         equipCardCount[equipId - 1] = next;
-        Prefs.SetIntArray("equipCardCount", [.. equipCardCount]);
+        Prefs.SetIntArray(PrefKeys.EquipCardCount, [.. equipCardCount]);
         return true;
     }
 
@@ -222,7 +220,7 @@ public static partial class EquipDataManager
         else
             for (var k = 0; k < equipCardCount.Count; k++)
                 equipCardCount[k] = counts[k];
-        Prefs.SetIntArray("equipCardCount", [.. equipCardCount]);
+        Prefs.SetIntArray(PrefKeys.EquipCardCount, [.. equipCardCount]);
     }
 
     public static void SetEquipLevs(IReadOnlyList<int> levs)
@@ -232,7 +230,7 @@ public static partial class EquipDataManager
         else
             for (var k = 0; k < equipLevs.Count; k++)
                 equipLevs[k] = levs[k];
-        Prefs.SetIntArray("equipLevs", [.. equipLevs]);
+        Prefs.SetIntArray(PrefKeys.EquipLevs, [.. equipLevs]);
     }
 
     /// <summary>The equipped item of a slot, never the trial item.</summary>
@@ -243,7 +241,10 @@ public static partial class EquipDataManager
     {
         curEquipsIds[curPlayerIndex][(int)equipType - 1] = equipId;
         if (isSave)
-            Prefs.SetIntArray(EquippedKey, curEquipsIds[curPlayerIndex]);
+            Prefs.SetIntArray(
+                PrefKeys.PlayerEquipIds(curPlayerIndex + 1),
+                curEquipsIds[curPlayerIndex]
+            );
     }
 
     /// <summary>What the player plays with in a slot: the trial item while one of this type runs, else the equipped one.</summary>

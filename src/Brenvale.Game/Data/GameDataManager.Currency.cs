@@ -22,12 +22,12 @@ public static partial class GameDataManager
         if (type == CurrencyType.gold)
         {
             gold = next;
-            StoreFlush("GameGold", next);
+            StoreFlush(PrefKeys.GameGold, next);
         }
         else
         {
             diamond = next;
-            StoreFlush("GameDiamond", next);
+            StoreFlush(PrefKeys.GameDiamond, next);
         }
         return true;
     }
@@ -87,7 +87,7 @@ public static partial class GameDataManager
         var net = NetManager.GetInstance();
         if (!net.isSelectOnline)
             return false;
-        var key = UnconfirmedKey(msgId);
+        var key = PrefKeys.Unconfirmed(msgId);
         var was = Prefs.GetInt(key, 0);
         var sent = balanceSends[msgId] = balanceSends.GetValueOrDefault(msgId) + 1;
         Prefs.SetInt(key, 1);
@@ -112,36 +112,28 @@ public static partial class GameDataManager
     /// <summary>Balance and experience messages sent in this run, per message id; only the newest one's answer confirms.</summary>
     static readonly Dictionary<string, int> balanceSends = [];
 
-    static string UnconfirmedKey(string msgId) =>
-        msgId switch
-        {
-            "sgd" => "goldUnconfirmed",
-            "sdm" => "diamondUnconfirmed",
-            _ => "expUnconfirmed",
-        };
-
     /// <summary>Another account is taken: its balances and experience are the server's, whatever this device sent for the last one.</summary>
     public static void ForgetUnconfirmedBalances()
     {
-        Prefs.SetInt(UnconfirmedKey("sgd"), 0);
-        Prefs.SetInt(UnconfirmedKey("sdm"), 0);
-        Prefs.SetInt(UnconfirmedKey("ulv"), 0);
+        Prefs.SetInt(PrefKeys.Unconfirmed("sgd"), 0);
+        Prefs.SetInt(PrefKeys.Unconfirmed("sdm"), 0);
+        Prefs.SetInt(PrefKeys.Unconfirmed("ulv"), 0);
     }
 
     /// <summary>Whether the last gold ("sgd"), diamond ("sdm") or experience ("ulv") sent has not been confirmed by the server.</summary>
     public static bool IsBalanceUnconfirmed(string msgId) =>
-        Prefs.GetInt(UnconfirmedKey(msgId), 0) != 0;
+        Prefs.GetInt(PrefKeys.Unconfirmed(msgId), 0) != 0;
 
     public static void ChangeOfflineGold(int value)
     {
         offlineGoldChange = value;
-        StoreFlush("offlineGoldChange", value);
+        StoreFlush(PrefKeys.OfflineGoldChange, value);
     }
 
     public static void ChangeOfflineDiamind(int value)
     {
         offlineDiamondChange = value;
-        StoreFlush("offlineDiamondChange", value);
+        StoreFlush(PrefKeys.OfflineDiamondChange, value);
     }
 
     /// <summary>
@@ -176,7 +168,7 @@ public static partial class GameDataManager
                 SendUntilConfirmed("sgd");
             }
         }
-        StoreFlush("GameGold", gold);
+        StoreFlush(PrefKeys.GameGold, gold);
     }
 
     public static void SetDiamond(int dima)
@@ -196,7 +188,7 @@ public static partial class GameDataManager
                 SendUntilConfirmed("sdm");
             }
         }
-        StoreFlush("GameDiamond", diamond);
+        StoreFlush(PrefKeys.GameDiamond, diamond);
     }
 
     /// <summary>True when the diamonds cover a price; callers pass the price negated.</summary>
@@ -236,7 +228,7 @@ public static partial class GameDataManager
                 return false;
             strenth = next;
         }
-        StoreFlush("GameStrenth", strenth);
+        StoreFlush(PrefKeys.GameStrenth, strenth);
         return true;
     }
 
@@ -290,7 +282,7 @@ public static partial class GameDataManager
     public static void SetStamina(int value)
     {
         strenth = value;
-        StoreFlush("GameStrenth", value);
+        StoreFlush(PrefKeys.GameStrenth, value);
     }
 
     public static bool ChangeTicket(int count)
@@ -299,7 +291,7 @@ public static partial class GameDataManager
         if (next < 0)
             return false;
         ticket = next;
-        StoreFlush("GameTicket", next);
+        StoreFlush(PrefKeys.GameTicket, next);
         return true;
     }
 
@@ -327,21 +319,21 @@ public static partial class GameDataManager
             return false;
         }
         propCounts[i] = next;
-        Prefs.SetIntArray("propCounts", [.. propCounts]);
+        Prefs.SetIntArray(PrefKeys.PropCounts, [.. propCounts]);
         return true;
     }
 
     public static bool SetProp(GamePropType type, int value)
     {
         propCounts[(int)type - 1] = value;
-        Prefs.SetIntArray("propCounts", [.. propCounts]);
+        Prefs.SetIntArray(PrefKeys.PropCounts, [.. propCounts]);
         return true;
     }
 
     public static void SetPropsOfflineChange(int value)
     {
         propsOfflineChanged = value;
-        Prefs.SetInt("propsOfflineChanged", value);
+        Prefs.SetInt(PrefKeys.PropsOfflineChanged, value);
     }
 
     public static int GetPropCount(GamePropType type) => propCounts[(int)type - 1];
@@ -376,36 +368,36 @@ public static partial class GameDataManager
         if (type == EssenceType.normal)
         {
             nomralEssence = value;
-            StoreFlush("nomralEssence", value);
+            StoreFlush(PrefKeys.NomralEssence, value);
         }
         else
         {
             epicEssence = value;
-            StoreFlush("epicEssence", value);
+            StoreFlush(PrefKeys.EpicEssence, value);
         }
     }
 
     public static void AddDecomScore(int count)
     {
         decomScore = Plus(decomScore, count);
-        StoreFlush("decomScore", decomScore);
+        StoreFlush(PrefKeys.DecomScore, decomScore);
     }
 
     public static void ResetDecomScore()
     {
         decomScore = 0;
-        StoreFlush("decomScore", 0);
+        StoreFlush(PrefKeys.DecomScore, 0);
     }
 
     public static void AddEssenceVideo()
     {
         essenceVideoCount++;
-        StoreFlush("essenceVideoCount", essenceVideoCount);
+        StoreFlush(PrefKeys.EssenceVideoCount, essenceVideoCount);
     }
 
     public static void ResetEssenceVideo()
     {
         essenceVideoCount = 0;
-        StoreFlush("essenceVideoCount", 0);
+        StoreFlush(PrefKeys.EssenceVideoCount, 0);
     }
 }

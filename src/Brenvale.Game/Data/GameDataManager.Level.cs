@@ -12,7 +12,7 @@ public static partial class GameDataManager
         exp = Plus(exp, count);
         CalLev();
         SendExp();
-        StoreFlush("GameExp", exp);
+        StoreFlush(PrefKeys.GameExp, exp);
     }
 
     /// <summary>
@@ -22,7 +22,7 @@ public static partial class GameDataManager
     static void SendExp()
     {
         if (GameConfig.isOnline && !SendUntilConfirmed("ulv"))
-            Prefs.SetInt(UnconfirmedKey("ulv"), 1);
+            Prefs.SetInt(PrefKeys.Unconfirmed("ulv"), 1);
     }
 
     /// <summary>
@@ -57,7 +57,7 @@ public static partial class GameDataManager
         if (candidate <= lev)
             return;
         lev = candidate;
-        StoreFlush("GameLev", lev);
+        StoreFlush(PrefKeys.GameLev, lev);
         UmengTrack.Track(TRACK_ID.levup, lev, "", "", 0, 0);
         GameSDKManager.FBLogPlayerLevup(lev);
         // The level reached may recommend an item, offered by the next result screen.
@@ -95,12 +95,12 @@ public static partial class GameDataManager
     public static void SetExp(int value)
     {
         exp = value;
-        StoreFlush("GameExp", value);
+        StoreFlush(PrefKeys.GameExp, value);
     }
 
     public static void SetLev(int level)
     {
         lev = level;
-        StoreFlush("GameLev", level);
+        StoreFlush(PrefKeys.GameLev, level);
     }
 }

@@ -12,83 +12,83 @@ public static partial class GameDataManager
     /// <summary>Loads the profile; the first of all data managers to load.</summary>
     public static void LoadLocalData()
     {
-        if (Prefs.GetInt("GameDataVersion", 0) != GameConfig.dataVersion)
+        if (Prefs.GetInt(PrefKeys.GameDataVersion, 0) != GameConfig.dataVersion)
         {
             isNeedRefreshData = true;
-            StoreFlush("GameDataVersion", GameConfig.dataVersion);
+            StoreFlush(PrefKeys.GameDataVersion, GameConfig.dataVersion);
         }
         LoadGameData();
         AddLoadGameCout();
 
-        nomralEssence = Prefs.GetInt("nomralEssence", GameConfig.initNormalEssence);
-        epicEssence = Prefs.GetInt("epicEssence", GameConfig.initEpicEssence);
-        decomScore = Prefs.GetInt("decomScore", 0);
-        essenceVideoCount = Prefs.GetInt("essenceVideoCount", 0);
-        matchGameMode = (GameMode)Prefs.GetInt("mathGameMode", (int)GameMode.round);
-        lastMatchLev = Prefs.GetInt("lastMatchLev", lastMatchLev);
-        isAdvOn = Prefs.GetInt("isAdvOn", GameConfig.isAdvOn ? 1 : 0);
+        nomralEssence = Prefs.GetInt(PrefKeys.NomralEssence, GameConfig.initNormalEssence);
+        epicEssence = Prefs.GetInt(PrefKeys.EpicEssence, GameConfig.initEpicEssence);
+        decomScore = Prefs.GetInt(PrefKeys.DecomScore, 0);
+        essenceVideoCount = Prefs.GetInt(PrefKeys.EssenceVideoCount, 0);
+        matchGameMode = (GameMode)Prefs.GetInt(PrefKeys.MathGameMode, (int)GameMode.round);
+        lastMatchLev = Prefs.GetInt(PrefKeys.LastMatchLev, lastMatchLev);
+        isAdvOn = Prefs.GetInt(PrefKeys.IsAdvOn, GameConfig.isAdvOn ? 1 : 0);
         gameFailedTime = 0;
-        isGuidTraining = Prefs.GetInt("isGuidTraining", 0);
-        isGuidRush = Prefs.GetInt("isGuidRush", 0);
-        isSetFlag = Prefs.GetInt("isSetFlag", 0);
-        signCount = Prefs.GetInt("signCount", 0);
-        videoCount = Prefs.GetInt("videoCount", 0);
-        isSinglePrize = Prefs.GetInt("isSinglePrize", 0);
-        isUnlockBattle = Prefs.GetInt("isUnlockBattle", 0);
-        isUnlockRush = Prefs.GetInt("isUnlockRush", 0);
-        isUnlockClassic = Prefs.GetInt("isUnlockClassic", 0);
-        isUnlockChallege = Prefs.GetInt("isUnlockChallege", 0);
-        bestTrainBP = Prefs.GetInt("bestTrainBP", 0);
-        isGuidEquipment = Prefs.GetInt("isGuidEquipment", 0);
+        isGuidTraining = Prefs.GetInt(PrefKeys.IsGuidTraining, 0);
+        isGuidRush = Prefs.GetInt(PrefKeys.IsGuidRush, 0);
+        isSetFlag = Prefs.GetInt(PrefKeys.IsSetFlag, 0);
+        signCount = Prefs.GetInt(PrefKeys.SignCount, 0);
+        videoCount = Prefs.GetInt(PrefKeys.VideoCount, 0);
+        isSinglePrize = Prefs.GetInt(PrefKeys.IsSinglePrize, 0);
+        isUnlockBattle = Prefs.GetInt(PrefKeys.IsUnlockBattle, 0);
+        isUnlockRush = Prefs.GetInt(PrefKeys.IsUnlockRush, 0);
+        isUnlockClassic = Prefs.GetInt(PrefKeys.IsUnlockClassic, 0);
+        isUnlockChallege = Prefs.GetInt(PrefKeys.IsUnlockChallege, 0);
+        bestTrainBP = Prefs.GetInt(PrefKeys.BestTrainBP, 0);
+        isGuidEquipment = Prefs.GetInt(PrefKeys.IsGuidEquipment, 0);
         if (isPassCourse == 0)
-            isPassCourse = Prefs.GetInt("isPassCourse", 0);
+            isPassCourse = Prefs.GetInt(PrefKeys.IsPassCourse, 0);
 
-        userId = Prefs.GetInt("ClassicUsrId", 0);
+        userId = Prefs.GetInt(PrefKeys.ClassicUsrId, 0);
         if (userId <= 0)
         {
             userId = Rng.Range(1, 1_000_000);
-            StoreFlush("ClassicUsrId", userId);
+            StoreFlush(PrefKeys.ClassicUsrId, userId);
         }
         showUserId = DescManager.GetInstance().GetPlayerShowId(userId);
 
-        isNewTraining = Prefs.GetInt("isNewTraining", 0) != 0;
-        propsOfflineChanged = Prefs.GetInt("propsOfflineChanged", 0);
+        isNewTraining = Prefs.GetInt(PrefKeys.IsNewTraining, 0) != 0;
+        propsOfflineChanged = Prefs.GetInt(PrefKeys.PropsOfflineChanged, 0);
 
         // A new player starts with three of each prop.
-        propCounts = [.. Prefs.GetIntArray("propCounts")];
+        propCounts = [.. Prefs.GetIntArray(PrefKeys.PropCounts)];
         while (propCounts.Count < propCount)
             propCounts.Add(3);
-        Prefs.SetIntArray("propCounts", [.. propCounts]);
+        Prefs.SetIntArray(PrefKeys.PropCounts, [.. propCounts]);
 
-        winGold = Prefs.GetInt("winGold", 0);
-        classicWinCount = Prefs.GetInt("classicWinCount", 0);
-        classicPlayCount = Prefs.GetInt("classicPlayCount", 0);
-        rushWinCount = Prefs.GetInt("rushWinCount", 0);
-        rushPlayCount = Prefs.GetInt("rushPlayCount", 0);
-        bestRushScore = Prefs.GetInt("bestRushScore", 0);
-        roundWinCount = Prefs.GetInt("roundWinCount", 0);
-        roundPlayCount = Prefs.GetInt("roundPlayCount", 0);
-        classicOnlineWinCount = Prefs.GetInt("classicOnlineWinCount", 0);
-        classicOnlinePlayCount = Prefs.GetInt("classicOnlinePlayCount", 0);
-        bestWinSteakCount = Prefs.GetInt("bestWinSteakCount", 0);
-        winSteakCount = Prefs.GetInt("winSteakCount", 0);
-        hitEyeCount = Prefs.GetInt("hitEyeCount", 0);
-        classicWinGold = Prefs.GetInt("classicWinGold", 0);
-        lastClassicWinGold = Prefs.GetInt("lastClassicWinGold", 0);
-        roundWinGold = Prefs.GetInt("roundWinGold", 0);
-        lastRoundWinGold = Prefs.GetInt("lastRoundWinGold", 0);
-        timeWinGold = Prefs.GetInt("timeWinGold", 0);
-        lastTimeWinGold = Prefs.GetInt("lastTimeWinGold", 0);
-        multiWinChestAdd = Prefs.GetInt("multiWinChestAdd", 0);
-        trainStarChestAdd = Prefs.GetInt("trainStarChestAdd", 0);
-        isMultiWinChestPop = Prefs.GetInt("isMultiWinChestPop", 0);
+        winGold = Prefs.GetInt(PrefKeys.WinGold, 0);
+        classicWinCount = Prefs.GetInt(PrefKeys.ClassicWinCount, 0);
+        classicPlayCount = Prefs.GetInt(PrefKeys.ClassicPlayCount, 0);
+        rushWinCount = Prefs.GetInt(PrefKeys.RushWinCount, 0);
+        rushPlayCount = Prefs.GetInt(PrefKeys.RushPlayCount, 0);
+        bestRushScore = Prefs.GetInt(PrefKeys.BestRushScore, 0);
+        roundWinCount = Prefs.GetInt(PrefKeys.RoundWinCount, 0);
+        roundPlayCount = Prefs.GetInt(PrefKeys.RoundPlayCount, 0);
+        classicOnlineWinCount = Prefs.GetInt(PrefKeys.ClassicOnlineWinCount, 0);
+        classicOnlinePlayCount = Prefs.GetInt(PrefKeys.ClassicOnlinePlayCount, 0);
+        bestWinSteakCount = Prefs.GetInt(PrefKeys.BestWinSteakCount, 0);
+        winSteakCount = Prefs.GetInt(PrefKeys.WinSteakCount, 0);
+        hitEyeCount = Prefs.GetInt(PrefKeys.HitEyeCount, 0);
+        classicWinGold = Prefs.GetInt(PrefKeys.ClassicWinGold, 0);
+        lastClassicWinGold = Prefs.GetInt(PrefKeys.LastClassicWinGold, 0);
+        roundWinGold = Prefs.GetInt(PrefKeys.RoundWinGold, 0);
+        lastRoundWinGold = Prefs.GetInt(PrefKeys.LastRoundWinGold, 0);
+        timeWinGold = Prefs.GetInt(PrefKeys.TimeWinGold, 0);
+        lastTimeWinGold = Prefs.GetInt(PrefKeys.LastTimeWinGold, 0);
+        multiWinChestAdd = Prefs.GetInt(PrefKeys.MultiWinChestAdd, 0);
+        trainStarChestAdd = Prefs.GetInt(PrefKeys.TrainStarChestAdd, 0);
+        isMultiWinChestPop = Prefs.GetInt(PrefKeys.IsMultiWinChestPop, 0);
         Flush();
 
         ReadLocalTrainData();
 
-        multiTrophys = [.. Prefs.GetIntArray("MultiTrophys")];
-        bestTrophy = Prefs.GetInt("bestTrophy", 0);
-        macaddr = Prefs.GetString("identification", "") ?? "";
+        multiTrophys = [.. Prefs.GetIntArray(PrefKeys.MultiTrophys)];
+        bestTrophy = Prefs.GetInt(PrefKeys.BestTrophy, 0);
+        macaddr = Prefs.GetString(PrefKeys.Identification, "") ?? "";
         // The identification is the login's only credential: say whether there is one, never what it is.
         Log.Info(macaddr.Length > 0 ? "local mac: present" : "local mac: none");
     }
@@ -97,28 +97,28 @@ public static partial class GameDataManager
     {
         fixedDeltaTime = Time.FixedDeltaTime;
         isBanUpdate = false;
-        gold = Prefs.GetInt("GameGold", 1500);
-        offlineGoldChange = Prefs.GetInt("offlineGoldChange", 0);
-        diamond = Prefs.GetInt("GameDiamond", 0);
-        offlineDiamondChange = Prefs.GetInt("offlineDiamondChange", 0);
-        exp = Prefs.GetInt("GameExp", GameConfig.isTestData ? GameConfig.testInitExp : 0);
-        lev = Prefs.GetInt("GameLev", 1);
-        strenth = Prefs.GetInt("GameStrenth", GameConfig.maxStrenthRestroeThreshold);
-        isGuidClassic = Prefs.GetInt("isGuidClassic", 0);
-        isGuidChallenge = Prefs.GetInt("isGuidChallenge", 0);
-        offlineTrainRecChange = Prefs.GetInt("offlineTrainRecChange", 0);
-        isGuidEquipShop = Prefs.GetInt("isGuidEquipShop", 0);
-        isGuidEquipSynth = Prefs.GetInt("isGuidEquipSynth", 0);
+        gold = Prefs.GetInt(PrefKeys.GameGold, 1500);
+        offlineGoldChange = Prefs.GetInt(PrefKeys.OfflineGoldChange, 0);
+        diamond = Prefs.GetInt(PrefKeys.GameDiamond, 0);
+        offlineDiamondChange = Prefs.GetInt(PrefKeys.OfflineDiamondChange, 0);
+        exp = Prefs.GetInt(PrefKeys.GameExp, GameConfig.isTestData ? GameConfig.testInitExp : 0);
+        lev = Prefs.GetInt(PrefKeys.GameLev, 1);
+        strenth = Prefs.GetInt(PrefKeys.GameStrenth, GameConfig.maxStrenthRestroeThreshold);
+        isGuidClassic = Prefs.GetInt(PrefKeys.IsGuidClassic, 0);
+        isGuidChallenge = Prefs.GetInt(PrefKeys.IsGuidChallenge, 0);
+        offlineTrainRecChange = Prefs.GetInt(PrefKeys.OfflineTrainRecChange, 0);
+        isGuidEquipShop = Prefs.GetInt(PrefKeys.IsGuidEquipShop, 0);
+        isGuidEquipSynth = Prefs.GetInt(PrefKeys.IsGuidEquipSynth, 0);
     }
 
     static void ReadLocalTrainData()
     {
         unlockTrainLevel = Prefs.GetInt(
-            "UnlockTrainLev",
+            PrefKeys.UnlockTrainLev,
             GameConfig.isTestData ? GameConfig.unlockTrainLev : 1
         );
-        trainVersion = Prefs.GetInt("trainVersion", 1);
-        trainPerfCountRecv = Prefs.GetInt("trainPerfCountRecv", 0);
+        trainVersion = Prefs.GetInt(PrefKeys.TrainVersion, 1);
+        trainPerfCountRecv = Prefs.GetInt(PrefKeys.TrainPerfCountRecv, 0);
     }
 
     /// <summary>Start-up initialisation; a level of 0 (only server data can bring one) becomes 1.</summary>
@@ -128,7 +128,7 @@ public static partial class GameDataManager
         if (lev == 0)
         {
             lev = 1;
-            StoreFlush("GameLev", lev);
+            StoreFlush(PrefKeys.GameLev, lev);
             UmengTrack.Track(TRACK_ID.levup, 1, "", "", 0, 0);
             GameSDKManager.FBLogPlayerLevup(1);
         }
@@ -161,7 +161,7 @@ public static partial class GameDataManager
     public static void SetMacAddr(string identification)
     {
         macaddr = identification ?? "";
-        Prefs.SetString("identification", macaddr);
+        Prefs.SetString(PrefKeys.Identification, macaddr);
         Flush();
     }
 
@@ -173,8 +173,8 @@ public static partial class GameDataManager
 
     public static void AddLoadGameCout()
     {
-        loadGameCount = Prefs.GetInt("loadGameCount", 0) + 1;
-        StoreFlush("loadGameCount", loadGameCount);
+        loadGameCount = Prefs.GetInt(PrefKeys.LoadGameCount, 0) + 1;
+        StoreFlush(PrefKeys.LoadGameCount, loadGameCount);
     }
 
     public static void ResetScreenScale()

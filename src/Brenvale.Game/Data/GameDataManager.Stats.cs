@@ -11,43 +11,43 @@ public static partial class GameDataManager
         {
             case GameStasticsType.winTotalGold:
                 winGold = count;
-                StoreFlush("winGold", count);
+                StoreFlush(PrefKeys.WinGold, count);
                 break;
             case GameStasticsType.classicWin:
                 classicWinCount = count;
-                StoreFlush("classicWinCount", count);
+                StoreFlush(PrefKeys.ClassicWinCount, count);
                 break;
             case GameStasticsType.rushsWin:
                 rushWinCount = count;
-                StoreFlush("rushWinCount", count);
+                StoreFlush(PrefKeys.RushWinCount, count);
                 break;
             case GameStasticsType.classicRecord:
                 classicPlayCount = count;
-                StoreFlush("classicPlayCount", count);
+                StoreFlush(PrefKeys.ClassicPlayCount, count);
                 break;
             case GameStasticsType.rushRecord:
                 rushPlayCount = count;
-                StoreFlush("rushPlayCount", count);
+                StoreFlush(PrefKeys.RushPlayCount, count);
                 break;
             case GameStasticsType.roundRecord:
                 roundPlayCount = count;
-                StoreFlush("roundPlayCount", count);
+                StoreFlush(PrefKeys.RoundPlayCount, count);
                 break;
             case GameStasticsType.roundWin:
                 roundWinCount = count;
-                StoreFlush("roundWinCount", count);
+                StoreFlush(PrefKeys.RoundWinCount, count);
                 break;
             case GameStasticsType.hitEyeCounts:
                 hitEyeCount = count;
-                StoreFlush("hitEyeCount", count);
+                StoreFlush(PrefKeys.HitEyeCount, count);
                 break;
             case GameStasticsType.classicOnlineCount:
                 classicOnlinePlayCount = count;
-                StoreFlush("classicOnlinePlayCount", count);
+                StoreFlush(PrefKeys.ClassicOnlinePlayCount, count);
                 break;
             case GameStasticsType.classicOnlineWin:
                 classicOnlineWinCount = count;
-                StoreFlush("classicOnlineWinCount", count);
+                StoreFlush(PrefKeys.ClassicOnlineWinCount, count);
                 break;
             case GameStasticsType.winSteak:
                 SetWinSteak(count);
@@ -56,7 +56,7 @@ public static partial class GameDataManager
                 if (count > bestRushScore)
                 {
                     bestRushScore = count;
-                    StoreFlush("bestRushScore", count);
+                    StoreFlush(PrefKeys.BestRushScore, count);
                 }
                 break;
             case GameStasticsType.classicWinGold:
@@ -64,8 +64,8 @@ public static partial class GameDataManager
                     classicWinGold,
                     ref lastClassicWinGold,
                     count,
-                    "classicWinGold",
-                    "lastClassicWinGold"
+                    PrefKeys.ClassicWinGold,
+                    PrefKeys.LastClassicWinGold
                 );
                 break;
             case GameStasticsType.timeWinGold:
@@ -73,8 +73,8 @@ public static partial class GameDataManager
                     timeWinGold,
                     ref lastTimeWinGold,
                     count,
-                    "timeWinGold",
-                    "lastTimeWinGold"
+                    PrefKeys.TimeWinGold,
+                    PrefKeys.LastTimeWinGold
                 );
                 break;
             case GameStasticsType.roundWinGold:
@@ -82,8 +82,8 @@ public static partial class GameDataManager
                     roundWinGold,
                     ref lastRoundWinGold,
                     count,
-                    "roundWinGold",
-                    "lastRoundWinGold"
+                    PrefKeys.RoundWinGold,
+                    PrefKeys.LastRoundWinGold
                 );
                 break;
             default:
@@ -117,18 +117,18 @@ public static partial class GameDataManager
         {
             case GameStasticsType.classicWinGold:
                 classicWinGold = lastClassicWinGold = count;
-                Prefs.SetInt("classicWinGold", count);
-                Prefs.SetInt("lastClassicWinGold", count);
+                Prefs.SetInt(PrefKeys.ClassicWinGold, count);
+                Prefs.SetInt(PrefKeys.LastClassicWinGold, count);
                 break;
             case GameStasticsType.timeWinGold:
                 timeWinGold = lastTimeWinGold = count;
-                Prefs.SetInt("timeWinGold", count);
-                Prefs.SetInt("lastTimeWinGold", count);
+                Prefs.SetInt(PrefKeys.TimeWinGold, count);
+                Prefs.SetInt(PrefKeys.LastTimeWinGold, count);
                 break;
             case GameStasticsType.roundWinGold:
                 roundWinGold = lastRoundWinGold = count;
-                Prefs.SetInt("roundWinGold", count);
-                Prefs.SetInt("lastRoundWinGold", count);
+                Prefs.SetInt(PrefKeys.RoundWinGold, count);
+                Prefs.SetInt(PrefKeys.LastRoundWinGold, count);
                 break;
             default:
                 SetStaticData(type, count);
@@ -142,8 +142,8 @@ public static partial class GameDataManager
             ref classicWinGold,
             ref lastClassicWinGold,
             classicPlayCount,
-            "classicWinGold",
-            "lastClassicWinGold"
+            PrefKeys.ClassicWinGold,
+            PrefKeys.LastClassicWinGold
         );
 
     public static void AdjustTimeWinGold() =>
@@ -151,8 +151,8 @@ public static partial class GameDataManager
             ref timeWinGold,
             ref lastTimeWinGold,
             rushPlayCount,
-            "timeWinGold",
-            "lastTimeWinGold"
+            PrefKeys.TimeWinGold,
+            PrefKeys.LastTimeWinGold
         );
 
     public static void AdjustRoundWinGold() =>
@@ -160,8 +160,8 @@ public static partial class GameDataManager
             ref roundWinGold,
             ref lastRoundWinGold,
             roundPlayCount,
-            "roundWinGold",
-            "lastRoundWinGold"
+            PrefKeys.RoundWinGold,
+            PrefKeys.LastRoundWinGold
         );
 
     static void AdjustWinGold(
@@ -190,15 +190,15 @@ public static partial class GameDataManager
     {
         winSteakCount = count;
         bestWinSteakCount = Math.Max(bestWinSteakCount, count);
-        Prefs.SetInt("winSteakCount", winSteakCount);
-        Prefs.SetInt("bestWinSteakCount", bestWinSteakCount);
+        Prefs.SetInt(PrefKeys.WinSteakCount, winSteakCount);
+        Prefs.SetInt(PrefKeys.BestWinSteakCount, bestWinSteakCount);
         Flush();
     }
 
     public static void SetBestWinSteak(int value)
     {
         bestWinSteakCount = value;
-        StoreFlush("bestWinSteakCount", value);
+        StoreFlush(PrefKeys.BestWinSteakCount, value);
     }
 
     /// <summary>Stores a statistic and reports the statistics ("uus").</summary>
@@ -274,7 +274,7 @@ public static partial class GameDataManager
         if (multiWinChestAdd <= multiWinChestNeed - 1)
         {
             multiWinChestAdd++;
-            StoreFlush("multiWinChestAdd", multiWinChestAdd);
+            StoreFlush(PrefKeys.MultiWinChestAdd, multiWinChestAdd);
         }
     }
 
@@ -286,21 +286,21 @@ public static partial class GameDataManager
     {
         multiWinChestAdd = 0;
         isMultiWinChestPop = 0;
-        Prefs.SetInt("multiWinChestAdd", 0);
-        Prefs.SetInt("isMultiWinChestPop", 0);
+        Prefs.SetInt(PrefKeys.MultiWinChestAdd, 0);
+        Prefs.SetInt(PrefKeys.IsMultiWinChestPop, 0);
         Flush();
     }
 
     public static void SetMultiChestPop(bool isPoped)
     {
         isMultiWinChestPop = isPoped ? 1 : 0;
-        StoreFlush("isMultiWinChestPop", isMultiWinChestPop);
+        StoreFlush(PrefKeys.IsMultiWinChestPop, isMultiWinChestPop);
     }
 
     public static void ChangeMatchMode(GameMode mode)
     {
         gameMode = matchGameMode = mode;
-        StoreFlush("mathGameMode", (int)mode);
+        StoreFlush(PrefKeys.MathGameMode, (int)mode);
     }
 
     public static void SetMultiMode(GameMode mode) => ChangeMatchMode(mode);
@@ -308,7 +308,7 @@ public static partial class GameDataManager
     public static void SetMatchLev(int lev)
     {
         lastMatchLev = lev;
-        StoreFlush("lastMatchLev", lev);
+        StoreFlush(PrefKeys.LastMatchLev, lev);
     }
 
     /// <summary>True in the online room duel.</summary>
@@ -335,55 +335,63 @@ public static partial class GameDataManager
         StoreFlush(key, value);
     }
 
-    public static void GuidTraingingOver() => SetFlag(ref isGuidTraining, "isGuidTraining", 1);
+    public static void GuidTraingingOver() =>
+        SetFlag(ref isGuidTraining, PrefKeys.IsGuidTraining, 1);
 
-    public static void FinishClassicGuid() => SetFlag(ref isGuidClassic, "isGuidClassic", 1);
+    public static void FinishClassicGuid() => SetFlag(ref isGuidClassic, PrefKeys.IsGuidClassic, 1);
 
-    public static void FinishChallengeGuid() => SetFlag(ref isGuidChallenge, "isGuidChallenge", 1);
+    public static void FinishChallengeGuid() =>
+        SetFlag(ref isGuidChallenge, PrefKeys.IsGuidChallenge, 1);
 
-    public static void FinishRushGuid() => SetFlag(ref isGuidRush, "isGuidRush", 1);
+    public static void FinishRushGuid() => SetFlag(ref isGuidRush, PrefKeys.IsGuidRush, 1);
 
-    public static void FinishSetFlag() => SetFlag(ref isSetFlag, "isSetFlag", 1);
+    public static void FinishSetFlag() => SetFlag(ref isSetFlag, PrefKeys.IsSetFlag, 1);
 
-    public static void FinishSinglePrize() => SetFlag(ref isSinglePrize, "isSinglePrize", 1);
+    public static void FinishSinglePrize() => SetFlag(ref isSinglePrize, PrefKeys.IsSinglePrize, 1);
 
-    public static void FinishBatttleGuid() => SetFlag(ref isUnlockBattle, "isUnlockBattle", 1);
+    public static void FinishBatttleGuid() =>
+        SetFlag(ref isUnlockBattle, PrefKeys.IsUnlockBattle, 1);
 
-    public static void UnlockBatttleGuid() => SetFlag(ref isUnlockBattle, "isUnlockBattle", 2);
+    public static void UnlockBatttleGuid() =>
+        SetFlag(ref isUnlockBattle, PrefKeys.IsUnlockBattle, 2);
 
-    public static void UnlockRushGuid() => SetFlag(ref isUnlockRush, "isUnlockRush", 2);
+    public static void UnlockRushGuid() => SetFlag(ref isUnlockRush, PrefKeys.IsUnlockRush, 2);
 
-    public static void UnlockClassicGuid() => SetFlag(ref isUnlockClassic, "isUnlockClassic", 2);
+    public static void UnlockClassicGuid() =>
+        SetFlag(ref isUnlockClassic, PrefKeys.IsUnlockClassic, 2);
 
-    public static void PlayBatttleGuid() => SetFlag(ref isUnlockBattle, "isUnlockBattle", 3);
+    public static void PlayBatttleGuid() => SetFlag(ref isUnlockBattle, PrefKeys.IsUnlockBattle, 3);
 
-    public static void PlayRushGuid() => SetFlag(ref isUnlockRush, "isUnlockRush", 3);
+    public static void PlayRushGuid() => SetFlag(ref isUnlockRush, PrefKeys.IsUnlockRush, 3);
 
-    public static void PlayClassicGuid() => SetFlag(ref isUnlockClassic, "isUnlockClassic", 3);
+    public static void PlayClassicGuid() =>
+        SetFlag(ref isUnlockClassic, PrefKeys.IsUnlockClassic, 3);
 
-    public static void SetEquipmentGuid() => SetFlag(ref isGuidEquipment, "isGuidEquipment", 1);
+    public static void SetEquipmentGuid() =>
+        SetFlag(ref isGuidEquipment, PrefKeys.IsGuidEquipment, 1);
 
     public static void SetEquipmentChangeGuid() =>
-        SetFlag(ref isGuidEquipment, "isGuidEquipment", 2);
+        SetFlag(ref isGuidEquipment, PrefKeys.IsGuidEquipment, 2);
 
-    public static void GuidEquipShop() => SetFlag(ref isGuidEquipShop, "isGuidEquipShop", 1);
+    public static void GuidEquipShop() => SetFlag(ref isGuidEquipShop, PrefKeys.IsGuidEquipShop, 1);
 
-    public static void GuidSynthEquip() => SetFlag(ref isGuidEquipSynth, "isGuidEquipSynth", 1);
+    public static void GuidSynthEquip() =>
+        SetFlag(ref isGuidEquipSynth, PrefKeys.IsGuidEquipSynth, 1);
 
     public static bool IsGuidEquipShop() => isGuidEquipShop == 1;
 
     public static bool IsGuidSynthEquip() => isGuidEquipSynth == 1;
 
-    public static void RemoveAdv() => SetFlag(ref isAdvOn, "isAdvOn", 0);
+    public static void RemoveAdv() => SetFlag(ref isAdvOn, PrefKeys.IsAdvOn, 0);
 
-    public static void SetAdvStatus(int value) => SetFlag(ref isAdvOn, "isAdvOn", value);
+    public static void SetAdvStatus(int value) => SetFlag(ref isAdvOn, PrefKeys.IsAdvOn, value);
 
-    public static void NewSign() => SetFlag(ref signCount, "signCount", signCount + 1);
+    public static void NewSign() => SetFlag(ref signCount, PrefKeys.SignCount, signCount + 1);
 
     /// <summary>Counts a finished rewarded video; the write reaches storage with the next flush.</summary>
     public static void NewVideo()
     {
         videoCount++;
-        Prefs.SetInt("videoCount", videoCount);
+        Prefs.SetInt(PrefKeys.VideoCount, videoCount);
     }
 }

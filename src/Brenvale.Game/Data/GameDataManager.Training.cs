@@ -1,18 +1,9 @@
-using System.Globalization;
 using Brenvale.Engine.Json;
 
 namespace Brenvale.Game;
 
 public static partial class GameDataManager
 {
-    static string StarKey(int index) => " TrainStar" + index.ToString(CultureInfo.InvariantCulture);
-
-    static string HistoryKey(int index) =>
-        " TrainHistRec" + index.ToString(CultureInfo.InvariantCulture);
-
-    static string ChestKey(int index) =>
-        " TrainChestStatus" + index.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>Loads the per-stage training records; runs after the mission and country data.</summary>
     public static void LoadTrainData()
     {
@@ -21,11 +12,11 @@ public static partial class GameDataManager
         TrainStar = new int[totalTrainLevel];
         for (var i = 0; i < totalTrainLevel; i++)
         {
-            TrainHistoryRecord[i] = Prefs.GetInt(HistoryKey(i), 0);
-            TrainStar[i] = Prefs.GetInt(StarKey(i), 0);
+            TrainHistoryRecord[i] = Prefs.GetInt(PrefKeys.TrainHistRec(i), 0);
+            TrainStar[i] = Prefs.GetInt(PrefKeys.TrainStar(i), 0);
         }
         ReadLocalTrainData();
-        trainChestStartTime = Prefs.GetString("trainChestStartTime", "") ?? "";
+        trainChestStartTime = Prefs.GetString(PrefKeys.TrainChestStartTime, "") ?? "";
         trainChestStatus = new int[totalTrainLevel];
         if (string.IsNullOrEmpty(trainChestStartTime) && CheckTrainChestReset())
         {
@@ -33,7 +24,7 @@ public static partial class GameDataManager
             return;
         }
         for (var i = 0; i < totalTrainLevel; i++)
-            trainChestStatus[i] = Prefs.GetInt(ChestKey(i), 0);
+            trainChestStatus[i] = Prefs.GetInt(PrefKeys.TrainChestStatus(i), 0);
         CheckNewUnlockTrain();
     }
 
@@ -116,13 +107,13 @@ public static partial class GameDataManager
     public static void SetUnlockTrainLev(int value)
     {
         unlockTrainLevel = value;
-        StoreFlush("UnlockTrainLev", value);
+        StoreFlush(PrefKeys.UnlockTrainLev, value);
     }
 
     public static void SetNewTrainingFlag(bool value)
     {
         isNewTraining = value;
-        StoreFlush("isNewTraining", value ? 1 : 0);
+        StoreFlush(PrefKeys.IsNewTraining, value ? 1 : 0);
     }
 
     public static int GetTrainStar(int level) => TrainStar[level - 1];
@@ -131,14 +122,14 @@ public static partial class GameDataManager
     public static void SetTrainStar(int level, int value)
     {
         TrainStar[level - 1] = value;
-        Prefs.SetInt(StarKey(level - 1), value);
+        Prefs.SetInt(PrefKeys.TrainStar(level - 1), value);
         if (value == 3)
         {
             var p = GetPerfectCount();
             if (p % trainPerfCountNeed == 0 && p - trainPerfCountRecv > 9)
             {
                 trainPerfCountRecv = p - trainPerfCountNeed;
-                Prefs.SetInt("trainPerfCountRecv", trainPerfCountRecv);
+                Prefs.SetInt(PrefKeys.TrainPerfCountRecv, trainPerfCountRecv);
             }
         }
         Flush();
@@ -151,7 +142,7 @@ public static partial class GameDataManager
         for (var i = 0; i < n; i++)
         {
             TrainStar[i] = stars[i].AsInt;
-            Prefs.SetInt(StarKey(i), TrainStar[i]);
+            Prefs.SetInt(PrefKeys.TrainStar(i), TrainStar[i]);
         }
         Flush();
     }
@@ -161,7 +152,7 @@ public static partial class GameDataManager
     public static void SetTrainHisRcd(int level, int value)
     {
         TrainHistoryRecord[level - 1] = value;
-        StoreFlush(HistoryKey(level - 1), value);
+        StoreFlush(PrefKeys.TrainHistRec(level - 1), value);
     }
 
     public static int GetPassTrainingCount() =>
@@ -192,13 +183,13 @@ public static partial class GameDataManager
     public static void AddTrainPerfRecv()
     {
         trainPerfCountRecv = GetNewTrainPerfRecvCount();
-        StoreFlush("trainPerfCountRecv", trainPerfCountRecv);
+        StoreFlush(PrefKeys.TrainPerfCountRecv, trainPerfCountRecv);
     }
 
     public static void SetTrainPerfRecv(int value)
     {
         trainPerfCountRecv = value;
-        StoreFlush("trainPerfCountRecv", value);
+        StoreFlush(PrefKeys.TrainPerfCountRecv, value);
     }
 
     public static int GetNewTrainPerfRecvCount()
@@ -212,7 +203,7 @@ public static partial class GameDataManager
         if (trainStarChestAdd <= trainStarChestNeed - 1)
         {
             trainStarChestAdd++;
-            Prefs.SetInt("trainStarChestAdd", trainStarChestAdd);
+            Prefs.SetInt(PrefKeys.TrainStarChestAdd, trainStarChestAdd);
         }
     }
 
@@ -224,11 +215,11 @@ public static partial class GameDataManager
         if (!CDManager.IsWeekRefresh(trainChestStartTime))
             return false;
         trainChestStartTime = Invariant.Text(TimeManager.DeviceLocalNow());
-        Prefs.SetString("trainChestStartTime", trainChestStartTime);
+        Prefs.SetString(PrefKeys.TrainChestStartTime, trainChestStartTime);
         for (var i = 0; i < trainChestStatus.Length; i++)
         {
             trainChestStatus[i] = 0;
-            Prefs.SetInt(ChestKey(i), 0);
+            Prefs.SetInt(PrefKeys.TrainChestStatus(i), 0);
         }
         Flush();
         return true;
@@ -237,7 +228,7 @@ public static partial class GameDataManager
     public static void SetTrainChestOpen(int stage)
     {
         trainChestStatus[stage - 1] = 1;
-        StoreFlush(ChestKey(stage - 1), 1);
+        StoreFlush(PrefKeys.TrainChestStatus(stage - 1), 1);
     }
 
     /// <summary>Submits the training count on release builds, then counts this first pass.</summary>
@@ -246,7 +237,7 @@ public static partial class GameDataManager
         if (IsReleasePlatform())
             GameSDKManager.BeginSumbitGGPScoreProc(bestTrainBP, 1);
         bestTrainBP++;
-        StoreFlush("bestTrainBP", bestTrainBP);
+        StoreFlush(PrefKeys.BestTrainBP, bestTrainBP);
     }
 
     static bool IsReleasePlatform() =>
@@ -255,24 +246,24 @@ public static partial class GameDataManager
     public static void SetTrainBestScore(int score)
     {
         bestTrainBP = score;
-        StoreFlush("bestTrainBP", score);
+        StoreFlush(PrefKeys.BestTrainBP, score);
     }
 
     public static void AddTrainVersion()
     {
         trainVersion++;
-        StoreFlush("trainVersion", trainVersion);
+        StoreFlush(PrefKeys.TrainVersion, trainVersion);
     }
 
     public static void SetTrainVersion(int value)
     {
         trainVersion = value;
-        StoreFlush("trainVersion", value);
+        StoreFlush(PrefKeys.TrainVersion, value);
     }
 
     public static void SetTrainRecOffline(int value)
     {
         offlineTrainRecChange = value;
-        StoreFlush("offlineTrainRecChange", value);
+        StoreFlush(PrefKeys.OfflineTrainRecChange, value);
     }
 }

@@ -6,15 +6,15 @@ public static partial class GameDataManager
 
     static void SendIapRecords() => NetManager.GetInstance().SendMsgToWs("uir", null, null, 20, 0);
 
-    static void StoreTrophies() => Prefs.SetIntArray("MultiTrophys", [.. multiTrophys]);
+    static void StoreTrophies() => Prefs.SetIntArray(PrefKeys.MultiTrophys, [.. multiTrophys]);
 
     static void StoreUnlockStatus() =>
-        Prefs.SetIntArray("UnlockStageStatus", [.. unlockStageStatus]);
+        Prefs.SetIntArray(PrefKeys.UnlockStageStatus, [.. unlockStageStatus]);
 
     /// <summary>Loads the trophies and stage unlocks; runs after the Battle data, whose arena count it needs.</summary>
     public static void LoadMultiTrophy()
     {
-        leagueVersion = Prefs.GetInt("leagueVersion", 1);
+        leagueVersion = Prefs.GetInt(PrefKeys.LeagueVersion, 1);
         if (multiTrophys.Count < trophyStageDatas.Count)
         {
             while (multiTrophys.Count < trophyStageDatas.Count)
@@ -27,7 +27,7 @@ public static partial class GameDataManager
     /// <summary>Reads the stage unlocks and opens every leading stage the trophy total has reached.</summary>
     public static void InitBitmapUnlockStage()
     {
-        unlockStageStatus = [.. Prefs.GetIntArray("UnlockStageStatus")];
+        unlockStageStatus = [.. Prefs.GetIntArray(PrefKeys.UnlockStageStatus)];
         var stages = RoundDataManager.GetRoundDatas().Count;
         while (unlockStageStatus.Count < stages)
             unlockStageStatus.Add(0);
@@ -124,7 +124,7 @@ public static partial class GameDataManager
         if (newTrophy <= bestTrophy)
             return;
         bestTrophy = Math.Min(newTrophy, GetMultiMaxTrophy());
-        StoreFlush("bestTrophy", bestTrophy);
+        StoreFlush(PrefKeys.BestTrophy, bestTrophy);
         if (IsReleasePlatform())
             GameSDKManager.BeginSumbitGGPScoreProc(bestTrophy, 0);
     }
@@ -134,7 +134,7 @@ public static partial class GameDataManager
         if (isUnlockRush == 0 && GetTotalTrophy() >= GameConfig.rushUnlock)
         {
             isUnlockRush = 1;
-            StoreFlush("isUnlockRush", 1);
+            StoreFlush(PrefKeys.IsUnlockRush, 1);
         }
     }
 
@@ -143,7 +143,7 @@ public static partial class GameDataManager
         if (isUnlockClassic == 0 && GetTotalTrophy() >= GameConfig.classicUnlock)
         {
             isUnlockClassic = 1;
-            StoreFlush("isUnlockClassic", 1);
+            StoreFlush(PrefKeys.IsUnlockClassic, 1);
         }
     }
 
@@ -200,13 +200,13 @@ public static partial class GameDataManager
     public static void AddLeagueVersion()
     {
         leagueVersion++;
-        StoreFlush("leagueVersion", leagueVersion);
+        StoreFlush(PrefKeys.LeagueVersion, leagueVersion);
     }
 
     public static void SetLeagueVersion(int value)
     {
         leagueVersion = value;
-        StoreFlush("leagueVersion", value);
+        StoreFlush(PrefKeys.LeagueVersion, value);
     }
 
     /// <summary>Takes the downloaded trophies; a list shorter than ours is refused.</summary>

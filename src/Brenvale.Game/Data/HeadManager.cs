@@ -3,7 +3,6 @@ namespace Brenvale.Game;
 /// <summary>The avatar heads: which the player owns, which is selected, and the heads' sync version.</summary>
 public static class HeadManager
 {
-    const string UnlockKey = "bitMapHeadUnlock";
     const string PictureFolder = "DevidadUraded/Brenvale/head/";
 
     /// <summary>Index of the selected head.</summary>
@@ -20,9 +19,13 @@ public static class HeadManager
 
     public static void ReadLocalData()
     {
-        headVersion = Prefs.GetInt("headVersion", 1);
-        selfHead = Prefs.GetInt("selfHead", 0);
-        BitMapManager.LoadLoacalBitmap(heads.Count, ref bitMapHeadUnlock, UnlockKey);
+        headVersion = Prefs.GetInt(PrefKeys.HeadVersion, 1);
+        selfHead = Prefs.GetInt(PrefKeys.SelfHead, 0);
+        BitMapManager.LoadLoacalBitmap(
+            heads.Count,
+            ref bitMapHeadUnlock,
+            PrefKeys.BitMapHeadUnlock
+        );
     }
 
     /// <summary>Marks the owned heads; head 0 is always owned.</summary>
@@ -42,7 +45,7 @@ public static class HeadManager
         if (index < 0 || index >= heads.Count)
             return;
         heads[index].status = 1;
-        BitMapManager.SetBitmap(bitMapHeadUnlock, index, true, UnlockKey);
+        BitMapManager.SetBitmap(bitMapHeadUnlock, index, true, PrefKeys.BitMapHeadUnlock);
     }
 
     public static bool IsHeadUnlock(int index) =>
@@ -63,7 +66,7 @@ public static class HeadManager
     public static void SetPlayerHead(int index)
     {
         selfHead = index;
-        Prefs.SetInt("selfHead", index);
+        Prefs.SetInt(PrefKeys.SelfHead, index);
         Prefs.Save();
     }
 
@@ -71,7 +74,7 @@ public static class HeadManager
     public static void SetHeadVersion(int value)
     {
         headVersion = value;
-        Prefs.SetInt("headVersion", value);
+        Prefs.SetInt(PrefKeys.HeadVersion, value);
     }
 
     public static void AddHeadVersion() => SetHeadVersion(headVersion + 1);

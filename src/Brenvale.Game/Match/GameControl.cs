@@ -187,7 +187,7 @@ public partial class GameControl : Component
 
     public virtual void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/TrainUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(MatchTemplates.TrainUiPath);
         gameUiManager = ui?.GetComponent<GameUiBaseManager>();
     }
 

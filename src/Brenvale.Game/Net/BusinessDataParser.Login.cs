@@ -111,8 +111,6 @@ public sealed partial class BusinessDataParser
     }
 
     /// <summary>Key of the public id this save made itself, for a server that gives none.</summary>
-    const string OwnPublicIdKey = "localPublicId";
-
     /// <summary>
     /// The id other players see: the server's, when it is six upper-case letters and not the take-over code; else one
     /// this save made once, of the same form, so that the code itself never goes to another player.
@@ -121,12 +119,12 @@ public sealed partial class BusinessDataParser
     {
         if (IsSixLetters(given) && given != account)
             return given!;
-        var own = Prefs.GetString(OwnPublicIdKey, "");
+        var own = Prefs.GetString(PrefKeys.LocalPublicId, "");
         if (IsSixLetters(own) && own != account)
             return own;
         do own = string.Concat(Enumerable.Range(0, 6).Select(_ => (char)('A' + Rng.Range(0, 26))));
         while (own == account);
-        Prefs.SetString(OwnPublicIdKey, own);
+        Prefs.SetString(PrefKeys.LocalPublicId, own);
         return own;
     }
 

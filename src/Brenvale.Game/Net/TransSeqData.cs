@@ -20,5 +20,5 @@ public sealed class TransSeqData
     public JsonNode? chest;
 
     /// <summary>The preference key of the entry: the sequence number followed by the message id.</summary>
-    public string Key => Invariant.Text(cseq) + msgId;
+    public string Key => PrefKeys.JournalEntry(cseq, msgId);
 }

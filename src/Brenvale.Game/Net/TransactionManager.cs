@@ -15,7 +15,7 @@ public class TransactionManager : Component
     {
         transKeys = [];
         transDatas = [];
-        var keysText = Prefs.GetString("transKeys", "");
+        var keysText = Prefs.GetString(PrefKeys.TransKeys, "");
         if (string.IsNullOrEmpty(keysText))
             return;
         JsonNode keys;
@@ -77,7 +77,7 @@ public class TransactionManager : Component
         var a = JsonNode.NewArray();
         foreach (var k in transKeys)
             a.Add(k);
-        Prefs.SetString("transKeys", a.ToString());
+        Prefs.SetString(PrefKeys.TransKeys, a.ToString());
     }
 
     /// <summary>Appends an entry and writes it at once; only its number and message id are logged.</summary>
@@ -123,7 +123,7 @@ public class TransactionManager : Component
     public void RemoveTransData(int cseq, string msgId)
     {
         Log.Info("remove transdata!");
-        var key = Invariant.Text(cseq) + msgId;
+        var key = PrefKeys.JournalEntry(cseq, msgId);
         transKeys.Remove(key);
         WriteKeys();
         var entry = GetTransData(cseq, msgId);

@@ -4,9 +4,6 @@ namespace Brenvale.Game;
 
 public partial class DesktopPlatformHost
 {
-    const string PlayerIdKey = "desktopHostPlayerId";
-    const string BestKey = "desktopHostBest.";
-
     /// <summary>Invented rivals of the games-service boards: id, name and score.</summary>
     static readonly (string id, string name, int score)[] Rivals =
     [
@@ -23,21 +20,21 @@ public partial class DesktopPlatformHost
     /// <summary>The player's games-service id: the letter g and 20 digits, made once per save folder.</summary>
     public static string PlayerId()
     {
-        var id = Prefs.GetString(PlayerIdKey, "");
+        var id = Prefs.GetString(PrefKeys.DesktopHostPlayerId, "");
         if (id.Length == 21 && id[0] == 'g')
             return id;
         var digits = new char[20];
         for (int i = 0; i < digits.Length; i++)
             digits[i] = (char)('0' + Rng.Range(i == 0 ? 1 : 0, 10));
         id = "g" + new string(digits);
-        Prefs.SetString(PlayerIdKey, id);
+        Prefs.SetString(PrefKeys.DesktopHostPlayerId, id);
         Prefs.Save();
         return id;
     }
 
     static string PlayerName() => "Archer " + PlayerId()[^4..];
 
-    static int Best(string board) => Prefs.GetInt(BestKey + board, 0);
+    static int Best(string board) => Prefs.GetInt(PrefKeys.DesktopHostBest(board), 0);
 
     /// <summary>A board's entries, best first, the player among the rivals.</summary>
     public static List<GooglePlayScoreInfo> BoardEntries(string board)
@@ -111,7 +108,7 @@ public partial class DesktopPlatformHost
             case 13:
                 if (value > Best(board))
                 {
-                    Prefs.SetInt(BestKey + board, value);
+                    Prefs.SetInt(PrefKeys.DesktopHostBest(board), value);
                     Prefs.Save();
                 }
                 break;

@@ -4,9 +4,6 @@ namespace Brenvale.Game;
 
 public partial class DesktopPlatformHost : ISocialSdk
 {
-    const string SocialIdKey = "desktopHostSocialId";
-    const string SocialScoreKey = "desktopHostSocialScore";
-
     /// <summary>Invented friends who also play: id, name and score.</summary>
     static readonly (string id, string name, int score)[] Friends =
     [
@@ -34,14 +31,14 @@ public partial class DesktopPlatformHost : ISocialSdk
     /// <summary>The player's social id: 15 digits, made once per save folder.</summary>
     public static string SocialId()
     {
-        var id = Prefs.GetString(SocialIdKey, "");
+        var id = Prefs.GetString(PrefKeys.DesktopHostSocialId, "");
         if (id.Length == 15)
             return id;
         var digits = new char[15];
         for (int i = 0; i < digits.Length; i++)
             digits[i] = (char)('0' + Rng.Range(i == 0 ? 1 : 0, 10));
         id = new string(digits);
-        Prefs.SetString(SocialIdKey, id);
+        Prefs.SetString(PrefKeys.DesktopHostSocialId, id);
         Prefs.Save();
         return id;
     }
@@ -93,9 +90,9 @@ public partial class DesktopPlatformHost : ISocialSdk
 
     static void SaveSocialScore(int score)
     {
-        if (score <= Prefs.GetInt(SocialScoreKey, 0))
+        if (score <= Prefs.GetInt(PrefKeys.DesktopHostSocialScore, 0))
             return;
-        Prefs.SetInt(SocialScoreKey, score);
+        Prefs.SetInt(PrefKeys.DesktopHostSocialScore, score);
         Prefs.Save();
     }
 
@@ -112,7 +109,7 @@ public partial class DesktopPlatformHost : ISocialSdk
             e.Add("user", user);
             data.Add(e);
         }
-        Add(SocialId(), SocialName(), Prefs.GetInt(SocialScoreKey, 0));
+        Add(SocialId(), SocialName(), Prefs.GetInt(PrefKeys.DesktopHostSocialScore, 0));
         foreach (var f in Friends)
             Add(f.id, f.name, f.score);
         var json = JsonNode.NewObject();

@@ -4,8 +4,6 @@ namespace Brenvale.Game;
 
 public partial class DesktopPlatformHost
 {
-    const string PaidOrdersKey = "desktopHostPaidOrders";
-
     /// <summary>A store request: [event id, payload, value]; 1 the price list, 2 a purchase.</summary>
     static void Store(string request)
     {
@@ -75,7 +73,7 @@ public partial class DesktopPlatformHost
     /// <summary>A paid order is kept until the game has delivered it, so a purchase cut short is not lost.</summary>
     static void KeepPaidOrder(string oid, string productId)
     {
-        var kept = PlatformJson.Parse(Prefs.GetString(PaidOrdersKey, ""));
+        var kept = PlatformJson.Parse(Prefs.GetString(PrefKeys.DesktopHostPaidOrders, ""));
         var list = JsonNode.NewArray();
         foreach (var o in kept.Items)
             if (GameSDKManager.GetIapIns().GetIapOrder(o["oid"].AsString ?? "") != null)
@@ -84,14 +82,14 @@ public partial class DesktopPlatformHost
         entry.Add("oid", JsonNode.Text(oid));
         entry.Add("pid", JsonNode.Text(productId));
         list.Add(entry);
-        Prefs.SetString(PaidOrdersKey, list.ToString());
+        Prefs.SetString(PrefKeys.DesktopHostPaidOrders, list.ToString());
         Prefs.Save();
     }
 
     /// <summary>Once the game has started: paid orders it still holds as pending are pushed to it again.</summary>
     public static void PushUndeliveredOrders()
     {
-        var kept = PlatformJson.Parse(Prefs.GetString(PaidOrdersKey, ""));
+        var kept = PlatformJson.Parse(Prefs.GetString(PrefKeys.DesktopHostPaidOrders, ""));
         var left = JsonNode.NewArray();
         foreach (var o in kept.Items)
         {
@@ -105,6 +103,6 @@ public partial class DesktopPlatformHost
             result.Add("rst", 1);
             Reply("OnMessageCheckBilling", result.ToString());
         }
-        Prefs.SetString(PaidOrdersKey, left.Count == 0 ? "" : left.ToString());
+        Prefs.SetString(PrefKeys.DesktopHostPaidOrders, left.Count == 0 ? "" : left.ToString());
     }
 }

@@ -6,27 +6,27 @@ public partial class PlatformSdkBase
 {
     public void LoadPlatId()
     {
-        int saved = Prefs.GetInt("AccountPlat", 0);
+        int saved = Prefs.GetInt(PrefKeys.AccountPlat, 0);
         if (saved != 0)
             return;
         platId = GameConfig.platformType is PlatformType.andirodDebug or PlatformType.andirodRelease
             ? PlatId.andirod
             : PlatId.ios;
-        Prefs.SetInt("AccountPlat", (int)platId);
+        Prefs.SetInt(PrefKeys.AccountPlat, (int)platId);
     }
 
     public void SetPlatId(PlatId plat)
     {
         platId = plat;
-        Prefs.SetInt("AccountPlat", (int)plat);
+        Prefs.SetInt(PrefKeys.AccountPlat, (int)plat);
     }
 
     public PlatId GetPlatId() => platId;
 
     public void LoadSelfInfo()
     {
-        platLoginTimes = Prefs.GetInt("platLoginTimes", 0);
-        var self = Prefs.GetString("selfScoreInfo", "");
+        platLoginTimes = Prefs.GetInt(PrefKeys.PlatLoginTimes, 0);
+        var self = Prefs.GetString(PrefKeys.SelfScoreInfo, "");
         if (self != "")
         {
             var node = Parse(self);
@@ -35,8 +35,8 @@ public partial class PlatformSdkBase
             selfGGPLB.score = node["score"].AsInt;
             selfGGPLB.headUri = node["headUri"].AsString ?? "";
         }
-        facebookLoginTimes = Prefs.GetInt("FaceBookLoginTimes", 0);
-        var fb = Prefs.GetString("FacebookSelfInfo", "");
+        facebookLoginTimes = Prefs.GetInt(PrefKeys.FaceBookLoginTimes, 0);
+        var fb = Prefs.GetString(PrefKeys.FacebookSelfInfo, "");
         if (fb != "")
         {
             var node = Parse(fb);
@@ -48,7 +48,7 @@ public partial class PlatformSdkBase
 
     public void SaveSelfInfo()
     {
-        Prefs.SetInt("platLoginTimes", platLoginTimes);
+        Prefs.SetInt(PrefKeys.PlatLoginTimes, platLoginTimes);
         var json = JsonNode.NewObject();
         json.Add("id", JsonNode.Text(selfGGPLB.id));
         json.Add("name", JsonNode.Text(selfGGPLB.name));
@@ -57,7 +57,7 @@ public partial class PlatformSdkBase
             "headUri",
             JsonNode.Text(string.IsNullOrEmpty(selfGGPLB.headUri) ? "none" : selfGGPLB.headUri)
         );
-        Prefs.SetString("selfScoreInfo", json.ToString());
+        Prefs.SetString(PrefKeys.SelfScoreInfo, json.ToString());
         Prefs.Save();
     }
 
@@ -318,7 +318,7 @@ public partial class PlatformSdkBase
             return;
         }
         platLoginTimes++;
-        Prefs.SetInt("platLoginTimes", platLoginTimes);
+        Prefs.SetInt(PrefKeys.PlatLoginTimes, platLoginTimes);
     }
 
     public int GetPlatLoginTime() =>

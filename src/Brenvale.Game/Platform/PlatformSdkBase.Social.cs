@@ -256,7 +256,7 @@ public partial class PlatformSdkBase
 
     public void SaveFbSelfInfo()
     {
-        Prefs.SetInt("FaceBookLoginTimes", facebookLoginTimes);
+        Prefs.SetInt(PrefKeys.FaceBookLoginTimes, facebookLoginTimes);
         var json = JsonNode.NewObject();
         json.Add("id", JsonNode.Text(selfFBInfo.id));
         json.Add("name", JsonNode.Text(selfFBInfo.name));
@@ -264,14 +264,14 @@ public partial class PlatformSdkBase
             "headUri",
             JsonNode.Text(string.IsNullOrEmpty(selfFBInfo.picUrl) ? "none" : selfFBInfo.picUrl)
         );
-        Prefs.SetString("FacebookSelfInfo", json.ToString());
+        Prefs.SetString(PrefKeys.FacebookSelfInfo, json.ToString());
         Prefs.Save();
     }
 
     public void AddFacebookLoginTimes()
     {
         facebookLoginTimes++;
-        Prefs.SetInt("FaceBookLoginTimes", facebookLoginTimes);
+        Prefs.SetInt(PrefKeys.FaceBookLoginTimes, facebookLoginTimes);
         Prefs.Save();
     }
 }

@@ -27,29 +27,31 @@ public partial class IapControl
 
     void LoadOfferStates()
     {
-        firstPurchaseStatus = Prefs.GetInt("firstPurchaseStatus", 0);
-        firstPurchaseStart = Prefs.GetString("firstPurchaseStart", "");
-        multiEpicStatus = Prefs.GetInt("multiEpicStatus", 0);
-        trainEpicStatus = Prefs.GetInt("trainEpicStatus", 0);
-        magicHeadStatus = Prefs.GetInt("magicHeadStatus", 0);
-        unlimitedEngergy = Prefs.GetInt("unlimitedEngergy", 0);
-        doubleRewardEngergy = Prefs.GetInt("doubleRewardEngergy", 0);
+        firstPurchaseStatus = Prefs.GetInt(PrefKeys.FirstPurchaseStatus, 0);
+        firstPurchaseStart = Prefs.GetString(PrefKeys.FirstPurchaseStart, "");
+        multiEpicStatus = Prefs.GetInt(PrefKeys.MultiEpicStatus, 0);
+        trainEpicStatus = Prefs.GetInt(PrefKeys.TrainEpicStatus, 0);
+        magicHeadStatus = Prefs.GetInt(PrefKeys.MagicHeadStatus, 0);
+        unlimitedEngergy = Prefs.GetInt(PrefKeys.UnlimitedEngergy, 0);
+        doubleRewardEngergy = Prefs.GetInt(PrefKeys.DoubleRewardEngergy, 0);
 
-        multiStageSaleStatus = [.. Prefs.GetIntArray("multiStageSaleStatus") ?? []];
+        multiStageSaleStatus = [.. Prefs.GetIntArray(PrefKeys.MultiStageSaleStatus) ?? []];
         var stored = multiStageSaleStatus.Count;
         while (multiStageSaleStatus.Count < StageGiftCount)
             multiStageSaleStatus.Add(WaitSale);
         if (multiStageSaleStatus.Count != stored)
             SaveStageStatus();
-        var starts = Prefs.GetStringArray("multiStageSaleStart") ?? [];
+        var starts = Prefs.GetStringArray(PrefKeys.MultiStageSaleStart) ?? [];
         multiStageSaleStart = new string[multiStageSaleStatus.Count];
         for (var i = 0; i < multiStageSaleStart.Length; i++)
             multiStageSaleStart[i] = i < starts.Length ? starts[i] ?? "" : "";
     }
 
-    void SaveStageStatus() => Prefs.SetIntArray("multiStageSaleStatus", [.. multiStageSaleStatus]);
+    void SaveStageStatus() =>
+        Prefs.SetIntArray(PrefKeys.MultiStageSaleStatus, [.. multiStageSaleStatus]);
 
-    void SaveStageStart() => Prefs.SetStringArray("multiStageSaleStart", multiStageSaleStart);
+    void SaveStageStart() =>
+        Prefs.SetStringArray(PrefKeys.MultiStageSaleStart, multiStageSaleStart);
 
     void SetStatus(ref int field, string key, int value)
     {
@@ -58,19 +60,22 @@ public partial class IapControl
     }
 
     public void SaleFirstPurchase() =>
-        SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", Saled);
+        SetStatus(ref firstPurchaseStatus, PrefKeys.FirstPurchaseStatus, Saled);
 
-    public void SaleMultiEpicGift() => SetStatus(ref multiEpicStatus, "multiEpicStatus", Saled);
+    public void SaleMultiEpicGift() =>
+        SetStatus(ref multiEpicStatus, PrefKeys.MultiEpicStatus, Saled);
 
-    public void SaleTrainEpicGift() => SetStatus(ref trainEpicStatus, "trainEpicStatus", Saled);
+    public void SaleTrainEpicGift() =>
+        SetStatus(ref trainEpicStatus, PrefKeys.TrainEpicStatus, Saled);
 
-    public void SaleMagicHeadGift() => SetStatus(ref magicHeadStatus, "magicHeadStatus", Saled);
+    public void SaleMagicHeadGift() =>
+        SetStatus(ref magicHeadStatus, PrefKeys.MagicHeadStatus, Saled);
 
     public void SaleUnlimitedEngergy() =>
-        SetStatus(ref unlimitedEngergy, "unlimitedEngergy", Saled);
+        SetStatus(ref unlimitedEngergy, PrefKeys.UnlimitedEngergy, Saled);
 
     public void SaleDoubleReward() =>
-        SetStatus(ref doubleRewardEngergy, "doubleRewardEngergy", Saled);
+        SetStatus(ref doubleRewardEngergy, PrefKeys.DoubleRewardEngergy, Saled);
 
     // Any state but on sale counts as owned, as the shop and the stamina and reward code expect.
     public bool IsMutiEpicGiftSaled() => multiEpicStatus != Saling;
@@ -86,22 +91,22 @@ public partial class IapControl
     public bool IsFirstPurchaseSaling() => firstPurchaseStatus == Saling;
 
     public void SetFirstPurchaseStatus(int value) =>
-        SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", value);
+        SetStatus(ref firstPurchaseStatus, PrefKeys.FirstPurchaseStatus, value);
 
     public void SetMultiEpicStatus(int value) =>
-        SetStatus(ref multiEpicStatus, "multiEpicStatus", value);
+        SetStatus(ref multiEpicStatus, PrefKeys.MultiEpicStatus, value);
 
     public void SetTrainEpicStatus(int value) =>
-        SetStatus(ref trainEpicStatus, "trainEpicStatus", value);
+        SetStatus(ref trainEpicStatus, PrefKeys.TrainEpicStatus, value);
 
     public void SetUnlimitedEngergyStatus(int value) =>
-        SetStatus(ref unlimitedEngergy, "unlimitedEngergy", value);
+        SetStatus(ref unlimitedEngergy, PrefKeys.UnlimitedEngergy, value);
 
     public void SetDoubleRewardEngergy(int value) =>
-        SetStatus(ref doubleRewardEngergy, "doubleRewardEngergy", value);
+        SetStatus(ref doubleRewardEngergy, PrefKeys.DoubleRewardEngergy, value);
 
     public void SetMagicHeadStatus(int value) =>
-        SetStatus(ref magicHeadStatus, "magicHeadStatus", value);
+        SetStatus(ref magicHeadStatus, PrefKeys.MagicHeadStatus, value);
 
     /// <summary>Copies the server's stage gift statuses; a list shorter than the local one is refused.</summary>
     public void SetMultiStageListStatus(List<int> list)
@@ -128,9 +133,9 @@ public partial class IapControl
         if (string.IsNullOrEmpty(firstPurchaseStart))
         {
             firstPurchaseStart = NowText;
-            Prefs.SetString("firstPurchaseStart", firstPurchaseStart);
+            Prefs.SetString(PrefKeys.FirstPurchaseStart, firstPurchaseStart);
             if (firstPurchaseStatus != Saled)
-                SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", Saling);
+                SetStatus(ref firstPurchaseStatus, PrefKeys.FirstPurchaseStatus, Saling);
         }
         else
             CheckFirstPurchaseExpire();
@@ -141,7 +146,7 @@ public partial class IapControl
         if (firstPurchaseStatus != Saling)
             return;
         if (TimeManager.GetInstance().GetLeftTime(firstPurchaseStart, firstPurchaseExpireTime) <= 0)
-            SetStatus(ref firstPurchaseStatus, "firstPurchaseStatus", Expire);
+            SetStatus(ref firstPurchaseStatus, PrefKeys.FirstPurchaseStatus, Expire);
     }
 
     /// <summary>Seconds left of the first-purchase window; negative once passed and not yet recorded as expired.</summary>

@@ -8,7 +8,7 @@ public partial class IapControl
     public IapOrderData GeneralBillingOrder(int iapId, Action<NetAckData>? callback)
     {
         billingOrder = billingOrder + 1 >= 100000000 ? 1 : billingOrder + 1;
-        Prefs.SetInt("billingOrder", billingOrder);
+        Prefs.SetInt(PrefKeys.BillingOrder, billingOrder);
         var order = new IapOrderData
         {
             iId = iapId,
@@ -55,7 +55,7 @@ public partial class IapControl
                     .Add("repeat", Number(o.repeat))
             );
         var text = list.ToString();
-        Prefs.SetString("iapOrders", text);
+        Prefs.SetString(PrefKeys.IapOrders, text);
         Log.Warn(
             "orders=["
                 + string.Join(
@@ -138,7 +138,7 @@ public partial class IapControl
             list.Add(node);
         }
         var text = list.ToString();
-        Prefs.SetString("iapLosts", text);
+        Prefs.SetString(PrefKeys.IapLosts, text);
         Log.Warn("iapLosts=" + text);
     }
 

@@ -43,21 +43,21 @@ public partial class IapControl : Component
 
     public void InitLocalData()
     {
-        iapRecVersion = Prefs.GetInt("iapRecVersion", 1);
-        billingOrder = Prefs.GetInt("billingOrder", 0);
+        iapRecVersion = Prefs.GetInt(PrefKeys.IapRecVersion, 1);
+        billingOrder = Prefs.GetInt(PrefKeys.BillingOrder, 0);
         projectIds = JsonNode.NewArray();
         for (var id = 1; id <= iapDatas.Count; id++)
             if (iapDatas[id - 1].useIap == 1)
                 projectIds.Add(iapDatas[id - 1].productid ?? "");
-        orderIapDatas = ConverStringToOrder(Prefs.GetString("iapOrders", "[]"));
-        iapLosts = ConverStringToLosts(Prefs.GetString("iapLosts", "[]"));
-        hasInitIapOnce = Prefs.GetInt("hasInitIapOnce", 0);
+        orderIapDatas = ConverStringToOrder(Prefs.GetString(PrefKeys.IapOrders, "[]"));
+        iapLosts = ConverStringToLosts(Prefs.GetString(PrefKeys.IapLosts, "[]"));
+        hasInitIapOnce = Prefs.GetInt(PrefKeys.HasInitIapOnce, 0);
         if (hasInitIapOnce != 0)
-            iapAddCount = Prefs.GetFloat("iapAddCount", 0);
+            iapAddCount = Prefs.GetFloat(PrefKeys.IapAddCount, 0);
         else
         {
             iapAddCount = 0;
-            Prefs.SetFloat("iapAddCount", 0);
+            Prefs.SetFloat(PrefKeys.IapAddCount, 0);
         }
         iapTotal = iapDatas.Count(d => d.useIap == 1);
         LoadOfferStates();
@@ -102,7 +102,7 @@ public partial class IapControl : Component
             if (hasInitIapOnce == 0)
             {
                 hasInitIapOnce = 1;
-                Prefs.SetInt("hasInitIapOnce", 1);
+                Prefs.SetInt(PrefKeys.HasInitIapOnce, 1);
             }
             yield break;
         }
@@ -148,25 +148,25 @@ public partial class IapControl : Component
     public void AddIapCount(float count)
     {
         iapAddCount += count;
-        Prefs.SetFloat("iapAddCount", iapAddCount);
+        Prefs.SetFloat(PrefKeys.IapAddCount, iapAddCount);
     }
 
     public void SetIapAddCount(float value)
     {
         iapAddCount = value;
-        Prefs.SetFloat("iapAddCount", iapAddCount);
+        Prefs.SetFloat(PrefKeys.IapAddCount, iapAddCount);
     }
 
     public void AddIapRecVersion()
     {
         iapRecVersion++;
-        Prefs.SetInt("iapRecVersion", iapRecVersion);
+        Prefs.SetInt(PrefKeys.IapRecVersion, iapRecVersion);
     }
 
     public void SetIapRecVersion(int value)
     {
         iapRecVersion = value;
-        Prefs.SetInt("iapRecVersion", iapRecVersion);
+        Prefs.SetInt(PrefKeys.IapRecVersion, iapRecVersion);
     }
 
     /// <summary>Grants 20 of each in-match prop, without a server message.</summary>

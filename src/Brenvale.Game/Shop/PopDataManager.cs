@@ -50,25 +50,25 @@ public class PopDataManager
     public void LoadLocalData()
     {
         isMainPoped = false;
-        popStartTime = Prefs.GetString("popStartTime", "");
-        isPopFirstPurchase = Prefs.GetInt("isPopFirstPurchase", 0);
-        isPopRmAdv = Prefs.GetInt("isPopRmAdv", 0);
-        ratePopCount = Prefs.GetInt("ratePopCount", 0);
-        energyPopCount = Prefs.GetInt("energyPopCount", 0);
-        doubleRewardPopCount = Prefs.GetInt("doubleRewardPopCount", 0);
-        energyBtnPopCount = Prefs.GetInt("energyBtnPopCount", 0);
-        doubleBtnPopCount = Prefs.GetInt("doubleBtnPopCount", 0);
-        failedEquipPopCount = Prefs.GetInt("failedEquipPopCount", 0);
-        reduceChestTimeCount = Prefs.GetInt("reduceChestTimeCount", 0);
-        isPopChestGuid = Prefs.GetInt("isPopChestGuid", 0);
-        popDailyCount = Prefs.GetInt("popDailyCount", 0);
-        isLike = Prefs.GetInt("isLike", 0);
-        stageLastPromPopCount = Prefs.GetInt("stageLastPromPopCount", 0);
-        isPopNewSale = Prefs.GetInt("isPopNewSale", 0);
-        isPopSpinDaily = Prefs.GetInt("isPopSpinDaily", 0);
-        stageOfferFeePopCount = Prefs.GetInt("stageOfferFeePopCount", 0);
-        trainStaminaPopCount = Prefs.GetInt("trainStaminaPopCount", 0);
-        popRefreshCount = Prefs.GetInt("popRefreshCount", 0);
+        popStartTime = Prefs.GetString(PrefKeys.PopStartTime, "");
+        isPopFirstPurchase = Prefs.GetInt(PrefKeys.IsPopFirstPurchase, 0);
+        isPopRmAdv = Prefs.GetInt(PrefKeys.IsPopRmAdv, 0);
+        ratePopCount = Prefs.GetInt(PrefKeys.RatePopCount, 0);
+        energyPopCount = Prefs.GetInt(PrefKeys.EnergyPopCount, 0);
+        doubleRewardPopCount = Prefs.GetInt(PrefKeys.DoubleRewardPopCount, 0);
+        energyBtnPopCount = Prefs.GetInt(PrefKeys.EnergyBtnPopCount, 0);
+        doubleBtnPopCount = Prefs.GetInt(PrefKeys.DoubleBtnPopCount, 0);
+        failedEquipPopCount = Prefs.GetInt(PrefKeys.FailedEquipPopCount, 0);
+        reduceChestTimeCount = Prefs.GetInt(PrefKeys.ReduceChestTimeCount, 0);
+        isPopChestGuid = Prefs.GetInt(PrefKeys.IsPopChestGuid, 0);
+        popDailyCount = Prefs.GetInt(PrefKeys.PopDailyCount, 0);
+        isLike = Prefs.GetInt(PrefKeys.IsLike, 0);
+        stageLastPromPopCount = Prefs.GetInt(PrefKeys.StageLastPromPopCount, 0);
+        isPopNewSale = Prefs.GetInt(PrefKeys.IsPopNewSale, 0);
+        isPopSpinDaily = Prefs.GetInt(PrefKeys.IsPopSpinDaily, 0);
+        stageOfferFeePopCount = Prefs.GetInt(PrefKeys.StageOfferFeePopCount, 0);
+        trainStaminaPopCount = Prefs.GetInt(PrefKeys.TrainStaminaPopCount, 0);
+        popRefreshCount = Prefs.GetInt(PrefKeys.PopRefreshCount, 0);
     }
 
     public void Init() { }
@@ -84,101 +84,104 @@ public class PopDataManager
     public void RefreshPopData()
     {
         popRefreshCount++;
-        Save("popRefreshCount", popRefreshCount);
+        Save(PrefKeys.PopRefreshCount, popRefreshCount);
         popStartTime = TimeManager.GetInstance().NowLocalString();
-        Prefs.SetString("popStartTime", popStartTime);
-        Save("energyPopCount", energyPopCount = 0);
-        Save("doubleRewardPopCount", doubleRewardPopCount = 0);
-        Save("energyBtnPopCount", energyBtnPopCount = 0);
-        Save("doubleBtnPopCount", doubleBtnPopCount = 0);
-        Save("failedEquipPopCount", failedEquipPopCount = 0);
-        Prefs.SetString("popTrainBtnStartTime", "");
-        Save("popTrainBtnIndex", -1);
-        Save("reduceChestTimeCount", reduceChestTimeCount = 0);
-        Save("popDailyCount", popDailyCount = 0);
-        Save("stageLastPromPopCount", stageLastPromPopCount = 0);
-        Save("ratePopCount", ratePopCount = 0);
-        Save("stageOfferFeePopCount", stageOfferFeePopCount = 0);
-        Save("trainStaminaPopCount", trainStaminaPopCount = 0);
-        Save("isPopNewSale", isPopNewSale = 0);
-        Save("isPopSpinDaily", isPopSpinDaily = 0);
-        Save("isPopRmAdv", isPopRmAdv = 0);
+        Prefs.SetString(PrefKeys.PopStartTime, popStartTime);
+        Save(PrefKeys.EnergyPopCount, energyPopCount = 0);
+        Save(PrefKeys.DoubleRewardPopCount, doubleRewardPopCount = 0);
+        Save(PrefKeys.EnergyBtnPopCount, energyBtnPopCount = 0);
+        Save(PrefKeys.DoubleBtnPopCount, doubleBtnPopCount = 0);
+        Save(PrefKeys.FailedEquipPopCount, failedEquipPopCount = 0);
+        Prefs.SetString(PrefKeys.PopTrainBtnStartTime, "");
+        Save(PrefKeys.PopTrainBtnIndex, -1);
+        Save(PrefKeys.ReduceChestTimeCount, reduceChestTimeCount = 0);
+        Save(PrefKeys.PopDailyCount, popDailyCount = 0);
+        Save(PrefKeys.StageLastPromPopCount, stageLastPromPopCount = 0);
+        Save(PrefKeys.RatePopCount, ratePopCount = 0);
+        Save(PrefKeys.StageOfferFeePopCount, stageOfferFeePopCount = 0);
+        Save(PrefKeys.TrainStaminaPopCount, trainStaminaPopCount = 0);
+        Save(PrefKeys.IsPopNewSale, isPopNewSale = 0);
+        Save(PrefKeys.IsPopSpinDaily, isPopSpinDaily = 0);
+        Save(PrefKeys.IsPopRmAdv, isPopRmAdv = 0);
         var spin = LucySpinDataManager.GetInstance();
         spin.ResetFreeSpin();
         spin.ResetPopVideoSpin();
         spin.videoSpinUse = 0;
-        Save("videoSpinUse", 0);
+        Save(PrefKeys.VideoSpinUse, 0);
     }
 
     /// <summary>Two rate prompts a day at first, one from the fourth day reset on.</summary>
     public void SetPopLimit() => ratePopTotal = popRefreshCount > 3 ? 1 : 2;
 
-    public void FirstPurchasePop() => Save("isPopFirstPurchase", isPopFirstPurchase = 1);
+    public void FirstPurchasePop() => Save(PrefKeys.IsPopFirstPurchase, isPopFirstPurchase = 1);
 
     public bool IsPopRate() => isLike == 0 && ratePopCount < ratePopTotal;
 
-    public void AddRatePop() => Save("ratePopCount", ++ratePopCount);
+    public void AddRatePop() => Save(PrefKeys.RatePopCount, ++ratePopCount);
 
-    public void SetRate() => Save("isLike", isLike = 1);
+    public void SetRate() => Save(PrefKeys.IsLike, isLike = 1);
 
     public bool IsPopEnergy() =>
         !GameSDKManager.GetIapIns().IsUnlimitSaled()
         && energyPopCount < energyPopTotal
         && GameDataManager.strenth <= 0;
 
-    public void AddEnergyPop() => Save("energyPopCount", ++energyPopCount);
+    public void AddEnergyPop() => Save(PrefKeys.EnergyPopCount, ++energyPopCount);
 
     public bool IsPopDouble() =>
         !GameSDKManager.GetIapIns().IsDoubleSaled() && doubleRewardPopCount < doubleRewardPopTotal;
 
-    public void AddDoubleRewardPop() => Save("doubleRewardPopCount", ++doubleRewardPopCount);
+    public void AddDoubleRewardPop() => Save(PrefKeys.DoubleRewardPopCount, ++doubleRewardPopCount);
 
     public bool IsEnergyBtnPop() => energyBtnPopCount == 0;
 
-    public void AddEnergyBtnPopCount() => Save("energyBtnPopCount", ++energyBtnPopCount);
+    public void AddEnergyBtnPopCount() => Save(PrefKeys.EnergyBtnPopCount, ++energyBtnPopCount);
 
     public bool IsDoubleBtnPop() => doubleBtnPopCount == 0;
 
-    public void AddDoubleBtnPopCount() => Save("doubleBtnPopCount", ++doubleBtnPopCount);
+    public void AddDoubleBtnPopCount() => Save(PrefKeys.DoubleBtnPopCount, ++doubleBtnPopCount);
 
     public bool IsPopFailedEquip() =>
         GameDataManager.gameFailedTime >= GameConfig.failtimeToPush
         && failedEquipPopCount <= failedEquipPopTotal - 1;
 
-    public void AddFailedEquipCount() => Save("failedEquipPopCount", ++failedEquipPopCount);
+    public void AddFailedEquipCount() => Save(PrefKeys.FailedEquipPopCount, ++failedEquipPopCount);
 
     public bool IsPopDaily() => popDailyCount == 0;
 
-    public void AddPopDailyCount() => Save("popDailyCount", ++popDailyCount);
+    public void AddPopDailyCount() => Save(PrefKeys.PopDailyCount, ++popDailyCount);
 
-    public void SetPopNewSale() => Save("isPopNewSale", isPopNewSale = 1);
+    public void SetPopNewSale() => Save(PrefKeys.IsPopNewSale, isPopNewSale = 1);
 
-    public void SetPopSpin() => Save("isPopSpinDaily", isPopSpinDaily = 1);
+    public void SetPopSpin() => Save(PrefKeys.IsPopSpinDaily, isPopSpinDaily = 1);
 
-    public void PopChestGuid() => Save("isPopChestGuid", isPopChestGuid = 1);
+    public void PopChestGuid() => Save(PrefKeys.IsPopChestGuid, isPopChestGuid = 1);
 
     public bool IsCanReduceChestTime() => reduceChestTimeCount < reduceChestTimeTotal;
 
-    public void AddReduceChestTimeCount() => Save("reduceChestTimeCount", ++reduceChestTimeCount);
+    public void AddReduceChestTimeCount() =>
+        Save(PrefKeys.ReduceChestTimeCount, ++reduceChestTimeCount);
 
     public bool IsPopStageFeeOffer() => stageOfferFeePopCount == 0;
 
-    public void SetStageOfferFeePop() => Save("stageOfferFeePopCount", stageOfferFeePopCount = 1);
+    public void SetStageOfferFeePop() =>
+        Save(PrefKeys.StageOfferFeePopCount, stageOfferFeePopCount = 1);
 
     public bool IsShowStageFeeBtn() => stageOfferFeePopCount == 1;
 
     public void SetStageFeeOfferFeeSaled() =>
-        Save("stageOfferFeePopCount", stageOfferFeePopCount = 2);
+        Save(PrefKeys.StageOfferFeePopCount, stageOfferFeePopCount = 2);
 
     public bool IsPopStageLastProm() => stageLastPromPopCount < stageLastPromPoTotal;
 
-    public void AddStageLastPromPop() => Save("stageLastPromPopCount", ++stageLastPromPopCount);
+    public void AddStageLastPromPop() =>
+        Save(PrefKeys.StageLastPromPopCount, ++stageLastPromPopCount);
 
     public bool IsPopTrainStamina() => trainStaminaPopCount < trainStaminaTotal;
 
-    public void AddTrainStaminaPop() => Save("trainStaminaPopCount", ++trainStaminaPopCount);
+    public void AddTrainStaminaPop() => Save(PrefKeys.TrainStaminaPopCount, ++trainStaminaPopCount);
 
     public bool CanPopRmAdv() => isPopRmAdv < maxPopRmAdv;
 
-    public void AddRmAdvPop() => Save("isPopRmAdv", ++isPopRmAdv);
+    public void AddRmAdvPop() => Save(PrefKeys.IsPopRmAdv, ++isPopRmAdv);
 }

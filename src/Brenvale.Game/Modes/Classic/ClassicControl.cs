@@ -104,7 +104,7 @@ public partial class ClassicControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/ClassicUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(ClassicTemplates.UiPath);
         // The template is built asleep; the display wakes here, finding this controller through the scene's initialiser.
         ui?.SetActive(true);
         classicUiManager = ui?.GetComponent<ClassicUiManager>();

@@ -130,9 +130,7 @@ public partial class ClassicOnlineControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObjFullPath(
-            ResourceManager.pathOnlineGamePref + "core/ClassicOnlineUiController"
-        );
+        var ui = ResourceManager.CreateGameObjFullPath(OnlineTemplates.UiPath);
         ui?.SetActive(true);
         classicOnlineUi = ui?.GetComponent<ClassicOnlineUi>();
         gameUiManager = classicOnlineUi;
