@@ -15,6 +15,9 @@ public static class MenuScreens
 
     public static IEnumerable<string> Names => screens.Keys;
 
+    /// <summary>Each screen's builder by its canvas name.</summary>
+    public static IEnumerable<KeyValuePair<string, Func<SceneObject>>> Builders => screens;
+
     /// <summary>Builds one registered screen as the scene would, outside any scene (the censuses read what it holds).</summary>
     public static SceneObject BuildDetached(string canvasName) =>
         Templates.BuildDetached(screens[canvasName]);
