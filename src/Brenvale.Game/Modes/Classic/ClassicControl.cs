@@ -115,7 +115,7 @@ public partial class ClassicControl : GameControl
     {
         foreach (var x in new[] { GameConfig.distFlagPosX + 2, -(GameConfig.distFlagPosX + 2) })
         {
-            var flag = ResourceManager.CreateGameObj("scene/DistFlag");
+            var flag = ResourceManager.CreateGameObjFullPath(MatchProps.DistFlagPath);
             if (flag != null)
                 flag.Transform.Position = new Vector3(x, 0, 0);
         }

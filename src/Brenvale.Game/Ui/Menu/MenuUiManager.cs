@@ -87,6 +87,9 @@ public partial class MenuUiManager : Component
             btmTrainingGuid is { ActiveInHierarchy: true }
             || battleGuid?.palPlayBattleGuid is { SceneObject.ActiveInHierarchy: true }
             || rushGuid?.palPlayRushGuid is { SceneObject.ActiveInHierarchy: true }
+            || classicGuid?.palPlayClassicGuid is { SceneObject.ActiveInHierarchy: true }
+            || chestGuid?.palPlayBattleGuid is { SceneObject.ActiveInHierarchy: true }
+            || chestGuid?.Transform.Find("palChestGuid") is { SceneObject.ActiveInHierarchy: true }
         );
 
     /// <summary>The set-up on every showing of the menu.</summary>

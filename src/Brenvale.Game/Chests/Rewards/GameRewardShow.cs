@@ -48,27 +48,49 @@ public class GameRewardShow : BorderBase
         StartRoutine(ShowEffect());
     }
 
-    /// <summary>Where the card's stage stands above the multiply button, as laid out; null until first shown.</summary>
-    float? stageAboveButton;
+    /// <summary>Room between the cream card's edges and what it holds.</summary>
+    public const float Margin = 36;
 
-    /// <summary>Stands the card above the multiply button, or without it in the middle of the pop-up, so that no empty
-    /// band is left under the card.</summary>
+    /// <summary>Room between the reward card's stage and the multiply button under it.</summary>
+    const float ButtonGap = 16;
+
+    /// <summary>Sizes the pop-up to the reward card, and to the multiply button under it when it is offered, and
+    /// stands them in the middle of the cream card, so that no empty band is left above or below them. The rays
+    /// behind the card shrink to stay on the cream.</summary>
     void PlaceCard(bool withButton)
     {
         if (
-            awardCard?.Parent is not RectTransform stage
+            awardCard?.SceneObject.RectTransform is not { } card
+            || card.Parent is not RectTransform stage
+            || stage.Parent?.SceneObject is not { } dialog
             || btnTriple?.SceneObject.RectTransform is not { } button
             || button.Parent != stage.Parent
+            || dialog.Transform.Find("imgCard")?.SceneObject.RectTransform is not { } cream
+            || dialog.Transform.Find("imgFrame")?.SceneObject.RectTransform is not { } frame
         )
             return;
-        var above = stageAboveButton ??= stage.AnchoredPosition.Y;
-        var top = above + stage.SizeDelta.Y / 2;
-        var bottom = button.AnchoredPosition.Y - button.SizeDelta.Y / 2;
-        stage.AnchoredPosition = stage.AnchoredPosition with
+        var cardHalf = card.SizeDelta.Y / 2;
+        // The card stands in the middle of its stage; the button keeps its gap under the stage.
+        var underCard = stage.SizeDelta.Y / 2 - cardHalf + ButtonGap;
+        var content = 2 * cardHalf + (withButton ? underCard + button.SizeDelta.Y : 0);
+        var frameOverCard = frame.SizeDelta.Y - cream.SizeDelta.Y;
+        Kit.SetDialogHeight(dialog, content + 2 * Margin + frameOverCard);
+        var top = cream.AnchoredPosition.Y + content / 2;
+        stage.AnchoredPosition = stage.AnchoredPosition with { Y = top - cardHalf };
+        button.AnchoredPosition = button.AnchoredPosition with
         {
-            Y = withButton ? above : (top + bottom) / 2,
+            Y = top - 2 * cardHalf - underCard - button.SizeDelta.Y / 2,
         };
+        var glow = cream.SizeDelta.Y - 8;
+        SceneObject?[] rays = [lightBg?.SceneObject, particle];
+        raysSize ??= [.. rays.Select(r => r?.RectTransform?.SizeDelta.X ?? 0)];
+        for (var i = 0; i < rays.Length; i++)
+            if (rays[i]?.RectTransform is { } r)
+                r.SizeDelta = Vector2.One * MathF.Min(glow, raysSize[i]);
     }
+
+    /// <summary>The rays' sizes as laid out; null until first shown.</summary>
+    float[]? raysSize;
 
     IEnumerator ShowEffect()
     {

@@ -64,8 +64,8 @@ public static class RewardLayout
         );
         var show = root.AddComponent<GameRewardShow>();
         BorderLayout.BindClose(show, body);
-        // The card with its rays and the video button just fill the pop-up; without the button (most rewards) the
-        // card still takes three quarters of it.
+        // Sized for the card with its rays and the video button; the pop-up closes up round the card when it is
+        // shown, with or without the button (most rewards have none).
         var stage = Kit.Node("palAward", 440, 300);
         var rays = Kit.Picture("lightBg", ChestArt.Rays, 420);
         var turn = rays.AddComponent<RotationZLoop>();

@@ -32,7 +32,7 @@ public static class EquipShowcaseLayout
         arrow.Transform.LocalRotation = Lean(
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2),
             -0.42f,
-            0.8f
+            0.45f
         );
         var bow = Stand("ErulerBow", cam, new Vector3(0, 0, 1.9f));
         bow.Transform.LocalRotation = Lean(

@@ -47,8 +47,8 @@ public class EquipComeShow : Component
         data?.type is EquipType.bow or EquipType.battleBow ? BowRest : Quaternion.Identity;
 
     /// <summary>Moves a stand so that its model sits in the middle of the picture and fills it in each of
-    /// <paramref name="poses"/> (the model's own space to its stand's), each corner seen at its own depth.</summary>
-    void Fit(SceneObject model, SceneObject stand, params Matrix4x4[] poses)
+    /// <paramref name="poses"/> (the model's own space to its stand's), each corner of its parts' boxes seen at its own depth: for a compact item (a sight, a glove).</summary>
+    void FitBox(SceneObject model, SceneObject stand, params Matrix4x4[] poses)
     {
         var standTurn = Matrix4x4.CreateFromQuaternion(stand.Transform.LocalRotation);
         // The model's corners in the camera's frame: the picture's width along x, its height along y, depth along z.
@@ -94,6 +94,163 @@ public class EquipComeShow : Component
         }
         stand.Transform.LocalPosition = new Vector3(-centre.X, -centre.Y, distance - centre.Z);
     }
+
+    /// <summary>Moves a stand so that its model sits in the middle of the picture and fills it in each of
+    /// <paramref name="poses"/> (the model's own space to its stand's), each point seen at its own depth, as the
+    /// camera sees it: for a long item (a bow, an arrow) through its turns. The stand also turns in the picture's
+    /// plane, within 45° of how it was laid out, to the angle at which the item is largest.</summary>
+    void FitTurning(SceneObject model, SceneObject stand, params Matrix4x4[] poses)
+    {
+        // The model's outermost points in each pose, in its stand's frame, to find the angle, then all its points
+        // in each pose to place it.
+        var outline = Points(model, poses, all: false);
+        if (outline.Count == 0)
+            return;
+        // Each showing starts from the stand as it was laid out.
+        if (!laidOut.TryGetValue(stand, out var layout))
+            laidOut[stand] = layout = stand.Transform.LocalRotation;
+        var best = (distance: float.MaxValue, turn: layout, at: Vector3.Zero);
+        foreach (var degrees in Enumerable.Range(-9, 19).Select(k => 5 * k))
+        {
+            var turn = Quaternion.Concatenate(
+                layout,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180)
+            );
+            var (distance, at) = Distance(outline, Matrix4x4.CreateFromQuaternion(turn));
+            if (distance < best.distance)
+                best = (distance, turn, at);
+        }
+        stand.Transform.LocalRotation = best.turn;
+        stand.Transform.LocalPosition = Distance(
+            Points(model, poses, all: true),
+            Matrix4x4.CreateFromQuaternion(best.turn)
+        ).at;
+    }
+
+    /// <summary>The points of a model's shown parts in each of <paramref name="poses"/>, in its stand's frame: every
+    /// point, or only each part's outermost ones.</summary>
+    static List<Vector3> Points(SceneObject model, Matrix4x4[] poses, bool all)
+    {
+        var inStand = new List<Vector3>();
+        // The stand is still hidden: every part counts but the ones put away, such as the sight.
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (r.Mesh == null || !ShownUnder(r.Transform, model.Transform))
+                continue;
+            var inModel = r.Transform.LocalToWorld * model.Transform.WorldToLocal;
+            var points = all ? r.Mesh.Positions.Distinct().ToList() : Outermost(r.Mesh);
+            foreach (var pose in poses)
+            {
+                var m = inModel * pose;
+                foreach (var v in points)
+                    inStand.Add(Vector3.Transform(v, m));
+            }
+        }
+        return inStand;
+    }
+
+    /// <summary>The directions a mesh's outermost points are taken along: the faces, edges and corners of a cube.</summary>
+    static readonly Vector3[] Directions =
+    [
+        .. from x in new[] { -1, 0, 1 }
+        from y in new[] { -1, 0, 1 }
+        from z in new[] { -1, 0, 1 }
+        where x != 0 || y != 0 || z != 0
+        select Vector3.Normalize(new Vector3(x, y, z)),
+    ];
+
+    /// <summary>The points of a mesh that lie furthest out along each of <see cref="Directions"/>: its outline in
+    /// any pose, to a few per cent, where its box's corners would stand well clear of a thin curved shape.</summary>
+    static List<Vector3> Outermost(Mesh mesh)
+    {
+        var points = mesh.Positions;
+        if (points.Length == 0)
+            return [];
+        var outer = new List<Vector3>();
+        foreach (var d in Directions)
+        {
+            var best = points[0];
+            foreach (var v in points)
+                if (Vector3.Dot(v, d) > Vector3.Dot(best, d))
+                    best = v;
+            if (!outer.Contains(best))
+                outer.Add(best);
+        }
+        return outer;
+    }
+
+    /// <summary>The stands' turns as laid out, before a fitting turned them in the picture.</summary>
+    readonly Dictionary<SceneObject, Quaternion> laidOut = [];
+
+    /// <summary>How far ahead of the camera a stand turned by <paramref name="turn"/> must stand for every corner to
+    /// fit the picture at rest, and the place that centres them as the camera sees them, the nearer parts larger.</summary>
+    (float distance, Vector3 at) Distance(List<Vector3> inStand, Matrix4x4 turn)
+    {
+        // The corners in the camera's frame: the picture's width along x, its height along y, depth along z.
+        var corners = inStand.Select(c => Vector3.Transform(c, turn)).ToList();
+        var min = corners.Aggregate(Vector3.Min);
+        var max = corners.Aggregate(Vector3.Max);
+        var centre = (min + max) / 2;
+        var at = new Vector3(-centre.X, -centre.Y, 0);
+        // Every point stays well ahead of the camera: no nearer than NearShare of the model's middle, so that a near
+        // end is not drawn many times larger than the far one.
+        var nearest = MathF.Max(0.05f - min.Z, (NearShare * centre.Z - min.Z) / (1 - NearShare));
+        for (var step = 0; step < 6; step++)
+        {
+            // The distance at which the largest half of what is seen just takes its share of the picture.
+            var (near, far) = (nearest, nearest + 50);
+            for (var k = 0; k < 24; k++)
+            {
+                var z = (near + far) / 2;
+                var (lo, hi) = Seen(corners, at with { Z = z });
+                if (MathF.Max(hi.X - lo.X, hi.Y - lo.Y) / 2 > Fill)
+                    near = z;
+                else
+                    far = z;
+            }
+            at.Z = far;
+            // Then the middle of what is seen moves to the middle of the picture.
+            var (l, h) = Seen(corners, at);
+            var middle = (l + h) / 2;
+            at.X -= middle.X * Tan * viewAspect * (at.Z + centre.Z);
+            at.Y -= middle.Y * Tan * (at.Z + centre.Z);
+        }
+        return (at.Z, at);
+    }
+
+    /// <summary>The least depth of a model's nearest point, as a share of its middle's depth.</summary>
+    const float NearShare = 0.5f;
+
+    /// <summary>The tangent of half the field of view at rest.</summary>
+    static float Tan => MathF.Tan(RestFov * MathF.PI / 360);
+
+    /// <summary>Where corners placed <paramref name="at"/> are seen, -1 to 1 across and up the picture.</summary>
+    (Vector2 lo, Vector2 hi) Seen(List<Vector3> corners, Vector3 at)
+    {
+        var (lo, hi) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var c in corners)
+        {
+            var p = c + at;
+            var seen = new Vector2(p.X / (Tan * viewAspect), p.Y / Tan) / MathF.Max(p.Z, 0.01f);
+            lo = Vector2.Min(lo, seen);
+            hi = Vector2.Max(hi, seen);
+        }
+        return (lo, hi);
+    }
+
+    /// <summary>A bow through its turns: about its length, which is its stand's upright, a full round.</summary>
+    static Matrix4x4[] BowPoses() =>
+        [.. Enumerable.Range(0, 12).Select(k => Matrix4x4.CreateRotationY(k * MathF.PI / 6))];
+
+    /// <summary>An arrow, drawn thick, through its spin about its length.</summary>
+    static Matrix4x4[] ArrowPoses() =>
+        [
+            .. Enumerable
+                .Range(0, 12)
+                .Select(k =>
+                    Matrix4x4.CreateScale(ArrowGirth) * Matrix4x4.CreateRotationZ(k * MathF.PI / 6)
+                ),
+        ];
 
     /// <summary>Where a sight stands in its moving object through the whole show: turned any way about its upright,
     /// at rest and moved along for the look through the ring.</summary>
@@ -168,7 +325,7 @@ public class EquipComeShow : Component
                     equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
                     equip.Transform.LocalScale = ArrowGirth;
-                    Fit(equip, erulerObj!, Matrix4x4.CreateScale(ArrowGirth));
+                    FitTurning(equip, erulerObj!, ArrowPoses());
                 }
                 transformObj = equip;
                 appearTime = 2;
@@ -182,7 +339,7 @@ public class EquipComeShow : Component
                     equip.Transform.Find("sight")?.SceneObject.SetActive(false);
                     equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
-                    Fit(equip, erulerObj!, Matrix4x4.CreateFromQuaternion(BowRest));
+                    FitTurning(equip, erulerObj!, BowPoses());
                     equip.Transform.LocalPosition = new Vector3(-1, 0, 0);
                     equip.Transform.LocalRotation = BowRest;
                 }
@@ -204,7 +361,7 @@ public class EquipComeShow : Component
                     moving.Transform.LocalRotation = Quaternion.Identity;
                     // The ring, the pin and the arm stay in the picture however the sight turns.
                     if (equip != null)
-                        Fit(equip, erulerObj!, SightPoses(equip.Transform));
+                        FitBox(equip, erulerObj!, SightPoses(equip.Transform));
                 }
                 transformObj = moving;
                 appearTime = 0.8f;
@@ -232,7 +389,7 @@ public class EquipComeShow : Component
                     glove.Transform.LocalEulerAngles = new Vector3(60, 0, 0);
                     // Its shown parts fill the middle of the picture, tipped back as it comes in and upright after.
                     if (erulerObj != null)
-                        Fit(
+                        FitBox(
                             glove,
                             erulerObj,
                             Matrix4x4.CreateFromQuaternion(glove.Transform.LocalRotation),
