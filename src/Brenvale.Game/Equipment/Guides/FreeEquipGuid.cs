@@ -44,7 +44,7 @@ public class FreeEquipGuid : Component
             btnEquipGuid.SceneObject.SetActive(false);
             return;
         }
-        Text("txtStatus", "In progress...");
+        Text("txtStatus", DescManager.GetInstance().GuideInProgress());
         RefreshPublicInfo(item);
         Find("btmFinish")?.SetActive(false);
     }
