@@ -71,7 +71,17 @@ public sealed partial class CoveredWatch
                 if (!Covers(s, c, kind, screenArea))
                     continue;
                 var relation = RelationOf(s.Ink, c.Ink);
-                if (kind == Kind.Panel && relation != Relation.Peeks)
+                // A panel is judged only for peeking from behind, and a bare picture (a path's piece, a ray) may run
+                // behind the parts it joins: what peeks is a badge, a pill or a picture with a text of its own.
+                if (
+                    relation == Relation.Peeks
+                        ? kind == Kind.Picture && s.G.GetComponentInChildren<Text>() is null
+                            || !SticksOut(s)
+                        : kind == Kind.Panel
+                )
+                    continue;
+                // A picture set in its holder (a head in a map pin, a star in its glow) is what the holder is for.
+                if (kind == Kind.Picture && relation == Relation.Laid && Within(c.Ink, s.Ink))
                     continue;
                 own ??= OwnInk(s, kind);
                 var share = Share(s, own, c);
@@ -155,9 +165,18 @@ public sealed partial class CoveredWatch
         // A list scrolls under what stands over it (its arrows, a header): the player scrolls its rows out.
         if (ViewportOf(s.G) is { } viewport && !c.G.Transform.IsChildOf(viewport))
             return false;
+        // A panel the screen opens over itself (a guide, a notice, a list of friends) hides what is under it until it
+        // closes, as a pop-up does.
+        if (OpenedOver(s.G, c.G, screenArea))
+            return false;
         return c.G switch
         {
-            Text t => kind != Kind.Panel && t.Value.Trim().Length > 0,
+            // A widget's own label on its picture (a bar's count on its fill) is what the picture is for.
+            Text t => kind == Kind.Text
+                || kind == Kind.Picture
+                    && t.Value.Trim().Length > 0
+                    && c.G.Transform.parent is { } label
+                    && !s.G.Transform.IsChildOf(label),
             Image { ActiveSprite: var sprite } => sprite != Sprite.Blank,
             _ => false,
         };
@@ -357,6 +376,40 @@ public sealed partial class CoveredWatch
                     );
                 return;
             }
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.XMin >= outer.XMin - 0.5f
+        && inner.XMax <= outer.XMax + 0.5f
+        && inner.YMin >= outer.YMin - 0.5f
+        && inner.YMax <= outer.YMax + 0.5f;
+
+    /// <summary>Whether a graphic reaches out of the part it belongs to (its nearest parent twice its size): a badge
+    /// on a card's edge, not a path's piece inside the page it runs across.</summary>
+    static bool SticksOut(Painted s)
+    {
+        for (var t = s.G.Transform.parent; t is not null; t = t.parent)
+            if (t is RectTransform r && Area(r.ScreenRect) >= 2 * Area(s.Ink))
+                return !Within(s.Ink, r.ScreenRect);
+        return false;
+    }
+
+    /// <summary>Whether the cover belongs to a panel of a screen's canvas, at least an eighth of the screen, and the
+    /// subject to another part of the canvas.</summary>
+    static bool OpenedOver(Graphic subject, Graphic cover, float screenArea)
+    {
+        // The largest part on the way up from the cover to the canvas: the panel it is drawn in.
+        float largest = 0;
+        for (var t = cover.Transform; t is not null; t = t.parent)
+        {
+            if (t.SceneObject.GetComponent<Canvas>() is not null)
+                return largest >= screenArea / 8;
+            if (subject.Transform.IsChildOf(t))
+                return false;
+            if (t is RectTransform r)
+                largest = MathF.Max(largest, Area(r.ScreenRect));
+        }
+        return false;
     }
 
     /// <summary>The viewport of the list a graphic scrolls in, if any.</summary>

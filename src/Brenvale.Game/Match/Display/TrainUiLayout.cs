@@ -75,10 +75,11 @@ public static class TrainUiLayout
         var end = Kit.Node("OffsetWindEnd", 10, 10, holder.Transform).Anchor(0.5f, 1, 0, y);
         var banner = Kit.Bar("imgBtmWind", 230, 74).Anchor(0.5f, 1, 0, y);
         banner.Transform.SetParent(holder.Transform, false);
+        // The caption over the number, each in its own band of the banner's left half.
         var caption = Captions
-            .Label("txtWind", "WIND", "风力", "風力", Fonts.Small, Tone.Navy, 90, 30)
-            .At(-62, 14);
-        var force = Text("txtWindForce", "0", Fonts.Title, 90, 48).At(-62, -12);
+            .Label("txtWind", "WIND", "风力", "風力", Fonts.Small, Tone.Navy, 90, 26)
+            .At(-62, 18);
+        var force = Text("txtWindForce", "0", Fonts.Title, 90, 38).At(-62, -14);
         // The arrow slides in from 30 units against the wind to its own x 0, so it sits in a slot of the banner's right
         // half: wherever it is on its way, it stays clear of the caption and the number.
         var slot = Kit.Node("windArrowSlot", 54, 54, banner.Transform).At(WindArrowSlotX, 0);
