@@ -33,6 +33,9 @@ public sealed partial class CoveredWatch
     /// <summary>The share of a picture behind a larger graphic, partly outside it, that shows it tucked behind.</summary>
     const float PeekShare = 0.05f;
 
+    /// <summary>The share beyond which a graphic is wholly under another, and shows nothing cut.</summary>
+    const float Whole = 0.97f;
+
     readonly record struct Look(
         Rect Subject,
         Rect Cover,
@@ -95,7 +98,9 @@ public sealed partial class CoveredWatch
                         _ => PeekShare,
                     },
                 };
-                if (share < limit)
+                // Wholly under, it shows nothing amiss (an empty slot's label under the chest it holds); partly
+                // under, it shows cut.
+                if (share < limit || share >= Whole)
                     continue;
                 var look = new Look(
                     s.Ink,
@@ -104,7 +109,10 @@ public sealed partial class CoveredWatch
                     c.G.Color.A * c.G.Alpha,
                     1
                 );
-                if (Settled((s.G, c.G), look))
+                if (
+                    Settled((s.G, c.G), look)
+                    && LeftAloneOver?.Invoke(s.G.SceneObject.Path, c.G.SceneObject.Path) != true
+                )
                     Report(
                         "overlapped in its layer",
                         s.G.SceneObject.Path,
@@ -157,6 +165,9 @@ public sealed partial class CoveredWatch
         if (c.Above || c.G.Color.A * c.G.Alpha < Opaque || !c.Ink.Overlaps(s.Ink))
             return false;
         if (c.Ink.Width * c.Ink.Height >= 0.9f * screenArea || Own(s.G, c.G) || Passing(c.G))
+            return false;
+        // A turned graphic's box is not what it paints (a wheel's prizes, each facing outwards).
+        if (Turned(s.G) || Turned(c.G))
             return false;
         // A pop-up laid on the screen's own canvas covers the screen until it closes, and what the screen paints over
         // a pop-up is the pop-up rule's.
@@ -367,7 +378,10 @@ public sealed partial class CoveredWatch
                 if (ScrollsIn(area))
                     return;
                 var look = new Look(s.Ink, letters, s.G.Color.A * s.G.Alpha, 0, 1);
-                if (Settled((s.G, s.G), look))
+                if (
+                    Settled((s.G, s.G), look)
+                    && LeftAloneOver?.Invoke(s.G.SceneObject.Path, p.SceneObject.Path) != true
+                )
                     Report(
                         "clipped by its mask",
                         s.G.SceneObject.Path,
@@ -376,6 +390,14 @@ public sealed partial class CoveredWatch
                     );
                 return;
             }
+    }
+
+    static bool Turned(Graphic g)
+    {
+        for (var t = g.Transform; t is not null; t = t.parent)
+            if (MathF.Abs(MathF.IEEERemainder(t.LocalEulerAngles.Z, 90)) > 0.5f)
+                return true;
+        return false;
     }
 
     static bool Within(Rect inner, Rect outer) =>
@@ -394,18 +416,16 @@ public sealed partial class CoveredWatch
         return false;
     }
 
-    /// <summary>Whether the cover belongs to a panel of a screen's canvas, at least an eighth of the screen, and the
-    /// subject to another part of the canvas.</summary>
+    /// <summary>Whether the cover belongs to a panel, at least an eighth of the screen, that holds the cover and not
+    /// the subject: a panel opened over the subject.</summary>
     static bool OpenedOver(Graphic subject, Graphic cover, float screenArea)
     {
-        // The largest part on the way up from the cover to the canvas: the panel it is drawn in.
+        // The largest part on the way up from the cover to the part it shares with the subject: the panel it is drawn in.
         float largest = 0;
         for (var t = cover.Transform; t is not null; t = t.parent)
         {
-            if (t.SceneObject.GetComponent<Canvas>() is not null)
+            if (subject.Transform.IsChildOf(t) || t.SceneObject.GetComponent<Canvas>() is not null)
                 return largest >= screenArea / 8;
-            if (subject.Transform.IsChildOf(t))
-                return false;
             if (t is RectTransform r)
                 largest = MathF.Max(largest, Area(r.ScreenRect));
         }

@@ -27,6 +27,10 @@ public sealed partial class CoveredWatch : IWatch
     /// <summary>What a rule leaves alone, by the object's path: the design's own overlaps, each with its reason.</summary>
     public static Func<string, bool>? LeftAlone { get; set; }
 
+    /// <summary>What the rules within one layer leave alone, by the paths of the graphic under and of the one over
+    /// (the mask's, for a text it cuts): the design's own overlaps, each with its reason.</summary>
+    public static Func<string, string, bool>? LeftAloneOver { get; set; }
+
     const float Faint = 0.05f;
     const float Opaque = 0.5f;
     const float Cell = 4;

@@ -12,6 +12,43 @@ public static class CoveredRules
     /// <summary>Paths (ending) the covered watch leaves alone, with why.</summary>
     public static readonly (string Path, string Why)[] LeftAlone = [];
 
+    /// <summary>Overlaps within one layer the watch leaves alone: the path's end of what lies under, a part of the
+    /// path of what lies over it, and why.</summary>
+    public static readonly (string Under, string Over, string Why)[] LeftAloneOver =
+    [
+        (
+            "finishUi/tx_win_1",
+            "finishUi/posResult/btmResult",
+            "the winner's light behind the result: among the winner effects \"the screen's \"tx_win_1\" is shown\""
+        ),
+        (
+            "btmHead/imgHead/tx_win_2",
+            "btmHead/imgWinFlag",
+            "the winner's flag over the light on the head: \"\"btmHead\"/\"imgWinFlag\" fades in and scales from 0.1 to 1\""
+        ),
+        (
+            "/imgAward",
+            "/received/imgCurSelect",
+            "a video gift taken, marked over its icon: \"\"received\" (mark of a gift taken, with children \"imgReceived\" and \"imgCurSelect\")\""
+        ),
+        (
+            "/btmAward/imgAwardType",
+            "/imgReceived",
+            "a sign-in day taken, marked over its award: \"\"imgReceived\" (claimed mark)\""
+        ),
+        (
+            "/txtRank",
+            "/btmPlayerCenterRank/txtRank",
+            "the player's row over the slot it moves into: \"`btmPlayerCenterRank` (image; the moving row of the player\""
+        ),
+        (
+            "btnReceive/imgEffect",
+            "imgAward/chest_effect_golden",
+            "the all-complete reward's two lights: \"\"btnReceive\" with \"imgEffect\" (frame animation), \"imgAward\" with \"chest_effect_golden\"\""
+        ),
+        ("", "/DebugOption/", "the developer's debug panel, laid over the menu it tests"),
+    ];
+
     public static void Install()
     {
         // Every pop-up border, also one that is shown without the pop-up stack (a notice over a result), and the
@@ -24,6 +61,11 @@ public static class CoveredRules
         CoveredWatch.StandsAbove = DesktopPlatformScreen.IsDialog;
         CoveredWatch.LeftAlone = path =>
             LeftAlone.Any(l => path.EndsWith(l.Path, StringComparison.Ordinal));
+        CoveredWatch.LeftAloneOver = (under, over) =>
+            LeftAloneOver.Any(l =>
+                under.EndsWith(l.Under, StringComparison.Ordinal)
+                && over.Contains(l.Over, StringComparison.Ordinal)
+            );
         Watches.Add("covered", _ => CoveredWatch.Start());
     }
 }
