@@ -68,7 +68,9 @@ public sealed partial class CoveredWatch
             if (kind == Kind.Text)
                 Clipped(s);
             float[]? own = null;
-            for (var j = i + 1; j < painted.Count && painted[j].Layer == s.Layer; j++)
+            var found = new List<(Painted Cover, Relation Relation)>();
+            var wholly = false;
+            for (var j = i + 1; j < painted.Count && painted[j].Layer == s.Layer && !wholly; j++)
             {
                 var c = painted[j];
                 if (!Covers(s, c, kind, screenArea))
@@ -79,7 +81,7 @@ public sealed partial class CoveredWatch
                 if (
                     relation == Relation.Peeks
                         ? kind == Kind.Picture && s.G.GetComponentInChildren<Text>() is null
-                            || !SticksOut(s)
+                            || kind != Kind.Text && !SticksOut(s)
                         : kind == Kind.Panel
                 )
                     continue;
@@ -98,10 +100,16 @@ public sealed partial class CoveredWatch
                         _ => PeekShare,
                     },
                 };
-                // Wholly under, it shows nothing amiss (an empty slot's label under the chest it holds); partly
-                // under, it shows cut.
-                if (share < limit || share >= Whole)
-                    continue;
+                // Wholly under one graphic, it shows nothing amiss (an empty slot's label under the chest it holds,
+                // whatever else lies on the chest); partly under, it shows cut.
+                wholly = share >= Whole;
+                if (share >= limit)
+                    found.Add((c, relation));
+            }
+            if (wholly)
+                continue;
+            foreach (var (c, relation) in found)
+            {
                 var look = new Look(
                     s.Ink,
                     c.Ink,

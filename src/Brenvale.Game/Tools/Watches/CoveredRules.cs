@@ -27,6 +27,11 @@ public static class CoveredRules
             "the winner's flag over the light on the head: \"\"btmHead\"/\"imgWinFlag\" fades in and scales from 0.1 to 1\""
         ),
         (
+            "imgWinFlag/tx_dz_hs",
+            "btmPlayAgain/txtStatus",
+            "the rival's answer to a rematch over the light of the winner's flag, both the result's: \"effect objects (\"tx_win_1\", \"tx_win_2\", \"tx_dz_hs\", \"light\", \"goldLight\")\" and \"\"btmPlayAgain\" (with child \"txtStatus\"\""
+        ),
+        (
             "/imgAward",
             "/received/imgCurSelect",
             "a video gift taken, marked over its icon: \"\"received\" (mark of a gift taken, with children \"imgReceived\" and \"imgCurSelect\")\""

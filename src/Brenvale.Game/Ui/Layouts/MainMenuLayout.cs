@@ -237,11 +237,14 @@ public static class MainMenuLayout
         icon.GetComponent<Image>()!.Color = Color.White;
         var dot = Kit.Node("imgOnlineDot", 14, 14, icon.Transform);
         dot.AddComponent<Image>().Sprite = KitArt.Disc(Tone.Green);
+        // The offline mark shows only once the menu finds online play impossible, when it also hides the dot.
+        var offline = Kit.Picture("imgOffLine", Icons.Lock, 22).At(-52, y);
+        offline.SetActive(false);
         return
         [
             icon,
             Kit.Label("txtType", "0", Fonts.Small, Tone.Navy, 110, 28).At(14, y),
-            Kit.Picture("imgOffLine", Icons.Lock, 22).At(-52, y),
+            offline,
         ];
     }
 
@@ -495,7 +498,8 @@ public static class MainMenuLayout
         );
         tip.Transform.SetParent(dim.Transform, false);
         guide.palPlayTraihGuid = dim.GetComponent<Image>();
-        guide.imgTrainFinger = Finger(dim, "imgTrainFinger", -102, 330);
+        // Below the caption, on the button's lower right, so that its tip does not hide the word it points at.
+        guide.imgTrainFinger = Finger(dim, "imgTrainFinger", -92, 316);
         guide.btnTrain = Bind(
             go,
             guide.ClickBtnTrain,
