@@ -51,6 +51,11 @@ public static class CoveredRules
             "imgAward/chest_effect_golden",
             "the all-complete reward's two lights: \"\"btnReceive\" with \"imgEffect\" (frame animation), \"imgAward\" with \"chest_effect_golden\"\""
         ),
+        (
+            "",
+            "/btmPrize/offset",
+            "a prize collected on the prize draw's score bar: its \"\"prizeShow\" is moved under that slot keeping its world position, then moves to the slot's local origin in 0.8 s while scaling to 0.5\", which an equipment card outgrows"
+        ),
         ("", "/DebugOption/", "the developer's debug panel, laid over the menu it tests"),
     ];
 
