@@ -167,7 +167,10 @@ public static class TrainUiLayout
         var arrowCount = Text("txtArrowCount", "0/0", Fonts.Title, 120, 50).At(150, 0);
         arrows.text = arrowCount.GetComponent<Engine.Ui.Text>();
         var cut = Kit.Node("offsetCutDown", 10, 10).At(110, 0);
-        var badge = Kit.Card("imgCutdown", 150, 70, Tone.Navy).At(110, 0);
+        // The countdown moves to its place, its own origin (0, 0), as a timed level starts: that is the place beside
+        // the score, so it lives there and does not fly onto the score.
+        var badge = Kit.Card("imgCutdown", 150, 70, Tone.Navy);
+        cut.With(badge);
         badge.With(Text("txtCutdown", "0", Fonts.Title, 140, 56));
         badge.SetActive(false);
         ui.imgCutdown = badge.GetComponent<Image>();
@@ -211,7 +214,7 @@ public static class TrainUiLayout
                 ui.ClickDistanceHelp();
         };
         MatchButtonPress.Bind(dist, ui.ClickBtnBegan, ui.ClickBtnCancel);
-        bar.With(head, chest, target, scoreBox, arrowIcon, arrowCount, cut, badge, dist);
+        bar.With(head, chest, target, scoreBox, arrowIcon, arrowCount, cut, dist);
         return bar;
     }
 

@@ -42,8 +42,8 @@ public static class CoveredRules
             "a sign-in day taken, marked over its award: \"\"imgReceived\" (claimed mark)\""
         ),
         (
-            "/txtRank",
-            "/btmPlayerCenterRank/txtRank",
+            "",
+            "/btmPlayerCenterRank",
             "the player's row over the slot it moves into: \"`btmPlayerCenterRank` (image; the moving row of the player\""
         ),
         (
@@ -55,6 +55,11 @@ public static class CoveredRules
             "",
             "/btmPrize/offset",
             "a prize collected on the prize draw's score bar: its \"\"prizeShow\" is moved under that slot keeping its world position, then moves to the slot's local origin in 0.8 s while scaling to 0.5\", which an equipment card outgrows"
+        ),
+        (
+            "",
+            "/tx_",
+            "the light effects shine over what they light up: \"effect objects (\"tx_win_1\", \"tx_win_2\", \"tx_dz_hs\", \"light\", \"goldLight\")\""
         ),
         ("", "/DebugOption/", "the developer's debug panel, laid over the menu it tests"),
     ];
