@@ -17,7 +17,13 @@ public static class MissionGallery
     {
         // Each picture starts from a player with no mission history.
         foreach (
-            var key in new[] { "gameLanuage", "mapsetMission", "MissionPool", "isChallengeInCD" }
+            var key in new[]
+            {
+                PrefKeys.GameLanuage,
+                PrefKeys.MapsetMission,
+                PrefKeys.MissionPool,
+                PrefKeys.IsChallengeInCD,
+            }
         )
             Prefs.DeleteKey(key);
         Gallery.LoadData();
@@ -71,10 +77,10 @@ public static class MissionGallery
             for (var i = 0; i < MissionDataManager.GetMissionCount(); i++)
                 MissionDataManager.FinishOneMission(i);
             MissionDataManager.curMissions.Clear();
-            SceneObject
-                .Find(MissionUIManager.ScreenObjectName)
-                ?.GetComponent<MissionUIManager>()
-                ?.InitUi();
+            var screen = SceneObject.Find(MissionUIManager.ScreenObjectName);
+            screen?.GetComponent<MissionUIManager>()?.InitUi();
+            // The missions played count toward an achievement: the bar's mark counts it, as a return from play would.
+            MenuGallery.Recount();
         };
     }
 }
