@@ -205,9 +205,10 @@ public static class DuelSelectLayout
         var name = Kit.Strip("imgName", 300, 56).At(0, 270);
         name.With(Kit.Body("txtName", "", 280, 48, Fonts.Label, TextAnchor.MiddleCenter));
         map.With(name);
+        // The players online sit under the picture's lower edge, not across it.
         map.With(
-            Kit.Picture("imgOnline", Icons.Friends, 28).At(-150, -6),
-            Kit.Body("txtPlayerCount", "0", 200, 32, Fonts.Small).At(-30, -6)
+            Kit.Picture("imgOnline", Icons.Friends, 28).At(-150, -20),
+            Kit.Body("txtPlayerCount", "0", 200, 28, Fonts.Small).At(-30, -20)
         );
 
         var fee = Kit.Strip("palFee", 170, 64).At(-95, -70);

@@ -341,6 +341,9 @@ public partial class MenuUiManager : Component
             return;
         var free = BorderLayout.Find(btnPrize.SceneObject, "free");
         var pay = BorderLayout.Find(btnPrize.SceneObject, "pay");
+        // The wait for the next free draw shows in the label's place.
+        var label = UIBaseManager.Child(btnPrize.SceneObject, "Text");
+        label?.SetActive(true);
         if (CDManager.CanPrizeFree())
         {
             free?.SetActive(true);
@@ -363,6 +366,7 @@ public partial class MenuUiManager : Component
         wait?.SetActive(more);
         BorderLayout.Find(pay, "txtFreeDesc")?.SetActive(more);
         BorderLayout.Find(pay, "imgFreeWait")?.SetActive(more);
+        label?.SetActive(!more);
         if (more && wait?.GetComponent<Text>() is { } w)
             w.Value = CDManager.GetPrizeCdTime();
     }
