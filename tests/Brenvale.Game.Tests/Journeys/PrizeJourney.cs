@@ -162,6 +162,34 @@ public class PrizeJourney
     }
 
     [Fact]
+    public void Short_of_diamonds_for_another_game_the_diamond_popup_opens_over_the_finish_panel()
+    {
+        using var p = Player.OnMainMenu();
+        IntoPrizeGame(p);
+        GameDataManager.diamond = 2;
+        GameLevTargetManager.CheckGiftLeft(2);
+        Archer.Match.arrowCountManager!.arrowCount = 0;
+        Control.JudegeFinishOrGoNextRound();
+        p.Seconds(0.5f);
+        p.Host.Tap(Ui.palPayForMoreArrow!.Transform.Find("arrowLimit/btnNoThanks")!.SceneObject);
+        p.Until(() => Ui.palFinish!.Transform.LocalPosition.Y < 100, "the finish panel", 5)
+            .Seconds(1);
+
+        p.Host.Tap(Ui.palFinish!.Transform.Find("btnRestart")!.SceneObject);
+        p.Seconds(0.5f);
+
+        var popup = UIBaseManager.listBorder.Single().obj!;
+        Assert.StartsWith("IapDimondBorder", popup.Name);
+        // Its close button takes the touch: the finish panel is not drawn over it.
+        var close = popup
+            .GetComponentsInChildren<Button>()
+            .First(b => b.SceneObject.Name == "btnClose");
+        var hit = EventSystem.RaycastAll(HeadlessHost.CentreOf(close.SceneObject))[0].SceneObject;
+        Assert.True(hit.Transform.IsChildOf(popup.Transform), "the touch lands on " + hit.Path);
+        Assert.Equal(2, GameDataManager.diamond);
+    }
+
+    [Fact]
     public void The_prize_tile_counts_down_to_the_next_free_draw_and_offers_it_when_due()
     {
         using var p = Player.OnMainMenu();

@@ -268,9 +268,17 @@ public class PrizeUiManager : GameUiManger
         SceneOperator.GotoScene(GameScenes.Loading);
     }
 
-    /// <summary>A game scene has no shop canvas: the diamond packs open as a pop-up over the match.</summary>
+    /// <summary>
+    /// A game scene has no shop canvas: the diamond packs open as a pop-up over the match, or, from the finish panel,
+    /// on the finish panel's own canvas, which is drawn over the match's.
+    /// </summary>
     void OpenDiamondPacks() =>
-        UIBaseManager.PushANewBorder("shop/IapDimondBorder", null, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(
+            "shop/IapDimondBorder",
+            palFinish is { ActiveInHierarchy: true } finish ? finish.Transform.Parent : null,
+            BorderShowMode.scaleUp,
+            this
+        );
 
     // ---- extra arrows ----
 
