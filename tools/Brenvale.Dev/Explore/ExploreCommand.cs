@@ -175,6 +175,9 @@ static class ExploreCommand
         public readonly SortedSet<string> Fired = new(StringComparer.Ordinal);
         public readonly SortedSet<string> Hidden = new(StringComparer.Ordinal);
         public readonly SortedSet<string> Shown = new(StringComparer.Ordinal);
+
+        /// <summary>Every screen the menu scene builds, by its canvas name, whether reached or not.</summary>
+        public readonly SortedSet<string> Menu = new(StringComparer.Ordinal);
         public readonly List<string> Finds = [];
 
         /// <summary>One line a fact, as the walk's own process prints it for the walk that started it.</summary>
@@ -198,6 +201,7 @@ static class ExploreCommand
                 ("fired", Fired),
                 ("hidden", Hidden),
                 ("shown", Shown),
+                ("menu", Menu),
             ];
 
         /// <summary>Takes in one line that <see cref="Lines"/> printed; any other line (a server's notice) is passed over.</summary>
@@ -285,6 +289,7 @@ static class ExploreCommand
             walk.Fired.UnionWith(explorer.Fired);
             walk.Hidden.UnionWith(explorer.SeenHidden);
             walk.Shown.UnionWith(explorer.SeenShown);
+            walk.Menu.UnionWith(MenuScreens.Names);
             walk.Finds.AddRange(explorer.Finds);
         }
         catch (Exception e)
@@ -316,6 +321,23 @@ static class ExploreCommand
                 $"explore: save {w.Save} (starts on {w.Start}): {w.Screens.Count} screens, {w.Popups.Count} pop-ups, {w.Taps} taps, {w.Played} matches played, {w.Restarts} starts in {w.Seconds:0} s, {(w.Complete ? "walked to its end" : "cut short")}"
             );
         Section("screens reached", screens);
+        // The menu's screens by canvas: "MainMenu/cvsShop + PurchasingBorder" reached the shop.
+        var canvases = screens
+            .Where(s => s.StartsWith(UIBaseManager.MainMenuScene + "/", StringComparison.Ordinal))
+            .Select(s => s[(UIBaseManager.MainMenuScene.Length + 1)..].Split(" + ")[0])
+            .ToHashSet(StringComparer.Ordinal);
+        var unreached = walks
+            .SelectMany(w => w.Menu)
+            .Distinct(StringComparer.Ordinal)
+            .Where(c => !canvases.Contains(c))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Section(
+            "menu screens never reached",
+            unreached.Select(c =>
+                NeverFired.WhyNotReached(c) is { } why ? $"{c}  (listed: {why})" : c
+            )
+        );
         Section("pop-ups reached", popups);
         Section($"handlers fired (of {census.Handlers.Count})", fired);
         var unbound = census.Unbound();
@@ -328,8 +350,11 @@ static class ExploreCommand
             "handlers bound but never fired",
             never.Select(h => NeverFired.Why(h) is { } why ? $"{h}  (listed: {why})" : h)
         );
-        var unlisted = never.Where(h => NeverFired.Why(h) == null).ToList();
-        Section("never fired and not listed", unlisted);
+        var unlisted = never
+            .Where(h => NeverFired.Why(h) == null)
+            .Concat(unreached.Where(c => NeverFired.WhyNotReached(c) == null))
+            .ToList();
+        Section("never fired or reached and not listed", unlisted);
         Section(
             "listed as never fired, and fired on this walk",
             NeverFired.Listed.Keys.Where(fired.Contains).Order(StringComparer.Ordinal)
@@ -338,7 +363,7 @@ static class ExploreCommand
         var complete = walks.Count == Saves.Length && walks.All(w => w.Complete);
         if (complete && unlisted.Count > 0)
             finds.Add(
-                $"{unlisted.Count} handlers a complete walk never fired are not listed in NeverFired"
+                $"{unlisted.Count} handlers or screens that a complete walk never fired or reached are not listed in NeverFired"
             );
         Section(
             "handlers that nothing binds",

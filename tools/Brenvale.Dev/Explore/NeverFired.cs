@@ -13,6 +13,16 @@ static class NeverFired
     >(StringComparer.Ordinal)
     { };
 
+    /// <summary>The menu's screens, by canvas, that a complete walk never reaches, each with the words that say why.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<
+        string,
+        string
+    >(StringComparer.Ordinal)
+    { };
+
     /// <summary>Why a walk never fires the handler, or null when it is not listed.</summary>
     public static string? Why(string handler) => Listed.GetValueOrDefault(handler);
+
+    /// <summary>Why a walk never reaches the menu's screen, or null when it is not listed.</summary>
+    public static string? WhyNotReached(string canvas) => Screens.GetValueOrDefault(canvas);
 }
