@@ -183,6 +183,7 @@ public class ExplorerTests
             Taps = 12,
             Restarts = 3,
             Played = 2,
+            Left = 4,
             Seconds = 61.5,
             Complete = true,
         };
@@ -199,8 +200,16 @@ public class ExplorerTests
             read.Read(line);
 
         Assert.Equal(
-            (walk.Start, 12, 3, 2, 61.5, true),
-            (read.Start, read.Taps, read.Restarts, read.Played, read.Seconds, read.Complete)
+            (walk.Start, 12, 3, 2, 4, 61.5, true),
+            (
+                read.Start,
+                read.Taps,
+                read.Restarts,
+                read.Played,
+                read.Left,
+                read.Seconds,
+                read.Complete
+            )
         );
         Assert.Equal(walk.Screens, read.Screens);
         Assert.Equal(walk.Fired, read.Fired);

@@ -165,7 +165,8 @@ static class ExploreCommand
         public string Start = "";
         public int Taps,
             Restarts,
-            Played;
+            Played,
+            Left;
         public double Seconds;
 
         /// <summary>Whether the walk ran to its end within its minutes: every screen it reached had its controls tapped.</summary>
@@ -185,7 +186,7 @@ static class ExploreCommand
         {
             yield return string.Create(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"start\t{Start}\t{Taps}\t{Restarts}\t{Played}\t{Seconds:0.#}\t{(Complete ? "complete" : "cut short")}"
+                $"start\t{Start}\t{Taps}\t{Restarts}\t{Played}\t{Left}\t{Seconds:0.#}\t{(Complete ? "complete" : "cut short")}"
             );
             foreach (var (kind, set) in Sets())
             foreach (var v in set)
@@ -212,14 +213,15 @@ static class ExploreCommand
                 return;
             var (kind, value) = (line[..tab], line[(tab + 1)..]);
             var inv = System.Globalization.CultureInfo.InvariantCulture;
-            if (kind == "start" && value.Split('\t') is { Length: 6 } p)
+            if (kind == "start" && value.Split('\t') is { Length: 7 } p)
             {
                 Start = p[0];
                 Taps = int.Parse(p[1], inv);
                 Restarts = int.Parse(p[2], inv);
                 Played = int.Parse(p[3], inv);
-                Seconds = double.Parse(p[4], inv);
-                Complete = p[5] == "complete";
+                Left = int.Parse(p[4], inv);
+                Seconds = double.Parse(p[5], inv);
+                Complete = p[6] == "complete";
             }
             else if (kind == "find")
                 Finds.Add(value);
@@ -284,6 +286,7 @@ static class ExploreCommand
             walk.Restarts = explorer.Restarts;
             walk.Played = explorer.Played;
             walk.Complete = explorer.Complete;
+            walk.Left = explorer.Left;
             walk.Screens.UnionWith(explorer.Screens);
             walk.Popups.UnionWith(explorer.Popups);
             walk.Fired.UnionWith(explorer.Fired);
@@ -318,7 +321,7 @@ static class ExploreCommand
         var finds = walks.SelectMany(w => w.Finds.Select(f => $"[{w.Save}] {f}")).ToList();
         foreach (var w in walks)
             Console.WriteLine(
-                $"explore: save {w.Save} (starts on {w.Start}): {w.Screens.Count} screens, {w.Popups.Count} pop-ups, {w.Taps} taps, {w.Played} matches played, {w.Restarts} starts in {w.Seconds:0} s, {(w.Complete ? "walked to its end" : "cut short")}"
+                $"explore: save {w.Save} (starts on {w.Start}): {w.Screens.Count} screens, {w.Popups.Count} pop-ups, {w.Taps} taps, {w.Played} matches played, {w.Restarts} starts in {w.Seconds:0} s, {(w.Complete ? "walked to its end" : $"cut short with {w.Left} screens still to walk")}"
             );
         Section("screens reached", screens);
         // The menu's screens by canvas: "MainMenu/cvsShop + PurchasingBorder" reached the shop.

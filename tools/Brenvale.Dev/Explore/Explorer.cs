@@ -86,6 +86,9 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     /// <summary>Whether the last walk ran to its end: every screen it reached had its controls tapped within the budget.</summary>
     public bool Complete { get; private set; }
 
+    /// <summary>Screens found and still waiting for their taps when the budget ran out.</summary>
+    public int Left { get; private set; }
+
     /// <summary>Walks until every screen reached has had its controls tapped or <paramref name="budget"/> runs out.</summary>
     public void Run(TimeSpan budget)
     {
@@ -137,6 +140,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                 }
             }
         }
+        Left = queue.Count;
         Complete = queue.Count == 0;
     }
 
