@@ -175,6 +175,21 @@ public class ExplorerTests
     }
 
     [Fact]
+    public void Every_handler_listed_as_never_fired_is_one_that_a_control_carries()
+    {
+        var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
+        var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
+
+        var stale = NeverFired
+            .Listed.Keys.Where(h => !census.Handlers.ContainsKey(h) || unbound.Contains(h))
+            .ToList();
+        Assert.True(
+            stale.Count == 0,
+            "listed, and bound to no control: " + string.Join(", ", stale)
+        );
+    }
+
+    [Fact]
     public void A_walks_facts_come_through_its_process_lines_whole_and_other_output_is_passed_over()
     {
         var walk = new ExploreCommand.Walk("rich")

@@ -135,6 +135,10 @@ static class NeverFired
         string
     >(StringComparer.Ordinal)
     {
+        ["cvsTrainFinishOld"] =
+            "\"a simpler result screen for training levels ... No operation of the system opens it, names it, or calls any of its operations\" (it shows in the gallery)",
+        ["cvsDailys"] =
+            "\"Which of the two classes sits on \\\"cvsDaily\\\" and which on the daily tab of the achievement-and-daily panel is set in the scenes; both must exist\": the bottom bar opens \"cvsDaily\"; the other class's screen is opened by no control (it shows in the gallery)",
         ["cvsTrainLev"] =
             "\"the training screens keep an older scrolling map whose level buttons ... open a stage panel that is part of the screen itself\": no screen opens it (it shows in the gallery)",
     };
