@@ -269,13 +269,13 @@ public class PrizeUiManager : GameUiManger
     }
 
     /// <summary>
-    /// A game scene has no shop canvas: the diamond packs open as a pop-up over the match, or, from the finish panel,
-    /// on the finish panel's own canvas, which is drawn over the match's.
+    /// A game scene has no shop canvas: the diamond packs open as a pop-up over the match, on the pause canvas while it
+    /// is shown (the pause and finish panels sit on it, drawn over the match's canvas).
     /// </summary>
     void OpenDiamondPacks() =>
         UIBaseManager.PushANewBorder(
             "shop/IapDimondBorder",
-            palFinish is { ActiveInHierarchy: true } finish ? finish.Transform.Parent : null,
+            cvsPause is { ActiveInHierarchy: true } pause ? pause.Transform : null,
             BorderShowMode.scaleUp,
             this
         );
