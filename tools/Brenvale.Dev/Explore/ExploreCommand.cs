@@ -604,9 +604,13 @@ static class ExploreCommand
             if (play != PlayTheMatch)
                 return;
             var shots = new MatchPlayer(Frame).PlayToTheEnd();
+            // A match that is over goes on to its result screen a few seconds later, in another scene: the play ends
+            // there, not on the lane (an offer to play on is walked where it stands).
+            for (var i = 0; i < 20 && !quit && MatchPlayer.Ending(); i++)
+                Settle();
+            Settle();
             if (Trace)
                 Console.Error.WriteLine($"  played {shots} shots to {Where()}");
-            Settle();
         }
 
         public void Back()

@@ -35,6 +35,14 @@ sealed class MatchPlayer(Action frame)
         && c.gameUiManager is { isGameUiClick: false, isPause: false }
         && UIBaseManager.listBorder.Count == 0;
 
+    /// <summary>Whether the match is over and on its way to its result: the result screen follows a few seconds on.</summary>
+    public static bool Ending() =>
+        Control?.status
+            is ShootStatus.finish
+                or ShootStatus.Sucess
+                or ShootStatus.Fail
+                or ShootStatus.gameOver;
+
     /// <summary>Whether the match waits for a draw: the first shot in idle, the later ones in drawArrow.</summary>
     static bool ReadyToDraw(GameControl c) =>
         c.status is ShootStatus.idle or ShootStatus.drawArrow

@@ -124,6 +124,18 @@ static class NeverFired
             ["ReconnectCom.ClickBtnReconnect"]
         ),
         (
+            "\"one row per open room (`RoomItem`) ... the pass-code pop-up for locked rooms (`JoinRoomWithPasscode`)\": a room another game opened, which one game's walk never has; `TwoGamesJourney` joins one from the list and `RoomScreensTests` a locked one",
+            ["RoomItem.ClickBtnJoinGame", "JoinRoomWithPasscode.ClickBtnJoinRoom"]
+        ),
+        (
+            "\"watches for the end of the season, shows the season result pop-up\": the season ends a week on, which no walk waits for; `LeagueJourney` moves the clock a week and closes it",
+            [
+                "LeagueSeasonResultBorder.ClickBtnOk",
+                "LeagueSeasonResultBorder.ClickBtnOkBegan",
+                "LeagueSeasonResultBorder.ClickBtnOkCancel",
+            ]
+        ),
+        (
             "\"Connection lost (`SrvConnectLostUi.OnClickOk`, the OK button of \\\"gameroom/GameSrvConnLostBorder\\\")\": the walk's room server stays up",
             ["SrvConnectLostUi.OnClickOk"]
         )
@@ -139,6 +151,10 @@ static class NeverFired
             "\"a simpler result screen for training levels ... No operation of the system opens it, names it, or calls any of its operations\" (it shows in the gallery)",
         ["cvsDailys"] =
             "\"Which of the two classes sits on \\\"cvsDaily\\\" and which on the daily tab of the achievement-and-daily panel is set in the scenes; both must exist\": the bottom bar opens \"cvsDaily\"; the other class's screen is opened by no control (it shows in the gallery)",
+        ["cvsChallengeRank"] =
+            "\"`ChallengeDataManager` ..., whose loading operation has no caller, so the challenge mode is not entered from the menus\": the challenge lobby",
+        ["cvsClassicOnlineFinish"] =
+            "\"the match controller pushes the result canvas (for the online duel \\\"cvsClassicOnlineFinish\\\")\": an online duel needs a rival in the room, which one game's walk never has; `OnlineDuelJourney` and `TwoGamesJourney` play one to its result",
         ["cvsTrainLev"] =
             "\"the training screens keep an older scrolling map whose level buttons ... open a stage panel that is part of the screen itself\": no screen opens it (it shows in the gallery)",
     };
