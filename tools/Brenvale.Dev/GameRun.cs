@@ -40,8 +40,8 @@ static class GameRun
     /// </summary>
     public static void PastTutorial()
     {
-        Prefs.SetInt("isPassCourse", 1);
-        Prefs.SetInt("isGuidTraining", 1);
+        Prefs.SetInt(PrefKeys.IsPassCourse, 1);
+        Prefs.SetInt(PrefKeys.IsGuidTraining, 1);
         ToolScenes.SeenTodaysNotices();
         Prefs.Save();
         Prefs.Commit();

@@ -21,6 +21,9 @@ public static class Templates
 
     public static IEnumerable<string> Paths => builders.Keys;
 
+    /// <summary>Each template's builder by its path, for the census of what a player can reach.</summary>
+    internal static IEnumerable<KeyValuePair<string, Func<SceneObject>>> Builders => builders;
+
     /// <summary>The template at <paramref name="path"/>, or null; templates live outside every scene and get no callbacks.</summary>
     public static SceneObject? Get(string path)
     {

@@ -18,6 +18,10 @@ public static class SceneRegistry
 
     public static IEnumerable<string> Names => scenes.Values.Select(v => v.name);
 
+    /// <summary>Each scene's builder by its name, for the census of what a player can reach.</summary>
+    internal static IEnumerable<KeyValuePair<string, Action<Scene>>> Builders =>
+        scenes.Values.Select(v => KeyValuePair.Create(v.name, v.build));
+
     internal static bool TryGet(string name, out string canonical, out Action<Scene> build)
     {
         if (scenes.TryGetValue(name, out var e))

@@ -57,6 +57,9 @@ public sealed class UnseenWatch
         public bool Listed;
         public bool Animated;
         public bool Covered;
+
+        /// <summary>What lay over most of it when it was first found covered, to name in the find.</summary>
+        public string? Under;
         public bool Uncovered;
         public bool WaitsTurn;
     }
@@ -237,11 +240,12 @@ public sealed class UnseenWatch
             if (underCanvas && popup && !r.Uncovered)
             {
                 layers ??= PaintOrder();
-                if (CoveredShare(o, layers) is var (all, alone))
+                if (CoveredShare(o, layers) is var (all, alone, under))
                 {
                     if (all > 0.5f)
                     {
                         r.Covered = true;
+                        r.Under ??= under;
                         if (alone <= 0.5f)
                             r.WaitsTurn = true;
                     }
@@ -278,13 +282,15 @@ public sealed class UnseenWatch
         )
             Report("never switched on", r);
         if (r.Covered && !r.Uncovered && (closed || !r.WaitsTurn))
-            Report("more than half covered for its whole life", r);
+            Report("more than half covered for its whole life", r, r.Under);
     }
 
-    void Report(string rule, Record r)
+    void Report(string rule, Record r, string? under = null)
     {
         var maker = r.Made is { } made ? Maker(made) : builtBy + "'s build";
         var line = $"{rule}: '{r.Path}' made at {maker}";
+        if (under is not null)
+            line += $", under '{under}'";
         if (reported.Add(line))
             findings.Add(line);
     }
@@ -357,7 +363,12 @@ public sealed class UnseenWatch
     /// pop-up's own area, its own graphics never cover it, and text and particles cover nothing, since they paint only
     /// their letters and sparks.
     /// </summary>
-    static (float All, float Alone)? CoveredShare(SceneObject popup, List<Layer> layers)
+    /// <returns>The share of the pop-up's cells painted over, the share painted over by what is no pop-up, and the
+    /// largest graphic painted over it (its pop-up's path if it has one).</returns>
+    static (float All, float Alone, string? Under)? CoveredShare(
+        SceneObject popup,
+        List<Layer> layers
+    )
     {
         var cols = (int)MathF.Ceiling(Screen.Width / Cell);
         var rows = (int)MathF.Ceiling(Screen.Height / Cell);
@@ -366,6 +377,8 @@ public sealed class UnseenWatch
         var overAlone = new bool[cols * rows];
         var seen = false;
         var screenArea = Screen.Width * Screen.Height;
+        Graphic? largest = null;
+        var largestArea = 0f;
         foreach (var layer in layers)
         foreach (var g in layer.Graphics)
         {
@@ -387,6 +400,8 @@ public sealed class UnseenWatch
             if (Shown(g) is not { } cover)
                 continue;
             Mark(over, cover, cols, rows);
+            if (cover.Width * cover.Height > largestArea)
+                (largest, largestArea) = (g, cover.Width * cover.Height);
             if (!InPopup(g))
                 Mark(overAlone, cover, cols, rows);
         }
@@ -402,7 +417,18 @@ public sealed class UnseenWatch
                 if (overAlone[i])
                     hiddenAlone++;
             }
-        return total == 0 ? null : (hidden / (float)total, hiddenAlone / (float)total);
+        return total == 0
+            ? null
+            : (hidden / (float)total, hiddenAlone / (float)total, PopupOf(largest)?.Path);
+    }
+
+    /// <summary>The pop-up a graphic belongs to, else the graphic's own object.</summary>
+    static SceneObject? PopupOf(Graphic? g)
+    {
+        for (var t = g?.Transform; t is not null; t = t.parent)
+            if (IsPopup?.Invoke(t.SceneObject) == true)
+                return t.SceneObject;
+        return g?.SceneObject;
     }
 
     /// <summary>Whether a graphic belongs to a pop-up, which may be closed to show what it covers.</summary>

@@ -14,26 +14,26 @@ public sealed record DentargKeys(
 )
 {
     public static readonly DentargKeys Classic = new(
-        "bestClassicEvaluates",
-        "bestClassicLevs",
-        "avgClassicEvaluates",
-        "avgClassicEvaluateCount",
-        "classicwinRates",
-        "ClassicLevPlayCounts",
-        "ClassicLevWinCounts",
-        "ClassicLevwinStreaks",
-        "ClassicLastLevs"
+        PrefKeys.BestClassicEvaluates,
+        PrefKeys.BestClassicLevs,
+        PrefKeys.AvgClassicEvaluates,
+        PrefKeys.AvgClassicEvaluateCount,
+        PrefKeys.ClassicwinRates,
+        PrefKeys.ClassicLevPlayCounts,
+        PrefKeys.ClassicLevWinCounts,
+        PrefKeys.ClassicLevwinStreaks,
+        PrefKeys.ClassicLastLevs
     );
 
     public static readonly DentargKeys Rush = new(
-        "bestRushEvaluates",
-        "bestRushLevs",
-        "avgRushEvaluates",
-        "avgRushEvaluateCount",
-        "rushwinRates",
-        "RushLevPlayCounts",
-        "RushLevWinCounts",
-        "RushLevwinStreaks",
-        "RushLastLevs"
+        PrefKeys.BestRushEvaluates,
+        PrefKeys.BestRushLevs,
+        PrefKeys.AvgRushEvaluates,
+        PrefKeys.AvgRushEvaluateCount,
+        PrefKeys.RushwinRates,
+        PrefKeys.RushLevPlayCounts,
+        PrefKeys.RushLevWinCounts,
+        PrefKeys.RushLevwinStreaks,
+        PrefKeys.RushLastLevs
     );
 }

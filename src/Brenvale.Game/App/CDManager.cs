@@ -40,16 +40,6 @@ public static class CDManager
     public static int isChallengeInCD;
     public static string lastMultiScoreSumitTime = "";
 
-    const string KeyStrengthStart = "StrenthRstStrtTm";
-    const string KeyStrengthCarried = "StrenthRstLastTm";
-    const string KeyAdvGold = "AdvGoldCD";
-    const string KeyTryStart = "bowTryStartTime";
-    const string KeyPrizeDay = "lastPrizeRefreshDay";
-    const string KeyPrizeFree = "lastPrizeFreeTime";
-    const string KeyPrizeCount = "playPrizeCount";
-    const string KeyChallengeTime = "lastChallengeRefreshTime";
-    const string KeyChallengeFlag = "isChallengeInCD";
-
     static int Cap => GameConfig.maxStrenthRestroeThreshold;
 
     static float Interval => GameConfig.strengthRestroreTime;
@@ -123,8 +113,8 @@ public static class CDManager
     public static void GetLocalStrenthRestore()
     {
         var now = TimeManager.DeviceLocalNow();
-        strengthRestoreStartTime = Prefs.GetString(KeyStrengthStart, "");
-        strengthRestoreLastTime = Prefs.GetFloat(KeyStrengthCarried, 0f);
+        strengthRestoreStartTime = Prefs.GetString(PrefKeys.StrenthRstStrtTm, "");
+        strengthRestoreLastTime = Prefs.GetFloat(PrefKeys.StrenthRstLastTm, 0f);
         if (!Invariant.TryParseDate(strengthRestoreStartTime, out var start))
         {
             // First run, or a start time that no longer reads: the interval begins now.
@@ -161,8 +151,8 @@ public static class CDManager
 
     static void SaveStrength()
     {
-        Prefs.SetString(KeyStrengthStart, strengthRestoreStartTime);
-        Prefs.SetFloat(KeyStrengthCarried, strengthRestoreLastTime);
+        Prefs.SetString(PrefKeys.StrenthRstStrtTm, strengthRestoreStartTime);
+        Prefs.SetFloat(PrefKeys.StrenthRstLastTm, strengthRestoreLastTime);
         Prefs.Save();
     }
 
@@ -173,7 +163,7 @@ public static class CDManager
         var clock = TimeManager.GetInstance();
         isAdvGoldCd = true;
         lastCDStartForAdvGold = clock.curTime;
-        Prefs.SetString(KeyAdvGold, clock.NowLocalString());
+        Prefs.SetString(PrefKeys.AdvGoldCD, clock.NowLocalString());
         Prefs.Save();
     }
 
@@ -204,7 +194,7 @@ public static class CDManager
     {
         isAdvGoldCd = false;
         var clock = TimeManager.GetInstance();
-        if (!Invariant.TryParseDate(Prefs.GetString(KeyAdvGold, ""), out var start))
+        if (!Invariant.TryParseDate(Prefs.GetString(PrefKeys.AdvGoldCD, ""), out var start))
             return;
         var passed = (clock.Now() - start).TotalSeconds;
         if (passed >= GameConfig.advCdTimeForGold)
@@ -217,14 +207,14 @@ public static class CDManager
 
     public static void GetLocalPrizeTime()
     {
-        lastPrizeRefreshDay = Prefs.GetString(KeyPrizeDay, "");
+        lastPrizeRefreshDay = Prefs.GetString(PrefKeys.LastPrizeRefreshDay, "");
         if (lastPrizeRefreshDay.Length == 0 || IsDayRefresh(lastPrizeRefreshDay))
         {
             RefreshPrizeDay();
             return;
         }
-        lastPrizeFreeTime = Prefs.GetString(KeyPrizeFree, "");
-        playPrizeCount = Prefs.GetInt(KeyPrizeCount, 0);
+        lastPrizeFreeTime = Prefs.GetString(PrefKeys.LastPrizeFreeTime, "");
+        playPrizeCount = Prefs.GetInt(PrefKeys.PlayPrizeCount, 0);
     }
 
     public static void RefreshPrizeDay()
@@ -232,9 +222,9 @@ public static class CDManager
         lastPrizeFreeTime = "";
         playPrizeCount = 0;
         lastPrizeRefreshDay = DeviceNowText();
-        Prefs.SetString(KeyPrizeFree, lastPrizeFreeTime);
-        Prefs.SetInt(KeyPrizeCount, playPrizeCount);
-        Prefs.SetString(KeyPrizeDay, lastPrizeRefreshDay);
+        Prefs.SetString(PrefKeys.LastPrizeFreeTime, lastPrizeFreeTime);
+        Prefs.SetInt(PrefKeys.PlayPrizeCount, playPrizeCount);
+        Prefs.SetString(PrefKeys.LastPrizeRefreshDay, lastPrizeRefreshDay);
         Prefs.Save();
     }
 
@@ -252,8 +242,8 @@ public static class CDManager
     {
         lastPrizeFreeTime = DeviceNowText();
         playPrizeCount++;
-        Prefs.SetString(KeyPrizeFree, lastPrizeFreeTime);
-        Prefs.SetInt(KeyPrizeCount, playPrizeCount);
+        Prefs.SetString(PrefKeys.LastPrizeFreeTime, lastPrizeFreeTime);
+        Prefs.SetInt(PrefKeys.PlayPrizeCount, playPrizeCount);
         Prefs.Save();
     }
 
@@ -269,23 +259,23 @@ public static class CDManager
 
     public static void GetLocalChallengeRefreshTime()
     {
-        lastChallengeRefreshTime = Prefs.GetString(KeyChallengeTime, "");
-        isChallengeInCD = Prefs.GetInt(KeyChallengeFlag, 0);
+        lastChallengeRefreshTime = Prefs.GetString(PrefKeys.LastChallengeRefreshTime, "");
+        isChallengeInCD = Prefs.GetInt(PrefKeys.IsChallengeInCD, 0);
     }
 
     public static void SetChallengeCd()
     {
         lastChallengeRefreshTime = DeviceNowText();
         isChallengeInCD = 1;
-        Prefs.SetString(KeyChallengeTime, lastChallengeRefreshTime);
-        Prefs.SetInt(KeyChallengeFlag, isChallengeInCD);
+        Prefs.SetString(PrefKeys.LastChallengeRefreshTime, lastChallengeRefreshTime);
+        Prefs.SetInt(PrefKeys.IsChallengeInCD, isChallengeInCD);
         Prefs.Save();
     }
 
     public static void SetChallengeNoCd()
     {
         isChallengeInCD = 0;
-        Prefs.SetInt(KeyChallengeFlag, isChallengeInCD);
+        Prefs.SetInt(PrefKeys.IsChallengeInCD, isChallengeInCD);
         Prefs.Save();
     }
 
@@ -316,7 +306,7 @@ public static class CDManager
 
     public static void GetLocalEquipStartTime()
     {
-        var stored = Prefs.GetStringArray(KeyTryStart);
+        var stored = Prefs.GetStringArray(PrefKeys.BowTryStartTime);
         equipTryStartTime = stored is { Length: 5 }
             ? stored.Select(s => s ?? "").ToArray()
             : ["", "", "", "", ""];

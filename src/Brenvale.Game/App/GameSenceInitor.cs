@@ -32,15 +32,14 @@ public class GameSenceInitor : Component
     {
         var path = GameDataManager.gameMode switch
         {
-            GameMode.train => ResourceManager.pathGamePref + "core/GameController",
-            GameMode.mission => ResourceManager.pathGamePref + "core/MissionController",
-            GameMode.classicsolo => ResourceManager.pathGamePref + "core/ClassicController",
-            GameMode.rush => ResourceManager.pathGamePref + "core/RushController",
-            GameMode.course => ResourceManager.pathGamePref + "core/CourseController",
-            GameMode.drawPrize => ResourceManager.pathGamePref + "core/PrizeController",
-            GameMode.round => ResourceManager.pathGamePref + "core/RoundController",
-            GameMode.classicOline => ResourceManager.pathOnlineGamePref
-                + "core/ClassicOnlineController",
+            GameMode.train => MatchTemplates.TrainControllerPath,
+            GameMode.mission => MissionTemplates.ControllerPath,
+            GameMode.classicsolo => ClassicTemplates.ControllerPath,
+            GameMode.rush => RushTemplates.ControllerPath,
+            GameMode.course => MatchTemplates.CourseControllerPath,
+            GameMode.drawPrize => PrizeTemplates.ControllerPath,
+            GameMode.round => RoundTemplates.ControllerPath,
+            GameMode.classicOline => OnlineTemplates.ControllerPath,
             _ => null,
         };
         if (path == null)

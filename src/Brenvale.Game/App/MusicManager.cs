@@ -124,8 +124,8 @@ public static class MusicManager
         SceneObject.DontDestroyOnLoad(gameSoundController);
         if (!Mixer.Main.Sounds.Contains(clip[0]))
             GameSounds.RegisterWith(Mixer.Main);
-        isSoundEnable = Prefs.GetInt("isSoundEnable", 1) != 0;
-        isMusicEnable = Prefs.GetInt("isMusicEnable", 1) != 0;
+        isSoundEnable = Prefs.GetInt(PrefKeys.IsSoundEnable, 1) != 0;
+        isMusicEnable = Prefs.GetInt(PrefKeys.IsMusicEnable, 1) != 0;
         curClipIndex = 0;
         PlayBGM(0);
     }
@@ -222,7 +222,7 @@ public static class MusicManager
         if (isSoundEnable)
             StopSound();
         isSoundEnable = !isSoundEnable;
-        Prefs.SetInt("isSoundEnable", isSoundEnable ? 1 : 0);
+        Prefs.SetInt(PrefKeys.IsSoundEnable, isSoundEnable ? 1 : 0);
         Prefs.Save();
     }
 
@@ -232,12 +232,12 @@ public static class MusicManager
         if (isMusicEnable)
         {
             PlayMusic(curClipIndex);
-            Prefs.SetInt("isMusicEnable", 1);
+            Prefs.SetInt(PrefKeys.IsMusicEnable, 1);
         }
         else
         {
             StopMusic();
-            Prefs.SetInt("isMusicEnable", 0);
+            Prefs.SetInt(PrefKeys.IsMusicEnable, 0);
         }
         Prefs.Save();
     }

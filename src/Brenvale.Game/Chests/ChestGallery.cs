@@ -236,7 +236,7 @@ public static class ChestGallery
 
     static void Player()
     {
-        Prefs.DeleteKey("gameLanuage");
+        Prefs.DeleteKey(PrefKeys.GameLanuage);
         Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;

@@ -10,16 +10,16 @@ public partial class GameChestDataManager
     /// <summary>Recounts the stored sign chests from the time passed since the clock's start, which does not move.</summary>
     public void LoadSignChestCount()
     {
-        signChestStart = Prefs.GetString("signChestStart", "");
+        signChestStart = Prefs.GetString(PrefKeys.SignChestStart, "");
         if (signChestStart.Length == 0)
         {
             signChestCount = 1;
             signChestStart = Invariant.Text(Now);
-            Prefs.SetString("signChestStart", signChestStart);
+            Prefs.SetString(PrefKeys.SignChestStart, signChestStart);
         }
         else
         {
-            var c = Prefs.GetInt("signChestCount", 0);
+            var c = Prefs.GetInt(PrefKeys.SignChestCount, 0);
             var e = SecondsSince(signChestStart);
             if (c >= 2)
                 c = 2;
@@ -32,7 +32,7 @@ public partial class GameChestDataManager
                     : 0;
             signChestCount = c;
         }
-        Prefs.SetInt("signChestCount", signChestCount);
+        Prefs.SetInt(PrefKeys.SignChestCount, signChestCount);
     }
 
     /// <summary>Stores one more sign chest when at most one is stored and a period has passed, restarting the clock.</summary>
@@ -42,8 +42,8 @@ public partial class GameChestDataManager
             return false;
         signChestCount++;
         signChestStart = Invariant.Text(Now);
-        Prefs.SetInt("signChestCount", signChestCount);
-        Prefs.SetString("signChestStart", signChestStart);
+        Prefs.SetInt(PrefKeys.SignChestCount, signChestCount);
+        Prefs.SetString(PrefKeys.SignChestStart, signChestStart);
         return true;
     }
 
@@ -61,10 +61,10 @@ public partial class GameChestDataManager
         if (signChestCount == 2)
         {
             signChestStart = Invariant.Text(Now);
-            Prefs.SetString("signChestStart", signChestStart);
+            Prefs.SetString(PrefKeys.SignChestStart, signChestStart);
         }
         signChestCount--;
-        Prefs.SetInt("signChestCount", signChestCount);
+        Prefs.SetInt(PrefKeys.SignChestCount, signChestCount);
     }
 
     /// <summary>Whether the lucky chest may be offered: 600 s after each of the first three offers, then 1200 s, then 7200 s.</summary>
@@ -85,7 +85,7 @@ public partial class GameChestDataManager
     {
         luckyReceiveCount++;
         luckyChestStart = Invariant.Text(Now);
-        Prefs.SetInt("luckyReceiveCount", luckyReceiveCount);
-        Prefs.SetString("luckyChestStart", luckyChestStart);
+        Prefs.SetInt(PrefKeys.LuckyReceiveCount, luckyReceiveCount);
+        Prefs.SetString(PrefKeys.LuckyChestStart, luckyChestStart);
     }
 }

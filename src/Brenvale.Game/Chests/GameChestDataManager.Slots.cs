@@ -7,11 +7,11 @@ public partial class GameChestDataManager
 
     public void LoadLocalFreeSlots()
     {
-        isFreeSlotsFirst = Prefs.GetInt("isFreeSlotsFirst", 1);
-        viewReduceChestTimes = Prefs.GetInt("viewReduceChestTimes", 0);
+        isFreeSlotsFirst = Prefs.GetInt(PrefKeys.IsFreeSlotsFirst, 1);
+        viewReduceChestTimes = Prefs.GetInt(PrefKeys.ViewReduceChestTimes, 0);
         freeSlots = new FreeSoltlist
         {
-            freeSlots = JsonUtil.ParseFreeSlots(Prefs.GetString("FreeSlots", "")),
+            freeSlots = JsonUtil.ParseFreeSlots(Prefs.GetString(PrefKeys.FreeSlots, "")),
         };
         if (freeSlots.freeSlots.Count == 0)
         {
@@ -47,7 +47,7 @@ public partial class GameChestDataManager
             SaveFreeSlots();
     }
 
-    public void SaveFreeSlots() => Prefs.SetString("FreeSlots", freeSlots.ToJson());
+    public void SaveFreeSlots() => Prefs.SetString(PrefKeys.FreeSlots, freeSlots.ToJson());
 
     public bool CheckHasEmptyFreeSlot() => freeSlots.freeSlots.Any(s => s.chestId <= 0);
 
@@ -64,7 +64,7 @@ public partial class GameChestDataManager
         {
             slot.status = FreeSlotStatus.unlock;
             isFreeSlotsFirst = 0;
-            Prefs.SetInt("isFreeSlotsFirst", 0);
+            Prefs.SetInt(PrefKeys.IsFreeSlotsFirst, 0);
             ResetAdvReduceTimes();
         }
         else
@@ -159,7 +159,7 @@ public partial class GameChestDataManager
     public void AddAdvReduceTimes()
     {
         viewReduceChestTimes++;
-        Prefs.SetInt("viewReduceChestTimes", viewReduceChestTimes);
+        Prefs.SetInt(PrefKeys.ViewReduceChestTimes, viewReduceChestTimes);
     }
 
     /// <summary>Closes the cut tally; a wait that took any cut counts once toward today's cap.</summary>
@@ -168,6 +168,6 @@ public partial class GameChestDataManager
         if (viewReduceChestTimes > 0)
             PopDataManager.GetInstance().AddReduceChestTimeCount();
         viewReduceChestTimes = 0;
-        Prefs.SetInt("viewReduceChestTimes", 0);
+        Prefs.SetInt(PrefKeys.ViewReduceChestTimes, 0);
     }
 }

@@ -50,11 +50,11 @@ public partial class GameChestDataManager
         chestAwards = [];
         GroupChests();
         LoadLocalFreeSlots();
-        trainChestTotal = Prefs.GetInt("trainChestTotal", 0);
-        multiChestTotal = Prefs.GetInt("multiChestTotal", 0);
-        isGiveGoldChest = Prefs.GetInt("isGiveGoldChest", 0);
-        luckyChestStart = Prefs.GetString("luckyChestStart", "");
-        luckyReceiveCount = Prefs.GetInt("luckyReceiveCount", 0);
+        trainChestTotal = Prefs.GetInt(PrefKeys.TrainChestTotal, 0);
+        multiChestTotal = Prefs.GetInt(PrefKeys.MultiChestTotal, 0);
+        isGiveGoldChest = Prefs.GetInt(PrefKeys.IsGiveGoldChest, 0);
+        luckyChestStart = Prefs.GetString(PrefKeys.LuckyChestStart, "");
+        luckyReceiveCount = Prefs.GetInt(PrefKeys.LuckyReceiveCount, 0);
     }
 
     /// <summary>After the tables are read: the item pictures follow the equipment table.</summary>
@@ -117,19 +117,19 @@ public partial class GameChestDataManager
     public void GiveGoldChestCount()
     {
         isGiveGoldChest = 1;
-        Prefs.SetInt("isGiveGoldChest", isGiveGoldChest);
+        Prefs.SetInt(PrefKeys.IsGiveGoldChest, isGiveGoldChest);
     }
 
     public void AddMultiChestCount()
     {
         multiChestTotal++;
-        Prefs.SetInt("multiChestTotal", multiChestTotal);
+        Prefs.SetInt(PrefKeys.MultiChestTotal, multiChestTotal);
     }
 
     public void AddTrainChestCount()
     {
         trainChestTotal++;
-        Prefs.SetInt("trainChestTotal", trainChestTotal);
+        Prefs.SetInt(PrefKeys.TrainChestTotal, trainChestTotal);
     }
 
     static int Roll(int n) => Rng.Range(0, n);

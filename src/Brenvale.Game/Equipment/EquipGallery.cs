@@ -130,7 +130,7 @@ public static class EquipGallery
 
     static void Player()
     {
-        Prefs.DeleteKey("gameLanuage");
+        Prefs.DeleteKey(PrefKeys.GameLanuage);
         Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;

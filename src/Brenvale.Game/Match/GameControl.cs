@@ -187,7 +187,7 @@ public partial class GameControl : Component
 
     public virtual void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/TrainUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(MatchTemplates.TrainUiPath);
         gameUiManager = ui?.GetComponent<GameUiBaseManager>();
     }
 
@@ -195,7 +195,7 @@ public partial class GameControl : Component
     {
         foreach (var x in new[] { GameConfig.distFlagPosX, -GameConfig.distFlagPosX })
         {
-            var flag = ResourceManager.CreateGameObj("scene/DistFlag");
+            var flag = ResourceManager.CreateGameObjFullPath(MatchProps.DistFlagPath);
             if (flag != null)
                 flag.Transform.Position = new Vector3(x, 0, 0);
         }

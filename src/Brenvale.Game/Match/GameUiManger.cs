@@ -66,7 +66,6 @@ public partial class GameUiManger : GameUiBaseManager
             panelMask.Alpha = 0;
             panelMask.RaycastTarget = false;
         }
-        cvsGame = SceneObject.Find("cvsGame") ?? cvsGame;
         if (cvsGame?.GetComponent<Canvas>() is { } c)
             UIBaseManager.SetGameUi(c);
         if (cvsPause != null)

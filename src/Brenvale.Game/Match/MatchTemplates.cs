@@ -3,18 +3,28 @@ namespace Brenvale.Game;
 /// <summary>Registers the match controllers of training and the course, their displays and the display's pop-ups.</summary>
 public static class MatchTemplates
 {
+    /// <summary>The training controller's template.</summary>
+    public static readonly string TrainControllerPath =
+        ResourceManager.pathGameCorePref + "GameController";
+
+    /// <summary>The training display's template.</summary>
+    public static readonly string TrainUiPath =
+        ResourceManager.pathGameCorePref + "TrainUiController";
+
+    /// <summary>The course controller's template.</summary>
+    public static readonly string CourseControllerPath =
+        ResourceManager.pathGameCorePref + "CourseController";
+
+    /// <summary>The course display's template.</summary>
+    public static readonly string CourseUiPath =
+        ResourceManager.pathGameCorePref + "CourseUiController";
+
     public static void Register()
     {
-        Templates.Register(ResourceManager.pathGameCorePref + "GameController", TrainController);
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "TrainUiController",
-            TrainUiLayout.Build
-        );
-        Templates.Register(ResourceManager.pathGameCorePref + "CourseController", CourseController);
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "CourseUiController",
-            CourseUiLayout.Build
-        );
+        Templates.Register(TrainControllerPath, TrainController);
+        Templates.Register(TrainUiPath, TrainUiLayout.Build);
+        Templates.Register(CourseControllerPath, CourseController);
+        Templates.Register(CourseUiPath, CourseUiLayout.Build);
         Templates.Register(ResourceManager.pathUiPref + "palCourseAward", CourseUiLayout.Award);
         MatchPopUps.Register();
     }

@@ -66,9 +66,9 @@ public partial class NetManager : Component
     {
         netSeqs = [];
         lateSpends = [];
-        netMsgSeq = Prefs.GetInt("NetMsgSeq", 0);
-        isCreateAccout = Prefs.GetInt("isCreateAccout", 0);
-        userAccount = Prefs.GetString("userAccount", "");
+        netMsgSeq = Prefs.GetInt(PrefKeys.NetMsgSeq, 0);
+        isCreateAccout = Prefs.GetInt(PrefKeys.IsCreateAccout, 0);
+        userAccount = Prefs.GetString(PrefKeys.UserAccount, "");
     }
 
     public void Init()
@@ -125,7 +125,7 @@ public partial class NetManager : Component
     public int GeneralMsgSeq()
     {
         netMsgSeq = netMsgSeq < 0 || netMsgSeq > 9_999_999 ? 1 : netMsgSeq + 1;
-        Prefs.SetInt("NetMsgSeq", netMsgSeq);
+        Prefs.SetInt(PrefKeys.NetMsgSeq, netMsgSeq);
         return netMsgSeq;
     }
 
@@ -184,14 +184,14 @@ public partial class NetManager : Component
     public void CreateAccout()
     {
         isCreateAccout = 1;
-        Prefs.SetInt("isCreateAccout", 1);
+        Prefs.SetInt(PrefKeys.IsCreateAccout, 1);
         Prefs.Save();
     }
 
     public void SetAccount(string account)
     {
         userAccount = account ?? "";
-        Prefs.SetString("userAccount", userAccount);
+        Prefs.SetString(PrefKeys.UserAccount, userAccount);
         Prefs.Save();
     }
 

@@ -98,9 +98,7 @@ public static class OnlineGallery
                 if (control is ClassicControl { classicUiManager: { } offline })
                     offline.SceneObject.SetActive(false);
                 PlaySets(set);
-                var display = ResourceManager.CreateGameObjFullPath(
-                    ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-                )!;
+                var display = ResourceManager.CreateGameObjFullPath(OnlineTemplates.UiPath)!;
                 display.SetActive(true);
                 var ui = display.GetComponent<ClassicOnlineUi>()!;
                 // After the display's own first showing, which clears the boards.

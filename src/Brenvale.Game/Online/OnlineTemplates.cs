@@ -3,17 +3,19 @@ namespace Brenvale.Game;
 /// <summary>Registers the online duel's match templates: its room screens, its controller, its display and its result screen.</summary>
 public static class OnlineTemplates
 {
+    /// <summary>The online duel controller's template.</summary>
+    public static readonly string ControllerPath =
+        ResourceManager.patOnlinehGameCorePref + "ClassicOnlineController";
+
+    /// <summary>The online duel display's template.</summary>
+    public static readonly string UiPath =
+        ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController";
+
     public static void Register()
     {
         RoomScreens.Register();
-        Templates.Register(
-            ResourceManager.patOnlinehGameCorePref + "ClassicOnlineController",
-            Controller
-        );
-        Templates.Register(
-            ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController",
-            Display
-        );
+        Templates.Register(ControllerPath, Controller);
+        Templates.Register(UiPath, Display);
         MenuScreens.Register(
             "cvsClassicOnlineFinish",
             () => DuelFinishLayout.Build<ClassicOnlineFinishUi>("cvsClassicOnlineFinish")

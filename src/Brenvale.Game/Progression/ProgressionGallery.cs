@@ -78,7 +78,7 @@ public static class ProgressionGallery
     /// <summary>The tables and texts loaded, and a player a few weeks in, on the main menu's screen stack.</summary>
     public static void Player()
     {
-        Prefs.DeleteKey("gameLanuage");
+        Prefs.DeleteKey(PrefKeys.GameLanuage);
         Gallery.LoadData();
         DailyDataManager.CheckAfterInit();
         AdvGiftDataManager.GetInstance().CheckAfterInit();

@@ -23,11 +23,11 @@ public static class ToolScenes
     public static void SeenTodaysNotices()
     {
         var today = Invariant.Text(TimeManager.DeviceLocalNow());
-        Prefs.SetString("popStartTime", today);
-        Prefs.SetInt("isPopSpinDaily", 1);
-        Prefs.SetString("signLastRcvDt", today);
-        Prefs.SetString("signLastRfrshDt", today);
-        Prefs.SetInt("signRcvCount", 1);
+        Prefs.SetString(PrefKeys.PopStartTime, today);
+        Prefs.SetInt(PrefKeys.IsPopSpinDaily, 1);
+        Prefs.SetString(PrefKeys.SignLastRcvDt, today);
+        Prefs.SetString(PrefKeys.SignLastRfrshDt, today);
+        Prefs.SetInt(PrefKeys.SignRcvCount, 1);
     }
 
     /// <summary>The main menu as "--debug" shows it, with the debug buttons folded out or not.</summary>

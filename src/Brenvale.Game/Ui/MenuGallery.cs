@@ -135,7 +135,7 @@ public static class MenuGallery
     /// </summary>
     static void Player(bool locked = false, bool fresh = false)
     {
-        Prefs.DeleteKey("gameLanuage");
+        Prefs.DeleteKey(PrefKeys.GameLanuage);
         // Loaded offline by design, so that the duel buttons show their players online.
         Gallery.LoadData();
         // The league's first week starts as after a real start, or the menu opens on "Season over".

@@ -15,6 +15,9 @@ public static class MenuScreens
 
     public static IEnumerable<string> Names => screens.Keys;
 
+    /// <summary>Each screen's builder by its canvas name.</summary>
+    public static IEnumerable<KeyValuePair<string, Func<SceneObject>>> Builders => screens;
+
     /// <summary>Time spent building the menu scene since it was last set to zero (the bench tells a pop-up's opening from the menu under it).</summary>
     public static TimeSpan BuildTime { get; set; }
 

@@ -373,6 +373,29 @@ public static partial class UIBaseManager
         // the scene drawn on top, so that the pop-up is seen.
         else if (TopCanvas() is { } top)
             obj.Transform.SetParent(top.Transform, false);
+        KeepConnectionNoticeOnTop(obj);
+    }
+
+    /// <summary>While the connection is being rebuilt its notice stays over every other pop-up of its canvas: what
+    /// opens meanwhile (a request that failed with the link) waits under it and shows once the link is back, instead
+    /// of hiding the one notice that says what is happening.</summary>
+    static void KeepConnectionNoticeOnTop(SceneObject obj)
+    {
+        if (
+            obj.Name is ReconnectName or GameReconnectName
+            || obj.Transform.Parent is not { } parent
+        )
+            return;
+        var mine = obj.Transform.GetSiblingIndex();
+        var under = mine;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var c = parent.GetChild(i).SceneObject;
+            if (i < under && c.ActiveSelf && c.Name is ReconnectName or GameReconnectName)
+                under = i;
+        }
+        if (under < mine)
+            obj.Transform.SetSiblingIndex(under);
     }
 
     static Canvas? TopCanvas()

@@ -51,17 +51,13 @@ public sealed class AccountConnection
     public async Task RunAsync(CancellationToken stop)
     {
         var buffer = new byte[16 * 1024];
-        var frame = new MemoryStream();
+        using var frame = new FrameBuffer();
         var opened = Stopwatch.GetTimestamp();
         var frames = 0;
         try
         {
             while (ws.State == WebSocketState.Open && !stop.IsCancellationRequested)
             {
-                frame.SetLength(0);
-                // A large frame's buffer is not kept for the rest of the connection's life.
-                if (frame.Capacity > buffer.Length * 4)
-                    frame = new MemoryStream();
                 WebSocketReceiveResult r;
                 long? frameStart = null;
                 do
@@ -81,7 +77,7 @@ public sealed class AccountConnection
                         await ws.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", stop);
                         return;
                     }
-                    frame.Write(buffer, 0, r.Count);
+                    frame.Append(buffer.AsSpan(0, r.Count));
                     if (frame.Length > options.MaxFrameBytes)
                     {
                         guard.Log.Refused(
@@ -95,12 +91,16 @@ public sealed class AccountConnection
                 } while (!r.EndOfMessage);
                 frames++;
                 guard.Memory.Frame(frame.Length);
-                // A binary frame is no request: it is answered with an error, and counted like any other.
+                // A binary frame is no request: it is answered with an error, and counted like any other. A text
+                // frame is read as it came, without a copy as text: the WebSocket layer has checked its UTF-8.
                 var text =
                     r.MessageType == WebSocketMessageType.Text
-                        ? Encoding.UTF8.GetString(frame.GetBuffer(), 0, (int)frame.Length)
-                        : "";
-                if (await Answer(text, stop) is { } closing)
+                        ? frame.Memory
+                        : ReadOnlyMemory<byte>.Empty;
+                var closing = await Answer(text, stop);
+                // Answered: nothing of the frame is held while the next one is awaited.
+                frame.Clear();
+                if (closing != null)
                 {
                     // The refusal and the close wait in the peer's receive buffer; dropping the link at once
                     // resets it, and a peer that has not read them yet loses both. So the close waits, as a timed-out
@@ -208,24 +208,32 @@ public sealed class AccountConnection
     }
 
     /// <summary>Answers one frame; the reason to close the connection when it is to be closed, else null.</summary>
-    async Task<string?> Answer(string text, CancellationToken stop)
+    async Task<string?> Answer(ReadOnlyMemory<byte> text, CancellationToken stop)
     {
-        JsonObject? envelope;
+        JsonObject? envelope = null;
         string msgid;
         int cseq;
-        try
+        // A purchase longer than any the game writes is refused by its length, before the cost of decoding it.
+        var head = text.Length > AccountMessages.MaxPurchaseBytes ? Head(text.Span) : null;
+        var oversized = head is { } h && AccountMessages.Purchases.ContainsKey(h.Msgid);
+        if (oversized)
+            (msgid, cseq) = head!.Value;
+        else
         {
-            envelope = JsonNode.Parse(text) as JsonObject;
-            Read(envelope);
+            try
+            {
+                envelope = JsonNode.Parse(text.Span) as JsonObject;
+                Read(envelope);
+            }
+            catch (Exception e) when (e is JsonException or ArgumentException)
+            {
+                // Not JSON, or an object that names one member twice.
+                envelope = null;
+            }
+            // A member that is no text at all (a lone surrogate) reads as missing.
+            msgid = Body.Str(envelope, "msgid") ?? "";
+            cseq = Body.Int(envelope, "cseq");
         }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            // Not JSON, or an object that names one member twice.
-            envelope = null;
-        }
-        // A member that is no text at all (a lone surrogate) reads as missing.
-        msgid = Body.Str(envelope, "msgid") ?? "";
-        cseq = Body.Int(envelope, "cseq");
         var overConnection = !requests.TryTake();
         if (overConnection || !guard.TryRequest(session.From))
         {
@@ -249,7 +257,8 @@ public sealed class AccountConnection
         }
         refusedInRow = 0;
         if (
-            envelope == null
+            oversized
+            || envelope == null
             || msgid.Length == 0
             || Body.Unreadable(envelope, "msgid")
             || Body.Unreadable(envelope, "cseq")
@@ -283,6 +292,49 @@ public sealed class AccountConnection
             waiting = null;
         }
         return session.Closing;
+    }
+
+    /// <summary>
+    /// The envelope's "msgid" and "cseq", found without building the frame's tree: every other member's value, "data"
+    /// among them, is stepped over. Null when the frame is no object or has no text "msgid".
+    /// </summary>
+    static (string Msgid, int Cseq)? Head(ReadOnlySpan<byte> frame)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(frame);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+            string? msgid = null;
+            var cseq = 0;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name =
+                    reader.ValueTextEquals("msgid") ? "msgid"
+                    : reader.ValueTextEquals("cseq") ? "cseq"
+                    : null;
+                if (!reader.Read())
+                    return null;
+                if (name == "msgid" && reader.TokenType == JsonTokenType.String)
+                    msgid ??= reader.GetString();
+                else if (name == "cseq" && reader.TokenType == JsonTokenType.String)
+                    cseq = Body.ToInt(JsonValue.Create(reader.GetString()));
+                else if (name == "cseq" && reader.TokenType == JsonTokenType.Number)
+                    cseq = reader.TryGetInt32(out var n) ? n : 0;
+                else
+                    reader.Skip();
+            }
+            return msgid == null ? null : (msgid, cseq);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate escaped in the id: no text.
+            return null;
+        }
     }
 
     /// <summary>Reads every member of the tree, so that a doubled member name is found here and not in a handler.</summary>

@@ -84,6 +84,24 @@ public sealed class AccountLimits
     /// <summary>Frames per second one remote address may keep up; this machine's games are held by the per-connection limit and the per-device cap.</summary>
     public double AddressFramesPerSecond { get; init; } = 500;
 
+    // Bytes, counted as each frame's header names its length, before its payload is read.
+
+    /// <summary>
+    /// Bytes of frames one connection may send at once; past them it is closed before the frame is read. The game's whole
+    /// upload at login (every list at its table's length, every number at its longest) is under 10 KB, its largest
+    /// request 3 KB; this is two frames at the largest size the server takes.
+    /// </summary>
+    public int ByteBurst { get; init; } = 512 * 1024;
+
+    /// <summary>Bytes per second one connection may keep up: six times the game's whole upload at login, every second.</summary>
+    public double BytesPerSecond { get; init; } = 64 * 1024;
+
+    /// <summary>Bytes one remote address may send at once over all its connections.</summary>
+    public int AddressByteBurst { get; init; } = 2 * 1024 * 1024;
+
+    /// <summary>Bytes per second one remote address may keep up; this machine's games are held by the per-connection limit.</summary>
+    public double AddressBytesPerSecond { get; init; } = 512 * 1024;
+
     /// <summary>Match searches ("mcp") one connection may have waiting; more are answered 106 at once.</summary>
     public int MatchSearchesInFlight { get; init; } = 2;
 

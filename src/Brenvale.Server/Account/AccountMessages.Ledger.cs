@@ -140,6 +140,13 @@ public sealed partial class AccountMessages
     public const int MaxPurchaseText = 8192;
 
     /// <summary>
+    /// Bytes of a purchase frame, envelope included; a longer one is refused (2) before it is decoded. The game's longest
+    /// lists every item of its 76-row equipment table with a count at its longest and every head, under 4 KB; this leaves
+    /// room for a table of 256 items, the server's own fallback.
+    /// </summary>
+    public const int MaxPurchaseBytes = 32 * 1024;
+
+    /// <summary>
     /// Whether a purchase's body has only what the game writes: its members, no text longer than the game's, the
     /// offer's own record, cards by id and count and no more of them than the list limit.
     /// </summary>

@@ -303,10 +303,13 @@ public class UnseenWatchTests
                 show.SetActive(true);
             }
         );
+        var line = Assert.Single(found);
         Assert.StartsWith(
             "more than half covered for its whole life: 'cvsMenu/palShow(Clone)'",
-            Assert.Single(found)
+            line
         );
+        // The find names what lies over it.
+        Assert.EndsWith(", under 'cvsMenu/palMenu'", line);
     }
 
     [Fact]

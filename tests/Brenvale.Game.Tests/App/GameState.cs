@@ -17,6 +17,10 @@ public sealed class GameState
         var clock = new ManualClock(deviceNow ?? new DateTime(2026, 3, 10, 10, 0, 0));
         WallClock.Provider = clock;
         GameConfig.isOnline = true;
+        // The player's own choice of offline play outlives the engine with its manager: an earlier test's choice
+        // would quietly drop every request.
+        if (NetManager.instance is { } net)
+            net.isSelectOnline = true;
         GameConfig.logLev = LogLevel.Warnning;
         TimeManager.instance = null;
         return clock;

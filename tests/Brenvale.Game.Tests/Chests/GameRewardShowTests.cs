@@ -1,3 +1,5 @@
+using Brenvale.Game.Tests.Ui;
+
 namespace Brenvale.Game.Tests.Chests;
 
 /// <summary>The reward pop-up: its card, its multiply-by-video offer and its close lock.</summary>
@@ -92,42 +94,49 @@ public class GameRewardShowTests
         Assert.Equal("2", Count(show));
     }
 
-    [Fact]
-    public void Without_the_multiply_button_the_card_stands_in_the_middle_of_the_pop_up()
+    [Theory]
+    [InlineData(AwardType.gold, 5, true)]
+    [InlineData(AwardType.strength, 1, false)]
+    [InlineData(AwardType.gold, 1, false)]
+    public void The_pop_up_closes_round_its_card_and_button_with_even_room_above_and_below(
+        AwardType type,
+        int multiple,
+        bool button
+    )
     {
         using var p = Player.OnMainMenu();
-        var offered = Show(
+        var show = Show(
             new RewardData
             {
-                awType = (int)AwardType.gold,
+                awType = (int)type,
                 count = 100,
                 awardId = -1,
             },
-            5
+            multiple
         );
-        Assert.True(p.IsShown("btnTriple"));
-        var stage = (Engine.Ui.RectTransform)offered.awardCard!.Parent!;
-        var button = offered.btnTriple!.SceneObject.RectTransform!;
-        // The middle of the card and the button below it, which the pop-up's card is sized round.
-        var middle =
-            (
-                stage.AnchoredPosition.Y
-                + stage.SizeDelta.Y / 2
-                + button.AnchoredPosition.Y
-                - button.SizeDelta.Y / 2
-            ) / 2;
-        var plain = Show(
-            new RewardData
-            {
-                awType = (int)AwardType.strength,
-                count = 1,
-                awardId = -1,
-            },
-            1
+        p.Seconds(0.6f);
+        Assert.Equal(button, p.IsShown("btnTriple"));
+        // The card's own face and the button, not the glows that spread round the card.
+        var content = show.awardCard!.SceneObject.RectTransform!.ScreenRect;
+        if (button)
+        {
+            var under = show.btnTriple!.SceneObject.RectTransform!.ScreenRect;
+            content = Rect.FromMinMax(
+                Vector2.Min(content.Min, under.Min),
+                Vector2.Max(content.Max, under.Max)
+            );
+        }
+        var cream = BorderLayout.Find(show.SceneObject, "imgCard")!;
+        var (above, below) = Drawn.Room(cream, content);
+        Assert.True(
+            Math.Abs(above - below) <= 4 && above <= 48,
+            $"{above} units above the card, {below} below"
         );
-        Assert.False(p.IsShown("btnTriple"));
-        stage = (Engine.Ui.RectTransform)plain.awardCard!.Parent!;
-        Assert.Equal(middle, stage.AnchoredPosition.Y, 0.5f);
+        // The rays behind the card stay on the cream.
+        Assert.True(
+            show.lightBg!.SceneObject.RectTransform!.Rect.Height
+                <= cream.RectTransform!.ScreenRect.Height
+        );
     }
 
     static class Platform

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>
@@ -203,21 +205,134 @@ public sealed class BackKeyJourney : IDisposable
         Assert.Equal(2, quits);
     }
 
-    [Fact]
-    public void The_first_menus_training_guide_keeps_the_key_as_it_keeps_a_tap_beside_it()
+    static MenuUiManager Menu =>
+        SceneObject.Find(UIBaseManager.MainMenuCanvas)!.GetComponent<MenuUiManager>()!;
+
+    /// <summary>A player with a first-run guide open, and the guide's overlay.</summary>
+    static (Player player, SceneObject overlay) WithGuide(string guide)
     {
-        using var player = Player.OnMainMenu(followGuide: false);
-        Assert.True(player.IsShown("btmTrainingGuid"));
+        var p = Player.OnMainMenu(followGuide: guide != "training");
+        try
+        {
+            return (
+                p,
+                guide.StartsWith("training") ? TrainingGuide(p, guide) : MenuGuide(p, guide)
+            );
+        }
+        catch
+        {
+            p.Dispose();
+            throw;
+        }
+    }
+
+    static SceneObject TrainingGuide(Player p, string guide)
+    {
+        if (guide == "training")
+            return p.Host.Find("btmTrainingGuid");
+        var stage = int.Parse(guide["training stage ".Length..], CultureInfo.InvariantCulture);
+        GameDataManager.SetUnlockTrainLev(stage);
+        p.TapTrainingStage(stage).Tap("btnPlay");
+        var name = stage switch
+        {
+            2 => "btmWindPromSkill",
+            3 => "btmDistancePromSkill",
+            _ => "btmPromSkill",
+        };
+        // The stage's guide opens as the stage comes in and holds it until it is read.
+        p.Until(
+            () => SceneObject.Find(name) is { ActiveInHierarchy: true },
+            "the stage's guide",
+            30
+        );
+        return SceneObject.Find(name)!;
+    }
+
+    static SceneObject MenuGuide(Player p, string guide)
+    {
+        var menu = Menu;
+        SceneObject overlay;
+        switch (guide)
+        {
+            case "Battle":
+                menu.battleGuid!.ShowBattleGuid();
+                overlay = menu.battleGuid.palPlayBattleGuid!.SceneObject;
+                break;
+            case "Rush":
+                menu.rushGuid!.ShowRushGuid();
+                overlay = menu.rushGuid.palPlayRushGuid!.SceneObject;
+                break;
+            case "Classic":
+                menu.classicGuid!.ShowClassicGuid();
+                overlay = menu.classicGuid.palPlayClassicGuid!.SceneObject;
+                break;
+            default:
+                // The first chest won stands ready in slot 0 and the guide points at it; its second step points at
+                // the duels once the chest's show is over.
+                var chests = GameChestDataManager.GetInstance();
+                chests.AddFreeSlot(chests.gameChestDatas[0].id, 2);
+                chests.UnlockFreeSlot(0);
+                PopDataManager.GetInstance().isPopChestGuid = 0;
+                Assert.True(menu.chestGuid!.CheckHasChestGuid());
+                overlay = UIBaseManager.Child(menu.chestGuid.SceneObject, "palChestGuid")!;
+                if (guide == "chest, then Battle")
+                {
+                    p.Host.Tap(UIBaseManager.Child(overlay, "btnChestGuid")!);
+                    p.Seconds(1);
+                    while (UIBaseManager.listBorder.Count > 0)
+                        UIBaseManager.PopRemoveABorder();
+                    p.Seconds(0.5f);
+                    overlay = menu.chestGuid.palPlayBattleGuid!.SceneObject;
+                }
+                break;
+        }
+        p.Seconds(0.7f);
+        return overlay;
+    }
+
+    /// <summary>What a press could change: the screen, the pop-ups, the guide, the match's state and the quits.</summary>
+    string Seen(Player p, SceneObject overlay) =>
+        string.Join(
+            " | ",
+            p.Screen,
+            string.Join(",", p.Popups),
+            overlay.ActiveInHierarchy ? "guide shown" : "guide gone",
+            SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController
+                is { } match
+                ? match.GetComponent<GameControl>()!.getShootStatus().ToString()
+                : "no match",
+            quits + " quits"
+        );
+
+    /// <summary>Every first-run guide that dims the screen and waits for its own button.</summary>
+    public static TheoryData<string> Guides() =>
+        new()
+        {
+            "training",
+            "Battle",
+            "Rush",
+            "Classic",
+            "chest",
+            "chest, then Battle",
+            "training stage 2",
+            "training stage 3",
+            "training stage 4",
+        };
+
+    [Theory]
+    [MemberData(nameof(Guides))]
+    public void Under_a_first_run_guide_the_key_does_what_a_tap_beside_it_does(string guide)
+    {
+        var (player, overlay) = WithGuide(guide);
+        using var _ = player;
+        Assert.True(overlay.ActiveInHierarchy, guide + " guide shown");
+        var before = Seen(player, overlay);
         player.Host.TapAt(new Vector2(40, 1100));
         player.Seconds(0.7f);
-        Assert.True(player.IsShown("btmTrainingGuid"));
-        for (var i = 0; i < 3; i++)
-            player.Back();
-        Assert.Equal(0, quits);
-        Assert.True(player.IsShown("btmTrainingGuid"));
-        Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
-        // Its own button still leads on.
-        player.TapTrainingGuide().UntilScreen("cvsTrainSelect");
+        var tapped = Seen(player, overlay);
+        player.Back();
+        Assert.Equal(tapped, Seen(player, overlay));
+        Assert.Equal(before, tapped);
     }
 
     [Fact]

@@ -49,6 +49,16 @@ public class InertWatchTests
         return o;
     }
 
+    /// <summary>A scrollbar whose track has <paramref name="track"/>'s colour and whose handle has no picture.</summary>
+    static void Bar(SceneObject cvs, Color track)
+    {
+        var bar = Picture("scrollbar", cvs);
+        bar.GetComponent<Image>()!.Color = track;
+        bar.RectTransform!.SizeDelta = new Vector2(16, 400);
+        var handle = Node("Handle", Node("Sliding Area", bar));
+        bar.AddComponent<Scrollbar>().HandleRect = handle.RectTransform;
+    }
+
     /// <summary>Two cards, each with the level part of its own: the visible one beside the card, the card's inside
     /// it, found first by a search that goes depth first.</summary>
     static SceneObject TwoLevels(SceneObject cvs)
@@ -98,6 +108,16 @@ public class InertWatchTests
                 "in the scene"
             },
             {
+                "a card slot of a size, named as no panel",
+                "empty: cvsMenu/giftCard: shown with no graphic, no child and no component of its own: a size on screen",
+                "in the scene"
+            },
+            {
+                "the handle of a scrollbar that shows",
+                "empty: cvsMenu/scrollbar/Sliding Area/Handle: shown with no graphic, no child and no component of its own: the handle or fill of a bar that shows",
+                "in the scene"
+            },
+            {
                 "a search that meets two level parts",
                 "ambiguous: cvsMenu/palEquip: a search lookup of \"equipLev\" matches more than one object",
                 "by InertWatchTests"
@@ -135,6 +155,12 @@ public class InertWatchTests
                 break;
             case "a panel shown empty":
                 Node("palGift", cvs);
+                break;
+            case "a card slot of a size, named as no panel":
+                Node("giftCard", cvs).RectTransform!.SizeDelta = new Vector2(124, 168);
+                break;
+            case "the handle of a scrollbar that shows":
+                Bar(cvs, Color.White);
                 break;
             case "a search that meets two level parts":
                 BorderLayout.Find(TwoLevels(cvs), "equipLev");
@@ -180,6 +206,18 @@ public class InertWatchTests
             "a search with one match",
             // "a mark that hops up and down": the stock hop.
             "a hop",
+            // "the point (world position) from which every card flies to its slot": a point, whatever its name.
+            "a point a layout positions things at",
+            // an effect made under it when needed, the size of the page it lights.
+            "a holder of effects the size of a page",
+            // a layout group's children are spaced by it: an empty one is a spacer.
+            "a layout group's spacer",
+            // "the content a scroll view holds": a list with no rows yet.
+            "a scroll view's empty content",
+            // a mask's holder: what it clips is put under it.
+            "the holder under a mask",
+            // "The paged view reads and snaps the page through a sideways bar that is never seen."
+            "the handle of a bar that is never seen",
         };
 
     [Theory]
@@ -217,6 +255,34 @@ public class InertWatchTests
                     break;
                 case "a hop":
                     JumpAndBack.Hop(Picture("flag", cvs)).StartMoveLater();
+                    break;
+                case "a point a layout positions things at":
+                    Node("giftCard", cvs).RectTransform!.SizeDelta = new Vector2(10, 10);
+                    break;
+                case "a holder of effects the size of a page":
+                    Node("particle", Picture("page0", cvs)).RectTransform!.SizeDelta = new Vector2(
+                        640,
+                        900
+                    );
+                    break;
+                case "a layout group's spacer":
+                    var column = Picture("palRows", cvs);
+                    column.AddComponent<VerticalLayout>();
+                    Picture("imgRow", column);
+                    Node("gap", column);
+                    break;
+                case "a scroll view's empty content":
+                    var view = Picture("scrollView", cvs);
+                    var list = Node("rows", Node("viewport", view));
+                    view.AddComponent<ScrollRect>().Content = list.RectTransform;
+                    break;
+                case "the holder under a mask":
+                    var window = Picture("window", cvs);
+                    window.AddComponent<Mask>();
+                    Node("clipped", window);
+                    break;
+                case "the handle of a bar that is never seen":
+                    Bar(cvs, Color.Clear);
                     break;
             }
         });

@@ -99,6 +99,28 @@ public class BorderStackTests
     }
 
     [Fact]
+    public void A_pop_up_opened_while_the_link_is_rebuilt_waits_under_the_reconnecting_notice()
+    {
+        using var rig = new UiRig();
+        UnseenRules.Install();
+        var watch = UnseenWatch.Start();
+        UIBaseManager.ShowNetReConnectting();
+        rig.Host.Frame();
+        // A request failed with the link: its notice opens under the reconnecting one, not over it.
+        UIBaseManager.PopRankFaileBorder();
+        var notice = rig.Host.Find("ReconnectBorder(Clone)");
+        var failed = rig.Host.Find("showLoadRankFailedBorder(Clone)");
+        Assert.True(failed.Transform.GetSiblingIndex() < notice.Transform.GetSiblingIndex());
+        rig.Host.Seconds(1);
+        UIBaseManager.OverNetwNetReConnectting();
+        rig.Host.Seconds(1);
+        Assert.Null(rig.Host.FindAny("ReconnectBorder(Clone)"));
+        Assert.Equal(["showLoadRankFailedBorder(Clone)"], rig.Borders);
+        // Both were seen: the notice while the link was rebuilt, the failure once it was back.
+        Assert.Empty(watch.Finish());
+    }
+
+    [Fact]
     public void The_end_of_a_wait_removes_its_indicator_even_under_another_pop_up()
     {
         using var rig = new UiRig();

@@ -42,6 +42,29 @@ static class Drawn
             return Differing(with, without);
     }
 
+    /// <summary>The rectangle round the shown graphics of <paramref name="objects"/> and their children that paint
+    /// something (a text with words, a picture not clear), in design units.</summary>
+    public static Rect Bounds(params IEnumerable<SceneObject> objects)
+    {
+        var rects = objects
+            .SelectMany(o => o.GetComponentsInChildren<Graphic>())
+            .Where(g => g.Enabled && g.Alpha > 0 && (g is not Text t || t.Value.Length > 0))
+            .Select(g => g.RectTransform.ScreenRect)
+            .ToList();
+        Assert.NotEmpty(rects);
+        return Rect.FromMinMax(
+            new Vector2(rects.Min(r => r.X), rects.Min(r => r.Y)),
+            new Vector2(rects.Max(r => r.X + r.Width), rects.Max(r => r.Y + r.Height))
+        );
+    }
+
+    /// <summary>The room above and below <paramref name="content"/> inside <paramref name="card"/>, in design units.</summary>
+    public static (float Above, float Below) Room(SceneObject card, Rect content)
+    {
+        var r = card.RectTransform!.ScreenRect;
+        return (r.Y + r.Height - (content.Y + content.Height), content.Y - r.Y);
+    }
+
     static SKBitmap Paint(float scale)
     {
         var info = new SKImageInfo(

@@ -1,10 +1,13 @@
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using Brenvale.Server.Account;
+using Brenvale.Server.Account.Load;
 
 namespace Brenvale.Server.Tests.Account;
 
-/// <summary>Every frame counts against a connection's and its address's limits, the pings the WebSocket layer answers too.</summary>
+/// <summary>Every frame and its bytes count against a connection's and its address's limits, the pings the WebSocket layer answers too.</summary>
 public class PingFloodTests
 {
     /// <summary>A peer speaking the WebSocket protocol byte by byte, as no client library lets one: pings on demand.</summary>
@@ -134,6 +137,61 @@ public class PingFloodTests
         await using var player = await f.ConnectAsync();
         await player.LoginAsync();
         Assert.Equal(1, (await player.Ok("qss")).I("status"));
+    }
+
+    /// <summary>A request padded to 200 KB, far past anything the game sends, and whether it was answered.</summary>
+    static async Task<bool> Padded(AccountProbe p)
+    {
+        try
+        {
+            var pad = new JsonObject { ["pad"] = new string('x', 200 * 1024) };
+            return (await p.Ask("qss", pad)).Code == 0;
+        }
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Requests of 200 KB sent one after another on one connection, and whether the last is answered.</summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(10, false)]
+    public async Task A_connection_past_its_bytes_a_second_is_closed_and_one_within_them_is_served(
+        int frames,
+        bool served
+    )
+    {
+        await using var f = await ServerFixture.StartAsync();
+        await using var p = await f.ConnectAsync();
+        var answered = 0;
+        while (answered < frames && await Padded(p))
+            answered++;
+        Assert.Equal(served, answered == frames);
+        Assert.Equal(!served, f.Logged.Any(l => l.Contains("KB a second")));
+        await using var player = await f.ConnectAsync();
+        await player.LoginAsync();
+        Assert.Equal(1, (await player.Ok("qss")).I("status"));
+    }
+
+    [Fact]
+    public async Task Bytes_count_against_their_address_over_all_its_connections()
+    {
+        await using var f = await ServerFixture.StartAsync(
+            new AccountLimits
+            {
+                LoopbackIsLocal = false,
+                AddressByteBurst = 500 * 1024,
+                AddressBytesPerSecond = 1,
+            }
+        );
+        await using var a = await f.ConnectAsync();
+        await using var b = await f.ConnectAsync();
+        Assert.True(await Padded(a));
+        Assert.True(await Padded(a));
+        // Within its own allowance, but past the address's.
+        Assert.False(await Padded(b));
+        Assert.Contains(f.Logged, l => l.Contains("its address over") && l.Contains("KB"));
     }
 
     [Fact]

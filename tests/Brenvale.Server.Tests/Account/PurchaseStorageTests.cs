@@ -33,6 +33,11 @@ public class PurchaseStorageTests
                 "cards that are no list",
                 "{\"diamond\":\"5\",\"equips\":{\"equipId\":\"7\"}}"
             },
+            {
+                "id1",
+                "every text at its cut: longer than any purchase the game writes",
+                $"{{\"diamond\":\"5\",{string.Join(",", new[] { "account", "coin", "heads", "price", "time" }.Select(m => $"\"{m}\":\"{new string('9', AccountMessages.MaxPurchaseText)}\""))}}}"
+            },
         };
 
     [Theory]

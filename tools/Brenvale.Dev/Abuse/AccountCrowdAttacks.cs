@@ -19,28 +19,54 @@ static class AccountCrowdAttacks
     /// <summary>
     /// Eight devices send purchases as fast as they are answered, at most 400 each and for at most
     /// <paramref name="seconds"/>: half with a 200 KB member no purchase has, half with 200 KB in a member it has (its "time").
+    /// A device whose connection is closed connects and logs in again, at most 400 times.
     /// </summary>
     public static async Task PurchaseBodies(AbuseTarget target, AbuseReport report, double seconds)
     {
         var clock = Stopwatch.StartNew();
         var foreignApplied = 0;
         var sent = 0;
+        var closed = 0;
         var codes = new Dictionary<int, int>();
         await Task.WhenAll(
             Enumerable
                 .Range(0, 8)
                 .Select(async n =>
                 {
-                    await using var d = await NewDevice(target.AccountUrl);
+                    var d = await NewDevice(target.AccountUrl);
+                    var probe = d.Probe;
+                    var again = 0;
                     for (var i = 0; i < 400 && clock.Elapsed.TotalSeconds < seconds; i++)
                     {
                         var foreign = i % 2 == 0;
                         var body = foreign
                             ? new JsonObject { ["diamond"] = "1", ["pad"] = Big }
                             : new JsonObject { ["diamond"] = "1", ["time"] = Big + i };
-                        var a = await Ask(d.Probe, "id1", body);
+                        var a = await Ask(probe, "id1", body);
                         if (a == null)
-                            break;
+                        {
+                            Interlocked.Increment(ref closed);
+                            await probe.DisposeAsync();
+                            if (++again > 400 || clock.Elapsed.TotalSeconds >= seconds)
+                                return;
+                            try
+                            {
+                                probe = await AccountProbe.ConnectAsync(target.AccountUrl);
+                            }
+                            catch (Exception)
+                            {
+                                return;
+                            }
+                            if (
+                                Code(await Ask(probe, "lgn", new JsonObject { ["mac"] = d.Mac }))
+                                != 0
+                            )
+                            {
+                                await probe.DisposeAsync();
+                                return;
+                            }
+                            continue;
+                        }
                         var code = Code(a);
                         lock (codes)
                         {
@@ -50,6 +76,7 @@ static class AccountCrowdAttacks
                                 foreignApplied++;
                         }
                     }
+                    await probe.DisposeAsync();
                 })
         );
         report.Add(
@@ -57,7 +84,7 @@ static class AccountCrowdAttacks
             foreignApplied == 0 && target.Alive,
             $"{sent} sent in {clock.Elapsed.TotalSeconds:0.0} s, answered "
                 + string.Join(", ", codes.OrderBy(c => c.Key).Select(c => $"{c.Value} x {c.Key}"))
-                + $"; {foreignApplied} with a foreign member applied"
+                + $", {closed} connections closed by the server; {foreignApplied} with a foreign member applied"
         );
     }
 

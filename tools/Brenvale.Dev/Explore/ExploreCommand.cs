@@ -100,7 +100,14 @@ static class ExploreCommand
     static void UnlockedGuidesSeen()
     {
         Unlocked();
-        foreach (var guide in new[] { "isUnlockBattle", "isUnlockRush", "isUnlockClassic" })
+        foreach (
+            var guide in new[]
+            {
+                PrefKeys.IsUnlockBattle,
+                PrefKeys.IsUnlockRush,
+                PrefKeys.IsUnlockClassic,
+            }
+        )
             Prefs.SetInt(guide, 3);
     }
 

@@ -51,7 +51,9 @@ public class GridLayout : LayoutGroup
         );
         if (n == 0)
             block = Vector2.Zero;
-        var offset = FitContent ? Vector2.Zero : Align(block, room);
+        // A fitted grid takes its height from its rows, but keeps its width: its block is still aligned across it.
+        var aligned = Align(block, room);
+        var offset = FitContent ? new Vector2(aligned.X, 0) : aligned;
         for (int i = 0; i < n; i++)
         {
             int col = ColumnsFirst ? i / Math.Max(1, rows) : i % cols;

@@ -3,8 +3,6 @@ namespace Brenvale.Game;
 /// <summary>Answers every shown text in the player's language, chosen from the device's language at the first start.</summary>
 public class DescManager
 {
-    const string LanguageKey = "gameLanuage";
-
     static DescManager? instance;
 
     /// <summary>The current language's texts; none until the first <see cref="Init"/>.</summary>
@@ -28,14 +26,14 @@ public class DescManager
     /// <summary>Takes the stored language; at the very first start maps the device's language and stores it.</summary>
     public void LoadLanguage()
     {
-        var stored = Prefs.GetInt(LanguageKey, -1);
+        var stored = Prefs.GetInt(PrefKeys.GameLanuage, -1);
         if (stored != -1)
         {
             gameLanguageType = (GameLanguageType)stored;
             return;
         }
         gameLanguageType = FromSystemLanguage(Application.SystemLanguage);
-        Prefs.SetInt(LanguageKey, (int)gameLanguageType);
+        Prefs.SetInt(PrefKeys.GameLanuage, (int)gameLanguageType);
         Prefs.Save();
     }
 
@@ -43,7 +41,7 @@ public class DescManager
     public void ChangeLanguage(int index)
     {
         gameLanguageType = (GameLanguageType)index;
-        Prefs.SetInt(LanguageKey, index);
+        Prefs.SetInt(PrefKeys.GameLanuage, index);
         Prefs.Save();
     }
 

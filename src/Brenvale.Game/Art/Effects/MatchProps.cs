@@ -5,12 +5,15 @@ namespace Brenvale.Game;
 /// <summary>The small templates of a match scene: the fire on a burst arrow and the distance flags along the lane.</summary>
 public static class MatchProps
 {
+    /// <summary>The distance flag's template, which the match controllers copy along the lane.</summary>
+    public static readonly string DistFlagPath = ResourceManager.pathSencePref + "DistFlag";
+
     public static void Register()
     {
         var fire = ResourceManager.pathParticlePref + "brenvales/arrow_fire";
         if (!Templates.Contains(fire))
             Templates.Register(fire, ArrowFire);
-        var flag = ResourceManager.pathSencePref + "DistFlag";
+        var flag = DistFlagPath;
         if (!Templates.Contains(flag))
             Templates.Register(flag, DistFlag);
     }

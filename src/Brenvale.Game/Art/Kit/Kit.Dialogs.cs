@@ -79,6 +79,34 @@ public static partial class Kit
         return o;
     }
 
+    /// <summary>Makes a <see cref="Dialog"/> <paramref name="height"/> tall about its middle, for content whose size is
+    /// known only when it is shown: the frame, the cream card and the content area grow or shrink, and the title ribbon
+    /// and the close button keep to the top edge.</summary>
+    public static void SetDialogHeight(SceneObject dialog, float height)
+    {
+        if (dialog.Transform.Find("imgFrame")?.SceneObject.RectTransform is not { } frame)
+            return;
+        var change = height - frame.SizeDelta.Y;
+        if (change == 0)
+            return;
+        frame.SizeDelta = frame.SizeDelta with { Y = height };
+        if (dialog.Transform.Find("imgCard")?.SceneObject.RectTransform is { } card)
+            card.SizeDelta = card.SizeDelta with { Y = card.SizeDelta.Y + change };
+        foreach (var edge in new[] { "imgTitle", "btnClose" })
+            if (dialog.Transform.Find(edge)?.SceneObject.RectTransform is { } rt)
+                rt.AnchoredPosition = rt.AnchoredPosition with
+                {
+                    Y = rt.AnchoredPosition.Y + change / 2,
+                };
+        if (dialog.GetComponent<KitBody>() is { } body)
+            body.Area = new Rect(
+                body.Area.X,
+                body.Area.Y - change / 2,
+                body.Area.Width,
+                body.Area.Height + change
+            );
+    }
+
     /// <summary>
     /// A blue frame round a cream card, for a panel built into a screen rather than opened as a pop-up (a match's
     /// pause panel, an offer): its content goes on the returned object, over the card.

@@ -33,7 +33,7 @@ public static class TrainGallery
     /// <summary>The tables and texts loaded, and a player whose stages before <paramref name="unlocked"/> are passed.</summary>
     public static void Player(int unlocked)
     {
-        Prefs.DeleteKey("gameLanuage");
+        Prefs.DeleteKey(PrefKeys.GameLanuage);
         Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;

@@ -4,12 +4,6 @@ namespace Brenvale.Game;
 /// <remarks>Nothing in the game loads the round table or plays the mode; the records load with their defaults.</remarks>
 public static class ChallengeDataManager
 {
-    const string BestRingsKey = "ChallengeBestRings";
-    const string OldBestRingsKey = "ChallengeOldBestRings";
-    const string BestRoundKey = "ChallengeBestRound";
-    const string BestRankKey = "ChallengeBestRank";
-    const string HistRankKey = "googleHistRank";
-
     public static bool isChallengeDataLoaded;
 
     /// <summary>Current round, 0-based.</summary>
@@ -56,11 +50,11 @@ public static class ChallengeDataManager
 
     public static void ReadLocalChallengeRecord()
     {
-        historyRingsRecord = Prefs.GetInt(BestRingsKey, 0);
-        historyOldRingsRecord = Prefs.GetInt(OldBestRingsKey, 0);
-        historyRoundRecord = Prefs.GetInt(BestRoundKey, 0);
-        historyRankRecord = Prefs.GetInt(BestRankKey, 0);
-        googleHistRank = Prefs.GetInt(HistRankKey, -1);
+        historyRingsRecord = Prefs.GetInt(PrefKeys.ChallengeBestRings, 0);
+        historyOldRingsRecord = Prefs.GetInt(PrefKeys.ChallengeOldBestRings, 0);
+        historyRoundRecord = Prefs.GetInt(PrefKeys.ChallengeBestRound, 0);
+        historyRankRecord = Prefs.GetInt(PrefKeys.ChallengeBestRank, 0);
+        googleHistRank = Prefs.GetInt(PrefKeys.GoogleHistRank, -1);
     }
 
     public static GameLevData GetCurRoundData() => challengeDatas[curIndex];
@@ -145,7 +139,7 @@ public static class ChallengeDataManager
     public static void SaveChallengeBestRings(int rings)
     {
         historyRingsRecord = rings;
-        Prefs.SetInt(BestRingsKey, rings);
+        Prefs.SetInt(PrefKeys.ChallengeBestRings, rings);
     }
 
     public static int GetChallengeOldRecord() => historyOldRingsRecord;
@@ -154,7 +148,7 @@ public static class ChallengeDataManager
     public static void SaveGoogleOldRecord(int rank)
     {
         historyOldRingsRecord = rank;
-        Prefs.SetInt(OldBestRingsKey, rank);
+        Prefs.SetInt(PrefKeys.ChallengeOldBestRings, rank);
     }
 
     public static int GetChallengeBestRound() => historyRoundRecord;
@@ -163,7 +157,7 @@ public static class ChallengeDataManager
     public static void SaveChallengeBestRound(int round)
     {
         historyRoundRecord = round + 1;
-        Prefs.SetInt(BestRoundKey, historyRoundRecord);
+        Prefs.SetInt(PrefKeys.ChallengeBestRound, historyRoundRecord);
     }
 
     public static int GetChallengeBestRank() => historyRankRecord;
@@ -171,7 +165,7 @@ public static class ChallengeDataManager
     public static void SaveChallengeBestRank(int rank)
     {
         historyRankRecord = rank;
-        Prefs.SetInt(BestRankKey, rank);
+        Prefs.SetInt(PrefKeys.ChallengeBestRank, rank);
     }
 
     public static int GetGoogleHistRank() => googleHistRank;
@@ -179,7 +173,7 @@ public static class ChallengeDataManager
     public static void SaveGoogleHistRank(int rank)
     {
         googleHistRank = rank;
-        Prefs.SetInt(HistRankKey, rank);
+        Prefs.SetInt(PrefKeys.GoogleHistRank, rank);
     }
 
     /// <summary>The ring band of a total: 1 + the position of the first band threshold above it, 7 past the last.</summary>

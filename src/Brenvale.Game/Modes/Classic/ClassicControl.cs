@@ -104,7 +104,7 @@ public partial class ClassicControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/ClassicUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(ClassicTemplates.UiPath);
         // The template is built asleep; the display wakes here, finding this controller through the scene's initialiser.
         ui?.SetActive(true);
         classicUiManager = ui?.GetComponent<ClassicUiManager>();
@@ -115,7 +115,7 @@ public partial class ClassicControl : GameControl
     {
         foreach (var x in new[] { GameConfig.distFlagPosX + 2, -(GameConfig.distFlagPosX + 2) })
         {
-            var flag = ResourceManager.CreateGameObj("scene/DistFlag");
+            var flag = ResourceManager.CreateGameObjFullPath(MatchProps.DistFlagPath);
             if (flag != null)
                 flag.Transform.Position = new Vector3(x, 0, 0);
         }

@@ -54,7 +54,7 @@ public static class ClassicGallery
     /// <summary>The tables and texts loaded, and a player with three stages open.</summary>
     public static void Player(bool menus = true)
     {
-        Prefs.DeleteKey("gameLanuage");
+        Prefs.DeleteKey(PrefKeys.GameLanuage);
         Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 86;

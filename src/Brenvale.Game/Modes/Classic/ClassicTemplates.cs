@@ -3,15 +3,19 @@ namespace Brenvale.Game;
 /// <summary>Registers the Classic duel's screens and match templates, with the duel screens they share.</summary>
 public static class ClassicTemplates
 {
+    /// <summary>The Classic controller's template.</summary>
+    public static readonly string ControllerPath =
+        ResourceManager.pathGameCorePref + "ClassicController";
+
+    /// <summary>The Classic display's template.</summary>
+    public static readonly string UiPath = ResourceManager.pathGameCorePref + "ClassicUiController";
+
     public static void Register()
     {
         DuelTemplates.RegisterShared();
         ClassicArt.Register();
-        Templates.Register(ResourceManager.pathGameCorePref + "ClassicController", Controller);
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "ClassicUiController",
-            ClassicUiLayout.Build
-        );
+        Templates.Register(ControllerPath, Controller);
+        Templates.Register(UiPath, ClassicUiLayout.Build);
         Templates.Register(ResourceManager.pathUiPref + "imgCup", ClassicUiLayout.Cup);
         Templates.Register(
             ResourceManager.pathUiPref + "imgNotYourTurn",

@@ -32,7 +32,11 @@ public static class ClassicUiLayout
         MatchPanel(game, ui);
         ResultPanel(game, ui);
         for (int i = 1; i <= 2; i++)
-            game.With(TurnBanner(i));
+        {
+            var banner = TurnBanner(i);
+            game.With(banner);
+            ui.turnBanners[i - 1] = banner.GetComponent<Image>();
+        }
         AimBar(game, ui);
 
         var face = Kit.Node("gameface", 10, 10, game.Transform);

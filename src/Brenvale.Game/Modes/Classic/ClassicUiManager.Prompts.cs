@@ -37,9 +37,7 @@ public partial class ClassicUiManager
     protected bool FindTurnBanner(bool playerTurn, int self)
     {
         var position = playerTurn ? self : 3 - self;
-        palTurn = cvsGame
-            ?.Transform.Find("palTurn" + Invariant.Text(position))
-            ?.SceneObject.GetComponent<Image>();
+        palTurn = TurnBanner(position);
         if (palTurn == null)
             return false;
         var d = DescManager.GetInstance();

@@ -14,6 +14,13 @@ public partial class ClassicUiManager : GameUiBaseManager
     public Image? palGameResult;
     public Image? palRoundResult;
     public Image? palTurn;
+
+    /// <summary>The turn banners over the two boards, for board positions 1 and 2; the layout sets them.</summary>
+    public Image?[] turnBanners = [null, null];
+
+    /// <summary>The turn banner over board <paramref name="position"/> (1 or 2); none for another position.</summary>
+    public Image? TurnBanner(int position) => position is 1 or 2 ? turnBanners[position - 1] : null;
+
     public Slider? sldAimTime;
     public Image? imgTimeOutFade;
     public Image? imgOverTime;
@@ -55,7 +62,6 @@ public partial class ClassicUiManager : GameUiBaseManager
         if (panelMask != null)
             panelMask.Alpha = 0;
         imgCups = [];
-        cvsGame = Transform.Find("cvsGame")?.SceneObject;
         if (cvsGame?.GetComponent<Canvas>() is { } canvas)
             UIBaseManager.SetGameUi(canvas);
         palPause ??= cvsGame?.Transform.Find("palPause")?.SceneObject;

@@ -20,7 +20,7 @@ public class CourseControl : GameControl
     static void PassCourse()
     {
         GameDataManager.isPassCourse = 1;
-        Prefs.SetInt("isPassCourse", 1);
+        Prefs.SetInt(PrefKeys.IsPassCourse, 1);
         Prefs.Save();
     }
 
@@ -43,7 +43,7 @@ public class CourseControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/CourseUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(MatchTemplates.CourseUiPath);
         courseUiManager = ui?.GetComponent<CourseUiManager>();
         gameUiManager = courseUiManager;
     }

@@ -24,7 +24,6 @@ public class CourseUiManager : GameUiBaseManager
         sizeScreen = new Vector2(Screen.PixelWidth, Screen.PixelHeight);
         if (panelMask != null)
             panelMask.Alpha = 0;
-        cvsGame = SceneObject.Find("cvsGame") ?? cvsGame;
         if (gameCourse != null)
             gameCourse.courseUi = this;
         InitPropPal();

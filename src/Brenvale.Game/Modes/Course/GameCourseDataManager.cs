@@ -4,8 +4,6 @@ namespace Brenvale.Game;
 /// <remarks>The course flow itself records a passed tutorial in "isPassCourse"; these marks are kept for the table.</remarks>
 public static class GameCourseDataManager
 {
-    const string BitmapKey = "mapsetCourse";
-
     public static List<GameCourseData> gameCourseDataList = [];
 
     /// <summary>Course id n is bit n mod 32 of word n / 32.</summary>
@@ -16,14 +14,19 @@ public static class GameCourseDataManager
     public static void InitGameCourseData() => LoadLoacalMapsetCourse();
 
     public static void LoadLoacalMapsetCourse() =>
-        BitMapManager.LoadLoacalBitmap(gameCourseDataList.Count, ref mapsetCourse, BitmapKey);
+        BitMapManager.LoadLoacalBitmap(
+            gameCourseDataList.Count,
+            ref mapsetCourse,
+            PrefKeys.MapsetCourse
+        );
 
-    public static void SaveLoacalMapsetCourse() => Prefs.SetIntArray(BitmapKey, mapsetCourse);
+    public static void SaveLoacalMapsetCourse() =>
+        Prefs.SetIntArray(PrefKeys.MapsetCourse, mapsetCourse);
 
     public static bool GetBitmapCourse(int id) => BitMapManager.GetBitmap(mapsetCourse, id);
 
     public static void SetBitmapCourse(int id, bool isFinish) =>
-        BitMapManager.SetBitmap(mapsetCourse, id, isFinish, BitmapKey);
+        BitMapManager.SetBitmap(mapsetCourse, id, isFinish, PrefKeys.MapsetCourse);
 
     /// <summary>The course at 1-based <paramref name="id"/>.</summary>
     public static GameCourseData GetCourseData(int id) => gameCourseDataList[id - 1];

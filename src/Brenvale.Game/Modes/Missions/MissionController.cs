@@ -22,7 +22,7 @@ public class MissionController : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/MissionUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(MissionTemplates.UiPath);
         missionUiManager = ui?.GetComponent<MissionUiControl>();
         gameUiManager = missionUiManager;
     }

@@ -4,10 +4,6 @@ namespace Brenvale.Game;
 /// <remarks>A mission's id is its 0-based row; completion is one bit per id under "mapsetMission".</remarks>
 public static class MissionDataManager
 {
-    const string BitmapKey = "mapsetMission";
-    const string PoolKey = "MissionPool";
-    const string SkipKey = "skipMissionCount";
-
     /// <summary>Kept for the table layout; nothing sets or reads it.</summary>
     public static bool isMissionDataLoaded;
 
@@ -32,7 +28,11 @@ public static class MissionDataManager
     public static void InitMissionData()
     {
         missionDatas = JsonUtil.parseChallengeLevDatas("Conf/MissionsData", "challengeLevData");
-        BitMapManager.LoadLoacalBitmap(missionDatas.Count, ref mapsetMission, BitmapKey);
+        BitMapManager.LoadLoacalBitmap(
+            missionDatas.Count,
+            ref mapsetMission,
+            PrefKeys.MapsetMission
+        );
     }
 
     /// <summary>Runs after the server sequence, so a downloaded bit set is already in place.</summary>
@@ -40,7 +40,7 @@ public static class MissionDataManager
     {
         ResetUncompeleteMissions();
         ReadLocalMissionsPool();
-        skipMissionCount = Prefs.GetInt(SkipKey, 0);
+        skipMissionCount = Prefs.GetInt(PrefKeys.SkipMissionCount, 0);
     }
 
     public static int GetMissionCount() => missionDatas.Count;
@@ -121,7 +121,9 @@ public static class MissionDataManager
         curMissions.Clear();
         // A saved id outside the table names no mission and is left out.
         curMissions.AddRange(
-            (Prefs.GetIntArray(PoolKey) ?? []).Where(id => id >= 0 && id < GetMissionCount())
+            (Prefs.GetIntArray(PrefKeys.MissionPool) ?? []).Where(id =>
+                id >= 0 && id < GetMissionCount()
+            )
         );
         if (curMissions.Count == 0)
             GenerateBitchMission();
@@ -139,12 +141,12 @@ public static class MissionDataManager
         SaveMissionPool();
     }
 
-    static void SaveMissionPool() => Prefs.SetIntArray(PoolKey, [.. curMissions]);
+    static void SaveMissionPool() => Prefs.SetIntArray(PrefKeys.MissionPool, [.. curMissions]);
 
     /// <summary>Marks a mission completed, saves the bit set and sends it to the server; the pool row stays.</summary>
     public static void FinishOneMission(int id)
     {
-        BitMapManager.SetBitmap(mapsetMission, id, true, BitmapKey);
+        BitMapManager.SetBitmap(mapsetMission, id, true, PrefKeys.MapsetMission);
         uncompeleteMissions.Remove(id);
         GeneralNetMissionBitMap();
         GameDataManager.AddTrainVersion();
@@ -160,7 +162,7 @@ public static class MissionDataManager
     public static void SkipAMission()
     {
         skipMissionCount++;
-        Prefs.SetInt(SkipKey, skipMissionCount);
+        Prefs.SetInt(PrefKeys.SkipMissionCount, skipMissionCount);
     }
 
     public static bool CanReflushMission()
@@ -184,7 +186,7 @@ public static class MissionDataManager
     {
         if (string.IsNullOrEmpty(netBitMap))
             return;
-        var stored = Prefs.GetIntArray(BitmapKey) ?? [];
+        var stored = Prefs.GetIntArray(PrefKeys.MapsetMission) ?? [];
         var parts = netBitMap.Split(',');
         var words = new int[Math.Max(parts.Length, stored.Length)];
         for (var i = 0; i < parts.Length; i++)
@@ -195,7 +197,7 @@ public static class MissionDataManager
                 Log.Error("SyncBitMap failed,netBitMap=" + netBitMap);
         }
         mapsetMission = words;
-        Prefs.SetIntArray(BitmapKey, mapsetMission);
+        Prefs.SetIntArray(PrefKeys.MapsetMission, mapsetMission);
     }
 
     public static void ResetUncompeleteMissions()
@@ -207,15 +209,20 @@ public static class MissionDataManager
     }
 
     public static void LoadLoacalMapsetMission() =>
-        BitMapManager.LoadLoacalBitmap(GetMissionCount(), ref mapsetMission, BitmapKey);
+        BitMapManager.LoadLoacalBitmap(
+            GetMissionCount(),
+            ref mapsetMission,
+            PrefKeys.MapsetMission
+        );
 
-    public static void SaveLoacalMapsetMission() => Prefs.SetIntArray(BitmapKey, mapsetMission);
+    public static void SaveLoacalMapsetMission() =>
+        Prefs.SetIntArray(PrefKeys.MapsetMission, mapsetMission);
 
     public static bool GetBitmapMission(int id) =>
         id / 32 < mapsetMission.Length && BitMapManager.GetBitmap(mapsetMission, id);
 
     public static void SetBitmapMission(int id, bool isFinish) =>
-        BitMapManager.SetBitmap(mapsetMission, id, isFinish, BitmapKey);
+        BitMapManager.SetBitmap(mapsetMission, id, isFinish, PrefKeys.MapsetMission);
 
     /// <summary>Developer hook: puts level <paramref name="level"/> (1-based) first in the pool.</summary>
     public static void SetCurMissPoolForTest(int level)

@@ -2,9 +2,10 @@ using Brenvale.Engine.Ui;
 
 namespace Brenvale.Game;
 
-/// <summary>Fits the mission's pause and finish panel to the level's goals: the goal list is as tall as its rows, and
-/// the caption above it and the buttons below it close up round it, so one goal leaves no empty band. A failed
-/// mission's offer of props takes a band of its own under the buttons, and the panel grows by it.</summary>
+/// <summary>Fits the mission's finish panel to the level's goals: the goal list is as tall as its rows, the caption
+/// above it and the buttons below it close up round it, and the panel is as tall as what it shows, with an even
+/// margin above and below, so one goal leaves no empty band. A failed mission's offer of props takes a band of its
+/// own under the buttons, and the panel grows by it.</summary>
 public class MissionFinishFit : Component
 {
     /// <summary>The goal list, and its height with room for every row.</summary>
@@ -57,7 +58,12 @@ public class MissionFinishFit : Component
             : null
         )?.Parent == Transform;
 
-    /// <summary>Sizes the panel for <paramref name="goals"/> goals (1 to 3).</summary>
+    /// <summary>Room between the cream card's edges and what it holds.</summary>
+    public const float Margin = 28;
+
+    /// <summary>Sizes the panel for <paramref name="goals"/> goals (1 to 3) and what it shows now: the caption, the
+    /// goal list, the buttons and, on a failed mission, the offer close up under one another, and the panel fits them
+    /// with an even margin above and below.</summary>
     public void Fit(int goals)
     {
         if (SceneObject.RectTransform is not { } rt || list == null)
@@ -66,22 +72,68 @@ public class MissionFinishFit : Component
             Measure(rt, list);
         var height = MathF.Min(fullListHeight, FirstRow + NextRow * (Math.Clamp(goals, 1, 3) - 1));
         var spare = fullListHeight - height;
-        // The offer's band: the rest keeps its place from the top edge, the offer keeps its own from the bottom.
-        var room = offer is { } o && o.SceneObject.ActiveSelf ? offerRoom : 0;
-        rt.SizeDelta = rt.SizeDelta with { Y = fullHeight - spare + room };
         list.SizeDelta = list.SizeDelta with { Y = height };
-        list.AnchoredPosition = list.AnchoredPosition with
-        {
-            Y = listTop - spare / 2 - height / 2 + room / 2,
-        };
+        list.AnchoredPosition = list.AnchoredPosition with { Y = listTop - spare / 2 - height / 2 };
         foreach (var (part, y) in above)
-            part.AnchoredPosition = part.AnchoredPosition with { Y = y - spare / 2 + room / 2 };
+            part.AnchoredPosition = part.AnchoredPosition with { Y = y - spare / 2 };
         foreach (var (part, y) in below)
-            part.AnchoredPosition = part.AnchoredPosition with { Y = y + spare / 2 + room / 2 };
+            part.AnchoredPosition = part.AnchoredPosition with { Y = y + spare / 2 };
+        // The offer takes a band of its own under the buttons.
         if (offer != null)
             offer.AnchoredPosition = offer.AnchoredPosition with
             {
-                Y = -rt.SizeDelta.Y / 2 + offerLift,
+                Y = -fullHeight / 2 - offerRoom + offerLift + spare / 2,
             };
+        Centre(rt);
+    }
+
+    /// <summary>Moves what the panel shows into the middle of its cream card and sizes the panel round it.</summary>
+    void Centre(RectTransform rt)
+    {
+        var (bottom, top) = (float.MaxValue, float.MinValue);
+        var scale = rt.ScreenRect.Height / MathF.Max(1, rt.SizeDelta.Y);
+        var middle = rt.ScreenRect.Center.Y;
+        foreach (var part in Parts())
+        foreach (var r in Drawn(part))
+        {
+            bottom = MathF.Min(bottom, (r.Y - middle) / scale);
+            top = MathF.Max(top, (r.Y + r.Height - middle) / scale);
+        }
+        if (top < bottom || Transform.Find("imgCard")?.SceneObject.RectTransform is not { } card)
+            return;
+        // The card is inset from the frame, more at the top than at the bottom.
+        var frameOverCard = -card.SizeDelta.Y;
+        var cardShift = card.AnchoredPosition.Y;
+        rt.SizeDelta = rt.SizeDelta with { Y = top - bottom + 2 * Margin + frameOverCard };
+        var shift = cardShift - (top + bottom) / 2;
+        foreach (var part in Parts())
+            part.AnchoredPosition = part.AnchoredPosition with
+            {
+                Y = part.AnchoredPosition.Y + shift,
+            };
+    }
+
+    /// <summary>The parts the panel holds, its frame's card aside.</summary>
+    IEnumerable<RectTransform> Parts()
+    {
+        foreach (var child in Transform.Children)
+            if (child is RectTransform part && part.SceneObject.Name != "imgCard")
+                yield return part;
+    }
+
+    /// <summary>The screen rectangles of what a part shows: itself and its shown children that draw something.</summary>
+    static IEnumerable<Rect> Drawn(RectTransform part)
+    {
+        if (!part.SceneObject.ActiveSelf)
+            yield break;
+        if (
+            part.SceneObject.GetComponent<Text>() is { } text && text.Value.Length > 0
+            || part.SceneObject.GetComponent<Image>() is { } image && image.Color.A > 0
+        )
+            yield return part.ScreenRect;
+        foreach (var child in part.Children)
+            if (child is RectTransform inner)
+                foreach (var r in Drawn(inner))
+                    yield return r;
     }
 }

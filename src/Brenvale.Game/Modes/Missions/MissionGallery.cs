@@ -17,7 +17,13 @@ public static class MissionGallery
     {
         // Each picture starts from a player with no mission history.
         foreach (
-            var key in new[] { "gameLanuage", "mapsetMission", "MissionPool", "isChallengeInCD" }
+            var key in new[]
+            {
+                PrefKeys.GameLanuage,
+                PrefKeys.MapsetMission,
+                PrefKeys.MissionPool,
+                PrefKeys.IsChallengeInCD,
+            }
         )
             Prefs.DeleteKey(key);
         Gallery.LoadData();

@@ -3,6 +3,13 @@ namespace Brenvale.Game;
 /// <summary>Registers the mission screen, its row and prompts, and the mission level's controller and display.</summary>
 public static class MissionTemplates
 {
+    /// <summary>The mission level controller's template.</summary>
+    public static readonly string ControllerPath =
+        ResourceManager.pathGameCorePref + "MissionController";
+
+    /// <summary>The mission level display's template.</summary>
+    public static readonly string UiPath = ResourceManager.pathGameCorePref + "MissionUiController";
+
     public static void Register()
     {
         MenuScreens.Register("cvsMissionSelect", MissionSelectLayout.Build);
@@ -10,14 +17,8 @@ public static class MissionTemplates
         Ui("txtGetReward", MissionSelectLayout.GetReward);
         Ui("imgFlagProm", MissionSelectLayout.FlagProm);
         Ui("btmTicket", MissionSelectLayout.Ticket);
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "MissionController",
-            MissionUiLayout.Controller
-        );
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "MissionUiController",
-            MissionUiLayout.Build
-        );
+        Templates.Register(ControllerPath, MissionUiLayout.Controller);
+        Templates.Register(UiPath, MissionUiLayout.Build);
     }
 
     static void Ui(string path, Func<SceneObject> build) =>

@@ -538,6 +538,7 @@ public class MissionUiControl : GameUiManger
         btnContinue?.SceneObject.SetActive(true);
         palFinish?.Transform.Find("btnRestart")?.SceneObject.SetActive(false);
         palFinish?.Transform.Find("btnGotoLogo")?.SceneObject.SetActive(false);
+        palFinish?.GetComponent<MissionFinishFit>()?.Fit(GameLevTargetManager.GetTargetCount());
         if (GameDataManager.GetUnlockTrainLev() < 7)
             Log.Warn("not showInterstitial");
     }

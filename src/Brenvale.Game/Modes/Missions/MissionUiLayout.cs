@@ -10,7 +10,7 @@ public static class MissionUiLayout
         var root = Kit.Canvas("MissionUiController", 10);
         var ui = root.AddComponent<MissionUiControl>();
         TrainUiLayout.Fill(root, ui);
-        var game = root.Transform.Find("cvsGame")!.SceneObject;
+        var game = ui.cvsGame!;
         TopBoard(game, ui);
         var bar = ui.btmGameData!.SceneObject;
         DataBar(bar, ui);

@@ -3,9 +3,6 @@ namespace Brenvale.Game;
 /// <summary>The prize-draw levels, the saved counts of games and prizes, and the prizes won in the current game.</summary>
 public static class PrizeDataManager
 {
-    const string DrawKey = "DrawPrizeCount";
-    const string WinKey = "winPrizeCount";
-
     public static List<GameLevData> prizeDatas = [];
 
     /// <summary>Prize games started so far.</summary>
@@ -21,8 +18,8 @@ public static class PrizeDataManager
     public static void InitPrizeData()
     {
         prizeDatas = JsonUtil.parseMissionDatas("Conf/PrizeLevData", "prizeLevData");
-        drawPrizeCount = Prefs.GetInt(DrawKey, 0);
-        winPrizeCount = Prefs.GetInt(WinKey, 0);
+        drawPrizeCount = Prefs.GetInt(PrefKeys.DrawPrizeCount, 0);
+        winPrizeCount = Prefs.GetInt(PrefKeys.WinPrizeCount, 0);
         prizesThisGame = [];
     }
 
@@ -38,7 +35,7 @@ public static class PrizeDataManager
     public static void AddPrizeCount()
     {
         drawPrizeCount++;
-        Prefs.SetInt(DrawKey, drawPrizeCount);
+        Prefs.SetInt(PrefKeys.DrawPrizeCount, drawPrizeCount);
     }
 
     public static GameLevData GetCurLevData() => prizeDatas[curIndex];
@@ -61,6 +58,6 @@ public static class PrizeDataManager
     public static void AddWinCount()
     {
         winPrizeCount++;
-        Prefs.SetInt(WinKey, winPrizeCount);
+        Prefs.SetInt(PrefKeys.WinPrizeCount, winPrizeCount);
     }
 }

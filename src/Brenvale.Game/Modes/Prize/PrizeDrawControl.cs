@@ -13,7 +13,7 @@ public class PrizeDrawControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/PrizeUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(PrizeTemplates.UiPath);
         prizeUiManager = ui?.GetComponent<PrizeUiManager>();
         gameUiManager = prizeUiManager;
     }

@@ -3,16 +3,17 @@ namespace Brenvale.Game;
 /// <summary>Registers the prize draw's controller, its display and the card of won equipment.</summary>
 public static class PrizeTemplates
 {
+    /// <summary>The prize draw controller's template.</summary>
+    public static readonly string ControllerPath =
+        ResourceManager.pathGameCorePref + "PrizeController";
+
+    /// <summary>The prize draw display's template.</summary>
+    public static readonly string UiPath = ResourceManager.pathGameCorePref + "PrizeUiController";
+
     public static void Register()
     {
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "PrizeController",
-            PrizeUiLayout.Controller
-        );
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "PrizeUiController",
-            PrizeUiLayout.Build
-        );
+        Templates.Register(ControllerPath, PrizeUiLayout.Controller);
+        Templates.Register(UiPath, PrizeUiLayout.Build);
         Templates.Register(ResourceManager.pathUiPref + "palEquipPrize", PrizeUiLayout.WonEquip);
     }
 }

@@ -13,7 +13,7 @@ public static class PrizeUiLayout
         var root = Kit.Canvas("PrizeUiController", 10);
         var ui = root.AddComponent<PrizeUiManager>();
         TrainUiLayout.Fill(root, ui);
-        var game = root.Transform.Find("cvsGame")!.SceneObject;
+        var game = ui.cvsGame!;
         TopBoard(game);
         PrizeSlots(ui.btmGameData!.SceneObject);
         var pause = root.Transform.Find("cvsPause")!.SceneObject;

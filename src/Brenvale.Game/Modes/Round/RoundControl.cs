@@ -41,7 +41,7 @@ public partial class RoundControl : ClassicControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/RoundUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(RoundTemplates.UiPath);
         roundUiManager = ui?.GetComponent<RoundUiManager>();
         classicUiManager = roundUiManager;
         gameUiManager = roundUiManager;

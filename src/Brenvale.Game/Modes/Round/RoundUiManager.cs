@@ -217,9 +217,7 @@ public class RoundUiManager : ClassicUiManager
     public override void ShowPlayerTurn()
     {
         var playerTurn = RoundControl.IsPlayerOnTurn();
-        palTurn = cvsGame
-            ?.Transform.Find("palTurn" + Invariant.Text(Position(playerTurn)))
-            ?.SceneObject.GetComponent<Image>();
+        palTurn = TurnBanner(Position(playerTurn));
         if (palTurn == null)
             return;
         var (turn, counter) = TurnTexts(

@@ -97,7 +97,7 @@ public partial class RushControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObj("core/RushUiController");
+        var ui = ResourceManager.CreateGameObjFullPath(RushTemplates.UiPath);
         rushUiManager = ui?.GetComponent<RushUiManager>();
         gameUiManager = rushUiManager;
         // Built inactive: it wakes here, then knows its controller even if the scene initialiser cannot be found by name.

@@ -166,8 +166,8 @@ public static class RushDataManager
             continuityRushLose++;
             continuityRushWin = 0;
         }
-        Prefs.SetInt("continuityRushWin", continuityRushWin);
-        Prefs.SetInt("continuityRushLose", continuityRushLose);
+        Prefs.SetInt(PrefKeys.ContinuityRushWin, continuityRushWin);
+        Prefs.SetInt(PrefKeys.ContinuityRushLose, continuityRushLose);
     }
 
     public static int CalAiOneShootResult() =>

@@ -3,13 +3,17 @@ namespace Brenvale.Game;
 /// <summary>Registers the Rush duel's match templates.</summary>
 public static class RushTemplates
 {
+    /// <summary>The Rush controller's template.</summary>
+    public static readonly string ControllerPath =
+        ResourceManager.pathGameCorePref + "RushController";
+
+    /// <summary>The Rush display's template.</summary>
+    public static readonly string UiPath = ResourceManager.pathGameCorePref + "RushUiController";
+
     public static void Register()
     {
-        Templates.Register(ResourceManager.pathGameCorePref + "RushController", Controller);
-        Templates.Register(
-            ResourceManager.pathGameCorePref + "RushUiController",
-            RushUiLayout.Build
-        );
+        Templates.Register(ControllerPath, Controller);
+        Templates.Register(UiPath, RushUiLayout.Build);
     }
 
     /// <summary>The Rush controller: its state table and the two shooters, the player's first, side by side at one target.</summary>

@@ -130,9 +130,7 @@ public partial class ClassicOnlineControl : GameControl
 
     public override void InitGameUi()
     {
-        var ui = ResourceManager.CreateGameObjFullPath(
-            ResourceManager.pathOnlineGamePref + "core/ClassicOnlineUiController"
-        );
+        var ui = ResourceManager.CreateGameObjFullPath(OnlineTemplates.UiPath);
         ui?.SetActive(true);
         classicOnlineUi = ui?.GetComponent<ClassicOnlineUi>();
         gameUiManager = classicOnlineUi;
@@ -142,7 +140,7 @@ public partial class ClassicOnlineControl : GameControl
     {
         foreach (var x in new[] { -(GameConfig.distFlagPosX + 2), GameConfig.distFlagPosX + 2 })
         {
-            var flag = ResourceManager.CreateGameObj("scene/DistFlag");
+            var flag = ResourceManager.CreateGameObjFullPath(MatchProps.DistFlagPath);
             if (flag != null)
                 flag.Transform.Position = new Vector3(x, 0, 0);
         }

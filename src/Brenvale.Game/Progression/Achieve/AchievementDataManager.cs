@@ -29,8 +29,8 @@ public static class AchievementDataManager
             if (t >= 1 && t <= achieveTypeCount)
                 achieveGrpByType[t - 1].Add(row.id);
         }
-        achieveVersion = Prefs.GetInt("achieveVersion", 1);
-        var stored = Prefs.GetIntArray("AchieveCompLevs") ?? [];
+        achieveVersion = Prefs.GetInt(PrefKeys.AchieveVersion, 1);
+        var stored = Prefs.GetIntArray(PrefKeys.AchieveCompLevs) ?? [];
         // A negative count names no level of the ladder: it reads as none taken.
         completeLev =
         [
@@ -44,7 +44,7 @@ public static class AchievementDataManager
 
     public static void init() { }
 
-    static void SaveCompleteLevs() => Prefs.SetIntArray("AchieveCompLevs", [.. completeLev]);
+    static void SaveCompleteLevs() => Prefs.SetIntArray(PrefKeys.AchieveCompLevs, [.. completeLev]);
 
     static List<int> Rows(AchievementType type)
     {
@@ -172,7 +172,7 @@ public static class AchievementDataManager
     public static void SetAchieveVersion(int value)
     {
         achieveVersion = value;
-        Prefs.SetInt("achieveVersion", value);
+        Prefs.SetInt(PrefKeys.AchieveVersion, value);
     }
 
     public static void AddAchieveVersion() => SetAchieveVersion(achieveVersion + 1);

@@ -40,7 +40,7 @@ public static class DailyDataManager
     public static void Init()
     {
         dailyShowOrder = [];
-        dailyCompleteTotal = Prefs.GetInt("dailyCompleteTotal", 0);
+        dailyCompleteTotal = Prefs.GetInt(PrefKeys.DailyCompleteTotal, 0);
         GrpByType();
     }
 
@@ -68,7 +68,7 @@ public static class DailyDataManager
 
     static void CheckRefreshDailyTask()
     {
-        lastDailyTime = Prefs.GetString("lastDailyTime", "");
+        lastDailyTime = Prefs.GetString(PrefKeys.LastDailyTime, "");
         if (
             TimeManager.GetInstance().IsDayRefresh(lastDailyTime)
             || GameDataManager.isNeedRefreshData
@@ -80,11 +80,11 @@ public static class DailyDataManager
             RefreshDailyTask();
             return;
         }
-        curTaskTypes = [.. Prefs.GetIntArray("curTaskTypes") ?? []];
-        completePercent = [.. Prefs.GetIntArray("dailyCompPercent") ?? []];
-        BitMapManager.LoadLoacalBitmap(typeCount, ref completeBitmap, "DailyCompleteBitmap");
-        BitMapManager.LoadLoacalBitmap(typeCount, ref receiveBitmap, "DailyReceiveBitmap");
-        isAllReceived = Prefs.GetInt("isAllDailyReceived", 0) == 1;
+        curTaskTypes = [.. Prefs.GetIntArray(PrefKeys.CurTaskTypes) ?? []];
+        completePercent = [.. Prefs.GetIntArray(PrefKeys.DailyCompPercent) ?? []];
+        BitMapManager.LoadLoacalBitmap(typeCount, ref completeBitmap, PrefKeys.DailyCompleteBitmap);
+        BitMapManager.LoadLoacalBitmap(typeCount, ref receiveBitmap, PrefKeys.DailyReceiveBitmap);
+        isAllReceived = Prefs.GetInt(PrefKeys.IsAllDailyReceived, 0) == 1;
         // A saved day whose lists no longer line up with each other or the table starts a new day.
         if (!IsSavedDayIntact())
             RefreshDailyTask();
@@ -103,15 +103,15 @@ public static class DailyDataManager
     {
         dailyCompleteCount = 0;
         lastDailyTime = TimeManager.GetInstance().NowLocalString();
-        Prefs.SetString("lastDailyTime", lastDailyTime);
+        Prefs.SetString(PrefKeys.LastDailyTime, lastDailyTime);
         isAllReceived = false;
         ResetTaskPool();
-        BitMapManager.ResetBitMap(typeCount, ref completeBitmap, "DailyCompleteBitmap");
-        BitMapManager.ResetBitMap(typeCount, ref receiveBitmap, "DailyReceiveBitmap");
+        BitMapManager.ResetBitMap(typeCount, ref completeBitmap, PrefKeys.DailyCompleteBitmap);
+        BitMapManager.ResetBitMap(typeCount, ref receiveBitmap, PrefKeys.DailyReceiveBitmap);
         completePercent = [.. curTaskTypes.Select(_ => 0)];
-        BitMapManager.SaveLoacalBitmap(completeBitmap, "DailyCompleteBitmap");
-        BitMapManager.SaveLoacalBitmap(receiveBitmap, "DailyReceiveBitmap");
-        Prefs.SetIntArray("dailyCompPercent", [.. completePercent]);
+        BitMapManager.SaveLoacalBitmap(completeBitmap, PrefKeys.DailyCompleteBitmap);
+        BitMapManager.SaveLoacalBitmap(receiveBitmap, PrefKeys.DailyReceiveBitmap);
+        Prefs.SetIntArray(PrefKeys.DailyCompPercent, [.. completePercent]);
     }
 
     /// <summary>Draws today's types: rows are picked at random without return, each adding its type once, until five
@@ -130,7 +130,7 @@ public static class DailyDataManager
         }
         curTaskTypes.Add((int)TaskType.completeDaily);
         curTaskTypes.Sort();
-        Prefs.SetIntArray("curTaskTypes", [.. curTaskTypes]);
+        Prefs.SetIntArray(PrefKeys.CurTaskTypes, [.. curTaskTypes]);
     }
 
     /// <summary>Draws the row of each of today's types again.</summary>
@@ -186,7 +186,7 @@ public static class DailyDataManager
             return;
         }
         completePercent[index] += count;
-        Prefs.SetIntArray("dailyCompPercent", [.. completePercent]);
+        Prefs.SetIntArray(PrefKeys.DailyCompPercent, [.. completePercent]);
     }
 
     public static int GetCompPercetCount(TaskType type)
@@ -231,7 +231,7 @@ public static class DailyDataManager
         if (BitMapManager.GetBitmap(completeBitmap, index) || !IsTaskComplete(type))
             return false;
         dailyCompleteCount++;
-        BitMapManager.SetBitmap(completeBitmap, index, true, "DailyCompleteBitmap");
+        BitMapManager.SetBitmap(completeBitmap, index, true, PrefKeys.DailyCompleteBitmap);
         UmengTrack.Track(TRACK_ID.dailyTask, 0, GetDailyTypeString(type), "complete", 0, 0);
         return true;
     }
@@ -295,17 +295,17 @@ public static class DailyDataManager
             Log.Error("GetIndexOfCurTasks failed, index = " + poolIndex);
             return;
         }
-        BitMapManager.SetBitmap(receiveBitmap, poolIndex, true, "DailyReceiveBitmap");
+        BitMapManager.SetBitmap(receiveBitmap, poolIndex, true, PrefKeys.DailyReceiveBitmap);
         UmengTrack.Track(TRACK_ID.dailyTask, 0, GetDailyTypeString(row.task), "receive", 0, 0);
         dailyCompleteTotal++;
-        Prefs.SetInt("dailyCompleteTotal", dailyCompleteTotal);
+        Prefs.SetInt(PrefKeys.DailyCompleteTotal, dailyCompleteTotal);
     }
 
     public static void SetAllReceive()
     {
         isAllReceived = true;
         ReceiveTask(dailyCount - 1);
-        Prefs.SetInt("isAllDailyReceived", 1);
+        Prefs.SetInt(PrefKeys.IsAllDailyReceived, 1);
     }
 
     public static int GetCompleteCount() => BitMapManager.GetCompleteCount(completeBitmap);

@@ -19,8 +19,8 @@ public class AdvGiftDataManager
 
     public void LoadLocalData()
     {
-        advGiftDateTime = Prefs.GetString("advGiftDateTime", "");
-        receiveCount = Prefs.GetInt("advReceiveCount", 0);
+        advGiftDateTime = Prefs.GetString(PrefKeys.AdvGiftDateTime, "");
+        receiveCount = Prefs.GetInt(PrefKeys.AdvReceiveCount, 0);
         if (advGiftDateTime.Length == 0)
             ResetGift();
     }
@@ -39,11 +39,11 @@ public class AdvGiftDataManager
     {
         advGiftDateTime = TimeManager.GetInstance().NowLocalString();
         receiveCount = 0;
-        Prefs.SetString("advGiftDateTime", advGiftDateTime);
-        Prefs.SetInt("advReceiveCount", receiveCount);
+        Prefs.SetString(PrefKeys.AdvGiftDateTime, advGiftDateTime);
+        Prefs.SetInt(PrefKeys.AdvReceiveCount, receiveCount);
     }
 
-    public void ReceiveGift() => Prefs.SetInt("advReceiveCount", ++receiveCount);
+    public void ReceiveGift() => Prefs.SetInt(PrefKeys.AdvReceiveCount, ++receiveCount);
 
     public bool IsReceiveAll() => receiveCount >= advGiftDatas.Count;
 

@@ -20,11 +20,11 @@ public static class GiftDataManager
     {
         giftDatas = JsonUtil.ParseGiftDatas();
         LoadLevupGift();
-        winCounts = Prefs.GetInt("giftWinCount", 0);
+        winCounts = Prefs.GetInt(PrefKeys.GiftWinCount, 0);
         LoadRechargeGiftData();
     }
 
-    public static void LoadLevupGift() => levCounts = Prefs.GetInt("giftLevCounts", 1);
+    public static void LoadLevupGift() => levCounts = Prefs.GetInt(PrefKeys.GiftLevCounts, 1);
 
     public static void LoadRechargeGiftData()
     {
@@ -32,7 +32,7 @@ public static class GiftDataManager
         BitMapManager.LoadLoacalBitmap(
             rechargeGiftDatas.Count,
             ref rechargeBitmap,
-            "RechargeBitmap"
+            PrefKeys.RechargeBitmap
         );
     }
 
@@ -70,9 +70,9 @@ public static class GiftDataManager
     public static void ReceiveGift(GiftType type)
     {
         if (type == GiftType.winGame)
-            Prefs.SetInt("giftWinCount", ++winCounts);
+            Prefs.SetInt(PrefKeys.GiftWinCount, ++winCounts);
         else if (type == GiftType.gradeLev)
-            Prefs.SetInt("giftLevCounts", ++levCounts);
+            Prefs.SetInt(PrefKeys.GiftLevCounts, ++levCounts);
     }
 
     public static int GetRechargeGiftCount() => rechargeGiftDatas.Count;
@@ -84,7 +84,7 @@ public static class GiftDataManager
         BitMapManager.GetBitmap(rechargeBitmap, index);
 
     public static void SetRechargeGiftBuy(int index) =>
-        BitMapManager.SetBitmap(rechargeBitmap, index, true, "RechargeBitmap");
+        BitMapManager.SetBitmap(rechargeBitmap, index, true, PrefKeys.RechargeBitmap);
 
     public static int GetCanRechargeGiftCount()
     {

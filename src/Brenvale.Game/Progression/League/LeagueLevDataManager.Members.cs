@@ -114,7 +114,7 @@ public partial class LeagueLevDataManager
                 m.winning = (int)(Rng.Range(50f, 61f) * target * 0.01f);
             m.winning = m.winning / 200 * 200;
         }
-        Save("LeagueRankRefreshTimes", refreshTimes = t + 1);
+        Save(PrefKeys.LeagueRankRefreshTimes, refreshTimes = t + 1);
     }
 
     /// <summary>Orders the members by winnings, highest first, with the game's own quicksort and its tie order.</summary>

@@ -13,11 +13,11 @@ public partial class LeagueLevDataManager
 
     void SaveWeeks()
     {
-        Save("gameWeek", gameWeek);
-        Save("leagueno", leagueno);
-        Save("lastGameWeek", lastGameWeek);
-        Save("lastLeagueno", lastLeagueno);
-        Save("leagueStatus", leagueStatus);
+        Save(PrefKeys.GameWeek, gameWeek);
+        Save(PrefKeys.Leagueno, leagueno);
+        Save(PrefKeys.LastGameWeek, lastGameWeek);
+        Save(PrefKeys.LastLeagueno, lastLeagueno);
+        Save(PrefKeys.LeagueStatus, leagueStatus);
     }
 
     /// <summary>Takes the server's week number; true when a new week began.</summary>
@@ -125,7 +125,7 @@ public partial class LeagueLevDataManager
                 realList[^1] = GeneralSelfInfo();
             }
         }
-        Save("weekWinningRank", rank);
+        Save(PrefKeys.WeekWinningRank, rank);
     }
 
     /// <summary>The player's own row of a league table.</summary>
@@ -138,7 +138,8 @@ public partial class LeagueLevDataManager
         );
 
     /// <summary>Closes the previous week after the server confirmed it.</summary>
-    public void FinishLeague() => Save("leagueStatus", leagueStatus = (int)LeagueStatus.finish);
+    public void FinishLeague() =>
+        Save(PrefKeys.LeagueStatus, leagueStatus = (int)LeagueStatus.finish);
 
     public void LoadTrophiesRanks(JsonNode data)
     {

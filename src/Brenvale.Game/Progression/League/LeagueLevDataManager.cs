@@ -54,28 +54,28 @@ public partial class LeagueLevDataManager
 
     public void InitData()
     {
-        isFirstLoad = Prefs.GetInt("isFirstLoad", 1);
+        isFirstLoad = Prefs.GetInt(PrefKeys.IsFirstLoad, 1);
         // A saved division outside the table would leave every lookup of the player's division out of range.
-        leagueLevel = Prefs.GetInt("PlayerLeagueLevel", 1);
+        leagueLevel = Prefs.GetInt(PrefKeys.PlayerLeagueLevel, 1);
         if (leagueLevel < 1)
             leagueLevel = 1;
         else if (leagueDatas.Count > 0 && leagueLevel > leagueDatas.Count)
             leagueLevel = leagueDatas.Count;
-        refreshTimes = Prefs.GetInt("LeagueRankRefreshTimes", 0);
-        playerWeekWinning = Prefs.GetInt("playerWeekWinning", 0);
-        playerWeekAdd = Prefs.GetInt("playerWeekAdd", 0);
-        gameWeek = Prefs.GetInt("gameWeek", 0);
-        leagueno = Prefs.GetInt("leagueno", 0);
-        lastGameWeek = Prefs.GetInt("lastGameWeek", 0);
-        lastLeagueno = Prefs.GetInt("lastLeagueno", 0);
-        leagueStatus = Prefs.GetInt("leagueStatus", 0);
-        rank = Prefs.GetInt("weekWinningRank", 20);
+        refreshTimes = Prefs.GetInt(PrefKeys.LeagueRankRefreshTimes, 0);
+        playerWeekWinning = Prefs.GetInt(PrefKeys.PlayerWeekWinning, 0);
+        playerWeekAdd = Prefs.GetInt(PrefKeys.PlayerWeekAdd, 0);
+        gameWeek = Prefs.GetInt(PrefKeys.GameWeek, 0);
+        leagueno = Prefs.GetInt(PrefKeys.Leagueno, 0);
+        lastGameWeek = Prefs.GetInt(PrefKeys.LastGameWeek, 0);
+        lastLeagueno = Prefs.GetInt(PrefKeys.LastLeagueno, 0);
+        leagueStatus = Prefs.GetInt(PrefKeys.LeagueStatus, 0);
+        rank = Prefs.GetInt(PrefKeys.WeekWinningRank, 20);
         lastLoadTrophiesRankTime =
             lastLoadLeagueWeekCountryRankTime =
             lastLoadLeagueWeekTotalRankTime =
                 0;
         if (gameWeek == 0)
-            Save("playerWeekAdd", playerWeekAdd = playerWeekWinning);
+            Save(PrefKeys.PlayerWeekAdd, playerWeekAdd = playerWeekWinning);
     }
 
     public void CheckAfterInit()
@@ -94,26 +94,26 @@ public partial class LeagueLevDataManager
 
     public void LoadLocalLeagueMember()
     {
-        seasonFinishTime = Prefs.GetString("seasonFinishTime", "");
+        seasonFinishTime = Prefs.GetString(PrefKeys.SeasonFinishTime, "");
         leagueMemberInfos = new LeagueMemberInfolist
         {
             memberDatas = JsonUtil.ParseLeagueMenberString(
-                Prefs.GetString("leagueMemberInfos", "")
+                Prefs.GetString(PrefKeys.LeagueMemberInfos, "")
             ),
         };
         OrderMemberInfo();
     }
 
     public void AddPlayerWeekWinningsCatch(int count) =>
-        Save("playerWeekAdd", playerWeekAdd = GameDataManager.Plus(playerWeekAdd, count));
+        Save(PrefKeys.PlayerWeekAdd, playerWeekAdd = GameDataManager.Plus(playerWeekAdd, count));
 
     public void AddPlayerWeekWinnings()
     {
         Save(
-            "playerWeekWinning",
+            PrefKeys.PlayerWeekWinning,
             playerWeekWinning = GameDataManager.Plus(playerWeekWinning, playerWeekAdd)
         );
-        Save("playerWeekAdd", playerWeekAdd = 0);
+        Save(PrefKeys.PlayerWeekAdd, playerWeekAdd = 0);
     }
 
     /// <summary>Online the server's rank; offline 1 + the members at or above the player's winnings, at most 20.</summary>
@@ -200,7 +200,7 @@ public partial class LeagueLevDataManager
         // A division beyond the table would leave every lookup of the player's division out of range.
         if (leagueDatas.Count > 0 && value > leagueDatas.Count)
             value = leagueDatas.Count;
-        Save("PlayerLeagueLevel", leagueLevel = value);
+        Save(PrefKeys.PlayerLeagueLevel, leagueLevel = value);
     }
 
     /// <summary>Sets the season's end to the first weekly repetition of the anchor that is not earlier than now.</summary>
@@ -211,7 +211,7 @@ public partial class LeagueLevDataManager
         var d = (int)s.TotalDays;
         var c = (float)s.TotalSeconds >= 0 ? -(d / 7) : -d / 7 + 1;
         seasonFinishTime = Invariant.Text(anchor.AddDays(7 * c));
-        Prefs.SetString("seasonFinishTime", seasonFinishTime);
+        Prefs.SetString(PrefKeys.SeasonFinishTime, seasonFinishTime);
     }
 
     /// <summary>Refreshes the simulated winnings once per tenth of the week; true when it did.</summary>
@@ -226,7 +226,7 @@ public partial class LeagueLevDataManager
     }
 
     public void SaveMemberInfo() =>
-        Prefs.SetString("leagueMemberInfos", leagueMemberInfos.ToJson());
+        Prefs.SetString(PrefKeys.LeagueMemberInfos, leagueMemberInfos.ToJson());
 
     /// <summary>The first division: season clock, 19 new members with their targets, and a clean week.</summary>
     public void GenearalLeagueMemberForFirstOpen()
@@ -237,11 +237,11 @@ public partial class LeagueLevDataManager
         RefreshMemberWinnings();
         OrderMemberInfo();
         SaveMemberInfo();
-        Save("isFirstLoad", isFirstLoad = 0);
-        Save("playerWeekWinning", playerWeekWinning = 0);
-        Save("playerWeekAdd", playerWeekAdd = 0);
-        Save("leagueStatus", leagueStatus = (int)LeagueStatus.inProcess);
-        Save("weekWinningRank", rank = 20);
+        Save(PrefKeys.IsFirstLoad, isFirstLoad = 0);
+        Save(PrefKeys.PlayerWeekWinning, playerWeekWinning = 0);
+        Save(PrefKeys.PlayerWeekAdd, playerWeekAdd = 0);
+        Save(PrefKeys.LeagueStatus, leagueStatus = (int)LeagueStatus.inProcess);
+        Save(PrefKeys.WeekWinningRank, rank = 20);
         realList.Clear();
         UmengTrack.Track(TRACK_ID.leagueLevel, 0, "level1", "", 0, 0);
     }
@@ -251,15 +251,15 @@ public partial class LeagueLevDataManager
     {
         ResetPlayerLeagueLev();
         AdjustLeagueFinishTime();
-        Save("LeagueRankRefreshTimes", refreshTimes = 0);
+        Save(PrefKeys.LeagueRankRefreshTimes, refreshTimes = 0);
         GeneralNewLeagueMembers(true);
         InitMemberLastWinnings();
         RefreshMemberWinnings();
         OrderMemberInfo();
         SaveMemberInfo();
-        Save("playerWeekWinning", playerWeekWinning = 0);
-        Save("weekWinningRank", rank = 20);
-        Save("leagueStatus", leagueStatus = (int)LeagueStatus.inProcess);
+        Save(PrefKeys.PlayerWeekWinning, playerWeekWinning = 0);
+        Save(PrefKeys.WeekWinningRank, rank = 20);
+        Save(PrefKeys.LeagueStatus, leagueStatus = (int)LeagueStatus.inProcess);
         realList.Clear();
     }
 
@@ -271,7 +271,7 @@ public partial class LeagueLevDataManager
             leagueLevel++;
             NetManager.GetInstance().SendMsgToWs("ull", null, null, 30f, 2);
         }
-        Save("PlayerLeagueLevel", leagueLevel);
+        Save(PrefKeys.PlayerLeagueLevel, leagueLevel);
     }
 
     /// <summary>Season reward of a final rank: a chest id for ranks 1 to 3, or 0 (see <see cref="GetSeasonGold"/>).</summary>

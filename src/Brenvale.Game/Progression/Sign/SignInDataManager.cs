@@ -16,9 +16,9 @@ public static class SignInDataManager
     public static void LoadSignData()
     {
         signDatas = JsonUtil.ParseSignDatas();
-        receiveCount = Prefs.GetInt("signRcvCount", 0);
-        lastReciveDateTime = Prefs.GetString("signLastRcvDt", "");
-        lastRefreshDateTime = Prefs.GetString("signLastRfrshDt", "");
+        receiveCount = Prefs.GetInt(PrefKeys.SignRcvCount, 0);
+        lastReciveDateTime = Prefs.GetString(PrefKeys.SignLastRcvDt, "");
+        lastRefreshDateTime = Prefs.GetString(PrefKeys.SignLastRfrshDt, "");
     }
 
     public static void CheckSignRefresh()
@@ -28,9 +28,9 @@ public static class SignInDataManager
         receiveCount = 0;
         lastRefreshDateTime = Invariant.Text(Today);
         lastReciveDateTime = "";
-        Prefs.SetInt("signRcvCount", receiveCount);
-        Prefs.SetString("signLastRfrshDt", lastRefreshDateTime);
-        Prefs.SetString("signLastRcvDt", lastReciveDateTime);
+        Prefs.SetInt(PrefKeys.SignRcvCount, receiveCount);
+        Prefs.SetString(PrefKeys.SignLastRfrshDt, lastRefreshDateTime);
+        Prefs.SetString(PrefKeys.SignLastRcvDt, lastReciveDateTime);
     }
 
     /// <summary>Whether a new Sunday-to-Saturday week has begun since the last refresh.</summary>
@@ -73,8 +73,8 @@ public static class SignInDataManager
     {
         receiveCount++;
         lastReciveDateTime = Invariant.Text(Today);
-        Prefs.SetInt("signRcvCount", receiveCount);
-        Prefs.SetString("signLastRcvDt", lastReciveDateTime);
+        Prefs.SetInt(PrefKeys.SignRcvCount, receiveCount);
+        Prefs.SetString(PrefKeys.SignLastRcvDt, lastReciveDateTime);
     }
 
     public static SignInData? GetSignData(int index) =>

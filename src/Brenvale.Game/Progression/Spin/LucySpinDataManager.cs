@@ -50,14 +50,14 @@ public class LucySpinDataManager
 
     public void LoadLocalData()
     {
-        canFreeSpin = Prefs.GetInt("canFreeSpin", 1);
-        isPopVideoSpin = Prefs.GetInt("isPopVideoSpin", 0);
-        videoSpinTime = Prefs.GetString("videoSpinTime", "");
-        videoSpinUse = Prefs.GetInt("videoSpinUse", 0);
-        spinPromTime = Prefs.GetString("spinPromTime", "");
-        isFirstSpin = Prefs.GetInt("isFirstSpin", 1);
-        isFirstVipSpin = Prefs.GetInt("isFirstVipSpin", 1);
-        bigPrizeAdd = Prefs.GetInt("bigPrizeAdd", 0);
+        canFreeSpin = Prefs.GetInt(PrefKeys.CanFreeSpin, 1);
+        isPopVideoSpin = Prefs.GetInt(PrefKeys.IsPopVideoSpin, 0);
+        videoSpinTime = Prefs.GetString(PrefKeys.VideoSpinTime, "");
+        videoSpinUse = Prefs.GetInt(PrefKeys.VideoSpinUse, 0);
+        spinPromTime = Prefs.GetString(PrefKeys.SpinPromTime, "");
+        isFirstSpin = Prefs.GetInt(PrefKeys.IsFirstSpin, 1);
+        isFirstVipSpin = Prefs.GetInt(PrefKeys.IsFirstVipSpin, 1);
+        bigPrizeAdd = Prefs.GetInt(PrefKeys.BigPrizeAdd, 0);
     }
 
     public void Init() => LoadLocalData();
@@ -97,13 +97,13 @@ public class LucySpinDataManager
     /// <summary>Counts a VIP turn; true when this turn must give the big prize (every 30th, or 10th once equipment 17 is owned).</summary>
     public bool CheckMustBigPrize()
     {
-        Save("bigPrizeAdd", ++bigPrizeAdd);
+        Save(PrefKeys.BigPrizeAdd, ++bigPrizeAdd);
         var need = EquipDataManager.IsOwnedEquip(BigPrizeEquip)
             ? epicEquipeedWhenOwned
             : epicEquipNeedWhenNotOwned;
         if (bigPrizeAdd < need)
             return false;
-        Save("bigPrizeAdd", bigPrizeAdd = 0);
+        Save(PrefKeys.BigPrizeAdd, bigPrizeAdd = 0);
         return true;
     }
 
@@ -113,24 +113,24 @@ public class LucySpinDataManager
 
     public bool CanFreeSpin() => canFreeSpin == 1;
 
-    public void UsFreeSpin() => Save("canFreeSpin", canFreeSpin = 0);
+    public void UsFreeSpin() => Save(PrefKeys.CanFreeSpin, canFreeSpin = 0);
 
-    public void ResetFreeSpin() => Save("canFreeSpin", canFreeSpin = 1);
+    public void ResetFreeSpin() => Save(PrefKeys.CanFreeSpin, canFreeSpin = 1);
 
-    public void PopFreeSpin() => Save("isPopVideoSpin", isPopVideoSpin = 1);
+    public void PopFreeSpin() => Save(PrefKeys.IsPopVideoSpin, isPopVideoSpin = 1);
 
-    public void ResetPopVideoSpin() => Save("isPopVideoSpin", isPopVideoSpin = 0);
+    public void ResetPopVideoSpin() => Save(PrefKeys.IsPopVideoSpin, isPopVideoSpin = 0);
 
-    public void SetFristSpin() => Save("isFirstSpin", isFirstSpin = 0);
+    public void SetFristSpin() => Save(PrefKeys.IsFirstSpin, isFirstSpin = 0);
 
-    public void SetFristVipSpin() => Save("isFirstVipSpin", isFirstVipSpin = 0);
+    public void SetFristVipSpin() => Save(PrefKeys.IsFirstVipSpin, isFirstVipSpin = 0);
 
-    public void AddVideoSpin() => Save("videoSpinUse", ++videoSpinUse);
+    public void AddVideoSpin() => Save(PrefKeys.VideoSpinUse, ++videoSpinUse);
 
     public void SetVideoCd()
     {
         videoSpinTime = TimeManager.GetInstance().NowLocalString();
-        Prefs.SetString("videoSpinTime", videoSpinTime);
+        Prefs.SetString(PrefKeys.VideoSpinTime, videoSpinTime);
     }
 
     float VideoCd => videoSpinUse < videoPinLimit ? videoMinSpinCd : videoSpinCd;
@@ -156,6 +156,6 @@ public class LucySpinDataManager
     public void SetSpinShowCd()
     {
         spinPromTime = TimeManager.GetInstance().NowLocalString();
-        Prefs.SetString("spinPromTime", spinPromTime);
+        Prefs.SetString(PrefKeys.SpinPromTime, spinPromTime);
     }
 }

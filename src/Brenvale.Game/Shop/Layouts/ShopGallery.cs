@@ -116,7 +116,7 @@ public static class ShopGallery
     /// <summary>The tables and texts loaded and a player at duel stage 3 with a stage gift on sale.</summary>
     static void Player()
     {
-        Prefs.DeleteKey("gameLanuage");
+        Prefs.DeleteKey(PrefKeys.GameLanuage);
         Gallery.LoadData();
         GameDataManager.gold = 12400;
         GameDataManager.diamond = 860;

@@ -31,7 +31,7 @@ public static class GalleryMatch
     public static void EndTurnBanners(ClassicUiManager ui)
     {
         ui.StopAllRoutines();
-        foreach (var position in new[] { "1", "2" })
-            ui.cvsGame?.Transform.Find("palTurn" + position)?.SceneObject.SetActive(false);
+        foreach (var banner in ui.turnBanners)
+            banner?.SceneObject.SetActive(false);
     }
 }

@@ -1,3 +1,5 @@
+using Brenvale.Engine.Testing;
+
 namespace Brenvale.Game;
 
 /// <summary>
@@ -7,6 +9,34 @@ namespace Brenvale.Game;
 /// </summary>
 public static class BoundCensus
 {
+    /// <summary>
+    /// What a player can reach from the game's start (<see cref="GameStartup.Start"/>), with every screen, pop-up
+    /// template and scene the game registers: a layout is reached only through code that names it.
+    /// </summary>
+    public static ReachCensus Reach()
+    {
+        // Registered afresh: a test may have put a stand-in under one of the game's names (the loading scene).
+        GameStartup.Register();
+        // The account connection registers its pop-up when it is first made.
+        NetTemplates.Register();
+        return new ReachCensus(
+            typeof(GameStartup).Assembly,
+            [typeof(GameStartup).GetMethod(nameof(GameStartup.Start))!],
+            [
+                .. MenuScreens.Builders.Select(b => new ReachCensus.Layout(
+                    "canvas",
+                    b.Key,
+                    b.Value.Method
+                )),
+                .. ReachCensus.EngineLayouts(),
+            ],
+            [
+                typeof(MenuScreens).GetMethod(nameof(MenuScreens.Register))!,
+                .. ReachCensus.EngineRegisters(),
+            ]
+        );
+    }
+
     const string SameButton = "the same control already carries ";
     const string NoSuchControl = "no screen of this game builds that control: ";
 
@@ -190,4 +220,129 @@ public static class BoundCensus
         ["ChallengeRankingManager.ClickLoadRanklist"] =
             "\"`ClickLoadRanklist()` | button | starts the social-network ranking flow\": the challenge lobby is reached by no menu (README)",
     };
+
+    const string DeveloperScene = ": a developer scene, opened only with \"--scene NAME\"";
+    const string OlderMap =
+        "\"Beside the paged stage map with its pop-up ... the training screens keep an older scrolling map\": no screen opens \"cvsTrainLev\" (the gallery shows it)";
+    const string ChallengeLobby =
+        "\"the challenge lobby shows its leaderboard\": the lobby \"cvsChallengeRank\" is reached by no menu (README)";
+    const string SingleChoice =
+        "\"`OnClickSingle` | `btnSingle` | ... opens the border \\\"training/SingleModeSelectBorder\\\"\": the menu shows `btnTrain` and `btnMissions` in place of `btnSingle`";
+    const string Guides =
+        "\"Only an older training result screen opens the `GameGuid` pop-ups; whether the current result screen offers them is open.\"";
+    const string PowerPrompt =
+        "\"`IsPlayerMeetTheLevRequest` ... nothing in the system calls it, so no power gate applies to the lists\", and no stage start of the missions calls `CheckPowerEnough`: nothing opens \"palPropLimited\"";
+    const string NoCaller =
+        "\"Three more pop-ups exist with their full behaviour but no caller brings them on screen: `FailedEquipPush`, an in-screen variant of the after-defeat offer with a diamond price; `PushEquip`, a recommended-item widget with a video try and a try-time countdown\"";
+    const string SimpleResult =
+        "\"No code opens or looks up either screen: each runs when a canvas that carries it becomes active\": \"cvsClassicFinish\" and \"cvsRushFinish\" carry the fuller `ClassicFinishUi` and `RushFinishUi` (the gallery shows the simpler one)";
+    const string ModeLock =
+        "\"`ModeUnlock` is a small lock pop-up that sends the player to training\": no screen names when it opens (the gallery shows it)";
+
+    /// <summary>
+    /// The handlers bound to a control only by layouts that no path of a player opens (<see cref="Reach"/>), with the
+    /// words that say why: a screen the game keeps beside the one it shows, a pop-up whose opener nothing calls, a
+    /// developer's scene. Any other such handler is a button on a screen no player can reach, and the census test
+    /// fails on it.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Unreached = new Dictionary<
+        string,
+        string
+    >(StringComparer.Ordinal)
+    {
+        ["LevelEditorBase`1.ClickLogoCount"] =
+            "\"in-game level editors that write the configuration tables\"" + DeveloperScene,
+        ["TestAction.ClickLoad1"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestAction.ClickLoad2"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestAction.ClickNoParam1"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestAction.ClickNoParam2"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestActionUI.ClickBtnNoParam"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestActionUI.ClickBtnStrParam"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestSlipScrollIem.ClickBtnClick"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestSpinMove.ClickStart"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestVantaFacebook.ClickLogin"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TestVantaFacebook.ClickInfo"] =
+            "\"test screens with canned platform and server replies\"" + DeveloperScene,
+        ["TrainBtn.ClickBtn"] = OlderMap,
+        ["TrainBtn.ClickBegan"] = OlderMap,
+        ["TranlevUiManager.ClickBackBtn"] = OlderMap,
+        ["TranlevUiManager.ClickEquipShopBtn"] = OlderMap,
+        ["TranlevUiManager.ClickBtnLeveBorder"] = OlderMap,
+        ["TranlevUiManager.ClickCloseLeveBorder"] = OlderMap,
+        ["TranlevUiManager.ClickPlayBtn"] = OlderMap,
+        ["TranlevUiManager.ClickPlayWithVedioBtn"] = OlderMap,
+        ["ChallengeRankingManager.ClickBtnPlay"] = ChallengeLobby,
+        ["ChallengeRankingManager.ClickBtnGoogleRank"] = ChallengeLobby,
+        ["CountrySetUi.ClickBtnClose"] =
+            "\"`ClickBtnClose()` closes the top pop-up ...; `SetTopUi(topUi)` keeps the top bar. Neither of the last two is called.\": nothing opens \"common/CountrySetBorder\"",
+        ["SingleModeSelectBorder.OnClickTrainning"] = SingleChoice,
+        ["SingleModeSelectBorder.OnClickTrainBegan"] = SingleChoice,
+        ["SingleModeSelectBorder.OnClickTrainCancel"] = SingleChoice,
+        ["SingleModeSelectBorder.OnClickChallenge"] = SingleChoice,
+        ["SingleModeSelectBorder.OnClickChallengeBegan"] = SingleChoice,
+        ["SingleModeSelectBorder.OnClickChallengeCancel"] = SingleChoice,
+        ["GameGuid.ClickBtnClose"] = Guides,
+        ["GameGuid.ClickBtnClassic"] = Guides,
+        ["GameGuid.ClickBtnClassicBegan"] = Guides,
+        ["GameGuid.ClickBtnClassicCancel"] = Guides,
+        ["GameGuid.ClickBtnCloseChallenge"] = Guides,
+        ["GameGuid.ClickBtnChallenge"] = Guides,
+        ["GameGuid.ClickBtnChallengeBegan"] = Guides,
+        ["GameGuid.ClickBtnChallengeCancel"] = Guides,
+        ["EquipSynthGuidBorder.ClickBtnSynth"] =
+            "\"`CheckEquipGuid` | timed routine; nothing starts it | ... opens \\\"Guid/palEquipSynthGuid\\\"\"",
+        ["PromptPropLimited.ClickBtnGoShop"] = PowerPrompt,
+        ["PromptPropLimited.ClickBtnGoShopBegan"] = PowerPrompt,
+        ["PromptPropLimited.ClickBtnGoShopCancle"] = PowerPrompt,
+        ["PromptPropLimited.ClickBtnPlay"] = PowerPrompt,
+        ["PromptPropLimited.ClickBtnPlayBegan"] = PowerPrompt,
+        ["PromptPropLimited.ClickBtnPlayCancle"] = PowerPrompt,
+        ["FailedEquipPush.ClickBtnDiamondForTry"] = NoCaller,
+        ["FailedEquipPush.ClickBtnDiamondForTryBegin"] = NoCaller,
+        ["FailedEquipPush.ClickBtnDiamondForTryCancel"] = NoCaller,
+        ["FailedEquipPush.ClickBtnGotoShop"] = NoCaller,
+        ["FailedEquipPush.ClickBtnGoshopBegin"] = NoCaller,
+        ["FailedEquipPush.ClickBtnGoshopCancel"] = NoCaller,
+        ["TryEquipPush.ClickBtnAdv"] = NoCaller + " (the try button of `FailedEquipPush`)",
+        ["TryEquipPush.ClickBtnAdvForTryBegin"] =
+            NoCaller + " (the try button of `FailedEquipPush`)",
+        ["TryEquipPush.ClickBtnAdvForTryCancel"] =
+            NoCaller + " (the try button of `FailedEquipPush`)",
+        ["PushEquip.ClickBtnAdv"] = NoCaller,
+        ["PushEquip.ClickBtnAdvBegin"] = NoCaller,
+        ["PushEquip.ClickBtnAdvCancel"] = NoCaller,
+        ["PushEquip.ClickBtnPushEquipBegan"] = NoCaller,
+        ["PushEquip.ClickBtnPushEquipCancle"] = NoCaller,
+        ["ClassicMatching.ClickBtnBack"] =
+            "\"`ClassicMatching` is the simpler of the two pre-duel screens of the Classic duel\": \"cvsClassicMatch\" and \"cvsRushMatch\" carry the fuller `ClassicMatchUi` and `RushMatchUi` (the gallery shows the simpler one)",
+        ["ClassicFinishManager.ClickBtnPlayAgain"] = SimpleResult,
+        ["ClassicFinishManager.ClickBtnBack"] = SimpleResult,
+        ["LeagueRankProm.ClickBtnViewRankings"] =
+            "\"`LeagueRankProm` becoming active; `ClickBtnViewRankings` | the badge | fill; open the ranking canvas\": no screen places the badge (the gallery shows it)",
+        ["ModeUnlock.ClickBtnTraining"] = ModeLock,
+        ["ModeUnlock.ClickBtnTrainingBegan"] = ModeLock,
+        ["ModeUnlock.ClickBtnTrainingCancle"] = ModeLock,
+        ["ModeUnlock.ClickBtnClose"] = ModeLock,
+        ["TrainOfferButton.ClickBtnPushBorder"] =
+            "\"Nothing in the system builds `TrainOfferControl.popList` or starts its random choice `PopRandom`, which alone calls `PopGiftButton`: the component does nothing when it becomes active\": no screen holds the control",
+        ["GiftPushBtnBase.ClickBtnPushBorder"] =
+            "\"Where `MultiOfferControl` is placed ... are template data\": no screen of this game holds the stage-gift button's container",
+        ["TopUiManager.ClickCloseCoinShop"] =
+            "\"`ClickCoinShop(whoDoThis)` | ... opens the scene border \\\"palCoins\\\"\": the bar's gold button carries `ClickCoinShop()`, which opens the shop, and no screen asks for the panel",
+        ["FreeEquipGuid.ClickBtnStartGame"] = FreeGuide,
+        ["FreeEquipGuid.ClickStartGameBegan"] = FreeGuide,
+        ["FreeEquipGuid.ClickStartGameCancel"] = FreeGuide,
+    };
+
+    const string FreeGuide =
+        "\"`FreeEquipGuid` (a component on the main menu)\": the menu does not build the widget; a hole left open";
 }

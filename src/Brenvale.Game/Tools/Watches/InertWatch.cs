@@ -10,9 +10,10 @@ namespace Brenvale.Game;
 /// <item><b>still</b>: a looping motion of the interface (a light that turns, a mark that hops) started with a curve
 /// that stays level, no range or no cycle; a flip-book started with no frames; an endless tween whose start is its
 /// end;</item>
-/// <item><b>empty</b>: a panel, backing or picture of the interface (by the game's names: "pal…", "btm…", "img…")
-/// shown with nothing in it (no graphic, no child and no component of its own) at every look while it was
-/// shown;</item>
+/// <item><b>empty</b>: a node of the interface that a player would see as a panel or picture (named as one, covering
+/// a size on screen, or the handle of a bar that shows) shown with nothing in it (no graphic, no child and no
+/// component of its own) at every look while it was shown; a place a layout puts things at is not judged
+/// (<see cref="Panel"/>);</item>
 /// <item><b>ambiguous</b>: a lookup by name under a root (the layouts' search of a whole tree, a direct child, a
 /// step of a path) that matches more than one object, so that it takes whichever comes first.</item>
 /// </list>
@@ -37,6 +38,12 @@ public sealed class InertWatch : IWatch
                 + "\"imgCanReceive\"\""
         ),
         (
+            "cards/card",
+            "empty",
+            "the chest's card slots, each a place a drawn card lands in: \"create \"ChestAndCard/DrawCard\" under "
+                + "child i of `cards`\"; a chest that gives fewer cards than the grid holds leaves the last slots empty"
+        ),
+        (
             "publicElem/imgTable",
             "empty",
             "the training result's slide-in start: \"the children \"imgTable\" and \"txtScoreDesc\" whose local "
@@ -54,10 +61,17 @@ public sealed class InertWatch : IWatch
     int calls;
     bool finished;
 
-    /// <summary>Per panel seen shown: its path, what holds it and whether it was ever seen filled.</summary>
-    readonly Dictionary<SceneObject, (string Path, string Holder, bool Filled)> empties = new(
+    /// <summary>Per panel seen shown empty: its path, why it reads as a panel and what holds it, and whether it was
+    /// ever seen filled.</summary>
+    readonly Dictionary<SceneObject, (string Path, string Why, bool Filled)> empties = new(
         ReferenceEqualityComparer.Instance
     );
+
+    /// <summary>Nodes seen with something in them before they were seen empty: not judged.</summary>
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        SceneObject,
+        SceneObject
+    > seenFilled = [];
 
     InertWatch(WatchPlace place) => this.place = place;
 
@@ -91,12 +105,12 @@ public sealed class InertWatch : IWatch
                 EngineChecks.StillLoop = null;
                 EngineChecks.AmbiguousStep = null;
             }
-            foreach (var (_, (path, holder, filled)) in empties)
+            foreach (var (_, (path, why, filled)) in empties)
                 if (!filled)
                     Add(
                         "empty",
                         path,
-                        $"shown with no graphic, no child and no component of its own, in {holder}"
+                        $"shown with no graphic, no child and no component of its own: {why}"
                     );
         }
         var list = finds.Skip(taken).ToList();
@@ -154,10 +168,10 @@ public sealed class InertWatch : IWatch
     }
 
     /// <summary>Whether the name is one the game gives to what is there to be seen: a panel ("pal…"), a backing
-    /// ("btm…") or a picture ("img…"); a place, a holder or a list's content is filled when needed or marks a
-    /// position.</summary>
+    /// ("btm…", "bg…") or a picture ("img…").</summary>
     static bool MeantToShow(string name) =>
-        name.StartsWith("pal", StringComparison.Ordinal)
+        name.StartsWith("bg", StringComparison.Ordinal)
+        || name.StartsWith("pal", StringComparison.Ordinal)
         || name.StartsWith("btm", StringComparison.Ordinal)
         || name.StartsWith("img", StringComparison.Ordinal);
 
@@ -199,13 +213,20 @@ public sealed class InertWatch : IWatch
         var count = o.Transform.ChildCount;
         if (underCanvas && o.RectTransform != null)
         {
-            if (MeantToShow(o.Name))
+            if (count > 0 || own.Count > 0)
             {
-                if (count > 0 || own.Count > 0)
-                    empties[o] = (o.Path, "", true);
-                else if (!LeftAlone.Any(l => l.Rule == "empty" && Listed(o, l.Name)))
-                    empties.TryAdd(o, (o.Path, holder?.GetType().Name ?? "the scene", false));
+                if (empties.TryGetValue(o, out var seen))
+                    empties[o] = seen with { Filled = true };
+                else
+                    seenFilled.AddOrUpdate(o, o);
             }
+            else if (
+                !empties.ContainsKey(o)
+                && !seenFilled.TryGetValue(o, out _)
+                && Panel(o) is { } why
+                && !LeftAlone.Any(l => l.Rule == "empty" && Listed(o, l.Name))
+            )
+                empties[o] = (o.Path, $"{why}, in {holder?.GetType().Name ?? "the scene"}", false);
         }
         for (var i = 0; i < count; i++)
         {
@@ -213,6 +234,92 @@ public sealed class InertWatch : IWatch
             if (child.ActiveSelf)
                 Look(child, underCanvas, holder);
         }
+    }
+
+    /// <summary>Sides of at most this many units make a point, not a panel: a place a layout puts things at.</summary>
+    public const float PointSide = 16;
+
+    /// <summary>
+    /// Why a node shown with nothing in it reads as a panel or picture a player would see empty, or null for a
+    /// place: a point a layout positions things at (no more than <see cref="PointSide"/> units a side), a node
+    /// named as a place ("chestPos", "offsetCutDown", "BezierP", "particle": an effect made there when needed), a
+    /// layout group's spacer, the content a mask or a scroll view holds, or the handle of a bar that paints
+    /// nothing. A panel is named as one ("pal…", "btm…", "img…", "bg…"), covers a size on screen, or is the handle
+    /// or fill through which a bar that shows draws its value.
+    /// </summary>
+    public static string? Panel(SceneObject o)
+    {
+        if (MeantToShow(o.Name))
+            return "a panel or picture by its name";
+        var parent = o.Transform.Parent?.SceneObject;
+        if (
+            parent != null
+            && (
+                parent.GetComponent<LayoutGroup>() != null
+                || parent.GetComponent<Mask>() != null
+                || parent.GetComponent<ScrollRect>()?.Content == o.RectTransform
+                || parent.Transform.Parent?.SceneObject.GetComponent<ScrollRect>()?.Content
+                    == o.RectTransform
+            )
+        )
+            return null;
+        if (PlaceName(o.Name))
+            return null;
+        var bar = parent;
+        for (var up = 0; bar != null && up < 3; up++, bar = bar.Transform.Parent?.SceneObject)
+        {
+            var drawsThrough =
+                bar.GetComponent<Scrollbar>() is { } sb && sb.HandleRect == o.RectTransform
+                || bar.GetComponent<Slider>() is { } sl
+                    && (sl.HandleRect == o.RectTransform || sl.FillRect == o.RectTransform);
+            if (drawsThrough)
+                return bar.GetComponent<Graphic>() is { Color.A: > 0 }
+                    ? "the handle or fill of a bar that shows"
+                    : null;
+        }
+        var size = o.RectTransform!.Rect.Size;
+        return size.X > PointSide && size.Y > PointSide ? "a size on screen" : null;
+    }
+
+    /// <summary>The words of a name that say it marks a place or holds what is made there when needed.</summary>
+    static readonly HashSet<string> PlaceWords =
+    [
+        "pos",
+        "position",
+        "point",
+        "p",
+        "offset",
+        "anchor",
+        "start",
+        "begin",
+        "end",
+        "ref",
+        "bezier",
+        "holder",
+        "content",
+        "root",
+        "parent",
+        "particle",
+        "paticle",
+        "effect",
+    ];
+
+    /// <summary>Whether a word of the name (split at capitals, digits and spaces) says it is a place.</summary>
+    static bool PlaceName(string name)
+    {
+        var word = new System.Text.StringBuilder();
+        foreach (var c in name + " ")
+        {
+            if ((char.IsUpper(c) || !char.IsLetter(c)) && word.Length > 0)
+            {
+                if (PlaceWords.Contains(word.ToString().ToLowerInvariant()))
+                    return true;
+                word.Clear();
+            }
+            if (char.IsLetter(c))
+                word.Append(c);
+        }
+        return false;
     }
 
     // ---- reporting ----

@@ -21,6 +21,7 @@ public sealed class AccountGuard
     readonly ConcurrentDictionary<string, TokenBucket> newAccounts = new();
     readonly ConcurrentDictionary<string, TokenBucket> purchases = new();
     readonly ConcurrentDictionary<string, TokenBucket> frames = new();
+    readonly ConcurrentDictionary<string, TokenBucket> bytes = new();
     readonly ConcurrentDictionary<string, (int Tries, long Since)> codeTries = new();
 
     public AccountGuard(AccountLimits limits, TimeProvider clock, Action<string>? log = null)
@@ -227,6 +228,12 @@ public sealed class AccountGuard
         from.IsLocal
         || Bucket(frames, from.Key, Limits.AddressFrameBurst, Limits.AddressFramesPerSecond)
             .TryTake();
+
+    /// <summary>Takes a frame's bytes of a remote address's allowance; loopback has none to take.</summary>
+    public bool TryBytes(PeerAddress from, long count) =>
+        from.IsLocal
+        || Bucket(bytes, from.Key, Limits.AddressByteBurst, Limits.AddressBytesPerSecond)
+            .TryTake(count);
 
     /// <summary>Takes one new account of an address's hourly allowance.</summary>
     public bool TryNewAccount(PeerAddress from)

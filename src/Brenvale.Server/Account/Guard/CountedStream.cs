@@ -3,10 +3,10 @@ namespace Brenvale.Server.Account.Guard;
 /// <summary>
 /// The byte stream under one upgraded connection, read the way the WebSocket layer reads it, that counts every frame the
 /// peer sends as its header goes by: requests, their continuations, pings, pongs and closes alike. The WebSocket layer
-/// answers pings by itself, so this is where a flood of them is seen. Once <paramref name="take"/> refuses a frame the
-/// stream fails, and the connection ends.
+/// answers pings by itself, so this is where a flood of them is seen. <paramref name="take"/> is given each frame's payload
+/// length as its header names it; once it refuses a frame the stream fails, and the connection ends.
 /// </summary>
-sealed class CountedStream(Stream inner, Func<bool> take) : Stream
+sealed class CountedStream(Stream inner, Func<long, bool> take) : Stream
 {
     /// <summary>The header being read: two bytes, up to eight of length, four of mask.</summary>
     readonly byte[] header = new byte[14];
@@ -56,7 +56,7 @@ sealed class CountedStream(Stream inner, Func<bool> take) : Stream
                 continue;
             payloadLeft = PayloadLength();
             headerRead = 0;
-            if (!take())
+            if (!take(payloadLeft))
             {
                 refused = true;
                 // The frames read with this one are still handed on; the next read fails.

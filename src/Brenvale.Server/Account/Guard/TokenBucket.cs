@@ -20,14 +20,17 @@ public sealed class TokenBucket
     }
 
     /// <summary>Takes a token if there is one.</summary>
-    public bool TryTake()
+    public bool TryTake() => TryTake(1);
+
+    /// <summary>Takes <paramref name="count"/> tokens if there are as many; none are taken otherwise.</summary>
+    public bool TryTake(double count)
     {
         lock (gate)
         {
             Refill();
-            if (tokens < 1)
+            if (tokens < count)
                 return false;
-            tokens--;
+            tokens -= count;
             return true;
         }
     }

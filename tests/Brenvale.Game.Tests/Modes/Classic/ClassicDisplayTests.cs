@@ -6,7 +6,7 @@ public class ClassicDisplayTests
     static ClassicUiManager Display(ClassicRig rig, int self)
     {
         var c = rig.Controller(stage: 2, self: self);
-        var display = ResourceManager.CreateGameObj("core/ClassicUiController")!;
+        var display = ResourceManager.CreateGameObjFullPath(ClassicTemplates.UiPath)!;
         display.SetActive(true);
         var ui = display.GetComponent<ClassicUiManager>()!;
         // Outside a venue nothing links the two as the scene's initialiser does.

@@ -79,7 +79,7 @@ public class ClassicFinishTests
         UIBaseManager.PushUiName("cvsClassicSelect", false);
         UIBaseManager.PushUiName("cvsClassicFinish", false);
 
-        var display = ResourceManager.CreateGameObj("core/ClassicUiController")!;
+        var display = ResourceManager.CreateGameObjFullPath(ClassicTemplates.UiPath)!;
         display.SetActive(true);
         var ui = display.GetComponent<ClassicUiManager>()!;
         ui.gameControl = c;

@@ -1,3 +1,5 @@
+using Brenvale.Game.Tests.Ui;
+
 namespace Brenvale.Game.Tests.Modes.Missions;
 
 [Collection(GameState.Name)]
@@ -57,6 +59,43 @@ public class MissionLevelTests
         Assert.Equal(burst, Control.useExceting);
         Assert.Equal(burst, Ui.excetingUi!.SceneObject.ActiveSelf);
         Assert.Equal(limit > 0, Control.isCutDown);
+    }
+
+    [Theory]
+    [InlineData(1, ShootStatus.Sucess)]
+    [InlineData(3, ShootStatus.Sucess)]
+    [InlineData(1, ShootStatus.Fail)]
+    [InlineData(3, ShootStatus.Fail)]
+    public void The_finish_panel_closes_round_its_goals_with_even_room_above_and_below(
+        int goals,
+        ShootStatus status
+    )
+    {
+        using var p = Level(lev =>
+            lev.gameTargetList = [
+                .. Enumerable
+                    .Range(1, goals)
+                    .Select(k => new GameTargetData
+                    {
+                        type = GameTargetType.RequireSocre,
+                        passData = 10 * k,
+                        isNecessary = true,
+                    }),
+            ]
+        );
+        Control.setShootStatus(status);
+        Ui.FinishPassTargetGame();
+        p.Host.Frame();
+        var panel = Ui.palFinish!;
+        var card = panel.Transform.Find("imgCard")!.SceneObject;
+        var content = Drawn.Bounds(
+            panel.Transform.Children.Select(c => c.SceneObject).Where(o => o != card)
+        );
+        var (above, below) = Drawn.Room(card, content);
+        Assert.True(
+            Math.Abs(above - below) <= 4 && above <= 40,
+            $"{goals} goals: {above} units above what the panel shows, {below} below"
+        );
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public class RoundDisplayTests
         RobotManager.SetRobotInfo("Marta", 3, 4);
         var control = new SceneObject("RoundController").AddComponent<RoundControl>();
         control.targetsControl = new SceneObject("Targets").AddComponent<TargetsControl>();
-        var display = ResourceManager.CreateGameObj("core/RoundUiController")!;
+        var display = ResourceManager.CreateGameObjFullPath(RoundTemplates.UiPath)!;
         var ui = display.GetComponent<RoundUiManager>()!;
         ui.gameControl = control;
         control.roundUiManager = ui;

@@ -23,9 +23,7 @@ public class ClassicOnlineUiTests
     {
         using var rig = new OnlineRig();
         var ui = ResourceManager
-            .CreateGameObjFullPath(
-                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-            )!
+            .CreateGameObjFullPath(OnlineTemplates.UiPath)!
             .GetComponent<ClassicOnlineUi>()!;
         ui.SceneObject.SetActive(true);
         ui.gameControl = rig.Control;
@@ -48,9 +46,7 @@ public class ClassicOnlineUiTests
     {
         using var rig = new OnlineRig();
         var ui = ResourceManager
-            .CreateGameObjFullPath(
-                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-            )!
+            .CreateGameObjFullPath(OnlineTemplates.UiPath)!
             .GetComponent<ClassicOnlineUi>()!;
         ui.SceneObject.SetActive(true);
         // Three level sets, then shoot-offs up to the one under test, each recorded as the decoder does.
@@ -80,9 +76,7 @@ public class ClassicOnlineUiTests
     static ClassicOnlineUi Display(OnlineRig rig)
     {
         var ui = ResourceManager
-            .CreateGameObjFullPath(
-                ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-            )!
+            .CreateGameObjFullPath(OnlineTemplates.UiPath)!
             .GetComponent<ClassicOnlineUi>()!;
         ui.SceneObject.SetActive(true);
         rig.Control.targetsControl = rig.Control.SceneObject.AddComponent<TargetsControl>();
@@ -180,6 +174,20 @@ public class ClassicOnlineUiTests
         Duel.round = round;
         ui.ShowPlayerTurn();
         Assert.Equal(shown, TextAt(ui.palTurn, "txtArrow"));
+    }
+
+    [Theory]
+    [InlineData(1, "palTurn1")]
+    [InlineData(2, "palTurn2")]
+    public void The_players_turn_banner_shows_over_the_players_own_board(int self, string banner)
+    {
+        using var rig = new OnlineRig();
+        var ui = Display(rig);
+        Duel.selfTurn = self;
+        ui.ShowPlayerTurn();
+        Assert.Equal(banner, ui.palTurn?.SceneObject.Name);
+        Assert.True(ui.palTurn!.SceneObject.ActiveSelf);
+        Assert.False(ui.TurnBanner(3 - self)!.SceneObject.ActiveSelf);
     }
 
     [Fact]

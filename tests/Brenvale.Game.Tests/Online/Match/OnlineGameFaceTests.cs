@@ -7,9 +7,7 @@ public class OnlineGameFaceTests
 {
     static OnlineGameFace Panel(OnlineRig rig)
     {
-        var display = ResourceManager.CreateGameObjFullPath(
-            ResourceManager.patOnlinehGameCorePref + "ClassicOnlineUiController"
-        )!;
+        var display = ResourceManager.CreateGameObjFullPath(OnlineTemplates.UiPath)!;
         display.SetActive(true);
         rig.Host.Frame();
         return display.GetComponent<ClassicOnlineUi>()!.onlineFace!;

@@ -78,8 +78,11 @@ public class TrueWatchTests
         using var bar = new Bar();
         var bottom = BottomBarLayout.Build(bar.Screen, "btnBack");
         GameDataManager.isGoneEquipShop = false;
-        // Nothing new to look at, whatever an earlier test in this process earned.
+        // Nothing new to look at and no daily task done, whatever an earlier test in this process earned.
         EquipDataManager.newEquips = [];
+        DailyDataManager.curTaskTypes = [];
+        DailyDataManager.completeBitmap = [];
+        DailyDataManager.receiveBitmap = [];
         bottom.InitUi();
         var w = new TrueWatch(atOnce: true);
         bar.Host.Frame();

@@ -42,15 +42,6 @@ public class RoundMatchBase : GameAiMatchBase
     public int curPlayerTargetIndex;
     public int curRivalTargetIndex;
 
-    const string AvgKey = "avgRoundEvaluates";
-    const string AvgCountKey = "avgRoundEvaluateCount";
-    const string WinRateKey = "RoundwinRates";
-    const string PlayCountKey = "RoundLevPlayCounts";
-    const string WinCountKey = "RoundLevWinCounts";
-    const string StreakKey = "RoundLevwinStreaks";
-    const string RefreshTimeKey = "lstRdWinRateRfrTm";
-    const string RefreshAddKey = "newRdWinRateRfrAdd";
-
     public static RoundMatchBase GetInstance() => instance ??= new RoundMatchBase();
 
     public virtual AiFaultType GetFaultType() => aiStrategy.aiFaultType;
@@ -60,12 +51,12 @@ public class RoundMatchBase : GameAiMatchBase
     /// <summary>Loads the player's record per arena, once per run after the profile.</summary>
     public virtual void InitData()
     {
-        avgEvaluate = [.. Prefs.GetIntArray(AvgKey)];
-        avgEvaluateCount = [.. Prefs.GetIntArray(AvgCountKey)];
-        winRate = [.. Prefs.GetFloatArray(WinRateKey)];
-        playCount = [.. Prefs.GetIntArray(PlayCountKey)];
-        winCount = [.. Prefs.GetIntArray(WinCountKey)];
-        winStreak = [.. Prefs.GetIntArray(StreakKey)];
+        avgEvaluate = [.. Prefs.GetIntArray(PrefKeys.AvgRoundEvaluates)];
+        avgEvaluateCount = [.. Prefs.GetIntArray(PrefKeys.AvgRoundEvaluateCount)];
+        winRate = [.. Prefs.GetFloatArray(PrefKeys.RoundwinRates)];
+        playCount = [.. Prefs.GetIntArray(PrefKeys.RoundLevPlayCounts)];
+        winCount = [.. Prefs.GetIntArray(PrefKeys.RoundLevWinCounts)];
+        winStreak = [.. Prefs.GetIntArray(PrefKeys.RoundLevwinStreaks)];
         lastRematchNames = [];
         if (avgEvaluate.Count != aiMatchDatas.Count)
         {
@@ -82,8 +73,8 @@ public class RoundMatchBase : GameAiMatchBase
                 winCount.Add(0);
                 winStreak.Add(0);
             }
-            Prefs.SetIntArray(AvgKey, [.. avgEvaluate]);
-            Prefs.SetIntArray(AvgCountKey, [.. avgEvaluateCount]);
+            Prefs.SetIntArray(PrefKeys.AvgRoundEvaluates, [.. avgEvaluate]);
+            Prefs.SetIntArray(PrefKeys.AvgRoundEvaluateCount, [.. avgEvaluateCount]);
             SaveWinRecord();
         }
         CheckWinRateRefresh();
@@ -91,10 +82,10 @@ public class RoundMatchBase : GameAiMatchBase
 
     void SaveWinRecord()
     {
-        Prefs.SetFloatArray(WinRateKey, [.. winRate]);
-        Prefs.SetIntArray(PlayCountKey, [.. playCount]);
-        Prefs.SetIntArray(WinCountKey, [.. winCount]);
-        Prefs.SetIntArray(StreakKey, [.. winStreak]);
+        Prefs.SetFloatArray(PrefKeys.RoundwinRates, [.. winRate]);
+        Prefs.SetIntArray(PrefKeys.RoundLevPlayCounts, [.. playCount]);
+        Prefs.SetIntArray(PrefKeys.RoundLevWinCounts, [.. winCount]);
+        Prefs.SetIntArray(PrefKeys.RoundLevwinStreaks, [.. winStreak]);
     }
 
     static DateTime Now => WallClock.Provider.GetLocalNow().DateTime;
@@ -103,13 +94,13 @@ public class RoundMatchBase : GameAiMatchBase
     /// <remarks>A saved time that cannot be read back counts as none: the period starts again from now.</remarks>
     public override void CheckWinRateRefresh()
     {
-        lastWinRateRefreshTime = Prefs.GetString(RefreshTimeKey, "");
-        newWinRateRefreshAdd = Prefs.GetInt(RefreshAddKey, 7);
+        lastWinRateRefreshTime = Prefs.GetString(PrefKeys.LstRdWinRateRfrTm, "");
+        newWinRateRefreshAdd = Prefs.GetInt(PrefKeys.NewRdWinRateRfrAdd, 7);
         if (!Invariant.TryParseDate(lastWinRateRefreshTime, out var last))
         {
             lastWinRateRefreshTime = Invariant.Text(Now);
-            Prefs.SetString(RefreshTimeKey, lastWinRateRefreshTime);
-            Prefs.SetInt(RefreshAddKey, newWinRateRefreshAdd);
+            Prefs.SetString(PrefKeys.LstRdWinRateRfrTm, lastWinRateRefreshTime);
+            Prefs.SetInt(PrefKeys.NewRdWinRateRfrAdd, newWinRateRefreshAdd);
             Prefs.Save();
             return;
         }
@@ -143,8 +134,8 @@ public class RoundMatchBase : GameAiMatchBase
     {
         lastWinRateRefreshTime = Invariant.Text(Now);
         newWinRateRefreshAdd = Rng.Range(7, 10);
-        Prefs.SetString(RefreshTimeKey, lastWinRateRefreshTime);
-        Prefs.SetInt(RefreshAddKey, newWinRateRefreshAdd);
+        Prefs.SetString(PrefKeys.LstRdWinRateRfrTm, lastWinRateRefreshTime);
+        Prefs.SetInt(PrefKeys.NewRdWinRateRfrAdd, newWinRateRefreshAdd);
         Prefs.Save();
     }
 
@@ -219,7 +210,7 @@ public class RoundMatchBase : GameAiMatchBase
     public void AddPlayCount()
     {
         playCount[curGameLev - 1]++;
-        Prefs.SetIntArray(PlayCountKey, [.. playCount]);
+        Prefs.SetIntArray(PrefKeys.RoundLevPlayCounts, [.. playCount]);
     }
 
     public virtual void ResetAiData()
@@ -324,8 +315,8 @@ public class RoundMatchBase : GameAiMatchBase
         var c = avgEvaluateCount[i];
         avgEvaluate[i] = (a * c + newEvaluate) / (c + 1);
         avgEvaluateCount[i] = Math.Min(c + 1, GameConfig.avgEvaluateTotal);
-        Prefs.SetIntArray(AvgKey, [.. avgEvaluate]);
-        Prefs.SetIntArray(AvgCountKey, [.. avgEvaluateCount]);
+        Prefs.SetIntArray(PrefKeys.AvgRoundEvaluates, [.. avgEvaluate]);
+        Prefs.SetIntArray(PrefKeys.AvgRoundEvaluateCount, [.. avgEvaluateCount]);
     }
 
     public void UpdatePlayWin(bool result)
@@ -335,13 +326,13 @@ public class RoundMatchBase : GameAiMatchBase
         {
             winStreak[i] = winStreak[i] < 0 ? 1 : winStreak[i] + 1;
             winCount[i]++;
-            Prefs.SetIntArray(WinCountKey, [.. winCount]);
+            Prefs.SetIntArray(PrefKeys.RoundLevWinCounts, [.. winCount]);
         }
         else
             winStreak[i] = winStreak[i] > 0 ? -1 : winStreak[i] - 1;
         winRate[i] = playCount[i] > 0 ? winCount[i] / (float)playCount[i] : 0f;
-        Prefs.SetFloatArray(WinRateKey, [.. winRate]);
-        Prefs.SetIntArray(StreakKey, [.. winStreak]);
+        Prefs.SetFloatArray(PrefKeys.RoundwinRates, [.. winRate]);
+        Prefs.SetIntArray(PrefKeys.RoundLevwinStreaks, [.. winStreak]);
     }
 
     /// <summary>Records the finished game; only ring-target games enter the average.</summary>
