@@ -66,21 +66,26 @@ sealed class MatchPlayer(Action frame)
 
     /// <summary>
     /// Shoots whenever the player is to draw and plays the frames between, until the match stops asking for a draw,
-    /// leaves the scene, asks for nothing for <see cref="IdleSeconds"/>, or <paramref name="seconds"/> of game time have
-    /// passed. Returns the shots made.
+    /// leaves the scene, opens a pop-up, asks for nothing for <see cref="IdleSeconds"/>, or <paramref name="seconds"/> of
+    /// game time have passed. Returns the shots made.
     /// </summary>
     public int PlayToTheEnd(float seconds = 600)
     {
         var shots = 0;
         var idle = 0;
+        var undrawn = 0;
         for (var frames = 0; frames < seconds / Frame && idle < IdleSeconds / Frame; frames++)
         {
-            if (Control is not { } c || Stopped(c))
+            // A pop-up over the match (the course's award, a guide's notice) is the walk's to tap.
+            if (Control is not { } c || Stopped(c) || UIBaseManager.listBorder.Count > 0)
                 break;
             if (ReadyToDraw(c) && (c is not ClassicControl || c.shooterManager!.isSelf))
             {
-                Shoot();
-                shots++;
+                // A press that draws no bow (a prompt that waits for a tap of its own) is the walk's to answer.
+                if (Shoot())
+                    (shots, undrawn) = (shots + 1, 0);
+                else if (++undrawn >= 5)
+                    break;
                 idle = 0;
             }
             else
@@ -259,9 +264,9 @@ sealed class MatchPlayer(Action frame)
     /// Draws, steers onto the aim point and releases. A still mark is settled on. A moving one is watched at first,
     /// and the pin goes to wait on the steadiest point of its path (where it turns or rests); the arrow goes in the
     /// frame the mark comes by. The path is remembered, so at the next shots the pin goes ahead of the mark along it,
-    /// to the first point it can reach in time.
+    /// to the first point it can reach in time. False when the press drew no bow.
     /// </summary>
-    void Shoot()
+    bool Shoot()
     {
         PointerDown(Press);
         // The draw is cut short when the match stops while the bow comes up.
@@ -275,6 +280,7 @@ sealed class MatchPlayer(Action frame)
         )
             frame();
         var c = Control;
+        var drawn = c?.status == ShootStatus.aiming;
         var pos = Press;
         var steady = 0;
         // A player gives up waiting after some fifteen seconds of play, and lets go wherever the pin is.
@@ -360,6 +366,7 @@ sealed class MatchPlayer(Action frame)
         Remember(watching, path);
         Remember(table, tablePath);
         PointerUp(pos);
+        return drawn;
     }
 
     /// <summary>
