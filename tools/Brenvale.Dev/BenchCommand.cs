@@ -429,6 +429,8 @@ static class BenchCommand
                 highest = map;
         }
         TakeMap();
+        matches.NotePeak();
+        matches.Phase = "the first match";
         // A first match fills what every match shares once (its sounds, templates and pictures); the growth is counted after it.
         matches.PlayOne();
         var heap = FullCollection();
@@ -436,6 +438,7 @@ static class BenchCommand
         Console.Error.WriteLine($"bench: after the first match: {MemoryProbe.Describe(runner)}");
         for (var i = 0; i < 30; i++)
         {
+            matches.Phase = $"match {i + 2}";
             matches.PlayOne();
             if (i % 5 == 4)
             {
@@ -460,6 +463,7 @@ static class BenchCommand
         var venueCalls = new Worst("aiming draw calls");
         for (var venue = 1; venue <= SceneOperator.VenueScenes.Length; venue++)
         {
+            matches.Phase = $"aiming in {SceneOperator.VenueScenes[venue - 1]}";
             var (frames, calls) = matches.AimIn(SceneOperator.VenueScenes[venue - 1]);
             venueFrame.Add(SceneOperator.VenueScenes[venue - 1], Median(frames));
             venueCalls.Add(SceneOperator.VenueScenes[venue - 1], calls);
@@ -468,12 +472,16 @@ static class BenchCommand
             );
             TakeMap();
         }
+        foreach (
+            var (where, megabytes) in matches.PeakRises.OrderByDescending(r => r.Megabytes).Take(6)
+        )
+            Console.Error.WriteLine($"bench: the peak rose by {megabytes:0.#} MB in {where}");
         foreach (var w in new[] { venueFrame, venueCalls })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
         figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", 25));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
         figures.Add(
-            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 450)
+            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 370)
         );
         foreach (var (owner, megabytes) in highest!)
             figures.Add(new($"memory_{owner}", megabytes, "MB", MapBudgets[owner]));
@@ -487,23 +495,23 @@ static class BenchCommand
     static readonly Dictionary<string, double> MapBudgets = new()
     {
         ["files_renderer_compiler"] = 60,
-        ["files_software_renderer"] = 12,
-        ["files_runtime"] = 45,
-        ["files_game"] = 30,
-        ["files_fonts"] = 12,
+        ["files_software_renderer"] = 10,
+        ["files_runtime"] = 44,
+        ["files_game"] = 34,
+        ["files_fonts"] = 6,
         ["files_other"] = 15,
-        ["runtime_code_mapped_twice"] = 28,
-        ["c_heap_skia_cache"] = 26,
-        ["c_heap_sprites"] = 24,
-        ["c_heap_textures"] = 8,
-        ["c_heap_framebuffers"] = 32,
-        ["c_heap_meshes"] = 16,
-        ["c_heap_rest"] = 100,
-        ["c_heap_free_kept"] = 48,
-        ["managed_heap_committed"] = 80,
-        ["managed_audio_clips"] = 16,
-        ["anonymous_rest"] = 60,
-        ["resident"] = 420,
+        ["runtime_code_mapped_twice"] = 22,
+        ["c_heap_skia_cache"] = 32,
+        ["c_heap_sprites"] = 4,
+        ["c_heap_textures"] = 4,
+        ["c_heap_framebuffers"] = 31,
+        ["c_heap_meshes"] = 12,
+        ["c_heap_rest"] = 70,
+        ["c_heap_free_kept"] = 28,
+        ["managed_heap_committed"] = 70,
+        ["managed_audio_clips"] = 11,
+        ["anonymous_rest"] = 12,
+        ["resident"] = 360,
     };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>

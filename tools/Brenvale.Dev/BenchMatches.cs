@@ -48,6 +48,14 @@ sealed class BenchMatches(OffscreenRunner runner)
         && c.gameUiManager is { isGameUiClick: false }
         && c.shooterManager is { isArrowNew: true };
 
+    /// <summary>What the session is doing, for the notes on where its peak memory rose.</summary>
+    public string Phase { get; set; } = "the start";
+
+    /// <summary>Each rise of the session's peak working set by a megabyte or more: where it rose, and by how much.</summary>
+    public List<(string Where, double Megabytes)> PeakRises { get; } = [];
+
+    double peak;
+
     /// <summary>One frame of play; every fourth is drawn, as the bench has no need of the others' pictures.</summary>
     void Frame(bool draw = false)
     {
@@ -55,6 +63,20 @@ sealed class BenchMatches(OffscreenRunner runner)
         if (draw || ++frame % 4 == 0)
             runner.DrawOnly();
         Prefs.Commit();
+        // Not in a timed frame: the next one notes a rise in it.
+        if (!draw)
+            NotePeak();
+    }
+
+    /// <summary>Notes a rise of the peak since the last note, as made where the session is now.</summary>
+    public void NotePeak()
+    {
+        var now = MemoryProbe.PeakResident();
+        if (now >= peak + 1)
+            PeakRises.Add(
+                ($"{Phase}, {SceneManager.ActiveScene?.Name}, {Screen ?? "no screen"}", now - peak)
+            );
+        peak = Math.Max(peak, now);
     }
 
     bool Until(Func<bool> condition, float seconds)

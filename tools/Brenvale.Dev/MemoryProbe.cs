@@ -35,6 +35,9 @@ static partial class MemoryProbe
         return 0;
     }
 
+    /// <summary>The process's peak resident memory so far, in megabytes.</summary>
+    public static double PeakResident() => Status(File.ReadAllLines("/proc/self/status"), "VmHWM");
+
     /// <summary>One line: resident memory by kind, the C library's heap in use and free, the managed heap, the card, the caches.</summary>
     public static string Describe(OffscreenRunner runner)
     {
@@ -48,7 +51,7 @@ static partial class MemoryProbe
         return $"resident {Status(status, "VmRSS"):0} MB (anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0}, peak {Status(status, "VmHWM"):0}); "
             + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} MB in use, {(double)malloc.Fordblks / mb:0} MB free; "
             + $"managed heap {GC.GetTotalMemory(false) / mb:0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed); card: {GpuObjects.Describe()}; "
-            + $"Skia cache {skiaCount} items {skiaBytes / mb:0.#} MB; sprite bitmaps {SpriteCache.Bytes / mb:0.#} MB";
+            + $"Skia cache {skiaCount} items {skiaBytes / mb:0.#} MB; sprite bitmaps {(SpriteCache.Bytes - SpriteCache.CardBytes) / mb:0.#} MB (and {SpriteCache.CardBytes / mb:0.#} MB on the card alone)";
     }
 
     /// <summary>The owners of mapped files, by where the file lives.</summary>
@@ -120,7 +123,8 @@ static partial class MemoryProbe
         var known = new (string, double)[]
         {
             ("c_heap_skia_cache", skiaBytes / mb),
-            ("c_heap_sprites", SpriteCache.Bytes / mb),
+            // A sprite kept on the card alone is in Skia's cache.
+            ("c_heap_sprites", (SpriteCache.Bytes - SpriteCache.CardBytes) / mb),
             ("c_heap_textures", GpuObjects.Bytes(GpuObjects.Kind.Texture) / mb),
             ("c_heap_framebuffers", GpuObjects.Bytes(GpuObjects.Kind.Framebuffer) / mb),
             ("c_heap_meshes", GpuObjects.Bytes(GpuObjects.Kind.Mesh) / mb),

@@ -23,6 +23,8 @@ sealed class GraphicsDevice : IDisposable
         Skia = new SkiaLayer(window.GetProcAddress);
         snapshot = request => SnapshotDrawer.Draw(this, request);
         Engine.Rendering.Snapshot.Draw = snapshot;
+        // The interface's pictures are kept on the card alone, not as a bitmap and Skia's copy of it there.
+        Sprite.UseCard(this, Skia.ToCard);
     }
 
     readonly Func<Engine.Rendering.Snapshot.Request, SkiaSharp.SKImage?> snapshot;
@@ -57,6 +59,8 @@ sealed class GraphicsDevice : IDisposable
         if (Engine.Rendering.Snapshot.Draw == snapshot)
             Engine.Rendering.Snapshot.Draw = null;
         ui?.Kept?.Dispose();
+        Window.MakeCurrent();
+        Sprite.LeaveCard(this);
         Skia.Dispose();
         Renderer.Dispose();
         Gl.Dispose();

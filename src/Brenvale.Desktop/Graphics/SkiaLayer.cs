@@ -21,8 +21,9 @@ sealed class SkiaLayer : IDisposable
         context =
             GRContext.CreateGl(glInterface)
             ?? throw new InvalidOperationException("Skia cannot use this OpenGL context");
-        // Skia keeps the card's copies of pictures drawn before up to this size (its own default is a quarter of a
-        // gigabyte, which a software renderer holds in the process's memory): the main menu uses 20 MB.
+        // Skia keeps what it made on the card for the frames after up to this size (its own default is a quarter of a
+        // gigabyte, which a software renderer holds in the process's memory): the main menu uses 20 MB. The sprites'
+        // pictures, kept on the card alone (see ToCard), count in it but are only freed by the sprites' own cache.
         context.SetResourceCacheLimit(ResourceCacheBytes);
     }
 
@@ -73,6 +74,12 @@ sealed class SkiaLayer : IDisposable
 
     /// <summary>The surface over the window that <see cref="Begin"/> last gave the canvas of.</summary>
     public SKSurface? Surface => surface;
+
+    /// <summary>
+    /// A copy of a picture on the card, made now, for a picture that is drawn often and kept: Skia would otherwise keep a
+    /// copy of its own there beside the picture. Null when the card cannot take it.
+    /// </summary>
+    public SKImage? ToCard(SKImage image) => image.ToTextureImage(context, false);
 
     /// <summary>A picture of a GL texture that the interface can draw (a camera's render target).</summary>
     public SKImage? Wrap(uint texture, int w, int h)

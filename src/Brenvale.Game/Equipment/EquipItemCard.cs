@@ -5,8 +5,9 @@ namespace Brenvale.Game;
 /// <summary>The item card shown on the equipment screen and in every equipment pop-up: quality frame, picture, name, level badge and card bar.</summary>
 public static class EquipItemCard
 {
-    /// <summary>Builds the card "PlayerEquipItem" of the given size, with its level part "equipLev" below the picture.</summary>
-    public static SceneObject Build(float width = 120, float height = 150)
+    /// <summary>Builds the card "PlayerEquipItem" of the given size, with its level part "equipLev" below the picture;
+    /// without its own name where the card's holder writes the name beside it.</summary>
+    public static SceneObject Build(float width = 120, float height = 150, bool named = true)
     {
         var card = Kit.Node("PlayerEquipItem", width, height);
         var frame = card.AddComponent<Image>();
@@ -19,9 +20,13 @@ public static class EquipItemCard
         bgImg.Type = ImageType.Sliced;
         bgImg.RaycastTarget = false;
         var pic = Kit.Picture("imgEquip", null, MathF.Min(width, height - 58) - 18).At(0, 14);
-        var name = Kit.Label("txtName", "", Fonts.Tiny, Tone.Cream, width - 10, 20)
-            .At(0, -height / 2 + 34);
-        card.With(bg, pic, name, Level(width));
+        card.With(bg, pic);
+        if (named)
+            card.With(
+                Kit.Label("txtName", "", Fonts.Tiny, Tone.Cream, width - 10, 20)
+                    .At(0, -height / 2 + 34)
+            );
+        card.With(Level(width));
         return card;
     }
 

@@ -140,8 +140,9 @@ public static class EquipPanel
             ? DescManager.GetInstance().GetSingleEquipUnlockString(data.unlock)
             : DescManager.GetInstance().GetMultiEquipUnlockString(data.unlock);
 
-    /// <summary>A property row template: name, the three bars over each other, the value and the icon.</summary>
-    public static SceneObject RowTemplate(float width = 420)
+    /// <summary>A property row template: name, the three bars over each other, the value and the icon; with
+    /// <paramref name="gain"/>, under the value the hidden gain that the upgrade pop-up shows.</summary>
+    public static SceneObject RowTemplate(float width = 420, bool gain = false)
     {
         var row = Kit.Strip("palPropItem", width, 44);
         // Name, bars and value share the row: 40 for the icon, a quarter for the name, the value 70.
@@ -163,10 +164,15 @@ public static class EquipPanel
                 .At(left + 40 + nameWidth / 2, 0),
             bars.At(left + 40 + nameWidth + 4 + barWidth / 2, 0),
             // The value and, after an upgrade, its gain under it, both within the row.
-            Kit.Label("txtPercent", "", Fonts.Tiny, Tone.Cream, 72, 24).At(width / 2 - 40, 8),
-            Kit.Label("txtLevUpAddData", "", Fonts.Tiny, Tone.Green, 72, 18).At(width / 2 - 40, -11)
+            Kit.Label("txtPercent", "", Fonts.Tiny, Tone.Cream, 72, 24).At(width / 2 - 40, 8)
         );
-        BorderLayout.Find(row, "txtLevUpAddData")!.SetActive(false);
+        if (gain)
+        {
+            var add = Kit.Label("txtLevUpAddData", "", Fonts.Tiny, Tone.Green, 72, 18)
+                .At(width / 2 - 40, -11);
+            add.SetActive(false);
+            row.With(add);
+        }
         row.SetActive(false);
         return row;
     }

@@ -18,6 +18,10 @@ public static class MenuScreens
     /// <summary>Each screen's builder by its canvas name.</summary>
     public static IEnumerable<KeyValuePair<string, Func<SceneObject>>> Builders => screens;
 
+    /// <summary>Builds one registered screen as the scene would, outside any scene (the censuses read what it holds).</summary>
+    public static SceneObject BuildDetached(string canvasName) =>
+        Templates.BuildDetached(screens[canvasName]);
+
     /// <summary>Time spent building the menu scene since it was last set to zero (the bench tells a pop-up's opening from the menu under it).</summary>
     public static TimeSpan BuildTime { get; set; }
 

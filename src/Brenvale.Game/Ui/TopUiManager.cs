@@ -39,8 +39,10 @@ public class TopUiManager : Component
         UIBaseManager.isTopBan = false;
         if (gameUi != null)
             return;
-        // Every menu canvas carries its own bar, so each showing draws the head, flag and level afresh.
+        // Every menu canvas carries its own bar, so each showing draws the head, flag and level afresh, and the
+        // card's mark of achievements ready to claim, which the menu's bar alone refreshed before.
         RefreshSelfInfo();
+        RefreshReceiveData();
         ReflushGold();
         ReflushDiamond();
         CDManager.CheckRestoreStrength();

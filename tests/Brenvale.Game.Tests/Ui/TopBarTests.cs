@@ -1,7 +1,7 @@
 namespace Brenvale.Game.Tests.Ui;
 
 /// <summary>The top bar's gold panel: opened once over a dimmed screen, its packs bought, and closed by its button or the
-/// back key with the dimming gone.</summary>
+/// back key with the dimming gone; the player card's mark of achievements to claim on every screen's bar.</summary>
 [Collection(GameState.Name)]
 public class TopBarTests
 {
@@ -46,5 +46,34 @@ public class TopBarTests
         Assert.True(player.Host.Find("palCoins").Transform.LocalPosition.Y > 1000);
         player.Tap("btnSetting");
         Assert.Equal(["SettingBorder(Clone)"], player.Popups);
+    }
+
+    [Fact]
+    public void A_bar_on_any_screen_marks_the_achievements_ready_to_claim_when_it_shows()
+    {
+        using var rig = new UiRig("cvsMainMenu");
+        AchievementDataManager.achievementDatas =
+        [
+            new AchievementData
+            {
+                id = 1,
+                achiev = AchievementType.steakWinCount,
+                passdata = 3,
+            },
+        ];
+        AchievementDataManager.LoadLocalData();
+        GameDataManager.winSteakCount = 3;
+        Assert.Equal(1, AchievementDataManager.GetCanReceiveCount());
+
+        // Built as a screen's bar is, then shown with its screen.
+        var top = TopBarLayout.Build(rig.Switcher.curUi!.Transform);
+        top.SceneObject.SetActive(false);
+        top.SceneObject.SetActive(true);
+        rig.Host.Frame();
+
+        var mark = BorderLayout.Find(top.imgFBbtm!.SceneObject, "imgReceive")!;
+        Assert.True(mark.ActiveInHierarchy);
+        Assert.Equal("1", BorderLayout.Find(mark, "txtCount")!.GetComponent<Text>()!.Value);
+        GameDataManager.winSteakCount = 0;
     }
 }

@@ -118,9 +118,9 @@ public static class EquipBorderLayouts
         return unlock;
     }
 
-    internal static SceneObject Template(SceneObject root, float width = 440)
+    internal static SceneObject Template(SceneObject root, float width = 440, bool gain = false)
     {
-        var row = EquipPanel.RowTemplate(width);
+        var row = EquipPanel.RowTemplate(width, gain);
         row.Transform.SetParent(root.Transform, false);
         return row;
     }
@@ -248,7 +248,7 @@ public static class EquipBorderLayouts
         );
         var ok = Captions.Button("btnOk", Tone.Green, "OK", "确定", "確定", 240, 90);
         body.Column(8, info, skill, ok);
-        pop.palPropItem = Template(root);
+        pop.palPropItem = Template(root, gain: true);
         pop.equipShow = show;
         pop.btmSkill = skill;
         pop.btnOk = ChestViewLayout.Bind(

@@ -77,10 +77,10 @@ public static class MissionGallery
             for (var i = 0; i < MissionDataManager.GetMissionCount(); i++)
                 MissionDataManager.FinishOneMission(i);
             MissionDataManager.curMissions.Clear();
-            SceneObject
-                .Find(MissionUIManager.ScreenObjectName)
-                ?.GetComponent<MissionUIManager>()
-                ?.InitUi();
+            var screen = SceneObject.Find(MissionUIManager.ScreenObjectName);
+            screen?.GetComponent<MissionUIManager>()?.InitUi();
+            // The missions played count toward an achievement: the bar's mark counts it, as a return from play would.
+            MenuGallery.Recount();
         };
     }
 }

@@ -318,11 +318,8 @@ public static class ShopLayout
             )
             .Anchor(0.5f, 1, 0, -18);
         btm.With(Kit.Label("txtType", "", Fonts.Tiny, Tone.Blue, 140, 26));
-        var card = EquipItemCard.Build(130, 130).At(0, -2);
         // The name is shown below the card, by the tile's own text.
-        var cardName = UIBaseManager.Child(card, "txtName")!;
-        cardName.Name = "txtCardName";
-        cardName.SetActive(false);
+        var card = EquipItemCard.Build(130, 130, named: false).At(0, -2);
         var isNew = Captions
             .Label("imgNew", "New", "新", "新", Fonts.Tiny, Tone.Red, 60, 26)
             .Anchor(1, 1, -14, -10);

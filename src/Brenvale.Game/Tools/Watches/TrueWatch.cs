@@ -12,7 +12,8 @@ namespace Brenvale.Game;
 /// button of a match, and the level and card count of each item card filled from the equipment model
 /// (<see cref="EquipCardOf"/>). A number shown that differs from the profile, with neither changing for
 /// <see cref="Settle"/> seconds (longer than any icon's flight and the counter's pulse after it), is a find: the
-/// counter, the object's path and the screen that shows it. In a gallery picture, which is one moment after its
+/// counter, the object's path and the screen that shows it. A red mark hidden on a shown button tells nothing is
+/// there to take: it is judged as a count of 0. A counter that is not shown tells nothing, and is not judged. In a gallery picture, which is one moment after its
 /// opening animations, the numbers are judged once, at its end.
 /// </summary>
 /// <remarks>
@@ -26,7 +27,6 @@ namespace Brenvale.Game;
 /// unlimited-stamina offer is bought;</item>
 /// <item>every counter while a pop-up is open: a reward pop-up's close handler "refreshes `topUi`'s gold and diamond
 /// counters", so the screen under it catches up when it closes;</item>
-/// <item>a counter that is hidden, or a badge whose mark is hidden: nothing is shown;</item>
 /// <item>a gallery picture caught mid-flight (<see cref="GalleryEntry.MidFlight"/>): "the counter changes when the
 /// icon arrives", after the moment the picture shows.</item>
 /// </list>
@@ -46,8 +46,13 @@ public sealed class TrueWatch(bool atOnce) : IWatch
         Text Text,
         int Model,
         string Screen,
-        string? Exact = null
-    );
+        string? Exact = null,
+        bool Hidden = false
+    )
+    {
+        /// <summary>What the counter tells: its text, or nothing for a hidden mark.</summary>
+        public string Shown => Hidden ? "" : Text.Value;
+    }
 
     sealed record Differs(string Shown, int Model, float Since);
 
@@ -98,15 +103,19 @@ public sealed class TrueWatch(bool atOnce) : IWatch
         var seen = new HashSet<Text>(ReferenceEqualityComparer.Instance);
         foreach (var c in Shown())
         {
-            if (c.Exact != null ? c.Text.Value == c.Exact : Agrees(c.Kind, c.Text.Value, c.Model))
+            if (
+                c.Hidden ? c.Model == 0
+                : c.Exact != null ? c.Text.Value == c.Exact
+                : Agrees(c.Kind, c.Text.Value, c.Model)
+            )
                 continue;
             seen.Add(c.Text);
             if (
                 !differing.TryGetValue(c.Text, out var d)
-                || d.Shown != c.Text.Value
+                || d.Shown != c.Shown
                 || d.Model != c.Model
             )
-                differing[c.Text] = d = new Differs(c.Text.Value, c.Model, now);
+                differing[c.Text] = d = new Differs(c.Shown, c.Model, now);
             if (float.IsPositiveInfinity(now) || now - d.Since >= Settle)
                 Report(c);
         }
@@ -116,8 +125,9 @@ public sealed class TrueWatch(bool atOnce) : IWatch
 
     void Report(Counter c)
     {
+        var shows = c.Hidden ? "its mark hidden" : $"\"{c.Text.Value}\"";
         var line =
-            $"{c.Kind} shows \"{c.Text.Value}\" where the profile holds {c.Exact ?? Invariant.Text(c.Model)}: '{c.Text.SceneObject.Path}' on {c.Screen}";
+            $"{c.Kind} shows {shows} where the profile holds {c.Exact ?? Invariant.Text(c.Model)}: '{c.Text.SceneObject.Path}' on {c.Screen}";
         if (reported.Add(line))
             findings.Add(line);
     }
@@ -157,62 +167,76 @@ public sealed class TrueWatch(bool atOnce) : IWatch
                     if (Under(card.SceneObject, "txtLev") is { } lev)
                         yield return new("level", lev, GameDataManager.lev, screen);
                     if (
-                        BorderLayout.Find(card.SceneObject, "imgReceive") is { } mark
-                        && Under(mark, "txtCount") is { } badge
-                    )
-                        yield return new(
+                        Mark(
+                            card.SceneObject,
                             "badge",
-                            badge,
                             AchievementDataManager.GetCanReceiveCount(),
                             screen
-                        );
+                        ) is
+                        { } badge
+                    )
+                        yield return badge;
                 }
             }
             foreach (var bottom in root.GetComponentsInChildren<BottomManager>())
             {
                 var screen = nameof(BottomManager);
-                if (Badge(bottom.btnGiftBox) is { } gifts)
-                    yield return new(
+                if (
+                    Badge(
+                        bottom.btnGiftBox,
                         "gifts badge",
-                        gifts,
                         GiftDataManager.GetReceiveGiftCount(),
                         screen
-                    );
-                if (Badge(bottom.btnDaily) is { } daily)
-                    yield return new(
+                    ) is
+                    { } gifts
+                )
+                    yield return gifts;
+                if (
+                    Badge(
+                        bottom.btnDaily,
                         "daily badge",
-                        daily,
                         DailyDataManager.GetCanReceiveCount(),
                         screen
-                    );
-                if (Badge(bottom.btnEquipment) is { } equip)
-                    yield return new(
+                    ) is
+                    { } daily
+                )
+                    yield return daily;
+                if (
+                    Badge(
+                        bottom.btnEquipment,
                         "equipment badge",
-                        equip,
                         GameDataManager.isGoneEquipShop ? 0 : EquipDataManager.GetNewEquipCount(),
                         screen
-                    );
+                    ) is
+                    { } equip
+                )
+                    yield return equip;
             }
             foreach (var tasks in root.GetComponentsInChildren<DailyUi>())
                 if (
                     tasks.imgReceive is { } mark
-                    && mark.SceneObject.ActiveInHierarchy
-                    && Under(mark.SceneObject, "txtCount") is { } count
+                    && mark.Transform.Parent?.SceneObject is { ActiveInHierarchy: true }
+                    && BorderLayout.Find(mark.SceneObject, "txtCount")?.GetComponent<Text>()
+                        is { } count
                 )
                     yield return new(
                         "tasks badge",
                         count,
                         DailyDataManager.GetCanReceiveCount(),
-                        tasks.GetType().Name
+                        tasks.GetType().Name,
+                        Hidden: !mark.SceneObject.ActiveInHierarchy
                     );
             foreach (var stats in root.GetComponentsInChildren<GameStasticsUi>())
-                if (Badge(stats.btnAchieve) is { } achieved)
-                    yield return new(
+                if (
+                    Badge(
+                        stats.btnAchieve,
                         "achievement badge",
-                        achieved,
                         AchievementDataManager.GetCanReceiveCount(),
                         nameof(GameStasticsUi)
-                    );
+                    ) is
+                    { } achieved
+                )
+                    yield return achieved;
             foreach (var menu in root.GetComponentsInChildren<MenuUiManager>())
                 if (
                     menu.btnTrain != null
@@ -283,12 +307,29 @@ public sealed class TrueWatch(bool atOnce) : IWatch
     static string ScreenOf(SceneObject o) =>
         TickingWatch.Screen(o.Transform.Parent?.SceneObject ?? o);
 
-    /// <summary>The count on a button's red mark while the mark is shown: its "txtCount", or the mark's own text.</summary>
-    static Text? Badge(Button? b) =>
-        b == null
-        || BorderLayout.Find(b.SceneObject, "imgReceive") is not { ActiveInHierarchy: true } mark
+    /// <summary>The count on a shown button's red mark: its "txtCount", or the mark's own text; a hidden mark counts 0.</summary>
+    static Counter? Badge(Button? b, string kind, int model, string screen) =>
+        b == null || !b.SceneObject.ActiveInHierarchy
             ? null
-            : Under(mark, "txtCount") ?? Under(mark, "Text");
+            : Mark(b.SceneObject, kind, model, screen);
+
+    /// <summary>
+    /// The red mark "imgReceive" under a shown object: its count while the mark is shown, else the mark hidden, which
+    /// must mean nothing to take.
+    /// </summary>
+    static Counter? Mark(SceneObject o, string kind, int model, string screen)
+    {
+        if (!o.ActiveInHierarchy || BorderLayout.Find(o, "imgReceive") is not { } mark)
+            return null;
+        if (mark.ActiveInHierarchy)
+            return (Under(mark, "txtCount") ?? Under(mark, "Text")) is { } count
+                ? new Counter(kind, count, model, screen)
+                : null;
+        var text = (
+            BorderLayout.Find(mark, "txtCount") ?? BorderLayout.Find(mark, "Text")
+        )?.GetComponent<Text>();
+        return text == null ? null : new Counter(kind, text, model, screen, Hidden: true);
+    }
 
     static Text? Of(Button? b, string child) => b == null ? null : Under(b.SceneObject, child);
 

@@ -33,6 +33,12 @@ public static class MainMenuLayout
 
         LeftColumn(root, menu, bottom);
         RightColumn(root, menu, bottom);
+        // The free-equipment guide sits between the gifts tile and the chest, under the top bar.
+        menu.freeEquipGuid = FreeEquipGuidLayout.Build(
+            root.Transform,
+            BorderLayout.Find(root, "btnEquipment")?.GetComponent<Button>()
+        );
+        menu.freeEquipGuid.SceneObject.Anchor(0.5f, 1, -136, -160);
         ModeButtons(root, menu);
         Guides(root, menu);
         Reconnect(root);

@@ -116,6 +116,7 @@ public partial class MenuUiManager : Component
         StartRoutine(KeepPrizeButton());
         StartRoutine(SetTrainStrenth(0));
         InitParticles();
+        RefreshFreeEquipGuid();
         SetAdvForCoin();
         CheckAdvReady();
         topUiManager?.RefreshSelfInfo();
@@ -124,6 +125,13 @@ public partial class MenuUiManager : Component
         if (leagueTimer != null && leagueTimer.CheckLeagueSeasonFinishLoop(2))
             return;
         StartRoutine(CheckPop());
+    }
+
+    /// <summary>The free-equipment guide shows the next item to earn, or the item waiting to be taken.</summary>
+    void RefreshFreeEquipGuid()
+    {
+        freeEquipGuid?.RefreshEquipGuidGame();
+        freeEquipGuid?.RefreshEquipGuidFinish();
     }
 
     void CheckSetFlag()

@@ -105,6 +105,19 @@ public class TrueWatchTests
         );
         Assert.Contains(found, f => f.StartsWith("equipment badge shows \"2\""));
         Assert.Equal(2, found.Count);
+
+        // A mark left hidden over something to take tells the player there is nothing.
+        var later = new TrueWatch(atOnce: true);
+        foreach (var b in new[] { bottom.btnDaily!, bottom.btnEquipment! })
+            BorderLayout.Find(b.SceneObject, "imgReceive")!.SetActive(false);
+        EquipDataManager.newEquips = [1, 2];
+        var hidden = Assert.Single(later.Finish());
+        Assert.StartsWith(
+            "equipment badge shows its mark hidden where the profile holds 2: '",
+            hidden
+        );
+        Assert.Contains("/btnEquipment/imgReceive/", hidden);
+        EquipDataManager.newEquips = [];
     }
 
     public static TheoryData<string, Action<Bar>> Allowed =>
