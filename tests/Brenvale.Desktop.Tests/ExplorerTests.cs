@@ -111,6 +111,84 @@ public class ExplorerTests
         Assert.True(game.Starts >= 2);
     }
 
+    /// <summary>A match that offers no control to tap, only to be played; its end shows a result with one button.</summary>
+    sealed class PlantedMatch : IExploredGame, IDisposable
+    {
+        HeadlessHost? host;
+        SceneObject? result;
+
+        public void Restart()
+        {
+            host?.Dispose();
+            host = new HeadlessHost(frameSeconds: 1f / 30);
+            var canvas = Kit.Canvas("cvsMatch");
+            var screen = canvas.AddComponent<PlantedScreen>();
+            result = Kit.Node("palResult", 640, 500, canvas.Transform).Anchor(0.5f, 0.5f, 0, 0);
+            Kit.Button("btnRest", Tone.Blue, "Rest", 200, 80)
+                .Anchor(0.5f, 0.5f, 0, 0)
+                .OnClick(screen.ClickBtnRest)
+                .Transform.SetParent(result.Transform, false);
+            result.SetActive(false);
+            host.Frames(2);
+        }
+
+        public void Frame() => host!.Frame();
+
+        public void Settle() => host!.Frames(10);
+
+        public string Where() => result!.ActiveSelf ? "result" : "match";
+
+        public IEnumerable<string> Popups() => [];
+
+        public List<string> TakeFinds() => [];
+
+        public void Back() => Settle();
+
+        public IEnumerable<string> Plays() => result!.ActiveSelf ? [] : ["the match"];
+
+        public void Play(string play)
+        {
+            Assert.Equal("the match", play);
+            result!.SetActive(true);
+            Settle();
+        }
+
+        public void Dispose() => host?.Dispose();
+    }
+
+    [Fact]
+    public void A_match_is_played_to_its_result_whose_controls_are_walked_and_the_walk_runs_to_its_end()
+    {
+        using var game = new PlantedMatch();
+        var explorer = new Explorer(
+            game,
+            new HandlerCensus(typeof(ExplorerTests).Assembly, typeof(Component))
+        );
+
+        explorer.Run(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["match", "result"], explorer.Screens);
+        Assert.Equal(["PlantedScreen.ClickBtnRest"], explorer.Fired);
+        Assert.True(explorer.Played >= 1);
+        Assert.True(explorer.Complete);
+        Assert.Empty(explorer.Finds);
+    }
+
+    [Fact]
+    public void Every_handler_listed_as_never_fired_is_one_that_a_control_carries()
+    {
+        var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
+        var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
+
+        var stale = NeverFired
+            .Listed.Keys.Where(h => !census.Handlers.ContainsKey(h) || unbound.Contains(h))
+            .ToList();
+        Assert.True(
+            stale.Count == 0,
+            "listed, and bound to no control: " + string.Join(", ", stale)
+        );
+    }
+
     [Fact]
     public void A_walks_facts_come_through_its_process_lines_whole_and_other_output_is_passed_over()
     {
@@ -119,7 +197,10 @@ public class ExplorerTests
             Start = "MainMenu/cvsMainMenu",
             Taps = 12,
             Restarts = 3,
+            Played = 2,
+            Left = 4,
             Seconds = 61.5,
+            Complete = true,
         };
         walk.Screens.Add("MainMenu/cvsShop + PurchasingBorder");
         walk.Fired.Add("ArcheryShopUi.ClickDiamondPacks");
@@ -134,8 +215,16 @@ public class ExplorerTests
             read.Read(line);
 
         Assert.Equal(
-            (walk.Start, 12, 3, 61.5),
-            (read.Start, read.Taps, read.Restarts, read.Seconds)
+            (walk.Start, 12, 3, 2, 4, 61.5, true),
+            (
+                read.Start,
+                read.Taps,
+                read.Restarts,
+                read.Played,
+                read.Left,
+                read.Seconds,
+                read.Complete
+            )
         );
         Assert.Equal(walk.Screens, read.Screens);
         Assert.Equal(walk.Fired, read.Fired);

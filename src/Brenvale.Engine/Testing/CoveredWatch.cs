@@ -16,7 +16,7 @@ namespace Brenvale.Engine.Testing;
 /// </list>
 /// A find names the object's path and the code that keeps it (the game's components on it or its nearest parent).
 /// </summary>
-public sealed class CoveredWatch : IWatch
+public sealed partial class CoveredWatch : IWatch
 {
     /// <summary>Says whether an object's root is a pop-up or prompt; none leaves the pop-up rule off.</summary>
     public static Func<SceneObject, bool>? IsPopup { get; set; }
@@ -26,6 +26,10 @@ public sealed class CoveredWatch : IWatch
 
     /// <summary>What a rule leaves alone, by the object's path: the design's own overlaps, each with its reason.</summary>
     public static Func<string, bool>? LeftAlone { get; set; }
+
+    /// <summary>What the rules within one layer leave alone, by the paths of the graphic under and of the one over
+    /// (the mask's, for a text it cuts): the design's own overlaps, each with its reason.</summary>
+    public static Func<string, string, bool>? LeftAloneOver { get; set; }
 
     const float Faint = 0.05f;
     const float Opaque = 0.5f;
@@ -103,6 +107,7 @@ public sealed class CoveredWatch : IWatch
                 Judge(r);
             records.Clear();
             seen.Clear();
+            overlaps.Clear();
         }
         return [.. findings.Skip(taken)];
     }
@@ -141,6 +146,8 @@ public sealed class CoveredWatch : IWatch
             }
         }
         OverPopups(painted, screenArea);
+        if (frames % LookEvery == 0)
+            InLayer(painted, screenArea);
         // What has gone is judged; what was seen is forgotten once gone.
         if (++frames % 30 == 0)
         {
@@ -150,6 +157,12 @@ public sealed class CoveredWatch : IWatch
                 overPopup.Remove(g);
             foreach (var g in wasAt.Keys.Where(g => g.IsDestroyed).ToList())
                 wasAt.Remove(g);
+            foreach (
+                var k in overlaps
+                    .Keys.Where(k => k.Item1.IsDestroyed || k.Item2.IsDestroyed)
+                    .ToList()
+            )
+                overlaps.Remove(k);
         }
         foreach (var r in records.Values.Where(r => Gone(r.G)).ToList())
         {
@@ -335,31 +348,10 @@ public sealed class CoveredWatch : IWatch
     /// <summary>What a graphic paints on the screen within its masks: a text's set letters, else its box.</summary>
     static Rect? Ink(Graphic g)
     {
-        var r = g.RectTransform.ScreenRect;
-        if (g is Text t)
-        {
-            var size = t.Layout.Size;
-            var scale = g.RectTransform.Size is { X: > 0, Y: > 0 } box
-                ? new Vector2(r.Width / box.X, r.Height / box.Y)
-                : Vector2.One;
-            var w = MathF.Min(r.Width, size.X * scale.X);
-            var h = MathF.Min(r.Height, size.Y * scale.Y);
-            var x = t.Alignment.ToString() switch
-            {
-                var a when a.EndsWith("Left") => r.XMin,
-                var a when a.EndsWith("Right") => r.XMax - w,
-                _ => r.XMin + (r.Width - w) / 2,
-            };
-            var y = t.Alignment.ToString() switch
-            {
-                var a when a.StartsWith("Upper") => r.YMax - h,
-                var a when a.StartsWith("Lower") => r.YMin,
-                _ => r.YMin + (r.Height - h) / 2,
-            };
-            r = new Rect(x, y, w, h);
-        }
-        var min = new Vector2(MathF.Max(r.XMin, 0), MathF.Max(r.YMin, 0));
-        var max = new Vector2(MathF.Min(r.XMax, Screen.Width), MathF.Min(r.YMax, Screen.Height));
+        if (OnScreen(Letters(g)) is not { } r)
+            return null;
+        Vector2 min = r.Min,
+            max = r.Max;
         for (var p = g.Transform.parent; p is not null; p = p.parent)
             if (
                 p.SceneObject.GetComponent<Mask>() is { IsActiveAndEnabled: true }
@@ -370,6 +362,41 @@ public sealed class CoveredWatch : IWatch
                 min = Vector2.Max(min, new Vector2(m.XMin, m.YMin));
                 max = Vector2.Min(max, new Vector2(m.XMax, m.YMax));
             }
+        return max.X - min.X >= 1 && max.Y - min.Y >= 1 ? Rect.FromMinMax(min, max) : null;
+    }
+
+    /// <summary>A text's set letters, else the graphic's box, masks aside.</summary>
+    static Rect Letters(Graphic g)
+    {
+        var r = g.RectTransform.ScreenRect;
+        if (g is not Text t)
+            return r;
+        var size = t.Layout.Size;
+        var scale = g.RectTransform.Size is { X: > 0, Y: > 0 } box
+            ? new Vector2(r.Width / box.X, r.Height / box.Y)
+            : Vector2.One;
+        var w = MathF.Min(r.Width, size.X * scale.X);
+        var h = MathF.Min(r.Height, size.Y * scale.Y);
+        var x = t.Alignment.ToString() switch
+        {
+            var a when a.EndsWith("Left") => r.XMin,
+            var a when a.EndsWith("Right") => r.XMax - w,
+            _ => r.XMin + (r.Width - w) / 2,
+        };
+        var y = t.Alignment.ToString() switch
+        {
+            var a when a.StartsWith("Upper") => r.YMax - h,
+            var a when a.StartsWith("Lower") => r.YMin,
+            _ => r.YMin + (r.Height - h) / 2,
+        };
+        return new Rect(x, y, w, h);
+    }
+
+    /// <summary>The part of a rectangle on the screen, or none.</summary>
+    static Rect? OnScreen(Rect r)
+    {
+        var min = new Vector2(MathF.Max(r.XMin, 0), MathF.Max(r.YMin, 0));
+        var max = new Vector2(MathF.Min(r.XMax, Screen.Width), MathF.Min(r.YMax, Screen.Height));
         return max.X - min.X >= 1 && max.Y - min.Y >= 1 ? Rect.FromMinMax(min, max) : null;
     }
 

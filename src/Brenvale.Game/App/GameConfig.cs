@@ -257,29 +257,10 @@ public static class GameConfig
     public static readonly int firstTrainEpicArea = 10;
     public static readonly int freeStage = 4;
 
-    /// <summary>Equipment ids offered by the free-equipment guide, first not-owned first.</summary>
-    public static readonly int[] freeEquipGuid =
-    [
-        2,
-        8,
-        3,
-        48,
-        4,
-        12,
-        6,
-        51,
-        14,
-        31,
-        21,
-        36,
-        53,
-        39,
-        41,
-        26,
-        28,
-        46,
-        72,
-    ];
+    /// <summary>Equipment ids offered by the free-equipment guide, first not-owned first: the items that play earns
+    /// (ten training stages, three Classic wins, five Rush wins, fifteen duel wins), so that the guide always has a
+    /// goal to show and a mode to start. An item with no unlock condition would read "0 / 0" and start nothing.</summary>
+    public static readonly int[] freeEquipGuid = [3, 14, 28, 39];
     public static readonly int tryVideoEquipTime = 1;
     public static readonly float equipTryTime = 180f;
     public static readonly float pushBorderInterval = 300f;

@@ -171,6 +171,16 @@ public partial class GameUiBaseManager : Component
             SceneObject.Destroy(obj);
     }
 
+    /// <summary>Takes away the praise words still on the screen: a message that takes their place says more.</summary>
+    protected void ClearGoodWords()
+    {
+        if (cvsGame == null)
+            return;
+        for (var i = cvsGame.Transform.ChildCount - 1; i >= 0; i--)
+            if (cvsGame.Transform.GetChild(i).SceneObject is { Name: "goodWords(Clone)" } words)
+                SceneObject.Destroy(words);
+    }
+
     /// <summary>One praise word that grows in over the score.</summary>
     public void ShowGoodWords()
     {

@@ -199,7 +199,15 @@ public partial class GameUiManger
     {
         if (isFinish && GameLevTargetManager.result && GameLevTargetManager.starCount == 3)
         {
-            Invoke(() => perfectComplete?.SetActive(true), 0);
+            // "Perfect!" stands where the last arrow's praise word rises: the praise goes.
+            Invoke(
+                () =>
+                {
+                    ClearGoodWords();
+                    perfectComplete?.SetActive(true);
+                },
+                0
+            );
             return;
         }
         if (palFinishProm == null)

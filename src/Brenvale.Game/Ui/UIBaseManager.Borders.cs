@@ -354,6 +354,16 @@ public static partial class UIBaseManager
     {
         if (parent != null)
             obj.Transform.SetParent(parent, false);
+        // In a match a pop-up opened over another (the store's waiting notice over its packs) goes beside it, so that
+        // it is drawn over it whichever of the match's canvases that one is on.
+        else if (
+            SceneManager.ActiveScene.Name != MainMenuScene
+            && listBorder.Count > 0
+            && listBorder[^1].obj is { } over
+            && over != null
+            && over.Transform.Parent is { } beside
+        )
+            obj.Transform.SetParent(beside, false);
         else if (uiCvsManager != null)
             uiCvsManager.AddChild(obj.Transform);
         // The menu's canvas manager goes with the menu scene; in a match the canvas it last held is the match's own.

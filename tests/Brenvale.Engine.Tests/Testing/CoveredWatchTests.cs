@@ -140,7 +140,7 @@ public class CoveredWatchTests
             },
             // See-through: the count still reads.
             { "a faint strip", (_, _) => Banner(alpha: 0.3f) },
-            // A label of its own, and a picture laid on it in its own layer (the layout's concern, not this rule's).
+            // A label of its own, and a picture laid on it in its own layer (what the rule within one layer judges).
             {
                 "its own child",
                 (_, bar) => Picture("imgShine", Find(bar, "txtCoins").Transform, 160, 40)
@@ -161,7 +161,13 @@ public class CoveredWatchTests
     public void What_lies_over_on_purpose_is_not_called_covered(
         string what,
         Action<SceneObject, SceneObject> over
-    ) => Assert.True(Run(over).Count == 0, what + ": " + string.Join("\n", Run(over)));
+    )
+    {
+        var found = Run(over)
+            .Where(f => !f.StartsWith("overlapped in its layer", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(found.Count == 0, what + ": " + string.Join("\n", found));
+    }
 
     /// <summary>An open pop-up, and what <paramref name="over"/> puts over it in the match's own canvas.</summary>
     static List<string> OverPopup(Action<SceneObject> over) =>
@@ -206,6 +212,211 @@ public class CoveredWatchTests
             })
         );
         Assert.Empty(OverPopup(game => Picture("hostNotice", game.Transform, 300, 200)));
+    }
+
+    // ---- within one layer ----
+
+    static readonly Sprite Ring = Sprites.FromSvg(
+        "ring",
+        "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'>"
+            + "<path fill-rule='evenodd' d='M0 0H40V40H0Z M4 4V36H36V4Z'/></svg>"
+    )!;
+
+    static readonly Sprite Disc = Sprites.FromSvg(
+        "disc",
+        "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'><circle cx='20' cy='20' r='20'/></svg>"
+    )!;
+
+    static readonly Sprite Pill = Sprites
+        .FromSvg(
+            "pill",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='24' height='24'><rect width='24' height='24' rx='8'/></svg>"
+        )!
+        .With(border: new Vector4(8, 8, 8, 8));
+
+    static SceneObject At(SceneObject o, float x, float y)
+    {
+        o.RectTransform!.AnchoredPosition = new Vector2(x, y);
+        return o;
+    }
+
+    static SceneObject Panel(string name, Transform parent, float w, float h)
+    {
+        var o = Picture(name, parent, w, h);
+        var image = o.GetComponent<Image>()!;
+        image.Sprite = Pill;
+        image.Type = ImageType.Sliced;
+        return o;
+    }
+
+    static SceneObject Shaped(string name, Transform parent, float w, float h, Sprite sprite)
+    {
+        var o = Picture(name, parent, w, h);
+        o.GetComponent<Image>()!.Sprite = sprite;
+        return o;
+    }
+
+    /// <summary>Overlaps a screen's own layout makes within its canvas, each found with the part it is about.</summary>
+    public static TheoryData<string, string, Action<SceneObject, SceneObject>> Overlapped() =>
+        new()
+        {
+            {
+                // A stage card's count of players half under the card's picture laid after it.
+                "a count under a later sibling's picture",
+                "overlapped in its layer: 'cvsMenu/card/txtOnline' under 'cvsMenu/card/imgStage'",
+                (menu, _) =>
+                {
+                    var card = At(Panel("card", menu.Transform, 400, 400), 0, 0);
+                    At(Label("txtOnline", card.Transform, "4,512"), 0, -10);
+                    At(Picture("imgStage", card.Transform, 360, 200), 0, 95);
+                }
+            },
+            {
+                // A tile's price pill over the middle of the tile's icon.
+                "a badge over a picture",
+                "overlapped in its layer: 'cvsMenu/tile/imgIcon' under 'cvsMenu/tile/imgPrice'",
+                (menu, _) =>
+                {
+                    var tile = At(Panel("tile", menu.Transform, 72, 72), -200, 0);
+                    Picture("imgIcon", tile.Transform, 50, 50);
+                    At(Panel("imgPrice", tile.Transform, 60, 28), 0, 10);
+                }
+            },
+            {
+                // A label's badge left behind the card beside it.
+                "a badge peeking from behind a card",
+                "overlapped in its layer: 'cvsMenu/slot1/imgBadge' peeks from behind 'cvsMenu/slot2'",
+                (menu, _) =>
+                {
+                    var first = At(Panel("slot1", menu.Transform, 120, 160), -70, -300);
+                    At(Panel("imgBadge", first.Transform, 40, 24), 60, 0);
+                    At(Panel("slot2", menu.Transform, 120, 160), 60, -300);
+                }
+            },
+            {
+                // A label whose own mask cuts its letters.
+                "a count cut by its mask",
+                "clipped by its mask: 'cvsMenu/window/txtGold' by 'cvsMenu/window'",
+                (menu, _) =>
+                {
+                    var window = At(Panel("window", menu.Transform, 60, 40), 0, -200);
+                    window.AddComponent<Mask>();
+                    Label("txtGold", window.Transform, "1,250,000 gold");
+                }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Overlapped))]
+    public void An_overlap_within_one_layer_is_found_with_what_lies_over(
+        string what,
+        string expected,
+        Action<SceneObject, SceneObject> build
+    )
+    {
+        var found = Run(build);
+        Assert.True(
+            found.Any(f => f.StartsWith(expected, StringComparison.Ordinal)),
+            what + ": " + string.Join("\n", found)
+        );
+    }
+
+    /// <summary>What a layout lays on its own parts on purpose.</summary>
+    public static TheoryData<string, Action<SceneObject, SceneObject>> LaidOnPurpose() =>
+        new()
+        {
+            {
+                // A red mark on the corner of a tile's icon.
+                "a badge on a button's corner",
+                (menu, _) =>
+                {
+                    var tile = At(Panel("tile", menu.Transform, 72, 72), -200, 0);
+                    Picture("imgIcon", tile.Transform, 50, 50);
+                    At(Shaped("imgMark", tile.Transform, 24, 24, Disc), 28, 28);
+                }
+            },
+            {
+                // A frame painted round its picture, over the picture's edge only.
+                "a frame around its picture",
+                (menu, _) =>
+                {
+                    Picture("imgHead", menu.Transform, 80, 80);
+                    Shaped("imgFrame", menu.Transform, 96, 96, Ring);
+                }
+            },
+            {
+                // A round picture whose box, not its disc, lies on a label's letters.
+                "a disc's corner",
+                (menu, _) =>
+                {
+                    var name = At(Label("txtName", menu.Transform, "Marta"), 0, -100);
+                    var letters = name.GetComponent<Text>()!.Layout.Size;
+                    // The box overlaps the letters' top right by 28 units each way, where the disc is not.
+                    At(
+                        Shaped("imgSun", menu.Transform, 200, 200, Disc),
+                        letters.X / 2 + 72,
+                        -100 + letters.Y / 2 + 72
+                    );
+                }
+            },
+            {
+                // A label laid on a card, a card on a panel.
+                "labels and cards on a panel",
+                (menu, _) =>
+                {
+                    At(Panel("card", menu.Transform, 400, 300), 0, -100);
+                    Panel("imgLevel", menu.Transform, 300, 60);
+                    Label("txtLevel", menu.Transform, "Level 3");
+                }
+            },
+            {
+                // A row of a list scrolled under the arrow that stands over the list.
+                "a row under the list's arrow",
+                (menu, _) =>
+                {
+                    var view = At(Panel("scrollView", menu.Transform, 600, 300), 0, -200);
+                    var content = Picture("content", view.Transform, 1200, 300);
+                    var scroll = view.AddComponent<ScrollRect>();
+                    scroll.Content = content.RectTransform;
+                    scroll.Horizontal = true;
+                    At(Label("txtStage", content.Transform, "Stage 4"), 280, 0);
+                    At(Picture("btnNext", menu.Transform, 80, 80), 280, -200);
+                }
+            },
+            {
+                // A row's text scrolled half out of its list's viewport.
+                "a row half out of its list",
+                (menu, _) =>
+                {
+                    var view = At(Panel("scrollView", menu.Transform, 300, 100), 0, -200);
+                    view.AddComponent<Mask>();
+                    var scroll = view.AddComponent<ScrollRect>();
+                    var content = Panel("content", view.Transform, 300, 100);
+                    scroll.Content = content.RectTransform;
+                    At(Label("txtRow", content.Transform, "Stage 4"), 0, 40);
+                }
+            },
+            {
+                // A card sliding in over another, never at rest over it.
+                "a card on its way",
+                (menu, _) =>
+                {
+                    At(Label("txtTitle", menu.Transform, "Classic"), 0, -100);
+                    At(Picture("imgCard", menu.Transform, 200, 200), -300, -100)
+                        .AddComponent<Slide>();
+                }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(LaidOnPurpose))]
+    public void What_a_layout_lays_on_its_own_parts_on_purpose_is_not_found(
+        string what,
+        Action<SceneObject, SceneObject> build
+    )
+    {
+        var found = Run(build, frames: 30);
+        Assert.True(found.Count == 0, what + ": " + string.Join("\n", found));
     }
 
     /// <summary>Does something after <see cref="Delay"/> frames.</summary>

@@ -161,6 +161,56 @@ public class PrizeJourney
         Assert.Equal(2, GameDataManager.diamond);
     }
 
+    [Theory]
+    [InlineData("palFinish")]
+    [InlineData("palPause")]
+    public void Short_of_diamonds_for_another_game_the_diamond_popup_and_its_waiting_notice_open_over_the_panel(
+        string panel
+    )
+    {
+        using var p = Player.OnMainMenu();
+        IntoPrizeGame(p);
+        GameDataManager.diamond = 2;
+        Transform restart;
+        if (panel == "palFinish")
+        {
+            GameLevTargetManager.CheckGiftLeft(2);
+            Archer.Match.arrowCountManager!.arrowCount = 0;
+            Control.JudegeFinishOrGoNextRound();
+            p.Seconds(0.5f);
+            p.Host.Tap(
+                Ui.palPayForMoreArrow!.Transform.Find("arrowLimit/btnNoThanks")!.SceneObject
+            );
+            p.Until(() => Ui.palFinish!.Transform.LocalPosition.Y < 100, "the finish panel", 5)
+                .Seconds(1);
+            restart = Ui.palFinish!.Transform.Find("btnRestart")!;
+        }
+        else
+        {
+            p.Tap("btnPauseGame").Seconds(1);
+            restart = Ui.palPause!.Transform.Find("btnRestart")!;
+        }
+
+        p.Host.Tap(restart.SceneObject);
+        p.Seconds(0.5f);
+        var packs = UIBaseManager.listBorder.Single().obj!;
+        Assert.StartsWith("IapDimondBorder", packs.Name);
+        // The packs' close button takes the touch: the panel is not drawn over them.
+        var close = packs
+            .GetComponentsInChildren<Button>()
+            .First(b => b.SceneObject.Name == "btnClose");
+        var hit = EventSystem.RaycastAll(HeadlessHost.CentreOf(close.SceneObject))[0].SceneObject;
+        Assert.True(hit.Transform.IsChildOf(packs.Transform), "the touch lands on " + hit.Path);
+        // The store's waiting notice, opened over the packs when one is bought, goes beside them.
+        UIBaseManager.ShowPurchaseWaiting();
+        p.Seconds(0.5f);
+        var waiting = UIBaseManager.listBorder[^1].obj!;
+        Assert.StartsWith("PurchasingBorder", waiting.Name);
+        Assert.Same(packs.Transform.Parent, waiting.Transform.Parent);
+        GameSDKManager.isPurchasing = false;
+        Assert.Equal(2, GameDataManager.diamond);
+    }
+
     [Fact]
     public void The_prize_tile_counts_down_to_the_next_free_draw_and_offers_it_when_due()
     {

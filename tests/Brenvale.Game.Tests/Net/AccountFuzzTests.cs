@@ -44,7 +44,7 @@ public class AccountFuzzTests
     [Fact]
     public async Task The_account_server_and_the_games_message_bodies_each_survive_100_000_damaged_frames()
     {
-        // The frames come as fast as the server answers: far over a player's request and frame rates, whose limits are
+        // The frames come as fast as the server answers: far over a player's request, frame and byte rates, whose limits are
         // tested with the server; here every frame must be read and answered.
         await using var server = await LocalAccountServer.StartAsync(
             new AccountLimits
@@ -53,6 +53,8 @@ public class AccountFuzzTests
                 RequestsPerSecond = Frames,
                 FrameBurst = Frames * 2,
                 FramesPerSecond = Frames,
+                ByteBurst = Frames * 4096,
+                BytesPerSecond = Frames * 4096,
             }
         );
         using var rig = new NetRig(server.Url);

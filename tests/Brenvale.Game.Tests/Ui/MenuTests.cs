@@ -222,6 +222,31 @@ public class MenuTests
         Assert.Equal(wait, card.ActiveInHierarchy);
         if (wait)
             Assert.NotEmpty(card.GetComponentInChildren<Text>(true)!.Value);
+        // The wait takes the label's place.
+        Assert.Equal(!wait, UIBaseManager.Child(tile, "Text")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("English", "Free Cash!")]
+    [InlineData("ChineseSimplified", "免费领取!")]
+    public void The_free_diamonds_tile_says_free_cash_at_the_tiles_caption_size_clear_of_its_icon(
+        string language,
+        string caption
+    )
+    {
+        using var player = Player.OnMainMenu(language);
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        menu.isVedioReady = true;
+        menu.CheckAdvForCoin();
+        // A second at rest: the watches judge the tile as it stands (its pill over its icon would be a find).
+        player.Seconds(1);
+        var text = BorderLayout.Find(menu.btnAdv!.SceneObject, "txtReward")!.GetComponent<Text>()!;
+        Assert.True(text.SceneObject.ActiveInHierarchy);
+        Assert.Equal(caption, text.Value);
+        Assert.True(
+            text.Layout.FontSize >= Fonts.Small - 1,
+            $"set at {text.Layout.FontSize}, the tiles' captions at {Fonts.Small}"
+        );
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
 using Brenvale.Game;
 using Brenvale.Server.Account;
+using Brenvale.Server.Rooms;
 
 namespace Brenvale.Dev.Explore;
 
@@ -32,6 +33,7 @@ static class ExploreCommand
         new("mid-campaign", MidCampaign),
         new("rich", Rich),
         new("chests", ChestsInEverySlotState),
+        new("stage-chest", StageWithAChest),
         new("signed-in", null, AfterStart: SignIn),
         new("unlocked", Unlocked),
         new("unlocked-guides-seen", UnlockedGuidesSeen),
@@ -67,6 +69,22 @@ static class ExploreCommand
         chests.WaitUnlockFreeSlot(1);
         // The chest guide was followed once already, so that the slots themselves take the taps.
         PopDataManager.GetInstance().PopChestGuid();
+    }
+
+    /// <summary>
+    /// The campaign open up to the first stage that holds a chest, its chest not yet won: three stars there give it, so
+    /// the walk that plays the stage reaches its result, the chest and what follows.
+    /// </summary>
+    static void StageWithAChest()
+    {
+        var stage = Enumerable
+            .Range(1, GameDataManager.GetTrainTotalCount())
+            .First(GameDataManager.IsTrainStageHasChest);
+        GameDataManager.SetUnlockTrainLev(stage);
+        for (var lev = 1; lev < stage; lev++)
+            GameDataManager.SetTrainStar(lev, 3);
+        GameDataManager.ChangeGoldOnline(2500);
+        GameDataManager.ChangeExp(800);
     }
 
     static void Unlocked()
@@ -153,13 +171,21 @@ static class ExploreCommand
         public string Save { get; } = save;
         public string Start = "";
         public int Taps,
-            Restarts;
+            Restarts,
+            Played,
+            Left;
         public double Seconds;
+
+        /// <summary>Whether the walk ran to its end within its minutes: every screen it reached had its controls tapped.</summary>
+        public bool Complete;
         public readonly SortedSet<string> Screens = new(StringComparer.Ordinal);
         public readonly SortedSet<string> Popups = new(StringComparer.Ordinal);
         public readonly SortedSet<string> Fired = new(StringComparer.Ordinal);
         public readonly SortedSet<string> Hidden = new(StringComparer.Ordinal);
         public readonly SortedSet<string> Shown = new(StringComparer.Ordinal);
+
+        /// <summary>Every screen the menu scene builds, by its canvas name, whether reached or not.</summary>
+        public readonly SortedSet<string> Menu = new(StringComparer.Ordinal);
         public readonly List<string> Finds = [];
 
         /// <summary>One line a fact, as the walk's own process prints it for the walk that started it.</summary>
@@ -167,7 +193,7 @@ static class ExploreCommand
         {
             yield return string.Create(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"start\t{Start}\t{Taps}\t{Restarts}\t{Seconds:0.#}"
+                $"start\t{Start}\t{Taps}\t{Restarts}\t{Played}\t{Left}\t{Seconds:0.#}\t{(Complete ? "complete" : "cut short")}"
             );
             foreach (var (kind, set) in Sets())
             foreach (var v in set)
@@ -183,6 +209,7 @@ static class ExploreCommand
                 ("fired", Fired),
                 ("hidden", Hidden),
                 ("shown", Shown),
+                ("menu", Menu),
             ];
 
         /// <summary>Takes in one line that <see cref="Lines"/> printed; any other line (a server's notice) is passed over.</summary>
@@ -193,12 +220,15 @@ static class ExploreCommand
                 return;
             var (kind, value) = (line[..tab], line[(tab + 1)..]);
             var inv = System.Globalization.CultureInfo.InvariantCulture;
-            if (kind == "start" && value.Split('\t') is { Length: 4 } p)
+            if (kind == "start" && value.Split('\t') is { Length: 7 } p)
             {
                 Start = p[0];
                 Taps = int.Parse(p[1], inv);
                 Restarts = int.Parse(p[2], inv);
-                Seconds = double.Parse(p[3], inv);
+                Played = int.Parse(p[3], inv);
+                Left = int.Parse(p[4], inv);
+                Seconds = double.Parse(p[5], inv);
+                Complete = p[6] == "complete";
             }
             else if (kind == "find")
                 Finds.Add(value);
@@ -261,11 +291,15 @@ static class ExploreCommand
             walk.Start = explorer.Start;
             walk.Taps = explorer.Taps;
             walk.Restarts = explorer.Restarts;
+            walk.Played = explorer.Played;
+            walk.Complete = explorer.Complete;
+            walk.Left = explorer.Left;
             walk.Screens.UnionWith(explorer.Screens);
             walk.Popups.UnionWith(explorer.Popups);
             walk.Fired.UnionWith(explorer.Fired);
             walk.Hidden.UnionWith(explorer.SeenHidden);
             walk.Shown.UnionWith(explorer.SeenShown);
+            walk.Menu.UnionWith(MenuScreens.Names);
             walk.Finds.AddRange(explorer.Finds);
         }
         catch (Exception e)
@@ -294,19 +328,53 @@ static class ExploreCommand
         var finds = walks.SelectMany(w => w.Finds.Select(f => $"[{w.Save}] {f}")).ToList();
         foreach (var w in walks)
             Console.WriteLine(
-                $"explore: save {w.Save} (starts on {w.Start}): {w.Screens.Count} screens, {w.Popups.Count} pop-ups, {w.Taps} taps, {w.Restarts} starts in {w.Seconds:0} s"
+                $"explore: save {w.Save} (starts on {w.Start}): {w.Screens.Count} screens, {w.Popups.Count} pop-ups, {w.Taps} taps, {w.Played} matches played, {w.Restarts} starts in {w.Seconds:0} s, {(w.Complete ? "walked to its end" : $"cut short with {w.Left} screens still to walk")}"
             );
         Section("screens reached", screens);
+        // The menu's screens by canvas: "MainMenu/cvsShop + PurchasingBorder" reached the shop.
+        var canvases = screens
+            .Where(s => s.StartsWith(UIBaseManager.MainMenuScene + "/", StringComparison.Ordinal))
+            .Select(s => s[(UIBaseManager.MainMenuScene.Length + 1)..].Split(" + ")[0])
+            .ToHashSet(StringComparer.Ordinal);
+        var unreached = walks
+            .SelectMany(w => w.Menu)
+            .Distinct(StringComparer.Ordinal)
+            .Where(c => !canvases.Contains(c))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Section(
+            "menu screens never reached",
+            unreached.Select(c =>
+                NeverFired.WhyNotReached(c) is { } why ? $"{c}  (listed: {why})" : c
+            )
+        );
         Section("pop-ups reached", popups);
         Section($"handlers fired (of {census.Handlers.Count})", fired);
         var unbound = census.Unbound();
         var unboundSet = unbound.ToHashSet(StringComparer.Ordinal);
+        var never = census
+            .Handlers.Keys.Where(k => !fired.Contains(k) && !unboundSet.Contains(k))
+            .Order(StringComparer.Ordinal)
+            .ToList();
         Section(
             "handlers bound but never fired",
-            census
-                .Handlers.Keys.Where(k => !fired.Contains(k) && !unboundSet.Contains(k))
-                .Order(StringComparer.Ordinal)
+            never.Select(h => NeverFired.Why(h) is { } why ? $"{h}  (listed: {why})" : h)
         );
+        var unlisted = never
+            .Where(h => NeverFired.Why(h) == null)
+            .Concat(unreached.Where(c => NeverFired.WhyNotReached(c) == null))
+            .ToList();
+        Section("never fired or reached and not listed", unlisted);
+        Section(
+            "listed as never fired, and fired on this walk",
+            NeverFired.Listed.Keys.Where(fired.Contains).Order(StringComparer.Ordinal)
+        );
+        // Only a walk that ran to its end may call a handler unreachable: a short one leaves most of the game untapped.
+        var complete = walks.Count == Saves.Length && walks.All(w => w.Complete);
+        if (complete && unlisted.Count > 0)
+            finds.Add(
+                $"{unlisted.Count} handlers or screens that a complete walk never fired or reached are not listed in NeverFired"
+            );
         Section(
             "handlers that nothing binds",
             unbound.Select(h =>
@@ -324,7 +392,7 @@ static class ExploreCommand
         );
         Section("finds", finds);
         Console.WriteLine(
-            $"explore: {walks.Count} saves, {screens.Count} screens, {popups.Count} pop-ups, {fired.Count} handlers fired, {walks.Sum(w => w.Taps)} taps, {walks.Sum(w => w.Restarts)} starts in {took.TotalSeconds:0} s; {(finds.Count == 0 ? "clean" : finds.Count + " finds")}"
+            $"explore: {walks.Count} saves, {screens.Count} screens, {popups.Count} pop-ups, {fired.Count} handlers fired, {walks.Sum(w => w.Taps)} taps, {walks.Sum(w => w.Played)} matches played, {walks.Sum(w => w.Restarts)} starts in {took.TotalSeconds:0} s, {(complete ? "complete" : "cut short")}; {(finds.Count == 0 ? "clean" : finds.Count + " finds")}"
         );
         return finds.Count == 0 ? 0 : 1;
     }
@@ -355,6 +423,7 @@ static class ExploreCommand
         Save? save;
         EngineHost? engine;
         AccountServer? server;
+        RoomServer? rooms;
         UnseenWatch? unseen;
         WatchSet? watched;
         bool quit;
@@ -422,8 +491,17 @@ static class ExploreCommand
 
         void Open(string saveFolder, string accounts)
         {
+            // The custom rooms meet on a room server beside the accounts, on loopback on a free port; the login hands
+            // its address to the game as it does the player's own.
+            var (roomServer, roomAddress) = RoomHosting.Start(null, open: false, port: 0);
+            rooms = roomServer;
             server = new AccountServer(
-                new AccountServerOptions { Port = port, DataFolder = accounts }
+                new AccountServerOptions
+                {
+                    Port = port,
+                    DataFolder = accounts,
+                    MatchServerAddress = roomAddress,
+                }
             );
             server.StartAsync().GetAwaiter().GetResult();
             // The desktop's social stand-in signs with the key of this server, as it does with the player's own.
@@ -487,6 +565,8 @@ static class ExploreCommand
             }
             server?.Stop();
             server = null;
+            rooms?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            rooms = null;
         }
 
         public List<string> Stop()
@@ -519,6 +599,26 @@ static class ExploreCommand
         /// <summary>Set BRENVALE_EXPLORE_TRACE=1 to follow the walk tap by tap on standard error.</summary>
         public static readonly bool Trace =
             Environment.GetEnvironmentVariable("BRENVALE_EXPLORE_TRACE") == "1";
+
+        /// <summary>The one play besides a tap: a match under way, played to its end.</summary>
+        public const string PlayTheMatch = "(the match, played to its end)";
+
+        public IEnumerable<string> Plays() =>
+            engine != null && !quit && MatchPlayer.UnderWay() ? [PlayTheMatch] : [];
+
+        public void Play(string play)
+        {
+            if (play != PlayTheMatch)
+                return;
+            var shots = new MatchPlayer(Frame).PlayToTheEnd();
+            // A match that is over goes on to its result screen a few seconds later, in another scene: the play ends
+            // there, not on the lane (an offer to play on is walked where it stands).
+            for (var i = 0; i < 20 && !quit && MatchPlayer.Ending(); i++)
+                Settle();
+            Settle();
+            if (Trace)
+                Console.Error.WriteLine($"  played {shots} shots to {Where()}");
+        }
 
         public void Back()
         {

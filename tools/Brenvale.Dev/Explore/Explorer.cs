@@ -28,10 +28,19 @@ interface IExploredGame
 
     /// <summary>Presses the back key and settles.</summary>
     void Back();
+
+    /// <summary>What a player could do here besides a tap, by name: play the match in front to its end.</summary>
+    IEnumerable<string> Plays() => [];
+
+    /// <summary>Does one of <see cref="Plays"/> through real input and settles.</summary>
+    void Play(string play) { }
 }
 
-/// <summary>A control on a screen, named by its path and, among controls of one path (a list's rows), its place.</summary>
-readonly record struct ControlId(string Path, int Nth)
+/// <summary>
+/// A control on a screen, named by its path and, among controls of one path (a list's rows), its place; or, with
+/// <paramref name="Play"/>, what the game offers besides a tap (a match to play), by its name.
+/// </summary>
+readonly record struct ControlId(string Path, int Nth, bool Play = false)
 {
     public override string ToString() => Nth == 0 ? Path : $"{Path}#{Nth}";
 }
@@ -64,12 +73,21 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
 
     public int Taps { get; private set; }
 
+    /// <summary>Matches played to their end (or to an offer to play on).</summary>
+    public int Played { get; private set; }
+
     /// <summary>The screen the save starts on.</summary>
     public string Start { get; private set; } = "";
     public int Restarts { get; private set; }
 
     /// <summary>A screen to walk: where it is, what it offers (<see cref="Identity"/>) and the taps from the start that lead there.</summary>
     sealed record Node(string Key, string Offers, List<ControlId> Path);
+
+    /// <summary>Whether the last walk ran to its end: every screen it reached had its controls tapped within the budget.</summary>
+    public bool Complete { get; private set; }
+
+    /// <summary>Screens found and still waiting for their taps when the budget ran out.</summary>
+    public int Left { get; private set; }
 
     /// <summary>Walks until every screen reached has had its controls tapped or <paramref name="budget"/> runs out.</summary>
     public void Run(TimeSpan budget)
@@ -97,14 +115,16 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             foreach (var id in controls)
             {
                 if (clock.Elapsed >= budget)
+                {
+                    queue.Enqueue(node);
                     break;
+                }
                 if (!At(node) && !Reach(node))
                     break;
                 if (!tapped.Add(node.Key + " > " + id))
                     continue;
-                if (Find(id) is not { } control || !Tappable(control))
+                if (!Do(id))
                     continue;
-                Tap(control);
                 var path = new List<ControlId>(node.Path) { id };
                 Note(path);
                 var now = game.Where();
@@ -120,6 +140,8 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                 }
             }
         }
+        Left = queue.Count;
+        Complete = queue.Count == 0;
     }
 
     /// <summary>Whether the game shows the node's screen as it was found: a match paused by the back key is not the match.</summary>
@@ -146,12 +168,31 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         Note([]);
         foreach (var id in node.Path)
         {
-            if (Find(id) is not { } control || !Tappable(control))
+            if (!Do(id))
                 return false;
-            Tap(control);
             Note(node.Path);
         }
         return game.Where() == node.Key;
+    }
+
+    /// <summary>Taps the control, or does the play, if the screen offers it now; false when it does not.</summary>
+    bool Do(ControlId id)
+    {
+        if (id.Play)
+        {
+            if (!game.Plays().Contains(id.Path))
+                return false;
+            Played++;
+            if (ExploreCommand.Game.Trace)
+                Console.Error.WriteLine($"play {id.Path} on {game.Where()}");
+            game.Play(id.Path);
+            TapOnUntilOffered();
+            return true;
+        }
+        if (Find(id) is not { } control || !Tappable(control))
+            return false;
+        Tap(control);
+        return true;
     }
 
     void Tap(SceneObject control)
@@ -167,6 +208,11 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         game.Frame();
         InputEvents.PointerUp(p);
         game.Settle();
+        TapOnUntilOffered();
+    }
+
+    void TapOnUntilOffered()
+    {
         // A show that offers no control yet (a chest that opens at a tap anywhere, cards dealt one by one) is
         // tapped in the middle, as a player taps on to see what comes, until it offers one.
         for (var i = 0; i < 8 && Controls().Count == 0; i++)
@@ -269,10 +315,11 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         }
     }
 
-    /// <summary>The controls a player could tap now, in the order of the screen (top first), a list's rows after the first few left out.</summary>
+    /// <summary>The plays offered, then the controls a player could tap now, in the order of the screen (top first), a list's rows after the first few left out.</summary>
     List<ControlId> Controls()
     {
-        var found = new List<ControlId>();
+        // A match to play comes first: what follows its end is most of what is left to see from it.
+        var found = game.Plays().Select(p => new ControlId(p, 0, Play: true)).ToList();
         var count = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var o in AllControls())
         {

@@ -201,6 +201,37 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>How opaque the picture is over a grid of <paramref name="w"/> x <paramref name="h"/> cells, row by row
+    /// from its top (0 to 255), drawn apart from the cache: what the watches read of a picture's shape.</summary>
+    internal byte[] Opacity(int w, int h)
+    {
+        using var image = bitmap == null ? Render(w, h) : Scaled(bitmap, w, h);
+        var alpha = new byte[w * h];
+        using var pixels = new SKBitmap(
+            new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul)
+        );
+        if (!image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+            return alpha;
+        var span = pixels.GetPixelSpan();
+        for (var y = 0; y < h; y++)
+            span.Slice(y * pixels.RowBytes, w).CopyTo(alpha.AsSpan(y * w, w));
+        return alpha;
+    }
+
+    static SKImage Scaled(SKImage source, int w, int h)
+    {
+        using var surface = SKSurface.Create(
+            new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(
+            source,
+            new SKRect(0, 0, w, h),
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
+        return surface.Snapshot();
+    }
+
     SKImage Render(int w, int h)
     {
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);

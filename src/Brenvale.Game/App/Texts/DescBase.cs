@@ -324,6 +324,26 @@ public class DescBase
 
     public virtual string NoVideo() => "No Video";
 
+    /// <summary>The free-equipment guide's status while its item is being earned.</summary>
+    public virtual string GuideInProgress() => "In progress...";
+
+    /// <summary>The free-equipment guide's short name of what earns an item; empty for a condition it does not show.</summary>
+    public virtual string UnlockShort(EquipUnlockCond cond) =>
+        cond switch
+        {
+            EquipUnlockCond.viewVedio => "View videos",
+            EquipUnlockCond.passTraining => "Pass training",
+            EquipUnlockCond.passChallenge => "Finish challenges",
+            EquipUnlockCond.winClassic => "Won classic",
+            EquipUnlockCond.winTime => "Won timemode",
+            EquipUnlockCond.winMulti => "Won multigame",
+            EquipUnlockCond.levup => "Upgrade level",
+            EquipUnlockCond.sign => "Sign",
+            EquipUnlockCond.miniGame => "In mini game",
+            EquipUnlockCond.winMultiGold => "Multigame gold",
+            _ => "",
+        };
+
     public virtual string GetGamePropDesc(GamePropType type) =>
         type switch
         {

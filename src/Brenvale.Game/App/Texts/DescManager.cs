@@ -129,6 +129,10 @@ public class DescManager
 
     public string NoVideo() => Lang.NoVideo();
 
+    public string GuideInProgress() => Lang.GuideInProgress();
+
+    public string UnlockShort(EquipUnlockCond cond) => Lang.UnlockShort(cond);
+
     public string GetGamePropDesc(GamePropType type) => Lang.GetGamePropDesc(type);
 
     public string GetLoadString(int round) => Lang.GetLoadString(round);

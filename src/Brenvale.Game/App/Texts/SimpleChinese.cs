@@ -135,6 +135,26 @@ public class SimpleChinese : DescBase
 
     public override string NoVideo() => "没有视频";
 
+    /// <summary>The free-equipment guide's status while its item is being earned.</summary>
+    public override string GuideInProgress() => "进行中...";
+
+    /// <summary>The free-equipment guide's short name of what earns an item; empty for a condition it does not show.</summary>
+    public override string UnlockShort(EquipUnlockCond cond) =>
+        cond switch
+        {
+            EquipUnlockCond.viewVedio => "观看视频",
+            EquipUnlockCond.passTraining => "通过训练",
+            EquipUnlockCond.passChallenge => "完成挑战",
+            EquipUnlockCond.winClassic => "经典获胜",
+            EquipUnlockCond.winTime => "极速获胜",
+            EquipUnlockCond.winMulti => "对战获胜",
+            EquipUnlockCond.levup => "提升等级",
+            EquipUnlockCond.sign => "签到",
+            EquipUnlockCond.miniGame => "小游戏",
+            EquipUnlockCond.winMultiGold => "对战金币",
+            _ => "",
+        };
+
     public override string GetGamePropDesc(GamePropType type) =>
         type switch
         {

@@ -135,6 +135,26 @@ public class TraditionalChinese : DescBase
 
     public override string NoVideo() => "沒有視頻";
 
+    /// <summary>The free-equipment guide's status while its item is being earned.</summary>
+    public override string GuideInProgress() => "進行中...";
+
+    /// <summary>The free-equipment guide's short name of what earns an item; empty for a condition it does not show.</summary>
+    public override string UnlockShort(EquipUnlockCond cond) =>
+        cond switch
+        {
+            EquipUnlockCond.viewVedio => "觀看影片",
+            EquipUnlockCond.passTraining => "通過訓練",
+            EquipUnlockCond.passChallenge => "完成挑戰",
+            EquipUnlockCond.winClassic => "經典獲勝",
+            EquipUnlockCond.winTime => "極速獲勝",
+            EquipUnlockCond.winMulti => "對戰獲勝",
+            EquipUnlockCond.levup => "提升等級",
+            EquipUnlockCond.sign => "簽到",
+            EquipUnlockCond.miniGame => "小遊戲",
+            EquipUnlockCond.winMultiGold => "對戰金幣",
+            _ => "",
+        };
+
     public override string GetGamePropDesc(GamePropType type) =>
         type switch
         {

@@ -34,8 +34,9 @@ public static class RewardLayout
                     Kit.Picture("imgIcon", null, pic).At(0, 18),
                     Kit.Label("txtName", "", Fonts.Tiny, Tone.Navy, width - 24, 22)
                         .At(0, height / 2 - 44),
+                    // On the card's top corner, clear of the name under it.
                     Kit.Card("btmNew", 52, 24, Tone.Red)
-                        .At(width / 2 - 34, -height / 2 + 84)
+                        .At(width / 2 - 30, height / 2 - 14)
                         .With(
                             Captions.Label("Text", "NEW", "新", "新", Fonts.Tiny, Tone.Red, 48, 20)
                         )

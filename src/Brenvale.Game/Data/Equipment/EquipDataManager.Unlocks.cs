@@ -118,22 +118,12 @@ public static partial class EquipDataManager
         };
     }
 
+    /// <summary>The guide's short text of what earns an item, in the player's language; the required amount for
+    /// perfect training stages.</summary>
     public static string GetSmplDescForUnlock(EquipData equipData) =>
-        equipData.unlockCond switch
-        {
-            EquipUnlockCond.viewVedio => "View videos",
-            EquipUnlockCond.passTraining => "Pass training",
-            EquipUnlockCond.passTrainingPerfect => Num(equipData.requied),
-            EquipUnlockCond.passChallenge => "Finish challenges",
-            EquipUnlockCond.winClassic => "Won classic",
-            EquipUnlockCond.winTime => "Won timemode",
-            EquipUnlockCond.winMulti => "Won multigame",
-            EquipUnlockCond.levup => "Upgrade level",
-            EquipUnlockCond.sign => "Sign",
-            EquipUnlockCond.miniGame => "In mini game",
-            EquipUnlockCond.winMultiGold => "Multigame gold",
-            _ => "",
-        };
+        equipData.unlockCond == EquipUnlockCond.passTrainingPerfect
+            ? Num(equipData.requied)
+            : DescManager.GetInstance().UnlockShort(equipData.unlockCond);
 
     /// <summary>The "play" prompt of a condition that a mode fulfils, from the text table.</summary>
     public static string GetUnlockPlayDesc(EquipUnlockCond cond)

@@ -44,7 +44,7 @@ public class FreeEquipGuid : Component
             btnEquipGuid.SceneObject.SetActive(false);
             return;
         }
-        Text("txtStatus", "In progress...");
+        Text("txtStatus", DescManager.GetInstance().GuideInProgress());
         RefreshPublicInfo(item);
         Find("btmFinish")?.SetActive(false);
     }
@@ -115,8 +115,13 @@ public class FreeEquipGuid : Component
     IEnumerator FadeOutLater()
     {
         yield return Wait.Seconds(0.5f);
-        if (btnEquipGuid != null)
-            UIBaseManager.ArrFideOut(btnEquipGuid.SceneObject, 0.5f, Ease.Linear);
+        if (btnEquipGuid == null)
+            yield break;
+        UIBaseManager.ArrFideOut(btnEquipGuid.SceneObject, 0.5f, Ease.Linear);
+        // The fade starts a second on and takes half a second; then the widget is gone for good, not a clear button
+        // still taking the taps meant for what lies under it.
+        yield return Wait.Seconds(1.5f);
+        btnEquipGuid.SceneObject.SetActive(false);
     }
 
     static IEnumerator Wait2()

@@ -142,9 +142,10 @@ public static class EquipBorderLayouts
         var halves = Kit.Node("palHalves", 560, 640);
         var selected = Half("equipSelect", root, 272, true, out var leftShow).At(-140, 0);
         var compared = Half("equipCompare", root, 272, true, out var rightShow).At(140, 0);
-        var unlock = Kit.Card("btmUnlockStage", 240, 36, Tone.Navy).At(0, 18);
+        // Over the whole level part it takes the place of, so that no end of the level badge peeks from behind it.
+        var unlock = Kit.Card("btmUnlockStage", 264, 40, Tone.Navy).At(0, 16);
         unlock.With(
-            Kit.Picture("imgLock", Icons.Lock, 24).At(-100, 0),
+            Kit.Picture("imgLock", Icons.Lock, 24).At(-106, 0),
             Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, 180, 30).At(10, 0)
         );
         compared.With(unlock);

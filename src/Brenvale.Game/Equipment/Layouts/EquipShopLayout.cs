@@ -230,11 +230,13 @@ public static class EquipShopLayout
         );
         selected.With(bar);
         var card = EquipItemCard.Build(SlotWidth - 16, 160).At(0, 10);
-        var lockPart = Kit.Node("imgLock", SlotWidth - 16, 40).At(0, -50);
-        var lockCard = Kit.Card("btmUnlockStage", SlotWidth - 20, 36, Tone.Navy);
+        // The unlock stage takes the place of the level part, which an item not owned does not show, under the
+        // item's name.
+        var lockPart = Kit.Node("imgLock", SlotWidth - 16, 26).At(0, -67);
+        var lockCard = Kit.Card("btmUnlockStage", SlotWidth - 20, 26, Tone.Navy);
         lockCard.With(
-            Kit.Picture("imgLockIcon", Icons.Lock, 24).At(-42, 0),
-            Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, 84, 30).At(12, 0)
+            Kit.Picture("imgLockIcon", Icons.Lock, 20).At(-42, 0),
+            Kit.Label("txtUnlock", "", Fonts.Tiny, Tone.Navy, 84, 24).At(12, 0)
         );
         lockPart.With(lockCard);
         card.With(lockPart);

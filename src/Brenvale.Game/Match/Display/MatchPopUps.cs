@@ -96,15 +96,16 @@ public static class MatchPopUps
 
     static SceneObject Prize()
     {
-        var o = Kit.Node("btmPrizeAward", 220, 70).At(0, 80);
-        var show = Kit.Node("prizeShow", 220, 70);
+        // Twice a prize slot's width on the score bar, where it lands at half its size.
+        var o = Kit.Node("btmPrizeAward", 116, 60).At(0, 80);
+        var show = Kit.Node("prizeShow", 116, 60);
         var bg = show.AddComponent<Image>();
         bg.Sprite = KitArt.Pill;
         bg.Type = ImageType.Sliced;
         bg.RaycastTarget = false;
         show.With(
-            Kit.Picture("imgAward", Icons.Gold, 54).At(-70, 0),
-            Kit.Label("data", "X1", Fonts.Title, Tone.Navy, 130, 56).At(30, 0)
+            Kit.Picture("imgAward", Icons.Gold, 44).At(-30, 0),
+            Kit.Label("data", "X1", Fonts.Title, Tone.Navy, 62, 50).At(24, 0)
         );
         o.With(show);
         return o;

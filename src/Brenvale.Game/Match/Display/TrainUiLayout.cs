@@ -75,10 +75,11 @@ public static class TrainUiLayout
         var end = Kit.Node("OffsetWindEnd", 10, 10, holder.Transform).Anchor(0.5f, 1, 0, y);
         var banner = Kit.Bar("imgBtmWind", 230, 74).Anchor(0.5f, 1, 0, y);
         banner.Transform.SetParent(holder.Transform, false);
+        // The caption over the number, each in its own band of the banner's left half.
         var caption = Captions
-            .Label("txtWind", "WIND", "风力", "風力", Fonts.Small, Tone.Navy, 90, 30)
-            .At(-62, 14);
-        var force = Text("txtWindForce", "0", Fonts.Title, 90, 48).At(-62, -12);
+            .Label("txtWind", "WIND", "风力", "風力", Fonts.Small, Tone.Navy, 90, 26)
+            .At(-62, 18);
+        var force = Text("txtWindForce", "0", Fonts.Title, 90, 38).At(-62, -14);
         // The arrow slides in from 30 units against the wind to its own x 0, so it sits in a slot of the banner's right
         // half: wherever it is on its way, it stays clear of the caption and the number.
         var slot = Kit.Node("windArrowSlot", 54, 54, banner.Transform).At(WindArrowSlotX, 0);
@@ -166,7 +167,10 @@ public static class TrainUiLayout
         var arrowCount = Text("txtArrowCount", "0/0", Fonts.Title, 120, 50).At(150, 0);
         arrows.text = arrowCount.GetComponent<Engine.Ui.Text>();
         var cut = Kit.Node("offsetCutDown", 10, 10).At(110, 0);
-        var badge = Kit.Card("imgCutdown", 150, 70, Tone.Navy).At(110, 0);
+        // The countdown moves to its place, its own origin (0, 0), as a timed level starts: that is the place beside
+        // the score, so it lives there and does not fly onto the score.
+        var badge = Kit.Card("imgCutdown", 150, 70, Tone.Navy);
+        cut.With(badge);
         badge.With(Text("txtCutdown", "0", Fonts.Title, 140, 56));
         badge.SetActive(false);
         ui.imgCutdown = badge.GetComponent<Image>();
@@ -210,7 +214,7 @@ public static class TrainUiLayout
                 ui.ClickDistanceHelp();
         };
         MatchButtonPress.Bind(dist, ui.ClickBtnBegan, ui.ClickBtnCancel);
-        bar.With(head, chest, target, scoreBox, arrowIcon, arrowCount, cut, badge, dist);
+        bar.With(head, chest, target, scoreBox, arrowIcon, arrowCount, cut, dist);
         return bar;
     }
 

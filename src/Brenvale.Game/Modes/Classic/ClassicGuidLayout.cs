@@ -25,7 +25,8 @@ public static class ClassicGuidLayout
         go.Transform.SetParent(overlay.Transform, false);
         MatchButtonPress.Bind(go, guide.ClickBtnClassicBegan, guide.ClickBtnClassicCancel);
         go.OnClick(guide.ClickBtnClassic);
-        var finger = FingerTouch.Place("imgClassicFinger", 70, overlay.Transform, -150, 220);
+        // Tapping at the button's lower edge from below, so that at the top of its tap it stays clear of the caption.
+        var finger = FingerTouch.Place("imgClassicFinger", 70, overlay.Transform, -140, 180);
         guide.palPlayClassicGuid = dim;
         guide.imgClassicFinger = finger.GetComponent<Image>();
         guide.btnClassic = go.GetComponent<Button>();

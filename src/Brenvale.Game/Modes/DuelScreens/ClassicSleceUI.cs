@@ -210,6 +210,8 @@ public partial class ClassicSleceUI : Component
             btn.Interactable = unlocked;
         Find(card, "palMap/palLock")?.SetActive(!unlocked);
         Find(card, "palMap/palFee")?.SetActive(unlocked);
+        // The prize strip stands beside the fee's, where the lock's strip lies while the stage is locked.
+        Find(card, "palMap/palPrize")?.SetActive(unlocked);
         if (!unlocked)
             SetText(
                 card,

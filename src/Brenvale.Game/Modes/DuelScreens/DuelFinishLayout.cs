@@ -292,9 +292,10 @@ public static class DuelFinishLayout
     {
         var chest = Kit.Picture(name, Icons.Chest(ChestQuality.wood), 120).At(x, 0);
         chest.With(Kit.Node("paticle", 10, 10));
+        // On the chest's foot, clear of the rematch button under it.
         var full = Captions
             .Button("btnFull", Tone.Gold, "Open", "打开", "打開", 140, 60)
-            .At(0, -80);
+            .At(0, -68);
         full.SetActive(false);
         chest.With(full.OnClick(ui.ClickBtnOpenChest));
         chest.SetActive(false);

@@ -85,14 +85,15 @@ public static class DuelMatchLayout
         var potHolder = Kit.Node("posAward", 420, 200, root.Transform).At(0, potY);
         var pot = Kit.Card("btmAward", 420, 200, Tone.Cream);
         pot.Transform.SetParent(potHolder.Transform, false);
-        var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 20);
+        // The coin between the caption and the sum, clear of both.
+        var potPicture = Kit.Picture("imgBtmAward", Icons.Gold, 90).At(0, 14);
         var light = Kit.Picture("goldLight", DuelArt.Glow, 150);
         light.SetActive(false);
         potPicture.With(light);
         pot.With(
             Captions
-                .Label("txtPrize", "Prize", "奖金", "獎金", Fonts.Label, Tone.Cream, 300, 40)
-                .At(0, 70),
+                .Label("txtPrize", "Prize", "奖金", "獎金", Fonts.Label, Tone.Cream, 300, 36)
+                .At(0, 78),
             potPicture,
             Kit.Label("txtAward", "0", Fonts.Title, Tone.Cream, 360, 56).At(0, -60)
         );

@@ -10,6 +10,17 @@ public static class DuelModeGallery
         Gallery.Register("battle/list", _ => List("cvsBattleSelect", GameMode.round, 2), all);
         Gallery.Register("rush/list", _ => List("cvsRushSelect", GameMode.rush, 1), all);
         Gallery.Register("match/list", _ => List("cvsMatchSelect", GameMode.round, 2), all);
+        Gallery.Register(
+            "match/list-stage-gift",
+            _ =>
+            {
+                Player(GameMode.round);
+                GameSDKManager.GetIapIns().UnlockNewStageGift(2);
+                GameDataManager.lastMatchLev = 2;
+                UIBaseManager.PushAndGotoCvs("cvsMatchSelect", false, false);
+            },
+            all
+        );
         Gallery.Register("rush/rules", _ => RushRules(), all);
         Gallery.Register("battle/matching-search", _ => Match("cvsBattleMatch", false), all);
         Gallery.Register("battle/matching-found", _ => Match("cvsBattleMatch", true), all);

@@ -90,6 +90,10 @@ public static class DuelSelectLayout
         ui.btnRankings = rank.GetComponent<Button>();
         ui.luckChest = holder.AddComponent<LuckyChestControl>();
         ui.multiLeftOfferControl = holder.AddComponent<MultiLeftOfferControl>();
+        // The stage gift's holder sits in the side panel under the rankings button, clear of the focused card.
+        var stageGift = Kit.Node("stageOfferControl", 120, 150).Anchor(1, 1, -58, -318);
+        holder.With(stageGift);
+        var stageOffers = stageGift.AddComponent<MultiOfferControl>();
         var coin = Kit.Picture("imgAwardModel", Icons.Gold, 40);
         coin.SetActive(false);
         holder.With(coin);
@@ -108,6 +112,7 @@ public static class DuelSelectLayout
         mask.SetActive(false);
         ui.palMask = dim;
         ui.topUiManager = TopBarLayout.Build(root.Transform);
+        stageOffers.topUi = ui.topUiManager;
         // A duel needs the server: the list says so when the connection is lost and leaves after 8 s of it.
         NetWatchLayout.Attach(root);
         return root;
@@ -200,9 +205,10 @@ public static class DuelSelectLayout
         var name = Kit.Strip("imgName", 300, 56).At(0, 270);
         name.With(Kit.Body("txtName", "", 280, 48, Fonts.Label, TextAnchor.MiddleCenter));
         map.With(name);
+        // The players online sit under the picture's lower edge, not across it.
         map.With(
-            Kit.Picture("imgOnline", Icons.Friends, 28).At(-150, -6),
-            Kit.Body("txtPlayerCount", "0", 200, 32, Fonts.Small).At(-30, -6)
+            Kit.Picture("imgOnline", Icons.Friends, 28).At(-150, -20),
+            Kit.Body("txtPlayerCount", "0", 200, 28, Fonts.Small).At(-30, -20)
         );
 
         var fee = Kit.Strip("palFee", 170, 64).At(-95, -70);

@@ -169,7 +169,8 @@ public static class MissionUiLayout
     /// from the draw until the next arrow.</summary>
     static void AimClock(SceneObject game, MissionUiControl ui)
     {
-        var holder = Kit.Node("aimClock", 280, 60).Anchor(0.5f, 0, 150, 140);
+        // Above the line of the match's tips, which runs across the screen at 150 units.
+        var holder = Kit.Node("aimClock", 280, 60).Anchor(0.5f, 0, 150, 214);
         var clock = Kit.Node("palAimTime", 280, 60);
         var slider = Kit.Slider("sldAimTime", 1, 170, Tone.Blue).At(-5, 0);
         slider.Transform.Find("Handle Slide Area")!.SceneObject.SetActive(false);

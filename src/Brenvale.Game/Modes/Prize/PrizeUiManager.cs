@@ -268,9 +268,17 @@ public class PrizeUiManager : GameUiManger
         SceneOperator.GotoScene(GameScenes.Loading);
     }
 
-    /// <summary>A game scene has no shop canvas: the diamond packs open as a pop-up over the match.</summary>
+    /// <summary>
+    /// A game scene has no shop canvas: the diamond packs open as a pop-up over the match, on the pause canvas while it
+    /// is shown (the pause and finish panels sit on it, drawn over the match's canvas).
+    /// </summary>
     void OpenDiamondPacks() =>
-        UIBaseManager.PushANewBorder("shop/IapDimondBorder", null, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(
+            "shop/IapDimondBorder",
+            cvsPause is { ActiveInHierarchy: true } pause ? pause.Transform : null,
+            BorderShowMode.scaleUp,
+            this
+        );
 
     // ---- extra arrows ----
 

@@ -7,10 +7,10 @@ public static class AdvGiftLayout
 {
     public static AdvGift Attach(SceneObject menuRoot, SceneObject button, TopUiManager? top)
     {
-        // The gift's picture sits on the tile's top corner like a badge; its amount on a navy pill across the
-        // tile's foot, clear of the caption under the tile and of the icon's middle.
+        // The gift's picture sits on the tile's top corner like a badge; its amount on a navy pill beside it, across
+        // the tile's top edge: on the face it would hide the icon, and under it lies the caption.
         var award = Kit.Picture("imgAward", Icons.Gold, 30).Anchor(1, 1, -4, -4);
-        var amount = Kit.Card("imgAmount", 66, 24, Tone.Navy).At(-32, -46);
+        var amount = Kit.Card("imgAmount", 66, 24, Tone.Navy).At(-44, 2);
         amount.With(Kit.Label("Text", "", Fonts.Tiny, Tone.Navy, 60, 22));
         award.With(amount);
         var effect = Kit.Node("imgEffect", 84, 84);

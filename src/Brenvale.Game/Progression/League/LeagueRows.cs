@@ -27,7 +27,8 @@ public static class LeagueRows
         var head = Kit.Node("btmHead", 60, 60).At(-160, 0);
         if (withHead)
             head.With(Kit.Picture(headName, null, 56));
-        head.With(Kit.Picture("imgContry", null, 26).At(22, -20));
+        // The flag on the head's lower corner, most of it outside the face.
+        head.With(Kit.Picture("imgContry", null, 26).At(28, -26));
         row.With(head);
         row.With(Kit.Body("txtName", "", 190, 40, Fonts.Small).At(-24, 0));
         var win = Kit.Node("btmWinnings", 130, 44).At(150, 0);

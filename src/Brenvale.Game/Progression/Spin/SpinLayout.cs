@@ -231,9 +231,10 @@ public static class SpinLayout
             if (name == "equipPart")
                 part.With(
                     Kit.Label("txtName", "", Fonts.Small, Tone.Blue, 180, 30).At(0, 66),
+                    // Above the name, on the card's upper left: the quality mark takes the upper right.
                     Captions
                         .Label("btmNew", "New", "新", "新", Fonts.Tiny, Tone.Red, 60, 26)
-                        .At(66, 66)
+                        .At(-66, 96)
                 );
             part.SetActive(false);
             card.With(part);

@@ -152,8 +152,9 @@ public static class ShopLayout
         return tile;
     }
 
+    /// <summary>The tile's amount, between its picture and the top of its buy button.</summary>
     static SceneObject Amount(string name, float width = TileWidth - 16) =>
-        Kit.Label(name, "", Fonts.Label, Tone.Cream, width, 40).Anchor(0.5f, 0.5f, 0, -22);
+        Kit.Label(name, "", Fonts.Label, Tone.Cream, width, 36).Anchor(0.5f, 0.5f, 0, -15);
 
     /// <summary>The tile's buy button at its foot, with its price text under the given name.</summary>
     static Button BuyButton(

@@ -334,15 +334,7 @@ public static class BoundCensus
         ["ModeUnlock.ClickBtnClose"] = ModeLock,
         ["TrainOfferButton.ClickBtnPushBorder"] =
             "\"Nothing in the system builds `TrainOfferControl.popList` or starts its random choice `PopRandom`, which alone calls `PopGiftButton`: the component does nothing when it becomes active\": no screen holds the control",
-        ["GiftPushBtnBase.ClickBtnPushBorder"] =
-            "\"Where `MultiOfferControl` is placed ... are template data\": no screen of this game holds the stage-gift button's container",
         ["TopUiManager.ClickCloseCoinShop"] =
             "\"`ClickCoinShop(whoDoThis)` | ... opens the scene border \\\"palCoins\\\"\": the bar's gold button carries `ClickCoinShop()`, which opens the shop, and no screen asks for the panel",
-        ["FreeEquipGuid.ClickBtnStartGame"] = FreeGuide,
-        ["FreeEquipGuid.ClickStartGameBegan"] = FreeGuide,
-        ["FreeEquipGuid.ClickStartGameCancel"] = FreeGuide,
     };
-
-    const string FreeGuide =
-        "\"`FreeEquipGuid` (a component on the main menu)\": the menu does not build the widget; a hole left open";
 }

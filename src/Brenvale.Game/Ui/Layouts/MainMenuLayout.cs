@@ -33,6 +33,12 @@ public static class MainMenuLayout
 
         LeftColumn(root, menu, bottom);
         RightColumn(root, menu, bottom);
+        // The free-equipment guide sits between the gifts tile and the chest, under the top bar.
+        menu.freeEquipGuid = FreeEquipGuidLayout.Build(
+            root.Transform,
+            BorderLayout.Find(root, "btnEquipment")?.GetComponent<Button>()
+        );
+        menu.freeEquipGuid.SceneObject.Anchor(0.5f, 1, -136, -160);
         ModeButtons(root, menu);
         Guides(root, menu);
         Reconnect(root);
@@ -81,11 +87,14 @@ public static class MainMenuLayout
         Kit.IconButton(name, icon, Tone.Cream, 72, en).Say(en, sc, tc);
 
     /// <summary>
-    /// Where a left tile's price or time pill sits from the tile's centre: its top flush with the tile's, so that it
-    /// reads as the tile's own tag and not as part of the label of the tile above.
+    /// Where a left tile's price or time pill sits from the tile's centre: across the tile's top edge, over the margin
+    /// above its icon rather than the icon, and clear of the label of the tile above.
     /// </summary>
     const float PillX = 26,
-        PillY = 22;
+        PillY = 34;
+
+    /// <summary>How far below a tile's centre its label sits (the kit's icon button of 72 units).</summary>
+    const float CaptionBelow = 44;
 
     static void LeftColumn(SceneObject root, MenuUiManager menu, BottomManager bottom)
     {
@@ -130,10 +139,11 @@ public static class MainMenuLayout
                     Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-22, 0),
                     Kit.Label("txtPrice", "5", Fonts.Tiny, Tone.Navy, 40, 24).At(12, 0)
                 ),
-            // The wait for the next free draw covers the lower part of the tile's face: below the label there is
-            // no room before the tile underneath.
-            Kit.Card("imgFreeWait", 84, 34, Tone.Navy)
-                .At(-PillX, -12 - PillY)
+            // The wait for the next free draw takes the label's place under the tile (the menu hides the label
+            // meanwhile): on the face it would hide the icon, and below the label there is no room before the tile
+            // underneath.
+            Kit.Card("imgFreeWait", 84, 32, Tone.Navy)
+                .At(-PillX, -PillY - CaptionBelow)
                 .With(
                     Captions.OverValue(
                         "txtFreeDesc",
@@ -153,21 +163,20 @@ public static class MainMenuLayout
             .Anchor(0, 1, 56, -486);
         var cd = Kit.Card("imgCdBtm", 84, 28, Tone.Navy).At(0, PillY);
         cd.With(Kit.Label("txtCutdown", "", Fonts.Tiny, Tone.Navy, 80, 24));
-        var nocd = Kit.Card("imgNoCdBtm", 104, 28, Tone.Green).At(0, PillY);
+        // As wide as the column allows, short of the screen's edge and of the chest slots beside the tile, so that
+        // its caption reads at the tiles' own size.
+        var nocd = Kit.Card("imgNoCdBtm", 108, 28, Tone.Green).At(-2, PillY);
         nocd.With(
-            Kit.Picture("imgDiamond", Icons.Diamond, 22).At(-38, 0),
-            Captions
-                .Label(
-                    "txtReward",
-                    "Free Cash!",
-                    "免费领取!",
-                    "免費領取!",
-                    Fonts.Tiny,
-                    Tone.Green,
-                    76,
-                    24
-                )
-                .At(12, 0)
+            Captions.Label(
+                "txtReward",
+                "Free Cash!",
+                "免费领取!",
+                "免費領取!",
+                Fonts.Small,
+                Tone.Green,
+                102,
+                26
+            )
         );
         var effect = Kit.Node("imgEffect", 84, 84);
         effect.AddComponent<Image>().RaycastTarget = false;
@@ -234,11 +243,14 @@ public static class MainMenuLayout
         icon.GetComponent<Image>()!.Color = Color.White;
         var dot = Kit.Node("imgOnlineDot", 14, 14, icon.Transform);
         dot.AddComponent<Image>().Sprite = KitArt.Disc(Tone.Green);
+        // The offline mark shows only once the menu finds online play impossible, when it also hides the dot.
+        var offline = Kit.Picture("imgOffLine", Icons.Lock, 22).At(-52, y);
+        offline.SetActive(false);
         return
         [
             icon,
             Kit.Label("txtType", "0", Fonts.Small, Tone.Navy, 110, 28).At(14, y),
-            Kit.Picture("imgOffLine", Icons.Lock, 22).At(-52, y),
+            offline,
         ];
     }
 
@@ -492,7 +504,8 @@ public static class MainMenuLayout
         );
         tip.Transform.SetParent(dim.Transform, false);
         guide.palPlayTraihGuid = dim.GetComponent<Image>();
-        guide.imgTrainFinger = Finger(dim, "imgTrainFinger", -102, 330);
+        // Below the caption, on the button's lower right, so that its tip does not hide the word it points at.
+        guide.imgTrainFinger = Finger(dim, "imgTrainFinger", -92, 316);
         guide.btnTrain = Bind(
             go,
             guide.ClickBtnTrain,

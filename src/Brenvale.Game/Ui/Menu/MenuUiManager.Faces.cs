@@ -65,7 +65,10 @@ public partial class MenuUiManager
         if (UIBaseManager.Child(h, "txtType")?.GetComponent<Text>() is { } t)
             t.Value = PublicFunction.ConvertNumToScientific(CDManager.GetTotalOnlineCount(mode));
         if (UIBaseManager.Child(h, "imgOnline")?.GetComponent<Image>() is { } img)
+        {
             img.Sprite = Sprites.LoadOrBlank(UIBaseManager.GetUiSpritePath("mainmenu/pvp_wifi"));
+            UIBaseManager.Child(img.SceneObject, "imgOnlineDot")?.SetActive(true);
+        }
         UIBaseManager.Child(h, "imgOffLine")?.SetActive(false);
     }
 
@@ -77,7 +80,11 @@ public partial class MenuUiManager
         if (UIBaseManager.Child(h, "txtType")?.GetComponent<Text>() is { } t)
             t.Value = "????";
         if (UIBaseManager.Child(h, "imgOnline")?.GetComponent<Image>() is { } img)
+        {
             img.Sprite = Sprites.LoadOrBlank(UIBaseManager.GetUiSpritePath("mainmenu/ne_ty_wifi3"));
+            // The green dot says the duel is on: under the offline mark it would say both.
+            UIBaseManager.Child(img.SceneObject, "imgOnlineDot")?.SetActive(false);
+        }
         UIBaseManager.Child(h, "imgOffLine")?.SetActive(true);
     }
 

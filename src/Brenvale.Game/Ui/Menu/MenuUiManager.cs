@@ -116,6 +116,7 @@ public partial class MenuUiManager : Component
         StartRoutine(KeepPrizeButton());
         StartRoutine(SetTrainStrenth(0));
         InitParticles();
+        RefreshFreeEquipGuid();
         SetAdvForCoin();
         CheckAdvReady();
         topUiManager?.RefreshSelfInfo();
@@ -124,6 +125,13 @@ public partial class MenuUiManager : Component
         if (leagueTimer != null && leagueTimer.CheckLeagueSeasonFinishLoop(2))
             return;
         StartRoutine(CheckPop());
+    }
+
+    /// <summary>The free-equipment guide shows the next item to earn, or the item waiting to be taken.</summary>
+    void RefreshFreeEquipGuid()
+    {
+        freeEquipGuid?.RefreshEquipGuidGame();
+        freeEquipGuid?.RefreshEquipGuidFinish();
     }
 
     void CheckSetFlag()
@@ -333,6 +341,9 @@ public partial class MenuUiManager : Component
             return;
         var free = BorderLayout.Find(btnPrize.SceneObject, "free");
         var pay = BorderLayout.Find(btnPrize.SceneObject, "pay");
+        // The wait for the next free draw shows in the label's place.
+        var label = UIBaseManager.Child(btnPrize.SceneObject, "Text");
+        label?.SetActive(true);
         if (CDManager.CanPrizeFree())
         {
             free?.SetActive(true);
@@ -355,6 +366,7 @@ public partial class MenuUiManager : Component
         wait?.SetActive(more);
         BorderLayout.Find(pay, "txtFreeDesc")?.SetActive(more);
         BorderLayout.Find(pay, "imgFreeWait")?.SetActive(more);
+        label?.SetActive(!more);
         if (more && wait?.GetComponent<Text>() is { } w)
             w.Value = CDManager.GetPrizeCdTime();
     }

@@ -57,6 +57,11 @@ public class DuelScreensTests
         player.Tap("btnNext");
         Assert.Equal(2, list.FocusIndex());
         Assert.False(list.GetCard(2)!.Transform.Find("palAdv")!.SceneObject.ActiveSelf);
+        // The lock's strip takes the place of the fee and the prize, which would show from under it.
+        var map = list.GetCard(2)!.Transform.Find("palMap")!;
+        Assert.True(map.Find("palLock")!.SceneObject.ActiveSelf);
+        Assert.False(map.Find("palFee")!.SceneObject.ActiveSelf);
+        Assert.False(map.Find("palPrize")!.SceneObject.ActiveSelf);
 
         list.ClickItemBtn();
         list.ClickBtnToPlayWithAdv();

@@ -1,0 +1,178 @@
+namespace Brenvale.Dev.Explore;
+
+/// <summary>
+/// The handlers bound to a control that a complete walk of taps and played matches never fires, and the menu's screens
+/// it never reaches, each with the words that say why a walk cannot reach it, or the journey that reaches it. A complete
+/// walk fails on a handler it never fired, or a screen it never reached, that is not listed here.
+/// </summary>
+static class NeverFired
+{
+    /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Listed = Group(
+        (
+            "\"design-time level editors, each in an editor scene of its own that no game screen opens\"",
+            ["LevelEditorBase`1.ClickLogoCount"]
+        ),
+        (
+            "\"a debug panel shown only when the constant `GameConfig.isDebug` is set\"",
+            [
+                "DebugOption.ClickBtnReload",
+                "DebugOption.ClickBtnUnlockMutiGame",
+                "DebugOption.ClickHideDebug",
+                "DebugOption.ClickShowDebug",
+            ]
+        ),
+        (
+            "\"The test scenes, their markers, buttons, input fields and animator states are scene data\": developer's test components that no screen of the game builds",
+            [
+                "TestAction.ClickLoad1",
+                "TestAction.ClickLoad2",
+                "TestAction.ClickNoParam1",
+                "TestAction.ClickNoParam2",
+                "TestActionUI.ClickBtnNoParam",
+                "TestActionUI.ClickBtnStrParam",
+                "TestSlipScrollIem.ClickBtnClick",
+                "TestSpinMove.ClickStart",
+                "TestVantaFacebook.ClickInfo",
+                "TestVantaFacebook.ClickLogin",
+            ]
+        ),
+        (
+            "\"`ChallengeDataManager` ..., whose loading operation has no caller, so the challenge mode is not entered from the menus\"",
+            [
+                "ChallengeRankingManager.ClickBtnGoogleRank",
+                "ChallengeRankingManager.ClickBtnPlay",
+                "SingleModeSelectBorder.OnClickChallenge",
+                "SingleModeSelectBorder.OnClickChallengeBegan",
+                "SingleModeSelectBorder.OnClickChallengeCancel",
+            ]
+        ),
+        (
+            "\"Only an older training result screen ... opens the `GameGuid` pop-ups\": the older result screen, which no screen opens",
+            [
+                "GameGuid.ClickBtnChallenge",
+                "GameGuid.ClickBtnChallengeBegan",
+                "GameGuid.ClickBtnChallengeCancel",
+                "GameGuid.ClickBtnClassic",
+                "GameGuid.ClickBtnClassicBegan",
+                "GameGuid.ClickBtnClassicCancel",
+                "GameGuid.ClickBtnClose",
+                "GameGuid.ClickBtnCloseChallenge",
+            ]
+        ),
+        (
+            "\"`OnClickSingle` | `btnSingle` | ... opens the border \\\"training/SingleModeSelectBorder\\\"\": the main menu shows Training and Missions themselves and builds no `btnSingle` (see BoundCensus)",
+            [
+                "SingleModeSelectBorder.OnClickTrainBegan",
+                "SingleModeSelectBorder.OnClickTrainCancel",
+                "SingleModeSelectBorder.OnClickTrainning",
+            ]
+        ),
+        (
+            "\"the training screens keep an older scrolling map whose level buttons ... open a stage panel that is part of the screen itself\": the older training screen, which no screen opens",
+            [
+                "TranlevUiManager.ClickBackBtn",
+                "TranlevUiManager.ClickBtnLeveBorder",
+                "TranlevUiManager.ClickCloseLeveBorder",
+                "TranlevUiManager.ClickEquipShopBtn",
+                "TranlevUiManager.ClickPlayBtn",
+                "TranlevUiManager.ClickPlayWithVedioBtn",
+                "TrainBtn.ClickBegan",
+                "TrainBtn.ClickBtn",
+            ]
+        ),
+        (
+            "\"No code opens or looks up either screen: each runs when a canvas that carries it becomes active\": the duel result canvases carry the full result screen",
+            ["ClassicFinishManager.ClickBtnBack", "ClassicFinishManager.ClickBtnPlayAgain"]
+        ),
+        (
+            "\"`FailedEquipPush`, `PushEquip` and `GiveGiftBorder` are never opened by any caller\"",
+            [
+                "FailedEquipPush.ClickBtnDiamondForTry",
+                "FailedEquipPush.ClickBtnDiamondForTryBegin",
+                "FailedEquipPush.ClickBtnDiamondForTryCancel",
+                "FailedEquipPush.ClickBtnGoshopBegin",
+                "FailedEquipPush.ClickBtnGoshopCancel",
+                "FailedEquipPush.ClickBtnGotoShop",
+                "PushEquip.ClickBtnAdv",
+                "PushEquip.ClickBtnAdvBegin",
+                "PushEquip.ClickBtnAdvCancel",
+                "PushEquip.ClickBtnPushEquipBegan",
+                "PushEquip.ClickBtnPushEquipCancle",
+                "GiveGiftBorder.ClickBtnGotoShop",
+                "GiveGiftBorder.ClickTryEquip",
+            ]
+        ),
+        (
+            "\"`TryEquipPush`: `CheckPush` answers false (no try offer is shown from the result screens)\"",
+            [
+                "TryEquipPush.ClickBtnAdv",
+                "TryEquipPush.ClickBtnAdvForTryBegin",
+                "TryEquipPush.ClickBtnAdvForTryCancel",
+            ]
+        ),
+        (
+            "\"shown by the loading scene when its connect, login or data steps fail\": the walk's account server answers every start",
+            ["LoginFailBorder.ClickBtnOffline", "LoginFailBorder.ClickBtnReconnect"]
+        ),
+        (
+            "\"the loading scene when the server reports a newer game version\": the walk's server is of the game's own version",
+            ["GameUpdateBorder.ClickBtnContinue", "GameUpdateBorder.ClickBtnUpdate"]
+        ),
+        (
+            "\"the reconnect button is shown only when `NetManager.CanPlayOnline` is false\": the walk's server stays up",
+            ["ReconnectCom.ClickBtnReconnect"]
+        ),
+        (
+            "\"one row per open room (`RoomItem`) ... the pass-code pop-up for locked rooms (`JoinRoomWithPasscode`)\": a room another game opened, which one game's walk never has; `TwoGamesJourney` joins one from the list and `RoomScreensTests` a locked one",
+            ["RoomItem.ClickBtnJoinGame", "JoinRoomWithPasscode.ClickBtnJoinRoom"]
+        ),
+        (
+            "\"watches for the end of the season, shows the season result pop-up\": the season ends a week on, which no walk waits for; `LeagueJourney` moves the clock a week and closes it",
+            [
+                "LeagueSeasonResultBorder.ClickBtnOk",
+                "LeagueSeasonResultBorder.ClickBtnOkBegan",
+                "LeagueSeasonResultBorder.ClickBtnOkCancel",
+            ]
+        ),
+        (
+            "\"Connection lost (`SrvConnectLostUi.OnClickOk`, the OK button of \\\"gameroom/GameSrvConnLostBorder\\\")\": the walk's room server stays up",
+            ["SrvConnectLostUi.OnClickOk"]
+        )
+    );
+
+    /// <summary>The menu's screens, by canvas, that a complete walk never reaches, each with the words that say why.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<
+        string,
+        string
+    >(StringComparer.Ordinal)
+    {
+        ["cvsTrainFinishOld"] =
+            "\"a simpler result screen for training levels ... No operation of the system opens it, names it, or calls any of its operations\" (it shows in the gallery)",
+        ["cvsDailys"] =
+            "\"Which of the two classes sits on \\\"cvsDaily\\\" and which on the daily tab of the achievement-and-daily panel is set in the scenes; both must exist\": the bottom bar opens \"cvsDaily\"; the other class's screen is opened by no control (it shows in the gallery)",
+        ["cvsChallengeRank"] =
+            "\"`ChallengeDataManager` ..., whose loading operation has no caller, so the challenge mode is not entered from the menus\": the challenge lobby",
+        ["cvsClassicOnlineFinish"] =
+            "\"the match controller pushes the result canvas (for the online duel \\\"cvsClassicOnlineFinish\\\")\": an online duel needs a rival in the room, which one game's walk never has; `OnlineDuelJourney` and `TwoGamesJourney` play one to its result",
+        ["cvsTrainLev"] =
+            "\"the training screens keep an older scrolling map whose level buttons ... open a stage panel that is part of the screen itself\": no screen opens it (it shows in the gallery)",
+    };
+
+    /// <summary>Why a walk never fires the handler, or null when it is not listed.</summary>
+    public static string? Why(string handler) => Listed.GetValueOrDefault(handler);
+
+    /// <summary>Why a walk never reaches the menu's screen, or null when it is not listed.</summary>
+    public static string? WhyNotReached(string canvas) => Screens.GetValueOrDefault(canvas);
+
+    /// <summary>One line a handler, each with the words of its group; a handler listed twice is refused.</summary>
+    static Dictionary<string, string> Group(params (string Why, string[] Handlers)[] groups)
+    {
+        var list = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (why, handlers) in groups)
+        foreach (var h in handlers)
+            if (!list.TryAdd(h, why))
+                throw new InvalidOperationException(h + " is listed twice");
+        return list;
+    }
+}
