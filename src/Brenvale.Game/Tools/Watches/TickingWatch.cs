@@ -154,7 +154,10 @@ public sealed partial class TickingWatch : IWatch
                     continue;
                 }
                 var play = moves > ClockMoves ? SlowFramesPlay : FramesPlay;
-                if ((clock - r.Clock).TotalSeconds < moves)
+                // Past its last part by both clocks: the device's, which the cooldowns count on, and the game's own
+                // time, which the online clock (the shop's sale, the league's season) counts on and a jump of the
+                // device's clock does not move.
+                if ((clock - r.Clock).TotalSeconds < moves || frames - r.Frames < moves)
                     continue;
                 if (r.Moved is not { } moved)
                     readings[t] = r with { Moved = moved = frames };

@@ -99,8 +99,8 @@ public class TickingWatchTests
     }
 
     [Theory]
-    [InlineData("00:05:00", 10, 2)]
-    [InlineData("2H 42M", 62, 7)]
+    [InlineData("00:05:00", 10, 4)]
+    [InlineData("2H 42M", 62, 70)]
     public void A_countdown_standing_still_while_the_clock_moves_on_is_found_with_its_screen(
         string shown,
         double clockSeconds,
@@ -135,6 +135,16 @@ public class TickingWatchTests
                 "2H 42M",
                 62,
                 3,
+                false,
+                false
+            },
+            // The online clock moves with the game's own time: a jump of the device's clock alone moves no sale or
+            // season countdown.
+            {
+                "the device's clock on by a minute, the game's own time by seconds",
+                "2H 42M",
+                62,
+                7,
                 false,
                 false
             },
