@@ -148,7 +148,8 @@ public static class MissionUiLayout
     /// <summary>The burst meter, shown on rush levels above the data bar.</summary>
     static void Burst(SceneObject game, MissionUiControl ui)
     {
-        var meter = Kit.Node("ExcetingUi", 300, 60).Anchor(0.5f, 0, -150, 140);
+        // Above the line of the match's tips, which runs across the screen at 150 units, beside the aim limit.
+        var meter = Kit.Node("ExcetingUi", 300, 60).Anchor(0.5f, 0, -150, 214);
         var img = meter.AddComponent<Image>();
         img.Color = Color.Clear;
         img.RaycastTarget = false;
@@ -162,6 +163,8 @@ public static class MissionUiLayout
         );
         UIBaseManager.Child(meter, "txtBurst")!.SetActive(false);
         meter.Transform.SetParent(game.Transform, false);
+        // Laid under the data bar, so that the goal list its help button opens over this band hides the meter.
+        meter.Transform.SetSiblingIndex(ui.btmGameData!.Transform.GetSiblingIndex());
         ui.excetingUi = meter.AddComponent<ExcetingUi>();
     }
 

@@ -73,21 +73,6 @@ public static class CoveredRules
             "/palPassTarget(Clone)",
             "not mended yet: a mission's goal-passed banner over the shot's score mark"
         ),
-        (
-            "",
-            "/ExcetingUi/scaleExciting",
-            "not mended yet: the match's excitement meter over the line of its tips"
-        ),
-        (
-            "/btmGift/txtWanted",
-            "/btmGift/change",
-            "not mended yet: a bottle mission's gift mark over the count it wants"
-        ),
-        (
-            "/imgBtmWind/txtWindForce",
-            "/bottleChange/imgProm",
-            "not mended yet: a bottle mission's prompt over the wind's number"
-        ),
         ("", "/DebugOption/", "the developer's debug panel, laid over the menu it tests"),
     ];
 
