@@ -64,11 +64,6 @@ public static class CoveredRules
         // Found and not mended yet (docs/watches.md): each is a fault, listed so that the journeys that reach it
         // judge the rest.
         (
-            "palGameResult/btmDistance/txtDistanceData",
-            "/sldAimTime/",
-            "not mended yet: the Classic duel's aim bar over the shoot-off's distance"
-        ),
-        (
             "/imgPoint(Clone)/Text",
             "/palPassTarget(Clone)",
             "not mended yet: a mission's goal-passed banner over the shot's score mark"
