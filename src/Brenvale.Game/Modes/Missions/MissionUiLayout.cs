@@ -132,10 +132,14 @@ public static class MissionUiLayout
         return list;
     }
 
+    /// <summary>Where the goal-passed banners start, in design units above the middle: banners announced together
+    /// stack up from here.</summary>
+    public const float PassBannerY = 300;
+
     /// <summary>The hidden banner that each passed goal is announced on a copy of: it slides in by its width to the middle.</summary>
     static void Banner(SceneObject game, MissionUiControl ui)
     {
-        var banner = Kit.Bar("palPassTarget", 600, 90).At(-600, 300);
+        var banner = Kit.Bar("palPassTarget", 600, 90).At(-600, PassBannerY);
         banner.With(
             Kit.Picture("imgPass", Icons.Check, 56).At(-250, 0),
             Kit.Label("txtTarget", "", Fonts.Label, Tone.Gold, 480, 70).At(30, 0)

@@ -61,13 +61,6 @@ public static class CoveredRules
             "/tx_",
             "the light effects shine over what they light up: \"effect objects (\"tx_win_1\", \"tx_win_2\", \"tx_dz_hs\", \"light\", \"goldLight\")\""
         ),
-        // Found and not mended yet (docs/watches.md): each is a fault, listed so that the journeys that reach it
-        // judge the rest.
-        (
-            "/imgPoint(Clone)/Text",
-            "/palPassTarget(Clone)",
-            "not mended yet: a mission's goal-passed banner over the shot's score mark"
-        ),
         ("", "/DebugOption/", "the developer's debug panel, laid over the menu it tests"),
     ];
 
