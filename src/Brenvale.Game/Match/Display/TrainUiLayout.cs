@@ -225,7 +225,8 @@ public static class TrainUiLayout
         var o = Kit.Card(name, 150, 150, Tone.Navy).Anchor(0, 1, 90, -250);
         o.Transform.SetParent(game.Transform, false);
         var box = Kit.Node("btmGift", 130, 130);
-        var flash = Kit.Picture("change", Icons.Star, 120);
+        // The flash lights the gift from behind, below the count it wants, so that the count reads through it.
+        var flash = Kit.Picture("change", Icons.Star, 80).At(0, -8);
         flash.SetActive(false);
         var flag = Kit.Picture("errorFlag", Icons.Close, 60).At(44, 44);
         flag.SetActive(false);
@@ -237,7 +238,8 @@ public static class TrainUiLayout
             Kit.Picture("imgGift", Icons.Gift, 80).At(0, -8),
             flag
         );
-        var prom = Kit.Card("imgProm", 260, 60).At(200, 0);
+        // Under the sign, clear of the wind banner beside it.
+        var prom = Kit.Card("imgProm", 260, 60).At(65, -115);
         prom.With(
             Captions.Body(
                 "txtProm",

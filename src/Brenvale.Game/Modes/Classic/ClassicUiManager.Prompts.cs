@@ -82,7 +82,11 @@ public partial class ClassicUiManager
     /// <summary>Design units from the sight's centre up to the bar's: the bar rides just over the sight's ring, which stays in view.</summary>
     const float AimBarAboveSight = 62;
 
-    /// <summary>Puts the bar over the bow sight as it is seen on the screen.</summary>
+    /// <summary>Design units from the top edge down to the highest the bar's centre goes: under the boards, the
+    /// distance between them and the wind banner below those, which stay readable while the player aims high.</summary>
+    public const float AimBarTopRoom = 330;
+
+    /// <summary>Puts the bar over the bow sight as it is seen on the screen, no higher than under the boards.</summary>
     protected void PlaceAimBar()
     {
         var sight = gameControl?.shooterManager?.sight;
@@ -93,7 +97,7 @@ public partial class ClassicUiManager
         var v = cam.WorldToViewport(sight.Transform.Position);
         sldAimTime.Transform.Position = new Vector3(
             v.X * Screen.Width,
-            v.Y * Screen.Height + AimBarAboveSight,
+            MathF.Min(v.Y * Screen.Height + AimBarAboveSight, Screen.Height - AimBarTopRoom),
             sldAimTime.Transform.Position.Z
         );
     }

@@ -501,6 +501,11 @@ public class MissionUiControl : GameUiManger
             ShowGoodWords();
     }
 
+    /// <summary>Where a shot's score or miss mark stands: just below the goal-passed banners that the same shot may
+    /// raise (they start at <see cref="MissionUiLayout.PassBannerY"/> and stack up), above the praise word and left
+    /// of the prop bar.</summary>
+    public static readonly Vector2 MarkPlace = new(100, MissionUiLayout.PassBannerY - 100);
+
     void PopUp(string template, string text, bool fromLeft)
     {
         if (cvsGame == null)
@@ -510,6 +515,11 @@ public class MissionUiControl : GameUiManger
             return;
         if (o.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } t)
             t.Value = text;
+        o.Transform.LocalPosition = new Vector3(
+            MarkPlace.X,
+            MarkPlace.Y,
+            o.Transform.LocalPosition.Z
+        );
         var p = o.Transform.LocalPosition;
         o.Transform.LocalPosition = p with { X = p.X - (o.RectTransform?.Width ?? 0) };
         Tween.MoveLocalX(o.Transform, p.X, 0.2f).SetEase(fromLeft ? Ease.Linear : Ease.OutQuad);

@@ -132,10 +132,14 @@ public static class MissionUiLayout
         return list;
     }
 
+    /// <summary>Where the goal-passed banners start, in design units above the middle: banners announced together
+    /// stack up from here.</summary>
+    public const float PassBannerY = 300;
+
     /// <summary>The hidden banner that each passed goal is announced on a copy of: it slides in by its width to the middle.</summary>
     static void Banner(SceneObject game, MissionUiControl ui)
     {
-        var banner = Kit.Bar("palPassTarget", 600, 90).At(-600, 300);
+        var banner = Kit.Bar("palPassTarget", 600, 90).At(-600, PassBannerY);
         banner.With(
             Kit.Picture("imgPass", Icons.Check, 56).At(-250, 0),
             Kit.Label("txtTarget", "", Fonts.Label, Tone.Gold, 480, 70).At(30, 0)
@@ -148,7 +152,8 @@ public static class MissionUiLayout
     /// <summary>The burst meter, shown on rush levels above the data bar.</summary>
     static void Burst(SceneObject game, MissionUiControl ui)
     {
-        var meter = Kit.Node("ExcetingUi", 300, 60).Anchor(0.5f, 0, -150, 140);
+        // Above the line of the match's tips, which runs across the screen at 150 units, beside the aim limit.
+        var meter = Kit.Node("ExcetingUi", 300, 60).Anchor(0.5f, 0, -150, 214);
         var img = meter.AddComponent<Image>();
         img.Color = Color.Clear;
         img.RaycastTarget = false;
@@ -162,6 +167,8 @@ public static class MissionUiLayout
         );
         UIBaseManager.Child(meter, "txtBurst")!.SetActive(false);
         meter.Transform.SetParent(game.Transform, false);
+        // Laid under the data bar, so that the goal list its help button opens over this band hides the meter.
+        meter.Transform.SetSiblingIndex(ui.btmGameData!.Transform.GetSiblingIndex());
         ui.excetingUi = meter.AddComponent<ExcetingUi>();
     }
 

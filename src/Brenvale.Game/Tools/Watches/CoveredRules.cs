@@ -61,33 +61,6 @@ public static class CoveredRules
             "/tx_",
             "the light effects shine over what they light up: \"effect objects (\"tx_win_1\", \"tx_win_2\", \"tx_dz_hs\", \"light\", \"goldLight\")\""
         ),
-        // Found and not mended yet (docs/watches.md): each is a fault, listed so that the journeys that reach it
-        // judge the rest.
-        (
-            "palGameResult/btmDistance/txtDistanceData",
-            "/sldAimTime/",
-            "not mended yet: the Classic duel's aim bar over the shoot-off's distance"
-        ),
-        (
-            "/imgPoint(Clone)/Text",
-            "/palPassTarget(Clone)",
-            "not mended yet: a mission's goal-passed banner over the shot's score mark"
-        ),
-        (
-            "",
-            "/ExcetingUi/scaleExciting",
-            "not mended yet: the match's excitement meter over the line of its tips"
-        ),
-        (
-            "/btmGift/txtWanted",
-            "/btmGift/change",
-            "not mended yet: a bottle mission's gift mark over the count it wants"
-        ),
-        (
-            "/imgBtmWind/txtWindForce",
-            "/bottleChange/imgProm",
-            "not mended yet: a bottle mission's prompt over the wind's number"
-        ),
         (
             "",
             "/DrawCard(Clone)/doubleEffect",
