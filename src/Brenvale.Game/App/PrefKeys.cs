@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -294,8 +295,8 @@ public static class PrefKeys
     public static string Unconfirmed(string msgId) =>
         msgId switch
         {
-            "sgd" => "goldUnconfirmed",
-            "sdm" => "diamondUnconfirmed",
+            AccountMsgId.SaveGold => "goldUnconfirmed",
+            AccountMsgId.SaveDiamond => "diamondUnconfirmed",
             _ => "expUnconfirmed",
         };
 

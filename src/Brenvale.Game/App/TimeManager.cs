@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The game's clock: the device time until the account server tells the real time, and the online match clock.</summary>
@@ -136,7 +138,7 @@ public class TimeManager : Component
         var net = NetManager.GetInstance();
         if (!net.isSttsTransTime)
             sendTime = GetMilliTime();
-        net.SendMsgToWs("ast", null, null, 30f, 0);
+        net.SendMsgToWs(AccountMsgId.AdjustTime, null, null, 30f, 0);
     }
 
     /// <summary>Reports once per run how long the first time request took to be answered.</summary>
@@ -147,7 +149,7 @@ public class TimeManager : Component
             return;
         net.dataTransTime = GetMilliTime() - sendTime;
         net.isSttsTransTime = true;
-        net.SendMsgToWs("stdt", null, null, 30f, 0);
+        net.SendMsgToWs(AccountMsgId.SttsTransDataTime, null, null, 30f, 0);
     }
 
     /// <summary>Now in local time: the game clock in whole seconds when online play is configured, else the device's now.</summary>
@@ -297,7 +299,7 @@ public class TimeManager : Component
     public long GetTimeDiffBetweenLocalAndServer() => onlineGameMilli - onlineServerMilli;
 
     public void AjustServerTime() =>
-        NetManager.GetInstance().SendMsgToWs("ast", null, null, 30f, 0);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.AdjustTime, null, null, 30f, 0);
 
     /// <summary>The device's own local time, which the player may have moved.</summary>
     public static DateTime DeviceLocalNow() =>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brenvale.Engine.Json;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -260,7 +261,9 @@ public class ChestAwardShow : BorderBase
             return;
         }
         UIBaseManager.ShowNetWaiting();
-        NetManager.GetInstance().SendMsgToWs("vdc", DoubleAck, DoubleTimeout, 15f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.VideoDoubleChest, DoubleAck, DoubleTimeout, 15f, 0);
     }
 
     void DoubleAck(NetAckData ack)

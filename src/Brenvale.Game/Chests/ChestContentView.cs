@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -65,7 +66,7 @@ public class ChestContentView : BorderBase
         NetManager
             .GetInstance()
             .SendMsgToWs(
-                "vdc",
+                AccountMsgId.VideoDoubleChest,
                 ack =>
                 {
                     UIBaseManager.OverNetWaiting();

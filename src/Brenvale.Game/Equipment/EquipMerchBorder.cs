@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -326,7 +327,7 @@ public class EquipMerchBorder : BorderBase
             spent = true;
         }
         if (spent)
-            NetManager.GetInstance().SendMsgToWs("ses", null, null, 5f, 2);
+            NetManager.GetInstance().SendMsgToWs(AccountMsgId.SaveEssence, null, null, 5f, 2);
     }
 
     public void OnClickDecomOneCard() => Decompose(1);
@@ -371,7 +372,7 @@ public class EquipMerchBorder : BorderBase
             GameDataManager.ResetDecomScore();
             epic = 1;
         }
-        NetManager.GetInstance().SendMsgToWs("ses", null, null, 8f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.SaveEssence, null, null, 8f, 2);
         ShowReceiveEssence(c * Decom(0), epic);
     }
 
@@ -440,7 +441,7 @@ public class EquipMerchBorder : BorderBase
             epic = 1;
         }
         MusicManager.PlaySoundWithEvent(SoundEvent.reward);
-        NetManager.GetInstance().SendMsgToWs("ses", null, null, 8f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.SaveEssence, null, null, 8f, 2);
         ShowReceiveEssence(n, epic);
         RefreshBorder();
         equipChangedEvent?.Invoke(this, EventArgs.Empty);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -176,7 +177,9 @@ public partial class GameControl
         GameDataManager.ChangeExp(TrainExp(GameDataManager.isTrainNewPass));
         UmengTrack.Track(TRACK_ID.Bonus, 3, "", "", GameLevTargetManager.award, 0);
         GameDataManager.AddTrainVersion();
-        NetManager.GetInstance().SendOfflineDataToWs("utr", null, null, 30, 0);
+        NetManager
+            .GetInstance()
+            .SendOfflineDataToWs(AccountMsgId.UpdateTrainRec, null, null, 30, 0);
     }
 
     public virtual void OverGameDelay()

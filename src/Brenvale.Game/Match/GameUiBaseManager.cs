@@ -164,11 +164,13 @@ public partial class GameUiBaseManager : Component
         StartRoutine(RemoveGmoDelay(o, big ? 1.5f : 2));
     }
 
+    /// <summary>A mark passes: the engine destroys it once its time is up, and knows it for an effect passing over what
+    /// it lies on.</summary>
     public virtual IEnumerator RemoveGmoDelay(SceneObject obj, float delaytime)
     {
-        yield return Wait.Seconds(delaytime);
         if (obj != null)
-            SceneObject.Destroy(obj);
+            SceneObject.Destroy(obj, delaytime);
+        yield break;
     }
 
     /// <summary>Takes away the praise words still on the screen: a message that takes their place says more.</summary>

@@ -102,7 +102,7 @@ public class DescManagerTests
             )
             .Where(m => m.Name != nameof(DescBase.ParseDescString))
             .ToList();
-        Assert.Equal(88, getters.Count);
+        Assert.Equal(90, getters.Count);
         foreach (var language in new[] { typeof(SimpleChinese), typeof(TraditionalChinese) })
         {
             foreach (var getter in getters)

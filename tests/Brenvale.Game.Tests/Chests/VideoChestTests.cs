@@ -202,6 +202,8 @@ public class VideoChestTests
         var button = Kit.Button("btnVideoGold", Tone.Gold, "", 200, 80);
         button.With(Kit.Label("txtGold", "", Fonts.Label, Tone.Gold, 120, 40));
         button.Transform.SetParent(p.Host.FindAny(UIBaseManager.MainMenuCanvas)!.Transform, false);
+        // In the sky beside the target, clear of the menu's buttons.
+        button.Transform.LocalPosition = new Vector3(140, 268, 0);
         var offer = button.AddComponent<ViewVideoForGold>();
         offer.isRepeat = repeat;
         button.GetComponent<Button>()!.OnClick += offer.ClickViewVideoForGold;

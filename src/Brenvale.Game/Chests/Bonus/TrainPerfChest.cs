@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -86,7 +87,7 @@ public class TrainPerfChest : Component
         NetManager
             .GetInstance()
             .SendMsgToWs(
-                "tpc",
+                AccountMsgId.TrainPerfChest,
                 ack =>
                 {
                     UIBaseManager.OverNetWaiting();

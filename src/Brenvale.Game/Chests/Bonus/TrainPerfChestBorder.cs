@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The perfect-stage chest, opened by watching a video and confirmed by the server.</summary>
@@ -44,7 +46,9 @@ public class TrainPerfChestBorder : VideoChestBorder
             return;
         GameChestDataManager.GetInstance().GeneralChestAwards(chestId, s);
         UIBaseManager.ShowNetWaiting();
-        NetManager.GetInstance().SendMsgToWs("tpc", PerfChestReply, PerfChestTimeout, 10f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.TrainPerfChest, PerfChestReply, PerfChestTimeout, 10f, 0);
     }
 
     void PerfChestReply(NetAckData ack)

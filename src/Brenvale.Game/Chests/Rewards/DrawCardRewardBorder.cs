@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -208,7 +209,7 @@ public class DrawCardRewardBorder : BorderBase, IVideoDropCallback
             case AwardType.essence:
                 GameDataManager.ChangeEssence(EssenceType.epic, r.count);
                 // Sent at once, or the next account download could take the essence back.
-                NetManager.GetInstance().SendMsgToWs("ses", null, null, 8f, 2);
+                NetManager.GetInstance().SendMsgToWs(AccountMsgId.SaveEssence, null, null, 8f, 2);
                 break;
         }
         UIBaseManager.RefreshGold();

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -81,7 +82,7 @@ public class EssenceRewardBorder : BorderBase
         }
         UmengTrack.Track(TRACK_ID.Bonus, 8, "", "", 1, 0);
         btnDouble?.SceneObject.SetActive(false);
-        NetManager.GetInstance().SendMsgToWs("ses", null, null, 8f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.SaveEssence, null, null, 8f, 2);
         equipChangedEvent?.Invoke(this, EventArgs.Empty);
     }
 

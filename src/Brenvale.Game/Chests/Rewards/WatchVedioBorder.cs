@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -178,7 +179,13 @@ public class WatchVedioBorder : BorderBase
                     UIBaseManager.ShowNetWaiting();
                     NetManager
                         .GetInstance()
-                        .SendMsgToWs("vfc", ChestGiftReply, ChestGiftTimeout, 10f, 0);
+                        .SendMsgToWs(
+                            AccountMsgId.RewardVideoChest,
+                            ChestGiftReply,
+                            ChestGiftTimeout,
+                            10f,
+                            0
+                        );
                     return false;
                 }
                 chests.ReceiveChestAward();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -135,7 +136,9 @@ public class SignChestController : Component
             return;
         }
         UIBaseManager.ShowNetWaiting();
-        NetManager.GetInstance().SendMsgToWs("rfc", OnReply, OnTimeout, 10f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.RewardFreeChest, OnReply, OnTimeout, 10f, 0);
     }
 
     void OnReply(NetAckData ack)

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>
@@ -210,7 +212,9 @@ public static partial class EquipDataManager
         ObtainEquipOnline(equipData.id, 1);
 
     static void SendOneEquip(int equipId) =>
-        NetManager.GetInstance().SendMsgToWs("uoe", equipId, null, null, 10, 2);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.UpdateOneEquip, equipId, null, null, 10, 2);
 
     /// <summary>Takes the downloaded card counts; a list shorter than ours is refused.</summary>
     public static void SetEquipCardCount(IReadOnlyList<int> counts)

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 public static partial class GameDataManager
@@ -57,7 +59,7 @@ public static partial class GameDataManager
         if (!ChangeCurrecy(CurrencyType.gold, count))
             return false;
         // The sent balance supersedes anything pending; one that could not be sent must still be merged later.
-        if (GameConfig.isOnline && !SendUntilConfirmed("sgd"))
+        if (GameConfig.isOnline && !SendUntilConfirmed(AccountMsgId.SaveGold))
             ChangeOfflineGold(Plus(offlineGoldChange, count));
         else
             ChangeOfflineGold(0);
@@ -69,7 +71,7 @@ public static partial class GameDataManager
     {
         if (!ChangeCurrecy(CurrencyType.diamond, count))
             return false;
-        if (GameConfig.isOnline && !SendUntilConfirmed("sdm"))
+        if (GameConfig.isOnline && !SendUntilConfirmed(AccountMsgId.SaveDiamond))
             ChangeOfflineDiamind(Plus(offlineDiamondChange, count));
         else
             ChangeOfflineDiamind(0);
@@ -115,9 +117,9 @@ public static partial class GameDataManager
     /// <summary>Another account is taken: its balances and experience are the server's, whatever this device sent for the last one.</summary>
     public static void ForgetUnconfirmedBalances()
     {
-        Prefs.SetInt(PrefKeys.Unconfirmed("sgd"), 0);
-        Prefs.SetInt(PrefKeys.Unconfirmed("sdm"), 0);
-        Prefs.SetInt(PrefKeys.Unconfirmed("ulv"), 0);
+        Prefs.SetInt(PrefKeys.Unconfirmed(AccountMsgId.SaveGold), 0);
+        Prefs.SetInt(PrefKeys.Unconfirmed(AccountMsgId.SaveDiamond), 0);
+        Prefs.SetInt(PrefKeys.Unconfirmed(AccountMsgId.UpdateLev), 0);
     }
 
     /// <summary>Whether the last gold ("sgd"), diamond ("sdm") or experience ("ulv") sent has not been confirmed by the server.</summary>
@@ -153,10 +155,10 @@ public static partial class GameDataManager
     /// </summary>
     public static void SetGold(int coin)
     {
-        if (IsBalanceUnconfirmed("sgd"))
+        if (IsBalanceUnconfirmed(AccountMsgId.SaveGold))
         {
             ChangeOfflineGold(0);
-            SendUntilConfirmed("sgd");
+            SendUntilConfirmed(AccountMsgId.SaveGold);
         }
         else
         {
@@ -165,7 +167,7 @@ public static partial class GameDataManager
             {
                 gold = Math.Max(0, Plus(coin, offlineGoldChange));
                 ChangeOfflineGold(0);
-                SendUntilConfirmed("sgd");
+                SendUntilConfirmed(AccountMsgId.SaveGold);
             }
         }
         StoreFlush(PrefKeys.GameGold, gold);
@@ -173,10 +175,10 @@ public static partial class GameDataManager
 
     public static void SetDiamond(int dima)
     {
-        if (IsBalanceUnconfirmed("sdm"))
+        if (IsBalanceUnconfirmed(AccountMsgId.SaveDiamond))
         {
             ChangeOfflineDiamind(0);
-            SendUntilConfirmed("sdm");
+            SendUntilConfirmed(AccountMsgId.SaveDiamond);
         }
         else
         {
@@ -185,7 +187,7 @@ public static partial class GameDataManager
             {
                 diamond = Math.Max(0, Plus(dima, offlineDiamondChange));
                 ChangeOfflineDiamind(0);
-                SendUntilConfirmed("sdm");
+                SendUntilConfirmed(AccountMsgId.SaveDiamond);
             }
         }
         StoreFlush(PrefKeys.GameDiamond, diamond);
@@ -237,7 +239,7 @@ public static partial class GameDataManager
     {
         if (!ChangeStrenth(count))
             return false;
-        NetManager.GetInstance().SendMsgToWs("ssm", null, null, 20, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.SaveStamina, null, null, 20, 2);
         return true;
     }
 
@@ -300,7 +302,9 @@ public static partial class GameDataManager
     {
         if (!ChangePropEntry(type, count))
             return false;
-        var sent = NetManager.GetInstance().SendOfflineDataToWs("upr", null, null, 30, 2);
+        var sent = NetManager
+            .GetInstance()
+            .SendOfflineDataToWs(AccountMsgId.UpdateProps, null, null, 30, 2);
         SetPropsOfflineChange(sent ? 0 : 1);
         return true;
     }

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 public static partial class GameDataManager
@@ -21,8 +23,8 @@ public static partial class GameDataManager
     /// </summary>
     static void SendExp()
     {
-        if (GameConfig.isOnline && !SendUntilConfirmed("ulv"))
-            Prefs.SetInt(PrefKeys.Unconfirmed("ulv"), 1);
+        if (GameConfig.isOnline && !SendUntilConfirmed(AccountMsgId.UpdateLev))
+            Prefs.SetInt(PrefKeys.Unconfirmed(AccountMsgId.UpdateLev), 1);
     }
 
     /// <summary>
@@ -31,7 +33,7 @@ public static partial class GameDataManager
     /// </summary>
     public static void SetServerExp(int value, int level)
     {
-        if (IsBalanceUnconfirmed("ulv"))
+        if (IsBalanceUnconfirmed(AccountMsgId.UpdateLev))
         {
             SendExp();
             return;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -205,7 +206,7 @@ public static partial class GameDataManager
     public static void SetStaticDataToServer(GameStasticsType type, int count)
     {
         SetStaticData(type, count);
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30, 2);
     }
 
     public static int GetTotalWinGold() => Plus(Plus(classicWinGold, timeWinGold), roundWinGold);

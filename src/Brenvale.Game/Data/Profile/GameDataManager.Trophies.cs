@@ -1,10 +1,14 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 public static partial class GameDataManager
 {
-    static void SendTrophies() => NetManager.GetInstance().SendMsgToWs("utp", null, null, 15, 2);
+    static void SendTrophies() =>
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateTrophies, null, null, 15, 2);
 
-    static void SendIapRecords() => NetManager.GetInstance().SendMsgToWs("uir", null, null, 20, 0);
+    static void SendIapRecords() =>
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateIapRec, null, null, 20, 0);
 
     static void StoreTrophies() => Prefs.SetIntArray(PrefKeys.MultiTrophys, [.. multiTrophys]);
 

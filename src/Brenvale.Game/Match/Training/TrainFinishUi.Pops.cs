@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -57,7 +58,13 @@ public partial class TrainFinishUi
             UIBaseManager.ShowNetWaiting();
             NetManager
                 .GetInstance()
-                .SendMsgToWs("rtc", NetRewardCallback, RewardChestTimeOut, 10, 0);
+                .SendMsgToWs(
+                    AccountMsgId.RewardTrainChest,
+                    NetRewardCallback,
+                    RewardChestTimeOut,
+                    10,
+                    0
+                );
         }
         return true;
     }

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 // The end of a Classic duel: experience, gold, league winnings, trophies, statistics and tasks, then the result screen.
@@ -21,7 +23,7 @@ public partial class ClassicControl
             Log.Error("multidata is invalid");
         else
             PayResult();
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30, 2);
         GameSDKManager.HideBanner();
         MusicManager.StopMusic();
         MusicManager.PlayBGM(0);
@@ -81,7 +83,9 @@ public partial class ClassicControl
         // The league share is kept in both cases; offline it joins the week's total at once.
         league.AddPlayerWeekWinningsCatch(h);
         if (GameConfig.isOnline)
-            NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20, 0);
+            NetManager
+                .GetInstance()
+                .SendMsgToWs(AccountMsgId.UploadWeekWinnings, null, null, 20, 0);
         else
             CheckRankup(h);
         GameDataManager.SetStaticData(

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -384,7 +385,7 @@ public partial class ClassicUiManager : GameUiBaseManager
     {
         GameSDKManager.HideBanner();
         GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30, 2);
         settle();
         // The menus start again from the main menu, so that going back never leaves the game.
         UIBaseManager.ClearUi();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -51,7 +52,7 @@ public abstract class DuelMatchBase : Component
     {
         if (!IsMatchForce() && isCanBack && Input.GetKeyDown(Key.Escape))
         {
-            NetManager.GetInstance().CancelWsMsg("mcp");
+            NetManager.GetInstance().CancelWsMsg(AccountMsgId.MatchPlayer);
             UIBaseManager.EspaseProc();
         }
     }
@@ -216,7 +217,13 @@ public abstract class DuelMatchBase : Component
         else if (GameConfig.isOnline && NetManager.GetInstance().isSelectOnline)
             NetManager
                 .GetInstance()
-                .SendMsgToWs("mcp", MatchOnlineFinish, MatchOnlineTimeOut, Rng.Range(6, 15), 0);
+                .SendMsgToWs(
+                    AccountMsgId.MatchPlayer,
+                    MatchOnlineFinish,
+                    MatchOnlineTimeOut,
+                    Rng.Range(6, 15),
+                    0
+                );
         else
             StartRoutine(StopMatchDelay(GetMatchTime()));
     }
@@ -261,7 +268,7 @@ public abstract class DuelMatchBase : Component
 
     public void ClickBtnBack()
     {
-        NetManager.GetInstance().CancelWsMsg("mcp");
+        NetManager.GetInstance().CancelWsMsg(AccountMsgId.MatchPlayer);
         UIBaseManager.EspaseProc();
     }
 

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The mission table, the player's completed missions and the pool of up to five missions on offer.</summary>
@@ -150,7 +152,7 @@ public static class MissionDataManager
         uncompeleteMissions.Remove(id);
         GeneralNetMissionBitMap();
         GameDataManager.AddTrainVersion();
-        NetManager.GetInstance().SendMsgToWs("smbm", null, null, 20f, 0);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.SaveMissionBitmap, null, null, 20f, 0);
     }
 
     public static void CheckMissionFinish(int id)

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 // The end of the duel: payouts, statistics and the hand-over to the result screen.
@@ -22,7 +24,7 @@ public partial class RoundControl
             PayOut();
         else
             Log.Error("multidata is invalid");
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30f, 2);
         GameSDKManager.HideBanner();
         MusicManager.StopMusic();
         MusicManager.PlayBGM(0);
@@ -48,7 +50,9 @@ public partial class RoundControl
                 if (GameConfig.isOnline)
                 {
                     LeagueLevDataManager.GetInstance().AddPlayerWeekWinningsCatch(h);
-                    NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
+                    NetManager
+                        .GetInstance()
+                        .SendMsgToWs(AccountMsgId.UploadWeekWinnings, null, null, 20f, 0);
                 }
                 else
                     CheckRankup(h);

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The Battle duel's controller: one arrow each per round at a shared target, running totals, shoot-off rounds and skills.</summary>
@@ -109,7 +111,7 @@ public partial class RoundControl : ClassicControl
             GameStasticsType.roundRecord,
             GameDataManager.roundPlayCount + 1
         );
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30f, 2);
         UmengTrack.Track(
             TRACK_ID.Level,
             1,

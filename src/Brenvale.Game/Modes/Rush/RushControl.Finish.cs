@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -24,7 +25,7 @@ public partial class RushControl
         else
             Log.Error("multidata is invalid");
         GameSDKManager.HideBanner();
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30f, 2);
         OverRushGame();
     }
 
@@ -53,7 +54,9 @@ public partial class RushControl
             if (GameConfig.isOnline)
             {
                 LeagueLevDataManager.GetInstance().AddPlayerWeekWinningsCatch(h);
-                NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
+                NetManager
+                    .GetInstance()
+                    .SendMsgToWs(AccountMsgId.UploadWeekWinnings, null, null, 20f, 0);
             }
             else
                 CheckRankup(h);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -171,7 +172,7 @@ public partial class RushControl : GameControl
             GameStasticsType.rushRecord,
             GameDataManager.rushPlayCount + 1
         );
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30f, 2);
         UmengTrack.Track(
             TRACK_ID.Level,
             1,

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -238,7 +239,7 @@ public class RushUiManager : GameUiBaseManager
     {
         GameSDKManager.HideBanner();
         GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 30f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 30f, 2);
         RushDentargMatch.GetInstance().BalanceEvaluateWhenExit();
         MusicManager.StopMusic();
         MusicManager.PlayBGM(0);

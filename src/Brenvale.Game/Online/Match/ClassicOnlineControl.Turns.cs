@@ -384,7 +384,7 @@ public partial class ClassicOnlineControl
             Log.Error("multidata is invalid");
         else
             PayResult();
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 15, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 15, 2);
         GameSDKManager.HideBanner();
         MusicManager.StopMusic();
         MusicManager.PlayBGM(0);
@@ -447,7 +447,7 @@ public partial class ClassicOnlineControl
         GameDataManager.ChangeGoldOnline(g);
         var h = g / 2;
         LeagueLevDataManager.GetInstance().AddPlayerWeekWinningsCatch(h);
-        NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20, 0);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UploadWeekWinnings, null, null, 20, 0);
         GameDataManager.SetStaticData(
             GameStasticsType.classicWin,
             GameDataManager.classicWinCount + 1

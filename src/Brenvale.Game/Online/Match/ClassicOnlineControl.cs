@@ -297,7 +297,7 @@ public partial class ClassicOnlineControl : GameControl
         Data.resultCode = GameResultCode.selfLost;
         Room.state = RoomState.idle;
         GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 10, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 10, 2);
     }
 
     public void OnOppontentLost() { }

@@ -309,7 +309,7 @@ public class ClassicOnlineUi : ClassicUiManager
         // The match's banner goes with it, as at the match's normal end, lest it stay over the menus.
         GameSDKManager.HideBanner();
         GameDataManager.SetStaticData(GameStasticsType.winSteak, 0);
-        NetManager.GetInstance().SendMsgToWs("uus", null, null, 10, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateUserStats, null, null, 10, 2);
         Data.gameResult = GameResult.fail;
         Data.resultCode = GameResultCode.gameover;
         Room.state = RoomState.idle;

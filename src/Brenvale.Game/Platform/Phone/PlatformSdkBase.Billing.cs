@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -142,7 +143,9 @@ public partial class PlatformSdkBase
     /// <summary>The result of an order: paid orders become purchase transactions; every order is then finished.</summary>
     public void OnMessageBilling(string msg)
     {
-        NetManager.GetInstance().SendMsgToWs("rhb", null, null, 20f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.ReleaseHeartbeatBlock, null, null, 20f, 0);
         var result = Parse(msg);
         if (!result.Has("rst"))
         {

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Json;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -291,7 +292,7 @@ public partial class PlatformSdkBase
             AddPlatLoginTimes();
             return;
         }
-        NetManager.GetInstance().SendMsgToWs("bpa", BindAccountCb, null, 30f, 0);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.BindPlatAcc, BindAccountCb, null, 30f, 0);
     }
 
     public void BindAccountCb(NetAckData ackData)

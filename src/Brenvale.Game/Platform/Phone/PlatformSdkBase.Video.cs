@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 public partial class PlatformSdkBase
@@ -68,7 +70,9 @@ public partial class PlatformSdkBase
             VideoNetTimeout();
             return;
         }
-        NetManager.GetInstance().SendMsgToWs("qss", VideoNetCallback, VideoNetTimeout, 10f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.QueryServerStatus, VideoNetCallback, VideoNetTimeout, 10f, 0);
     }
 
     /// <summary>A video request without the server check; three in four succeed in the simulation.</summary>
@@ -111,7 +115,9 @@ public partial class PlatformSdkBase
     /// <summary>The video's result: "1" watched to the end, anything else not.</summary>
     public void OnMessageVideoReward(string str)
     {
-        NetManager.GetInstance().SendMsgToWs("rhb", null, null, 20f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.ReleaseHeartbeatBlock, null, null, 20f, 0);
         var purpose = videoEventType;
         var label = GetViewVideoType(purpose);
         var caller = Alive(videoCallbackClass);

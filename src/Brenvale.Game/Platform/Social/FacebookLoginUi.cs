@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -38,7 +39,9 @@ public class FacebookLoginUi : Component
         }
         isLoginning = true;
         StartRoutine(ReleaseLogin());
-        NetManager.GetInstance().SendMsgToWs("qss", LoginFacebook, LoginNetTimeout, 10f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.QueryServerStatus, LoginFacebook, LoginNetTimeout, 10f, 0);
     }
 
     public IEnumerator ReleaseLogin()
@@ -70,7 +73,9 @@ public class FacebookLoginUi : Component
             return;
         }
         GameLogger.DebufW("player login fb succussful!");
-        NetManager.GetInstance().SendMsgToWs("rhb", null, null, 10f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.ReleaseHeartbeatBlock, null, null, 10f, 0);
         GameSDKManager.FBLoadSelfInfo(LoadFbSelfInfoCallback);
     }
 

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The achievements: for each of 14 kinds a ladder of levels reached by a counter the game keeps, and how
@@ -127,7 +129,7 @@ public static class AchievementDataManager
         completeLev[index]++;
         SaveCompleteLevs();
         AddAchieveVersion();
-        NetManager.GetInstance().SendMsgToWs("uua", null, null, 30f, 2);
+        NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateAchieve, null, null, 30f, 2);
         UmengTrack.Track(
             TRACK_ID.achievement,
             0,

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -280,7 +281,9 @@ public class DailyUi : Component
         {
             chests.GeneralChestAwards(chestId, stage);
             UIBaseManager.ShowNetWaiting();
-            NetManager.GetInstance().SendMsgToWs("rdc", ack, timeout, 15f, 0);
+            NetManager
+                .GetInstance()
+                .SendMsgToWs(AccountMsgId.RewardDailyChest, ack, timeout, 15f, 0);
             return;
         }
         chests.GiveAChest(chestId, stage);

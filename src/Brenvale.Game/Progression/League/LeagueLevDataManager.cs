@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The weekly league: the player's division, the week's winnings, the 19 simulated members and the season clock.</summary>
@@ -87,9 +89,11 @@ public partial class LeagueLevDataManager
         }
         LoadLocalLeagueMember();
         if (leagueStatus == (int)LeagueStatus.inProcess)
-            NetManager.GetInstance().SendMsgToWs("upwn", null, null, 20f, 0);
+            NetManager
+                .GetInstance()
+                .SendMsgToWs(AccountMsgId.UploadWeekWinnings, null, null, 20f, 0);
         else if (leagueStatus == (int)LeagueStatus.waitingFinish)
-            NetManager.GetInstance().SendMsgToWs("fwlg", null, null, 20f, 0);
+            NetManager.GetInstance().SendMsgToWs(AccountMsgId.FinishWeekLeague, null, null, 20f, 0);
     }
 
     public void LoadLocalLeagueMember()
@@ -269,7 +273,7 @@ public partial class LeagueLevDataManager
         if (GetPlayerLeagueRank() <= 5 && leagueLevel < GetLeagueLevCount())
         {
             leagueLevel++;
-            NetManager.GetInstance().SendMsgToWs("ull", null, null, 30f, 2);
+            NetManager.GetInstance().SendMsgToWs(AccountMsgId.UpdateLeagueLev, null, null, 30f, 2);
         }
         Save(PrefKeys.PlayerLeagueLevel, leagueLevel);
     }

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -66,18 +67,28 @@ public class RankUi : Component
     }
 
     public void ClickBtnTrophiesRank() =>
-        Check(RankType.trpohiesRank, League.NeedLoadTrophiesRank(), "qatr", LoadRanksFinish);
+        Check(
+            RankType.trpohiesRank,
+            League.NeedLoadTrophiesRank(),
+            AccountMsgId.QueryTrophiesRanks,
+            LoadRanksFinish
+        );
 
     public void ClickBtnWeekCountryRank() =>
         Check(
             RankType.weekCountry,
             League.NeedLoadWeekCountryRank(),
-            "qwkc",
+            AccountMsgId.QueryWeekCountryRanks,
             LoadWeekCountryRanksFinish
         );
 
     public void ClickBtnWeekTotalRank() =>
-        Check(RankType.weekTotal, League.NeedLoadWeekTotalRank(), "qwkt", LoadWeekTotalRanksFinish);
+        Check(
+            RankType.weekTotal,
+            League.NeedLoadWeekTotalRank(),
+            AccountMsgId.QueryWeekTotalRanks,
+            LoadWeekTotalRanksFinish
+        );
 
     /// <summary>Shows a server board from the cache, or fetches it first under the waiting pop-up.</summary>
     void Check(RankType type, bool needLoad, string msg, Action<NetAckData> reply)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -158,7 +159,15 @@ public class SpinControl : BorderBase
                 .GetInstance()
                 .GeneralChestAwards(data.awardId, GameDataManager.GetMultiStage());
             UIBaseManager.ShowNetWaiting();
-            NetManager.GetInstance().SendMsgToWs("rsc", NetAwardCallback, SpinTimeout, 15f, 0);
+            NetManager
+                .GetInstance()
+                .SendMsgToWs(
+                    AccountMsgId.RewardFreeSpinChest,
+                    NetAwardCallback,
+                    SpinTimeout,
+                    15f,
+                    0
+                );
             return;
         }
         GrantPrize(data);
@@ -217,7 +226,15 @@ public class SpinControl : BorderBase
                 .GetInstance()
                 .GeneralChestAwards(data.awardId, GameDataManager.GetMultiStage());
             UIBaseManager.ShowNetWaiting();
-            NetManager.GetInstance().SendMsgToWs("vsc", NetVideoAwardCallback, SpinTimeout, 15f, 0);
+            NetManager
+                .GetInstance()
+                .SendMsgToWs(
+                    AccountMsgId.RewardVideoSpinChest,
+                    NetVideoAwardCallback,
+                    SpinTimeout,
+                    15f,
+                    0
+                );
             return;
         }
         GrantPrize(data);
@@ -302,7 +319,7 @@ public class SpinControl : BorderBase
         UIBaseManager.ShowNetWaiting();
         NetManager
             .GetInstance()
-            .SendMsgToWs("dsp", record, NetVipSpinCallback, SpinTimeout, 15f, 0);
+            .SendMsgToWs(AccountMsgId.DiamondSpin, record, NetVipSpinCallback, SpinTimeout, 15f, 0);
     }
 
     static void VipAnalytics()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -16,7 +17,7 @@ public class CoinsIapItem : DiamondPricedItem
             SetText(btnBuy.SceneObject, "txtBuy", PublicFunction.ConvertNumToScientific(Price));
     }
 
-    public override void ClickBtnBuy() => BuyWithDiamonds("dbc");
+    public override void ClickBtnBuy() => BuyWithDiamonds(AccountMsgId.DiamondBuyCoin);
 
     public override TransactonData GenenralTransData(IapData iapData) =>
         new() { cost = iapData.dimond, coin = iapData.iapContents[0].count };

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -32,7 +33,7 @@ public class EnterFeeIapItem : DiamondPricedItem
         SetText("txtTicket", PublicFunction.ConvertNumToScientific(Amount));
     }
 
-    public override void ClickBtnBuy() => BuyWithDiamonds("dbn");
+    public override void ClickBtnBuy() => BuyWithDiamonds(AccountMsgId.DiamondBuyEnter);
 
     public override TransactonData GenenralTransData(IapData iapData) =>
         new() { cost = iapData.dimond, coin = iapData.iapContents[0].count };

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -72,7 +73,9 @@ public class IapItemBase : BorderBase, IBuyCallback
             BuyTimeout();
             return;
         }
-        NetManager.GetInstance().SendMsgToWs("qss", CheckCanDoBilling, BuyTimeout, 10f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(AccountMsgId.QueryServerStatus, CheckCanDoBilling, BuyTimeout, 10f, 0);
     }
 
     void CheckCanDoBilling(NetAckData ack)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -26,7 +27,7 @@ public class StaminaIapItem : DiamondPricedItem
 
     public override void ClickBtnBuy()
     {
-        if (!LockClick() || SentOnline("dbs"))
+        if (!LockClick() || SentOnline(AccountMsgId.DiamondBuyStamina))
             return;
         if (!GameDataManager.ChangeDiamond(-Price, false))
         {

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The prop box: 20 of each of the four match props for diamonds.</summary>
@@ -14,7 +16,7 @@ public class ToolsPackIap : DiamondPricedItem
             SetText(btnBuy.SceneObject, "txtBuy", PublicFunction.ConvertNumToScientific(Price));
     }
 
-    public override void ClickBtnBuy() => BuyWithDiamonds("dbt");
+    public override void ClickBtnBuy() => BuyWithDiamonds(AccountMsgId.DiamondBuyToolPack);
 
     public override TransactonData GenenralTransData(IapData iapData) =>
         new()

@@ -1,3 +1,5 @@
+using Brenvale.Protocol;
+
 namespace Brenvale.Game;
 
 /// <summary>The notice that hands a lost purchase to the player: the goods came with the server's reply, the notice shows them.</summary>
@@ -27,12 +29,12 @@ public class IapLostPop : Component
     {
         var map = new Dictionary<string, Notice>
         {
-            ["ifs"] = Notice.firstPurchase,
-            ["ihp"] = Notice.magicHead,
-            ["ime"] = Notice.multiEpic,
-            ["ite"] = Notice.trainEpic,
-            ["ius"] = Notice.unlimited,
-            ["idr"] = Notice.doubleReward,
+            [AccountMsgId.IapFirst] = Notice.firstPurchase,
+            [AccountMsgId.IapHeadPack] = Notice.magicHead,
+            [AccountMsgId.IapMultiEpic] = Notice.multiEpic,
+            [AccountMsgId.IapTrainEpic] = Notice.trainEpic,
+            [AccountMsgId.IapUnlimitStamina] = Notice.unlimited,
+            [AccountMsgId.IapDoubleReward] = Notice.doubleReward,
         };
         for (var s = 2; s <= 8; s++)
             map["is" + Invariant.Text(s)] = Notice.stageGift;
@@ -166,7 +168,7 @@ public class IapLostPop : Component
             qa = (int)EquipQuality.epic,
             count = first?.count ?? 0,
         };
-        var icon = "sc_zs_0" + (row.msgId ?? "id1")[^1];
+        var icon = "sc_zs_0" + (row.msgId ?? AccountMsgId.IapDiamond1)[^1];
         var obj = UIBaseManager.PushANewBorder(
             "common/GameRewardBorder",
             Canvas,

@@ -1,5 +1,6 @@
 using Brenvale.Engine.Json;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -66,7 +67,16 @@ public class ChestSaleView : ChestContentView
             chests.GenenralTransData(trans, false);
             pending = trans;
             UIBaseManager.ShowNetWaiting();
-            NetManager.GetInstance().SendMsgToWs("dbb", trans, NetBuyCallback, SpinTimeout, 10f, 0);
+            NetManager
+                .GetInstance()
+                .SendMsgToWs(
+                    AccountMsgId.DiamondBuyChest,
+                    trans,
+                    NetBuyCallback,
+                    SpinTimeout,
+                    10f,
+                    0
+                );
             return;
         }
         if (!GameDataManager.ChangeDiamondOnline(-price))

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -100,7 +101,16 @@ public class EquipSaleBorder : EquipPushBase
             TransactionManager.AddEquipTrans(trans, new EquipTrans(EquipId, 1));
             pendingPrice = price;
             UIBaseManager.ShowNetWaiting();
-            NetManager.GetInstance().SendMsgToWs("dbe", trans, NetBuyCallback, BuyTimeout, 10f, 0);
+            NetManager
+                .GetInstance()
+                .SendMsgToWs(
+                    AccountMsgId.DiamondBuyEquip,
+                    trans,
+                    NetBuyCallback,
+                    BuyTimeout,
+                    10f,
+                    0
+                );
             return;
         }
         if (!GameDataManager.ChangeDiamondOnline(-price))

@@ -1,4 +1,5 @@
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -118,7 +119,16 @@ public class PropStore : Component
                 break;
         }
         UIBaseManager.ShowNetWaiting();
-        NetManager.GetInstance().SendMsgToWs("dbt", trans, NetBuyCallback, BuyTimeout, 10f, 0);
+        NetManager
+            .GetInstance()
+            .SendMsgToWs(
+                AccountMsgId.DiamondBuyToolPack,
+                trans,
+                NetBuyCallback,
+                BuyTimeout,
+                10f,
+                0
+            );
     }
 
     // "dbt" has no reply applier: the store takes the diamonds and gives the props once the server agrees.

@@ -364,12 +364,13 @@ public static class MainMenuLayout
             o.Transform.SetParent(root.Transform, false);
     }
 
-    /// <summary>The button that tries the server again, shown under the top bar while online play is impossible.</summary>
+    /// <summary>The button that tries the server again, shown under the top bar while online play is impossible: in the
+    /// top chest's place, beside the free-equipment guide and clear of it.</summary>
     static void Reconnect(SceneObject root)
     {
         var button = Captions
-            .Button("btmReconnect", Tone.Blue, "Reconnect", "重新连接", "重新連線", 280, 68)
-            .Anchor(0.5f, 1, 0, -146);
+            .Button("btmReconnect", Tone.Blue, "Reconnect", "重新连接", "重新連線", 236, 68)
+            .Anchor(0.5f, 1, 80, -146);
         button.Transform.SetParent(root.Transform, false);
         button.SetActive(false);
         var com = root.AddComponent<ReconnectCom>();

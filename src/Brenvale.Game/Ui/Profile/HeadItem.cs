@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Brenvale.Engine.Json;
 using Brenvale.Engine.Ui;
+using Brenvale.Protocol;
 
 namespace Brenvale.Game;
 
@@ -106,7 +107,7 @@ public class HeadItem : Component
         NetManager
             .GetInstance()
             .SendMsgToWs(
-                "dbh",
+                AccountMsgId.DiamondBuyHeads,
                 new TransactonData { heads = heads.ToString(), cost = info.price },
                 OnBuyAck,
                 OnBuyTimeout,

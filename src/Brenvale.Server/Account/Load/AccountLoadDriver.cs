@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 
 namespace Brenvale.Server.Account.Load;
 
@@ -20,7 +21,7 @@ public sealed class AccountLoadDriver
         {
             probes[i] = await AccountProbe.ConnectAsync(url, ct);
             await probes[i].LoginAsync(ct: ct);
-            await probes[i].AskAsync("cac", ct: ct);
+            await probes[i].AskAsync(AccountMsgId.CreateAccount, ct: ct);
         }
         var times = new List<double>[Clients];
         var failures = 0;
@@ -41,7 +42,11 @@ public sealed class AccountLoadDriver
                             + (long)(Interval.TotalSeconds * Stopwatch.Frequency);
                         var start = Stopwatch.GetTimestamp();
                         var reply = await probes[i]
-                            .AskAsync("sgd", new JsonObject { ["coin"] = Body.S(++gold) }, ct: ct);
+                            .AskAsync(
+                                AccountMsgId.SaveGold,
+                                new JsonObject { ["coin"] = Body.S(++gold) },
+                                ct: ct
+                            );
                         times[i].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                         if (Body.Int(reply, "code") != 0)
                             Interlocked.Increment(ref failures);

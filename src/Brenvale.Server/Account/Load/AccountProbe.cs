@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Brenvale.Protocol;
 
 namespace Brenvale.Server.Account.Load;
 
@@ -84,7 +85,8 @@ public sealed class AccountProbe : IAsyncDisposable
 
     /// <summary>Logs in with a device identification (empty for a new device) and returns the answer body.</summary>
     public async Task<JsonObject> LoginAsync(string mac = "", CancellationToken ct = default) =>
-        (JsonObject)(await AskAsync("lgn", new JsonObject { ["mac"] = mac }, ct: ct))["data"]!;
+        (JsonObject)
+            (await AskAsync(AccountMsgId.Login, new JsonObject { ["mac"] = mac }, ct: ct))["data"]!;
 
     public async ValueTask DisposeAsync()
     {
