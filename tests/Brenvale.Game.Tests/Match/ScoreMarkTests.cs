@@ -49,4 +49,31 @@ public class ScoreMarkTests
             }
         );
     }
+
+    [Fact]
+    public void Perfect_takes_the_place_of_the_last_arrows_praise()
+    {
+        GameState.Fresh();
+        using var host = GameState.Run(Prefs.Store, frameSeconds: 0.1f);
+        TrainGallery.Player(6);
+        GameDataManager.curTrainLevel = 5;
+        GameLevTargetManager.ResetTargetData();
+        var root = TrainUiLayout.Build();
+        var ui = root.GetComponent<GameUiManger>()!;
+        root.SetActive(true);
+        host.Frame();
+        ui.showPoint(10, false);
+        host.Frames(2);
+        bool Praise() =>
+            ui.cvsGame!.GetComponentsInChildren<Transform>()
+                .Any(t => t.SceneObject.Name == "goodWords(Clone)");
+        Assert.True(Praise(), "a bull's-eye is praised");
+        // The stage ends with three stars while the praise still rises.
+        GameLevTargetManager.result = true;
+        GameLevTargetManager.starCount = 3;
+        ui.ShowFinishTrainProc(true);
+        host.Frames(2);
+        Assert.True(ui.perfectComplete!.ActiveInHierarchy);
+        Assert.False(Praise(), "the praise stays over Perfect!");
+    }
 }
