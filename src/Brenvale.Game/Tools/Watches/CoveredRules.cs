@@ -88,6 +88,16 @@ public static class CoveredRules
             "/bottleChange/imgProm",
             "not mended yet: a bottle mission's prompt over the wind's number"
         ),
+        (
+            "",
+            "/DrawCard(Clone)/doubleEffect",
+            "a chest's doubled card shines as its count doubles: \"the card's \"doubleEffect\" is shown; its \"txtCount\" grows to scale 1.5\""
+        ),
+        (
+            "",
+            "/palNetWorkProm",
+            "the duel list's notice while online play is impossible lies over the list, whose buttons all need the network: \"if online play is not possible, show the child object \"palNetWorkProm\"\", and after 8 s the list leaves for the loading scene"
+        ),
         ("", "/DebugOption/", "the developer's debug panel, laid over the menu it tests"),
     ];
 

@@ -72,7 +72,9 @@ public sealed partial class TickingWatch : IWatch
     )]
     private static partial Regex UnitParts();
 
-    sealed record Reading(string Value, DateTime Clock, float Frames);
+    /// <param name="Moved">The game's own time when the clock was first seen past the text's last part: the screen's
+    /// time to redraw counts from there, so that a clock moved on at once (a test's jump) gives it its frames.</param>
+    sealed record Reading(string Value, DateTime Clock, float Frames, float? Moved = null);
 
     readonly Dictionary<Text, Reading> readings = new(ReferenceEqualityComparer.Instance);
     readonly List<string> findings = [];
@@ -152,7 +154,11 @@ public sealed partial class TickingWatch : IWatch
                     continue;
                 }
                 var play = moves > ClockMoves ? SlowFramesPlay : FramesPlay;
-                if ((clock - r.Clock).TotalSeconds >= moves && frames - r.Frames >= play)
+                if ((clock - r.Clock).TotalSeconds < moves)
+                    continue;
+                if (r.Moved is not { } moved)
+                    readings[t] = r with { Moved = moved = frames };
+                if (frames - moved >= play)
                     Report(t);
             }
         }

@@ -14,6 +14,10 @@ public class TrueWatchTests
 
         public Bar()
         {
+            // No achievement waiting to be taken, whatever an earlier test in this process reached: the card's mark
+            // is then rightly hidden.
+            achievements = AchievementDataManager.achieveGrpByType;
+            AchievementDataManager.achieveGrpByType = [];
             GameDataManager.gold = 1200;
             GameDataManager.diamond = 40;
             GameDataManager.strenth = 5;
@@ -44,7 +48,13 @@ public class TrueWatchTests
             return found;
         }
 
-        public void Dispose() => rig.Dispose();
+        readonly List<List<int>> achievements;
+
+        public void Dispose()
+        {
+            AchievementDataManager.achieveGrpByType = achievements;
+            rig.Dispose();
+        }
     }
 
     [Fact]
