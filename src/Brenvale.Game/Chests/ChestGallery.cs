@@ -317,7 +317,9 @@ public static class ChestGallery
     static void Reward(RewardData reward, int multiple) =>
         Border(
             "common/GameRewardBorder",
-            o => o.GetComponent<GameRewardShow>()!.ShowReward(reward, null, multiple)
+            o => o.GetComponent<GameRewardShow>()!.ShowReward(reward, null, multiple),
+            // The multiply button is offered only with a video ready.
+            video: multiple >= 2
         );
 
     static void Show(ChestQuality quality, bool reveal)

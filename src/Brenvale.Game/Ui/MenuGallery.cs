@@ -28,9 +28,10 @@ public static class MenuGallery
             "menu/main-video",
             _ =>
             {
-                Menu();
-                // With a video ready the free-diamonds tile and the video gift show.
+                // With a video ready as the menu is built, the free-diamonds tile and the video gift show.
+                Player();
                 GameSDKManager.Init();
+                MenuScreens.BuildScene(SceneManager.ActiveScene);
             },
             all
         );

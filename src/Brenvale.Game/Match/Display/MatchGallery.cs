@@ -1,3 +1,4 @@
+using System.Collections;
 using Brenvale.Engine.Rendering;
 using Brenvale.Engine.Ui;
 
@@ -15,6 +16,20 @@ public static class MatchGallery
         Gallery.Register("train/match-pause", _ => Match(5, Paused), all);
         Gallery.Register("train/match-revive-arrows", _ => Match(5, Offer(false)), all);
         Gallery.Register("train/match-revive-chest", _ => Match(10, Offer(true)), all);
+        // The last arrow missed as the offer opens: its mark lies under the offer.
+        Gallery.Register(
+            "train/match-revive-miss",
+            _ =>
+                Match(
+                    5,
+                    ui =>
+                    {
+                        Offer(false)(ui);
+                        ui.showPoint(-1, false);
+                    }
+                ),
+            all
+        );
         Gallery.Register(
             "train/match-countdown",
             _ =>
@@ -35,11 +50,35 @@ public static class MatchGallery
             _ => Match(5, ui => ui.ShowFinishTrainProc(true)),
             all
         );
+        // Three stars with a last bull's-eye: "Perfect!" over the lane beside the arrow's X10.
+        Gallery.Register(
+            "train/match-perfect",
+            _ =>
+                Match(
+                    5,
+                    ui =>
+                    {
+                        GameLevTargetManager.result = true;
+                        GameLevTargetManager.starCount = 3;
+                        ui.showPoint(10, false);
+                        ui.StartRoutine(FinishAfterTheMark(ui));
+                    }
+                ),
+            all
+        );
         Gallery.Register("train/match-bonuses", _ => Match(5, Bonuses), all);
         Gallery.Register("match/emotes", _ => Emotes(), all);
         Gallery.Register("course/draw", _ => Course(CourseSteps.touchToDraw), all);
         Gallery.Register("course/wind", _ => Course(CourseSteps.windShoot), all);
         Gallery.Register("course/bullseye", _ => Course(CourseSteps.waitForPropUseStep), all);
+    }
+
+    /// <summary>The stage ends a few frames after its last arrow's mark, as it does after the arrow lands.</summary>
+    static IEnumerator FinishAfterTheMark(GameUiManger ui)
+    {
+        for (var i = 0; i < 3; i++)
+            yield return null;
+        ui.ShowFinishTrainProc(true);
     }
 
     /// <summary>The pause panel as the pause button leaves it; the picture has no controller to pause.</summary>

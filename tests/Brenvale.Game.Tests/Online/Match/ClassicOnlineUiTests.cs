@@ -226,4 +226,25 @@ public class ClassicOnlineUiTests
         Assert.Equal(GameNetState.maylost, watcher.tcpNetState);
         Assert.Equal(ReconnectState.ok, Room.reconState);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_left_early_takes_its_advert_banner_with_it(bool quit)
+    {
+        using var rig = new OnlineRig();
+        var ui = Display(rig);
+        GameSDKManager.Init();
+        GameDataManager.isAdvOn = 1;
+        GameSDKManager.ShowBanner(true);
+        rig.Host.Frame();
+        Assert.True(DesktopPlatformScreen.IsBannerShown);
+        if (quit)
+            ui.BackUiLayer();
+        else
+            ui.BackGameWhenNetError();
+        rig.Host.Frame();
+        // Nothing of the match stays over the menus' top bars.
+        Assert.False(DesktopPlatformScreen.IsBannerShown);
+    }
 }
