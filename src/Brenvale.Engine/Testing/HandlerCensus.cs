@@ -138,72 +138,7 @@ public sealed partial class HandlerCensus
             Walk(n, found, depth + 1);
     }
 
-    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
-
     /// <summary>The methods a method's code calls or makes delegates of.</summary>
-    static List<MethodBase> Read(MethodBase m)
-    {
-        var found = new List<MethodBase>();
-        byte[]? il;
-        try
-        {
-            il = m.GetMethodBody()?.GetILAsByteArray();
-        }
-        catch (Exception)
-        {
-            return found;
-        }
-        if (il == null)
-            return found;
-        var generic = m.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
-        var genericMethod = m.IsGenericMethod ? m.GetGenericArguments() : null;
-        for (var i = 0; i < il.Length; )
-        {
-            short value = il[i++];
-            if (value == 0xFE && i < il.Length)
-                value = unchecked((short)(0xFE00 | il[i++]));
-            if (!OpCodesByValue.TryGetValue(value, out var op))
-                break;
-            switch (op.OperandType)
-            {
-                case OperandType.InlineMethod:
-                    var token = BitConverter.ToInt32(il, i);
-                    try
-                    {
-                        if (m.Module.ResolveMethod(token, generic, genericMethod) is { } to)
-                            found.Add(to);
-                    }
-                    catch (Exception)
-                    {
-                        // A method of a generic instance the context cannot name: not a screen's handler.
-                    }
-                    i += 4;
-                    break;
-                case OperandType.InlineNone:
-                    break;
-                case OperandType.ShortInlineBrTarget
-                or OperandType.ShortInlineI
-                or OperandType.ShortInlineVar:
-                    i += 1;
-                    break;
-                case OperandType.InlineVar:
-                    i += 2;
-                    break;
-                case OperandType.InlineI8 or OperandType.InlineR:
-                    i += 8;
-                    break;
-                case OperandType.InlineSwitch:
-                    var count = BitConverter.ToInt32(il, i);
-                    i += 4 + 4 * count;
-                    break;
-                default:
-                    i += 4;
-                    break;
-            }
-        }
-        return found;
-    }
+    static List<MethodBase> Read(MethodBase m) =>
+        [.. Il.Read(m).Select(s => s.Operand).OfType<MethodBase>()];
 }

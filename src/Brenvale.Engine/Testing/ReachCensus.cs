@@ -424,120 +424,28 @@ public sealed class ReachCensus
 
     // ---- reading the code ----
 
-    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
-
     List<Step> Body(MethodBase m)
     {
         if (bodies.TryGetValue(m, out var steps))
             return steps;
         bodies[m] = steps = [];
-        byte[]? il;
-        try
+        foreach (var s in Il.Read(m))
         {
-            il = m.GetMethodBody()?.GetILAsByteArray();
-        }
-        catch (Exception)
-        {
-            return steps;
-        }
-        if (il == null)
-            return steps;
-        var generic = m.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
-        var genericMethod = m.IsGenericMethod ? m.GetGenericArguments() : null;
-        for (var i = 0; i < il.Length; )
-        {
-            short value = il[i++];
-            if (value == 0xFE && i < il.Length)
-                value = unchecked((short)(0xFE00 | il[i++]));
-            if (!OpCodesByValue.TryGetValue(value, out var op))
-                break;
-            switch (op.OperandType)
+            var op = s.Op;
+            Op? kind = s.Operand switch
             {
-                case OperandType.InlineMethod:
-                    var kind =
-                        op == OpCodes.Call ? Op.Call
-                        : op == OpCodes.Callvirt ? Op.CallVirt
-                        : op == OpCodes.Newobj ? Op.NewObj
-                        : op == OpCodes.Ldftn ? Op.Ldftn
-                        : op == OpCodes.Ldvirtftn ? Op.Ldvirtftn
-                        : (Op?)null;
-                    if (kind is { } k)
-                        try
-                        {
-                            if (
-                                m.Module.ResolveMethod(
-                                    BitConverter.ToInt32(il, i),
-                                    generic,
-                                    genericMethod
-                                ) is
-                                { } to
-                            )
-                                steps.Add(new Step(k, to));
-                        }
-                        catch (Exception)
-                        {
-                            // A member of a generic instance that the context cannot name.
-                        }
-                    i += 4;
-                    break;
-                case OperandType.InlineString:
-                    try
-                    {
-                        steps.Add(
-                            new Step(Op.Ldstr, m.Module.ResolveString(BitConverter.ToInt32(il, i)))
-                        );
-                    }
-                    catch (Exception)
-                    {
-                        // Not a string of this module.
-                    }
-                    i += 4;
-                    break;
-                case OperandType.InlineField:
-                    if (op == OpCodes.Ldsfld || op == OpCodes.Ldsflda || op == OpCodes.Stsfld)
-                        try
-                        {
-                            if (
-                                m.Module.ResolveField(
-                                    BitConverter.ToInt32(il, i),
-                                    generic,
-                                    genericMethod
-                                ) is
-                                { } f
-                            )
-                                steps.Add(
-                                    new Step(op == OpCodes.Stsfld ? Op.Stsfld : Op.Ldsfld, f)
-                                );
-                        }
-                        catch (Exception)
-                        {
-                            // A field of a generic instance that the context cannot name.
-                        }
-                    i += 4;
-                    break;
-                case OperandType.InlineNone:
-                    break;
-                case OperandType.ShortInlineBrTarget
-                or OperandType.ShortInlineI
-                or OperandType.ShortInlineVar:
-                    i += 1;
-                    break;
-                case OperandType.InlineVar:
-                    i += 2;
-                    break;
-                case OperandType.InlineI8 or OperandType.InlineR:
-                    i += 8;
-                    break;
-                case OperandType.InlineSwitch:
-                    i += 4 + 4 * BitConverter.ToInt32(il, i);
-                    break;
-                default:
-                    i += 4;
-                    break;
-            }
+                MethodBase when op == OpCodes.Call => Op.Call,
+                MethodBase when op == OpCodes.Callvirt => Op.CallVirt,
+                MethodBase when op == OpCodes.Newobj => Op.NewObj,
+                MethodBase when op == OpCodes.Ldftn => Op.Ldftn,
+                MethodBase when op == OpCodes.Ldvirtftn => Op.Ldvirtftn,
+                string => Op.Ldstr,
+                FieldInfo when op == OpCodes.Ldsfld || op == OpCodes.Ldsflda => Op.Ldsfld,
+                FieldInfo when op == OpCodes.Stsfld => Op.Stsfld,
+                _ => null,
+            };
+            if (kind is { } k)
+                steps.Add(new Step(k, s.Operand!));
         }
         return steps;
     }
