@@ -117,21 +117,67 @@ public static class FiredRecorder
     }
 
     /// <summary>
-    /// The test class whose input this is: the outermost frame in a <c>*.Tests</c> namespace (the test method, where
-    /// the first such frame would be the helper that taps), by the class a closure or state machine was made for.
+    /// The test class whose input this is: the innermost frame of the stack that is a test method's code (a method
+    /// marked as a fact or a theory, or a closure or state machine made for one), since a test may run inside what an
+    /// earlier one left on the stack (a fixture's start that went on with the tests); failing that, the outermost frame
+    /// in a <c>*.Tests</c> namespace.
     /// </summary>
     static string TestClass()
     {
-        Type? found = null;
+        Type? outermost = null;
         foreach (var frame in new StackTrace(2, false).GetFrames())
-            if (frame.GetMethod()?.DeclaringType is { } t && IsTests(t.Namespace))
-                found = t;
-        if (found == null)
-            return NoTest;
-        while (found.IsNested && found.Name.StartsWith('<'))
-            found = found.DeclaringType!;
-        return found.FullName ?? found.Name;
+        {
+            if (
+                frame.GetMethod() is not { DeclaringType: { } type } method
+                || !IsTests(type.Namespace)
+            )
+                continue;
+            var (owner, name) = Source(type, method.Name);
+            if (tests.GetOrAdd((owner, name), IsTest))
+                return owner.FullName ?? owner.Name;
+            outermost = owner;
+        }
+        return outermost?.FullName ?? outermost?.Name ?? NoTest;
     }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), bool> tests =
+        new();
+
+    /// <summary>The class and method whose code a frame runs: a closure's or a state machine's is the method it was made for.</summary>
+    static (Type Owner, string Method) Source(Type type, string method)
+    {
+        if (method.StartsWith('<'))
+            method = Bracketed(method);
+        while (type.IsNested && type.Name.StartsWith('<'))
+        {
+            if (!type.Name.StartsWith("<>", StringComparison.Ordinal) && method == "MoveNext")
+                method = Bracketed(type.Name);
+            type = type.DeclaringType!;
+        }
+        return (type, method);
+    }
+
+    static string Bracketed(string name) => name[1..Math.Max(1, name.IndexOf('>'))];
+
+    static bool IsTest((Type Owner, string Method) m) =>
+        m
+            .Owner.GetMethods(
+                BindingFlags.Instance
+                    | BindingFlags.Static
+                    | BindingFlags.Public
+                    | BindingFlags.NonPublic
+            )
+            .Any(x =>
+                x.Name == m.Method
+                && x.GetCustomAttributes(true)
+                    .Any(a =>
+                    {
+                        for (var t = a.GetType(); t != null; t = t.BaseType)
+                            if (t.Name is "FactAttribute" or "TheoryAttribute")
+                                return true;
+                        return false;
+                    })
+            );
 
     static bool IsTests(string? ns) =>
         ns != null
@@ -169,9 +215,9 @@ public static class FiredRecorder
     }
 
     /// <summary>
-    /// The methods of the lines that <see cref="Line"/> wrote, found in the assemblies <paramref name="load"/> gives
-    /// by name and of the same build; a line of another build, or of an assembly not found, is counted in
-    /// <paramref name="lost"/>.
+    /// The methods of the lines that <see cref="Line"/> wrote, found in the assemblies <paramref name="load"/> gives by
+    /// name: by token in the same build, else by class and name (a build since, with that code unchanged). A line whose
+    /// assembly or method is not found is counted in <paramref name="lost"/>.
     /// </summary>
     public static List<FiredMethod> Read(
         IEnumerable<string> lines,
@@ -189,17 +235,7 @@ public static class FiredRecorder
                 continue;
             if (!assemblies.TryGetValue(p[1], out var a))
                 assemblies[p[1]] = a = load(p[1]);
-            if (
-                a == null
-                || a.ManifestModule.ModuleVersionId.ToString("N") != p[0]
-                || !int.TryParse(
-                    p[2],
-                    NumberStyles.HexNumber,
-                    CultureInfo.InvariantCulture,
-                    out var token
-                )
-                || a.ManifestModule.ResolveMethod(token) is not MethodInfo m
-            )
+            if (a == null || Find(a, p[0], p[2], p[3]) is not { } m)
             {
                 lost++;
                 continue;
@@ -207,5 +243,26 @@ public static class FiredRecorder
             found.Add(new FiredMethod(m, p[4]));
         }
         return found;
+    }
+
+    const BindingFlags Declared =
+        BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
+
+    static MethodInfo? Find(Assembly a, string build, string token, string name)
+    {
+        if (
+            a.ManifestModule.ModuleVersionId.ToString("N") == build
+            && int.TryParse(token, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var t)
+        )
+            return a.ManifestModule.ResolveMethod(t) as MethodInfo;
+        var cut = name.LastIndexOf("::", StringComparison.Ordinal);
+        if (cut < 0)
+            return null;
+        var method = name[(cut + 2)..];
+        return a.GetType(name[..cut])?.GetMethods(Declared).FirstOrDefault(m => m.Name == method);
     }
 }

@@ -2,11 +2,24 @@ namespace Brenvale.Dev.Explore;
 
 /// <summary>
 /// The handlers bound to a control that a complete walk of taps and played matches never fires, and the menu's screens
-/// it never reaches, each with the words that say why a walk cannot reach it, or the journey that reaches it. A complete
-/// walk fails on a handler it never fired, or a screen it never reached, that is not listed here.
+/// it never reaches. A handler that nothing fires, neither a walk nor a test's taps, is listed with the words that say
+/// why (<see cref="Listed"/>); one that a test's taps fire is listed as reached by a journey, with no words
+/// (<see cref="ByJourney"/>), since the census of what the test suite fires (<see cref="FiredCensus"/>) shows it. A
+/// complete walk fails on a handler it never fired, or a screen it never reached, that is listed in neither; the
+/// census prints a handler a player can reach that no test fires and that has no words here, a line with words whose
+/// handler a test fires, and a line reached by a journey whose handler no test fires.
 /// </summary>
 static class NeverFired
 {
+    /// <summary>What the explorer prints for a handler of <see cref="ByJourney"/>.</summary>
+    public const string Journey = "reached by a journey";
+
+    /// <summary>Handlers by "Class.Method" that a walk never fires and a test's taps do.</summary>
+    public static readonly IReadOnlySet<string> ByJourney = new SortedSet<string>(
+        StringComparer.Ordinal
+    )
+    { };
+
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
     public static readonly IReadOnlyDictionary<string, string> Listed = Group(
         (
@@ -160,7 +173,11 @@ static class NeverFired
     };
 
     /// <summary>Why a walk never fires the handler, or null when it is not listed.</summary>
-    public static string? Why(string handler) => Listed.GetValueOrDefault(handler);
+    public static string? Why(string handler) =>
+        Listed.GetValueOrDefault(handler) ?? (ByJourney.Contains(handler) ? Journey : null);
+
+    /// <summary>Why nothing fires the handler, neither a walk nor a test, or null when it has no words here.</summary>
+    public static string? WhyNothingFires(string handler) => Listed.GetValueOrDefault(handler);
 
     /// <summary>Why a walk never reaches the menu's screen, or null when it is not listed.</summary>
     public static string? WhyNotReached(string canvas) => Screens.GetValueOrDefault(canvas);
