@@ -118,15 +118,16 @@ static partial class FiredCensus
             var file = g.Select(sourceOf).FirstOrDefault(f => f != null);
             lines.Add($"  {g.Key} ({g.Count()}){(file == null ? "" : "  " + file)}");
             foreach (var h in g)
+            {
+                // A part of a partial class other than the class's first is named beside its handler.
+                var own = sourceOf(h);
+                var mark = NeverFired.ByJourney.Contains(h)
+                    ? $"  (listed: {NeverFired.Journey})"
+                    : "";
                 lines.Add(
-                    "    "
-                        + h[(h.IndexOf('.') + 1)..]
-                        + (
-                            NeverFired.ByJourney.Contains(h)
-                                ? $"  (listed: {NeverFired.Journey})"
-                                : ""
-                        )
+                    $"    {h[(h.IndexOf('.') + 1)..]}{(own != null && own != file ? "  " + own : "")}{mark}"
                 );
+            }
         }
         Section(
             lines,
