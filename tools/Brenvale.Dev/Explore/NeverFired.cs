@@ -194,6 +194,22 @@ static class NeverFired
         "PropStore.ClickBtnBuyFiveBegan",
         "PropStore.ClickBtnBuyOne",
         "SliderControl.ClickBtnPrevLev",
+        // Modes and menus: the menu's free diamonds and paid prize draw, the missions' cool-down (diamonds, video,
+        // unlimited stamina), the duel cards' rules and video.
+        "ClassicSoloItem.ClickBackBtn",
+        "ClassicSoloItem.ClickBtnPlayMultiGame",
+        "ClassicSoloItem.ClickRulesBtn",
+        "MenuUiManager.ClickBtAdvCancel",
+        "MenuUiManager.ClickBtnAdvBegan",
+        "MenuUiManager.ClickBtnAdvEnd",
+        "MenuUiManager.ClickBtnPlayPrizeSure",
+        "MissionUIManager.ClickBtnAdvChallengeCDBegan",
+        "MissionUIManager.ClickBtnAdvChallengeCDCancle",
+        "MissionUIManager.ClickBtnAdvRefresh",
+        "MissionUIManager.ClickBtnPayChallengeCDBegan",
+        "MissionUIManager.ClickBtnPayChallengeCDCancle",
+        "MissionUIManager.ClickBtnPayRefresh",
+        "MissionUIManager.OnClickNoLimited",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
@@ -309,6 +325,18 @@ static class NeverFired
                 "RoundSkillUi.ClickBtnReducePower",
                 "RoundSkillUi.ClickBtnReducePowerBegan",
                 "RoundSkillUi.ClickBtnReducePowerCancel",
+            ]
+        ),
+        (
+            "\"Retry without stamina: the stamina shop instead of the retry\": the no-stamina panel of the training result, which no step of the result opens",
+            [
+                "TrainFinishUi.ClickBtnBuyStrength",
+                "TrainFinishUi.ClickBtnBuyStrengthBegan",
+                "TrainFinishUi.ClickBtnBuyStrengthCancel",
+                "TrainFinishUi.ClickBtnCloseStrenth",
+                "TrainFinishUi.ClickBtnViewVedio",
+                "TrainFinishUi.ClickBtnViewVedioBegan",
+                "TrainFinishUi.ClickBtnViewVedioCancel",
             ]
         ),
         (
