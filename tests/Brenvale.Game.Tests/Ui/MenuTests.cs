@@ -50,6 +50,29 @@ public class MenuTests
     }
 
     [Fact]
+    public void Classic_on_the_menu_stays_shut_while_locked_and_once_unlocked_opens_the_classic_list()
+    {
+        using var player = Player.OnMainMenu();
+        var classic = player.Host.Find("btnClassic").GetComponent<Button>()!;
+        Assert.False(classic.Interactable);
+        player.Tap("btnClassic");
+        Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
+
+        // Unlocked and its guide followed: the menu's next showing opens the button.
+        GameDataManager.isUnlockClassic = 3;
+        GameDataManager.classicPlayCount = 1;
+        player.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        player.Back().UntilScreen(UIBaseManager.MainMenuCanvas).Seconds(1);
+        player.ClosePopups();
+        Assert.True(classic.Interactable);
+        player.Tap("btnClassic").UntilScreen("cvsClassicSelect");
+        Assert.Equal(GameMode.classicsolo, GameDataManager.gameMode);
+        Assert.IsType<ClassicSleceUI>(
+            player.Host.FindAny("ClSSLTUiManager")!.GetComponent<ClassicSleceUI>()
+        );
+    }
+
+    [Fact]
     public void The_menus_free_diamonds_play_a_video_pay_for_it_and_wait_out_their_cooldown()
     {
         using var player = Player.OnMainMenu();

@@ -194,7 +194,7 @@ static class NeverFired
         "PropStore.ClickBtnBuyFiveBegan",
         "PropStore.ClickBtnBuyOne",
         "SliderControl.ClickBtnPrevLev",
-        // Modes and menus: the menu's free diamonds and paid prize draw, the missions' cool-down (diamonds, video,
+        // Modes and menus: the menu's free diamonds, paid prize draw and Classic, the settings' switches and share, the missions' cool-down (diamonds, video,
         // unlimited stamina), the duel cards' rules and video.
         "ClassicSoloItem.ClickBackBtn",
         "ClassicSoloItem.ClickBtnPlayMultiGame",
@@ -202,6 +202,9 @@ static class NeverFired
         "MenuUiManager.ClickBtAdvCancel",
         "MenuUiManager.ClickBtnAdvBegan",
         "MenuUiManager.ClickBtnAdvEnd",
+        "MenuUiManager.ClickBtnClassic",
+        "MenuUiManager.ClickBtnClassicBegan",
+        "MenuUiManager.ClickBtnClassicCancel",
         "MenuUiManager.ClickBtnPlayPrizeSure",
         "MissionUIManager.ClickBtnAdvChallengeCDBegan",
         "MissionUIManager.ClickBtnAdvChallengeCDCancle",
@@ -210,6 +213,9 @@ static class NeverFired
         "MissionUIManager.ClickBtnPayChallengeCDCancle",
         "MissionUIManager.ClickBtnPayRefresh",
         "MissionUIManager.OnClickNoLimited",
+        "SettingBorder.ClickBtnMusic",
+        "SettingBorder.ClickBtnSound",
+        "SettingBorder.OnClickFBShare",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
