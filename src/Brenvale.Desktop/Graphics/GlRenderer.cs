@@ -68,6 +68,9 @@ sealed class GlRenderer : IDisposable
 
     public int StillShadowRedraws => shadows.StillRedraws;
 
+    /// <summary>Whether the sun's shadow maps are made now.</summary>
+    public bool HasShadowMaps => shadows.Made;
+
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
     /// <summary>The colour of the bars beside the design area, and of the whole window when no camera draws on it.</summary>
     public static readonly SKColorF ScreenColour = new(0.05f, 0.06f, 0.09f, 1);
@@ -81,11 +84,16 @@ sealed class GlRenderer : IDisposable
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
         TargetBuffers.DeleteReleased();
+        var sun = frame.Sun;
         if (settled)
+        {
+            // A scene without the sun's shadows (a menu) keeps no shadow maps.
+            if (sun is not { Shadows: true })
+                shadows.Release();
             NativeHeap.Trim();
+        }
         DrawCalls = 0;
         Triangles = 0;
-        var sun = frame.Sun;
         if (sun is { Shadows: true })
             shadows.Update(frame, sun, depth, Upload);
 
