@@ -91,6 +91,8 @@ sealed class GlRenderer : IDisposable
             if (sun is not { Shadows: true })
                 shadows.Release();
             NativeHeap.Trim();
+            // The new scene's shaders are compiled by now: the compiler's code can go until the next ones.
+            CompilerPages.Release();
         }
         DrawCalls = 0;
         Triangles = 0;
