@@ -55,6 +55,16 @@ static partial class MemoryProbe
         File.WriteAllText("/proc/self/clear_refs", "5");
     }
 
+    /// <summary>Resident memory now, by kind, with the C library's heap: what a rise of the peak was made of.</summary>
+    public static string Split()
+    {
+        var status = File.ReadAllLines("/proc/self/status");
+        var malloc = Mallinfo2();
+        const double mb = 1048576.0;
+        return $"resident {Status(status, "VmRSS"):0} MB: anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0}; "
+            + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} in use, {(double)malloc.Fordblks / mb:0} free; managed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed";
+    }
+
     /// <summary>One line: resident memory by kind, the C library's heap in use and free, the managed heap, the card, the caches.</summary>
     public static string Describe(OffscreenRunner runner)
     {

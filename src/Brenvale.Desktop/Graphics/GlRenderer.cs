@@ -42,6 +42,13 @@ sealed class GlRenderer : IDisposable
             : b.Distance.CompareTo(a.Distance);
     Framebuffer? multisample;
 
+    /// <summary>The shader compiler's code in this process, found when the last scene settled in.</summary>
+    List<(nint Start, nuint Length)> compilerCode = [];
+    int framesSinceRelease;
+
+    /// <summary>Frames between two lettings go of the compiler's code pages within a scene: about two seconds.</summary>
+    const int CompilerReleaseFrames = 120;
+
     public GlRenderer(GL gl, bool multisampling)
     {
         this.gl = gl;
@@ -92,7 +99,15 @@ sealed class GlRenderer : IDisposable
                 shadows.Release();
             NativeHeap.Trim();
             // The new scene's shaders are compiled by now: the compiler's code can go until the next ones.
-            CompilerPages.Release();
+            compilerCode = CompilerPages.Find();
+            CompilerPages.Release(compilerCode);
+            framesSinceRelease = 0;
+        }
+        else if (++framesSinceRelease >= CompilerReleaseFrames)
+        {
+            // What a shader compiled since (a pop-up's, an effect's) brought back goes again.
+            CompilerPages.Release(compilerCode);
+            framesSinceRelease = 0;
         }
         DrawCalls = 0;
         Triangles = 0;

@@ -43,23 +43,36 @@ static partial class CompilerPages
         return found;
     }
 
-    /// <summary>Lets go of the compiler's resident code pages; those it uses come back when it next runs.</summary>
-    public static void Release()
+    /// <summary>
+    /// The compiler's code mappings in the process now, none when they cannot be read. The library stays where it is
+    /// while the context that loaded it lives, so a renderer may keep the list for its context's life.
+    /// </summary>
+    public static List<(nint Start, nuint Length)> Find()
+    {
+        if (unavailable)
+            return [];
+        try
+        {
+            return CodeMappings(File.ReadLines("/proc/self/maps"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unavailable = true;
+            return [];
+        }
+    }
+
+    /// <summary>Lets go of the resident pages of <paramref name="mappings"/>; those the compiler uses come back when it next runs.</summary>
+    public static void Release(List<(nint Start, nuint Length)> mappings)
     {
         if (unavailable)
             return;
         try
         {
-            foreach (var (start, length) in CodeMappings(File.ReadLines("/proc/self/maps")))
+            foreach (var (start, length) in mappings)
                 Madvise(start, length, DontNeed);
         }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or UnauthorizedAccessException
-                        or EntryPointNotFoundException
-                        or DllNotFoundException
-            )
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             unavailable = true;
         }

@@ -50,7 +50,7 @@ public class CompilerPagesTests
         // A card of its own compiles no shaders in this process: nothing to let go of.
         if (CompilerResidentMegabytes() == 0)
             return;
-        CompilerPages.Release();
+        CompilerPages.Release(CompilerPages.Find());
         var kept = CompilerResidentMegabytes();
         Assert.True(kept < 4, $"{kept} MB of the compiler kept");
 
