@@ -486,7 +486,7 @@ static class BenchCommand
         figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", 25));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
         figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MB", 370));
-        figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MB", 370));
+        figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MB", 340));
         foreach (var (owner, megabytes) in highest!)
             figures.Add(new($"memory_{owner}", megabytes, "MB", MapBudgets[owner]));
         return figures;
@@ -498,7 +498,7 @@ static class BenchCommand
     /// </summary>
     static readonly Dictionary<string, double> MapBudgets = new()
     {
-        ["files_renderer_compiler"] = 60,
+        ["files_renderer_compiler"] = 12,
         ["files_software_renderer"] = 10,
         ["files_runtime"] = 44,
         ["files_game"] = 34,
@@ -515,7 +515,7 @@ static class BenchCommand
         ["managed_heap_committed"] = 70,
         ["managed_audio_clips"] = 11,
         ["anonymous_rest"] = 12,
-        ["resident"] = 360,
+        ["resident"] = 330,
     };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>
