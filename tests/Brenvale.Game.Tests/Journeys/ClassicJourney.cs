@@ -284,6 +284,20 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void A_face_list_left_open_lies_under_the_pause_panel()
+    {
+        using var player = Player.OnMainMenu();
+        IntoFirstDuel(player);
+        player.Seconds(0.5f);
+        player.Tap("btnFace").Seconds(0.5f);
+        Assert.True(player.Host.Find("btnCancle").ActiveInHierarchy);
+        // Paused with the list open, the pause panel's buttons stand clear of the list and its cancel button.
+        player.Back().Seconds(0.5f);
+        player.Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish");
+    }
+
+    [Fact]
     public void Quitting_shows_a_loss_keeps_the_trophies_taken_and_two_backs_reach_the_main_menu()
     {
         using var player = Player.OnMainMenu();
