@@ -43,7 +43,7 @@ public partial class AssetNamesTests
     }
 
     [GeneratedRegex(
-        """\b(?<call>PushANewBorder|PushNewBorder|CreateUiObj|CreatePopUp|TextFadeIn|ImageArrMoveUp|TextArrMoveUp|ImageScaleOut|CreateFlyToTargetObjNoScale|CreateFlyToTargetObj|CreateAndFlyToTargetWithOffset|CreateAndFlyToTarget|CreateAndFlyFromPosToTarget|FlyBonus|CreateGameObj|CreateParticle|CreateEquip|LoadEquipPrep|pathUiPref\s*\+|pathGamePref\s*\+|pathOnlineGamePref\s*\+|pathSencePref\s*\+|pathGameCorePref\s*\+|patOnlinehGameCorePref\s*\+|pathParticlePref\s*\+)\(?\s*(?:"(?<name>[^"]+)"|(?<member>[A-Z]\w*(?:\.[A-Z]\w*)?)(?![\w.(]))"""
+        """\b(?<call>PushANewBorder|PushNewBorder|Popup|CreateUiObj|CreatePopUp|TextFadeIn|ImageArrMoveUp|TextArrMoveUp|ImageScaleOut|CreateFlyToTargetObjNoScale|CreateFlyToTargetObj|CreateAndFlyToTargetWithOffset|CreateAndFlyToTarget|CreateAndFlyFromPosToTarget|FlyBonus|CreateGameObj|CreateParticle|CreateEquip|LoadEquipPrep|pathUiPref\s*\+|pathGamePref\s*\+|pathOnlineGamePref\s*\+|pathSencePref\s*\+|pathGameCorePref\s*\+|patOnlinehGameCorePref\s*\+|pathParticlePref\s*\+)\(?\s*(?:"(?<name>[^"]+)"|(?<member>[A-Z]\w*(?:\.[A-Z]\w*)?)(?![\w.(]))"""
     )]
     private static partial Regex TemplateCall();
 
@@ -85,6 +85,7 @@ public partial class AssetNamesTests
         {
             "PushANewBorder"
             or "PushNewBorder"
+            or "Popup"
             or "CreateUiObj"
             or "CreatePopUp"
             or "TextFadeIn"
