@@ -61,4 +61,30 @@ public class RepositoryTests
                 return true;
         return false;
     }
+
+    const int FolderFiles = 25;
+
+    /// <summary>
+    /// A feature past about twenty files takes subfolders (its layouts, its display, its opponent), so that a folder
+    /// lists what one reader takes in at a glance; past twenty-five, a folder has waited too long.
+    /// </summary>
+    [Fact]
+    public void A_feature_past_about_twenty_files_takes_subfolders()
+    {
+        var src = Path.Combine(Root, "src");
+        var found = Directory
+            .EnumerateDirectories(src, "*", SearchOption.AllDirectories)
+            .Append(src)
+            .Where(Kept)
+            .Select(d => (Folder: d, Files: Directory.EnumerateFiles(d).Count()))
+            .Where(f => f.Files > FolderFiles)
+            .Select(f => $"{Path.GetRelativePath(Root, f.Folder)}: {f.Files} files")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Assert.True(
+            found.Count == 0,
+            $"Folders of more than {FolderFiles} files (give the feature subfolders):\n"
+                + string.Join("\n", found)
+        );
+    }
 }
