@@ -3,6 +3,7 @@ using Brenvale.Engine;
 using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
 using Brenvale.Game;
+using Brenvale.Protocol;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
 
@@ -576,7 +577,8 @@ static class ExploreCommand
             return TakeFinds();
         }
 
-        static bool Waiting() => NetManager.instance?.netSeqs.Any(s => s.msgId != "ast") == true;
+        static bool Waiting() =>
+            NetManager.instance?.netSeqs.Any(s => s.msgId != AccountMsgId.AdjustTime) == true;
 
         public void Frame()
         {
