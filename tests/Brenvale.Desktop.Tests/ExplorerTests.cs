@@ -107,8 +107,93 @@ public class ExplorerTests
         Assert.Contains("after cvsPlanted/btnMore", dead);
         Assert.Contains("cvsPlanted/btnNeverShown", explorer.SeenHidden);
         Assert.DoesNotContain("cvsPlanted/btnNeverShown", explorer.SeenShown);
-        // The panel was reached again from a fresh start after the back key closed it.
-        Assert.True(game.Starts >= 2);
+        // The panel was reached again from the screen the back key led to, without starting afresh.
+        Assert.Equal(1, game.Starts);
+        Assert.True(explorer.TakenUp >= 1);
+    }
+
+    /// <summary>A menu whose Go button shows a search screen for a second, which then moves on to the duel by itself.</summary>
+    sealed class PlantedSearch : IExploredGame, IDisposable
+    {
+        HeadlessHost? host;
+        string shown = "menu";
+        int searchLeft;
+        readonly List<string> passed = [];
+
+        sealed class Searcher : Component
+        {
+            public Action? Step;
+
+            protected internal override void Update() => Step?.Invoke();
+        }
+
+        public void Restart()
+        {
+            host?.Dispose();
+            host = new HeadlessHost(frameSeconds: 1f / 30);
+            shown = "menu";
+            var canvas = Kit.Canvas("cvsMenu");
+            var screen = canvas.AddComponent<PlantedScreen>();
+            var go = Kit.Button("btnGo", Tone.Green, "Go", 200, 80).Anchor(0.5f, 0.5f, 0, 0);
+            go.Transform.SetParent(canvas.Transform, false);
+            go.OnClick(() =>
+            {
+                screen.ClickBtnRest();
+                shown = "search";
+                searchLeft = 30;
+                go.SetActive(false);
+            });
+            canvas.AddComponent<Searcher>().Step = () =>
+            {
+                if (shown == "search" && --searchLeft <= 0)
+                    shown = "duel";
+            };
+            host.Frames(2);
+        }
+
+        public void Frame()
+        {
+            host!.Frame();
+            if (passed.Count == 0 || passed[^1] != shown)
+                passed.Add(shown);
+        }
+
+        public void Settle()
+        {
+            for (var i = 0; i < 45; i++)
+                Frame();
+        }
+
+        public string Where() => shown;
+
+        public IEnumerable<string> Popups() => [];
+
+        public List<string> TakeFinds() => [];
+
+        public void Back() => Settle();
+
+        public IEnumerable<string> Passed()
+        {
+            var taken = passed.ToList();
+            passed.Clear();
+            return taken;
+        }
+
+        public void Dispose() => host?.Dispose();
+    }
+
+    [Fact]
+    public void A_screen_shown_only_while_a_tap_settles_is_reached()
+    {
+        using var game = new PlantedSearch();
+        var explorer = new Explorer(
+            game,
+            new HandlerCensus(typeof(ExplorerTests).Assembly, typeof(Component))
+        );
+
+        explorer.Run(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["duel", "menu", "search"], explorer.Screens);
     }
 
     /// <summary>A match that offers no control to tap, only to be played; its end shows a result with one button.</summary>
@@ -206,6 +291,8 @@ public class ExplorerTests
         walk.Fired.Add("ArcheryShopUi.ClickDiamondPacks");
         walk.Hidden.Add("UiCvsManager/cvsMissionSelect/MissionUiController/btnSkipAdv");
         walk.Finds.Add("exception: boom\n   at Somewhere()\twith a tab");
+        walk.Spent["starts"] = 42.5;
+        walk.TakenUp = 7;
 
         var read = new ExploreCommand.Walk("rich");
         foreach (
@@ -230,5 +317,6 @@ public class ExplorerTests
         Assert.Equal(walk.Fired, read.Fired);
         Assert.Equal(walk.Hidden, read.Hidden);
         Assert.Equal(["exception: boom    at Somewhere() with a tab"], read.Finds);
+        Assert.Equal((42.5, 7), (read.Spent["starts"], read.TakenUp));
     }
 }

@@ -34,6 +34,12 @@ interface IExploredGame
 
     /// <summary>Does one of <see cref="Plays"/> through real input and settles.</summary>
     void Play(string play) { }
+
+    /// <summary>
+    /// Every screen (as <see cref="Where"/> names it) shown at a frame since the last call, in the order shown: a
+    /// screen a tap passes through on its way (a duel's matching screen while the fees flow) is reached too.
+    /// </summary>
+    IEnumerable<string> Passed() => [];
 }
 
 /// <summary>
@@ -80,8 +86,26 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     public string Start { get; private set; } = "";
     public int Restarts { get; private set; }
 
-    /// <summary>A screen to walk: where it is, what it offers (<see cref="Identity"/>) and the taps from the start that lead there.</summary>
-    sealed record Node(string Key, string Offers, List<ControlId> Path);
+    /// <summary>
+    /// A screen to walk: where it is, what it offers (<see cref="Identity"/>), the taps from the start that lead there
+    /// and what each screen on the way offered when its tap was made (<paramref name="Via"/>, one a tap), so that the
+    /// way can be taken up from any screen on it.
+    /// </summary>
+    sealed record Node(string Key, string Offers, List<ControlId> Path, List<string> Via);
+
+    /// <summary>Where the walk's time went: starting the game afresh, the taps (with their settles), the taps that
+    /// went the way to a screen again, the matches played and the back key.</summary>
+    public readonly Dictionary<string, TimeSpan> Spent = new(StringComparer.Ordinal);
+
+    /// <summary>Ways to a screen taken up from a screen on it rather than from a fresh start.</summary>
+    public int TakenUp { get; private set; }
+
+    void Time(string what, Action act)
+    {
+        var clock = Stopwatch.StartNew();
+        act();
+        Spent[what] = Spent.GetValueOrDefault(what) + clock.Elapsed;
+    }
 
     /// <summary>Whether the last walk ran to its end: every screen it reached had its controls tapped within the budget.</summary>
     public bool Complete { get; private set; }
@@ -94,7 +118,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     {
         var clock = Stopwatch.StartNew();
         Restart();
-        var start = new Node(game.Where(), Identity(game.Where()), []);
+        var start = new Node(game.Where(), Identity(game.Where()), [], []);
         Start = start.Key;
         var queue = new Queue<Node>();
         // A screen is a place and the controls it offers: a tap that changes what a screen offers (a guide that
@@ -123,7 +147,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                     break;
                 if (!tapped.Add(node.Key + " > " + id))
                     continue;
-                if (!Do(id))
+                if (!Do(id, "taps"))
                     continue;
                 var path = new List<ControlId>(node.Path) { id };
                 Note(path);
@@ -132,10 +156,10 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                     Console.Error.WriteLine("  now " + Identity(now));
                 var offers = Identity(now);
                 if (queued.Add(offers) && Controls().Any(c => !tapped.Contains(now + " > " + c)))
-                    queue.Enqueue(new Node(now, offers, path));
+                    queue.Enqueue(new Node(now, offers, path, [.. node.Via, node.Offers]));
                 if (now != node.Key)
                 {
-                    game.Back();
+                    Time("back key", game.Back);
                     Note(path);
                 }
             }
@@ -156,19 +180,52 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     void Restart()
     {
         Restarts++;
-        game.Restart();
+        Time("starts", game.Restart);
     }
 
-    /// <summary>Brings the game to a node's screen: from the start, tapping its path anew.</summary>
+    /// <summary>Back keys pressed, at most, to come to a screen on a node's way before it is taken from a fresh start:
+    /// a back key is a settle, a fresh start many.</summary>
+    const int BacksBeforeRestart = 3;
+
+    /// <summary>
+    /// Brings the game to a node's screen: from the screen in front when it is one on the node's way, else by the back
+    /// key to one (closing a pop-up, leaving a screen for the one under it), else from a fresh start, tapping the rest of
+    /// the way anew.
+    /// </summary>
     bool Reach(Node node)
     {
-        if (At(node))
-            return true;
+        for (var backs = 0; ; backs++)
+        {
+            if (At(node))
+                return true;
+            var where = game.Where();
+            // The game quit (the back key on the menu with nothing open): only a fresh start goes on.
+            if (where.StartsWith('('))
+                break;
+            var from = node.Via.LastIndexOf(Identity(where));
+            if (from >= 0)
+            {
+                TakenUp++;
+                if (Along(node, from))
+                    return true;
+                break;
+            }
+            if (backs == BacksBeforeRestart)
+                break;
+            Time("back key", game.Back);
+            Note(node.Path);
+        }
         Restart();
         Note([]);
-        foreach (var id in node.Path)
+        return Along(node, 0);
+    }
+
+    /// <summary>Taps a node's way from its step <paramref name="from"/> on; whether it led to the node's screen.</summary>
+    bool Along(Node node, int from)
+    {
+        for (var i = from; i < node.Path.Count; i++)
         {
-            if (!Do(id))
+            if (!Do(node.Path[i], "taps on the way again"))
                 return false;
             Note(node.Path);
         }
@@ -176,7 +233,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     }
 
     /// <summary>Taps the control, or does the play, if the screen offers it now; false when it does not.</summary>
-    bool Do(ControlId id)
+    bool Do(ControlId id, string spent)
     {
         if (id.Play)
         {
@@ -185,13 +242,19 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             Played++;
             if (ExploreCommand.Game.Trace)
                 Console.Error.WriteLine($"play {id.Path} on {game.Where()}");
-            game.Play(id.Path);
-            TapOnUntilOffered();
+            Time(
+                "plays",
+                () =>
+                {
+                    game.Play(id.Path);
+                    TapOnUntilOffered();
+                }
+            );
             return true;
         }
         if (Find(id) is not { } control || !Tappable(control))
             return false;
-        Tap(control);
+        Time(spent, () => Tap(control));
         return true;
     }
 
@@ -227,10 +290,18 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     }
 
     /// <summary>Takes what the screen shows now into the census: the screen and pop-ups, the dead buttons, the hidden controls, and the watches' finds.</summary>
-    void Note(List<ControlId> path)
+    void Note(List<ControlId> path) => Time("noting what shows", () => NoteNow(path));
+
+    void NoteNow(List<ControlId> path)
     {
         var where = game.Where();
-        Screens.Add(where);
+        // The screens shown on the way, each frame, and the one the game settled on.
+        foreach (var passed in game.Passed().Append(where))
+        {
+            Screens.Add(passed);
+            foreach (var p in passed.Split(" + ").Skip(1))
+                Popups.Add(p);
+        }
         foreach (var p in game.Popups())
             Popups.Add(p);
         var route = path.Count == 0 ? "at the start" : "after " + string.Join(" > ", path);
