@@ -652,7 +652,12 @@ static class ExploreCommand
                 UIBaseManager.uiCvsManager?.curUi,
                 UIBaseManager.listBorder.Count
             );
-            if (shown != shownLast && !quit)
+            // The loading screen between two scenes is no screen of its own to walk.
+            if (
+                shown != shownLast
+                && !quit
+                && shown.Item1 is not (GameScenes.Loading or GameScenes.Splash)
+            )
             {
                 shownLast = shown;
                 passed.Add(Where());

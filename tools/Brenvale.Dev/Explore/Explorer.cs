@@ -124,12 +124,15 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         // A screen is a place and the controls it offers: a tap that changes what a screen offers (a guide that
         // steps on, a tab) leads to a screen of its own, whose new controls are tapped from there.
         var queued = new HashSet<string> { start.Offers };
+        // The screens queued and not yet walked, by what they offer.
+        var waiting = new Dictionary<string, Node>(StringComparer.Ordinal);
         var tapped = new HashSet<string>(StringComparer.Ordinal);
         queue.Enqueue(start);
         Note([]);
         while (queue.Count > 0 && clock.Elapsed < budget)
         {
             var node = queue.Dequeue();
+            waiting.Remove(node.Offers);
             if (!Reach(node))
                 continue;
             var controls = Controls()
@@ -156,7 +159,19 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                     Console.Error.WriteLine("  now " + Identity(now));
                 var offers = Identity(now);
                 if (queued.Add(offers) && Controls().Any(c => !tapped.Contains(now + " > " + c)))
-                    queue.Enqueue(new Node(now, offers, path, [.. node.Via, node.Offers]));
+                {
+                    var next = new Node(now, offers, path, [.. node.Via, node.Offers]);
+                    queue.Enqueue(next);
+                    waiting[offers] = next;
+                }
+                // The same screen opened by another control of this one (each stage of a map opens one stage pop-up)
+                // is walked from the last that opened it: on a map, the newest stage, which a player goes on with.
+                else if (
+                    waiting.TryGetValue(offers, out var queuedFrom)
+                    && queuedFrom.Path.Count == path.Count
+                    && queuedFrom.Path.Take(node.Path.Count).SequenceEqual(node.Path)
+                )
+                    queuedFrom.Path[^1] = id;
                 if (now != node.Key)
                 {
                     Time("back key", game.Back);
@@ -225,8 +240,14 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     {
         for (var i = from; i < node.Path.Count; i++)
         {
-            if (!Do(node.Path[i], "taps on the way again"))
-                return false;
+            // A pop-up that opened of itself on the way (an offer on a timer, a chest to view) and covers the next
+            // control is closed by the back key, as a player closes it to go on.
+            for (var closed = 0; !Do(node.Path[i], "taps on the way again"); closed++)
+            {
+                if (closed == 2 || !game.Popups().Any() || game.Where().StartsWith('('))
+                    return false;
+                Time("back key", game.Back);
+            }
             Note(node.Path);
         }
         return game.Where() == node.Key;
@@ -265,14 +286,28 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             Console.Error.WriteLine($"tap {control.Path} on {game.Where()}");
         foreach (var h in Handlers(control))
             Fired.Add(h);
+        var before = game.Where();
         var p = HeadlessHost.CentreOf(control);
         InputEvents.PointerMove(p);
         InputEvents.PointerDown(p);
         game.Frame();
         InputEvents.PointerUp(p);
         game.Settle();
+        // A tap whose answer comes after the settle (a stage's Play flies the stamina in for 1.6 s before the stage
+        // loads) is waited for a little longer where nothing showed yet, so that what comes is its and not the next
+        // tap's.
+        if (game.Where() == before)
+        {
+            for (var i = 0; i < LateAnswerFrames && game.Where() == before; i++)
+                game.Frame();
+            if (game.Where() != before)
+                game.Settle();
+        }
         TapOnUntilOffered();
     }
+
+    /// <summary>Frames a tap that changed nothing in its settle is given to answer late.</summary>
+    const int LateAnswerFrames = 20;
 
     void TapOnUntilOffered()
     {
