@@ -134,7 +134,22 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             var node = queue.Dequeue();
             waiting.Remove(node.Offers);
             if (!Reach(node))
+            {
+                var there = game.Where();
+                if (ExploreCommand.Game.Trace)
+                    Console.Error.WriteLine($"  not reached: {node.Key}, the way led to {there}");
+                // The whole way tapped led elsewhere (the screen was first found by another way: a result reached by
+                // leaving the match shows no chest, one reached by winning it does): where it led is a screen of its
+                // own, walked from this way.
+                var offers = Identity(there);
+                if (wayWhole && !there.StartsWith('(') && queued.Add(offers))
+                {
+                    var next = new Node(there, offers, node.Path, node.Via);
+                    queue.Enqueue(next);
+                    waiting[offers] = next;
+                }
                 continue;
+            }
             var controls = Controls()
                 .Where(c => !tapped.Contains(node.Key + " > " + c))
                 .Take(ControlsPerScreen)
@@ -238,6 +253,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     /// <summary>Taps a node's way from its step <paramref name="from"/> on; whether it led to the node's screen.</summary>
     bool Along(Node node, int from)
     {
+        wayWhole = false;
         for (var i = from; i < node.Path.Count; i++)
         {
             // A pop-up that opened of itself on the way (an offer on a timer, a chest to view) and covers the next
@@ -250,8 +266,12 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             }
             Note(node.Path);
         }
+        wayWhole = true;
         return game.Where() == node.Key;
     }
+
+    /// <summary>Whether the last way tapped was tapped whole, wherever it led.</summary>
+    bool wayWhole;
 
     /// <summary>Taps the control, or does the play, if the screen offers it now; false when it does not.</summary>
     bool Do(ControlId id, string spent)
@@ -294,7 +314,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         InputEvents.PointerUp(p);
         game.Settle();
         // A tap whose answer comes after the settle (a stage's Play flies the stamina in for 1.6 s before the stage
-        // loads) is waited for a little longer where nothing showed yet, so that what comes is its and not the next
+        // loads) is waited for a little longer (a third of a second) where nothing showed yet, so that what comes is its and not the next
         // tap's.
         if (game.Where() == before)
         {
@@ -307,7 +327,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     }
 
     /// <summary>Frames a tap that changed nothing in its settle is given to answer late.</summary>
-    const int LateAnswerFrames = 20;
+    const int LateAnswerFrames = 10;
 
     void TapOnUntilOffered()
     {
