@@ -182,6 +182,85 @@ public class ExplorerTests
         public void Dispose() => host?.Dispose();
     }
 
+    /// <summary>A map of two stages, each opening the same stage pop-up, whose Play starts that stage.</summary>
+    sealed class PlantedMap : IExploredGame, IDisposable
+    {
+        HeadlessHost? host;
+        SceneObject? pop;
+        int stage;
+        string? match;
+
+        public void Restart()
+        {
+            host?.Dispose();
+            host = new HeadlessHost(frameSeconds: 1f / 30);
+            match = null;
+            var canvas = Kit.Canvas("cvsMap");
+            var screen = canvas.AddComponent<PlantedScreen>();
+            for (var n = 1; n <= 2; n++)
+            {
+                var at = n;
+                Kit.Button("btnStage" + n, Tone.Green, "Stage", 200, 80)
+                    .Anchor(0.5f, 0.5f, 0, 300 - 150 * n)
+                    .OnClick(() =>
+                    {
+                        screen.ClickBtnRest();
+                        stage = at;
+                        pop!.SetActive(true);
+                    })
+                    .Transform.SetParent(canvas.Transform, false);
+            }
+            pop = Kit.Node("palStage", 640, 1136, canvas.Transform).Anchor(0.5f, 0.5f, 0, 0);
+            // The pop-up takes the touches over the map.
+            Kit.Backdrop(pop.Transform);
+            Kit.Button("btnPlay", Tone.Blue, "Play", 200, 80)
+                .Anchor(0.5f, 0.5f, 0, -400)
+                .OnClick(() =>
+                {
+                    screen.ClickBtnRest();
+                    match = "stage " + stage + " played";
+                })
+                .Transform.SetParent(pop.Transform, false);
+            pop.SetActive(false);
+            host.Frames(2);
+        }
+
+        public void Frame() => host!.Frame();
+
+        public void Settle() => host!.Frames(10);
+
+        public string Where() => match ?? (pop!.ActiveSelf ? "map + palStage" : "map");
+
+        public IEnumerable<string> Popups() => pop!.ActiveSelf && match == null ? ["palStage"] : [];
+
+        public List<string> TakeFinds() => [];
+
+        public void Back()
+        {
+            pop!.SetActive(false);
+            match = null;
+            Settle();
+        }
+
+        public void Dispose() => host?.Dispose();
+    }
+
+    [Fact]
+    public void A_pop_up_that_every_stage_opens_is_walked_from_the_last_stage_tapped()
+    {
+        using var game = new PlantedMap();
+        var explorer = new Explorer(
+            game,
+            new HandlerCensus(typeof(ExplorerTests).Assembly, typeof(Component))
+        );
+
+        explorer.Run(TimeSpan.FromSeconds(30));
+
+        // On a map the last stage is the newest, the one a player goes on with.
+        Assert.Contains("stage 2 played", explorer.Screens);
+        Assert.True(explorer.Complete);
+    }
+
     [Fact]
     public void A_screen_shown_only_while_a_tap_settles_is_reached()
     {
