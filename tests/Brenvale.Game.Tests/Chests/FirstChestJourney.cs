@@ -18,6 +18,26 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
         );
 
     [Fact]
+    public void A_stage_that_holds_a_chest_opens_its_show_on_the_result_screens_canvas()
+    {
+        using var p = Player.Online(server.Url);
+        p.UntilAnswered(Settled, "the start");
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        var stage = Enumerable
+            .Range(1, 60)
+            .First(s => GameDataManager.GetTrainLevData(s) is { chestid: >= 1 });
+        for (var s = 1; s < stage; s++)
+            GameDataManager.trainChestStatus[s - 1] = 1;
+        Assert.True(GameDataManager.IsTrainStageHasChest(stage));
+
+        Assert.True(Journeys.CampaignJourney.PlayStage(p, stage, atSky: false) > 0, "stage won");
+        p.Until(() => p.Popups.Contains("palChestAward(Clone)"), "the stage's chest", 20);
+        var show = UIBaseManager.listBorder.Last(b => b.obj?.Name == "palChestAward(Clone)").obj!;
+        Assert.NotNull(show.GetComponentInParent<Canvas>());
+    }
+
+    [Fact]
     public void The_first_won_duels_chest_is_guided_into_slot_0_opened_doubled_and_kept_after_a_restart()
     {
         using var p = Player.Online(server.Url);

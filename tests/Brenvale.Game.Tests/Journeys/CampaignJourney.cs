@@ -4,7 +4,7 @@ namespace Brenvale.Game.Tests.Journeys;
 public class CampaignJourney
 {
     /// <summary>Plays a stage straight from the result screen's road, as the stage pop-up starts it, and returns its stars.</summary>
-    static int PlayStage(Player player, int stage, bool atSky)
+    internal static int PlayStage(Player player, int stage, bool atSky)
     {
         GameDataManager.SetUnlockTrainLev(stage);
         GameDataManager.strenth = 9;

@@ -14,7 +14,8 @@ public partial class TrainFinishUi
 
     static int Stage => GameDataManager.curTrainLevel;
 
-    Transform? PopParent => Transform.Parent;
+    // Pop-ups open under the screen's parent, or on the screen itself when it is its own canvas.
+    Transform? PopParent => ProgressionFrame.Under(Transform);
 
     /// <summary>The follow-up pop-ups after the show: stage chest, unlock notices and offers.</summary>
     public void CheckPop()
