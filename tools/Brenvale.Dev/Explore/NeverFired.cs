@@ -194,6 +194,48 @@ static class NeverFired
         "PropStore.ClickBtnBuyFiveBegan",
         "PropStore.ClickBtnBuyOne",
         "SliderControl.ClickBtnPrevLev",
+        // The equipment screen, shop, chests and offers: the about and the way back, the compare's upgrade of the
+        // item in use, one card broken down and five made, the essence video, the stage banners, the sale's compare,
+        // the duel win's free-way buttons, the stamina and currency packs, the gift packs, the diamond notice's gold,
+        // the duel list's offers, the lucky chest's video, the training chest's preview and the chest guide's battle.
+        "ArcheryShopUi.ClickStaminaPacks",
+        "ChestGuid.ClickBtnBattle",
+        "ChestGuid.ClickBtnBattleBegan",
+        "ChestGuid.ClickBtnBattleCancel",
+        "ChestPreview.ClickBtnOk",
+        "ChestPreview.ClickBtnOkBegan",
+        "ChestPreview.ClickBtnOkCancel",
+        "CoinsShopUi.ClickBack",
+        "CompareEquipBorder.ClickUpgradeSelected",
+        "DimondNotEnoughBorder.ClickBtnGotoCoinShop",
+        "EquipHelper.ClickBtnOk",
+        "EquipMerchBorder.OnClickBtnVideo",
+        "EquipMerchBorder.OnClickDecomOneCard",
+        "EquipMerchBorder.OnClickSynthFiveEquip",
+        "EquipPromBanner.ClickBtnUpgradeEquip",
+        "EquipPromBanner.ClickBtnViewNewEquip",
+        "EquipSaleBorder.ClickBtnCompare",
+        "EquipShopUiManager.ClickBackBtn",
+        "EquipShopUiManager.ClickCloseAbout",
+        "FreeWayForEquip.ClickBtnClose",
+        "FreeWayForEquip.ClickBtnGotoShop",
+        "FreeWayForEquip.ClickBtnPlay2",
+        "FreeWayForEquip.ClickBtnPlay2Began",
+        "FreeWayForEquip.ClickBtnPlay2Cancel",
+        "FreeWayForEquip.ClickBtnShopBegan",
+        "FreeWayForEquip.ClickBtnShopCancel",
+        "LuckyChestVorder.ClickBtnOpenNow",
+        "LuckyChestVorder.ClickBtnOpenNowBegan",
+        "LuckyChestVorder.ClickBtnOpenNowCancel",
+        "MultiEpicPushBtn.ClickBtnPushBorder",
+        "MultiFeePushBtn.ClickBtnPushBorder",
+        "RechargetGiftItem.ClickBtnBuy",
+        "RechargetGiftItem.ClickBtnHelp",
+        "RechargetGiftUi.ClickBtnCloseGift",
+        "SelectEquipPush.OnClickSynthsis",
+        "SelectEquipPush.OnClickSynthsisBegan",
+        "SelectEquipPush.OnClickSynthsisCancel",
+        "StrengthItem.ClickBuy",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
@@ -310,6 +352,24 @@ static class NeverFired
                 "RoundSkillUi.ClickBtnReducePowerBegan",
                 "RoundSkillUi.ClickBtnReducePowerCancel",
             ]
+        ),
+        // The equipment screen, shop, chests and offers.
+        (
+            "\"The single-item panel: no operation of the screen sets the shown item (`equipId`), so the buy, equip, try-by-video and free-way buttons of that panel have no working entry\": the panel stays hidden (it shows in the gallery)",
+            [
+                "EquipShopUiManager.ClickBtnFreeEquip",
+                "EquipShopUiManager.ClickBuyBtn",
+                "EquipShopUiManager.ClickBuyBtnDown",
+                "EquipShopUiManager.ClickBuyBtnUp",
+                "EquipShopUiManager.ClickNextDown",
+                "EquipShopUiManager.ClickNextUp",
+                "EquipShopUiManager.ClickPrevDown",
+                "EquipShopUiManager.ClickPrevUp",
+            ]
+        ),
+        (
+            "\"shows the pack's equipment one at a time with previous and next buttons\": each pack of the gift table holds one item, so neither button shows",
+            ["GiftEquipPreview.ClickBtnNext", "GiftEquipPreview.ClickBtnPrev"]
         ),
         (
             "\"the loading scene when the server reports a newer game version\": the walk's server is of the game's own version",
