@@ -284,6 +284,40 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void A_face_list_left_open_lies_under_the_pause_panel()
+    {
+        using var player = Player.OnMainMenu();
+        IntoFirstDuel(player);
+        player.Seconds(0.5f);
+        player.Tap("btnFace").Seconds(0.5f);
+        Assert.True(player.Host.Find("btnCancle").ActiveInHierarchy);
+        // Paused with the list open, the pause panel's buttons stand clear of the list and its cancel button.
+        player.Back().Seconds(0.5f);
+        player.Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish");
+    }
+
+    [Fact]
+    public void A_not_your_turn_mark_still_shown_when_the_duel_pauses_lies_under_the_pause_panel()
+    {
+        using var player = Player.OnMainMenu();
+        var c = IntoFirstDuel(player);
+        player.Until(() => DuelArcher.PlayerToDraw(c), "the player's turn", 20);
+        player.Until(() => c.status == ShootStatus.aimTimeOut, "the time-out", 20);
+        player.Until(
+            () => c.status is ShootStatus.otherDrawArrow or ShootStatus.otherAim,
+            "the opponent's turn",
+            10
+        );
+        // The mark shows 100 units above the touch: here, where the pause panel's Quit button comes.
+        player.Host.TapAt(new(320, 368));
+        Assert.NotNull(c.classicUiManager!.imgNotYourTurn);
+        player.Back().Seconds(1.2f);
+        player.Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish");
+    }
+
+    [Fact]
     public void Quitting_shows_a_loss_keeps_the_trophies_taken_and_two_backs_reach_the_main_menu()
     {
         using var player = Player.OnMainMenu();

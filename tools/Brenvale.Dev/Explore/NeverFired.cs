@@ -236,6 +236,28 @@ static class NeverFired
         "SelectEquipPush.OnClickSynthsisBegan",
         "SelectEquipPush.OnClickSynthsisCancel",
         "StrengthItem.ClickBuy",
+        // Modes and menus: the menu's free diamonds, paid prize draw and Classic, the settings' switches and share, the missions' cool-down (diamonds, video,
+        // unlimited stamina), the duel cards' rules and video.
+        "ClassicSoloItem.ClickBackBtn",
+        "ClassicSoloItem.ClickBtnPlayMultiGame",
+        "ClassicSoloItem.ClickRulesBtn",
+        "MenuUiManager.ClickBtAdvCancel",
+        "MenuUiManager.ClickBtnAdvBegan",
+        "MenuUiManager.ClickBtnAdvEnd",
+        "MenuUiManager.ClickBtnClassic",
+        "MenuUiManager.ClickBtnClassicBegan",
+        "MenuUiManager.ClickBtnClassicCancel",
+        "MenuUiManager.ClickBtnPlayPrizeSure",
+        "MissionUIManager.ClickBtnAdvChallengeCDBegan",
+        "MissionUIManager.ClickBtnAdvChallengeCDCancle",
+        "MissionUIManager.ClickBtnAdvRefresh",
+        "MissionUIManager.ClickBtnPayChallengeCDBegan",
+        "MissionUIManager.ClickBtnPayChallengeCDCancle",
+        "MissionUIManager.ClickBtnPayRefresh",
+        "MissionUIManager.OnClickNoLimited",
+        "SettingBorder.ClickBtnMusic",
+        "SettingBorder.ClickBtnSound",
+        "SettingBorder.OnClickFBShare",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
@@ -370,6 +392,18 @@ static class NeverFired
         (
             "\"shows the pack's equipment one at a time with previous and next buttons\": each pack of the gift table holds one item, so neither button shows",
             ["GiftEquipPreview.ClickBtnNext", "GiftEquipPreview.ClickBtnPrev"]
+        ),
+        (
+            "\"Retry without stamina: the stamina shop instead of the retry\": the no-stamina panel of the training result, which no step of the result opens",
+            [
+                "TrainFinishUi.ClickBtnBuyStrength",
+                "TrainFinishUi.ClickBtnBuyStrengthBegan",
+                "TrainFinishUi.ClickBtnBuyStrengthCancel",
+                "TrainFinishUi.ClickBtnCloseStrenth",
+                "TrainFinishUi.ClickBtnViewVedio",
+                "TrainFinishUi.ClickBtnViewVedioBegan",
+                "TrainFinishUi.ClickBtnViewVedioCancel",
+            ]
         ),
         (
             "\"the loading scene when the server reports a newer game version\": the walk's server is of the game's own version",
