@@ -79,6 +79,26 @@ public class DuelScreensTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "MultiEpicOfferBtn(Clone)", "IapMultiEpicBorder(Clone)")]
+    [InlineData(true, "MultiFeeOfferBtn(Clone)", "CoinOfferBorder(Clone)")]
+    public void The_lists_offer_button_opens_the_epic_chest_or_the_entry_fee_pack_offered_today(
+        bool feeOfferedToday,
+        string button,
+        string offer
+    )
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.classicPlayCount = 1;
+        PopDataManager.GetInstance().stageOfferFeePopCount = feeOfferedToday ? 1 : 0;
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        player.Seconds(0.5f);
+        player.Tap(button);
+        Assert.Equal([offer], player.Popups);
+    }
+
     [Fact]
     public void A_locked_stage_starts_neither_a_match_nor_a_video()
     {
