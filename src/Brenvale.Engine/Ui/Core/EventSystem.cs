@@ -1,3 +1,5 @@
+using Brenvale.Engine.Testing;
+
 namespace Brenvale.Engine.Ui;
 
 /// <summary>Routes the pointer to interface elements: press, release, click, cancel, enter and exit, drag and wheel.</summary>
@@ -75,6 +77,18 @@ public static class EventSystem
     {
         if (!Enabled)
             return;
+        if (FiredRecorder.On)
+        {
+            using var input = FiredRecorder.Input();
+            Pump();
+        }
+        else
+            Pump();
+    }
+
+    /// <summary>Hands the pointer's state this frame to what lies under it: hover, press, drag, release, click, scroll.</summary>
+    static void Pump()
+    {
         var pos = Input.MousePosition;
         data.Delta = pos - data.Position;
         data.Position = pos;
