@@ -461,14 +461,19 @@ static class BenchCommand
         };
         var venueFrame = new Worst("aiming frame");
         var venueCalls = new Worst("aiming draw calls");
-        for (var venue = 1; venue <= SceneOperator.VenueScenes.Length; venue++)
+        var venuePeak = new Worst("venue's own peak memory");
+        foreach (var scene in SceneOperator.VenueScenes)
         {
-            matches.Phase = $"aiming in {SceneOperator.VenueScenes[venue - 1]}";
-            var (frames, calls) = matches.AimIn(SceneOperator.VenueScenes[venue - 1]);
-            venueFrame.Add(SceneOperator.VenueScenes[venue - 1], Median(frames));
-            venueCalls.Add(SceneOperator.VenueScenes[venue - 1], calls);
+            matches.Phase = $"aiming in {scene}";
+            // Each venue's own peak: from the last venue's scene going as this one comes in, to the bow drawn here.
+            MemoryProbe.RestartPeak();
+            var (frames, calls) = matches.AimIn(scene);
+            var peak = MemoryProbe.PeakSinceRestart();
+            venueFrame.Add(scene, Median(frames));
+            venueCalls.Add(scene, calls);
+            venuePeak.Add(scene, peak);
             Console.Error.WriteLine(
-                $"bench: in {SceneOperator.VenueScenes[venue - 1]}: {MemoryProbe.Describe(runner)}"
+                $"bench: in {scene}: its own peak {peak:0.#} MB; {MemoryProbe.Describe(runner)}"
             );
             TakeMap();
         }
@@ -476,13 +481,12 @@ static class BenchCommand
             var (where, megabytes) in matches.PeakRises.OrderByDescending(r => r.Megabytes).Take(6)
         )
             Console.Error.WriteLine($"bench: the peak rose by {megabytes:0.#} MB in {where}");
-        foreach (var w in new[] { venueFrame, venueCalls })
+        foreach (var w in new[] { venueFrame, venueCalls, venuePeak })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
         figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", 25));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
-        figures.Add(
-            new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 370)
-        );
+        figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MB", 370));
+        figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MB", 340));
         foreach (var (owner, megabytes) in highest!)
             figures.Add(new($"memory_{owner}", megabytes, "MB", MapBudgets[owner]));
         return figures;
@@ -494,7 +498,7 @@ static class BenchCommand
     /// </summary>
     static readonly Dictionary<string, double> MapBudgets = new()
     {
-        ["files_renderer_compiler"] = 60,
+        ["files_renderer_compiler"] = 12,
         ["files_software_renderer"] = 10,
         ["files_runtime"] = 44,
         ["files_game"] = 34,
@@ -511,7 +515,7 @@ static class BenchCommand
         ["managed_heap_committed"] = 70,
         ["managed_audio_clips"] = 11,
         ["anonymous_rest"] = 12,
-        ["resident"] = 360,
+        ["resident"] = 330,
     };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>

@@ -74,7 +74,10 @@ sealed class BenchMatches(OffscreenRunner runner)
         var now = MemoryProbe.PeakResident();
         if (now >= peak + 1)
             PeakRises.Add(
-                ($"{Phase}, {SceneManager.ActiveScene?.Name}, {Screen ?? "no screen"}", now - peak)
+                (
+                    $"{Phase}, {SceneManager.ActiveScene?.Name}, {Screen ?? "no screen"} (then {MemoryProbe.Split()})",
+                    now - peak
+                )
             );
         peak = Math.Max(peak, now);
     }

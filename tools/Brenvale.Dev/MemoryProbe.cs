@@ -36,8 +36,35 @@ static partial class MemoryProbe
         return 0;
     }
 
+    /// <summary>The session's peak before the kernel's count last started anew (<see cref="RestartPeak"/>).</summary>
+    static double peakBefore;
+
     /// <summary>The process's peak resident memory so far, in megabytes.</summary>
-    public static double PeakResident() => Status(File.ReadAllLines("/proc/self/status"), "VmHWM");
+    public static double PeakResident() => Math.Max(peakBefore, PeakSinceRestart());
+
+    /// <summary>The peak resident memory since <see cref="RestartPeak"/> (or the start), in megabytes.</summary>
+    public static double PeakSinceRestart() =>
+        Status(File.ReadAllLines("/proc/self/status"), "VmHWM");
+
+    /// <summary>
+    /// Starts the kernel's count of the peak anew from the resident memory of now, so that one step's own peak can be
+    /// read (a venue's); <see cref="PeakResident"/> keeps the session's.
+    /// </summary>
+    public static void RestartPeak()
+    {
+        peakBefore = PeakResident();
+        File.WriteAllText("/proc/self/clear_refs", "5");
+    }
+
+    /// <summary>Resident memory now, by kind, with the C library's heap: what a rise of the peak was made of.</summary>
+    public static string Split()
+    {
+        var status = File.ReadAllLines("/proc/self/status");
+        var malloc = Mallinfo2();
+        const double mb = 1048576.0;
+        return $"resident {Status(status, "VmRSS"):0} MB: anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0}; "
+            + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} in use, {(double)malloc.Fordblks / mb:0} free; managed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed";
+    }
 
     /// <summary>One line: resident memory by kind, the C library's heap in use and free, the managed heap, the card, the caches.</summary>
     public static string Describe(OffscreenRunner runner)

@@ -42,6 +42,13 @@ sealed class GlRenderer : IDisposable
             : b.Distance.CompareTo(a.Distance);
     Framebuffer? multisample;
 
+    /// <summary>The shader compiler's code in this process, found when the last scene settled in.</summary>
+    List<(nint Start, nuint Length)> compilerCode = [];
+    int framesSinceRelease;
+
+    /// <summary>Frames between two lettings go of the compiler's code pages within a scene: about two seconds.</summary>
+    const int CompilerReleaseFrames = 120;
+
     public GlRenderer(GL gl, bool multisampling)
     {
         this.gl = gl;
@@ -68,6 +75,9 @@ sealed class GlRenderer : IDisposable
 
     public int StillShadowRedraws => shadows.StillRedraws;
 
+    /// <summary>Whether the sun's shadow maps are made now.</summary>
+    public bool HasShadowMaps => shadows.Made;
+
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
     /// <summary>The colour of the bars beside the design area, and of the whole window when no camera draws on it.</summary>
     public static readonly SKColorF ScreenColour = new(0.05f, 0.06f, 0.09f, 1);
@@ -81,11 +91,26 @@ sealed class GlRenderer : IDisposable
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
         TargetBuffers.DeleteReleased();
+        var sun = frame.Sun;
         if (settled)
+        {
+            // A scene without the sun's shadows (a menu) keeps no shadow maps.
+            if (sun is not { Shadows: true })
+                shadows.Release();
             NativeHeap.Trim();
+            // The new scene's shaders are compiled by now: the compiler's code can go until the next ones.
+            compilerCode = CompilerPages.Find();
+            CompilerPages.Release(compilerCode);
+            framesSinceRelease = 0;
+        }
+        else if (++framesSinceRelease >= CompilerReleaseFrames)
+        {
+            // What a shader compiled since (a pop-up's, an effect's) brought back goes again.
+            CompilerPages.Release(compilerCode);
+            framesSinceRelease = 0;
+        }
         DrawCalls = 0;
         Triangles = 0;
-        var sun = frame.Sun;
         if (sun is { Shadows: true })
             shadows.Update(frame, sun, depth, Upload);
 

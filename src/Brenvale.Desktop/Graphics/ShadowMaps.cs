@@ -4,36 +4,40 @@ using Silk.NET.OpenGL;
 
 namespace Brenvale.Desktop.Graphics;
 
-/// <summary>The sun's depth maps: one of the still scenery, drawn once while it stands still, and one of what moves.</summary>
+/// <summary>
+/// The sun's depth maps: one of the still scenery, drawn once while it stands still, and one of what moves. Each is
+/// made the first time a frame needs it and let go of by <see cref="Release"/> (a scene without the sun's shadows has
+/// settled in), so the menus do not keep 20 MB of depth that only a venue draws.
+/// </summary>
 sealed class ShadowMaps : IDisposable
 {
     public const int StillSize = 2048;
     public const int MovingSize = 1024;
 
     readonly GL gl;
-    readonly uint stillTexture,
+    uint stillTexture,
         stillFramebuffer,
         movingTexture,
         movingFramebuffer;
     long stillSignature = long.MinValue;
 
-    public ShadowMaps(GL gl)
-    {
-        this.gl = gl;
-        (stillTexture, stillFramebuffer) = Create(StillSize);
-        (movingTexture, movingFramebuffer) = Create(MovingSize);
-        GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
-        GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
-    }
+    public ShadowMaps(GL gl) => this.gl = gl;
 
     /// <summary>A map's depth storage: a 24-bit depth value takes four bytes a texel.</summary>
     static long Bytes(int size) => (long)size * size * 4;
 
     /// <summary>World to shadow clip space.</summary>
     public Matrix4x4 Matrix { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>The still map's texture, 0 while it is not made.</summary>
     public uint StillTexture => stillTexture;
+
+    /// <summary>The moving map's texture, 0 while it is not made.</summary>
     public uint MovingTexture => movingTexture;
     public bool HasMoving { get; private set; }
+
+    /// <summary>Whether a map is made now.</summary>
+    public bool Made => stillTexture != 0 || movingTexture != 0;
 
     /// <summary>Times the still map was drawn, for the bench and tests.</summary>
     public int StillRedraws { get; private set; }
@@ -107,6 +111,12 @@ sealed class ShadowMaps : IDisposable
     {
         var focus = frame.Views.Count > 0 ? frame.Views[0].Position : Vector3.Zero;
         var signature = Signature(frame, sun);
+        if (stillTexture == 0)
+        {
+            (stillTexture, stillFramebuffer) = Create(StillSize);
+            GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
+            stillSignature = long.MinValue;
+        }
         if (signature != stillSignature)
         {
             Matrix = Fit(frame, sun, focus);
@@ -117,8 +127,34 @@ sealed class ShadowMaps : IDisposable
         HasMoving = false;
         foreach (var i in frame.Items)
             HasMoving |= !i.Static && i.CastShadows && !i.Material.Transparent;
-        if (HasMoving)
-            Draw(movingFramebuffer, MovingSize, frame, depth, upload, still: false);
+        if (!HasMoving)
+            return;
+        if (movingTexture == 0)
+        {
+            (movingTexture, movingFramebuffer) = Create(MovingSize);
+            GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
+        }
+        Draw(movingFramebuffer, MovingSize, frame, depth, upload, still: false);
+    }
+
+    /// <summary>Deletes both maps; the next frame with the sun's shadows makes them again and draws the still one anew.</summary>
+    public void Release()
+    {
+        if (stillTexture != 0)
+        {
+            gl.DeleteFramebuffer(stillFramebuffer);
+            gl.DeleteTexture(stillTexture);
+            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
+            stillTexture = stillFramebuffer = 0;
+        }
+        if (movingTexture != 0)
+        {
+            gl.DeleteFramebuffer(movingFramebuffer);
+            gl.DeleteTexture(movingTexture);
+            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
+            movingTexture = movingFramebuffer = 0;
+        }
+        HasMoving = false;
     }
 
     void Draw(
@@ -210,13 +246,5 @@ sealed class ShadowMaps : IDisposable
         return h.ToHashCode();
     }
 
-    public void Dispose()
-    {
-        gl.DeleteFramebuffer(stillFramebuffer);
-        gl.DeleteFramebuffer(movingFramebuffer);
-        gl.DeleteTexture(stillTexture);
-        gl.DeleteTexture(movingTexture);
-        GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
-        GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
-    }
+    public void Dispose() => Release();
 }

@@ -495,5 +495,26 @@ public class RendererTests
             Show("bare");
         }
         Assert.Equal(before, kinds.Select(GpuObjects.Count).ToArray());
+        Assert.False(off.Device.Renderer.HasShadowMaps);
+
+        // A venue under the sun's shadows makes its two maps (a box moves there) and they go with it.
+        SceneRegistry.Register(
+            "field",
+            _ =>
+            {
+                TestVenue.Build();
+                var moving = new SceneObject("moving box").AddComponent<MeshRenderer>();
+                moving.Mesh = new MeshBuilder().Box(new(0, 1, 8), Vector3.One).ToMesh();
+            }
+        );
+        for (var i = 0; i < 2; i++)
+        {
+            Show("field");
+            Assert.True(off.Device.Renderer.HasShadowMaps);
+            Assert.Equal(before[2] + 2, GpuObjects.Count(GpuObjects.Kind.Framebuffer));
+            Show("bare");
+            Assert.False(off.Device.Renderer.HasShadowMaps);
+            Assert.Equal(before, kinds.Select(GpuObjects.Count).ToArray());
+        }
     }
 }

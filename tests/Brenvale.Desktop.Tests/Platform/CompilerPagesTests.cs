@@ -1,0 +1,79 @@
+using Brenvale.Desktop.Graphics;
+using Brenvale.Desktop.Platform;
+using Brenvale.Desktop.Tests.Graphics;
+
+namespace Brenvale.Desktop.Tests.Platform;
+
+/// <summary>The shader compiler's code pages, let go of between scenes and read back when it compiles again.</summary>
+[Collection("Display")]
+public class CompilerPagesTests
+{
+    [Fact]
+    public void Only_the_compilers_read_only_code_is_let_go_of()
+    {
+        string[] maps =
+        [
+            "7fb788e00000-7fb78f57c000 r-xp 00000000 fe:00 331793     /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+            "7fb78f57d000-7fb78fd9b000 r--p 0677c000 fe:00 331793     /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+            "7fb78fd9b000-7fb78fde1000 rw-p 06f9a000 fe:00 331793     /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+            "7fb790000000-7fb790100000 rwxp 00000000 00:00 0     /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+            "7fb791000000-7fb791400000 r-xp 00000000 fe:00 12     /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so",
+            "7fb792000000-7fb792001000 r-xp 00000000 fe:00 13     /opt/libLLVMish/libSkiaSharp.so",
+            "7fb793000000-7fb793001000 rw-p 00000000 00:00 0 ",
+        ];
+        Assert.Equal(
+            [(unchecked((nint)0x7fb788e00000L), (nuint)(0x7fb78f57c000L - 0x7fb788e00000L))],
+            CompilerPages.CodeMappings(maps)
+        );
+    }
+
+    static double CompilerResidentMegabytes()
+    {
+        double kb = 0;
+        var inCompiler = false;
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                inCompiler =
+                    line.Contains("libLLVM", StringComparison.Ordinal) && line.Contains(" r-xp ");
+            else if (inCompiler && line.StartsWith("Rss:", StringComparison.Ordinal))
+                kb += long.Parse(line[4..].Trim().Split(' ')[0]);
+        }
+        return kb / 1024;
+    }
+
+    [Fact]
+    public void The_compilers_pages_go_and_come_back_for_a_new_shader_that_draws()
+    {
+        var off = RendererTests.Window();
+        var gl = off.Device.Gl;
+        // A card of its own compiles no shaders in this process: nothing to let go of.
+        if (CompilerResidentMegabytes() == 0)
+            return;
+        CompilerPages.Release(CompilerPages.Find());
+        var kept = CompilerResidentMegabytes();
+        Assert.True(kept < 4, $"{kept} MB of the compiler kept");
+
+        // A shader this process never compiled, so the software renderer compiles it at its first draw.
+        var shade = Random.Shared.Next(40, 200);
+        using var program = new ShaderProgram(
+            gl,
+            "compiler pages",
+            "#version 330 core\nvoid main() { vec2 p = vec2(float((gl_VertexID & 1) * 4 - 1), float((gl_VertexID & 2) * 2 - 1)); gl_Position = vec4(p, 0.0, 1.0); }",
+            $"#version 330 core\nout vec4 colour;\nvoid main() {{ colour = vec4(0.0, {shade}.0 / 255.0, 1.0, 1.0); }}"
+        );
+        var vao = gl.GenVertexArray();
+        gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, 8, 8);
+        gl.Disable(Silk.NET.OpenGL.EnableCap.DepthTest);
+        gl.Disable(Silk.NET.OpenGL.EnableCap.ScissorTest);
+        program.Use();
+        gl.BindVertexArray(vao);
+        gl.DrawArrays(Silk.NET.OpenGL.PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+        gl.DeleteVertexArray(vao);
+        using var picture = GlCapture.Read(gl, 8, 8);
+        Assert.Equal(new SkiaSharp.SKColor(0, (byte)shade, 255), picture.GetPixel(4, 4));
+        Assert.True(CompilerResidentMegabytes() > kept, "the compiler ran without its pages");
+    }
+}
