@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
 using Brenvale.Desktop.Graphics;
 using Brenvale.Engine.Audio;
 using Brenvale.Engine.Ui;
@@ -81,6 +82,30 @@ static partial class MemoryProbe
             + $"Skia cache {skiaCount} items {skiaBytes / mb:0.#} MB; sprite bitmaps {(SpriteCache.Bytes - SpriteCache.CardBytes) / mb:0.#} MB (and {SpriteCache.CardBytes / mb:0.#} MB on the card alone)";
     }
 
+    /// <summary>
+    /// The runtime's own files when it is published beside the game (a self-contained build): the files of the
+    /// runtime packs that the program's list of dependencies names.
+    /// </summary>
+    static readonly Lazy<HashSet<string>> RuntimeFiles = new(() =>
+    {
+        var files = new HashSet<string>(StringComparer.Ordinal);
+        var deps = Path.Combine(
+            AppContext.BaseDirectory,
+            System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name + ".deps.json"
+        );
+        if (!File.Exists(deps))
+            return files;
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(deps));
+        foreach (var target in doc.RootElement.GetProperty("targets").EnumerateObject())
+        foreach (var library in target.Value.EnumerateObject())
+            if (library.Name.StartsWith("runtimepack.", StringComparison.Ordinal))
+                foreach (var kind in library.Value.EnumerateObject())
+                    if (kind.Value.ValueKind == JsonValueKind.Object)
+                        foreach (var file in kind.Value.EnumerateObject())
+                            files.Add(Path.GetFileName(file.Name));
+        return files;
+    });
+
     /// <summary>The owners of mapped files, by where the file lives.</summary>
     static string FileOwner(string path) =>
         path switch
@@ -92,6 +117,8 @@ static partial class MemoryProbe
             _ when path.StartsWith("/memfd:doublemapper", StringComparison.Ordinal) =>
                 "runtime_code_mapped_twice",
             _ when path.Contains("/dotnet/shared/", StringComparison.Ordinal) => "files_runtime",
+            _ when path.StartsWith(AppContext.BaseDirectory, StringComparison.Ordinal)
+                    && RuntimeFiles.Value.Contains(Path.GetFileName(path)) => "files_runtime",
             _ when path.StartsWith(AppContext.BaseDirectory, StringComparison.Ordinal) =>
                 "files_game",
             _ when path.StartsWith("/usr/share/fonts", StringComparison.Ordinal) => "files_fonts",

@@ -167,6 +167,9 @@ public sealed class Mixer
             voices.RemoveAll(v => !v.IsPlaying);
     }
 
+    /// <summary>The level of one step of a clip's 16-bit samples.</summary>
+    const float PerStep = 1f / short.MaxValue;
+
     void MixVoice(Voice v, Span<float> output, int frames, float target, float step)
     {
         var clip = v.Clip;
@@ -225,7 +228,8 @@ public sealed class Mixer
             }
             else if (env < 1)
                 env = Math.Min(1, env + fadeInStep);
-            var k = gain * env;
+            // The clip's 16-bit steps to levels from -1 to 1, with the gain.
+            var k = gain * env * PerStep;
             output[f * 2] += l * k;
             output[f * 2 + 1] += r * k;
             pos += rate;

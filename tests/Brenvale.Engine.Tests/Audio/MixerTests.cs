@@ -28,6 +28,26 @@ public class MixerTests
         Assert.Equal(0.2f, Run(mixer, 5)[0], 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    [InlineData(1f, 32767)]
+    [InlineData(1.5f, 32767)]
+    [InlineData(-3f, -32767)]
+    [InlineData(float.NaN, 0)]
+    public void A_float_sample_is_kept_as_the_nearest_16_bit_step_held_at_full_scale(
+        float level,
+        short kept
+    )
+    {
+        var clip = new SoundClip("one", [level]);
+        Assert.Equal(kept, clip.Samples[0]);
+        // Played back, the step is the level it came from, to well under a thousandth.
+        if (float.IsFinite(level))
+            Assert.Equal(Math.Clamp(level, -1f, 1f), SoundClip.Level(kept), 4);
+    }
+
     [Fact]
     public void Pitch_plays_faster_and_loops_wrap()
     {

@@ -1,3 +1,5 @@
+using Brenvale.Engine.Audio;
+
 namespace Brenvale.Game.Tests.Art;
 
 public class GameSoundsTests
@@ -83,6 +85,8 @@ public class GameSoundsTests
         "winter",
     ];
 
+    static float[] Levels(short[] pcm) => [.. pcm.Select(SoundClip.Level)];
+
     [Fact]
     public void Every_played_sound_exists_and_neither_clips_nor_clicks()
     {
@@ -91,18 +95,18 @@ public class GameSoundsTests
             Played,
             name =>
             {
-                var samples = GameSounds.Get("sound/" + name);
-                if (samples == null)
+                if (GameSounds.Get("sound/" + name) is not { } pcm)
                 {
                     lock (bad)
                         bad.Add(name + ": missing");
                     return;
                 }
+                var samples = Levels(pcm);
                 var loud = samples.Max(Math.Abs);
                 var music = GameSounds.IsMusic(name);
+                // Kept as 16-bit, a sound that went past full scale is held at it.
                 string? fault =
-                    samples.Any(s => !float.IsFinite(s)) ? "not finite"
-                    : loud > 1f ? $"peak {loud}"
+                    loud >= 1f ? $"peak {loud}"
                     : loud < 0.1f ? "silent"
                     : !music && (Math.Abs(samples[0]) > 0.01f || Math.Abs(samples[^1]) > 0.01f)
                         ? "clicks at an end"
@@ -165,7 +169,7 @@ public class GameSoundsTests
         }
         var pitches = Enumerable
             .Range(1, 8)
-            .Select(r => Pitch(GameSounds.Get($"sound/point{r}_male")!))
+            .Select(r => Pitch(Levels(GameSounds.Get($"sound/point{r}_male")!)))
             .ToList();
         Assert.Equal(pitches.OrderBy(p => p), pitches);
     }

@@ -7,11 +7,11 @@ namespace Brenvale.Game;
 public static class GameSounds
 {
     const string Folder = "sound/";
-    static readonly ConcurrentDictionary<string, Lazy<float[]>> Cache = new(
+    static readonly ConcurrentDictionary<string, Lazy<short[]>> Cache = new(
         StringComparer.OrdinalIgnoreCase
     );
 
-    /// <summary>Mono samples at <see cref="Wave.Rate"/> per second.</summary>
+    /// <summary>Mono 16-bit samples at <see cref="Wave.Rate"/> per second.</summary>
     public static int SampleRate => Wave.Rate;
 
     public static IEnumerable<string> Paths =>
@@ -21,8 +21,11 @@ public static class GameSounds
 
     public static bool IsMusic(string path) => MusicComposer.Tracks.Any(t => Matches(path, t.Name));
 
-    /// <summary>The samples of a sound, or null when no sound has that path.</summary>
-    public static float[]? Get(string path)
+    /// <summary>
+    /// The 16-bit samples of a sound, or null when no sound has that path. Each is synthesised in floats and kept as
+    /// 16-bit, which the player hears as the same sound in half the memory (every sound effect is made at the start).
+    /// </summary>
+    public static short[]? Get(string path)
     {
         var name = path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase)
             ? path[Folder.Length..]
@@ -30,7 +33,7 @@ public static class GameSounds
         var generator = Find(name);
         return generator == null
             ? null
-            : Cache.GetOrAdd(name, _ => new Lazy<float[]>(generator)).Value;
+            : Cache.GetOrAdd(name, _ => new Lazy<short[]>(generator)).Value;
     }
 
     /// <summary>Offers every sound to the mixer under its resource path; each is synthesised on first use or by the mixer's warm-up.</summary>
@@ -51,12 +54,12 @@ public static class GameSounds
                 Get(name);
         });
 
-    static Func<float[]>? Find(string name)
+    static Func<short[]>? Find(string name)
     {
         if (SoundEffects.All.TryGetValue(name, out var effect))
-            return () => Wave.Finish(effect());
+            return () => SoundClip.ToPcm16(Wave.Finish(effect()));
         var track = MusicComposer.Tracks.FirstOrDefault(t => Matches(name, t.Name));
-        return track == null ? null : () => MusicComposer.Render(track);
+        return track == null ? null : () => SoundClip.ToPcm16(MusicComposer.Render(track));
     }
 
     static bool Matches(string path, string name) =>
