@@ -151,7 +151,11 @@ sealed class GlRenderer : IDisposable
                 // It is as large as the window and drawn upside down, as the card lays out the window's own rows, so
                 // that every edge falls on the very pixels it covers when drawn on the window; the copy turns it up.
                 var (pw, ph) = (box.PixelWidth, box.PixelHeight);
+                var was = keptBuffer;
                 keptBuffer = Framebuffer.Ensure(gl, keptBuffer, pw, ph, samples: 1);
+                // A new picture holds nothing yet.
+                if (!ReferenceEquals(was, keptBuffer))
+                    kept.Forget();
                 DrawKept(
                     frame,
                     screenViews[0],
