@@ -363,7 +363,7 @@ sealed class GlRenderer : IDisposable
         foreach (var s in opaque)
             kept.Now.Add(new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach, EveryFrame: false));
         foreach (var s in transparent)
-            // Drawn over the sky, which is drawn again every frame: a see-through surface is drawn again with it.
+            // Blended over the sky, which is drawn again every frame: a see-through surface is drawn again with it.
             kept.Now.Add(
                 new(
                     KeptWorld.Key.Of(s.Item, s.Maps),
@@ -409,24 +409,62 @@ sealed class GlRenderer : IDisposable
         }
         else
         {
+            var whole = viewFrustum;
             foreach (var area in kept.Areas)
             {
                 Scissor(area);
                 ClearView(view);
+                // A large mesh's runs are left out where they cannot reach the area.
+                viewFrustum = new Frustum(current.ViewProjection * AreaClip(area, vw, vh));
                 DrawOpaque(area);
             }
+            viewFrustum = whole;
             if (view.Clear == CameraClear.Sky)
             {
+                // The sky also reaches the solid surfaces ordered past it that lie close to the far plane (a venue's
+                // backdrop): they are drawn over it again, at the depth they left.
                 Scissor(new KeptWorld.Box(0, 0, vw, vh));
                 DrawSky(frame, view);
+                DrawTransparent(null, solidOnly: true);
             }
             foreach (var area in kept.Areas)
             {
                 Scissor(area);
+                viewFrustum = new Frustum(current.ViewProjection * AreaClip(area, vw, vh));
                 DrawTransparent(area);
             }
+            viewFrustum = whole;
         }
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>From clip space to the clip space of an area of a <paramref name="w"/> x <paramref name="h"/> view, its edges at -1 and 1.</summary>
+    static Matrix4x4 AreaClip(KeptWorld.Box area, int w, int h)
+    {
+        float x0 = area.X0 * 2f / w - 1,
+            x1 = area.X1 * 2f / w - 1,
+            y0 = area.Y0 * 2f / h - 1,
+            y1 = area.Y1 * 2f / h - 1;
+        float sx = 2 / (x1 - x0),
+            sy = 2 / (y1 - y0);
+        return new Matrix4x4(
+            sx,
+            0,
+            0,
+            0,
+            0,
+            sy,
+            0,
+            0,
+            0,
+            0,
+            1,
+            0,
+            -sx * (x0 + x1) / 2,
+            -sy * (y0 + y1) / 2,
+            0,
+            1
+        );
     }
 
     /// <summary>The scissor round an area of the view (its rows counted up from the view's foot), in the upside-down kept picture.</summary>
@@ -555,7 +593,7 @@ sealed class GlRenderer : IDisposable
     }
 
     /// <summary>What draws after the sky, or what of it reaches <paramref name="area"/>: solid surfaces ordered past the sky keep writing depth; see-through ones blend over them.</summary>
-    void DrawTransparent(KeptWorld.Box? area)
+    void DrawTransparent(KeptWorld.Box? area, bool solidOnly = false)
     {
         if (transparent.Count == 0)
             return;
@@ -568,7 +606,7 @@ sealed class GlRenderer : IDisposable
         var blending = false;
         foreach (var s in transparent)
         {
-            if (area is { } a && !a.Overlaps(s.Reach))
+            if (area is { } a && !a.Overlaps(s.Reach) || solidOnly && s.Item.Material.Transparent)
                 continue;
             if (s.Item.Material.Transparent != blending)
             {
