@@ -181,12 +181,14 @@ public class ExplorerTests
         var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
 
         var stale = NeverFired
-            .Listed.Keys.Where(h => !census.Handlers.ContainsKey(h) || unbound.Contains(h))
+            .Listed.Keys.Concat(NeverFired.ByJourney)
+            .Where(h => !census.Handlers.ContainsKey(h) || unbound.Contains(h))
             .ToList();
         Assert.True(
             stale.Count == 0,
             "listed, and bound to no control: " + string.Join(", ", stale)
         );
+        Assert.DoesNotContain(NeverFired.ByJourney, NeverFired.Listed.ContainsKey);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Brenvale.Dev;
 
-/// <summary>Developer commands: gallery, bench, monkey, explore and abuse. Never shipped.</summary>
+/// <summary>Developer commands: gallery, bench, monkey, explore, fired and abuse. Never shipped.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -103,6 +103,19 @@ public static class Program
                 : Explore.ExploreCommand.Run(r.GetValue(exploreMinutes), r.GetValue(exploreOnly))
         );
 
+        var firedFolder = new Argument<string>("DIR")
+        {
+            Description = "Folder the test processes wrote what they fired to",
+        };
+        var fired = new Command(
+            "fired",
+            "After the whole test suite: the handlers a player can reach that no test fires through real input and the list does not give, and the list's stale lines"
+        )
+        {
+            firedFolder,
+        };
+        fired.SetAction(r => Explore.FiredCensus.Run(r.GetValue(firedFolder)!));
+
         var seconds = new Option<int>("--seconds")
         {
             Description =
@@ -173,6 +186,7 @@ public static class Program
             bench,
             monkey,
             explore,
+            fired,
             abuse,
             sheet,
         };

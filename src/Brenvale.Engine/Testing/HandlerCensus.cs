@@ -121,6 +121,14 @@ public sealed partial class HandlerCensus
         return found;
     }
 
+    /// <summary>The handlers that a delegate of <paramref name="m"/> runs straight away, as <see cref="Reached(Delegate?)"/> says.</summary>
+    public HashSet<string> ReachedFrom(MethodBase m)
+    {
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        Walk(m, found, 0);
+        return found;
+    }
+
     void Walk(MethodBase m, HashSet<string> found, int depth)
     {
         var target = m is MethodInfo mi ? mi.GetBaseDefinition() : m;

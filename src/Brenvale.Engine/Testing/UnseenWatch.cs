@@ -20,7 +20,7 @@ namespace Brenvale.Engine.Testing;
 /// <item><b>covered</b>: an object that <see cref="IsPopup"/> calls a pop-up or prompt, copied, made or opened while
 /// the game runs (<see cref="Opened"/>), which at every frame end it was shown had more than half of its drawn area
 /// painted over by graphics drawn after it that are not its own (the rest of the screen, full-screen panels, other
-/// pop-ups). One that is covered only with the help of a pop-up opened over it waits its turn: it is judged only if it
+/// pop-ups; not what stands above everything by design, <see cref="StandsAbove"/>). One that is covered only with the help of a pop-up opened over it waits its turn: it is judged only if it
 /// is closed (destroyed while its scene stays) before its turn comes, not when the watch finishes or its scene goes.</item>
 /// </list>
 /// An object is judged when its life ends (destroyed, its scene unloaded) or when the watch finishes; one that lived
@@ -33,6 +33,10 @@ public sealed class UnseenWatch
 
     /// <summary>Says whether a copy's root is a pop-up or prompt, for the covered rule; none leaves that rule off.</summary>
     public static Func<SceneObject, bool>? IsPopup { get; set; }
+
+    /// <summary>Says whether an object is drawn over everything by design (the platform's own pop-ups): what it
+    /// paints over a pop-up of the game does not count as covering it.</summary>
+    public static Func<SceneObject, bool>? StandsAbove { get; set; }
 
     /// <summary>A graphic more see-through than this neither shows nor covers.</summary>
     const float Faint = 0.05f;
@@ -395,7 +399,12 @@ public sealed class UnseenWatch
             }
             if (!seen)
                 continue;
-            if (g is Text or UiParticles || !g.IsActiveAndEnabled || g.Color.A * g.Alpha < 0.5f)
+            if (
+                g is Text or UiParticles
+                || !g.IsActiveAndEnabled
+                || g.Color.A * g.Alpha < 0.5f
+                || Above(g)
+            )
                 continue;
             if (Shown(g) is not { } cover)
                 continue;
@@ -429,6 +438,17 @@ public sealed class UnseenWatch
             if (IsPopup?.Invoke(t.SceneObject) == true)
                 return t.SceneObject;
         return g?.SceneObject;
+    }
+
+    /// <summary>Whether a graphic belongs to what stands above everything by design.</summary>
+    static bool Above(Graphic g)
+    {
+        if (StandsAbove is not { } above)
+            return false;
+        for (var t = g.Transform; t is not null; t = t.parent)
+            if (above(t.SceneObject))
+                return true;
+        return false;
     }
 
     /// <summary>Whether a graphic belongs to a pop-up, which may be closed to show what it covers.</summary>

@@ -180,8 +180,6 @@ public class ShooterManager : Component
         bowString = bow?.Transform.Find("bowstring")?.SceneObject;
         if (bowString != null)
             initBowstringPos = bowString.Transform.LocalPosition;
-        // The eye is the shooter's own place, where the aim camera sits.
-        bowString?.GetComponent<BowstringShape>()?.LayOverRiser(-bowOffset, EquipModels.RiserX);
         if (rightArm != null)
         {
             rightArm.Transform.LocalPosition = bowData.armOffset;

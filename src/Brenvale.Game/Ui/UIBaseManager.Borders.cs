@@ -115,6 +115,7 @@ public static partial class UIBaseManager
             return;
         }
         obj.SetActive(true);
+        TouchShield.Lift(obj);
         Child(obj, "borderMask")?.SetActive(true);
         listBorder.Add(
             new BorderInfo
@@ -145,6 +146,7 @@ public static partial class UIBaseManager
         {
             Child(obj, "borderMask")?.SetActive(false);
             AnimateOut(obj, info);
+            TouchShield.Raise(obj, FlyOutSeconds);
         }
         listBorder.RemoveAt(listBorder.Count - 1);
         if (obj == null)
@@ -167,6 +169,7 @@ public static partial class UIBaseManager
         {
             Child(obj, "borderMask")?.SetActive(false);
             AnimateOut(obj, info);
+            TouchShield.Raise(obj, 1f);
         }
         listBorder.RemoveAt(listBorder.Count - 1);
         if (obj != null)
@@ -208,6 +211,8 @@ public static partial class UIBaseManager
         if (obj == null)
             return;
         Child(obj, "palMask")?.SetActive(false);
+        // On its way out it keeps its buttons in sight, and none of them answers a tap.
+        TouchShield.Raise(obj, 0.5f);
         var body = Child(obj, "body");
         switch (info.showMode)
         {
@@ -235,7 +240,10 @@ public static partial class UIBaseManager
         var info = listBorder[i];
         var obj = ObjectOf(info);
         if (obj != null)
+        {
             AnimateOut(obj, info);
+            TouchShield.Raise(obj, FlyOutSeconds);
+        }
         listBorder.RemoveAt(i);
     }
 
@@ -277,6 +285,7 @@ public static partial class UIBaseManager
                 isBottomBan = false;
                 break;
         }
+        TouchShield.Lift(obj);
         var t = obj.Transform;
         Tween.KillAll(t);
         if (info.showMode == BorderShowMode.scaleUp)

@@ -402,6 +402,30 @@ public class UnseenWatchTests
                 }
             )
         );
+        // One that comes and goes under the platform's own pop-up, which stands above everything the game draws.
+        var above = UnseenWatch.StandsAbove;
+        UnseenWatch.StandsAbove = o => o.Name == "hostBoard";
+        try
+        {
+            found.AddRange(
+                RunPopups(
+                    (cvs, _) =>
+                    {
+                        var show = SceneObject.Instantiate(popup, cvs.Transform);
+                        show.SetActive(true);
+                        var board = Picture("hostBoard", 640, 1136);
+                        board.Transform.SetParent(cvs.Transform, false);
+                        var close = cvs.AddComponent<Later>();
+                        close.Delay = 5;
+                        close.Act = () => SceneObject.Destroy(show);
+                    }
+                )
+            );
+        }
+        finally
+        {
+            UnseenWatch.StandsAbove = above;
+        }
         Assert.Empty(found);
     }
 

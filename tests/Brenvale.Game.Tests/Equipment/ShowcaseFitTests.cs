@@ -33,40 +33,61 @@ public class ShowcaseFitTests
         return (min, max);
     }
 
-    /// <summary>The long items fill their wide pictures across; a sight's ring and a glove stand upright in theirs.</summary>
+    /// <summary>
+    /// The long items fill their pictures across through their whole turn, in the detail pop-up's wide picture and the
+    /// compare pop-up's narrower one (the item in use and the one compared); a sight's ring and a glove stand upright in
+    /// theirs.
+    /// </summary>
     [Theory]
-    [InlineData(EquipType.bow, 0.8f)]
-    [InlineData(EquipType.battleBow, 0.8f)]
-    [InlineData(EquipType.arrow, 0.8f)]
-    [InlineData(EquipType.sight, 0.6f)]
-    [InlineData(EquipType.gear, 0.7f)]
+    [InlineData(EquipType.bow, false, 0.8f, 0.6f)]
+    [InlineData(EquipType.battleBow, false, 0.8f, 0.6f)]
+    [InlineData(EquipType.arrow, false, 0.8f, 0.6f)]
+    [InlineData(EquipType.sight, false, 0.6f, 0f)]
+    [InlineData(EquipType.gear, false, 0.7f, 0f)]
+    [InlineData(EquipType.bow, true, 0.8f, 0.6f)]
+    [InlineData(EquipType.battleBow, true, 0.8f, 0.6f)]
+    [InlineData(EquipType.arrow, true, 0.8f, 0.6f)]
     public void An_item_stays_inside_its_picture_and_fills_most_of_it_through_its_turn(
         EquipType type,
-        float least
+        bool compare,
+        float least,
+        float across
     )
     {
         using var p = Player.OnMainMenu();
         p.Tap("btnEquipment").UntilScreen("cvsEquipShop");
-        p.Host.Find("cvsEquipShop")
-            .GetComponentInChildren<EquipShopUiManager>()!
-            .ShowAEquipBorder(type, 0);
-        var show = p
-            .Host.Find("SelectEquipBorder(Clone)")
-            .GetComponentInChildren<EquipComeShow>(true)!;
-        p.Until(() => show.status == EquipShowStatus.loopgo, "the entrance over", 10);
-        var fill = 0f;
-        // One go phase and one back phase: a bow turns a full round about its length, an arrow spins, a sight turns
-        // and moves along; the close-ups narrow the field of view, and are seen here at its rest.
-        for (var frame = 0; frame < 6 * 30; frame++)
+        var shop = p.Host.Find("cvsEquipShop").GetComponentInChildren<EquipShopUiManager>()!;
+        if (compare)
+            shop.ShowCompareEquipBorder(type, 1);
+        else
+            shop.ShowAEquipBorder(type, 0);
+        var shows = p
+            .Host.Find(compare ? "CompareEquipBorder(Clone)" : "SelectEquipBorder(Clone)")
+            .GetComponentsInChildren<EquipComeShow>(true);
+        Assert.Equal(compare ? 2 : 1, shows.Length);
+        p.Until(() => shows.All(s => s.status == EquipShowStatus.loopgo), "the entrance over", 10);
+        foreach (var show in shows)
         {
-            var (min, max) = Seen(show);
+            var fill = 0f;
+            var narrowest = float.MaxValue;
+            // One go phase and one back phase: a bow turns a full round about its length, an arrow spins, a sight
+            // turns and moves along; the close-ups narrow the field of view, and are seen here at its rest.
+            for (var frame = 0; frame < 6 * 30; frame++)
+            {
+                var (min, max) = Seen(show);
+                Assert.True(
+                    min.X >= -0.005f && min.Y >= -0.005f && max.X <= 1.005f && max.Y <= 1.005f,
+                    $"{type} at frame {frame} seen from {min} to {max}"
+                );
+                fill = MathF.Max(fill, MathF.Max(max.X - min.X, max.Y - min.Y));
+                narrowest = MathF.Min(narrowest, max.X - min.X);
+                p.Host.Frame();
+            }
+            Assert.True(fill >= least, $"{type} fills {fill} of its picture at most");
             Assert.True(
-                min.X >= -0.005f && min.Y >= -0.005f && max.X <= 1.005f && max.Y <= 1.005f,
-                $"{type} at frame {frame} seen from {min} to {max}"
+                narrowest >= across,
+                $"{type} fills only {narrowest} of its picture's width at one moment of its turn"
             );
-            fill = MathF.Max(fill, MathF.Max(max.X - min.X, max.Y - min.Y));
-            p.Host.Frame();
         }
-        Assert.True(fill >= least, $"{type} fills {fill} of its picture at most");
     }
 }

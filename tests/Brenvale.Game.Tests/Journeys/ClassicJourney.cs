@@ -284,6 +284,40 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void A_face_list_left_open_lies_under_the_pause_panel()
+    {
+        using var player = Player.OnMainMenu();
+        IntoFirstDuel(player);
+        player.Seconds(0.5f);
+        player.Tap("btnFace").Seconds(0.5f);
+        Assert.True(player.Host.Find("btnCancle").ActiveInHierarchy);
+        // Paused with the list open, the pause panel's buttons stand clear of the list and its cancel button.
+        player.Back().Seconds(0.5f);
+        player.Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish");
+    }
+
+    [Fact]
+    public void A_not_your_turn_mark_still_shown_when_the_duel_pauses_lies_under_the_pause_panel()
+    {
+        using var player = Player.OnMainMenu();
+        var c = IntoFirstDuel(player);
+        player.Until(() => DuelArcher.PlayerToDraw(c), "the player's turn", 20);
+        player.Until(() => c.status == ShootStatus.aimTimeOut, "the time-out", 20);
+        player.Until(
+            () => c.status is ShootStatus.otherDrawArrow or ShootStatus.otherAim,
+            "the opponent's turn",
+            10
+        );
+        // The mark shows 100 units above the touch: here, where the pause panel's Quit button comes.
+        player.Host.TapAt(new(320, 368));
+        Assert.NotNull(c.classicUiManager!.imgNotYourTurn);
+        player.Back().Seconds(1.2f);
+        player.Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish");
+    }
+
+    [Fact]
     public void Quitting_shows_a_loss_keeps_the_trophies_taken_and_two_backs_reach_the_main_menu()
     {
         using var player = Player.OnMainMenu();
@@ -303,5 +337,84 @@ public class ClassicJourney
         Assert.Equal("cvsMatchSelect", player.Screen);
         player.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
         Assert.Equal([UIBaseManager.MainMenuCanvas], UIBaseManager.listUI);
+    }
+
+    [Fact]
+    public void Each_face_of_the_list_shows_in_the_players_bubble_and_the_cross_closes_the_list_unsent()
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        player.Tap("ClassicItem(Clone)");
+        player.Until(() => DuelArcher.Control is { bridle: not null }, "the duel", 20);
+        var panel = player.Host.FindAny("gameface")!.GetComponent<GameFace>()!;
+        player.Until(() => player.IsShown("btnFace"), "the face button", 10);
+        var faces = new (string Button, FaceType Face)[]
+        {
+            ("btnSmile", FaceType.smile),
+            ("btnAnger", FaceType.anger),
+            ("btnPround1", FaceType.pround1),
+            ("btnPround2", FaceType.pround2),
+            ("btnDepressed", FaceType.depressed),
+            ("btnBut", FaceType.but),
+            ("btnFear", FaceType.fear),
+            ("btnBoring", FaceType.boring),
+        };
+        foreach (var (button, face) in faces)
+        {
+            player.Tap("btnFace").Seconds(0.4f);
+            player.Tap(button).Seconds(0.6f);
+            Assert.Equal(face, panel.lastPlayerFace);
+            var shown = panel.selfFace!.Transform.Find("face")!.SceneObject.GetComponent<Image>()!;
+            Assert.Same(Sprites.LoadOrBlank(FacePanel.GetFacePath(face)), shown.OverrideSprite);
+            Assert.Equal(Vector3.Zero, panel.imgFaceList!.Transform.LocalScale);
+            // The faces cool down for 3 s after each one sent.
+            player.Seconds(3);
+        }
+
+        player.Tap("btnFace").Seconds(0.4f);
+        Assert.True(player.IsShown("btnCancle"));
+        player.Tap("btnCancle").Seconds(0.1f);
+        Assert.False(panel.isShowFace);
+        Assert.False(player.IsShown("btnCancle"));
+        Assert.Equal(Vector3.Zero, panel.imgFaceList!.Transform.LocalScale);
+        Assert.Equal(FaceType.boring, panel.lastPlayerFace);
+        Assert.False(DuelArcher.Control!.GetGameUi()!.isGameUiClick);
+    }
+
+    [Theory]
+    [InlineData("Battle")]
+    [InlineData("Classic")]
+    public void A_duel_announced_and_never_played_is_pointed_at_on_the_menu_and_the_guides_button_starts_one(
+        string mode
+    )
+    {
+        using var player = Player.OnMainMenu();
+        // Battle was announced on the training result and the announcement closed; Classic's trophy total has
+        // just been reached, and the menu announces it.
+        var key = mode == "Battle" ? PrefKeys.IsUnlockBattle : PrefKeys.IsUnlockClassic;
+        Prefs.SetInt(key, mode == "Battle" ? 2 : 1);
+        Prefs.Save();
+        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas).Seconds(1);
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        var (overlay, button) =
+            mode == "Battle"
+                ? (menu.battleGuid!.palPlayBattleGuid!.SceneObject, "btnPlayBattle")
+                : (menu.classicGuid!.palPlayClassicGuid!.SceneObject, "btnClassicGuid");
+        Assert.True(overlay.ActiveInHierarchy, "the guide points at the duel");
+        if (mode == "Classic")
+        {
+            Assert.Equal(["UnlockClassicBorder(Clone)"], player.Popups);
+            player.ClosePopups();
+        }
+        player.Host.Tap(BorderLayout.Find(overlay, button)!);
+        player.UntilScreen("cvsClassicMatch");
+        Assert.False(overlay.ActiveInHierarchy);
+        Assert.Equal(
+            3,
+            mode == "Battle" ? GameDataManager.isUnlockBattle : GameDataManager.isUnlockClassic
+        );
+        Assert.Equal(mode == "Battle" ? 1 : GameConfig.guidClassicLev, ClassicDataManager.curLevel);
+        Assert.Equal(GameMode.classicsolo, GameDataManager.gameMode);
+        Assert.Equal(["cvsMainMenu", "cvsMatchSelect", "cvsClassicMatch"], UIBaseManager.listUI);
     }
 }

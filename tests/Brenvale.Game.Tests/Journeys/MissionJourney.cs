@@ -117,6 +117,19 @@ public class MissionJourney
         p.Until(InLevel, "the mission level", 30);
         p.UntilReadyToShoot();
         p.Tap("btnPauseGame").Tap("btnSkip");
+        // Cancelled, the panel leaves and the level stays, its gold untouched; asked again, it skips.
+        var ui = (MissionUiControl)Archer.Match.gameUiManager!;
+        var panel = ui.palPayForSkip!.Transform;
+        p.Seconds(0.5f);
+        var shownAt = panel.LocalPosition.Y;
+        p.Host.Tap(panel.Find("btnCancel")!.SceneObject);
+        p.Seconds(0.6f);
+        Assert.False(ui.PalSkipMask!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(ui.posPalSkip.Y, panel.LocalPosition.Y, 0.5f);
+        Assert.NotEqual(shownAt, panel.LocalPosition.Y);
+        Assert.Equal(1000, GameDataManager.gold);
+        Assert.True(InLevel());
+        p.Tap("btnSkip");
         p.Seconds(0.5f).Tap("btnOk").UntilScreen("cvsMissionSelect");
         Assert.Equal(400, GameDataManager.gold);
         Assert.True(BitMapManager.GetBitmap(MissionDataManager.mapsetMission, pool[0]));

@@ -573,4 +573,201 @@ public class TrainingJourney
         Assert.InRange(limit - c.lastCutDownTime, 14, 15.01f);
         Assert.True(archer.WaitForDraw());
     }
+
+    [Theory]
+    [InlineData(1, "btnAdv")]
+    [InlineData(25, "btnAdv")]
+    [InlineData(25, "btnRevive")]
+    public void Out_of_arrows_or_time_a_video_or_the_bows_free_revive_plays_on_for_no_diamonds(
+        int stage,
+        string button
+    )
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.ChangeDiamond(30 - GameDataManager.diamond, false);
+        var bow = EquipDataManager.equipConfData.equipDataList.First(e =>
+            e.type == EquipType.bow && e.chrct == EquipCharacteristic.revive
+        );
+        var chance = bow.chrctChance;
+        if (button == "btnRevive")
+        {
+            // A bow that revives, its chance made certain.
+            bow.chrctChance = [.. Enumerable.Repeat(1f, 8)];
+            EquipDataManager.ObtainEquip(bow.id, 1);
+            EquipDataManager.SetCurEquipId(EquipType.bow, bow.id, true);
+        }
+        try
+        {
+            GameDataManager.SetUnlockTrainLev(stage);
+            OpenStage(player, stage);
+            var c = Play(player);
+            var archer = new TrainingArcher(player);
+            var timed = c.gameLimit == GameLimit.time;
+            Assert.Equal(stage == 25, timed);
+            if (!timed)
+                archer.ShootLevel(atSky: true);
+            player.Until(() => c.status == ShootStatus.waitContinue, "the offer", 90);
+            player.Seconds(0.5f);
+            var offer = Offer(player, timed ? "timeLimit" : "arrowLimit");
+            var other = button == "btnAdv" ? "btnRevive" : "palButton/btnAdv";
+            Assert.False(Under(offer, other).ActiveSelf, other + " is not offered as well");
+            var tap = Under(offer, button == "btnAdv" ? "palButton/btnAdv" : button);
+            Assert.True(tap.ActiveInHierarchy, button + " is offered");
+            player.Host.Tap(tap);
+            if (button == "btnAdv")
+            {
+                player.Until(() => player.IsShown("hostVideo"), "the video", 5);
+                player.Until(() => !player.IsShown("hostVideo"), "the video's end", 15);
+            }
+            player.Seconds(0.5f);
+            Assert.Equal(30, GameDataManager.diamond);
+            Assert.False(player.IsShown("palMaskGame"), "the offer is closed");
+            if (timed)
+            {
+                Assert.True(c.isCutDown);
+                var limit = GameDataManager.GetGameLevData()!.cutDownTime;
+                Assert.InRange(limit - c.lastCutDownTime, 13, 15.01f);
+            }
+            else
+                Assert.Equal(GameConfig.extralArrow, c.arrowCountManager!.arrowCount);
+            Assert.True(archer.WaitForDraw(), "play goes on");
+        }
+        finally
+        {
+            bow.chrctChance = chance;
+        }
+    }
+
+    [Theory]
+    [InlineData("btnBuyOne", 1, true)]
+    [InlineData("btnBuyFive", 5, true)]
+    [InlineData("btnBuyFive", 5, false)]
+    public void Out_of_zoom_props_the_store_sells_one_or_five_for_diamonds_and_the_zoom_then_works(
+        string buy,
+        int count,
+        bool enough
+    )
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(25);
+        OpenStage(player, 25);
+        var c = Play(player);
+        Assert.True(new TrainingArcher(player).WaitForDraw());
+        GameDataManager.ChangeProp(
+            GamePropType.roomin,
+            -GameDataManager.GetPropCount(GamePropType.roomin)
+        );
+        c.gameUiManager!.RefreshPropCount(GamePropType.roomin);
+        var price = GameDataManager.GetPropPrice(GamePropType.roomin);
+        var diamonds = enough ? 5 * price + 1 : 5 * price - 1;
+        GameDataManager.ChangeDiamond(diamonds - GameDataManager.diamond, false);
+        player.Tap("btnBoomin");
+        var store = player.Host.Find("palPropBuy");
+        Assert.True(player.IsShown("palPropBuy"));
+        var button = BorderLayout.Find(store, buy)!;
+        Assert.Equal(
+            Invariant.Text(count * price),
+            BorderLayout.Find(button, "Text")!.GetComponent<Text>()!.Value
+        );
+        player.Host.Tap(button);
+        player.Seconds(0.6f);
+        if (!enough)
+        {
+            Assert.Contains(player.Popups, b => b.StartsWith("IapDimondBorder"));
+            Assert.Equal(diamonds, GameDataManager.diamond);
+            Assert.Equal(0, GameDataManager.GetPropCount(GamePropType.roomin));
+            return;
+        }
+        Assert.False(player.IsShown("palPropBuy"));
+        Assert.Equal(diamonds - count * price, GameDataManager.diamond);
+        Assert.Equal(count, GameDataManager.GetPropCount(GamePropType.roomin));
+        player.Tap("btnBoomin");
+        Assert.True(c.isBoomin);
+        Assert.Equal(count - 1, GameDataManager.GetPropCount(GamePropType.roomin));
+    }
+
+    [Theory]
+    [InlineData(2, "btmWindPromSkill")]
+    [InlineData(3, "btmDistancePromSkill")]
+    [InlineData(4, "btmPromSkill")]
+    public void A_stages_guide_closes_on_its_button_and_the_distance_explains_itself_on_a_tap(
+        int stage,
+        string guide
+    )
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(stage);
+        OpenStage(player, stage);
+        var c = Play(player);
+        player.Until(() => player.IsShown(guide), "the stage's guide", 30);
+        player.Host.Tap(BorderLayout.Find(player.Host.Find(guide), "btnOk")!);
+        Assert.False(player.IsShown(guide));
+        Assert.False(c.gameUiManager!.isGameUiClick);
+        var archer = new TrainingArcher(player);
+        Assert.True(archer.WaitForDraw(), "the stage plays on");
+        // Read, it stays closed: its timed close was stopped with it.
+        player.Seconds(GameConfig.readGuidTime);
+        Assert.False(player.IsShown(guide));
+
+        var distance = player.Host.Find("btmDistance");
+        var help = Under(distance, "imgProm");
+        // The distance opens its explanation, a tap on the explanation closes it, and neither tap draws the bow.
+        foreach (var (tap, shown) in new[] { (distance, true), (help, false) })
+        {
+            player.Host.Tap(tap);
+            player.Seconds(0.3f);
+            Assert.Equal(shown, help.ActiveInHierarchy);
+            Assert.False(c.shooterManager!.isDrawing);
+            Assert.False(c.gameUiManager.isGameUiClick);
+        }
+    }
+
+    [Fact]
+    public void A_failed_stage_that_offers_a_prop_for_a_video_gives_two_of_it_once_watched()
+    {
+        using var player = Player.OnMainMenu();
+        OpenStage(player, 1);
+        var c = Play(player);
+        // A coin flip picks between the list of props and the video offer: the stage is lost until the offer comes.
+        for (var tries = 1; ; tries++)
+        {
+            GameDataManager.ChangeStrenth(1);
+            Assert.Equal(3, new TrainingArcher(player).ShootLevel(atSky: true));
+            player.Until(() => c.status == ShootStatus.waitContinue, "the offer").Seconds(0.5f);
+            player.Host.Tap(Under(Offer(player, "arrowLimit"), "btnNoThanks"));
+            player.UntilScreen("cvsTrainFinish");
+            player.Until(() => player.IsShown("btnRetry"), "the buttons").Seconds(1);
+            player.CloseAdvert();
+            player.ClosePopups();
+            if (player.IsShown("btnProps"))
+                break;
+            Assert.True(player.IsShown("propList"));
+            Assert.True(tries < 12, "twelve lost stages and never a video offer");
+            var before = c;
+            player.Tap("btnRetry");
+            player.Until(
+                () => TrainingArcher.Control is { bridle: not null } next && next != before,
+                "stage 1 again",
+                30
+            );
+            c = TrainingArcher.Control!;
+        }
+        var offer = player
+            .Host.Find("cvsTrainFinish")
+            .GetComponentInChildren<GameFailedAdvanceUi>()!;
+        var kind = offer.advPropType;
+        var count = GameDataManager.GetPropCount(kind);
+        Assert.Equal(
+            "+" + Invariant.Text(GameConfig.howMushProbOnVideo),
+            Under(offer.SceneObject, "palProps/btnProps/txtCount").GetComponent<Text>()!.Value
+        );
+        player.Tap("btnProps");
+        player.Until(() => player.IsShown("hostVideo"), "the video", 5);
+        player.Until(() => !player.IsShown("hostVideo"), "the video's end", 15);
+        player.Seconds(0.5f);
+        Assert.Equal(count + GameConfig.howMushProbOnVideo, GameDataManager.GetPropCount(kind));
+        Assert.Contains(player.Popups, b => b.StartsWith("GameRewardBorder"));
+        Assert.False(player.IsShown("btnProps"));
+        Assert.True(player.IsShown("propList"));
+    }
 }

@@ -76,6 +76,37 @@ public class SpinScreenTests
     }
 
     [Fact]
+    public void A_tap_on_the_free_turn_as_the_wheel_flies_out_turns_nothing()
+    {
+        // The wheel's free turn pays at the tap: on a closing wheel the prize was paid, never shown, and the menu's
+        // gold counter kept the old sum.
+        using var player = Player.OnMainMenu();
+        var wheel = LucySpinDataManager.GetInstance();
+        for (var slot = 0; slot < 10; slot++)
+        {
+            var row = wheel.GetSpinData(SpinType.free, slot);
+            row.awType = AwardType.gold;
+            row.count = 300;
+        }
+        OpenWheel(player);
+        player.Seconds(1);
+        var turn = HeadlessHost.CentreOf(player.Host.Find("btnFreeSpin"));
+        var gold = GameDataManager.gold;
+        player.Host.Back();
+        Assert.DoesNotContain("SpinBorder(Clone)", player.Popups);
+        player.Host.TapAt(turn);
+        player.Seconds(9);
+        Assert.Equal(gold, GameDataManager.gold);
+        Assert.True(wheel.CanFreeSpin());
+        Assert.Empty(player.Popups);
+
+        // Opened again, the same tap turns the wheel and pays.
+        OpenWheel(player);
+        player.Seconds(1).Tap("btnFreeSpin").Seconds(8.6f);
+        Assert.Equal(gold + 300, GameDataManager.gold);
+    }
+
+    [Fact]
     public void The_second_vip_handler_charges_the_price_once()
     {
         using var player = Player.OnMainMenu();

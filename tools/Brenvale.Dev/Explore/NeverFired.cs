@@ -2,11 +2,200 @@ namespace Brenvale.Dev.Explore;
 
 /// <summary>
 /// The handlers bound to a control that a complete walk of taps and played matches never fires, and the menu's screens
-/// it never reaches, each with the words that say why a walk cannot reach it, or the journey that reaches it. A complete
-/// walk fails on a handler it never fired, or a screen it never reached, that is not listed here.
+/// it never reaches. A handler that nothing fires, neither a walk nor a test's taps, is listed with the words that say
+/// why (<see cref="Listed"/>); one that a test's taps fire is listed as reached by a journey, with no words
+/// (<see cref="ByJourney"/>), since the census of what the test suite fires (<see cref="FiredCensus"/>) shows it. A
+/// complete walk fails on a handler it never fired, or a screen it never reached, that is listed in neither; the
+/// census prints a handler a player can reach that no test fires and that has no words here, a line with words whose
+/// handler a test fires, and a line reached by a journey whose handler no test fires.
 /// </summary>
 static class NeverFired
 {
+    /// <summary>What the explorer prints for a handler of <see cref="ByJourney"/>.</summary>
+    public const string Journey = "reached by a journey";
+
+    /// <summary>Handlers by "Class.Method" that a walk never fires and a test's taps do.</summary>
+    public static readonly IReadOnlySet<string> ByJourney = new SortedSet<string>(
+        StringComparer.Ordinal
+    )
+    {
+        "AchieveAndDailyUi.ClickBtnAchieve",
+        "AchieveAndDailyUi.ClickBtnDaily",
+        "AchieveItem.ClickBtnReceive",
+        "AchieveItem.ClickBtnReceiveBegan",
+        "AchieveItem.ClickBtnReceiveCancel",
+        "ChestSaleView.ClickBtnOpenNow",
+        "ChestSaleView.ClickBtnOpenNowBegan",
+        "ChestSaleView.ClickBtnOpenNowCancel",
+        "ClassicFinishUi.ClickPlayWithSameOpponent",
+        "ClassicFinishUi.ClickPlayWithSameOpponentBegan",
+        "ClassicFinishUi.ClickPlayWithSameOpponentCancel",
+        "ClassicFinishUi.OnClickMultiChestBegan",
+        "ClassicFinishUi.OnClickMultiChestCancel",
+        "ClassicSoloItem.ClickItemBtn",
+        "CompareEquipBorder.ClickBtnChangeEquip",
+        "CompareEquipBorder.ClickBtnChangeEquipBegan",
+        "CompareEquipBorder.ClickBtnChangeEquipCancel",
+        "CompareEquipBorder.ClickUpgradeCompared",
+        "CompareEquipBorder.OnClickSynthsis",
+        "CourseUiManager.ClickBtnGotoGame",
+        "CourseUiManager.ClickBtnGotoGameBegan",
+        "CourseUiManager.ClickBtnGotoGameCancle",
+        "DailyItem.ClickBtnReceive",
+        "DailyUi.ClickAllComplete",
+        "DebugOption.ClickBtnUnlockMutiGame",
+        "DebugOption.ClickHideDebug",
+        "DebugOption.ClickShowDebug",
+        "DuelMatchBase.ClickBtnBack",
+        "EquipMerchBorder.OnClickDecomFiveCard",
+        "EquipMerchBorder.OnClickSynthOneEquip",
+        "EquipSaleBorder.ClickBuyEquip",
+        "EquipSaleBorder.ClickBuyEquipBegan",
+        "EquipSaleBorder.ClickBuyEquipCancel",
+        "EquipUpgradeBorder.ClickBtnOkBegan",
+        "EquipUpgradeBorder.ClickBtnOkCancle",
+        "FailedEquipPushBorder.ClickBtnAdvBegan",
+        "FailedEquipPushBorder.ClickBtnAdvCancle",
+        "FailedEquipPushBorder.ClickBtnTryEquip",
+        "FreeChestView.ClickBtnOpenNow",
+        "FreeChestView.ClickBtnOpenNowBegan",
+        "FreeChestView.ClickBtnOpenNowCancel",
+        "FreeChestView.ClickBtnReduceTime",
+        "FreeChestView.ClickBtnReduceTimeBegan",
+        "FreeChestView.ClickBtnReduceTimeCancel",
+        "FreeChestView.ClickBtnStartUnlock",
+        "FreeChestView.ClickBtnStartUnlockBegan",
+        "FreeChestView.ClickBtnStartUnlockCancel",
+        "FreeStaminaBorder.ClickViewVideoForStamina",
+        "FreeWayForEquip.ClickBtnPlay1",
+        "FreeWayForEquip.ClickBtnPlay1Began",
+        "FreeWayForEquip.ClickBtnPlay1Cancel",
+        "GameFailedAdvanceUi.ClickGotoShop",
+        "GameRewardShow.OnClickTriple",
+        "GameRewardShow.OnClickTripleBegan",
+        "GameRewardShow.OnClickTripleCancle",
+        "GameRoomUi.ClickCreateRoom",
+        "GameUiBaseManager.ClickBtnBoomIn",
+        "GameUiBaseManager.ClickBtnBoomInBegan",
+        "GameUiBaseManager.ClickBtnBoomInCancle",
+        "GameUiBaseManager.ClickBtnBulleyeBegan",
+        "GameUiBaseManager.ClickBtnBulleyeCancle",
+        "GameUiBaseManager.ClickBtnNoWind",
+        "GameUiBaseManager.ClickBtnNoWindBegan",
+        "GameUiBaseManager.ClickBtnNoWindCancle",
+        "GameUiManger.ClickBtnMusicInSet",
+        "GameUiManger.ClickBtnNotPayExtraArrow",
+        "GameUiManger.ClickBtnPayExtraArrow",
+        "GameUiManger.ClickBtnPayExtraTime",
+        "GameUiManger.ClickBtnPayExtralArrowBegan",
+        "GameUiManger.ClickBtnPayExtralArrowCancle",
+        "GameUiManger.ClickBtnPayExtralTimeBegan",
+        "GameUiManger.ClickBtnPayExtralTimeCancle",
+        "GameUiManger.ClickBtnRestart",
+        "GameUiManger.ClickBtnReviveExtraArrow",
+        "GameUiManger.ClickBtnReviveExtralArrowBegan",
+        "GameUiManger.ClickBtnReviveExtralArrowCancle",
+        "GameUiManger.ClickBtnSoundInSet",
+        "GameUiManger.ClickSkipYes",
+        "GiftBoxItem.ClickBtnReceive",
+        "GiveGiftBorder.ClickTryEquip",
+        "HeadItem.ClickBtnSelect",
+        "JoinRoomWithPasscode.ClickBtnJoinRoom",
+        "LanguageBorder.ClickBtnSummit",
+        "LanguageItem.ClickBtnSelect",
+        "LeagueMemberItem.ClickBtnBtnAward",
+        "LeagueMemberItem.ClickBtnBtnAwardBegan",
+        "LeagueMemberItem.ClickBtnBtnAwardCancle",
+        "LeagueSeasonResultBorder.ClickBtnOk",
+        "LeagueSeasonResultBorder.ClickBtnOkBegan",
+        "LeagueSeasonResultBorder.ClickBtnOkCancel",
+        "LoadDataBorder.ClickBtnLoad",
+        "LoginFailBorder.ClickBtnOffline",
+        "LoginFailBorder.ClickBtnReconnect",
+        "MenuUiManager.ClickBtnPlayPrizeCancel",
+        "MissionItemManager.ClickSkipBtn",
+        "MissionUIManager.ClickBtnReflush",
+        "MissionUIManager.ClickBtnReflushBegan",
+        "MissionUIManager.ClickBtnReflushCancel",
+        "PlayerLike.ClickClose",
+        "PopFormBase.ClickBtnClose",
+        "PropStore.ClickBtnBuyOneBegan",
+        "PropStore.ClickBtnClose",
+        "PropStore.ClickBtnCloseBegan",
+        "ReconnectCom.ClickBtnReconnect",
+        "RoomItem.ClickBtnJoinGame",
+        "RoundSkillUi.ClickBtnBanEven",
+        "RoundSkillUi.ClickBtnBanEvenBegan",
+        "RoundSkillUi.ClickBtnBanEvenCancel",
+        "RushGuid.ClickBtnRush",
+        "RushGuid.ClickBtnRushBegan",
+        "RushGuid.ClickBtnRushCancel",
+        "SelectEquipPush.ClickUpgradeEquip",
+        "SelectEquipPush.ClickUpgradeEquipBegan",
+        "SelectEquipPush.ClickUpgradeEquipCancel",
+        "SignUi.ClickBtnReceive",
+        "SignUi.ClickBtnReceiveBegan",
+        "SignUi.ClickBtnReceiveCancel",
+        "SpinControl.ClickBtnFreeSpin",
+        "SpinControl.ClickBtnVipPage",
+        "SpinControl.ClickBtnVipSpin",
+        "SrvConnectLostUi.OnClickOk",
+        "TrainPerfChest.ClickBtnAdvChest",
+        "UnlockModeBorder.ClickBtnMode",
+        "UnlockModeBorder.ClickBtnModeBegan",
+        "UnlockModeBorder.ClickBtnModeCancle",
+        "VideoChestBorder.ClickBtnOpenNow",
+        "VideoChestBorder.ClickBtnOpenNowBegan",
+        "VideoChestBorder.ClickBtnOpenNowCancel",
+        "ViewAdvForDouble.ClickBtnClose",
+        "ViewAdvForDouble.ClickBtnVeiwAdv",
+        "ViewAdvForDouble.ClickBtnVewAdvBegan",
+        "ViewAdvForDouble.ClickBtnVewAdvCancel",
+        "WatchVedioBorder.ClickBtnWatchNextAdv",
+        "WatchVedioBorder.ClickBtnWatchNextAdvBegan",
+        "WatchVedioBorder.ClickBtnWatchNextAdvCancel",
+        // In a match: the revive offers' videos and free revive, the stage guides, the distance's explanation, the
+        // mission's skip cancelled, the duel's faces, the prop store, the failed level's video prop, the duel
+        // list's way back, and the menu's Battle and Classic guides.
+        "BattleGuid.ClickBtnBattle",
+        "BattleGuid.ClickBtnBattleBegan",
+        "BattleGuid.ClickBtnBattleCancel",
+        "ClassicGuid.ClickBtnClassic",
+        "ClassicGuid.ClickBtnClassicBegan",
+        "ClassicGuid.ClickBtnClassicCancel",
+        "FacePanel.ClickBtnAnger",
+        "FacePanel.ClickBtnBoring",
+        "FacePanel.ClickBtnBut",
+        "FacePanel.ClickBtnCancelFace",
+        "FacePanel.ClickBtnDepressed",
+        "FacePanel.ClickBtnFaceCanleBegan",
+        "FacePanel.ClickBtnFaceCanleCancle",
+        "FacePanel.ClickBtnFear",
+        "FacePanel.ClickBtnPround1",
+        "FacePanel.ClickBtnPround2",
+        "FacePanel.ClickBtnSmile",
+        "GameFailedAdvanceUi.OnClickAdvForProps",
+        "GameUiBaseManager.ClickCloseDistanceHelp",
+        "GameUiBaseManager.ClickDistanceHelp",
+        "GameUiManger.ClickBtnAdvExtraArrow",
+        "GameUiManger.ClickBtnAdvExtraTime",
+        "GameUiManger.ClickBtnAdvExtralArrowBegan",
+        "GameUiManger.ClickBtnAdvExtralArrowCancle",
+        "GameUiManger.ClickBtnAdvExtralTimeBegan",
+        "GameUiManger.ClickBtnAdvExtralTimeCancle",
+        "GameUiManger.ClickBtnOverDistanceGuid",
+        "GameUiManger.ClickBtnOverSkillGuid",
+        "GameUiManger.ClickBtnOverWindGuid",
+        "GameUiManger.ClickBtnReviveExtraTime",
+        "GameUiManger.ClickBtnReviveExtralTimeBegan",
+        "GameUiManger.ClickBtnReviveExtralTimeCancle",
+        "GameUiManger.ClickSkipNo",
+        "PropStore.ClickBtnBuyFive",
+        "PropStore.ClickBtnBuyFiveBegan",
+        "PropStore.ClickBtnBuyOne",
+        "SliderControl.ClickBtnPrevLev",
+    };
+
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
     public static readonly IReadOnlyDictionary<string, string> Listed = Group(
         (
@@ -15,12 +204,7 @@ static class NeverFired
         ),
         (
             "\"a debug panel shown only when the constant `GameConfig.isDebug` is set\"",
-            [
-                "DebugOption.ClickBtnReload",
-                "DebugOption.ClickBtnUnlockMutiGame",
-                "DebugOption.ClickHideDebug",
-                "DebugOption.ClickShowDebug",
-            ]
+            ["DebugOption.ClickBtnReload"]
         ),
         (
             "\"The test scenes, their markers, buttons, input fields and animator states are scene data\": developer's test components that no screen of the game builds",
@@ -100,7 +284,6 @@ static class NeverFired
                 "PushEquip.ClickBtnPushEquipBegan",
                 "PushEquip.ClickBtnPushEquipCancle",
                 "GiveGiftBorder.ClickBtnGotoShop",
-                "GiveGiftBorder.ClickTryEquip",
             ]
         ),
         (
@@ -112,32 +295,25 @@ static class NeverFired
             ]
         ),
         (
-            "\"shown by the loading scene when its connect, login or data steps fail\": the walk's account server answers every start",
-            ["LoginFailBorder.ClickBtnOffline", "LoginFailBorder.ClickBtnReconnect"]
+            "\"of the bar's children only the child at index 4 stays visible (all others hidden)\": the Battle skill bar shows only the even-score ban; the other four skills' buttons are never shown",
+            [
+                "RoundSkillUi.ClickBtnHideWind",
+                "RoundSkillUi.ClickBtnHideWindBegan",
+                "RoundSkillUi.ClickBtnHideWindCancel",
+                "RoundSkillUi.ClickBtnNoSight",
+                "RoundSkillUi.ClickBtnNoSightBegan",
+                "RoundSkillUi.ClickBtnNoSightCancel",
+                "RoundSkillUi.ClickBtnReduceAimTime",
+                "RoundSkillUi.ClickBtnReduceAimTimeBegan",
+                "RoundSkillUi.ClickBtnReduceAimTimeCancel",
+                "RoundSkillUi.ClickBtnReducePower",
+                "RoundSkillUi.ClickBtnReducePowerBegan",
+                "RoundSkillUi.ClickBtnReducePowerCancel",
+            ]
         ),
         (
             "\"the loading scene when the server reports a newer game version\": the walk's server is of the game's own version",
             ["GameUpdateBorder.ClickBtnContinue", "GameUpdateBorder.ClickBtnUpdate"]
-        ),
-        (
-            "\"the reconnect button is shown only when `NetManager.CanPlayOnline` is false\": the walk's server stays up",
-            ["ReconnectCom.ClickBtnReconnect"]
-        ),
-        (
-            "\"one row per open room (`RoomItem`) ... the pass-code pop-up for locked rooms (`JoinRoomWithPasscode`)\": a room another game opened, which one game's walk never has; `TwoGamesJourney` joins one from the list and `RoomScreensTests` a locked one",
-            ["RoomItem.ClickBtnJoinGame", "JoinRoomWithPasscode.ClickBtnJoinRoom"]
-        ),
-        (
-            "\"watches for the end of the season, shows the season result pop-up\": the season ends a week on, which no walk waits for; `LeagueJourney` moves the clock a week and closes it",
-            [
-                "LeagueSeasonResultBorder.ClickBtnOk",
-                "LeagueSeasonResultBorder.ClickBtnOkBegan",
-                "LeagueSeasonResultBorder.ClickBtnOkCancel",
-            ]
-        ),
-        (
-            "\"Connection lost (`SrvConnectLostUi.OnClickOk`, the OK button of \\\"gameroom/GameSrvConnLostBorder\\\")\": the walk's room server stays up",
-            ["SrvConnectLostUi.OnClickOk"]
         )
     );
 
@@ -160,7 +336,11 @@ static class NeverFired
     };
 
     /// <summary>Why a walk never fires the handler, or null when it is not listed.</summary>
-    public static string? Why(string handler) => Listed.GetValueOrDefault(handler);
+    public static string? Why(string handler) =>
+        Listed.GetValueOrDefault(handler) ?? (ByJourney.Contains(handler) ? Journey : null);
+
+    /// <summary>Why nothing fires the handler, neither a walk nor a test, or null when it has no words here.</summary>
+    public static string? WhyNothingFires(string handler) => Listed.GetValueOrDefault(handler);
 
     /// <summary>Why a walk never reaches the menu's screen, or null when it is not listed.</summary>
     public static string? WhyNotReached(string canvas) => Screens.GetValueOrDefault(canvas);

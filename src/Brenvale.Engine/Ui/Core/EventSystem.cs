@@ -1,3 +1,5 @@
+using Brenvale.Engine.Testing;
+
 namespace Brenvale.Engine.Ui;
 
 /// <summary>Routes the pointer to interface elements: press, release, click, cancel, enter and exit, drag and wheel.</summary>
@@ -44,10 +46,13 @@ public static class EventSystem
             Send<ISelectHandler>(obj, h => h.OnSelect(e));
     }
 
-    /// <summary>The first object from <paramref name="start"/> upwards with an active, enabled component handling T.</summary>
+    /// <summary>The first object from <paramref name="start"/> upwards with an active, enabled component handling T;
+    /// none under a <see cref="TouchShield"/> that stands.</summary>
     public static SceneObject? HandlerOf<T>(SceneObject? start)
         where T : class
     {
+        if (TouchShield.Covers(start))
+            return null;
         for (var t = start == null ? null : start.Transform; t is not null; t = t.Parent)
             foreach (var c in t.SceneObject.components)
                 if (c is T && c.IsActiveAndEnabled)
@@ -75,6 +80,18 @@ public static class EventSystem
     {
         if (!Enabled)
             return;
+        if (FiredRecorder.On)
+        {
+            using var input = FiredRecorder.Input();
+            Pump();
+        }
+        else
+            Pump();
+    }
+
+    /// <summary>Hands the pointer's state this frame to what lies under it: hover, press, drag, release, click, scroll.</summary>
+    static void Pump()
+    {
         var pos = Input.MousePosition;
         data.Delta = pos - data.Position;
         data.Position = pos;
@@ -189,7 +206,10 @@ public static class EventSystem
         {
             Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(data));
             var clickTarget = HandlerOf<IPointerClickHandler>(top);
-            var onSame = top != null && (clickTarget == pressed || IsAtOrBelow(top, pressed));
+            var onSame =
+                top != null
+                && !TouchShield.Covers(top)
+                && (clickTarget == pressed || IsAtOrBelow(top, pressed));
             if (!canceled && data.EligibleForClick && onSame)
                 Send<IPointerClickHandler>(pressed, h => h.OnPointerClick(data));
             else

@@ -1,3 +1,5 @@
+using Brenvale.Engine.Testing;
+
 namespace Brenvale.Engine.Ui;
 
 /// <summary>A button: pressing it and releasing on it clicks; releasing anywhere else cancels.</summary>
@@ -24,15 +26,25 @@ public class Button : Selectable, IPointerClickHandler
     {
         base.OnPointerDown(e);
         armed = IsPressed;
-        if (armed)
-            OnPress?.Invoke();
+        if (!armed)
+            return;
+        if (FiredRecorder.On)
+        {
+            FiredRecorder.Note(OnPress);
+            // A press that ends elsewhere cancels: the press reaches the cancel's handlers too.
+            FiredRecorder.Note(OnCancel);
+        }
+        OnPress?.Invoke();
     }
 
     public override void OnPointerUp(PointerEventData e)
     {
         base.OnPointerUp(e);
-        if (armed)
-            OnRelease?.Invoke();
+        if (!armed)
+            return;
+        if (FiredRecorder.On)
+            FiredRecorder.Note(OnRelease);
+        OnRelease?.Invoke();
     }
 
     public override void OnPointerCancel(PointerEventData e)
@@ -41,6 +53,8 @@ public class Button : Selectable, IPointerClickHandler
         if (!armed)
             return;
         armed = false;
+        if (FiredRecorder.On)
+            FiredRecorder.Note(OnCancel);
         OnCancel?.Invoke();
     }
 
@@ -48,8 +62,11 @@ public class Button : Selectable, IPointerClickHandler
     {
         bool was = armed;
         armed = false;
-        if (was && IsActiveAndEnabled && IsInteractable())
-            OnClick?.Invoke();
+        if (!was || !IsActiveAndEnabled || !IsInteractable())
+            return;
+        if (FiredRecorder.On)
+            FiredRecorder.Note(OnClick);
+        OnClick?.Invoke();
     }
 
     protected internal override void OnDisable()
@@ -61,8 +78,12 @@ public class Button : Selectable, IPointerClickHandler
     /// <summary>Clicks the button from code, as if the player had, when it can be clicked.</summary>
     public void PerformClick()
     {
-        if (IsActiveAndEnabled && IsInteractable())
-            OnClick?.Invoke();
+        if (!IsActiveAndEnabled || !IsInteractable())
+            return;
+        // Counted as real input only when a control the player pressed passes its click on.
+        if (FiredRecorder.On)
+            FiredRecorder.Note(OnClick);
+        OnClick?.Invoke();
     }
 
     /// <summary>Forgets every click, press, release and cancel handler.</summary>

@@ -1,3 +1,5 @@
+using Brenvale.Engine.Testing;
+
 namespace Brenvale.Engine.Ui;
 
 /// <summary>A switch the player turns on and off with a click; in a group only one is on at a time.</summary>
@@ -82,8 +84,12 @@ public class Toggle : Selectable, IPointerClickHandler
         if (value && group != null && notify)
             group.NotifyOn(this);
         ShowGraphic();
-        if (notify)
-            OnValueChanged?.Invoke(value);
+        if (!notify)
+            return;
+        // Real input only while the event system handles it: a click on this toggle or on a control that sets it.
+        if (FiredRecorder.On)
+            FiredRecorder.Note(OnValueChanged);
+        OnValueChanged?.Invoke(value);
     }
 
     void ShowGraphic()

@@ -1,9 +1,13 @@
+using Brenvale.Engine.Rendering;
+
 namespace Brenvale.Game;
 
 /// <summary>
 /// The bowstring's two halves, re-aimed every frame from the nock to the limb tips. Undrawn, the string runs
 /// straight from tip to tip beside the riser, clear of the line of sight; the first few centimetres of the draw
-/// bring the nock onto the arrow.
+/// bring the nock onto the arrow. From the archer's own eye the undrawn string is not drawn: the bow fills the view
+/// from top to bottom there, so its string would be a line down the whole picture, where at full draw it runs from
+/// behind the eye out past the picture's edges and is not seen either.
 /// </summary>
 public class BowstringShape : Component
 {
@@ -23,30 +27,14 @@ public class BowstringShape : Component
     /// <summary>Metres of draw over which the nock moves from the straight string onto the arrow.</summary>
     public const float PickUp = 0.05f;
 
-    /// <summary>How far out from the riser's centre line the undrawn string is seen, metres at the riser: inside its
-    /// narrowest half-width.</summary>
-    public const float RiserEdge = 0.006f;
+    /// <summary>Metres from the undrawn string within which a camera is the archer's own eye (the aim camera rests
+    /// 0.6 m behind it); from farther off, as the match's opening flight passes, the whole string is seen.</summary>
+    public const float EyeReach = 1.2f;
 
     public SceneObject? upper,
         lower;
 
     protected override void LateUpdate() => Shape();
-
-    /// <summary>
-    /// Lays the undrawn string over the riser as seen from <paramref name="eye"/> (in the bow's space), so that
-    /// at rest the archer sees the bow and not a bright line from the top of the view to the bottom. Each point keeps its
-    /// height and depth and moves across onto the line from the eye through the riser.
-    /// </summary>
-    public void LayOverRiser(Vector3 eye, float riserX)
-    {
-        // On the riser's outer edge, the side away from the arrow, so the line of sight stays as clear as it was.
-        float Across(float z) => eye.X + (riserX + RiserEdge - eye.X) * (z - eye.Z) / (0 - eye.Z);
-        var at = restPosition;
-        restNockX = Across(at.Z);
-        topTip.X = Across(topTip.Z);
-        bottomTip.X = Across(bottomTip.Z);
-        Shape();
-    }
 
     /// <summary>Where the nock is now, in the string's space: on the straight string, or on its way to the anchor.</summary>
     public Vector3 Nock() =>
@@ -62,6 +50,23 @@ public class BowstringShape : Component
         var nock = Nock();
         Aim(upper, nock, topTip - at);
         Aim(lower, nock, bottomTip - at);
+        var shown = !(at.Z >= restPosition.Z && SeenFromTheEye());
+        upper?.SetActive(shown);
+        lower?.SetActive(shown);
+    }
+
+    /// <summary>The camera that draws the picture, looked up once a frame for every string.</summary>
+    static Camera? eye;
+
+    static int eyeFrame = -1;
+
+    /// <summary>Whether the camera that draws the picture stands within <see cref="EyeReach"/> of the string.</summary>
+    bool SeenFromTheEye()
+    {
+        if (eyeFrame != Time.FrameCount || eye is { IsActiveAndEnabled: false })
+            (eye, eyeFrame) = (Camera.Main, Time.FrameCount);
+        return eye != null
+            && Vector3.Distance(eye.Transform.Position, Transform.Position) < EyeReach;
     }
 
     static void Aim(SceneObject? half, Vector3 from, Vector3 to)

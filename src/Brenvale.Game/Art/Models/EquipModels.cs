@@ -104,6 +104,9 @@ public static class EquipModels
             new Vector3(wx - SightMount.X - 0.02f, 0.004f, 0.005f),
             Color.FromHex("#333338")
         );
+        // A short stabiliser: as the showcase turns a bow about its length, the rod sweeps a disc its own length across,
+        // and a long one kept the bow to half its picture's width.
+        var rod = 0.2f + 0.03f * quality;
         if (duel || quality > 0)
             // A stabiliser rod forward from the riser, with a weight at its end.
             b.Push(
@@ -111,14 +114,8 @@ public static class EquipModels
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
                     Vector3.One
                 )
-                .Cylinder(Vector3.Zero, 0.006f, 0.35f + 0.05f * quality, segs, trim)
-                .Cylinder(
-                    new Vector3(0, 0.35f + 0.05f * quality, 0),
-                    0.012f,
-                    0.04f,
-                    segs,
-                    Color.FromHex("#2B2B2B")
-                )
+                .Cylinder(Vector3.Zero, 0.006f, rod, segs, trim)
+                .Cylinder(new Vector3(0, rod, 0), 0.012f, 0.04f, segs, Color.FromHex("#2B2B2B"))
                 .Pop();
         // Each limb: tapering from the riser's pocket to the tip, curving back toward the shooter.
         var span = duel ? 0.62f : 0.7f;

@@ -26,9 +26,10 @@ public class EquipComeShow : Component
     /// <summary>Sights are a few centimetres across: their model is shown this many times larger.</summary>
     const float SightScale = 7.5f;
 
-    /// <summary>A bow's limbs curve back along its z. At rest the showcase turns it a little past a quarter round about
-    /// its length, so that its turn starts side-on, with the curve, grip and string in view, rather than edge-on.</summary>
-    static readonly Quaternion BowRest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.9f);
+    /// <summary>A bow's limbs curve back along its z. At rest the showcase turns it three eighths of a round about its
+    /// length, half-way between side-on and face-on: a three-quarter view in which the curve, the string and the faces
+    /// of the grip and limbs all show, rather than a flat outline.</summary>
+    static readonly Quaternion BowRest = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 2.36f);
 
     /// <summary>
     /// An arrow is over a hundred times longer than it is thick: across the whole picture its shaft would be a thread
@@ -98,8 +99,10 @@ public class EquipComeShow : Component
     /// <summary>Moves a stand so that its model sits in the middle of the picture and fills it in each of
     /// <paramref name="poses"/> (the model's own space to its stand's), each point seen at its own depth, as the
     /// camera sees it: for a long item (a bow, an arrow) through its turns. The stand also turns in the picture's
-    /// plane, within 45° of how it was laid out, to the angle at which the item is largest.</summary>
-    void FitTurning(SceneObject model, SceneObject stand, params Matrix4x4[] poses)
+    /// plane, within 45° of how it was laid out, to the angle at which the item is largest, or with
+    /// <paramref name="fillBoth"/> (a bow) to the one at which it fills the most of the picture's width and height
+    /// alike: along its diagonal rather than lying flat across it.</summary>
+    void FitTurning(SceneObject model, SceneObject stand, bool fillBoth, params Matrix4x4[] poses)
     {
         // The model's outermost points in each pose, in its stand's frame, to find the angle, then all its points
         // in each pose to place it.
@@ -109,16 +112,23 @@ public class EquipComeShow : Component
         // Each showing starts from the stand as it was laid out.
         if (!laidOut.TryGetValue(stand, out var layout))
             laidOut[stand] = layout = stand.Transform.LocalRotation;
-        var best = (distance: float.MaxValue, turn: layout, at: Vector3.Zero);
+        var best = (score: float.MaxValue, turn: layout);
         foreach (var degrees in Enumerable.Range(-9, 19).Select(k => 5 * k))
         {
             var turn = Quaternion.Concatenate(
                 layout,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180)
             );
-            var (distance, at) = Distance(outline, Matrix4x4.CreateFromQuaternion(turn));
-            if (distance < best.distance)
-                best = (distance, turn, at);
+            var m = Matrix4x4.CreateFromQuaternion(turn);
+            var (distance, at) = Distance(outline, m);
+            var score = distance;
+            if (fillBoth)
+            {
+                var (lo, hi) = Seen([.. outline.Select(c => Vector3.Transform(c, m))], at);
+                score = -MathF.Min(hi.X - lo.X, hi.Y - lo.Y);
+            }
+            if (score < best.score)
+                best = (score, turn);
         }
         stand.Transform.LocalRotation = best.turn;
         stand.Transform.LocalPosition = Distance(
@@ -325,7 +335,7 @@ public class EquipComeShow : Component
                     equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
                     equip.Transform.LocalScale = ArrowGirth;
-                    FitTurning(equip, erulerObj!, ArrowPoses());
+                    FitTurning(equip, erulerObj!, false, ArrowPoses());
                 }
                 transformObj = equip;
                 appearTime = 2;
@@ -339,7 +349,7 @@ public class EquipComeShow : Component
                     equip.Transform.Find("sight")?.SceneObject.SetActive(false);
                     equip.Transform.LocalPosition = Vector3.Zero;
                     equip.Transform.LocalRotation = Quaternion.Identity;
-                    FitTurning(equip, erulerObj!, BowPoses());
+                    FitTurning(equip, erulerObj!, true, BowPoses());
                     equip.Transform.LocalPosition = new Vector3(-1, 0, 0);
                     equip.Transform.LocalRotation = BowRest;
                 }

@@ -65,6 +65,14 @@ public static class GameFaceLayout
         MatchButtonPress.Bind(cancel, face.ClickBtnFaceCanleBegan, face.ClickBtnFaceCanleCancle);
         face.btnCancle = cancel.GetComponent<Button>();
         cancel.SetActive(false);
+        // In the display's order beside the holder, under the pause panel and the offers built after it: a list left
+        // open when the duel pauses lies under the pause panel's dimming, not over its buttons.
+        if (holder.Transform.Parent == canvas)
+        {
+            var at = holder.Transform.GetSiblingIndex() + 1;
+            list.Transform.SetSiblingIndex(at);
+            cancel.Transform.SetSiblingIndex(at + 1);
+        }
 
         var open = canvas.Find("btnFace")?.SceneObject;
         if (open?.GetComponent<Button>() is not { } btn)

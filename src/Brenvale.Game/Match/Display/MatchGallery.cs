@@ -221,6 +221,9 @@ public static class MatchGallery
                         course.NoticeCourseStep(CourseSteps.windShoot);
                         break;
                     case CourseSteps.waitForPropUseStep:
+                        // The draw, aim and wind steps before it took their prompts and the finger down.
+                        course.HideTouchProm();
+                        course.HideCoursePrompt();
                         ui.ShowTarget();
                         ui.ShowPassTarget(1);
                         ui.ShowPassTarget(2);

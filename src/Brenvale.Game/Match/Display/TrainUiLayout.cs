@@ -175,6 +175,8 @@ public static class TrainUiLayout
         badge.SetActive(false);
         ui.imgCutdown = badge.GetComponent<Image>();
         var dist = Kit.Node("btmDistance", 110, 90).At(262, 0);
+        // A clear face of its own takes the tap: without it the press falls through to the bar.
+        dist.AddComponent<Image>().Color = Color.Clear;
         var distBtn = dist.AddComponent<Button>();
         dist.With(
             Captions
@@ -206,14 +208,13 @@ public static class TrainUiLayout
         prom.SetActive(false);
         dist.With(prom);
         UIBaseManager.Child(dist, "btmPower")!.SetActive(false);
-        distBtn.OnClick += () =>
-        {
-            if (prom.ActiveSelf)
-                ui.ClickCloseDistanceHelp();
-            else
-                ui.ClickDistanceHelp();
-        };
+        // The display is built once and copied into each match: its buttons call the display's own methods, which the
+        // copy points at its own display, where a closure would still reach the template's.
+        distBtn.OnClick += ui.ClickDistanceHelp;
         MatchButtonPress.Bind(dist, ui.ClickBtnBegan, ui.ClickBtnCancel);
+        // A tap on the explanation closes it.
+        prom.AddComponent<Button>().OnClick += ui.ClickCloseDistanceHelp;
+        MatchButtonPress.Bind(prom, ui.ClickBtnBegan, ui.ClickBtnCancel);
         bar.With(head, chest, target, scoreBox, arrowIcon, arrowCount, cut, dist);
         return bar;
     }

@@ -234,6 +234,10 @@ public partial class ClassicUiManager
         if (mark == null || imgNotYourTurn == null)
             return;
         mark.Transform.SetParent(cvsGame?.Transform, false);
+        // Under the mask and the pause panel built after it: a mark still fading when the duel pauses lies under the
+        // dimming, not over the panel's buttons.
+        if (panelMask != null && panelMask.Transform.Parent == mark.Transform.Parent)
+            mark.Transform.SetSiblingIndex(panelMask.Transform.GetSiblingIndex());
         imgNotYourTurn.Alpha = 1;
         mark.SetActive(true);
         mark.Transform.Position = new Vector3(x, y, z);

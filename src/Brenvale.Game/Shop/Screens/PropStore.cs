@@ -73,11 +73,11 @@ public class PropStore : Component
             d.isGameUiClick = on;
     }
 
-    public void ClickBtnBuyOne() => ClickBuy(1, btnBuyOne);
+    public void ClickBtnBuyOne() => Buy(1, btnBuyOne);
 
-    public void ClickBtnBuyFive() => ClickBuy(5, btnBuyFive);
+    public void ClickBtnBuyFive() => Buy(5, btnBuyFive);
 
-    void ClickBuy(int n, Button? button)
+    void Buy(int n, Button? button)
     {
         if (isBuy)
             return;

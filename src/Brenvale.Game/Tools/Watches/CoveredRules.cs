@@ -71,6 +71,11 @@ public static class CoveredRules
             "/palNetWorkProm",
             "the duel list's notice while online play is impossible lies over the list, whose buttons all need the network: \"if online play is not possible, show the child object \"palNetWorkProm\"\", and after 8 s the list leaves for the loading scene"
         ),
+        (
+            "",
+            "/imgNotYourTurn(Clone)",
+            "a duel's answer to a touch in the rival's turn, where the touch was, for two seconds: it is \"put at the world position pos\" and \"destroyed 2 s after its creation\""
+        ),
         ("", "/DebugOption/", "the developer's debug panel, laid over the menu it tests"),
     ];
 

@@ -16,5 +16,6 @@ public static class GameWatches
         BoundWatch.Install();
         Watches.Add("true", TrueWatch.Start);
         Watches.Add("ticking", TickingWatch.Start);
+        Watches.Add("empty list", EmptyListWatch.Start);
     }
 }

@@ -132,6 +132,38 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_shield_takes_every_touch_under_it_until_it_lifts()
+    {
+        using var host = new HeadlessHost();
+        var low = Canvas("low", 0);
+        var under = Button("under", low.Transform, Vector2.Zero, new Vector2(400, 400));
+        var high = Canvas("high", 5);
+        var panel = new SceneObject("panel", high.Transform, ui: true);
+        panel.RectTransform!.SizeDelta = new Vector2(300, 300);
+        var b = Button("btn", panel.Transform, Vector2.Zero, new Vector2(200, 80));
+        var probe = b.GetComponent<Probe>()!;
+        var centre = new Vector2(320, 568);
+
+        // A press made before the shield stands is released with no click; a tap while it stands reaches neither the
+        // button nor what lies beneath it.
+        host.PointerDown(centre);
+        TouchShield.Raise(panel, 0.5f);
+        host.PointerUp(centre);
+        host.TapAt(centre);
+        Assert.DoesNotContain("click", probe.Seen);
+        Assert.Empty(under.GetComponent<Probe>()!.Seen);
+
+        // It lifts by itself after its real seconds, or at once when lifted.
+        host.Seconds(0.6f).TapAt(centre);
+        Assert.Contains("click", probe.Seen);
+        TouchShield.Raise(panel, 5f);
+        TouchShield.Lift(panel);
+        probe.Seen.Clear();
+        host.TapAt(centre);
+        Assert.Equal(["down", "up", "click"], probe.Seen);
+    }
+
+    [Fact]
     public void A_drag_past_the_threshold_takes_the_press_and_focus_loss_cancels()
     {
         using var host = new HeadlessHost();

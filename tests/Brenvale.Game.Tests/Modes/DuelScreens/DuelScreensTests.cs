@@ -54,7 +54,14 @@ public class DuelScreensTests
         var (player, list) = OnList();
         using var _ = player;
         Assert.False(GameDataManager.IsMutiStageUnlock(2));
+        Assert.False(player.IsShown("btnPrev"), "no card before the first");
         player.Tap("btnNext");
+        Assert.Equal(2, list.FocusIndex());
+        // Back to the first card and on again: the arrows step one card either way.
+        player.Tap("btnPrev").Seconds(0.5f);
+        Assert.Equal(1, list.FocusIndex());
+        Assert.False(player.IsShown("btnPrev"));
+        player.Tap("btnNext").Seconds(0.5f);
         Assert.Equal(2, list.FocusIndex());
         Assert.False(list.GetCard(2)!.Transform.Find("palAdv")!.SceneObject.ActiveSelf);
         // The lock's strip takes the place of the fee and the prize, which would show from under it.

@@ -28,4 +28,23 @@ public class GalleryMatchTests
         foreach (var banner in new[] { "palTurn1", "palTurn2" })
             Assert.False(ui.cvsGame!.Transform.Find(banner)!.SceneObject.ActiveInHierarchy, banner);
     }
+
+    /// <summary>
+    /// The course's bull's-eye step comes after the draw, aim and wind steps, which took their prompts down: its
+    /// picture shows the prop's prompt alone, not the first step's "Touch & hold" and finger beside it.
+    /// </summary>
+    [Fact]
+    public void The_course_bulls_eye_picture_shows_only_its_own_prompt()
+    {
+        GameState.Fresh();
+        using var host = new HeadlessHost(1 / 60f);
+        Game.Gallery.Collect();
+        var entry = Game.Gallery.Entries.Single(e => e.Name == "course/bullseye");
+        entry.Build("English");
+        host.Frames((int)MathF.Ceiling(entry.Seconds * 60));
+        var course = host.FindAny("CourseUiController")!.GetComponent<GameCourseManager>()!;
+        Assert.True(course.courseUi!.btnBullEye!.SceneObject.ActiveInHierarchy);
+        Assert.False(course.palCoursePrompt!.SceneObject.ActiveInHierarchy);
+        Assert.False(course.TouchProm!.ActiveInHierarchy);
+    }
 }
