@@ -478,9 +478,7 @@ static class BenchCommand
             Console.Error.WriteLine($"bench: the peak rose by {megabytes:0.#} MB in {where}");
         foreach (var w in new[] { venueFrame, venueCalls })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
-        figures.Add(
-            new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", AimingBudget)
-        );
+        figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", AimingBudget));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
         figures.Add(
             new("peak_memory", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", 370)
