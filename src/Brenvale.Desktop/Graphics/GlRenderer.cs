@@ -409,16 +409,12 @@ sealed class GlRenderer : IDisposable
         }
         else
         {
-            var whole = viewFrustum;
             foreach (var area in kept.Areas)
             {
                 Scissor(area);
                 ClearView(view);
-                // A large mesh's runs are left out where they cannot reach the area.
-                viewFrustum = new Frustum(current.ViewProjection * AreaClip(area, vw, vh));
                 DrawOpaque(area);
             }
-            viewFrustum = whole;
             if (view.Clear == CameraClear.Sky)
             {
                 // The sky also reaches the solid surfaces ordered past it that lie close to the far plane (a venue's
@@ -430,41 +426,10 @@ sealed class GlRenderer : IDisposable
             foreach (var area in kept.Areas)
             {
                 Scissor(area);
-                viewFrustum = new Frustum(current.ViewProjection * AreaClip(area, vw, vh));
                 DrawTransparent(area);
             }
-            viewFrustum = whole;
         }
         gl.Disable(EnableCap.ScissorTest);
-    }
-
-    /// <summary>From clip space to the clip space of an area of a <paramref name="w"/> x <paramref name="h"/> view, its edges at -1 and 1.</summary>
-    static Matrix4x4 AreaClip(KeptWorld.Box area, int w, int h)
-    {
-        float x0 = area.X0 * 2f / w - 1,
-            x1 = area.X1 * 2f / w - 1,
-            y0 = area.Y0 * 2f / h - 1,
-            y1 = area.Y1 * 2f / h - 1;
-        float sx = 2 / (x1 - x0),
-            sy = 2 / (y1 - y0);
-        return new Matrix4x4(
-            sx,
-            0,
-            0,
-            0,
-            0,
-            sy,
-            0,
-            0,
-            0,
-            0,
-            1,
-            0,
-            -sx * (x0 + x1) / 2,
-            -sy * (y0 + y1) / 2,
-            0,
-            1
-        );
     }
 
     /// <summary>The scissor round an area of the view (its rows counted up from the view's foot), in the upside-down kept picture.</summary>
