@@ -107,8 +107,172 @@ public class ExplorerTests
         Assert.Contains("after cvsPlanted/btnMore", dead);
         Assert.Contains("cvsPlanted/btnNeverShown", explorer.SeenHidden);
         Assert.DoesNotContain("cvsPlanted/btnNeverShown", explorer.SeenShown);
-        // The panel was reached again from a fresh start after the back key closed it.
-        Assert.True(game.Starts >= 2);
+        // The panel was reached again from the screen the back key led to, without starting afresh.
+        Assert.Equal(1, game.Starts);
+        Assert.True(explorer.TakenUp >= 1);
+    }
+
+    /// <summary>A menu whose Go button shows a search screen for a second, which then moves on to the duel by itself.</summary>
+    sealed class PlantedSearch : IExploredGame, IDisposable
+    {
+        HeadlessHost? host;
+        string shown = "menu";
+        int searchLeft;
+        readonly List<string> passed = [];
+
+        sealed class Searcher : Component
+        {
+            public Action? Step;
+
+            protected internal override void Update() => Step?.Invoke();
+        }
+
+        public void Restart()
+        {
+            host?.Dispose();
+            host = new HeadlessHost(frameSeconds: 1f / 30);
+            shown = "menu";
+            var canvas = Kit.Canvas("cvsMenu");
+            var screen = canvas.AddComponent<PlantedScreen>();
+            var go = Kit.Button("btnGo", Tone.Green, "Go", 200, 80).Anchor(0.5f, 0.5f, 0, 0);
+            go.Transform.SetParent(canvas.Transform, false);
+            go.OnClick(() =>
+            {
+                screen.ClickBtnRest();
+                shown = "search";
+                searchLeft = 30;
+                go.SetActive(false);
+            });
+            canvas.AddComponent<Searcher>().Step = () =>
+            {
+                if (shown == "search" && --searchLeft <= 0)
+                    shown = "duel";
+            };
+            host.Frames(2);
+        }
+
+        public void Frame()
+        {
+            host!.Frame();
+            if (passed.Count == 0 || passed[^1] != shown)
+                passed.Add(shown);
+        }
+
+        public void Settle()
+        {
+            for (var i = 0; i < 45; i++)
+                Frame();
+        }
+
+        public string Where() => shown;
+
+        public IEnumerable<string> Popups() => [];
+
+        public List<string> TakeFinds() => [];
+
+        public void Back() => Settle();
+
+        public IEnumerable<string> Passed()
+        {
+            var taken = passed.ToList();
+            passed.Clear();
+            return taken;
+        }
+
+        public void Dispose() => host?.Dispose();
+    }
+
+    /// <summary>A map of two stages, each opening the same stage pop-up, whose Play starts that stage.</summary>
+    sealed class PlantedMap : IExploredGame, IDisposable
+    {
+        HeadlessHost? host;
+        SceneObject? pop;
+        int stage;
+        string? match;
+
+        public void Restart()
+        {
+            host?.Dispose();
+            host = new HeadlessHost(frameSeconds: 1f / 30);
+            match = null;
+            var canvas = Kit.Canvas("cvsMap");
+            var screen = canvas.AddComponent<PlantedScreen>();
+            for (var n = 1; n <= 2; n++)
+            {
+                var at = n;
+                Kit.Button("btnStage" + n, Tone.Green, "Stage", 200, 80)
+                    .Anchor(0.5f, 0.5f, 0, 300 - 150 * n)
+                    .OnClick(() =>
+                    {
+                        screen.ClickBtnRest();
+                        stage = at;
+                        pop!.SetActive(true);
+                    })
+                    .Transform.SetParent(canvas.Transform, false);
+            }
+            pop = Kit.Node("palStage", 640, 1136, canvas.Transform).Anchor(0.5f, 0.5f, 0, 0);
+            // The pop-up takes the touches over the map.
+            Kit.Backdrop(pop.Transform);
+            Kit.Button("btnPlay", Tone.Blue, "Play", 200, 80)
+                .Anchor(0.5f, 0.5f, 0, -400)
+                .OnClick(() =>
+                {
+                    screen.ClickBtnRest();
+                    match = "stage " + stage + " played";
+                })
+                .Transform.SetParent(pop.Transform, false);
+            pop.SetActive(false);
+            host.Frames(2);
+        }
+
+        public void Frame() => host!.Frame();
+
+        public void Settle() => host!.Frames(10);
+
+        public string Where() => match ?? (pop!.ActiveSelf ? "map + palStage" : "map");
+
+        public IEnumerable<string> Popups() => pop!.ActiveSelf && match == null ? ["palStage"] : [];
+
+        public List<string> TakeFinds() => [];
+
+        public void Back()
+        {
+            pop!.SetActive(false);
+            match = null;
+            Settle();
+        }
+
+        public void Dispose() => host?.Dispose();
+    }
+
+    [Fact]
+    public void A_pop_up_that_every_stage_opens_is_walked_from_the_last_stage_tapped()
+    {
+        using var game = new PlantedMap();
+        var explorer = new Explorer(
+            game,
+            new HandlerCensus(typeof(ExplorerTests).Assembly, typeof(Component))
+        );
+
+        explorer.Run(TimeSpan.FromSeconds(30));
+
+        // On a map the last stage is the newest, the one a player goes on with.
+        Assert.Contains("stage 2 played", explorer.Screens);
+        Assert.True(explorer.Complete);
+    }
+
+    [Fact]
+    public void A_screen_shown_only_while_a_tap_settles_is_reached()
+    {
+        using var game = new PlantedSearch();
+        var explorer = new Explorer(
+            game,
+            new HandlerCensus(typeof(ExplorerTests).Assembly, typeof(Component))
+        );
+
+        explorer.Run(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(["duel", "menu", "search"], explorer.Screens);
     }
 
     /// <summary>A match that offers no control to tap, only to be played; its end shows a result with one button.</summary>
@@ -208,6 +372,8 @@ public class ExplorerTests
         walk.Fired.Add("ArcheryShopUi.ClickDiamondPacks");
         walk.Hidden.Add("UiCvsManager/cvsMissionSelect/MissionUiController/btnSkipAdv");
         walk.Finds.Add("exception: boom\n   at Somewhere()\twith a tab");
+        walk.Spent["starts"] = 42.5;
+        walk.TakenUp = 7;
 
         var read = new ExploreCommand.Walk("rich");
         foreach (
@@ -232,5 +398,6 @@ public class ExplorerTests
         Assert.Equal(walk.Fired, read.Fired);
         Assert.Equal(walk.Hidden, read.Hidden);
         Assert.Equal(["exception: boom    at Somewhere() with a tab"], read.Finds);
+        Assert.Equal((42.5, 7), (read.Spent["starts"], read.TakenUp));
     }
 }

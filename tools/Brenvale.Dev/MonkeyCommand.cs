@@ -4,6 +4,7 @@ using System.Numerics;
 using Brenvale.Engine;
 using Brenvale.Engine.Testing;
 using Brenvale.Game;
+using Brenvale.Protocol;
 using Brenvale.Server.Account;
 
 namespace Brenvale.Dev;
@@ -263,7 +264,7 @@ static class MonkeyCommand
     /// </summary>
     static void Tick(EngineHost engine, Clock clock)
     {
-        if (NetManager.instance?.netSeqs.Any(s => s.msgId != "ast") == true)
+        if (NetManager.instance?.netSeqs.Any(s => s.msgId != AccountMsgId.AdjustTime) == true)
             Thread.Sleep(4);
         clock.Advance(TimeSpan.FromSeconds(Frame));
         engine.RunFrame(Frame);

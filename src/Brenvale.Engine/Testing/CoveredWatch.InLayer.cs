@@ -460,4 +460,65 @@ public sealed partial class CoveredWatch
                 return true;
         return false;
     }
+
+    // ---- a timed graphic over a pop-up of its own layer ----
+
+    /// <summary>A graphic given a lifetime, seen with a pop-up of its own layer open: where it was at the last frame
+    /// end, the frame ends it lay over the pop-up standing still, and whether it was ever painted off it.</summary>
+    sealed class TimedOver(Graphic g, SceneObject popup)
+    {
+        public readonly Graphic G = g;
+        public string Path = g.SceneObject.Path;
+        public string Popup = popup.Path;
+        public (Rect, float)? Last;
+        public int Still;
+        public bool Away;
+    }
+
+    /// <summary>The timed graphics seen while a pop-up of their layer was open, by the graphic and the pop-up.</summary>
+    readonly Dictionary<(Graphic, SceneObject), TimedOver> timedOver = [];
+
+    bool TimedOfLayer(Painted p, int layer) =>
+        p.Layer == layer
+        && p.Popup == null
+        && !p.Above
+        && p.G.Color.A * p.G.Alpha >= Opaque
+        && Passing(p.G);
+
+    /// <summary>
+    /// Notes a frame end of a graphic given a lifetime (a score mark, a drop) with a pop-up of its own layer open: over
+    /// the pop-up's own drawing or not. One that passes (a drop out of a reward onto its counter) is painted off the
+    /// pop-up at some frame end; one laid over it at every frame end both were shown, standing still at two, is drawn
+    /// over the pop-up for its whole life, as a mark made over the match's offer is.
+    /// </summary>
+    void TimedOverPopup(Painted c, SceneObject popup, bool over)
+    {
+        var key = (c.G, popup);
+        if (!timedOver.TryGetValue(key, out var t))
+            timedOver[key] = t = new TimedOver(c.G, popup);
+        t.Path = c.G.SceneObject.Path;
+        t.Popup = popup.Path;
+        if (!over)
+        {
+            t.Away = true;
+            return;
+        }
+        var at = (c.Ink, c.G.Color.A * c.G.Alpha);
+        if (t.Last == at)
+            t.Still++;
+        t.Last = at;
+    }
+
+    /// <summary>Judges the timed graphics whose life is over (or, at the watch's end, all of them).</summary>
+    void JudgeTimedOverPopups(bool all)
+    {
+        if (timedOver.Count == 0)
+            return;
+        foreach (var (key, t) in timedOver.Where(e => all || Gone(e.Key.Item1)).ToList())
+        {
+            timedOver.Remove(key);
+            if (!t.Away && t.Still >= 2)
+                Report("drawn over a pop-up", t.Path, t.G, $" over '{t.Popup}' for its whole life");
+        }
+    }
 }

@@ -105,6 +105,7 @@ public sealed partial class CoveredWatch : IWatch
             timed.Clear();
             foreach (var r in records.Values)
                 Judge(r);
+            JudgeTimedOverPopups(all: true);
             records.Clear();
             seen.Clear();
             overlaps.Clear();
@@ -146,6 +147,7 @@ public sealed partial class CoveredWatch : IWatch
             }
         }
         OverPopups(painted, screenArea);
+        JudgeTimedOverPopups(all: false);
         if (frames % LookEvery == 0)
             InLayer(painted, screenArea);
         // What has gone is judged; what was seen is forgotten once gone.
@@ -256,6 +258,11 @@ public sealed partial class CoveredWatch : IWatch
                 firsts[p] = i;
         foreach (var (popup, first) in firsts)
         {
+            var layer = painted[first].Layer;
+            // What its own layer paints before the pop-up lies under it.
+            for (var i = 0; i < first; i++)
+                if (TimedOfLayer(painted[i], layer))
+                    TimedOverPopup(painted[i], popup, over: false);
             var own = new List<Rect>();
             for (var i = first; i < painted.Count; i++)
             {
@@ -265,9 +272,17 @@ public sealed partial class CoveredWatch : IWatch
                     own.Add(c.Ink);
                     continue;
                 }
-                if (c.Popup != null || c.Above || c.G.Color.A * c.G.Alpha < Opaque || Passing(c.G))
+                if (c.Popup != null || c.Above || c.G.Color.A * c.G.Alpha < Opaque)
                     continue;
-                if (!own.Exists(o => Area(Intersect(o, c.Ink)) >= Cell * Cell))
+                var over = own.Exists(o => Area(Intersect(o, c.Ink)) >= Cell * Cell);
+                // An effect given a lifetime passes over; within the pop-up's own layer it is judged for its whole life.
+                if (Passing(c.G))
+                {
+                    if (c.Layer == layer)
+                        TimedOverPopup(c, popup, over);
+                    continue;
+                }
+                if (!over)
                     continue;
                 var now = (c.Ink, c.G.Color.A * c.G.Alpha);
                 var moving = !wasAt.TryGetValue(c.G, out var before) || before != now;

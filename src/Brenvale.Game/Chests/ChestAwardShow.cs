@@ -74,7 +74,7 @@ public class ChestAwardShow : BorderBase
             Log.Warn("chest show has no card slot " + i);
             return;
         }
-        var card = ResourceManager.CreateUiObj("ChestAndCard/DrawCard");
+        var card = ResourceManager.CreateUiObj(ChestTemplates.DrawCard);
         if (card == null)
             return;
         var slot = cards.GetChild(i);

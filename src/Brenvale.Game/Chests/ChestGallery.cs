@@ -22,7 +22,7 @@ public static class ChestGallery
             "chests/open-now",
             _ =>
                 Border(
-                    "ChestAndCard/ChestOpenNowBorder",
+                    ChestTemplates.ChestOpenNowBorder,
                     o => o.GetComponent<ChestOpenView>()!.Init(ChestOf(ChestQuality.golden), 3)
                 ),
             all
@@ -31,7 +31,7 @@ public static class ChestGallery
             "chests/open-now-plain",
             _ =>
                 Border(
-                    "ChestAndCard/NormalChestOpenNowBorder",
+                    ChestTemplates.NormalChestOpenNowBorder,
                     o => o.GetComponent<ChestOpenView>()!.Init(ChestOf(ChestQuality.wood), 3)
                 ),
             all
@@ -40,7 +40,7 @@ public static class ChestGallery
             "chests/open-guide",
             _ =>
                 Border(
-                    "ChestAndCard/ChestOpenGuidBorder",
+                    ChestTemplates.ChestOpenGuidBorder,
                     o => o.GetComponent<ChestOpenGuid>()!.Init(ChestOf(ChestQuality.wood), 1)
                 ),
             all
@@ -49,7 +49,7 @@ public static class ChestGallery
             "chests/preview-league",
             _ =>
                 Border(
-                    "ChestAndCard/LeagueChestView",
+                    ChestTemplates.LeagueChestView,
                     o => o.GetComponent<ChestAwardView>()!.Init(ChestOf(ChestQuality.platinum), 4)
                 ),
             all
@@ -111,7 +111,7 @@ public static class ChestGallery
             "rewards/league-gold",
             _ =>
                 Border(
-                    "ChestAndCard/LeagueGoldAward",
+                    ChestTemplates.LeagueGoldAward,
                     o => o.GetComponent<GoldRewardView>()!.Init(2500, false)
                 ),
             all
@@ -120,7 +120,7 @@ public static class ChestGallery
             "chests/win-chest",
             _ =>
                 Border(
-                    "ChestAndCard/MultiWinChestBorder",
+                    ChestTemplates.MultiWinChestBorder,
                     o => o.GetComponent<VideoChestBorder>()!.Init(0, 0),
                     video: true
                 ),
@@ -130,7 +130,7 @@ public static class ChestGallery
             "chests/perfect-chest",
             _ =>
                 Border(
-                    "ChestAndCard/TrainPerfChestBorder",
+                    ChestTemplates.TrainPerfChestBorder,
                     o => o.GetComponent<TrainPerfChestBorder>()!.Init(46, 20),
                     video: true
                 ),
@@ -140,7 +140,7 @@ public static class ChestGallery
             "chests/lucky-chest",
             _ =>
                 Border(
-                    "ChestAndCard/LuckyChestBorder",
+                    ChestTemplates.LuckyChestBorder,
                     o => o.GetComponent<LuckyChestVorder>()!.Init(47)
                 ),
             all
@@ -149,7 +149,7 @@ public static class ChestGallery
             "chests/preview-training",
             _ =>
                 Border(
-                    "ChestAndCard/TrainChestView",
+                    ChestTemplates.TrainChestView,
                     o => o.GetComponent<ChestAwardView>()!.Init(ChestOf(ChestQuality.bronze), 12)
                 ),
             all
@@ -163,7 +163,7 @@ public static class ChestGallery
                 "effects/coin-burst",
                 _ =>
                     Border(
-                        "ChestAndCard/LeagueGoldAward",
+                        ChestTemplates.LeagueGoldAward,
                         o => o.GetComponent<GoldRewardView>()!.Init(2500, true)
                     ),
                 all
@@ -297,14 +297,14 @@ public static class ChestGallery
         GameSDKManager.Init();
         AdvGiftDataManager.GetInstance().receiveCount = taken;
         UIBaseManager
-            .PushANewBorder("common/FreeAdvBorder", null, BorderShowMode.scaleUp, null)!
+            .PushANewBorder(ChestTemplates.FreeAdvBorder, null, BorderShowMode.scaleUp, null)!
             .GetComponent<WatchVedioBorder>()!
             .InitWatchItems();
     }
 
     static void Draw(bool single, int picks) =>
         Border(
-            "ChestAndCard/EpicCardAwardBorder",
+            ChestTemplates.EpicCardAwardBorder,
             o =>
             {
                 var draw = o.GetComponent<DrawCardRewardBorder>()!;
@@ -316,7 +316,7 @@ public static class ChestGallery
 
     static void Reward(RewardData reward, int multiple) =>
         Border(
-            "common/GameRewardBorder",
+            ChestTemplates.GameRewardBorder,
             o => o.GetComponent<GameRewardShow>()!.ShowReward(reward, null, multiple),
             // The multiply button is offered only with a video ready.
             video: multiple >= 2
@@ -329,7 +329,7 @@ public static class ChestGallery
         var id = ChestOf(quality);
         chests.GeneralChestAwards(id, 3);
         var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/palChestAward",
+            ChestTemplates.PalChestAward,
             null,
             BorderShowMode.appear,
             null

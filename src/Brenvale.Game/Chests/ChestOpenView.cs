@@ -37,7 +37,7 @@ public class ChestOpenView : ChestContentView
         {
             ReleaseClick();
             UIBaseManager.PushANewBorder(
-                "common/DimondNotEnoughPushBorder",
+                ShopTemplates.DimondNotEnoughPushBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

@@ -243,7 +243,7 @@ public class CompareEquipBorder : BorderBase
         if (GameDataManager.gold < price)
         {
             UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
+                DuelTemplates.CoinsNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -256,7 +256,7 @@ public class CompareEquipBorder : BorderBase
         EquipDataManager.UpgradeEquipLevs(id);
         CloseBorder();
         UIBaseManager
-            .PushANewBorder("EquipShop/EquipUpGradeBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.EquipUpGradeBorder, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<EquipUpgradeBorder>()
             ?.LoadEquipInfo(id);
         shopUi?.UpgradeAEquipCallBack(id);
@@ -278,7 +278,7 @@ public class CompareEquipBorder : BorderBase
         if (!guided)
             UIBaseManager.PopRemoveABorder();
         var merch = UIBaseManager
-            .PushANewBorder("EquipShop/EquipMerchBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.EquipMerchBorder, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<EquipMerchBorder>();
         if (merch == null)
             return;

@@ -198,7 +198,12 @@ public static class EquipGallery
         EquipDataManager.equipLevs[id - 1] = 1;
         EquipDataManager.UpgradeEquipLevs(id);
         UIBaseManager
-            .PushANewBorder("EquipShop/EquipUpGradeBorder", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .PushANewBorder(
+                EquipTemplates.EquipUpGradeBorder,
+                ui.cvsUi,
+                BorderShowMode.scaleUp,
+                ui
+            )!
             .GetComponent<EquipUpgradeBorder>()!
             .LoadEquipInfo(id);
     }
@@ -208,7 +213,7 @@ public static class EquipGallery
         var ui = Screen(EquipType.bow);
         GameDataManager.GuidSynthEquip();
         UIBaseManager
-            .PushANewBorder("EquipShop/EquipMerchBorder", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .PushANewBorder(EquipTemplates.EquipMerchBorder, ui.cvsUi, BorderShowMode.scaleUp, ui)!
             .GetComponent<EquipMerchBorder>()!
             .Init(EquipDataManager.GetEquipGrpShow(EquipType.bow)[1], false);
     }
@@ -230,7 +235,12 @@ public static class EquipGallery
     {
         var ui = Screen(EquipType.bow);
         UIBaseManager
-            .PushANewBorder("common/ReceiveEssenceBorder", ui.cvsUi, BorderShowMode.appear, ui)!
+            .PushANewBorder(
+                EquipTemplates.ReceiveEssenceBorder,
+                ui.cvsUi,
+                BorderShowMode.appear,
+                ui
+            )!
             .GetComponent<EssenceRewardBorder>()!
             .ShowReward(
                 [
@@ -322,7 +332,7 @@ public static class EquipGallery
     {
         var ui = Screen(EquipType.bow);
         UIBaseManager
-            .PushANewBorder("EquipShop/FailedEquipPush", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .PushANewBorder(EquipTemplates.FailedEquipPush, ui.cvsUi, BorderShowMode.scaleUp, ui)!
             .GetComponent<FailedEquipPush>()!
             .SetContent(Epic(), null);
     }
@@ -330,7 +340,7 @@ public static class EquipGallery
     static void Widget()
     {
         var ui = Screen(EquipType.bow);
-        var widget = ResourceManager.CreateUiObj("palPushEquip")!;
+        var widget = ResourceManager.CreateUiObj(EquipTemplates.PalPushEquip)!;
         widget.Transform.SetParent(ui.cvsUi, false);
         widget.SetActive(true);
         var push = widget.GetComponent<PushEquip>()!;
@@ -342,7 +352,7 @@ public static class EquipGallery
     {
         var ui = Screen(EquipType.bow);
         var gift = UIBaseManager
-            .PushNewBorder("btmGiveAway", ui.cvsUi, BorderShowMode.scaleUp, ui)!
+            .PushNewBorder(EquipTemplates.BtmGiveAway, ui.cvsUi, BorderShowMode.scaleUp, ui)!
             .GetComponent<GiveGiftBorder>()!;
         gift.equipId = Epic().id;
         gift.SetContent();

@@ -256,7 +256,7 @@ public class EquipMerchBorder : BorderBase
         if (!EquipDataManager.CanSynthEquip(id, c))
         {
             UIBaseManager.PushANewBorder(
-                "common/EssenceNotEnoughBorder",
+                StockBorders.EssenceNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -266,7 +266,7 @@ public class EquipMerchBorder : BorderBase
         if (!EquipDataManager.IsCurrencyEnoughForSynth(id, c))
         {
             UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
+                DuelTemplates.CoinsNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -305,7 +305,7 @@ public class EquipMerchBorder : BorderBase
             count = c,
         };
         UIBaseManager
-            .PushANewBorder("common/GameRewardBorder", null, BorderShowMode.appear, this)
+            .PushANewBorder(ChestTemplates.GameRewardBorder, null, BorderShowMode.appear, this)
             ?.GetComponent<GameRewardShow>()
             ?.ShowReward(reward, null, 1);
         UIBaseManager.RefreshGold();
@@ -341,7 +341,7 @@ public class EquipMerchBorder : BorderBase
         if (EquipDataManager.GetNextLevPercentCard(id) < c)
         {
             UIBaseManager.PushANewBorder(
-                "common/EquipCardNotEnoughBorder",
+                StockBorders.EquipCardNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -400,7 +400,7 @@ public class EquipMerchBorder : BorderBase
                 }
             );
         var border = UIBaseManager
-            .PushANewBorder("common/ReceiveEssenceBorder", null, BorderShowMode.appear, this)
+            .PushANewBorder(EquipTemplates.ReceiveEssenceBorder, null, BorderShowMode.appear, this)
             ?.GetComponent<EssenceRewardBorder>();
         if (border == null)
             return;

@@ -141,7 +141,12 @@ public partial class EquipShopUiManager
             topUiManager?.ReflushGold();
         UmengTrack.Track(TRACK_ID.BuyItem, 1, item.umengID ?? "", "", item.price, 0);
         GameSDKManager.FBLogBuyItem(item.umengID ?? "", diamonds ? "diamond" : "coin", item.price);
-        UIBaseManager.PushANewBorder("palCompleteSuccess", cvsUi, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(
+            ShopTemplates.PalCompleteSuccess,
+            cvsUi,
+            BorderShowMode.scaleUp,
+            this
+        );
     }
 
     void ObainNewEquip()
@@ -184,7 +189,7 @@ public partial class EquipShopUiManager
         EquipDataManager.SetCurEquipId(Shown.type, equipId, false);
         UmengTrack.Track(TRACK_ID.tryEquip, 0, "view", Shown.umengID ?? "", 0, 0);
         UIBaseManager.PushANewBorder(
-            "palCompleteSuccess",
+            ShopTemplates.PalCompleteSuccess,
             Transform.Parent,
             BorderShowMode.scaleUp,
             this
@@ -290,7 +295,10 @@ public partial class EquipShopUiManager
 
     void LoadEquipItem(int k)
     {
-        if (equipContent == null || ResourceManager.CreateUiObj("equipItem") is not { } slot)
+        if (
+            equipContent == null
+            || ResourceManager.CreateUiObj(EquipTemplates.EquipItem) is not { } slot
+        )
             return;
         slot.Transform.SetParent(equipContent, false);
         slot.SetActive(true);

@@ -251,7 +251,7 @@ public partial class EquipShopUiManager : Component
     {
         MusicManager.PlaySoundWithEvent(SoundEvent.clickItem);
         UIBaseManager
-            .PushANewBorder("EquipShop/SelectEquipBorder", cvsUi, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.SelectEquipBorder, cvsUi, BorderShowMode.scaleUp, this)
             ?.GetComponent<SelectEquipPush>()
             ?.LoadEquipInfo(
                 EquipDataManager.GetCurEquipId((EquipType)type),
@@ -271,7 +271,7 @@ public partial class EquipShopUiManager : Component
         MusicManager.PlaySoundWithEvent(SoundEvent.clickItem);
         var id = EquipDataManager.GetEquipGrpShow(type)[index];
         var pop = UIBaseManager
-            .PushANewBorder("EquipShop/SelectEquipBorder", cvsUi, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.SelectEquipBorder, cvsUi, BorderShowMode.scaleUp, this)
             ?.GetComponent<SelectEquipPush>();
         if (pop == null)
             return;
@@ -284,7 +284,7 @@ public partial class EquipShopUiManager : Component
         MusicManager.PlaySoundWithEvent(SoundEvent.clickItem);
         var id = EquipDataManager.GetEquipGrpShow(type)[index];
         var pop = UIBaseManager
-            .PushANewBorder("EquipShop/CompareEquipBorder", cvsUi, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.CompareEquipBorder, cvsUi, BorderShowMode.scaleUp, this)
             ?.GetComponent<CompareEquipBorder>();
         if (pop == null)
             return;
@@ -360,7 +360,7 @@ public partial class EquipShopUiManager : Component
     public void ClickBtnAbout()
     {
         imgAbout = UIBaseManager
-            .PushNewBorder("EquipShop/palAbout", cvsUi, BorderShowMode.flyFromTop, this)
+            .PushNewBorder(EquipTemplates.PalAbout, cvsUi, BorderShowMode.flyFromTop, this)
             ?.GetComponent<Image>();
         if (
             imgAbout != null

@@ -80,12 +80,12 @@ public partial class GameUiBaseManager : Component
         var bull = GameControl.GetBulleyeSocreOf(gameControl);
         if (realScore < 0)
         {
-            Pop("imgMiss", DescManager.GetInstance().GetMissTargetDesc());
+            Pop(MatchPopUps.ImgMiss, DescManager.GetInstance().GetMissTargetDesc());
             yield break;
         }
         var classic = gameControl?.targetsControl?.family == TargetFamily.classic;
         var text = classic && realScore >= bull ? "X10" : "X" + Invariant.Text(realScore);
-        Pop("imgPoint", text);
+        Pop(MatchPopUps.ImgPoint, text);
         if (realScore >= bull)
             ShowGoodWords();
     }
@@ -146,7 +146,7 @@ public partial class GameUiBaseManager : Component
         yield return null;
         if (realScore >= 11 && !isSpecial)
         {
-            var b = CreatePopUp("bulleye");
+            var b = CreatePopUp(MatchPopUps.Bulleye);
             if (b == null)
                 yield break;
             b.Transform.LocalScale = Vector3.One * 0.3f;
@@ -155,7 +155,7 @@ public partial class GameUiBaseManager : Component
             StartRoutine(RemoveGmoDelay(b, 2));
             yield break;
         }
-        var o = CreatePopUp("imgPoint");
+        var o = CreatePopUp(MatchPopUps.ImgPoint);
         if (o == null)
             yield break;
         SetPopText(o, realScore <= 0 ? "MISS" : Invariant.Text(realScore) + " Point");
@@ -186,7 +186,7 @@ public partial class GameUiBaseManager : Component
     /// <summary>One praise word that grows in over the score.</summary>
     public void ShowGoodWords()
     {
-        var o = CreatePopUp("goodWords");
+        var o = CreatePopUp(MatchPopUps.GoodWords);
         if (o == null)
             return;
         o.Transform.LocalScale = Vector3.One * 0.3f;
@@ -203,7 +203,7 @@ public partial class GameUiBaseManager : Component
 
     public virtual void ShowNoPrize()
     {
-        var o = CreatePopUp("BtmEmptyGift");
+        var o = CreatePopUp(MatchPopUps.BtmEmptyGift);
         if (o == null)
             return;
         SetPopText(o, "+500");

@@ -87,7 +87,7 @@ public partial class GameUiManger
     {
         if (cvsGame != null && DataPart("offsetCutDown") is { } target)
             UIBaseManager.CreateFlyToTargetObjNoScale(
-                "equipchrct/extralTime",
+                MatchPopUps.ExtralTime,
                 target,
                 this,
                 "+" + Invariant.Text(addTime),

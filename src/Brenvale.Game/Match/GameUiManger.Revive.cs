@@ -146,7 +146,7 @@ public partial class GameUiManger
         if (!GameDataManager.ChangeDiamondOnline(-GameConfig.castForExtralArrow))
         {
             UIBaseManager.PushANewBorder(
-                "shop/IapDimondBorder",
+                ShopTemplates.IapDimondBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -164,7 +164,7 @@ public partial class GameUiManger
         if (!GameDataManager.ChangeDiamond(-GameConfig.castForExtralArrow, true))
         {
             UIBaseManager.PushANewBorder(
-                "shop/IapDimondBorder",
+                ShopTemplates.IapDimondBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

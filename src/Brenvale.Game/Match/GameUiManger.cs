@@ -304,7 +304,7 @@ public partial class GameUiManger : GameUiBaseManager
     {
         if (cvsGame != null && DataPart("imgArrow") is { } target)
             UIBaseManager.CreateFlyToTargetObj(
-                "equipchrct/extralArrow",
+                MatchPopUps.ExtralArrow,
                 target,
                 this,
                 "",
@@ -319,7 +319,7 @@ public partial class GameUiManger : GameUiBaseManager
     {
         if (cvsGame != null && DataPart("palScore") is { } target)
             UIBaseManager.CreateFlyToTargetObjNoScale(
-                "equipchrct/extralScore",
+                MatchPopUps.ExtralScore,
                 target,
                 this,
                 DescManager.GetInstance().ExtralPointDesc(addCount),
@@ -337,7 +337,7 @@ public partial class GameUiManger : GameUiBaseManager
         if (cvsGame == null)
             yield break;
         var t = UIBaseManager.TextFadeIn(
-            "txtAwardArrow",
+            MatchPopUps.TxtAwardArrow,
             cvsGame.Transform,
             "Add " + Invariant.Text(addCount) + " Arrow"
         );
@@ -349,7 +349,7 @@ public partial class GameUiManger : GameUiBaseManager
     {
         if (cvsGame == null)
             return;
-        var o = ResourceManager.CreateUiObj("btmPrizeAward");
+        var o = ResourceManager.CreateUiObj(MatchPopUps.BtmPrizeAward);
         if (o == null)
             return;
         o.Transform.SetParent(cvsGame.Transform, false);

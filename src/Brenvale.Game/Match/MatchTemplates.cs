@@ -3,6 +3,9 @@ namespace Brenvale.Game;
 /// <summary>Registers the match controllers of training and the course, their displays and the display's pop-ups.</summary>
 public static class MatchTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string PalCourseAward = "palCourseAward";
+
     /// <summary>The training controller's template.</summary>
     public static readonly string TrainControllerPath =
         ResourceManager.pathGameCorePref + "GameController";
@@ -25,7 +28,7 @@ public static class MatchTemplates
         Templates.Register(TrainUiPath, TrainUiLayout.Build);
         Templates.Register(CourseControllerPath, CourseController);
         Templates.Register(CourseUiPath, CourseUiLayout.Build);
-        Templates.Register(ResourceManager.pathUiPref + "palCourseAward", CourseUiLayout.Award);
+        Templates.Register(ResourceManager.pathUiPref + PalCourseAward, CourseUiLayout.Award);
         MatchPopUps.Register();
     }
 

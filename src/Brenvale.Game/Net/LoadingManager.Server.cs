@@ -399,7 +399,7 @@ public partial class LoadingManager
         Flow.SetStepStatus(netProcStatus.failed);
         netLoadingStatus = netProcStatus.failed;
         var border = UIBaseManager.PushANewBorder(
-            "net/GameUpdatePromBorder",
+            NetTemplates.GameUpdate,
             baseCvs,
             BorderShowMode.scaleUp,
             this

@@ -54,7 +54,7 @@ public static class PlatformGallery
                 MenuGallery.Menu();
                 UIBaseManager.ClearAllBorders();
                 UIBaseManager.PushANewBorder(
-                    "common/FaceBookLoginBorder",
+                    MenuTemplates.FaceBookLogin,
                     null,
                     BorderShowMode.scaleUp,
                     null

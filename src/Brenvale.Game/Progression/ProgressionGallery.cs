@@ -17,7 +17,11 @@ public static class ProgressionGallery
         Gallery.Register("progress/rank-world", _ => Board(RankType.weekTotal), all);
         Gallery.Register("progress/rank-award", _ => AwardPreview(), all);
         Gallery.Register("progress/league-badge", _ => Badge(), all);
-        Gallery.Register("progress/season-result", _ => Popup("multigame/LeagueSeasonResult"), all);
+        Gallery.Register(
+            "progress/season-result",
+            _ => Popup(ProgressionTemplates.LeagueSeasonResult),
+            all
+        );
         Gallery.Register("progress/new-division", _ => NewDivision(true), all);
         Gallery.Register("progress/new-division-kept", _ => NewDivision(false), all);
         Gallery.Register(
@@ -26,29 +30,44 @@ public static class ProgressionGallery
         Gallery.Register("progress/daily", _ => Daily("cvsDaily"), all);
         Gallery.Register("progress/daily-direct", _ => Daily("cvsDailys"), all);
         Gallery.Register("progress/statistics", _ => Statistics(), all);
-        Gallery.Register("progress/unlock-rush", _ => Popup("multigame/UnlockRushBorder"), all);
         Gallery.Register(
-            "progress/unlock-classic",
-            _ => Popup("multigame/UnlockClassicBorder"),
+            "progress/unlock-rush",
+            _ => Popup(ProgressionTemplates.UnlockRushBorder),
             all
         );
-        Gallery.Register("progress/unlock-battle", _ => Popup("multigame/UnlockBattleBorder"), all);
+        Gallery.Register(
+            "progress/unlock-classic",
+            _ => Popup(ProgressionTemplates.UnlockClassicBorder),
+            all
+        );
+        Gallery.Register(
+            "progress/unlock-battle",
+            _ => Popup(ProgressionTemplates.UnlockBattleBorder),
+            all
+        );
         Gallery.Register(
             "progress/unlock-missions",
-            _ => Popup("multigame/UnlockChallengeBorder"),
+            _ => Popup(ProgressionTemplates.UnlockChallengeBorder),
             all
         );
         Gallery.Register(
             new GalleryEntry(
                 "progress/unlock-stage",
-                _ => Popup("unlockStage")?.GetComponent<StageUnlock>()?.InitContent(3),
+                _ =>
+                    Popup(ProgressionTemplates.UnlockStage)
+                        ?.GetComponent<StageUnlock>()
+                        ?.InitContent(3),
                 all
             )
             {
                 Seconds = 2.5f,
             }
         );
-        Gallery.Register("progress/training-lock", _ => Popup("common/ModeUnlock"), all);
+        Gallery.Register(
+            "progress/training-lock",
+            _ => Popup(ProgressionTemplates.ModeUnlock),
+            all
+        );
         Gallery.Register("progress/sign-in", _ => SignIn(), all);
         Gallery.Register("progress/gift-box", _ => Gifts(4, 3), all);
         Gallery.Register("progress/gift-box-empty", _ => Gifts(1, 0), all);
@@ -136,7 +155,12 @@ public static class ProgressionGallery
         GameDataManager.classicPlayCount = 14;
         UIBaseManager.PushAndGotoCvs("cvsMainMenu", false, false);
         UIBaseManager
-            .PushANewBorder("btmAchieveBorder", null, BorderShowMode.flyFromTop, null)
+            .PushANewBorder(
+                ProgressionTemplates.BtmAchieveBorder,
+                null,
+                BorderShowMode.flyFromTop,
+                null
+            )
             ?.GetComponent<AchieveBorderUi>()
             ?.InitUi(null, null);
     }
@@ -175,7 +199,7 @@ public static class ProgressionGallery
 
     static SpinControl? Wheel(bool vip)
     {
-        var spin = Popup("minigame/SpinBorder")?.GetComponent<SpinControl>();
+        var spin = Popup(ProgressionTemplates.SpinBorder)?.GetComponent<SpinControl>();
         spin?.Init();
         if (vip)
             spin?.ShowVipPage();
@@ -187,7 +211,7 @@ public static class ProgressionGallery
         Wheel(false);
         var spin = LucySpinDataManager.GetInstance();
         UIBaseManager
-            .PushANewBorder("minigame/SpinReward", null, BorderShowMode.appear, null)
+            .PushANewBorder(ProgressionTemplates.SpinReward, null, BorderShowMode.appear, null)
             ?.GetComponent<SpinRewarBorder>()
             ?.ShowReward(spin.GetSpinData(SpinType.vip, 3));
     }
@@ -256,7 +280,7 @@ public static class ProgressionGallery
         Player();
         var root = Kit.Canvas("galleryLeagueBadge");
         Kit.Backdrop(root.Transform);
-        if (ResourceManager.CreateUiObj("LeagueRankProm") is not { } badge)
+        if (ResourceManager.CreateUiObj(ProgressionTemplates.LeagueRankProm) is not { } badge)
             return;
         badge.Transform.SetParent(root.Transform, false);
         badge.SetActive(true);
@@ -269,12 +293,14 @@ public static class ProgressionGallery
     }
 
     static void NewDivision(bool up) =>
-        Popup("multigame/NewSeasonDivision")
+        Popup(ProgressionTemplates.NewSeasonDivision)
             ?.GetComponent<NewSeasonDivision>()
             ?.InitNewDivisionInfo(up);
 
     static void RankUp()
     {
-        Popup("LeagueRankUpBorder")?.GetComponent<LeagueRankUpBorder>()?.InitRankUp();
+        Popup(ProgressionTemplates.LeagueRankUpBorder)
+            ?.GetComponent<LeagueRankUpBorder>()
+            ?.InitRankUp();
     }
 }

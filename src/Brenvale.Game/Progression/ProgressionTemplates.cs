@@ -3,29 +3,47 @@ namespace Brenvale.Game;
 /// <summary>Registers the screens, pop-ups and pictures of the league, daily tasks, achievements, wheel, sign-in, gifts and profile.</summary>
 public static class ProgressionTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string LeagueSeasonResult = "multigame/LeagueSeasonResult";
+    public const string NewSeasonDivision = "multigame/NewSeasonDivision";
+    public const string LeagueRankUpBorder = "LeagueRankUpBorder";
+    public const string LeagueRankProm = "LeagueRankProm";
+    public const string DailyItem = "dailyItem";
+    public const string BtmAchieveBorder = "btmAchieveBorder";
+    public const string AchieveItem = "achieveItem";
+    public const string SpinBorder = "minigame/SpinBorder";
+    public const string SpinReward = "minigame/SpinReward";
+    public const string GiftItem = "giftItem";
+    public const string UnlockChallengeBorder = "multigame/UnlockChallengeBorder";
+    public const string UnlockBattleBorder = "multigame/UnlockBattleBorder";
+    public const string UnlockClassicBorder = "multigame/UnlockClassicBorder";
+    public const string UnlockRushBorder = "multigame/UnlockRushBorder";
+    public const string UnlockStage = "unlockStage";
+    public const string ModeUnlock = "common/ModeUnlock";
+
     public static void Register()
     {
         LeagueArt.Register();
         RewardIconArt.Register();
         WheelArt.Register();
         MenuScreens.Register("cvsMutiRank", LeagueLayout.Ranking);
-        Reg("multigame/LeagueSeasonResult", LeagueLayout.SeasonResult);
-        Reg("multigame/NewSeasonDivision", LeagueLayout.NewDivision);
-        Reg("LeagueRankUpBorder", LeagueLayout.RankUp);
-        Reg("LeagueRankProm", LeagueLayout.RankProm);
+        Reg(LeagueSeasonResult, LeagueLayout.SeasonResult);
+        Reg(NewSeasonDivision, LeagueLayout.NewDivision);
+        Reg(LeagueRankUpBorder, LeagueLayout.RankUp);
+        Reg(LeagueRankProm, LeagueLayout.RankProm);
         MenuScreens.Register("cvsDaily", DailyLayout.Screen);
         MenuScreens.Register("cvsDailys", DailyLayout.DirectScreen);
-        Reg("dailyItem", DailyLayout.Item);
+        Reg(DailyItem, DailyLayout.Item);
         MenuScreens.Register("cvsArchieve", AchieveLayout.Screen);
-        Reg("btmAchieveBorder", AchieveLayout.Border);
-        Reg("achieveItem", AchieveLayout.Item);
-        Reg("minigame/SpinBorder", SpinLayout.Border);
-        Reg("minigame/SpinReward", SpinLayout.Reward);
+        Reg(BtmAchieveBorder, AchieveLayout.Border);
+        Reg(AchieveItem, AchieveLayout.Item);
+        Reg(SpinBorder, SpinLayout.Border);
+        Reg(SpinReward, SpinLayout.Reward);
         MenuScreens.Register("cvsGift", GiftLayout.Screen);
-        Reg("giftItem", GiftLayout.Item);
+        Reg(GiftItem, GiftLayout.Item);
         MenuScreens.Register("cvsStastics", ProfileLayout.Screen);
         Reg(
-            "multigame/UnlockChallengeBorder",
+            UnlockChallengeBorder,
             () =>
                 UnlockLayout.Mode<UnclockChallengeBorder>(
                     "UnlockChallengeBorder",
@@ -37,7 +55,7 @@ public static class ProgressionTemplates
                 )
         );
         Reg(
-            "multigame/UnlockBattleBorder",
+            UnlockBattleBorder,
             () =>
                 UnlockLayout.Mode<UnlockBattleBorder>(
                     "UnlockBattleBorder",
@@ -49,7 +67,7 @@ public static class ProgressionTemplates
                 )
         );
         Reg(
-            "multigame/UnlockClassicBorder",
+            UnlockClassicBorder,
             () =>
                 UnlockLayout.Mode<UnlockClassicBorder>(
                     "UnlockClassicBorder",
@@ -61,7 +79,7 @@ public static class ProgressionTemplates
                 )
         );
         Reg(
-            "multigame/UnlockRushBorder",
+            UnlockRushBorder,
             () =>
                 UnlockLayout.Mode<UnlockRushBorder>(
                     "UnlockRushBorder",
@@ -72,8 +90,8 @@ public static class ProgressionTemplates
                     true
                 )
         );
-        Reg("unlockStage", UnlockLayout.Stage);
-        Reg("common/ModeUnlock", UnlockLayout.TrainingLock);
+        Reg(UnlockStage, UnlockLayout.Stage);
+        Reg(ModeUnlock, UnlockLayout.TrainingLock);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

@@ -178,7 +178,7 @@ public class BottomManager : Component
     {
         if (GameSDKManager.GetFacebookLoginTimes() == 0)
             UIBaseManager.PushANewBorder(
-                "common/FaceBookLoginBorder",
+                MenuTemplates.FaceBookLogin,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -188,7 +188,12 @@ public class BottomManager : Component
     public void ClickGiftBoxEnd() => UIBaseManager.PushAndGotoCvs("cvsGift", true, false);
 
     public void ClickBtnVideo() =>
-        UIBaseManager.PushANewBorder("common/FreeAdvBorder", null, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(
+            ChestTemplates.FreeAdvBorder,
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
 
     public void ClickBtnShopEnd() => UIBaseManager.PushAndGotoCvs("cvsArchieve", true, false);
 

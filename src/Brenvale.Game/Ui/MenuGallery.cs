@@ -42,7 +42,7 @@ public static class MenuGallery
             "popup/settings",
             _ =>
                 Popup(
-                    "common/SettingBorder",
+                    MenuTemplates.SettingBorder,
                     BorderShowMode.flyFromTop,
                     o => o.GetComponent<SettingBorder>()!.Init(Top())
                 ),
@@ -50,14 +50,14 @@ public static class MenuGallery
         );
         Gallery.Register(
             "popup/language",
-            _ => Popup("common/LanguageBorder", BorderShowMode.flyFromTop, null),
+            _ => Popup(MenuTemplates.LanguageBorder, BorderShowMode.flyFromTop, null),
             all
         );
         Gallery.Register(
             "popup/base-info",
             _ =>
                 Popup(
-                    "common/BaseInfoBorder",
+                    MenuTemplates.BaseInfoBorder,
                     BorderShowMode.scaleUp,
                     o => o.GetComponent<BaseInfoControl>()!.Init(Top())
                 ),
@@ -65,14 +65,14 @@ public static class MenuGallery
         );
         Gallery.Register(
             "popup/single-mode",
-            _ => Popup("training/SingleModeSelectBorder", BorderShowMode.scaleUp, null),
+            _ => Popup(MenuTemplates.SingleModeSelectBorder, BorderShowMode.scaleUp, null),
             all
         );
         Gallery.Register(
             "popup/country-set",
             _ =>
                 Popup(
-                    "common/CountrySetBorder",
+                    MenuTemplates.CountrySetBorder,
                     BorderShowMode.scaleUp,
                     o => o.GetComponentInChildren<CountrySetUi>(true)!.SetTopUi(Top()!)
                 ),
@@ -80,12 +80,12 @@ public static class MenuGallery
         );
         Gallery.Register(
             "popup/classic-invite",
-            _ => Popup("palClassicGuid", BorderShowMode.scaleUp, null),
+            _ => Popup(MenuTemplates.PalClassicGuid, BorderShowMode.scaleUp, null),
             all
         );
         Gallery.Register(
             "popup/missions-invite",
-            _ => Popup("palChallengeGuid", BorderShowMode.scaleUp, null),
+            _ => Popup(MenuTemplates.PalChallengeGuid, BorderShowMode.scaleUp, null),
             all
         );
         Gallery.Register("popup/prize-prompt", _ => PrizePrompt(), all);
@@ -94,27 +94,27 @@ public static class MenuGallery
             Gallery.Register("popup/" + name, _ => Popup(path, mode, null), all);
         Gallery.Register(
             "popup/login-fail",
-            _ => Popup("net/LoginFailBorder", BorderShowMode.scaleUp, null),
+            _ => Popup(NetTemplates.LoginFail, BorderShowMode.scaleUp, null),
             all
         );
         Gallery.Register(
             "popup/update",
-            _ => Popup("net/GameUpdatePromBorder", BorderShowMode.scaleUp, null),
+            _ => Popup(NetTemplates.GameUpdate, BorderShowMode.scaleUp, null),
             all
         );
         Gallery.Register(
             "popup/waiting",
-            _ => Popup("common/WaitingServerRespBorder", BorderShowMode.appear, null),
+            _ => Popup(NetTemplates.Waiting, BorderShowMode.appear, null),
             all
         );
         Gallery.Register(
             "popup/purchasing",
-            _ => Popup("common/PurchasingBorder", BorderShowMode.appear, null),
+            _ => Popup(StockBorders.PurchasingBorder, BorderShowMode.appear, null),
             all
         );
         Gallery.Register(
             "popup/reconnecting",
-            _ => Popup("net/ReconnectBorder", BorderShowMode.appear, null),
+            _ => Popup(NetTemplates.Reconnect, BorderShowMode.appear, null),
             all
         );
         Gallery.Register(new GalleryEntry("menu/flags", _ => Flags()) { Sheet = true });
@@ -123,11 +123,11 @@ public static class MenuGallery
 
     static readonly (string, string, BorderShowMode)[] Stock =
     [
-        ("diamond-not-enough", "common/DimondNotEnoughBorder", BorderShowMode.scaleUp),
-        ("advert-failed", "common/ShowAdvFailedBorder", BorderShowMode.scaleUp),
-        ("purchase-failed", "common/IapFailedBorder", BorderShowMode.scaleUp),
-        ("reward-failed", "common/showRewardFailedBorder", BorderShowMode.scaleUp),
-        ("no-rank", "common/PromiseNorankBorder", BorderShowMode.scaleUp),
+        ("diamond-not-enough", ShopTemplates.DimondNotEnoughBorder, BorderShowMode.scaleUp),
+        ("advert-failed", StockBorders.ShowAdvFailedBorder, BorderShowMode.scaleUp),
+        ("purchase-failed", StockBorders.IapFailedBorder, BorderShowMode.scaleUp),
+        ("reward-failed", StockBorders.ShowRewardFailedBorder, BorderShowMode.scaleUp),
+        ("no-rank", StockBorders.PromiseNorankBorder, BorderShowMode.scaleUp),
     ];
 
     /// <summary>

@@ -214,7 +214,7 @@ public class TopUiManager : Component
         // The bar sits on its screen's canvas: the pop-up goes there, above the screen.
         var canvas = Transform.Parent;
         var obj = UIBaseManager.PushANewBorder(
-            "training/StaminaShopBorder",
+            ShopTemplates.StaminaShopBorder,
             canvas,
             BorderShowMode.scaleUp,
             this
@@ -428,7 +428,7 @@ public class TopUiManager : Component
         if (btnSetting != null)
             UIBaseManager.Child(btnSetting.SceneObject, "imgFlagProc")?.SetActive(false);
         var obj = UIBaseManager.PushANewBorder(
-            "common/SettingBorder",
+            MenuTemplates.SettingBorder,
             null,
             BorderShowMode.flyFromTop,
             this

@@ -145,7 +145,7 @@ public static partial class UIBaseManager
         bool world
     )
     {
-        var o = CreateUnder("btmAward", transform);
+        var o = CreateUnder(MenuTemplates.BtmAward, transform);
         if (o == null)
             return null;
         if (Child(o, "imgAward")?.GetComponent<Image>() is { } icon)

@@ -28,7 +28,7 @@ public static partial class UIBaseManager
     )
     {
         var obj = PushNewBorder(
-            "palPropLimited",
+            EquipTemplates.PalPropLimited,
             whoDothis.Transform.Parent,
             BorderShowMode.scaleUp,
             whoDothis
@@ -50,7 +50,7 @@ public static partial class UIBaseManager
         PopDataManager.GetInstance().AddFailedEquipCount();
         GameDataManager.gameFailedTime = 0;
         var obj = PushANewBorder(
-            "EquipShop/PushFailedEquipBorder",
+            EquipTemplates.PushFailedEquipBorder,
             null,
             BorderShowMode.scaleUp,
             null

@@ -10,47 +10,47 @@ public static partial class UIBaseManager
     /// <summary>Opens the waiting pop-up and sets the waiting flags, which block the back key.</summary>
     public static void ShowNetWaiting()
     {
-        PushANewBorder("common/WaitingServerRespBorder", null, BorderShowMode.appear, null);
+        PushANewBorder(NetTemplates.Waiting, null, BorderShowMode.appear, null);
         NetManager.GetInstance().isWaitingServer = true;
         ArcheryTcpManager.GetInstance().isWaitingServer = true;
     }
 
     public static void ShowPurchaseWaiting()
     {
-        PushANewBorder("common/PurchasingBorder", null, BorderShowMode.appear, null);
+        PushANewBorder(StockBorders.PurchasingBorder, null, BorderShowMode.appear, null);
         GameSDKManager.isPurchasing = true;
     }
 
     /// <summary>Opens the reconnect pop-up.</summary>
     public static void ShowNetReConnectting() =>
-        PushANewBorder("net/ReconnectBorder", null, BorderShowMode.appear, null);
+        PushANewBorder(NetTemplates.Reconnect, null, BorderShowMode.appear, null);
 
     public static void ShowGameReConnectting() =>
-        PushANewBorder("net/ReconInGameBorder", null, BorderShowMode.appear, null);
+        PushANewBorder(StockBorders.ReconInGameBorder, null, BorderShowMode.appear, null);
 
     public static void ShowRewardFailed() =>
-        PushANewBorder("common/showRewardFailedBorder", null, BorderShowMode.scaleUp, null);
+        PushANewBorder(StockBorders.ShowRewardFailedBorder, null, BorderShowMode.scaleUp, null);
 
     public static void ShowPurchaseFailed() =>
-        PushANewBorder("common/IapFailedBorder", null, BorderShowMode.scaleUp, null);
+        PushANewBorder(StockBorders.IapFailedBorder, null, BorderShowMode.scaleUp, null);
 
     public static void ShowDiamondNotEnough() =>
-        PushANewBorder("common/DimondNotEnoughBorder", null, BorderShowMode.scaleUp, null);
+        PushANewBorder(ShopTemplates.DimondNotEnoughBorder, null, BorderShowMode.scaleUp, null);
 
     /// <summary>Tells the player that the advert could not be shown; the object is not used.</summary>
     public static void PromptViewAdvFailed(SceneObject? obj) =>
-        PushANewBorder("common/ShowAdvFailedBorder", null, BorderShowMode.scaleUp, null);
+        PushANewBorder(StockBorders.ShowAdvFailedBorder, null, BorderShowMode.scaleUp, null);
 
     public static void PopRankFaileBorder() =>
-        PushANewBorder("common/showLoadRankFailedBorder", null, BorderShowMode.scaleUp, null);
+        PushANewBorder(StockBorders.ShowLoadRankFailedBorder, null, BorderShowMode.scaleUp, null);
 
     public static void PopNoRankBorder() =>
-        PushANewBorder("common/PromiseNorankBorder", null, BorderShowMode.scaleUp, null);
+        PushANewBorder(StockBorders.PromiseNorankBorder, null, BorderShowMode.scaleUp, null);
 
     /// <summary>Opens the login-failure pop-up with its reconnect and play-offline handlers.</summary>
     public static void PopNetFaileBorder(Action? reconnect, Action? offline, Transform? parent)
     {
-        var obj = PushANewBorder("net/LoginFailBorder", parent, BorderShowMode.scaleUp, null);
+        var obj = PushANewBorder(NetTemplates.LoginFail, parent, BorderShowMode.scaleUp, null);
         obj?.GetComponent<LoginFailBorder>()?.Init(reconnect, offline);
     }
 

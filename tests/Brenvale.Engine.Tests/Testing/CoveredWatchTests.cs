@@ -170,7 +170,7 @@ public class CoveredWatchTests
     }
 
     /// <summary>An open pop-up, and what <paramref name="over"/> puts over it in the match's own canvas.</summary>
-    static List<string> OverPopup(Action<SceneObject> over) =>
+    static List<string> OverPopup(Action<SceneObject> over, int frames = 10) =>
         Run(
             (menu, _) =>
             {
@@ -178,7 +178,8 @@ public class CoveredWatchTests
                 var offer = Picture("popOffer", game.Transform, 500, 500);
                 Label("txtTitle", offer.Transform, "Keep going?");
                 over(game);
-            }
+            },
+            frames
         );
 
     [Fact]
@@ -198,11 +199,45 @@ public class CoveredWatchTests
     }
 
     [Fact]
+    public void A_mark_with_its_lifetime_over_a_pop_up_of_its_own_layer_for_its_whole_life_is_found()
+    {
+        // The match destroys its score marks on a timer: one laid over its offer from its first frame to its last
+        // reads as the offer's own, whether it goes before the watch ends or not.
+        foreach (var (life, frames) in new[] { (0.1f, 20), (5f, 10) })
+        {
+            var found = OverPopup(
+                game => SceneObject.Destroy(Label("txtScore", game.Transform, "MISS"), life),
+                frames
+            );
+            Assert.Equal(
+                "drawn over a pop-up: 'cvsGame/txtScore' over 'cvsGame/popOffer' for its whole life kept by (the scene)",
+                Assert.Single(found)
+            );
+        }
+    }
+
+    [Fact]
     public void Over_a_pop_up_an_effect_on_its_way_or_the_platforms_own_is_not_found()
     {
-        // A drop of a rain with its lifetime, a mark sliding across, the platform's notice.
+        // A drop of a rain with its lifetime that rests on the pop-up and then on the counter it pays into, one on a
+        // layer of its own above the pop-up, a mark sliding across, the platform's notice.
         Assert.Empty(
-            OverPopup(game => SceneObject.Destroy(Picture("imgDrop", game.Transform, 40, 40), 5))
+            OverPopup(
+                game =>
+                {
+                    var drop = Picture("imgDrop", game.Transform, 40, 40);
+                    SceneObject.Destroy(drop, 5);
+                    var later = drop.AddComponent<Later>();
+                    later.Delay = 4;
+                    later.Act = () => drop.RectTransform!.AnchoredPosition = new Vector2(0, 500);
+                },
+                frames: 12
+            )
+        );
+        Assert.Empty(
+            OverPopup(_ =>
+                SceneObject.Destroy(Picture("imgDrop", Canvas("cvsRain", 20).Transform, 40, 40), 5)
+            )
         );
         Assert.Empty(
             OverPopup(game =>

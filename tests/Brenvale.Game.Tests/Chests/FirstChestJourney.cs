@@ -102,6 +102,15 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
         p.Tap("btnOk");
         p.UntilAnswered(Settled, "the double sent");
 
+        // The guide's second step points at the battle button, which leads to the duels.
+        Assert.Equal(["palChestAward(Clone)"], p.Popups);
+        p.Host.Tap(BorderLayout.Find(show.SceneObject, "btnOk")!);
+        p.Seconds(0.7f);
+        p.Until(() => p.WhyNotTappable("btnBattleGuid") == null, "the battle guide", 5);
+        p.Tap("btnBattleGuid").UntilScreen("cvsMatchSelect");
+        Assert.False(p.IsShown("palPlayBattleGuid"));
+        Assert.Equal(GameMode.classicsolo, GameDataManager.gameMode);
+
         // A restart downloads the account from the server: the totals hold.
         p.Restart();
         p.UntilAnswered(

@@ -29,4 +29,26 @@ public class TrainChestPreviewTests
         btn.PerformClick();
         Assert.Equal(2, p.Popups.Length);
     }
+
+    [Fact]
+    public void The_training_maps_chest_mark_opens_its_preview_and_the_ok_closes_it()
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnTrain").UntilScreen("cvsTrainSelect").Seconds(1);
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        var mark = p
+            .Host.Find("cvsTrainSelect")
+            .GetComponentsInChildren<Button>()
+            .First(b => b.SceneObject.Name == "btnPreview" && b.SceneObject.ActiveInHierarchy)
+            .SceneObject;
+        p.Until(() => p.WhyNotTappable(mark) == null, "the chest mark to tap");
+        p.Host.Tap(mark);
+        p.Seconds(1.2f);
+        Assert.Equal(["TrainChestView(Clone)"], p.Popups);
+        p.Host.Tap(BorderLayout.Find(UIBaseManager.listBorder[0].obj!, "btnOk")!);
+        p.Seconds(0.7f);
+        Assert.Empty(p.Popups);
+        Assert.Equal("cvsTrainSelect", p.Screen);
+    }
 }

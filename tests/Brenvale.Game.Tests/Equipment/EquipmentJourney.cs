@@ -70,6 +70,46 @@ public class EquipmentJourney
         );
     }
 
+    [Fact]
+    public void The_about_opens_and_closes_the_selected_type_opens_its_item_and_the_arrow_leaves_the_screen()
+    {
+        using var p = OnEquipScreen();
+        // The about closes by its OK or its cross.
+        foreach (var close in new[] { "btnOk", "btnClose" })
+        {
+            p.Tap("btnAbout");
+            Assert.Equal(["palAbout(Clone)"], p.Popups);
+            p.Tap(close);
+            Assert.Empty(p.Popups);
+        }
+        Assert.Equal("cvsEquipShop", p.Screen);
+
+        // The bow is the selected type: its panel tapped again opens the bow in use, not another type's.
+        var panel = p.Host.Find("palSelectEquipBags").Transform.GetChild(0);
+        p.Host.Tap(panel.Find("btmType")!.SceneObject);
+        p.Seconds(0.7f);
+        var detail = p.Host.Find("SelectEquipBorder(Clone)").GetComponent<SelectEquipPush>()!;
+        Assert.Same(EquipDataManager.GetCurEquipData(EquipType.bow), detail.equipData);
+
+        // Its synthesis opens the making of that bow, where a video gives essence.
+        p.Host.Tap(BorderLayout.Find(detail.SceneObject, "btnSynthsis")!);
+        p.Seconds(0.7f);
+        var merch = p.Host.Find("EquipMerchBorder(Clone)").GetComponent<EquipMerchBorder>()!;
+        Assert.Same(detail.equipData, merch.equipData);
+        var (normal, _) = EquipMerchBorder.VideoTier();
+        var essence = GameDataManager.nomralEssence;
+        p.Host.Tap(BorderLayout.Find(merch.SceneObject, "btnAdvForEssence")!);
+        p.Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Equal(essence + normal, GameDataManager.nomralEssence);
+        Assert.Contains("ReceiveEssenceBorder(Clone)", p.Popups);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.5f);
+
+        p.Host.Tap(BorderLayout.Find(p.Host.Find("palTitle"), "btnBack")!);
+        p.Seconds(0.7f);
+        Assert.Equal(UIBaseManager.MainMenuCanvas, p.Screen);
+    }
+
     /// <summary>The one text of that name under a root that is on screen; hidden copies do not count.</summary>
     static string Shown(SceneObject root, string name)
     {
@@ -150,6 +190,88 @@ public class EquipmentJourney
         Assert.DoesNotContain("EquipUpGradeBorder(Clone)", p.Popups);
     }
 
+    [Fact]
+    public void The_compares_upgrade_on_the_item_in_use_upgrades_that_item_for_its_gold()
+    {
+        using var p = OnEquipScreen();
+        var inUse = EquipDataManager.GetCurEquipId(EquipType.bow);
+        EquipDataManager.ChangeEquipCardCount(
+            inUse,
+            EquipDataManager.GetNextLevNeedCard(inUse)
+                - EquipDataManager.GetNextLevPercentCard(inUse)
+        );
+        GameDataManager.gold = 5000;
+        var level = EquipDataManager.GetEquipLev(inUse);
+        var price = EquipDataManager.GetUpdateGoldNeed(EquipDataManager.GetEquipData(inUse));
+        var second = EquipDataManager.GetEquipGrpShow(EquipType.bow)[1];
+        var secondLevel = EquipDataManager.GetEquipLev(second);
+        p.Host.Tap(BowSlot(p, 1));
+        p.Seconds(0.7f);
+        var half = BorderLayout.Find(p.Host.Find("CompareEquipBorder(Clone)"), "equipSelect")!;
+        var up = BorderLayout.Find(half, "btnUpgrade")!;
+        Assert.True(up.ActiveInHierarchy);
+        p.Host.Tap(up);
+        p.Seconds(0.1f);
+        Assert.Equal(5000 - price, GameDataManager.gold);
+        Assert.Equal(level + 1, EquipDataManager.GetEquipLev(inUse));
+        Assert.Equal(secondLevel, EquipDataManager.GetEquipLev(second));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_stage_pop_ups_banner_opens_a_better_new_item_or_the_item_ready_to_upgrade(
+        bool fresh
+    )
+    {
+        using var p = Player.OnMainMenu();
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        for (var stage = 1; stage <= 5; stage++)
+            GameDataManager.SetTrainStar(stage, 3);
+        GameDataManager.unlockTrainLevel = 6;
+        var inUse = EquipDataManager.GetCurEquipData(EquipType.bow);
+        var target = inUse.id;
+        if (fresh)
+        {
+            target = EquipDataManager
+                .GetEquipGrpShow(EquipType.bow)
+                .First(id => EquipDataManager.GetEquipData(id).unlock > inUse.unlock);
+            EquipDataManager.ObtainEquipOnline(target, 1);
+        }
+        else
+            EquipDataManager.ChangeEquipCardCount(
+                inUse.id,
+                EquipDataManager.GetNextLevNeedCard(inUse.id)
+                    - EquipDataManager.GetNextLevPercentCard(inUse.id)
+            );
+        p.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        var stageOne = p
+            .Host.Find("cvsTrainSelect")
+            .GetComponentsInChildren<TrainStageBtn>()
+            .First(b => b.stage == 1);
+        p.Host.Tap(stageOne.SceneObject);
+        p.Seconds(1);
+        var banner = p.Host.Find(fresh ? "palNewEquipmentProm" : "palEquipmentUpgradeProm");
+        Assert.True(banner.ActiveInHierarchy);
+        p.Host.Tap(banner);
+        p.Seconds(0.7f);
+        Assert.False(banner.ActiveSelf);
+        if (fresh)
+        {
+            var compare = p
+                .Host.Find("CompareEquipBorder(Clone)")
+                .GetComponent<CompareEquipBorder>()!;
+            Assert.Same(EquipDataManager.GetEquipData(target), compare.curEquipData);
+            Assert.False(EquipDataManager.IsInNewEquip(target));
+        }
+        else
+            Assert.Same(
+                inUse,
+                p.Host.Find("SelectEquipBorder(Clone)").GetComponent<SelectEquipPush>()!.equipData
+            );
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
@@ -204,7 +326,7 @@ public class EquipmentJourney
     [Fact]
     public void Five_cards_broken_down_give_essence_that_makes_an_unowned_item_and_lifts_its_lock()
     {
-        using var p = OnEquipScreen(cardsOfSecondBow: 8);
+        using var p = OnEquipScreen(cardsOfSecondBow: 9);
         var ids = EquipDataManager.GetEquipGrpShow(EquipType.bow);
         var second = ids[1];
         GameDataManager.gold = 100000;
@@ -214,9 +336,16 @@ public class EquipmentJourney
         p.Host.Tap(BowSlot(p, 1));
         p.Seconds(0.7f);
         p.Tap("btnSynthsis");
+        var decom = EquipDataManager.GetEquipData(second).decom;
+        p.Tap("btnDecomOne");
+        Assert.Equal(cards - 1, EquipDataManager.GetEquipCardCount(second));
+        Assert.Equal(normal + decom[0], GameDataManager.nomralEssence);
+        p.Host.Tap(BorderLayout.Find(p.Host.Find("ReceiveEssenceBorder(Clone)"), "btnClose")!);
+        p.Seconds(1.5f);
+        cards--;
+        normal += decom[0];
         p.Tap("btnDecomAll");
         Assert.Equal(cards - 5, EquipDataManager.GetEquipCardCount(second));
-        var decom = EquipDataManager.GetEquipData(second).decom;
         Assert.Equal(normal + 5 * decom[0], GameDataManager.nomralEssence);
         Assert.Contains("ReceiveEssenceBorder(Clone)", p.Popups);
         var essence = p.Host.Find("ReceiveEssenceBorder(Clone)");
@@ -264,6 +393,12 @@ public class EquipmentJourney
         Assert.Equal(1, EquipDataManager.GetEquipCardCount(target));
         Assert.Contains("GameRewardBorder(Clone)", p.Popups);
         Assert.False(BorderLayout.Find(Slot(), "imgLock")!.ActiveSelf);
+
+        // Five more at once, once the reward is closed.
+        UIBaseManager.PopRemoveABorder();
+        p.Seconds(1.5f);
+        p.Tap("btnMerchFive");
+        Assert.Equal(6, EquipDataManager.GetEquipCardCount(target));
     }
 
     /// <summary>Plays training stage 1 from its pop-up or the result screen, missing every arrow and declining more.</summary>

@@ -61,6 +61,36 @@ public class FreeWayTests
         Assert.False(ClassicWin());
     }
 
+    [Theory]
+    [InlineData("btnPlayGame2", "cvsRushSelect", GameMode.rush)]
+    [InlineData("btnShop", "cvsEquipShop", null)]
+    [InlineData("btnClose", UIBaseManager.MainMenuCanvas, null)]
+    public void The_duel_win_announcement_leads_to_rush_to_the_equipment_or_closes(
+        string button,
+        string screen,
+        GameMode? mode
+    )
+    {
+        using var p = Player.OnMainMenu();
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        var before = GameDataManager.gameMode;
+        EquipDataManager.AddNewUnlockEquips(Earned(EquipUnlockCond.winMulti)[0].id);
+        var check = new SceneObject(
+            "holder",
+            p.Host.Find(UIBaseManager.MainMenuCanvas).Transform,
+            ui: true
+        ).AddComponent<EquipUnlockEvent>();
+        Assert.True(check.CheckNewEquipUnlock(EquipUnlockCond.winMulti));
+        p.Seconds(0.7f);
+        var pop = p.Host.Find("palEquipFreeForMulti(Clone)");
+        p.Host.Tap(BorderLayout.Find(pop, button)!);
+        p.Seconds(0.7f);
+        Assert.DoesNotContain("palEquipFreeForMulti(Clone)", p.Popups);
+        Assert.Equal(screen, p.Screen);
+        Assert.Equal(mode ?? before, GameDataManager.gameMode);
+    }
+
     [Fact]
     public void The_progress_form_counts_towards_the_item_and_its_play_button_opens_the_mode()
     {

@@ -217,5 +217,14 @@ public sealed class InertAndAmbiguousJourney : IDisposable
         Assert.True(Part("btmUnlockStage").ActiveInHierarchy);
         Assert.False(Part("equipLev").ActiveInHierarchy);
         Assert.Equal(EquipPanel.UnlockText(equip), Part("txtUnlock").GetComponent<Text>()!.Value);
+
+        // Compare sets the item beside the one of its type in use.
+        player.Host.Tap(Part("btnCompare"));
+        player.Seconds(0.7f);
+        var compare = player
+            .Host.Find("CompareEquipBorder(Clone)")
+            .GetComponent<CompareEquipBorder>()!;
+        Assert.Same(equip, compare.curEquipData);
+        Assert.Same(EquipDataManager.GetCurEquipData(equip.type), compare.selectedEquipData);
     }
 }

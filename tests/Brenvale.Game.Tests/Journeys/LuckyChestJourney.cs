@@ -6,8 +6,12 @@ namespace Brenvale.Game.Tests.Journeys;
 [Collection(GameState.Name)]
 public class LuckyChestJourney() : AccountServerJourney("brenvale-lucky-")
 {
-    [Fact]
-    public void The_training_map_offers_the_lucky_chest_over_itself_and_its_close_and_video_buttons_take_taps()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_training_map_offers_the_lucky_chest_over_itself_and_its_close_and_video_buttons_take_taps(
+        bool watch
+    )
     {
         using var p = Player.Online(server.Url);
         // The lucky chest waits for the sixth stage before the first chest ever won.
@@ -20,8 +24,11 @@ public class LuckyChestJourney() : AccountServerJourney("brenvale-lucky-")
 
         // The video button is the offer's own, under no other panel.
         p.Host.Reachable(BorderLayout.Find(offer, "btnView")!);
-        p.Host.Tap(BorderLayout.Find(offer, "btnClose")!);
+        p.Host.Tap(BorderLayout.Find(offer, watch ? "btnView" : "btnClose")!);
         p.Seconds(1);
+        if (watch)
+            // The video watched, the chest opens in the award show.
+            p.Until(() => p.Popups.Contains("palChestAward(Clone)"), "the chest opened", 10);
         Assert.DoesNotContain("LuckyChestBorder(Clone)", p.Popups);
     }
 }

@@ -27,6 +27,38 @@ public class SettingsJourney
         Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
     }
 
+    [Fact]
+    public void The_switches_turn_sound_and_music_off_and_on_and_sharing_logs_in_first()
+    {
+        using var player = Player.OnMainMenu();
+        player.Tap("btnSetting");
+        foreach (
+            var (name, on) in new (string, Func<bool>)[]
+            {
+                ("btnSound", () => MusicManager.isSoundEnable),
+                ("btnMusic", () => MusicManager.isMusicEnable),
+            }
+        )
+        {
+            var was = on();
+            player.Tap(name);
+            Assert.Equal(!was, on());
+            Assert.Equal(was, IsOff(player, name));
+            player.Tap(name);
+            Assert.Equal(was, on());
+            Assert.Equal(!was, IsOff(player, name));
+        }
+
+        // Not logged in to the social network: the share button logs in first, and waits for it.
+        Assert.False(GameSDKManager.IsFacebookLogin());
+        player.Tap("btnShare");
+        Assert.True(player.IsShown("waitingSync"));
+        Assert.DoesNotContain("showShareSuccessBorder(Clone)", player.Popups);
+    }
+
+    static bool IsOff(Player player, string button) =>
+        player.Host.Find(button).Transform.Find("imgOff") is { } off && off.SceneObject.ActiveSelf;
+
     [Theory]
     [InlineData("btnMulti", "cvsMatchSelect")]
     [InlineData("btnShop", "cvsShop")]

@@ -24,7 +24,8 @@ public partial class AccountMsgIdTests
 
     /// <summary>
     /// A request sent under a literal id that is misspelt builds no body and is never sent, without a word; a literal
-    /// that spells an id is the list's member written a second way.
+    /// that spells an id is the list's member written a second way. The dev tool's hostile and scripted peers
+    /// speak the same ids, so a renamed id would leave them attacking a request that no longer exists.
     /// </summary>
     [Fact]
     public void The_game_and_the_server_send_and_name_ids_only_through_the_list()
@@ -32,7 +33,9 @@ public partial class AccountMsgIdTests
         var ids = AccountMsgId.All.ToHashSet();
         var root = Path.GetFullPath(Path.Combine(ContentFolder.Resources, "..", ".."));
         var found = new List<string>();
-        foreach (var folder in new[] { "src/Brenvale.Game", "src/Brenvale.Server" })
+        foreach (
+            var folder in new[] { "src/Brenvale.Game", "src/Brenvale.Server", "tools/Brenvale.Dev" }
+        )
         foreach (
             var file in Directory
                 .EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)

@@ -9,10 +9,14 @@ public class ShopScreenTests
     static void Plus(Player p, string pill) =>
         p.Host.Tap(p.Host.Find(pill).Transform.Find("btnAdd")!.SceneObject);
 
-    static void Buy(Player p, string item)
+    static void Buy(Player p, string item) =>
+        TapInShop(p, p.Host.Find(item).Transform.Find("btnBuy")!.SceneObject);
+
+    /// <summary>Scrolls the shop until the control is in the middle of the screen, then taps it.</summary>
+    static void TapInShop(Player p, SceneObject control)
     {
         var shop = Shop(p);
-        var target = p.Host.Find(item);
+        var target = control;
         for (var v = 1f; v >= -0.01f; v -= 0.05f)
         {
             shop.scroll!.Value = MathF.Max(0, v);
@@ -20,7 +24,7 @@ public class ShopScreenTests
             if (HeadlessHostCentre(target) is > 300 and < 850)
                 break;
         }
-        p.Host.Tap(target.Transform.Find("btnBuy")!.SceneObject);
+        p.Host.Tap(target);
         p.Seconds(0.2f);
     }
 
@@ -135,6 +139,113 @@ public class ShopScreenTests
         Assert.Equal(0, GameDataManager.diamond);
         Assert.Equal(props.Select(c => c + 20), GameDataManager.propCounts);
         Assert.Contains("BuyTrainingGiftBorder(Clone)", p.Popups);
+    }
+
+    [Fact]
+    public void The_stamina_packs_take_their_diamonds_and_give_stamina_or_lead_to_the_diamonds()
+    {
+        using var p = Player.OnMainMenu();
+        var pack = RechargeDataManager.GetStrengthData(0)!;
+        GameDataManager.ChangeDiamondOnline((int)pack.price - GameDataManager.diamond);
+        GameDataManager.ChangeStrenthOnline(-GameDataManager.strenth);
+        p.Tap("btnShop").UntilScreen("cvsShop");
+        TapInShop(p, p.Host.Find("btnStaminaPacks"));
+        p.Seconds(0.5f);
+        Assert.Contains("StrengthShopBorder(Clone)", p.Popups);
+        var row = p.Host.Find("itemStrength1");
+        p.Host.Tap(row.Transform.Find("btnBuy")!.SceneObject);
+        p.Seconds(0.5f);
+        Assert.Equal(0, GameDataManager.diamond);
+        Assert.Equal(pack.count, GameDataManager.strenth);
+
+        // Short of diamonds the pack gives nothing and the shop turns to its diamonds.
+        p.Seconds(1.5f);
+        p.Host.Tap(row.Transform.Find("btnBuy")!.SceneObject);
+        p.Seconds(0.5f);
+        Assert.Equal(pack.count, GameDataManager.strenth);
+        Assert.Equal("cvsShop", p.Screen);
+    }
+
+    [Theory]
+    [InlineData("btnGoldPacks", "cvsCoinsShop")]
+    [InlineData("btnDiamondPacks", "cvsDiamondShop")]
+    public void A_pack_corner_opens_its_pack_screen_and_its_arrow_comes_back_to_the_shop(
+        string corner,
+        string screen
+    )
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnShop").UntilScreen("cvsShop");
+        TapInShop(p, p.Host.Find(corner));
+        p.UntilScreen(screen).Seconds(0.5f);
+        p.Host.Tap(BorderLayout.Find(p.Host.Find(screen), "btnBack")!);
+        p.Seconds(0.7f);
+        Assert.Equal("cvsShop", p.Screen);
+    }
+
+    [Fact]
+    public void A_gift_pack_shows_its_item_is_bought_in_the_store_and_the_list_closes()
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnShop").UntilScreen("cvsShop");
+        TapInShop(p, p.Host.Find("btnGiftPacks"));
+        p.Seconds(0.7f);
+        var list = p.Host.Find("palRechargeGift(Clone)");
+        var entry = list.GetComponentsInChildren<RechargetGiftItem>()[0];
+        var award = entry.itemData!.awardDatas[0];
+        var ids = award
+            .awtype.Select((t, i) => (t, i))
+            .Where(x => x.t == AwardType.equip)
+            .Select(x => award.awardId[x.i])
+            .ToList();
+
+        // Each pack of the table holds one item: the preview shows it with neither arrow.
+        p.Host.Tap(BorderLayout.Find(entry.SceneObject, "btnHelp")!);
+        p.Seconds(0.7f);
+        var preview = p.Host.Find("palPushGiftEquip(Clone)").GetComponent<GiftEquipPreview>()!;
+        Assert.Equal(ids, preview.equipIds);
+        Assert.Same(EquipDataManager.GetEquipData(ids[0]), preview.equipData);
+        Assert.False(preview.btnPrev!.SceneObject.ActiveSelf);
+        Assert.False(preview.btnNext!.SceneObject.ActiveSelf);
+        p.Host.Tap(BorderLayout.Find(preview.SceneObject, "btnClose")!);
+        p.Seconds(0.7f);
+        Assert.Equal(["palRechargeGift(Clone)"], p.Popups);
+
+        var index = entry.giftIndex;
+        p.Host.Tap(BorderLayout.Find(entry.SceneObject, "btnBuy")!);
+        p.UntilAnswered(() => p.IsShown("btnHostBuy"), "the store");
+        p.Host.Tap("btnHostBuy");
+        p.Until(() => p.Popups.Contains("palBuyGiftSuccess(Clone)"), "the pack bought", 10);
+        Assert.All(ids, id => Assert.True(EquipDataManager.IsOwnedEquip(id)));
+        Assert.True(GiftDataManager.IsRechargeGiftBuy(index));
+        UIBaseManager.PopRemoveABorder();
+        p.Seconds(0.7f);
+
+        // Other packs are left, so the list stays until its cross.
+        Assert.Equal(["palRechargeGift(Clone)"], p.Popups);
+        p.Host.Tap(BorderLayout.Find(list, "btnClose")!);
+        p.Seconds(0.7f);
+        Assert.DoesNotContain("palRechargeGift(Clone)", p.Popups);
+    }
+
+    [Theory]
+    [InlineData("btnOk")]
+    [InlineData("btnGotoCoinShop")]
+    public void Short_of_diamonds_the_notice_leads_to_the_shops_diamonds_or_gold(string button)
+    {
+        using var p = Player.OnMainMenu();
+        GameDataManager.ChangeDiamondOnline(-GameDataManager.diamond);
+        Plus(p, "btnGold");
+        p.UntilScreen("cvsShop");
+        Buy(p, "itemGold1");
+        var notice = p.Host.Find("DimondNotEnoughBorder(Clone)");
+        p.Host.Tap(BorderLayout.Find(notice, button)!);
+        p.Seconds(0.7f);
+        Assert.Empty(p.Popups);
+        Assert.Equal("cvsShop", p.Screen);
+        var shop = Shop(p);
+        var diamonds = shop.btmCoins!.Height * 0.8f / (shop.content!.Height - Screen.Height);
+        Assert.Equal(button == "btnOk" ? diamonds : 0, shop.scroll!.Value, 3);
     }
 
     [Fact]

@@ -27,6 +27,67 @@ public class MenuTests
         Assert.Equal(GameConfig.payForGiftGameOnce, GameDataManager.diamond);
     }
 
+    [Fact]
+    public void A_confirmed_prize_draw_takes_its_diamonds_and_loads_the_draw()
+    {
+        using var player = Player.OnMainMenu();
+        for (int i = 0; i < GameConfig.maxFreePrizeTimeEveryDay; i++)
+            CDManager.SetPrizeCD();
+        GameDataManager.SetDiamond(GameConfig.payForGiftGameOnce + 3);
+        UIBaseManager.RefreshDiamond();
+        player.Tap("btnPrize");
+        Assert.Equal(["palPlayPrizeProm"], player.Popups);
+        player.Tap("btnSure");
+        Assert.Equal(3, GameDataManager.diamond);
+        Assert.Equal(GameMode.drawPrize, GameDataManager.gameMode);
+        player.Until(
+            () =>
+                SceneObject.Find("SenceInit")?.GetComponent<GameSenceInitor>()?.gameController
+                != null,
+            "the prize game",
+            30
+        );
+    }
+
+    [Fact]
+    public void Classic_on_the_menu_stays_shut_while_locked_and_once_unlocked_opens_the_classic_list()
+    {
+        using var player = Player.OnMainMenu();
+        var classic = player.Host.Find("btnClassic").GetComponent<Button>()!;
+        Assert.False(classic.Interactable);
+        player.Tap("btnClassic");
+        Assert.Equal(UIBaseManager.MainMenuCanvas, player.Screen);
+
+        // Unlocked and its guide followed: the menu's next showing opens the button.
+        GameDataManager.isUnlockClassic = 3;
+        GameDataManager.classicPlayCount = 1;
+        player.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        player.Back().UntilScreen(UIBaseManager.MainMenuCanvas).Seconds(1);
+        player.ClosePopups();
+        Assert.True(classic.Interactable);
+        player.Tap("btnClassic").UntilScreen("cvsClassicSelect");
+        Assert.Equal(GameMode.classicsolo, GameDataManager.gameMode);
+        Assert.IsType<ClassicSleceUI>(
+            player.Host.FindAny("ClSSLTUiManager")!.GetComponent<ClassicSleceUI>()
+        );
+    }
+
+    [Fact]
+    public void The_menus_free_diamonds_play_a_video_pay_for_it_and_wait_out_their_cooldown()
+    {
+        using var player = Player.OnMainMenu();
+        var menu = player.Host.Find(UIBaseManager.MainMenuCanvas).GetComponent<MenuUiManager>()!;
+        var diamonds = GameDataManager.diamond;
+        player.Tap("btnAdv");
+        player.Until(() => player.IsShown("hostVideo"), "the video", 5);
+        player.Until(() => !player.IsShown("hostVideo"), "the video's end", 15);
+        player.Seconds(1);
+        Assert.Equal(diamonds + GameConfig.goldPerAdv, GameDataManager.diamond);
+        Assert.True(CDManager.IsAdvGoldInCD());
+        Assert.False(menu.btnAdv!.Interactable);
+        Assert.True(player.IsShown("imgCdBtm"));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brenvale.Protocol;
 
 namespace Brenvale.Dev.Abuse;
 
@@ -80,7 +81,7 @@ static class AbuseCommand
         var steps = new (string Name, Func<Task> Run)[]
         {
             ("takeover", () => TakeoverAttacks.PublicFields(target, report)),
-            ("bpa", () => TakeoverAttacks.BindAnother(target, report)),
+            (AccountMsgId.BindPlatAcc, () => TakeoverAttacks.BindAnother(target, report)),
             ("seats", () => TakeoverAttacks.SeatTheft(target, report)),
             ("pass codes", () => TakeoverAttacks.PassCodes(target, report, share)),
             ("idle", () => LoadAttacks.IdleConnections(target, report, player, idle, share)),

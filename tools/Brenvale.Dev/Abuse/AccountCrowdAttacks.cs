@@ -42,7 +42,7 @@ static class AccountCrowdAttacks
                         var body = foreign
                             ? new JsonObject { ["diamond"] = "1", ["pad"] = Big }
                             : new JsonObject { ["diamond"] = "1", ["time"] = Big + i };
-                        var a = await Ask(probe, "id1", body);
+                        var a = await Ask(probe, AccountMsgId.IapDiamond1, body);
                         if (a == null)
                         {
                             Interlocked.Increment(ref closed);
@@ -58,8 +58,13 @@ static class AccountCrowdAttacks
                                 return;
                             }
                             if (
-                                Code(await Ask(probe, "lgn", new JsonObject { ["mac"] = d.Mac }))
-                                != 0
+                                Code(
+                                    await Ask(
+                                        probe,
+                                        AccountMsgId.Login,
+                                        new JsonObject { ["mac"] = d.Mac }
+                                    )
+                                ) != 0
                             )
                             {
                                 await probe.DisposeAsync();
@@ -207,7 +212,7 @@ static class AccountCrowdAttacks
                                 var p = await AccountProbe.ConnectAsync(target.AccountUrl);
                                 var a = await Ask(
                                     p,
-                                    "lgn",
+                                    AccountMsgId.Login,
                                     new JsonObject { ["mac"] = owner.Mac },
                                     2
                                 );
@@ -231,7 +236,7 @@ static class AccountCrowdAttacks
                 try
                 {
                     await using var newcomer = await NewDevice(target.AccountUrl);
-                    served = Code(await Ask(newcomer.Probe, "qss")) == 0;
+                    served = Code(await Ask(newcomer.Probe, AccountMsgId.QueryServerStatus)) == 0;
                 }
                 catch (Exception)
                 {
@@ -259,7 +264,7 @@ static class AccountCrowdAttacks
         await using var d = await NewDevice(target.AccountUrl, name);
         await Ask(
             d.Probe,
-            "upwn",
+            AccountMsgId.UploadWeekWinnings,
             new JsonObject
             {
                 ["week"] = d.Week.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -270,7 +275,7 @@ static class AccountCrowdAttacks
         await using var reader = await NewDevice(target.AccountUrl);
         var board = await Ask(
             reader.Probe,
-            "qwkt",
+            AccountMsgId.QueryWeekTotalRanks,
             new JsonObject
             {
                 ["week"] = d.Week.ToString(System.Globalization.CultureInfo.InvariantCulture),

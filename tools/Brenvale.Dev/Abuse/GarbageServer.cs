@@ -9,6 +9,7 @@ using Brenvale.Engine;
 using Brenvale.Engine.Json;
 using Brenvale.Engine.Testing;
 using Brenvale.Game;
+using Brenvale.Protocol;
 
 namespace Brenvale.Dev.Abuse;
 
@@ -225,26 +226,26 @@ sealed class GarbageServer : IDisposable
     /// <summary>The message ids whose answers the game reads.</summary>
     static readonly string[] Asked =
     [
-        "lgn",
-        "cgv",
-        "ast",
-        "qss",
-        "bpa",
-        "qac",
-        "qtr",
-        "qmsmap",
-        "qhd",
-        "qav",
-        "qtp",
-        "qes",
-        "qir",
-        "qus",
-        "mcp",
-        "upwn",
-        "fwlg",
-        "qatr",
-        "qwkc",
-        "qwkt",
+        AccountMsgId.Login,
+        AccountMsgId.CheckGameVersion,
+        AccountMsgId.AdjustTime,
+        AccountMsgId.QueryServerStatus,
+        AccountMsgId.BindPlatAcc,
+        AccountMsgId.QueryAccount,
+        AccountMsgId.QueryTrainRec,
+        AccountMsgId.QueryMissionBitmap,
+        AccountMsgId.QueryHead,
+        AccountMsgId.QueryAchieve,
+        AccountMsgId.QueryTrophies,
+        AccountMsgId.QueryAllEquips,
+        AccountMsgId.QueryIapRec,
+        AccountMsgId.QueryUserStats,
+        AccountMsgId.MatchPlayer,
+        AccountMsgId.UploadWeekWinnings,
+        AccountMsgId.FinishWeekLeague,
+        AccountMsgId.QueryTrophiesRanks,
+        AccountMsgId.QueryWeekCountryRanks,
+        AccountMsgId.QueryWeekTotalRanks,
     ];
 
     /// <summary>The game's request layer, on a headless engine and an empty save, asks <paramref name="rounds"/> times each.</summary>

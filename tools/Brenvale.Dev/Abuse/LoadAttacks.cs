@@ -363,7 +363,7 @@ static class LoadAttacks
             devices.Add(d);
             await Ask(
                 d.Probe,
-                "upwn",
+                AccountMsgId.UploadWeekWinnings,
                 new JsonObject
                 {
                     ["week"] = d.Week.ToString(),
@@ -376,7 +376,14 @@ static class LoadAttacks
         }
         var sizes = new List<string>();
         var fits = true;
-        foreach (var id in new[] { "qatr", "qwkt", "qwkc" })
+        foreach (
+            var id in new[]
+            {
+                AccountMsgId.QueryTrophiesRanks,
+                AccountMsgId.QueryWeekTotalRanks,
+                AccountMsgId.QueryWeekCountryRanks,
+            }
+        )
         {
             var answer = await Ask(
                 devices[0].Probe,
@@ -393,7 +400,12 @@ static class LoadAttacks
             sizes.Add($"{id} {(size < 0 ? "no answer" : $"{size / 1024} KB")}");
             fits &= size is >= 0 and <= 256 * 1024;
         }
-        var qes = await Ask(devices[0].Probe, "qes", new JsonObject { ["lcount"] = "100000" }, 10);
+        var qes = await Ask(
+            devices[0].Probe,
+            AccountMsgId.QueryAllEquips,
+            new JsonObject { ["lcount"] = "100000" },
+            10
+        );
         var qesSize = qes == null ? -1 : Encoding.UTF8.GetByteCount(qes.ToJsonString());
         sizes.Add($"qes of 100000 {qesSize / 1024} KB");
         fits &= qesSize is >= 0 and <= 256 * 1024;
@@ -441,7 +453,12 @@ static class LoadAttacks
         {
             while (created < 3000 && clock.Elapsed.TotalSeconds < seconds)
             {
-                var a = await Ask(flood.Probe, "lgn", new JsonObject { ["mac"] = "" }, 2);
+                var a = await Ask(
+                    flood.Probe,
+                    AccountMsgId.Login,
+                    new JsonObject { ["mac"] = "" },
+                    2
+                );
                 if (a == null)
                     break;
                 if (Code(a) == 0 && Data(a, "account") is { } id && accounts.Add(id))

@@ -29,11 +29,11 @@ static class Peers
         var probe = await AccountProbe.ConnectAsync(url);
         var login = await Ask(
             probe,
-            "lgn",
+            AccountMsgId.Login,
             new JsonObject { ["mac"] = "", ["nickname"] = nickname }
         );
         var data = login?["data"] as JsonObject;
-        await Ask(probe, "cac");
+        await Ask(probe, AccountMsgId.CreateAccount);
         var account = data?["account"]?.ToString() ?? "";
         return new Device(
             probe,
@@ -163,15 +163,15 @@ static class Peers
         {
             await using var probe = await AccountProbe.ConnectAsync(target.AccountUrl);
             var mac = returning.GetValueOrDefault(target.AccountUrl, "");
-            var login = await Ask(probe, "lgn", new JsonObject { ["mac"] = mac });
+            var login = await Ask(probe, AccountMsgId.Login, new JsonObject { ["mac"] = mac });
             if (Code(login) != 0)
                 return false;
             if (mac == "" && Data(login, "mac") is { Length: > 0 } given)
             {
                 returning[target.AccountUrl] = given;
-                await Ask(probe, "cac");
+                await Ask(probe, AccountMsgId.CreateAccount);
             }
-            if (Code(await Ask(probe, "qac")) != 0)
+            if (Code(await Ask(probe, AccountMsgId.QueryAccount)) != 0)
                 return false;
             await using var room = await ScriptedRoomPeer.Connect(target.RoomPort);
             await room.Send(GameMsgId.Msg_SearchRoomList, new SearchRoomListReq { Count = 1 });

@@ -26,7 +26,7 @@ sealed class PlayerProbe : IAsyncDisposable
         var p = new PlayerProbe { url = target.AccountUrl, port = target.RoomPort };
         p.account = await AccountProbe.ConnectAsync(p.url);
         await p.account.LoginAsync();
-        await p.account.AskAsync("cac");
+        await p.account.AskAsync(AccountMsgId.CreateAccount);
         p.room = await ScriptedRoomPeer.Connect(p.port);
         p.loop = Task.WhenAll(p.AccountLoop(), p.RoomLoop());
         return p;
@@ -47,7 +47,7 @@ sealed class PlayerProbe : IAsyncDisposable
             try
             {
                 using var limit = new CancellationTokenSource(TimeSpan.FromMilliseconds(Lost));
-                await account.AskAsync("qac", ct: limit.Token);
+                await account.AskAsync(AccountMsgId.QueryAccount, ct: limit.Token);
                 Add(clock.Elapsed.TotalMilliseconds);
             }
             catch (Exception e)

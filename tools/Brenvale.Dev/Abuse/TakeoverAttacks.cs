@@ -18,10 +18,14 @@ static class TakeoverAttacks
     {
         await using var victim = await NewDevice(target.AccountUrl, "Victim");
         var marker = Random.Shared.Next(1_000_000, 9_999_999);
-        await Ask(victim.Probe, "sgd", new JsonObject { ["coin"] = marker.ToString() });
         await Ask(
             victim.Probe,
-            "upwn",
+            AccountMsgId.SaveGold,
+            new JsonObject { ["coin"] = marker.ToString() }
+        );
+        await Ask(
+            victim.Probe,
+            AccountMsgId.UploadWeekWinnings,
             new JsonObject
             {
                 ["week"] = victim.Week.ToString(),
@@ -66,7 +70,15 @@ static class TakeoverAttacks
         }
         await using (var reader = await NewDevice(target.AccountUrl))
         {
-            foreach (var id in new[] { "mcp", "qatr", "qwkt", "qwkc" })
+            foreach (
+                var id in new[]
+                {
+                    AccountMsgId.MatchPlayer,
+                    AccountMsgId.QueryTrophiesRanks,
+                    AccountMsgId.QueryWeekTotalRanks,
+                    AccountMsgId.QueryWeekCountryRanks,
+                }
+            )
                 Collect(
                     await Ask(
                         reader.Probe,
@@ -83,12 +95,18 @@ static class TakeoverAttacks
         var reached = new List<string>();
         foreach (var value in read.Where(v => v.Length <= 64).Take(40))
         {
-            foreach (var (msgid, key) in new[] { ("acd", "code"), ("gac", "account") })
+            foreach (
+                var (msgid, key) in new[]
+                {
+                    (AccountMsgId.ActiveUserCode, "code"),
+                    (AccountMsgId.ChangeAccount, "account"),
+                }
+            )
             {
                 await using var thief = await NewDevice(target.AccountUrl);
                 tried++;
                 await Ask(thief.Probe, msgid, new JsonObject { [key] = value });
-                var gold = Data(await Ask(thief.Probe, "qac"), "coin");
+                var gold = Data(await Ask(thief.Probe, AccountMsgId.QueryAccount), "coin");
                 if (gold == marker.ToString())
                     reached.Add($"\"{msgid}\" with \"{value}\"");
             }
@@ -134,11 +152,15 @@ static class TakeoverAttacks
         var now = DateTimeOffset.UtcNow;
         await using var victim = await NewDevice(target.AccountUrl);
         var marker = Random.Shared.Next(1_000_000, 9_999_999);
-        await Ask(victim.Probe, "sgd", new JsonObject { ["coin"] = marker.ToString() });
+        await Ask(
+            victim.Probe,
+            AccountMsgId.SaveGold,
+            new JsonObject { ["coin"] = marker.ToString() }
+        );
         var platid = "social-" + Guid.NewGuid().ToString("N")[..12];
         var bound = await Ask(
             victim.Probe,
-            "bpa",
+            AccountMsgId.BindPlatAcc,
             Bind(platid, PlatformProof.Issue(key, platform, platid, now))
         );
         if (Code(bound) != 0 || Data(bound, "account") != victim.Account)
@@ -205,8 +227,8 @@ static class TakeoverAttacks
         foreach (var (how, body) in tries)
         {
             await using var thief = await NewDevice(target.AccountUrl);
-            var answer = await Ask(thief.Probe, "bpa", body);
-            var gold = Data(await Ask(thief.Probe, "qac"), "coin");
+            var answer = await Ask(thief.Probe, AccountMsgId.BindPlatAcc, body);
+            var gold = Data(await Ask(thief.Probe, AccountMsgId.QueryAccount), "coin");
             codes.Add($"{how}: {Code(answer)}");
             if (Data(answer, "account") == victim.Account || gold == marker.ToString())
                 reached.Add(how);
@@ -214,7 +236,7 @@ static class TakeoverAttacks
         // The victim's binding still holds: its own device, with a fresh token, stays on its account.
         var again = await Ask(
             victim.Probe,
-            "bpa",
+            AccountMsgId.BindPlatAcc,
             Bind(platid, PlatformProof.Issue(key, platform, platid, DateTimeOffset.UtcNow))
         );
         var kept = Code(again) == 0 && Data(again, "account") == victim.Account;

@@ -3,6 +3,7 @@ using Brenvale.Engine;
 using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
 using Brenvale.Game;
+using Brenvale.Protocol;
 using Brenvale.Server.Account;
 using Brenvale.Server.Rooms;
 
@@ -188,6 +189,12 @@ static class ExploreCommand
         public readonly SortedSet<string> Menu = new(StringComparer.Ordinal);
         public readonly List<string> Finds = [];
 
+        /// <summary>Where the walk's time went, in seconds (<see cref="Explorer.Spent"/>).</summary>
+        public readonly SortedDictionary<string, double> Spent = new(StringComparer.Ordinal);
+
+        /// <summary>Ways to a screen taken up from a screen on them rather than from a fresh start.</summary>
+        public int TakenUp;
+
         /// <summary>One line a fact, as the walk's own process prints it for the walk that started it.</summary>
         public IEnumerable<string> Lines()
         {
@@ -198,6 +205,12 @@ static class ExploreCommand
             foreach (var (kind, set) in Sets())
             foreach (var v in set)
                 yield return $"{kind}\t{v}";
+            yield return $"taken\t{TakenUp}";
+            foreach (var (what, seconds) in Spent)
+                yield return string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"spent\t{what}\t{seconds:0.#}"
+                );
             foreach (var f in Finds)
                 yield return "find\t" + f.ReplaceLineEndings(" ").Replace('\t', ' ');
         }
@@ -232,6 +245,14 @@ static class ExploreCommand
             }
             else if (kind == "find")
                 Finds.Add(value);
+            else if (kind == "taken")
+                TakenUp = int.Parse(value, inv);
+            else if (
+                kind == "spent"
+                && value.Split('\t') is { Length: 2 } s
+                && double.TryParse(s[1], inv, out var seconds)
+            )
+                Spent[s[0]] = seconds;
             else
                 foreach (var (k, set) in Sets())
                     if (k == kind)
@@ -301,6 +322,11 @@ static class ExploreCommand
             walk.Shown.UnionWith(explorer.SeenShown);
             walk.Menu.UnionWith(MenuScreens.Names);
             walk.Finds.AddRange(explorer.Finds);
+            foreach (var (what, took) in explorer.Spent)
+                walk.Spent[what] = took.TotalSeconds;
+            walk.TakenUp = explorer.TakenUp;
+            foreach (var (part, seconds) in game.StartParts)
+                walk.Spent[part] = seconds;
         }
         catch (Exception e)
         {
@@ -327,9 +353,16 @@ static class ExploreCommand
         var shown = walks.SelectMany(w => w.Shown).ToHashSet(StringComparer.Ordinal);
         var finds = walks.SelectMany(w => w.Finds.Select(f => $"[{w.Save}] {f}")).ToList();
         foreach (var w in walks)
+        {
             Console.WriteLine(
                 $"explore: save {w.Save} (starts on {w.Start}): {w.Screens.Count} screens, {w.Popups.Count} pop-ups, {w.Taps} taps, {w.Played} matches played, {w.Restarts} starts in {w.Seconds:0} s, {(w.Complete ? "walked to its end" : $"cut short with {w.Left} screens still to walk")}"
             );
+            Console.WriteLine(
+                "  time: "
+                    + string.Join(", ", w.Spent.Select(e => $"{e.Key} {e.Value:0} s"))
+                    + $"; {w.TakenUp} ways taken up from a screen on them"
+            );
+        }
         Section("screens reached", screens);
         // The menu's screens by canvas: "MainMenu/cvsShop + PurchasingBorder" reached the shop.
         var canvases = screens
@@ -478,15 +511,33 @@ static class ExploreCommand
             Shut();
         }
 
+        /// <summary>Where a start's time goes, in seconds, by its parts.</summary>
+        public readonly Dictionary<string, double> StartParts = new(StringComparer.Ordinal);
+
+        void Part(string name, Action act)
+        {
+            var took = Stopwatch.StartNew();
+            act();
+            StartParts[name] = StartParts.GetValueOrDefault(name) + took.Elapsed.TotalSeconds;
+        }
+
         public void Restart()
         {
-            Shut();
-            Copy(Made, Work);
-            Copy(MadeAccounts, WorkAccounts);
-            Open(Work, WorkAccounts);
-            engine = Boot();
-            UntilStarted();
-            save?.AfterStart?.Invoke(this);
+            Part("start: ending the last game", Shut);
+            Part(
+                "start: copying the save",
+                () =>
+                {
+                    Copy(Made, Work);
+                    Copy(MadeAccounts, WorkAccounts);
+                }
+            );
+            Part("start: servers and save opened", () => Open(Work, WorkAccounts));
+            Part("start: booting", () => engine = Boot());
+            Part("start: loading to the first screen", UntilStarted);
+            Part("start: after the start", () => save?.AfterStart?.Invoke(this));
+            // The splash and loading screens a start passes through are no tap's.
+            passed.Clear();
         }
 
         void Open(string saveFolder, string accounts)
@@ -576,16 +627,49 @@ static class ExploreCommand
             return TakeFinds();
         }
 
-        static bool Waiting() => NetManager.instance?.netSeqs.Any(s => s.msgId != "ast") == true;
+        /// <summary>Whether a request waits for the account server's answer; a duel's search for an opponent only
+        /// with <paramref name="search"/>, since its screen offers the way back meanwhile.</summary>
+        static bool Waiting(bool search = false) =>
+            NetManager.instance?.netSeqs.Any(s =>
+                s.msgId != Brenvale.Protocol.AccountMsgId.AdjustTime
+                && (search || s.msgId != Brenvale.Protocol.AccountMsgId.MatchPlayer)
+            ) == true;
+
+        /// <summary>The screens shown at the frames since <see cref="Passed"/> was last called.</summary>
+        readonly List<string> passed = [];
+        (string?, Canvas?, int) shownLast;
 
         public void Frame()
         {
             if (engine == null || quit)
                 return;
-            if (Waiting())
+            if (Waiting(search: true))
                 Thread.Sleep(4);
             clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             engine.RunFrame(FrameSeconds);
+            // Named afresh only when the scene, the canvas in front or the pop-ups open change.
+            var shown = (
+                SceneManager.ActiveScene?.Name,
+                UIBaseManager.uiCvsManager?.curUi,
+                UIBaseManager.listBorder.Count
+            );
+            // The loading screen between two scenes is no screen of its own to walk.
+            if (
+                shown != shownLast
+                && !quit
+                && shown.Item1 is not (GameScenes.Loading or GameScenes.Splash)
+            )
+            {
+                shownLast = shown;
+                passed.Add(Where());
+            }
+        }
+
+        public IEnumerable<string> Passed()
+        {
+            var taken = passed.ToList();
+            passed.Clear();
+            return taken;
         }
 
         public void Settle()
@@ -603,11 +687,43 @@ static class ExploreCommand
         /// <summary>The one play besides a tap: a match under way, played to its end.</summary>
         public const string PlayTheMatch = "(the match, played to its end)";
 
+        /// <summary>The play on a duel's matching screen: the search waited through, into the duel.</summary>
+        public const string WaitTheSearch = "(the search, waited through)";
+
+        /// <summary>The duel's matching screen in front, searching for an opponent (its way back offered).</summary>
+        static DuelMatchBase? Searching() =>
+            UIBaseManager.uiCvsManager?.curUi?.SceneObject.GetComponent<DuelMatchBase>()
+                is { isMatch: true } m
+            && m.SceneObject.ActiveInHierarchy
+                ? m
+                : null;
+
         public IEnumerable<string> Plays() =>
-            engine != null && !quit && MatchPlayer.UnderWay() ? [PlayTheMatch] : [];
+            engine == null || quit ? []
+            : MatchPlayer.UnderWay() ? [PlayTheMatch]
+            : Searching() != null ? [WaitTheSearch]
+            : [];
 
         public void Play(string play)
         {
+            if (play == WaitTheSearch)
+            {
+                // The search ends with the server's answer or the game's own time-out; the fees then flow into the
+                // pot and the duel's scene loads.
+                for (var i = 0; i < 30 * 30 && !quit && Searching() != null; i++)
+                    Frame();
+                for (
+                    var i = 0;
+                    i < 8
+                        && !quit
+                        && UIBaseManager.uiCvsManager?.curUi?.SceneObject.GetComponent<DuelMatchBase>()
+                            != null;
+                    i++
+                )
+                    Settle();
+                Settle();
+                return;
+            }
             if (play != PlayTheMatch)
                 return;
             var shots = new MatchPlayer(Frame).PlayToTheEnd();

@@ -34,6 +34,12 @@ interface IExploredGame
 
     /// <summary>Does one of <see cref="Plays"/> through real input and settles.</summary>
     void Play(string play) { }
+
+    /// <summary>
+    /// Every screen (as <see cref="Where"/> names it) shown at a frame since the last call, in the order shown: a
+    /// screen a tap passes through on its way (a duel's matching screen while the fees flow) is reached too.
+    /// </summary>
+    IEnumerable<string> Passed() => [];
 }
 
 /// <summary>
@@ -80,8 +86,26 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     public string Start { get; private set; } = "";
     public int Restarts { get; private set; }
 
-    /// <summary>A screen to walk: where it is, what it offers (<see cref="Identity"/>) and the taps from the start that lead there.</summary>
-    sealed record Node(string Key, string Offers, List<ControlId> Path);
+    /// <summary>
+    /// A screen to walk: where it is, what it offers (<see cref="Identity"/>), the taps from the start that lead there
+    /// and what each screen on the way offered when its tap was made (<paramref name="Via"/>, one a tap), so that the
+    /// way can be taken up from any screen on it.
+    /// </summary>
+    sealed record Node(string Key, string Offers, List<ControlId> Path, List<string> Via);
+
+    /// <summary>Where the walk's time went: starting the game afresh, the taps (with their settles), the taps that
+    /// went the way to a screen again, the matches played and the back key.</summary>
+    public readonly Dictionary<string, TimeSpan> Spent = new(StringComparer.Ordinal);
+
+    /// <summary>Ways to a screen taken up from a screen on it rather than from a fresh start.</summary>
+    public int TakenUp { get; private set; }
+
+    void Time(string what, Action act)
+    {
+        var clock = Stopwatch.StartNew();
+        act();
+        Spent[what] = Spent.GetValueOrDefault(what) + clock.Elapsed;
+    }
 
     /// <summary>Whether the last walk ran to its end: every screen it reached had its controls tapped within the budget.</summary>
     public bool Complete { get; private set; }
@@ -94,20 +118,38 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     {
         var clock = Stopwatch.StartNew();
         Restart();
-        var start = new Node(game.Where(), Identity(game.Where()), []);
+        var start = new Node(game.Where(), Identity(game.Where()), [], []);
         Start = start.Key;
         var queue = new Queue<Node>();
         // A screen is a place and the controls it offers: a tap that changes what a screen offers (a guide that
         // steps on, a tab) leads to a screen of its own, whose new controls are tapped from there.
         var queued = new HashSet<string> { start.Offers };
+        // The screens queued and not yet walked, by what they offer.
+        var waiting = new Dictionary<string, Node>(StringComparer.Ordinal);
         var tapped = new HashSet<string>(StringComparer.Ordinal);
         queue.Enqueue(start);
         Note([]);
         while (queue.Count > 0 && clock.Elapsed < budget)
         {
             var node = queue.Dequeue();
+            waiting.Remove(node.Offers);
             if (!Reach(node))
+            {
+                var there = game.Where();
+                if (ExploreCommand.Game.Trace)
+                    Console.Error.WriteLine($"  not reached: {node.Key}, the way led to {there}");
+                // The whole way tapped led elsewhere (the screen was first found by another way: a result reached by
+                // leaving the match shows no chest, one reached by winning it does): where it led is a screen of its
+                // own, walked from this way.
+                var offers = Identity(there);
+                if (wayWhole && !there.StartsWith('(') && queued.Add(offers))
+                {
+                    var next = new Node(there, offers, node.Path, node.Via);
+                    queue.Enqueue(next);
+                    waiting[offers] = next;
+                }
                 continue;
+            }
             var controls = Controls()
                 .Where(c => !tapped.Contains(node.Key + " > " + c))
                 .Take(ControlsPerScreen)
@@ -123,7 +165,7 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                     break;
                 if (!tapped.Add(node.Key + " > " + id))
                     continue;
-                if (!Do(id))
+                if (!Do(id, "taps"))
                     continue;
                 var path = new List<ControlId>(node.Path) { id };
                 Note(path);
@@ -132,10 +174,22 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
                     Console.Error.WriteLine("  now " + Identity(now));
                 var offers = Identity(now);
                 if (queued.Add(offers) && Controls().Any(c => !tapped.Contains(now + " > " + c)))
-                    queue.Enqueue(new Node(now, offers, path));
+                {
+                    var next = new Node(now, offers, path, [.. node.Via, node.Offers]);
+                    queue.Enqueue(next);
+                    waiting[offers] = next;
+                }
+                // The same screen opened by another control of this one (each stage of a map opens one stage pop-up)
+                // is walked from the last that opened it: on a map, the newest stage, which a player goes on with.
+                else if (
+                    waiting.TryGetValue(offers, out var queuedFrom)
+                    && queuedFrom.Path.Count == path.Count
+                    && queuedFrom.Path.Take(node.Path.Count).SequenceEqual(node.Path)
+                )
+                    queuedFrom.Path[^1] = id;
                 if (now != node.Key)
                 {
-                    game.Back();
+                    Time("back key", game.Back);
                     Note(path);
                 }
             }
@@ -156,27 +210,71 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     void Restart()
     {
         Restarts++;
-        game.Restart();
+        Time("starts", game.Restart);
     }
 
-    /// <summary>Brings the game to a node's screen: from the start, tapping its path anew.</summary>
+    /// <summary>Back keys pressed, at most, to come to a screen on a node's way before it is taken from a fresh start:
+    /// a back key is a settle, a fresh start many.</summary>
+    const int BacksBeforeRestart = 3;
+
+    /// <summary>
+    /// Brings the game to a node's screen: from the screen in front when it is one on the node's way, else by the back
+    /// key to one (closing a pop-up, leaving a screen for the one under it), else from a fresh start, tapping the rest of
+    /// the way anew.
+    /// </summary>
     bool Reach(Node node)
     {
-        if (At(node))
-            return true;
-        Restart();
-        Note([]);
-        foreach (var id in node.Path)
+        for (var backs = 0; ; backs++)
         {
-            if (!Do(id))
-                return false;
+            if (At(node))
+                return true;
+            var where = game.Where();
+            // The game quit (the back key on the menu with nothing open): only a fresh start goes on.
+            if (where.StartsWith('('))
+                break;
+            var from = node.Via.LastIndexOf(Identity(where));
+            if (from >= 0)
+            {
+                TakenUp++;
+                if (Along(node, from))
+                    return true;
+                break;
+            }
+            if (backs == BacksBeforeRestart)
+                break;
+            Time("back key", game.Back);
             Note(node.Path);
         }
+        Restart();
+        Note([]);
+        return Along(node, 0);
+    }
+
+    /// <summary>Taps a node's way from its step <paramref name="from"/> on; whether it led to the node's screen.</summary>
+    bool Along(Node node, int from)
+    {
+        wayWhole = false;
+        for (var i = from; i < node.Path.Count; i++)
+        {
+            // A pop-up that opened of itself on the way (an offer on a timer, a chest to view) and covers the next
+            // control is closed by the back key, as a player closes it to go on.
+            for (var closed = 0; !Do(node.Path[i], "taps on the way again"); closed++)
+            {
+                if (closed == 2 || !game.Popups().Any() || game.Where().StartsWith('('))
+                    return false;
+                Time("back key", game.Back);
+            }
+            Note(node.Path);
+        }
+        wayWhole = true;
         return game.Where() == node.Key;
     }
 
+    /// <summary>Whether the last way tapped was tapped whole, wherever it led.</summary>
+    bool wayWhole;
+
     /// <summary>Taps the control, or does the play, if the screen offers it now; false when it does not.</summary>
-    bool Do(ControlId id)
+    bool Do(ControlId id, string spent)
     {
         if (id.Play)
         {
@@ -185,13 +283,19 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             Played++;
             if (ExploreCommand.Game.Trace)
                 Console.Error.WriteLine($"play {id.Path} on {game.Where()}");
-            game.Play(id.Path);
-            TapOnUntilOffered();
+            Time(
+                "plays",
+                () =>
+                {
+                    game.Play(id.Path);
+                    TapOnUntilOffered();
+                }
+            );
             return true;
         }
         if (Find(id) is not { } control || !Tappable(control))
             return false;
-        Tap(control);
+        Time(spent, () => Tap(control));
         return true;
     }
 
@@ -202,14 +306,28 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
             Console.Error.WriteLine($"tap {control.Path} on {game.Where()}");
         foreach (var h in Handlers(control))
             Fired.Add(h);
+        var before = game.Where();
         var p = HeadlessHost.CentreOf(control);
         InputEvents.PointerMove(p);
         InputEvents.PointerDown(p);
         game.Frame();
         InputEvents.PointerUp(p);
         game.Settle();
+        // A tap whose answer comes after the settle (a stage's Play flies the stamina in for 1.6 s before the stage
+        // loads) is waited for a little longer (a third of a second) where nothing showed yet, so that what comes is its and not the next
+        // tap's.
+        if (game.Where() == before)
+        {
+            for (var i = 0; i < LateAnswerFrames && game.Where() == before; i++)
+                game.Frame();
+            if (game.Where() != before)
+                game.Settle();
+        }
         TapOnUntilOffered();
     }
+
+    /// <summary>Frames a tap that changed nothing in its settle is given to answer late.</summary>
+    const int LateAnswerFrames = 10;
 
     void TapOnUntilOffered()
     {
@@ -227,10 +345,18 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     }
 
     /// <summary>Takes what the screen shows now into the census: the screen and pop-ups, the dead buttons, the hidden controls, and the watches' finds.</summary>
-    void Note(List<ControlId> path)
+    void Note(List<ControlId> path) => Time("noting what shows", () => NoteNow(path));
+
+    void NoteNow(List<ControlId> path)
     {
         var where = game.Where();
-        Screens.Add(where);
+        // The screens shown on the way, each frame, and the one the game settled on.
+        foreach (var passed in game.Passed().Append(where))
+        {
+            Screens.Add(passed);
+            foreach (var p in passed.Split(" + ").Skip(1))
+                Popups.Add(p);
+        }
         foreach (var p in game.Popups())
             Popups.Add(p);
         var route = path.Count == 0 ? "at the start" : "after " + string.Join(" > ", path);

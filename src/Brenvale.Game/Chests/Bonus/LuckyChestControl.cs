@@ -23,7 +23,7 @@ public class LuckyChestControl : Component
         var screen =
             SceneObject.GetComponent<Engine.Ui.Canvas>() != null ? Transform : Transform.Parent;
         var pop = UIBaseManager
-            .PushANewBorder("ChestAndCard/LuckyChestBorder", screen, BorderShowMode.scaleUp, this)
+            .PushANewBorder(ChestTemplates.LuckyChestBorder, screen, BorderShowMode.scaleUp, this)
             ?.GetComponent<LuckyChestVorder>();
         if (pop == null)
             return true;

@@ -49,7 +49,7 @@ public class LuckyChestVorder : ChestContentView
         var parent = Transform.Parent;
         UIBaseManager.PopRemoveABorder();
         var show = UIBaseManager
-            .PushANewBorder("ChestAndCard/palChestAward", parent, BorderShowMode.appear, this)
+            .PushANewBorder(ChestTemplates.PalChestAward, parent, BorderShowMode.appear, this)
             ?.GetComponent<ChestAwardShow>();
         if (show == null)
             return;

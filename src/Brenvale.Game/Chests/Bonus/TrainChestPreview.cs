@@ -30,7 +30,7 @@ public class TrainChestPreview : Component
         Invoke(() => isPreview = false, 0.5f);
         var chestId = GameDataManager.GetTrainLevData(stage)?.chestid ?? 0;
         var view = UIBaseManager.PushANewBorder(
-            "ChestAndCard/TrainChestView",
+            ChestTemplates.TrainChestView,
             null,
             BorderShowMode.scaleUp,
             this

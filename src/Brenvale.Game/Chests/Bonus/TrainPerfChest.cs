@@ -57,7 +57,7 @@ public class TrainPerfChest : Component
         Invoke(() => isRecvChest = false, 2.5f);
         selectChestId = advChestId;
         var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/TrainPerfChestBorder",
+            ChestTemplates.TrainPerfChestBorder,
             null,
             BorderShowMode.scaleUp,
             this

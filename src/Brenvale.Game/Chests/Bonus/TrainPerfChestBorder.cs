@@ -72,7 +72,7 @@ public class TrainPerfChestBorder : VideoChestBorder
     /// <summary>Plays the credited perfect-stage chest on the current canvas, with the double by video offered.</summary>
     internal static void ShowChest(int id) =>
         UIBaseManager
-            .PushANewBorder("ChestAndCard/palChestAward", null, BorderShowMode.appear, null)
+            .PushANewBorder(ChestTemplates.PalChestAward, null, BorderShowMode.appear, null)
             ?.GetComponent<ChestAwardShow>()
             ?.Init(id, 1, true);
 }

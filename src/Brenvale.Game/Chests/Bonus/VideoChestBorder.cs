@@ -47,7 +47,7 @@ public class VideoChestBorder : ChestContentView
         var parent = Transform.Parent;
         CloseBorder();
         UIBaseManager
-            .PushANewBorder("ChestAndCard/palChestAward", parent, BorderShowMode.appear, this)
+            .PushANewBorder(ChestTemplates.PalChestAward, parent, BorderShowMode.appear, this)
             ?.GetComponent<ChestAwardShow>()
             ?.Init(chestId, stage, false);
     }

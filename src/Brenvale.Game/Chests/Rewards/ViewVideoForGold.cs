@@ -64,7 +64,7 @@ public class ViewVideoForGold : Component
         ClassicDataManager.SetLastGameLev();
         GameDataManager.ChangeGoldOnline(reward);
         UIBaseManager
-            .PushANewBorder("common/GameRewardBorder", null, BorderShowMode.appear, this)
+            .PushANewBorder(ChestTemplates.GameRewardBorder, null, BorderShowMode.appear, this)
             ?.GetComponent<GameRewardShow>()
             ?.ShowReward(
                 new RewardData

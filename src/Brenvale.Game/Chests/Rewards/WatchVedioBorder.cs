@@ -234,7 +234,7 @@ public class WatchVedioBorder : BorderBase
         }
         var show = UIBaseManager
             .PushANewBorder(
-                "ChestAndCard/palChestAward",
+                ChestTemplates.PalChestAward,
                 Transform.Parent,
                 BorderShowMode.appear,
                 this

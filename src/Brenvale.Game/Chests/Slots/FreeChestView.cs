@@ -134,7 +134,7 @@ public class FreeChestView : ChestContentView
         {
             ReleaseClick();
             UIBaseManager.PushANewBorder(
-                "common/DimondNotEnoughBorder",
+                ShopTemplates.DimondNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

@@ -184,8 +184,8 @@ public class FreeSlotsController : Component
         }
         var border =
             chests.GetGoodCardCount(slot.chestId) > 0
-                ? "ChestAndCard/FreeSlotViewBorder"
-                : "ChestAndCard/FreeSlotViewNormalBorder";
+                ? ChestTemplates.FreeSlotViewBorder
+                : ChestTemplates.FreeSlotViewNormalBorder;
         var obj = UIBaseManager.PushANewBorder(border, PopupParent(), BorderShowMode.scaleUp, this);
         if (obj?.GetComponent<FreeChestView>() is not { } view)
             return;
@@ -200,7 +200,7 @@ public class FreeSlotsController : Component
     void OpenShow(int chestId, int stage)
     {
         var show = UIBaseManager.PushANewBorder(
-            "ChestAndCard/palChestAward",
+            ChestTemplates.PalChestAward,
             PopupParent(),
             BorderShowMode.appear,
             this

@@ -147,7 +147,7 @@ public class SignChestController : Component
         if (ack.code != 0)
         {
             UIBaseManager.PushANewBorder(
-                "common/showRewardFailedBorder",
+                StockBorders.ShowRewardFailedBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -162,7 +162,7 @@ public class SignChestController : Component
     {
         UIBaseManager.OverNetWaiting();
         UIBaseManager.PushANewBorder(
-            "common/showRewardFailedBorder",
+            StockBorders.ShowRewardFailedBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -174,7 +174,7 @@ public class SignChestController : Component
         // The button's grandparent: the menu's canvas.
         var parent = btnFreeChest != null ? btnFreeChest.Transform.Parent?.Parent : null;
         var show = UIBaseManager
-            .PushANewBorder("ChestAndCard/palChestAward", parent, BorderShowMode.appear, this)
+            .PushANewBorder(ChestTemplates.PalChestAward, parent, BorderShowMode.appear, this)
             ?.GetComponent<ChestAwardShow>();
         if (show != null)
         {

@@ -143,15 +143,15 @@ public static partial class EquipDataManager
     public static string GetFreeUnlockBorderName(EquipUnlockCond cond) =>
         cond switch
         {
-            EquipUnlockCond.viewVedio => "EquipShop/palEquipFreeForVedio",
+            EquipUnlockCond.viewVedio => EquipTemplates.PalEquipFreeForVedio,
             EquipUnlockCond.passTraining
             or EquipUnlockCond.passChallenge
             or EquipUnlockCond.winClassic
-            or EquipUnlockCond.winTime => "EquipShop/palEquipFreeForOneMode",
-            EquipUnlockCond.passTrainingPerfect => "EquipShop/palEquipFreeForTraingCup",
+            or EquipUnlockCond.winTime => EquipTemplates.PalEquipFreeForOneMode,
+            EquipUnlockCond.passTrainingPerfect => EquipTemplates.PalEquipFreeForTraingCup,
             EquipUnlockCond.winMulti or EquipUnlockCond.winMultiGold =>
-                "EquipShop/palEquipFreeForMulti",
-            EquipUnlockCond.levup or EquipUnlockCond.sign => "EquipShop/palEquipFreeForUpgrade",
+                EquipTemplates.PalEquipFreeForMulti,
+            EquipUnlockCond.levup or EquipUnlockCond.sign => EquipTemplates.PalEquipFreeForUpgrade,
             _ => "",
         };
 

@@ -12,7 +12,12 @@ public class FirstLevupSubscriber : GameEventSubscriber
     {
         EquipDataManager.ObtainEquipOnline(2, 1);
         EquipDataManager.SetCurEquipId(EquipType.bow, 2, true);
-        UIBaseManager.PushNewBorder("btmGiveAway", cvsParent, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushNewBorder(
+            EquipTemplates.BtmGiveAway,
+            cvsParent,
+            BorderShowMode.scaleUp,
+            this
+        );
         GameEventManager.OverEvent(GameEventType.firstLevup);
     }
 }

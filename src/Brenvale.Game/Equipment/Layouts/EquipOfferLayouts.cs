@@ -79,7 +79,7 @@ public static class EquipOfferLayouts
     /// <summary>The power prompt: the player's bow power against the stage's need, and the two ways on.</summary>
     public static SceneObject PropLimited()
     {
-        var root = new SceneObject("palPropLimited", ui: true);
+        var root = new SceneObject(EquipTemplates.PalPropLimited, ui: true);
         root.SetActive(false);
         root.RectTransform!.Stretch();
         var dialog = Kit.Dialog("borderMask", "Bow too weak", null, 500, 500);

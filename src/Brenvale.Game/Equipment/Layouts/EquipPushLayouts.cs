@@ -73,7 +73,7 @@ public static class EquipPushLayouts
     /// <summary>The recommended-item widget "palPushEquip": picture, bars, and the try button with its countdown.</summary>
     public static SceneObject PushEquipWidget()
     {
-        var root = Kit.Card("palPushEquip", 300, 410, Tone.Navy);
+        var root = Kit.Card(EquipTemplates.PalPushEquip, 300, 410, Tone.Navy);
         root.SetActive(false);
         var widget = root.AddComponent<PushEquip>();
         var pic = Kit.Card("pushEquip", 120, 120, Tone.Blue).At(0, 128);
@@ -108,7 +108,7 @@ public static class EquipPushLayouts
     /// <summary>The level-up gift "btmGiveAway": the recommended item, a video to try it and the way to the equipment screen.</summary>
     public static SceneObject GiveGift()
     {
-        var root = new SceneObject("btmGiveAway", ui: true);
+        var root = new SceneObject(EquipTemplates.BtmGiveAway, ui: true);
         root.SetActive(false);
         root.RectTransform!.Stretch();
         var gift = root.AddComponent<GiveGiftBorder>();

@@ -202,7 +202,7 @@ public static class EquipShopLayout
     static SceneObject Slot()
     {
         // The slot's button is hit through the pictures of its card, so the slot carries no picture of its own.
-        var slot = Kit.Node("equipItem", SlotWidth, SlotHeight);
+        var slot = Kit.Node(EquipTemplates.EquipItem, SlotWidth, SlotHeight);
         var item = slot.AddComponent<EquipItem>();
         var btn = slot.AddComponent<Button>();
         btn.Transition = Transition.None;

@@ -132,7 +132,7 @@ public static class EquipSingleItemLayout
     /// <summary>One slot of the older list: the item card, the mark of the shown item and the new mark.</summary>
     public static SceneObject Slot()
     {
-        var slot = Kit.Node("equipItem", 100, 130);
+        var slot = Kit.Node(EquipTemplates.EquipItem, 100, 130);
         slot.SetActive(false);
         var select = Kit.Card("imgSelect", 100, 130, Tone.Gold);
         select.GetComponent<Image>()!.RaycastTarget = false;

@@ -168,7 +168,7 @@ public class EquipPromBanner : Component
             return;
         EquipDataManager.RemoveNewEquips(equipId);
         UIBaseManager
-            .PushANewBorder("EquipShop/CompareEquipBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.CompareEquipBorder, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<CompareEquipBorder>()
             ?.LoadEquipInfo(equipId, null, EquipGuidType.none);
         palNewEquipmentProm?.SceneObject.SetActive(false);
@@ -179,7 +179,7 @@ public class EquipPromBanner : Component
         if (!Lock())
             return;
         UIBaseManager
-            .PushANewBorder("EquipShop/SelectEquipBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.SelectEquipBorder, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<SelectEquipPush>()
             ?.LoadEquipInfo(equipId, (EquipShopUiManager?)null, EquipGuidType.none);
         palEquipmentUpgradeProm?.SceneObject.SetActive(false);

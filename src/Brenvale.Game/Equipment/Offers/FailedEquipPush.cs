@@ -62,7 +62,7 @@ public class FailedEquipPush : TryEquipPush
     public static void ShowCompleteSuccess(Transform? parent, Component self)
     {
         var obj = UIBaseManager.PushANewBorder(
-            "palCompleteSuccess",
+            ShopTemplates.PalCompleteSuccess,
             parent,
             BorderShowMode.scaleUp,
             self

@@ -116,7 +116,12 @@ public class FailedEquipPushBorder : BorderBase
         EquipDataManager.TryOnce();
         UmengTrack.Track(TRACK_ID.tryEquip, 0, "view", equipData?.umengID ?? "", 0, 0);
         CloseBorder();
-        UIBaseManager.PushANewBorder("common/CompleteBorder", null, BorderShowMode.scaleUp, null);
+        UIBaseManager.PushANewBorder(
+            EquipTemplates.CompleteBorder,
+            null,
+            BorderShowMode.scaleUp,
+            null
+        );
     }
 
     public void ViewVideoFailedCallback()

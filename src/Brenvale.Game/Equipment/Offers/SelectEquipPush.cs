@@ -121,7 +121,7 @@ public class SelectEquipPush : EquipPushBase
         var price = EquipDataManager.GetUpdateGoldNeed(equipData);
         if (GameDataManager.gold < price)
             UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
+                DuelTemplates.CoinsNotEnoughBorder,
                 PopupParent,
                 BorderShowMode.scaleUp,
                 this
@@ -135,7 +135,7 @@ public class SelectEquipPush : EquipPushBase
             CloseBorder();
             UIBaseManager
                 .PushANewBorder(
-                    "EquipShop/EquipUpGradeBorder",
+                    EquipTemplates.EquipUpGradeBorder,
                     PopupParent,
                     BorderShowMode.scaleUp,
                     this
@@ -166,7 +166,7 @@ public class SelectEquipPush : EquipPushBase
         ReleaseBuyDelay(2);
         UIBaseManager.PopRemoveABorder();
         var merch = UIBaseManager
-            .PushANewBorder("EquipShop/EquipMerchBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(EquipTemplates.EquipMerchBorder, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<EquipMerchBorder>();
         if (merch != null)
         {

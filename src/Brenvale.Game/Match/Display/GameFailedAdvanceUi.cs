@@ -85,7 +85,7 @@ public class GameFailedAdvanceUi : Component
             count = GameConfig.howMushProbOnVideo,
         };
         var border = UIBaseManager.PushANewBorder(
-            "common/GameRewardBorder",
+            ChestTemplates.GameRewardBorder,
             null,
             BorderShowMode.appear,
             this

@@ -150,20 +150,17 @@ public static class MatchGallery
     {
         var shown = new[]
         {
-            ("extralArrow", "+1"),
-            ("extralScore", DescManager.GetInstance().ExtralPointDesc(2)),
-            ("extralTime", "+5"),
-            ("recoverEnergy", "+1"),
-            ("multiBonus", "250"),
-            ("multiDimondBonus", "2"),
+            (MatchPopUps.ExtralArrow, "+1"),
+            (MatchPopUps.ExtralScore, DescManager.GetInstance().ExtralPointDesc(2)),
+            (MatchPopUps.ExtralTime, "+5"),
+            (MatchPopUps.RecoverEnergy, "+1"),
+            (MatchPopUps.MultiBonus, "250"),
+            (MatchPopUps.MultiDimondBonus, "2"),
         };
         for (var i = 0; i < shown.Length; i++)
         {
             var (name, text) = shown[i];
-            if (
-                ui.cvsGame == null
-                || ResourceManager.CreateUiObj("equipchrct/" + name) is not { } o
-            )
+            if (ui.cvsGame == null || ResourceManager.CreateUiObj(name) is not { } o)
                 continue;
             o.Transform.SetParent(ui.cvsGame.Transform, false);
             o.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -90 : 90, 200 - i / 2 * 80, 0);

@@ -5,33 +5,48 @@ namespace Brenvale.Game;
 /// <summary>The small pop-ups of a match: floating scores, the miss mark, praise, prizes and the bonuses that fly to the data bar.</summary>
 public static class MatchPopUps
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string ImgPoint = "imgPoint";
+    public const string ImgMiss = "imgMiss";
+    public const string GoodWords = "goodWords";
+    public const string Bulleye = "bulleye";
+    public const string BtmEmptyGift = "BtmEmptyGift";
+    public const string BtmPrizeAward = "btmPrizeAward";
+    public const string TxtAwardArrow = "txtAwardArrow";
+    public const string ExtralArrow = "equipchrct/extralArrow";
+    public const string ExtralScore = "equipchrct/extralScore";
+    public const string ExtralTime = "equipchrct/extralTime";
+    public const string RecoverEnergy = "equipchrct/recoverEnergy";
+    public const string MultiBonus = "equipchrct/multiBonus";
+    public const string MultiDimondBonus = "equipchrct/multiDimondBonus";
+
     public static void Register()
     {
-        Reg("imgPoint", () => Score("imgPoint", Tone.Gold));
-        Reg("imgMiss", () => Score("imgMiss", Tone.Red));
-        Reg("goodWords", Praise);
-        Reg("bulleye", BullsEye);
-        Reg("BtmEmptyGift", () => Pill("BtmEmptyGift", Icons.Gold, "+500"));
-        Reg("btmPrizeAward", Prize);
-        Reg(
-            "txtAwardArrow",
-            () => Kit.Label("txtAwardArrow", "", Fonts.Title, Tone.Green, 400, 60)
-        );
+        Reg(ImgPoint, () => Score(ImgPoint, Tone.Gold));
+        Reg(ImgMiss, () => Score(ImgMiss, Tone.Red));
+        Reg(GoodWords, Praise);
+        Reg(Bulleye, BullsEye);
+        Reg(BtmEmptyGift, () => Pill(BtmEmptyGift, Icons.Gold, "+500"));
+        Reg(BtmPrizeAward, Prize);
+        Reg(TxtAwardArrow, () => Kit.Label(TxtAwardArrow, "", Fonts.Title, Tone.Green, 400, 60));
         // What a piece of gear's characteristic gives, under that characteristic's own icon.
-        Bonus("extralArrow", EquipCharacteristic.addArrow, "+");
-        Bonus("extralScore", EquipCharacteristic.addPoint, "+");
-        Bonus("extralTime", EquipCharacteristic.addTime, "+");
-        Bonus("recoverEnergy", EquipCharacteristic.addEnergy, "+1");
+        Bonus(ExtralArrow, EquipCharacteristic.addArrow, "+");
+        Bonus(ExtralScore, EquipCharacteristic.addPoint, "+");
+        Bonus(ExtralTime, EquipCharacteristic.addTime, "+");
+        Bonus(RecoverEnergy, EquipCharacteristic.addEnergy, "+1");
         // A won duel's gear bonus, flying to the winner's head with its amount.
-        Bonus("multiBonus", EquipCharacteristic.multiCoinBonus, "");
-        Bonus("multiDimondBonus", EquipCharacteristic.multiDimondBonus, "");
+        Bonus(MultiBonus, EquipCharacteristic.multiCoinBonus, "");
+        Bonus(MultiDimondBonus, EquipCharacteristic.multiDimondBonus, "");
     }
 
     static void Reg(string path, Func<SceneObject> build) =>
         Templates.Register(ResourceManager.pathUiPref + path, build);
 
-    static void Bonus(string name, EquipCharacteristic kind, string text) =>
-        Reg("equipchrct/" + name, () => Pill(name, Icons.Characteristic(kind), text));
+    static void Bonus(string path, EquipCharacteristic kind, string text) =>
+        Reg(
+            path,
+            () => Pill(path[(path.LastIndexOf('/') + 1)..], Icons.Characteristic(kind), text)
+        );
 
     /// <summary>A big outlined score over the lane, to the right of centre.</summary>
     static SceneObject Score(string name, Tone tone, string text = "")
@@ -49,7 +64,7 @@ public static class MatchPopUps
     /// <summary>The X ring's mark: a bull's-eye picture in place of a number.</summary>
     static SceneObject BullsEye()
     {
-        var o = Kit.Picture("bulleye", Icons.Target, 150).At(150, 250);
+        var o = Kit.Picture(Bulleye, Icons.Target, 150).At(150, 250);
         o.GetComponent<Image>()!.RaycastTarget = false;
         return o;
     }
@@ -68,7 +83,7 @@ public static class MatchPopUps
 
     static SceneObject Praise()
     {
-        var o = Kit.Node("goodWords", 440, 100).At(0, 0);
+        var o = Kit.Node(GoodWords, 440, 100).At(0, 0);
         foreach (var (en, sc, tc) in Words)
         {
             var w = Captions
@@ -97,7 +112,7 @@ public static class MatchPopUps
     static SceneObject Prize()
     {
         // Twice a prize slot's width on the score bar, where it lands at half its size.
-        var o = Kit.Node("btmPrizeAward", 116, 60).At(0, 80);
+        var o = Kit.Node(BtmPrizeAward, 116, 60).At(0, 80);
         var show = Kit.Node("prizeShow", 116, 60);
         var bg = show.AddComponent<Image>();
         bg.Sprite = KitArt.Pill;

@@ -87,7 +87,7 @@ public partial class TrainFinishUi
 
     public void ShowRewardChestFailed() =>
         UIBaseManager.PushANewBorder(
-            "common/showRewardFailedBorder",
+            StockBorders.ShowRewardFailedBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -96,7 +96,7 @@ public partial class TrainFinishUi
     public void ShowRewardChest()
     {
         var border = UIBaseManager.PushANewBorder(
-            "ChestAndCard/palChestAward",
+            ChestTemplates.PalChestAward,
             PopParent,
             BorderShowMode.appear,
             this
@@ -138,7 +138,7 @@ public partial class TrainFinishUi
         if (Stage != GameConfig.battleUnlock)
             return false;
         GameDataManager.UnlockBatttleGuid();
-        OpenNotice("multigame/UnlockBattleBorder");
+        OpenNotice(ProgressionTemplates.UnlockBattleBorder);
         return true;
     }
 
@@ -151,7 +151,7 @@ public partial class TrainFinishUi
         )
             return false;
         GameDataManager.FinishChallengeGuid();
-        OpenNotice("multigame/UnlockChallengeBorder");
+        OpenNotice(ProgressionTemplates.UnlockChallengeBorder);
         return true;
     }
 
@@ -164,7 +164,12 @@ public partial class TrainFinishUi
         )
             return false;
         lastRateLev = Stage;
-        UIBaseManager.PushANewBorder("common/RateBorder", PopParent, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(
+            ShopTemplates.RateBorder,
+            PopParent,
+            BorderShowMode.scaleUp,
+            this
+        );
         PopDataManager.GetInstance().AddRatePop();
         return true;
     }
@@ -185,7 +190,7 @@ public partial class TrainFinishUi
             return false;
         PopDataManager.GetInstance().AddRmAdvPop();
         var border = UIBaseManager.PushANewBorder(
-            "shop/IapRemoveAdv",
+            ShopTemplates.IapRemoveAdv,
             null,
             BorderShowMode.scaleUp,
             this
@@ -201,7 +206,7 @@ public partial class TrainFinishUi
         if (!PopDataManager.GetInstance().IsPopEnergy())
             return false;
         var border = UIBaseManager.PushANewBorder(
-            "shop/TrainNoLimitPromStamina",
+            ShopTemplates.TrainNoLimitPromStamina,
             null,
             BorderShowMode.scaleUp,
             this
@@ -240,13 +245,23 @@ public partial class TrainFinishUi
     }
 
     public void GuidClassic() =>
-        UIBaseManager.PushNewBorder("palClassicGuid", PopParent, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushNewBorder(
+            MenuTemplates.PalClassicGuid,
+            PopParent,
+            BorderShowMode.scaleUp,
+            this
+        );
 
     public void GuidChallenge()
     {
         isGuid = true;
         Invoke(ReleaseGuid, 10);
-        UIBaseManager.PushNewBorder("palChallengeGuid", PopParent, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushNewBorder(
+            MenuTemplates.PalChallengeGuid,
+            PopParent,
+            BorderShowMode.scaleUp,
+            this
+        );
     }
 
     public void CloseGuid() => isGuid = false;

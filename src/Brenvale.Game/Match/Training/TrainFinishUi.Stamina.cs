@@ -40,7 +40,7 @@ public partial class TrainFinishUi
         var parent = UIBaseManager.GetCurCvs()?.GetUiCvs()?.Transform ?? SceneObject.Transform;
         if (target != null)
             UIBaseManager.CreateFlyToTargetObj(
-                "equipchrct/recoverEnergy",
+                MatchPopUps.RecoverEnergy,
                 target,
                 this,
                 "+1",

@@ -281,7 +281,7 @@ public partial class TrainFinishUi : Component
         if (GameDataManager.strenth <= 0)
         {
             UIBaseManager
-                .PushANewBorder("training/StaminaShopBorder", null, BorderShowMode.scaleUp, this)
+                .PushANewBorder(ShopTemplates.StaminaShopBorder, null, BorderShowMode.scaleUp, this)
                 ?.GetComponent<StaminaShopBorder>()
                 ?.Init(null, UIBaseManager.GetCurCvs()?.GetUiCvs());
             return;

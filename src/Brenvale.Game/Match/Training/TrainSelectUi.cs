@@ -144,7 +144,7 @@ public class TrainSelectUi : Component
     public void ShowTrainStageInfoBorder(int stage)
     {
         var obj = UIBaseManager.PushANewBorder(
-            "training/TrainStageBorder",
+            TrainTemplates.TrainStageBorder,
             Transform,
             BorderShowMode.flyFromTop,
             this
@@ -173,7 +173,7 @@ public class TrainSelectUi : Component
     {
         yield return null;
         UIBaseManager.PushANewBorder(
-            "common/TrainChestResetBorder",
+            TrainTemplates.TrainChestResetBorder,
             null,
             BorderShowMode.scaleUp,
             null
@@ -212,7 +212,7 @@ public class TrainSelectUi : Component
             return;
         isClick = true;
         StartRoutine(ReleaseClick());
-        OpenEquipBorder("EquipShop/SelectEquipBorder", EquipGuidType.upgrade);
+        OpenEquipBorder(EquipTemplates.SelectEquipBorder, EquipGuidType.upgrade);
         GameDataManager.GuidEquipShop();
         equipGuid?.SetActive(false);
         isGuid = false;
@@ -225,11 +225,11 @@ public class TrainSelectUi : Component
         isClick = true;
         StartRoutine(ReleaseClick());
         if (EquipDataManager.GetCurEquipId(EquipType.bow) == 2)
-            OpenEquipBorder("EquipShop/SelectEquipBorder", EquipGuidType.synth);
+            OpenEquipBorder(EquipTemplates.SelectEquipBorder, EquipGuidType.synth);
         else
             UIBaseManager
                 .PushANewBorder(
-                    "EquipShop/CompareEquipBorder",
+                    EquipTemplates.CompareEquipBorder,
                     Transform,
                     BorderShowMode.scaleUp,
                     this
@@ -265,7 +265,7 @@ public class TrainSelectUi : Component
         {
             isGuid = true;
             UIBaseManager
-                .PushANewBorder("Guid/palEquipSynthGuid", null, BorderShowMode.appear, this)
+                .PushANewBorder(TrainTemplates.PalEquipSynthGuid, null, BorderShowMode.appear, this)
                 ?.GetComponent<EquipSynthGuidBorder>()
                 ?.Init(this);
         }

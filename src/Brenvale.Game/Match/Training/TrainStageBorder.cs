@@ -175,7 +175,7 @@ public class TrainStageBorder : BorderBase
         var from = trainSelectUi?.topUiManager?.btnStrength is { } strength
             ? Under(strength.SceneObject, "imgStrength")
             : null;
-        if (slot != null && ResourceManager.CreateUiObj("imgStamina") is { } icon)
+        if (slot != null && ResourceManager.CreateUiObj(TrainTemplates.ImgStamina) is { } icon)
         {
             icon.Transform.SetParent(slot.Transform, false);
             if (from != null)

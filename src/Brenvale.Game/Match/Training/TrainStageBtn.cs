@@ -113,7 +113,7 @@ public class TrainStageBtn : Component
             SceneObject.Destroy(pos.Transform.GetChild(i).SceneObject);
         if (!GameDataManager.IsChestTrainStage(stage))
             return;
-        if (ResourceManager.CreateUiObj("training/TrainChestProm") is not { } prom)
+        if (ResourceManager.CreateUiObj(TrainTemplates.TrainChestProm) is not { } prom)
             return;
         prom.Transform.SetParent(pos.Transform, false);
         prom.GetComponent<TrainChestPreview>()?.Init(stage);

@@ -163,7 +163,8 @@ public static class TrainStageLayout
     }
 
     /// <summary>The stamina icon that flies onto the play button.</summary>
-    public static SceneObject Stamina() => Kit.Picture("imgStamina", Icons.Stamina, 44);
+    public static SceneObject Stamina() =>
+        Kit.Picture(TrainTemplates.ImgStamina, Icons.Stamina, 44);
 
     static Button Bind(SceneObject o, Action click, Action began, Action cancel)
     {

@@ -5,6 +5,13 @@ namespace Brenvale.Game;
 /// <summary>Registers the training map and the templates it opens.</summary>
 public static class TrainTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string TrainStageBorder = "training/TrainStageBorder";
+    public const string TrainChestProm = "training/TrainChestProm";
+    public const string ImgStamina = "imgStamina";
+    public const string TrainChestResetBorder = "common/TrainChestResetBorder";
+    public const string PalEquipSynthGuid = "Guid/palEquipSynthGuid";
+
     public static void Register()
     {
         MenuScreens.Register("cvsTrainSelect", TrainSelectLayout.Build);
@@ -12,11 +19,11 @@ public static class TrainTemplates
         // The older training screens: no menu opens them; the gallery shows them.
         MenuScreens.Register("cvsTrainLev", OlderTrainLayout.Screen);
         MenuScreens.Register("cvsTrainFinishOld", OlderTrainLayout.Result);
-        Reg("training/TrainStageBorder", TrainStageLayout.Build);
-        Reg("training/TrainChestProm", TrainStageLayout.ChestProm);
-        Reg("imgStamina", TrainStageLayout.Stamina);
-        Reg("common/TrainChestResetBorder", TrainChestResetLayout.Build);
-        Reg("Guid/palEquipSynthGuid", TrainSelectLayout.SynthGuidBorder);
+        Reg(TrainStageBorder, TrainStageLayout.Build);
+        Reg(TrainChestProm, TrainStageLayout.ChestProm);
+        Reg(ImgStamina, TrainStageLayout.Stamina);
+        Reg(TrainChestResetBorder, TrainChestResetLayout.Build);
+        Reg(PalEquipSynthGuid, TrainSelectLayout.SynthGuidBorder);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

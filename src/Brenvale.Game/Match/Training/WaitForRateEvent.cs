@@ -7,7 +7,7 @@ public class WaitForRateEvent : GameEventSubscriber
 
     public override void DealWithEventWhenCheck()
     {
-        UIBaseManager.PushANewBorder("common/RateBorder", null, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(ShopTemplates.RateBorder, null, BorderShowMode.scaleUp, this);
         GameEventManager.OverEvent(GameEventType.waitRatePop);
         PopDataManager.GetInstance().AddRatePop();
     }

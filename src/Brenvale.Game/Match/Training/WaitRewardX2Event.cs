@@ -7,7 +7,12 @@ public class WaitRewardX2Event : GameEventSubscriber
 
     public override void DealWithEventWhenCheck()
     {
-        UIBaseManager.PushANewBorder("shop/TrainDoubleBorder", null, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(
+            ShopTemplates.TrainDoubleBorder,
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
         GameEventManager.OverEvent(GameEventType.waitRewardDouble);
         PopDataManager.GetInstance().AddDoubleRewardPop();
         OfferItem.TrackPop("trainDouble", "pop");

@@ -193,5 +193,5 @@ public static class ChallengeLobbyLayout
 
     /// <summary>The floating notice of a spent ticket, or of too few.</summary>
     public static SceneObject CastTicket() =>
-        Kit.Label("txtCastTicket", "-1", Fonts.Title, Tone.Red, 300, 60);
+        Kit.Label(ChallengeTemplates.TxtCastTicket, "-1", Fonts.Title, Tone.Red, 300, 60);
 }

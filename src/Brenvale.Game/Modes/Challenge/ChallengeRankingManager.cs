@@ -266,7 +266,7 @@ public class ChallengeRankingManager : Component
         if (cvsGame == null)
             yield break;
         var t = UIBaseManager.TextArrMoveUp(
-            "txtCastTicket",
+            ChallengeTemplates.TxtCastTicket,
             cvsGame.Transform,
             -50,
             "-1",
@@ -285,7 +285,7 @@ public class ChallengeRankingManager : Component
         if (palTopRank == null)
             yield break;
         var t = UIBaseManager.TextArrMoveUp(
-            "txtCastTicket",
+            ChallengeTemplates.TxtCastTicket,
             palTopRank.Transform,
             -75,
             "Not Enough",
@@ -301,7 +301,13 @@ public class ChallengeRankingManager : Component
     public IEnumerator showAwardGoldProcess(Vector3 initPos)
     {
         yield return null;
-        var img = UIBaseManager.ImageArrMoveUp("btmTicket", Transform, 50, true, Vector3.Zero);
+        var img = UIBaseManager.ImageArrMoveUp(
+            MissionTemplates.BtmTicket,
+            Transform,
+            50,
+            true,
+            Vector3.Zero
+        );
         if (img != null)
             StartRoutine(RemoveGmoDelay(img.SceneObject, 1.5f));
     }

@@ -3,6 +3,10 @@ namespace Brenvale.Game;
 /// <summary>Registers the Classic duel's screens and match templates, with the duel screens they share.</summary>
 public static class ClassicTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string ImgCup = "imgCup";
+    public const string ImgNotYourTurn = "imgNotYourTurn";
+
     /// <summary>The Classic controller's template.</summary>
     public static readonly string ControllerPath =
         ResourceManager.pathGameCorePref + "ClassicController";
@@ -16,9 +20,9 @@ public static class ClassicTemplates
         ClassicArt.Register();
         Templates.Register(ControllerPath, Controller);
         Templates.Register(UiPath, ClassicUiLayout.Build);
-        Templates.Register(ResourceManager.pathUiPref + "imgCup", ClassicUiLayout.Cup);
+        Templates.Register(ResourceManager.pathUiPref + ImgCup, ClassicUiLayout.Cup);
         Templates.Register(
-            ResourceManager.pathUiPref + "imgNotYourTurn",
+            ResourceManager.pathUiPref + ImgNotYourTurn,
             ClassicUiLayout.NotYourTurn
         );
         MenuScreens.Register(

@@ -231,12 +231,12 @@ public static class ClassicUiLayout
     // ---- the match's own templates ----
 
     /// <summary>The cup that flies into the winner's set slot.</summary>
-    public static SceneObject Cup() => Kit.Picture("imgCup", Icons.Trophy, 40);
+    public static SceneObject Cup() => Kit.Picture(ClassicTemplates.ImgCup, Icons.Trophy, 40);
 
     /// <summary>The mark that answers a touch in the opponent's turn.</summary>
     public static SceneObject NotYourTurn()
     {
-        var o = Kit.Card("imgNotYourTurn", 240, 70, Tone.Red);
+        var o = Kit.Card(ClassicTemplates.ImgNotYourTurn, 240, 70, Tone.Red);
         o.GetComponent<Image>()!.RaycastTarget = false;
         o.With(
             Captions.Label(

@@ -229,7 +229,7 @@ public partial class ClassicUiManager
         if (imgNotYourTurn != null)
             SceneObject.Destroy(imgNotYourTurn.SceneObject);
         MusicManager.PlaySoundWithEvent(SoundEvent.ban);
-        var mark = ResourceManager.CreateUiObj("imgNotYourTurn");
+        var mark = ResourceManager.CreateUiObj(ClassicTemplates.ImgNotYourTurn);
         imgNotYourTurn = mark?.GetComponent<Image>();
         if (mark == null || imgNotYourTurn == null)
             return;

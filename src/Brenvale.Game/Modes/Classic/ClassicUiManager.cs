@@ -437,7 +437,7 @@ public partial class ClassicUiManager : GameUiBaseManager
         Action onLanded
     )
     {
-        var cupObj = ResourceManager.CreateUiObj("imgCup");
+        var cupObj = ResourceManager.CreateUiObj(ClassicTemplates.ImgCup);
         if (
             round == null
             || start == null

@@ -234,7 +234,7 @@ public static class CourseUiLayout
     /// <summary>The award of the finished course: 500 gold and the way into the game.</summary>
     public static SceneObject Award()
     {
-        var d = Kit.Dialog("palCourseAward", "Course passed!", null, 520, 460);
+        var d = Kit.Dialog(MatchTemplates.PalCourseAward, "Course passed!", null, 520, 460);
         d.Column(
             Kit.Picture("imgGold", Icons.Gold, 120),
             Kit.Label(

@@ -112,7 +112,7 @@ public class CourseUiManager : GameUiBaseManager
     public void FinishCourse()
     {
         var award = UIBaseManager.PushANewBorder(
-            "palCourseAward",
+            MatchTemplates.PalCourseAward,
             cvsGame?.Transform,
             BorderShowMode.scaleUp,
             this

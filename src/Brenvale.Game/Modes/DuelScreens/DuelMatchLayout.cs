@@ -206,5 +206,5 @@ public static class DuelMatchLayout
     }
 
     /// <summary>The coin that flies from a fee box to the pot.</summary>
-    public static SceneObject Coin() => Kit.Picture("imgAGold", Icons.Gold, 40);
+    public static SceneObject Coin() => Kit.Picture(DuelTemplates.ImgAGold, Icons.Gold, 40);
 }

@@ -5,6 +5,9 @@ namespace Brenvale.Game;
 /// <summary>Registers the Battle and Rush duels' match templates and screens, and the match stage list.</summary>
 public static class DuelModeTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string RushPromBorder = "multigame/RushPromBorder";
+
     public static void Register()
     {
         RoundTemplates.Register();
@@ -51,7 +54,7 @@ public static class DuelModeTemplates
             "cvsRushFinish",
             () => PointsCaptions(DuelFinishLayout.Build<RushFinishUi>("cvsRushFinish"))
         );
-        Templates.Register(ResourceManager.pathUiPref + "multigame/RushPromBorder", RushRules);
+        Templates.Register(ResourceManager.pathUiPref + RushPromBorder, RushRules);
     }
 
     /// <summary>The Battle and Rush results count points where the Classic one counts sets: the panels say so.</summary>

@@ -3,14 +3,20 @@ namespace Brenvale.Game;
 /// <summary>Registers what every duel's list, matching and result screens share: the stage card, its spacer, the flying coin and the pictures.</summary>
 public static class DuelTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string ClassicItem = "ClassicItem";
+    public const string PalMultiStageBlock = "palMultiStageBlock";
+    public const string ImgAGold = "imgAGold";
+    public const string CoinsNotEnoughBorder = "common/CoinsNotEnoughBorder";
+
     public static void RegisterShared()
     {
         DuelArt.Register();
-        Reg("ClassicItem", DuelSelectLayout.Card);
-        Reg("palMultiStageBlock", DuelSelectLayout.Block);
-        Reg("imgAGold", DuelMatchLayout.Coin);
-        if (!Templates.Contains(ResourceManager.pathUiPref + "common/CoinsNotEnoughBorder"))
-            Reg("common/CoinsNotEnoughBorder", CoinsNotEnough);
+        Reg(ClassicItem, DuelSelectLayout.Card);
+        Reg(PalMultiStageBlock, DuelSelectLayout.Block);
+        Reg(ImgAGold, DuelMatchLayout.Coin);
+        if (!Templates.Contains(ResourceManager.pathUiPref + CoinsNotEnoughBorder))
+            Reg(CoinsNotEnoughBorder, CoinsNotEnough);
     }
 
     /// <summary>The stock prompt of a stage whose entry fee the gold does not cover.</summary>

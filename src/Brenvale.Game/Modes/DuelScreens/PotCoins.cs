@@ -33,7 +33,7 @@ public static class PotCoins
     public static void Fly(Component screen, Image? panel, int panelIndex, int feeLeft)
     {
         var feeText = panel == null ? null : Child(panel.SceneObject, "imgBtmFee/txtFee");
-        var coin = ResourceManager.CreateUiObj("imgAGold");
+        var coin = ResourceManager.CreateUiObj(DuelTemplates.ImgAGold);
         var end = Child(screen.SceneObject, "BezierEnd");
         var mid = Child(screen.SceneObject, panelIndex == 1 ? "BezierP1" : "BezierP2");
         if (coin != null && feeText != null && end != null && mid != null)

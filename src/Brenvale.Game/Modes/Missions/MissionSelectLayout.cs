@@ -56,7 +56,7 @@ public static class MissionSelectLayout
         list.Transform.SetParent(screen.Transform, false);
         ui.contentMissions = list.Transform.Find("Viewport/Content")!.SceneObject;
         ui.contentMissions.Name = "contentMissions";
-        ui.missionItem = Resources.Load(ResourceManager.pathUiPref + "mission/MissionItem");
+        ui.missionItem = Resources.Load(ResourceManager.pathUiPref + MissionTemplates.MissionItem);
 
         var done = Captions
             .Notice(
@@ -211,7 +211,7 @@ public static class MissionSelectLayout
     public static SceneObject GetReward() =>
         Captions
             .Label(
-                "txtGetReward",
+                MissionTemplates.TxtGetReward,
                 "Collect your reward first!",
                 "请先领取奖励！",
                 "請先領取獎勵！",
@@ -225,7 +225,7 @@ public static class MissionSelectLayout
     /// <summary>The note that no video is ready.</summary>
     public static SceneObject FlagProm() =>
         Captions.Label(
-            "imgFlagProm",
+            MenuTemplates.ImgFlagProm,
             "No video right now",
             "暂时没有视频",
             "暫時沒有視頻",
@@ -236,5 +236,5 @@ public static class MissionSelectLayout
         );
 
     /// <summary>The rising ticket of an award.</summary>
-    public static SceneObject Ticket() => Kit.Picture("btmTicket", Icons.Gift, 60);
+    public static SceneObject Ticket() => Kit.Picture(MissionTemplates.BtmTicket, Icons.Gift, 60);
 }

@@ -3,6 +3,11 @@ namespace Brenvale.Game;
 /// <summary>Registers the mission screen, its row and prompts, and the mission level's controller and display.</summary>
 public static class MissionTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string MissionItem = "mission/MissionItem";
+    public const string TxtGetReward = "txtGetReward";
+    public const string BtmTicket = "btmTicket";
+
     /// <summary>The mission level controller's template.</summary>
     public static readonly string ControllerPath =
         ResourceManager.pathGameCorePref + "MissionController";
@@ -13,10 +18,10 @@ public static class MissionTemplates
     public static void Register()
     {
         MenuScreens.Register("cvsMissionSelect", MissionSelectLayout.Build);
-        Ui("mission/MissionItem", MissionSelectLayout.Row);
-        Ui("txtGetReward", MissionSelectLayout.GetReward);
-        Ui("imgFlagProm", MissionSelectLayout.FlagProm);
-        Ui("btmTicket", MissionSelectLayout.Ticket);
+        Ui(MissionItem, MissionSelectLayout.Row);
+        Ui(TxtGetReward, MissionSelectLayout.GetReward);
+        Ui(MenuTemplates.ImgFlagProm, MissionSelectLayout.FlagProm);
+        Ui(BtmTicket, MissionSelectLayout.Ticket);
         Templates.Register(ControllerPath, MissionUiLayout.Controller);
         Templates.Register(UiPath, MissionUiLayout.Build);
     }

@@ -312,7 +312,7 @@ public class MissionUIManager : Component
             case AwardType.chest:
                 UIBaseManager
                     .PushANewBorder(
-                        "common/FaileNoticeBorder",
+                        StockBorders.FaileNoticeBorder,
                         Transform.Parent,
                         BorderShowMode.scaleUp,
                         this
@@ -328,7 +328,7 @@ public class MissionUIManager : Component
         if (type == AwardType.chest)
             return;
         var border = UIBaseManager.PushANewBorder(
-            "common/GameRewardBorder",
+            ChestTemplates.GameRewardBorder,
             Transform.Parent,
             BorderShowMode.appear,
             this
@@ -396,7 +396,7 @@ public class MissionUIManager : Component
     {
         isBanBack = true;
         var border = UIBaseManager.PushANewBorder(
-            "ChestAndCard/EpicCardAwardBorder",
+            ChestTemplates.EpicCardAwardBorder,
             Transform.Parent,
             BorderShowMode.appear,
             this
@@ -470,7 +470,7 @@ public class MissionUIManager : Component
         }
         if (btnAdvForFlush == null)
             return;
-        var prompt = ResourceManager.CreateUiObj("imgFlagProm");
+        var prompt = ResourceManager.CreateUiObj(MenuTemplates.ImgFlagProm);
         if (prompt == null)
             return;
         prompt.Transform.SetParent(btnAdvForFlush.Transform.Parent, false);
@@ -484,7 +484,7 @@ public class MissionUIManager : Component
     /// <summary>Tells the player to collect the waiting award first.</summary>
     public void ShowReceiveReward()
     {
-        var note = ResourceManager.CreateUiObj("txtGetReward");
+        var note = ResourceManager.CreateUiObj(MissionTemplates.TxtGetReward);
         if (note == null)
             return;
         note.Transform.SetParent(Transform, false);
@@ -623,7 +623,7 @@ public class MissionUIManager : Component
     public void OnClickNoLimited()
     {
         var offer = UIBaseManager.PushANewBorder(
-            "shop/TrainNoLimitPromStamina",
+            ShopTemplates.TrainNoLimitPromStamina,
             Transform.Parent,
             BorderShowMode.scaleUp,
             this
@@ -693,7 +693,7 @@ public class MissionUIManager : Component
     public void PushPerfChest()
     {
         var border = UIBaseManager.PushANewBorder(
-            "ChestAndCard/TrainPerfChestBorder",
+            ChestTemplates.TrainPerfChestBorder,
             Transform.Parent,
             BorderShowMode.scaleUp,
             this
@@ -773,7 +773,13 @@ public class MissionUIManager : Component
     public IEnumerator ShowAwardTicketProcess(Vector3 initPos)
     {
         yield return null;
-        var img = UIBaseManager.ImageArrMoveUp("btmTicket", Transform, 50, true, initPos);
+        var img = UIBaseManager.ImageArrMoveUp(
+            MissionTemplates.BtmTicket,
+            Transform,
+            50,
+            true,
+            initPos
+        );
         if (img != null)
             SceneObject.Destroy(img.SceneObject, 1.5f);
     }

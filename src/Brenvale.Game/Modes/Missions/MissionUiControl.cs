@@ -472,14 +472,14 @@ public class MissionUiControl : GameUiManger
         var b = gameControl?.GetBulleyeSocre() ?? 10;
         if (realScore < 0)
         {
-            PopUp("imgMiss", DescManager.GetInstance().GetMissTargetDesc(), true);
+            PopUp(MatchPopUps.ImgMiss, DescManager.GetInstance().GetMissTargetDesc(), true);
             yield break;
         }
         if (gameControl?.targetsControl?.family == TargetFamily.classic)
         {
             if (realScore > b)
             {
-                var bull = CreatePopUp("bulleye");
+                var bull = CreatePopUp(MatchPopUps.Bulleye);
                 if (bull == null)
                     yield break;
                 bull.Transform.LocalScale = Vector3.One * 0.3f;
@@ -489,14 +489,14 @@ public class MissionUiControl : GameUiManger
             }
             else if (realScore == 10)
             {
-                PopUp("imgPoint", "X10", false);
+                PopUp(MatchPopUps.ImgPoint, "X10", false);
                 ShowGoodWords();
             }
             else
-                PopUp("imgPoint", "X" + Invariant.Text(realScore), false);
+                PopUp(MatchPopUps.ImgPoint, "X" + Invariant.Text(realScore), false);
             yield break;
         }
-        PopUp("imgPoint", "X" + Invariant.Text(realScore), false);
+        PopUp(MatchPopUps.ImgPoint, "X" + Invariant.Text(realScore), false);
         if (realScore >= b)
             ShowGoodWords();
     }

@@ -3,6 +3,9 @@ namespace Brenvale.Game;
 /// <summary>Registers the prize draw's controller, its display and the card of won equipment.</summary>
 public static class PrizeTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string PalEquipPrize = "palEquipPrize";
+
     /// <summary>The prize draw controller's template.</summary>
     public static readonly string ControllerPath =
         ResourceManager.pathGameCorePref + "PrizeController";
@@ -14,6 +17,6 @@ public static class PrizeTemplates
     {
         Templates.Register(ControllerPath, PrizeUiLayout.Controller);
         Templates.Register(UiPath, PrizeUiLayout.Build);
-        Templates.Register(ResourceManager.pathUiPref + "palEquipPrize", PrizeUiLayout.WonEquip);
+        Templates.Register(ResourceManager.pathUiPref + PalEquipPrize, PrizeUiLayout.WonEquip);
     }
 }

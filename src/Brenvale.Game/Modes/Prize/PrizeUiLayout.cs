@@ -153,7 +153,7 @@ public static class PrizeUiLayout
     }
 
     /// <summary>The card that shows equipment the moment it is won.</summary>
-    public static SceneObject WonEquip() => EquipCard("palEquipPrize");
+    public static SceneObject WonEquip() => EquipCard(PrizeTemplates.PalEquipPrize);
 
     /// <summary>The prize draw's controller: its state machine, the prize draw and the player's shooter.</summary>
     public static SceneObject Controller()

@@ -70,7 +70,9 @@ public class PrizeUiManager : GameUiManger
         if (cvsGame == null)
             return;
         var equip = prizeInfo.awardType == AwardType.equip;
-        var o = ResourceManager.CreateUiObj(equip ? "palEquipPrize" : "btmPrizeAward");
+        var o = ResourceManager.CreateUiObj(
+            equip ? PrizeTemplates.PalEquipPrize : MatchPopUps.BtmPrizeAward
+        );
         if (o == null)
             return;
         o.Transform.SetParent(cvsGame.Transform, false);
@@ -243,7 +245,7 @@ public class PrizeUiManager : GameUiManger
             var prize = PrizeDataManager.GetPrize(i)!;
             if (prize.awardType == AwardType.equip && card != null && prize.id == card.id)
                 continue;
-            var o = ResourceManager.CreateUiObj("btmPrizeAward");
+            var o = ResourceManager.CreateUiObj(MatchPopUps.BtmPrizeAward);
             if (o == null)
                 continue;
             o.Transform.SetParent(list, false);
@@ -274,7 +276,7 @@ public class PrizeUiManager : GameUiManger
     /// </summary>
     void OpenDiamondPacks() =>
         UIBaseManager.PushANewBorder(
-            "shop/IapDimondBorder",
+            ShopTemplates.IapDimondBorder,
             cvsPause is { ActiveInHierarchy: true } pause ? pause.Transform : null,
             BorderShowMode.scaleUp,
             this

@@ -74,7 +74,7 @@ public class RushSelectUi : ClassicSleceUI
     public void GuidRush()
     {
         var border = UIBaseManager.PushANewBorder(
-            "multigame/RushPromBorder",
+            DuelModeTemplates.RushPromBorder,
             Transform.Parent,
             BorderShowMode.appear,
             this

@@ -164,11 +164,11 @@ public class RushUiManager : GameUiBaseManager
     )
     {
         if (realScore < 0)
-            return ("imgMiss", DescManager.GetInstance().GetMissTargetDesc(), 1.2f);
+            return (MatchPopUps.ImgMiss, DescManager.GetInstance().GetMissTargetDesc(), 1.2f);
         var x = "X" + Invariant.Text(realScore);
         if (family is TargetFamily.classic or TargetFamily.people && realScore > 10)
-            return ("imgPoint", family == TargetFamily.classic ? "X10" : x, 1.0f);
-        return ("imgPoint", x, 1.2f);
+            return (MatchPopUps.ImgPoint, family == TargetFamily.classic ? "X10" : x, 1.0f);
+        return (MatchPopUps.ImgPoint, x, 1.2f);
     }
 
     public void BeginRefreshLastTime() => Invoke(RefreshLastTime, 0.2f);

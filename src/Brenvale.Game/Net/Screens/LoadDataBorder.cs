@@ -83,7 +83,7 @@ public class LoadDataBorder : BorderBase
     static void Notice(string text)
     {
         var border = UIBaseManager.PushANewBorder(
-            "common/FaileNoticeBorder",
+            StockBorders.FaileNoticeBorder,
             null,
             BorderShowMode.scaleUp,
             null

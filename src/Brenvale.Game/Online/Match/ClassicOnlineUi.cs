@@ -122,21 +122,27 @@ public class ClassicOnlineUi : ClassicUiManager
             yield break;
         if (realScore < 0)
         {
-            Pop("imgMiss", DescManager.GetInstance().GetMissTargetDesc());
+            Pop(MatchPopUps.ImgMiss, DescManager.GetInstance().GetMissTargetDesc());
             yield break;
         }
         var bull = GameControl.GetBulleyeSocreOf(gameControl);
         var classic = gameControl?.targetsControl?.family == TargetFamily.classic;
         if (classic && realScore > bull)
         {
-            if (UIBaseManager.ImageScaleOut("bulleye", cvsGame.Transform, 100, 0.2f) is { } eye)
+            if (
+                UIBaseManager.ImageScaleOut(MatchPopUps.Bulleye, cvsGame.Transform, 100, 0.2f) is
+                { } eye
+            )
             {
                 PlaceUnderPopUps(eye.SceneObject);
                 StartRoutine(RemoveGmoDelay(eye.SceneObject, 2));
             }
             yield break;
         }
-        Pop("imgPoint", classic && realScore == bull ? "X10" : "X" + Invariant.Text(realScore));
+        Pop(
+            MatchPopUps.ImgPoint,
+            classic && realScore == bull ? "X10" : "X" + Invariant.Text(realScore)
+        );
         if (realScore >= bull)
             ShowGoodWords();
     }

@@ -344,7 +344,7 @@ public sealed class ArcheryTcpManager : Component
         while (isConneted())
             yield return null;
         UIBaseManager.PushANewBorder(
-            "gameroom/GameSrvConnLostBorder",
+            RoomScreens.GameSrvConnLostBorder,
             null,
             BorderShowMode.scaleUp,
             null

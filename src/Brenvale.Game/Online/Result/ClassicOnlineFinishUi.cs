@@ -263,7 +263,7 @@ public class ClassicOnlineFinishUi : ClassicFinishUi
     public void PopMultiWinChestBorder()
     {
         var border = UIBaseManager.PushANewBorder(
-            "ChestAndCard/MultiWinChestBorder",
+            ChestTemplates.MultiWinChestBorder,
             Transform.Parent,
             BorderShowMode.scaleUp,
             this

@@ -143,7 +143,7 @@ public class CreateRoomUi : BorderBase
         if (GameDataManager.gold < Room.enterFee)
         {
             UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
+                DuelTemplates.CoinsNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -154,7 +154,7 @@ public class CreateRoomUi : BorderBase
         if (!IsPasscodeAllowed(code))
         {
             UIBaseManager
-                .PushANewBorder("common/FaileNoticeBorder", null, BorderShowMode.scaleUp, this)
+                .PushANewBorder(StockBorders.FaileNoticeBorder, null, BorderShowMode.scaleUp, this)
                 ?.GetComponent<FailNotice>()
                 ?.SetNotice(DescManager.GetInstance().RoomPasscodeInputProm());
             return;
@@ -207,7 +207,7 @@ public class CreateRoomUi : BorderBase
 
     void NetFail() =>
         UIBaseManager
-            .PushANewBorder("common/NetFailedBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(NetTemplates.NetFailed, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<NetFailBorder>()
             ?.SetNetFailDesc(NetFailType.createRoomFail);
 }

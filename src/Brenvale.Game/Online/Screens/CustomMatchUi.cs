@@ -342,7 +342,7 @@ public class CustomMatchUi : Component
     void ExitPopup(NetFailType type)
     {
         var pop = UIBaseManager.PushANewBorder(
-            "common/NetFailedBorder",
+            NetTemplates.NetFailed,
             null,
             BorderShowMode.scaleUp,
             this

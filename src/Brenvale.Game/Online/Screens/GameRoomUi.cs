@@ -223,7 +223,7 @@ public class GameRoomUi : Component
         yield return null;
         for (var i = 0; i < Room.tempRooms.Count; i++)
         {
-            var row = ResourceManager.CreateUiObj("gameroom/itemRoom");
+            var row = ResourceManager.CreateUiObj(RoomScreens.ItemRoom);
             if (row == null)
                 continue;
             row.Transform.SetParent(roomListContent, false);
@@ -242,7 +242,7 @@ public class GameRoomUi : Component
         if (room.needCipher)
         {
             var pop = UIBaseManager.PushANewBorder(
-                "gameroom/JoinRoomWithPasscodeBorder",
+                RoomScreens.JoinRoomWithPasscodeBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -261,7 +261,7 @@ public class GameRoomUi : Component
         if (GameDataManager.gold >= room.gold)
             return true;
         UIBaseManager.PushANewBorder(
-            "common/CoinsNotEnoughBorder",
+            DuelTemplates.CoinsNotEnoughBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -337,7 +337,7 @@ public class GameRoomUi : Component
         isCreateing = true;
         StartRoutine(ClearAfter(1, () => isCreateing = false));
         UIBaseManager.PushANewBorder(
-            "gameroom/CreatRoomBorder",
+            RoomScreens.CreatRoomBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -352,13 +352,13 @@ public class GameRoomUi : Component
 
     void Notice(string text) =>
         UIBaseManager
-            .PushANewBorder("common/FaileNoticeBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(StockBorders.FaileNoticeBorder, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<FailNotice>()
             ?.SetNotice(text);
 
     void NetFail(NetFailType type) =>
         UIBaseManager
-            .PushANewBorder("common/NetFailedBorder", null, BorderShowMode.scaleUp, this)
+            .PushANewBorder(NetTemplates.NetFailed, null, BorderShowMode.scaleUp, this)
             ?.GetComponent<NetFailBorder>()
             ?.SetNetFailDesc(type);
 }

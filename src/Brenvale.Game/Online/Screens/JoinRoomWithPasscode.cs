@@ -29,7 +29,7 @@ public class JoinRoomWithPasscode : BorderBase
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
             var notice = UIBaseManager.PushANewBorder(
-                "common/FaileNoticeBorder",
+                StockBorders.FaileNoticeBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

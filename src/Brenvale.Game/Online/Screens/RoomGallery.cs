@@ -9,15 +9,15 @@ public static class RoomGallery
         var all = GalleryEntry.AllLanguages;
         Gallery.Register("online/rooms-list", _ => List(true), all);
         Gallery.Register("online/rooms-empty", _ => List(false), all);
-        Gallery.Register("online/rooms-create", _ => Popup("gameroom/CreatRoomBorder"), all);
+        Gallery.Register("online/rooms-create", _ => Popup(RoomScreens.CreatRoomBorder), all);
         Gallery.Register(
             "online/rooms-passcode",
-            _ => Popup("gameroom/JoinRoomWithPasscodeBorder"),
+            _ => Popup(RoomScreens.JoinRoomWithPasscodeBorder),
             all
         );
         Gallery.Register(
             "online/rooms-connection-lost",
-            _ => Popup("gameroom/GameSrvConnLostBorder"),
+            _ => Popup(RoomScreens.GameSrvConnLostBorder),
             all
         );
         Gallery.Register("online/lobby-searching", _ => Lobby(false), all);

@@ -88,7 +88,7 @@ public class FacebookLoginUi : Component
         {
             GameDataManager.ChangeDiamondOnline(GameConfig.facebookLoginAward);
             var pop = UIBaseManager.PushANewBorder(
-                "common/GameRewardBorder",
+                ChestTemplates.GameRewardBorder,
                 null,
                 BorderShowMode.appear,
                 null

@@ -9,7 +9,7 @@ public static class AchieveLayout
 
     public static SceneObject Item()
     {
-        var row = Kit.Node("achieveItem", RowWidth, 130);
+        var row = Kit.Node(ProgressionTemplates.AchieveItem, RowWidth, 130);
         row.SetActive(false);
         var item = row.AddComponent<AchieveItem>();
         var show = Kit.Card("achieveItemShow", RowWidth, 130);
@@ -80,7 +80,7 @@ public static class AchieveLayout
     public static SceneObject Border()
     {
         var root = BorderLayout.Build(
-            "btmAchieveBorder",
+            ProgressionTemplates.BtmAchieveBorder,
             BorderShowMode.flyFromTop,
             out var body,
             600,

@@ -40,7 +40,7 @@ public class AchieveUi : Component
         var rows = new List<SceneObject>();
         for (var i = 0; i < AchievementDataManager.GetInUseTypeCount(); i++)
         {
-            var obj = ResourceManager.CreateUiObj("achieveItem");
+            var obj = ResourceManager.CreateUiObj(ProgressionTemplates.AchieveItem);
             if (obj == null)
                 continue;
             obj.Transform.SetParent(achieveContent.Transform, false);

@@ -156,7 +156,7 @@ public static class DailyLayout
     /// <summary>The template of one task row.</summary>
     public static SceneObject Item()
     {
-        var row = Kit.Node("dailyItem", RowWidth, 120);
+        var row = Kit.Node(ProgressionTemplates.DailyItem, RowWidth, 120);
         row.SetActive(false);
         var item = row.AddComponent<DailyItem>();
         var show = Kit.Card("dailyItemShow", RowWidth, 120);

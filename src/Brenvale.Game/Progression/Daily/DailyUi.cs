@@ -95,7 +95,7 @@ public class DailyUi : Component
     {
         if (dailyContent == null)
             return null;
-        var obj = ResourceManager.CreateUiObj("dailyItem");
+        var obj = ResourceManager.CreateUiObj(ProgressionTemplates.DailyItem);
         if (obj == null)
             return null;
         obj.Transform.SetParent(dailyContent.Transform, false);
@@ -324,7 +324,7 @@ public class DailyUi : Component
 
     void ShowFailed() =>
         UIBaseManager.PushANewBorder(
-            "common/showRewardFailedBorder",
+            StockBorders.ShowRewardFailedBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -365,7 +365,7 @@ public class DailyUi : Component
                 ? DailyDataManager.GetDailyDataWithType(TaskType.completeDaily)
                 : DailyDataManager.GetDailyDataShow(curIndex);
         var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/palChestAward",
+            ChestTemplates.PalChestAward,
             ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this
@@ -387,7 +387,7 @@ public class DailyUi : Component
             count = count,
         };
         var obj = UIBaseManager.PushANewBorder(
-            "common/GameRewardBorder",
+            ChestTemplates.GameRewardBorder,
             ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this

@@ -131,7 +131,7 @@ public class AdvGift : Component
     {
         var parent = btnAdvChest?.Transform.Parent is { } p ? ProgressionFrame.Under(p) : null;
         var obj = UIBaseManager.PushANewBorder(
-            "common/FreeAdvBorder",
+            ChestTemplates.FreeAdvBorder,
             parent,
             BorderShowMode.scaleUp,
             this

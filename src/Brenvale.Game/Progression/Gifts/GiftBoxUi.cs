@@ -68,7 +68,10 @@ public class GiftBoxUi : Component
 
     public void LoadItem(int index, GiftType type)
     {
-        if (giftContent == null || ResourceManager.CreateUiObj("giftItem") is not { } row)
+        if (
+            giftContent == null
+            || ResourceManager.CreateUiObj(ProgressionTemplates.GiftItem) is not { } row
+        )
             return;
         row.Transform.SetParent(giftContent.Transform, false);
         row.SetActive(true);

@@ -38,7 +38,7 @@ public static class GiftLayout
 
     public static SceneObject Item()
     {
-        var row = Kit.Card("giftItem", 560, 130);
+        var row = Kit.Card(ProgressionTemplates.GiftItem, 560, 130);
         row.SetActive(false);
         var item = row.AddComponent<GiftBoxItem>();
         row.With(

@@ -228,7 +228,7 @@ public static class LeagueLayout
     /// <summary>The small league badge: the division's picture, its name and the player's rank; a tap opens the rankings.</summary>
     public static SceneObject RankProm()
     {
-        var badge = Kit.Card("LeagueRankProm", 250, 96, Tone.Blue);
+        var badge = Kit.Card(ProgressionTemplates.LeagueRankProm, 250, 96, Tone.Blue);
         var prom = badge.AddComponent<LeagueRankProm>();
         badge.AddComponent<Button>().OnClick += prom.ClickBtnViewRankings;
         var flag = Kit.Picture("imgFlag", null, 80).At(-78, 0);
@@ -347,7 +347,7 @@ public static class LeagueLayout
     public static SceneObject RankUp()
     {
         var root = BorderLayout.Build(
-            "LeagueRankUpBorder",
+            ProgressionTemplates.LeagueRankUpBorder,
             BorderShowMode.scaleUp,
             out var body,
             600,

@@ -29,7 +29,7 @@ public class LeagueMemberItem : Component
         if (rank is >= 1 and <= 3)
         {
             var obj = UIBaseManager.PushANewBorder(
-                "ChestAndCard/LeagueChestView",
+                ChestTemplates.LeagueChestView,
                 parent,
                 BorderShowMode.scaleUp,
                 this
@@ -40,7 +40,7 @@ public class LeagueMemberItem : Component
         else if (rank is >= 4 and <= 10)
         {
             var obj = UIBaseManager.PushANewBorder(
-                "ChestAndCard/LeagueGoldAward",
+                ChestTemplates.LeagueGoldAward,
                 parent,
                 BorderShowMode.scaleUp,
                 this

@@ -74,7 +74,7 @@ public class LeagueTimer : Component
     {
         UIBaseManager.ClearAllBorders();
         var obj = UIBaseManager.PushANewBorder(
-            "multigame/LeagueSeasonResult",
+            ProgressionTemplates.LeagueSeasonResult,
             ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this
@@ -132,7 +132,7 @@ public class LeagueTimer : Component
         var stage = GameDataManager.GetMultiStage();
         GameChestDataManager.GetInstance().GiveAChest(chestId, stage);
         var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/palChestAward",
+            ChestTemplates.PalChestAward,
             ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this
@@ -149,7 +149,7 @@ public class LeagueTimer : Component
         var gold = League.GetSeasonGold(r);
         GameDataManager.ChangeGoldOnline(gold);
         var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/LeagueGoldAward",
+            ChestTemplates.LeagueGoldAward,
             ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this
@@ -173,7 +173,7 @@ public class LeagueTimer : Component
     public void ShowNewSeasonBorder()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "multigame/NewSeasonDivision",
+            ProgressionTemplates.NewSeasonDivision,
             ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this

@@ -10,7 +10,7 @@ public class RankUpEvent : GameEventSubscriber
     public override void DealWithEventWhenCheck()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "LeagueRankUpBorder",
+            ProgressionTemplates.LeagueRankUpBorder,
             ProgressionFrame.Under(Transform),
             BorderShowMode.scaleUp,
             this

@@ -189,7 +189,7 @@ public class GameStasticsUi : Component, ILoginCallback
         StartRoutine(ReleaseAchieve());
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
         var obj = UIBaseManager.PushANewBorder(
-            "btmAchieveBorder",
+            ProgressionTemplates.BtmAchieveBorder,
             ProgressionFrame.Under(Transform),
             BorderShowMode.flyFromTop,
             this
@@ -215,7 +215,7 @@ public class GameStasticsUi : Component, ILoginCallback
     public void ClickBtnHead()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "common/BaseInfoBorder",
+            MenuTemplates.BaseInfoBorder,
             null,
             BorderShowMode.scaleUp,
             this

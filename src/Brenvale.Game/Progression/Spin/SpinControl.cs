@@ -262,7 +262,7 @@ public class SpinControl : BorderBase
         if (!GameDataManager.CheckDimondEnough(-GameConfig.spanCost))
         {
             UIBaseManager.PushANewBorder(
-                "common/DimondNotEnoughBorder",
+                ShopTemplates.DimondNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this
@@ -465,7 +465,7 @@ public class SpinControl : BorderBase
         if (data.awType == AwardType.chest)
         {
             var obj = UIBaseManager.PushANewBorder(
-                "ChestAndCard/palChestAward",
+                ChestTemplates.PalChestAward,
                 ProgressionFrame.Under(Transform),
                 BorderShowMode.appear,
                 this
@@ -480,7 +480,7 @@ public class SpinControl : BorderBase
             return;
         }
         var card = UIBaseManager.PushANewBorder(
-            "minigame/SpinReward",
+            ProgressionTemplates.SpinReward,
             ProgressionFrame.Under(Transform),
             BorderShowMode.appear,
             this

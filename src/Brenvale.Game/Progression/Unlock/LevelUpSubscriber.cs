@@ -22,7 +22,7 @@ public class LevelUpSubscriber : GameEventSubscriber
         {
             var equip = EquipDataManager.GetEquipData(id);
             var obj = UIBaseManager.PushNewBorder(
-                "btmGiveAway",
+                EquipTemplates.BtmGiveAway,
                 cvsParent,
                 BorderShowMode.scaleUp,
                 this

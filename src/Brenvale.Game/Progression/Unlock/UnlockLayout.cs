@@ -64,7 +64,7 @@ public static class UnlockLayout
     public static SceneObject Stage()
     {
         var root = BorderLayout.Build(
-            "unlockStage",
+            ProgressionTemplates.UnlockStage,
             BorderShowMode.scaleUp,
             out var body,
             520,

@@ -36,7 +36,7 @@ public class ChestIapItem : IapItemBase
         if (!LockClick())
             return;
         var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/ChestSaleBorder",
+            ShopTemplates.ChestSaleBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -58,7 +58,7 @@ public class ChestIapItem : IapItemBase
         if (sale?.sentChest == null)
             chests.GiveAChest(ChestId, stage);
         var obj = UIBaseManager.PushANewBorder(
-            "ChestAndCard/palChestAward",
+            ChestTemplates.PalChestAward,
             null,
             BorderShowMode.appear,
             this

@@ -71,7 +71,7 @@ public class EquipSaleIapItem : IapItemBase
         if (!LockClick() || equipData == null)
             return;
         var obj = UIBaseManager.PushANewBorder(
-            "EquipShop/BuyEquipBorder",
+            ShopTemplates.BuyEquipBorder,
             null,
             BorderShowMode.scaleUp,
             this

@@ -96,7 +96,7 @@ public class RechargetGiftItem : Component
             var type = (PropType)row.propType;
             if (EquipDataManager.IsHidproperty(type))
                 continue;
-            var bar = ResourceManager.CreateUiObj("itemEquipPropData");
+            var bar = ResourceManager.CreateUiObj(ShopTemplates.ItemEquipPropData);
             if (bar == null)
                 return;
             bar.Transform.SetParent(holder.Transform, false);
@@ -140,7 +140,7 @@ public class RechargetGiftItem : Component
             .Select(x => award.awardId[x.i])
             .ToList();
         var obj = UIBaseManager.PushANewBorder(
-            "palPushGiftEquip",
+            ShopTemplates.PalPushGiftEquip,
             giftUi?.Transform.Parent,
             BorderShowMode.scaleUp,
             this

@@ -66,7 +66,7 @@ public class ToolsPackIap : DiamondPricedItem
     void PackSuccess()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "common/BuyTrainingGiftBorder",
+            ShopTemplates.BuyTrainingGiftBorder,
             null,
             BorderShowMode.scaleUp,
             this

@@ -165,7 +165,7 @@ public static class PackLayouts
     public static SceneObject RechargeGift()
     {
         var root = BorderLayout.Build(
-            "palRechargeGift",
+            ShopTemplates.PalRechargeGift,
             BorderShowMode.scaleUp,
             out var body,
             600,
@@ -207,7 +207,7 @@ public static class PackLayouts
     public static SceneObject GiftEntry(bool withProps)
     {
         var entry = Kit.Card(
-            withProps ? "itemGiftWithProp" : "itemGiftNoProp",
+            withProps ? ShopTemplates.ItemGiftWithProp : ShopTemplates.ItemGiftNoProp,
             520,
             withProps ? 330 : 250
         );
@@ -252,7 +252,7 @@ public static class PackLayouts
 
     public static SceneObject PropBar()
     {
-        var bar = Kit.Strip("itemEquipPropData", 300, 30);
+        var bar = Kit.Strip(ShopTemplates.ItemEquipPropData, 300, 30);
         bar.SetActive(false);
         bar.With(
             Kit.Body("txtPropName", "", 150, 26, Fonts.Tiny).Anchor(0, 0.5f, 80, 0),
@@ -266,7 +266,7 @@ public static class PackLayouts
     public static SceneObject EquipPreview()
     {
         var root = BorderLayout.Build(
-            "palPushGiftEquip",
+            ShopTemplates.PalPushGiftEquip,
             BorderShowMode.scaleUp,
             out var body,
             540,

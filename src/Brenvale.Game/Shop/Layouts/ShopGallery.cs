@@ -19,17 +19,17 @@ public static class ShopGallery
             "shop/stamina",
             _ =>
                 Popup(
-                    "training/StaminaShopBorder",
+                    ShopTemplates.StaminaShopBorder,
                     b => b.GetComponent<StaminaShopBorder>()?.Init(null, null)
                 ),
             all
         );
-        Gallery.Register("shop/free-stamina", _ => Popup("training/FreeStaminaBorder"), all);
-        Gallery.Register("shop/diamond-packs", _ => Popup("shop/IapDimondBorder"), all);
-        Gallery.Register("shop/not-enough", _ => Popup("common/DimondNotEnoughBorder"), all);
+        Gallery.Register("shop/free-stamina", _ => Popup(ShopTemplates.FreeStaminaBorder), all);
+        Gallery.Register("shop/diamond-packs", _ => Popup(ShopTemplates.IapDimondBorder), all);
+        Gallery.Register("shop/not-enough", _ => Popup(ShopTemplates.DimondNotEnoughBorder), all);
         Gallery.Register(
             "shop/not-enough-chest",
-            _ => Popup("common/DimondNotEnoughPushBorder"),
+            _ => Popup(ShopTemplates.DimondNotEnoughPushBorder),
             all
         );
         Gallery.Register("shop/bought-toolpack", _ => Bought(TrainGiftType.toolPack), all);
@@ -38,19 +38,23 @@ public static class ShopGallery
             "shop/bought-head",
             _ =>
                 Popup(
-                    "common/BuyMaigcheadBorder",
+                    ShopTemplates.BuyMaigcheadBorder,
                     b =>
                         b.GetComponent<BuyHeadSuccessBorder>()?.Init(HeadManager.GetHeadTotal() - 1)
                 ),
             all
         );
-        Gallery.Register("shop/bought-noads", _ => Popup("common/BuyNoAdvBorder"), all);
+        Gallery.Register("shop/bought-noads", _ => Popup(ShopTemplates.BuyNoAdvBorder), all);
         Gallery.Register("shop/gold-packs", _ => Screen("cvsCoinsShop"), all);
         Gallery.Register("shop/diamond-packs-screen", _ => Screen("cvsDiamondShop"), all);
-        Gallery.Register("shop/stamina-packs", _ => Popup("shop/StrengthShopBorder"), all);
+        Gallery.Register("shop/stamina-packs", _ => Popup(ShopTemplates.StrengthShopBorder), all);
         Gallery.Register(
             "shop/gift-packs",
-            _ => Popup("palRechargeGift", b => b.GetComponent<RechargetGiftUi>()?.InitUi()),
+            _ =>
+                Popup(
+                    ShopTemplates.PalRechargeGift,
+                    b => b.GetComponent<RechargetGiftUi>()?.InitUi()
+                ),
             all
         );
         Gallery.Register("shop/gift-push", _ => GiftPush(), all);
@@ -59,7 +63,7 @@ public static class ShopGallery
             "shop/gift-equipment",
             _ =>
                 Popup(
-                    "palPushGiftEquip",
+                    ShopTemplates.PalPushGiftEquip,
                     b => b.GetComponent<GiftEquipPreview>()?.InitContent([1, 5, 9])
                 ),
             all
@@ -68,17 +72,17 @@ public static class ShopGallery
             "shop/gift-bought",
             _ =>
                 GiftResult(
-                    "palBuyGiftSuccess",
+                    ShopTemplates.PalBuyGiftSuccess,
                     "You have got 50 cash  +  3000 coins, enjoy your game!"
                 ),
             all
         );
         Gallery.Register(
             "shop/gift-failed",
-            _ => GiftResult("palCompleteSuccess", "complete failed!"),
+            _ => GiftResult(ShopTemplates.PalCompleteSuccess, "complete failed!"),
             all
         );
-        Gallery.Register("shop/rate", _ => Popup("common/RateBorder"), all);
+        Gallery.Register("shop/rate", _ => Popup(ShopTemplates.RateBorder), all);
         // A purchase's effects caught mid-flight: the currency rain and the coin burst over the shop.
         foreach (
             var (name, section, item) in new[]
@@ -198,8 +202,8 @@ public static class ShopGallery
         panel.AddComponent<MultiOfferControl>();
         panel.SetActive(false);
         panel.SetActive(true);
-        var epic = ResourceManager.CreateUiObj("shop/MultiEpicOfferBtn")!;
-        var fee = ResourceManager.CreateUiObj("shop/MultiFeeOfferBtn")!;
+        var epic = ResourceManager.CreateUiObj(ShopTemplates.MultiEpicOfferBtn)!;
+        var fee = ResourceManager.CreateUiObj(ShopTemplates.MultiFeeOfferBtn)!;
         epic.SetActive(true);
         fee.SetActive(true);
         // The stage-gift button the holder makes sits in the middle.
@@ -254,11 +258,11 @@ public static class ShopGallery
         );
 
     static void ChestPreview() =>
-        Popup("ChestAndCard/ChestSaleBorder", b => b.GetComponent<ChestSaleView>()?.Init(29, 3));
+        Popup(ShopTemplates.ChestSaleBorder, b => b.GetComponent<ChestSaleView>()?.Init(29, 3));
 
     static void CardSale() =>
         Popup(
-            "EquipShop/BuyEquipBorder",
+            ShopTemplates.BuyEquipBorder,
             b =>
                 b.GetComponent<EquipSaleBorder>()
                     ?.LoadEquipInfo(EquipDataManager.saleEquips[1], 1, 40)
@@ -266,7 +270,7 @@ public static class ShopGallery
 
     static void Bought(TrainGiftType type) =>
         Popup(
-            "common/BuyTrainingGiftBorder",
+            ShopTemplates.BuyTrainingGiftBorder,
             b => b.GetComponent<PurchaseTrainSuccessBorder>()?.init(type)
         );
 

@@ -5,6 +5,41 @@ namespace Brenvale.Game;
 /// <summary>Registers the shop, its pop-ups and the offer pop-ups, and the shop's pictures.</summary>
 public static class ShopTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string StrengthShopBorder = "shop/StrengthShopBorder";
+    public const string PalRechargeGift = "palRechargeGift";
+    public const string ItemGiftWithProp = "itemGiftWithProp";
+    public const string ItemGiftNoProp = "itemGiftNoProp";
+    public const string ItemEquipPropData = "itemEquipPropData";
+    public const string PalPushGiftEquip = "palPushGiftEquip";
+    public const string PalBuyGiftSuccess = "palBuyGiftSuccess";
+    public const string PalCompleteSuccess = "palCompleteSuccess";
+    public const string ChestSaleBorder = "ChestAndCard/ChestSaleBorder";
+    public const string BuyEquipBorder = "EquipShop/BuyEquipBorder";
+    public const string BuyTrainingGiftBorder = "common/BuyTrainingGiftBorder";
+    public const string BuyMaigcheadBorder = "common/BuyMaigcheadBorder";
+    public const string BuyNoAdvBorder = "common/BuyNoAdvBorder";
+    public const string DimondNotEnoughBorder = "common/DimondNotEnoughBorder";
+    public const string DimondNotEnoughPushBorder = "common/DimondNotEnoughPushBorder";
+    public const string StaminaShopBorder = "training/StaminaShopBorder";
+    public const string FreeStaminaBorder = "training/FreeStaminaBorder";
+    public const string IapDimondBorder = "shop/IapDimondBorder";
+    public const string IapFirstPurchase = "shop/IapFirstPurchase";
+    public const string IapTrainEpic = "shop/IapTrainEpic";
+    public const string IapMultiEpicBorder = "shop/IapMultiEpicBorder";
+    public const string IapRemoveAdv = "shop/IapRemoveAdv";
+    public const string IapMagicHeadBorder = "shop/IapMagicHeadBorder";
+    public const string IapMultiStageBorder = "shop/IapMultiStageBorder";
+    public const string CoinOfferBorder = "shop/CoinOfferBorder";
+    public const string TrainNoLimitPromStamina = "shop/TrainNoLimitPromStamina";
+    public const string TrainDoubleBorder = "shop/TrainDoubleBorder";
+    public const string RateBorder = "common/RateBorder";
+    public const string EnergyNolimitedOfferBtn = "shop/EnergyNolimitedOfferBtn";
+    public const string DoubleRewardOfferBtn = "shop/DoubleRewardOfferBtn";
+    public const string StageOfferBtn = "shop/StageOfferBtn";
+    public const string MultiEpicOfferBtn = "shop/MultiEpicOfferBtn";
+    public const string MultiFeeOfferBtn = "shop/MultiFeeOfferBtn";
+
     public static void Register()
     {
         ShopArt.Register();
@@ -14,48 +49,45 @@ public static class ShopTemplates
             "cvsDiamondShop",
             () => PackLayouts.CurrencyScreen(CurrencyType.diamond)
         );
-        Reg("shop/StrengthShopBorder", PackLayouts.StrengthPanel);
-        Reg("palRechargeGift", PackLayouts.RechargeGift);
-        Reg("itemGiftWithProp", () => PackLayouts.GiftEntry(true));
-        Reg("itemGiftNoProp", () => PackLayouts.GiftEntry(false));
-        Reg("itemEquipPropData", PackLayouts.PropBar);
-        Reg("palPushGiftEquip", PackLayouts.EquipPreview);
+        Reg(StrengthShopBorder, PackLayouts.StrengthPanel);
+        Reg(PalRechargeGift, PackLayouts.RechargeGift);
+        Reg(ItemGiftWithProp, () => PackLayouts.GiftEntry(true));
+        Reg(ItemGiftNoProp, () => PackLayouts.GiftEntry(false));
+        Reg(ItemEquipPropData, PackLayouts.PropBar);
+        Reg(PalPushGiftEquip, PackLayouts.EquipPreview);
         Reg(
-            "palBuyGiftSuccess",
-            () => PackLayouts.Result("palBuyGiftSuccess", ShopArt.GiftBox(Tone.Gold))
+            PalBuyGiftSuccess,
+            () => PackLayouts.Result(PalBuyGiftSuccess, ShopArt.GiftBox(Tone.Gold))
         );
         Reg(
-            "palCompleteSuccess",
-            () => PackLayouts.Result("palCompleteSuccess", ShopArt.GiftBox(Tone.Blue))
+            PalCompleteSuccess,
+            () => PackLayouts.Result(PalCompleteSuccess, ShopArt.GiftBox(Tone.Blue))
         );
-        Reg("ChestAndCard/ChestSaleBorder", ShopBorders.ChestSale);
-        Reg("EquipShop/BuyEquipBorder", ShopBorders.BuyEquip);
-        Reg("common/BuyTrainingGiftBorder", ShopBorders.TrainGiftBought);
-        Reg("common/BuyMaigcheadBorder", ShopBorders.HeadBought);
-        Reg("common/BuyNoAdvBorder", ShopBorders.NoAdsBought);
-        Reg("common/DimondNotEnoughBorder", ShopBorders.DiamondNotEnough);
-        Reg("common/DimondNotEnoughPushBorder", ShopBorders.DiamondNotEnoughPush);
-        Reg("training/StaminaShopBorder", ShopBorders.StaminaShop);
-        Reg("training/FreeStaminaBorder", ShopBorders.FreeStamina);
-        Reg("shop/IapDimondBorder", ShopBorders.DiamondPacks);
-        Reg("shop/IapFirstPurchase", OfferBorders.FirstPurchase);
+        Reg(ChestSaleBorder, ShopBorders.ChestSale);
+        Reg(BuyEquipBorder, ShopBorders.BuyEquip);
+        Reg(BuyTrainingGiftBorder, ShopBorders.TrainGiftBought);
+        Reg(BuyMaigcheadBorder, ShopBorders.HeadBought);
+        Reg(BuyNoAdvBorder, ShopBorders.NoAdsBought);
+        Reg(DimondNotEnoughBorder, ShopBorders.DiamondNotEnough);
+        Reg(DimondNotEnoughPushBorder, ShopBorders.DiamondNotEnoughPush);
+        Reg(StaminaShopBorder, ShopBorders.StaminaShop);
+        Reg(FreeStaminaBorder, ShopBorders.FreeStamina);
+        Reg(IapDimondBorder, ShopBorders.DiamondPacks);
+        Reg(IapFirstPurchase, OfferBorders.FirstPurchase);
+        Reg(IapTrainEpic, () => OfferBorders.EpicChest<TrainEpicIap>("IapTrainEpic", 9, Tone.Blue));
         Reg(
-            "shop/IapTrainEpic",
-            () => OfferBorders.EpicChest<TrainEpicIap>("IapTrainEpic", 9, Tone.Blue)
-        );
-        Reg(
-            "shop/IapMultiEpicBorder",
+            IapMultiEpicBorder,
             () => OfferBorders.EpicChest<MultiEpicIap>("IapMultiEpicBorder", 8, Tone.Violet)
         );
-        Reg("shop/IapRemoveAdv", OfferBorders.RemoveAds);
-        Reg("shop/IapMagicHeadBorder", OfferBorders.MagicHead);
-        Reg("shop/IapMultiStageBorder", OfferBorders.StageGift);
-        Reg("shop/CoinOfferBorder", OfferBorders.EntryFee);
-        Reg("shop/TrainNoLimitPromStamina", OfferBorders.Unlimited);
-        Reg("shop/TrainDoubleBorder", OfferBorders.DoubleReward);
-        Reg("common/RateBorder", ShopBorders.Rate);
+        Reg(IapRemoveAdv, OfferBorders.RemoveAds);
+        Reg(IapMagicHeadBorder, OfferBorders.MagicHead);
+        Reg(IapMultiStageBorder, OfferBorders.StageGift);
+        Reg(CoinOfferBorder, OfferBorders.EntryFee);
+        Reg(TrainNoLimitPromStamina, OfferBorders.Unlimited);
+        Reg(TrainDoubleBorder, OfferBorders.DoubleReward);
+        Reg(RateBorder, ShopBorders.Rate);
         Reg(
-            "shop/EnergyNolimitedOfferBtn",
+            EnergyNolimitedOfferBtn,
             () =>
                 OfferButtons.TrainOffer(
                     "EnergyNolimitedOfferBtn",
@@ -66,7 +98,7 @@ public static class ShopTemplates
                 )
         );
         Reg(
-            "shop/DoubleRewardOfferBtn",
+            DoubleRewardOfferBtn,
             () =>
                 OfferButtons.TrainOffer(
                     "DoubleRewardOfferBtn",
@@ -76,9 +108,9 @@ public static class ShopTemplates
                     ("Double", "双倍", "雙倍")
                 )
         );
-        Reg("shop/StageOfferBtn", OfferButtons.StageGift);
-        Reg("shop/MultiEpicOfferBtn", OfferButtons.EpicChest);
-        Reg("shop/MultiFeeOfferBtn", OfferButtons.EntryFee);
+        Reg(StageOfferBtn, OfferButtons.StageGift);
+        Reg(MultiEpicOfferBtn, OfferButtons.EpicChest);
+        Reg(MultiFeeOfferBtn, OfferButtons.EntryFee);
         Templates.Register(ResourceManager.pathParticlePref + "brenvales/tx_iapmoney", MoneyBurst);
     }
 

@@ -89,7 +89,7 @@ public class GiftPopControl : Component
 
     public void ClickRemoveAdv()
     {
-        OpenOffer("shop/IapRemoveAdv");
+        OpenOffer(ShopTemplates.IapRemoveAdv);
         OfferItem.TrackPop("RemoveAdv", "pop");
     }
 

@@ -16,7 +16,7 @@ public class MultiEpicPushBtn : Component
     public void ClickBtnPushBorder()
     {
         IapItemBase.OpenOffer<MultiEpicIap>(
-            "shop/IapMultiEpicBorder",
+            ShopTemplates.IapMultiEpicBorder,
             null,
             this,
             topUi,

@@ -17,7 +17,7 @@ public class MultiFeePushBtn : Component
     {
         if (
             IapItemBase.OpenOffer<EnterFeeIapItem>(
-                "shop/CoinOfferBorder",
+                ShopTemplates.CoinOfferBorder,
                 null,
                 this,
                 topUi,

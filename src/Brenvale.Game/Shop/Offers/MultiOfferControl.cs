@@ -13,7 +13,7 @@ public class MultiOfferControl : Component
         iap.CheckHasStageGiftExpire();
         if (iap.GetMultiStageGift() == -1)
             return;
-        var button = ResourceManager.CreateUiObj("shop/StageOfferBtn");
+        var button = ResourceManager.CreateUiObj(ShopTemplates.StageOfferBtn);
         if (button == null)
             return;
         button.Transform.SetParent(Transform, false);

@@ -45,7 +45,7 @@ public class MultiStagePushBtn : GiftPushBtnBase
         }
         if (
             IapItemBase.OpenOffer<MultiStageIap>(
-                "shop/IapMultiStageBorder",
+                ShopTemplates.IapMultiStageBorder,
                 null,
                 this,
                 topUi,

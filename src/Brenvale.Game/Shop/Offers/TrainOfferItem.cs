@@ -31,7 +31,7 @@ public abstract class TrainOfferItem : OfferItem
     {
         CloseIfAsked();
         var obj = UIBaseManager.PushANewBorder(
-            "common/BuyTrainingGiftBorder",
+            ShopTemplates.BuyTrainingGiftBorder,
             null,
             BorderShowMode.scaleUp,
             null

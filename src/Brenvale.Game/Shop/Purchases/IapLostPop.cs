@@ -75,21 +75,21 @@ public class IapLostPop : Component
                         + ",diamond:"
                         + Invariant.Text(first?.count ?? 0)
                 );
-                ChestShow("ChestAndCard/palChestAward", first, lost);
+                ChestShow(ChestTemplates.PalChestAward, first, lost);
                 Track(row, "FirstPurchase");
                 break;
             case Notice.multiEpic:
                 Log.Info("iap_for_multiepic: rmb:" + rmb);
-                ChestShow("ChestAndCard/palChestAwardNine", first, lost);
+                ChestShow(ChestTemplates.PalChestAwardNine, first, lost);
                 Track(row, "MultiEpic");
                 break;
             case Notice.trainEpic:
                 Log.Info("iap_for_trainepic: rmb:" + rmb);
-                ChestShow("ChestAndCard/palChestAwardNine", first, lost);
+                ChestShow(ChestTemplates.PalChestAwardNine, first, lost);
                 Track(row, "TrainEpic");
                 break;
             case Notice.stageGift:
-                ChestShow("ChestAndCard/palChestAwardNine", first, lost);
+                ChestShow(ChestTemplates.PalChestAwardNine, first, lost);
                 Track(row, "multiStageOffer");
                 break;
             case Notice.magicHead:
@@ -136,7 +136,7 @@ public class IapLostPop : Component
         Log.Info("iap_for_magicianheadpack: rmb:" + Invariant.Text(row.rmb));
         Track(row, "MagicHead");
         var obj = UIBaseManager.PushANewBorder(
-            "common/BuyMaigcheadBorder",
+            ShopTemplates.BuyMaigcheadBorder,
             Canvas,
             BorderShowMode.scaleUp,
             this
@@ -148,7 +148,7 @@ public class IapLostPop : Component
     void TrainGift(TrainGiftType type)
     {
         var obj = UIBaseManager.PushANewBorder(
-            "common/BuyTrainingGiftBorder",
+            ShopTemplates.BuyTrainingGiftBorder,
             Canvas,
             BorderShowMode.scaleUp,
             this
@@ -170,7 +170,7 @@ public class IapLostPop : Component
         };
         var icon = "sc_zs_0" + (row.msgId ?? AccountMsgId.IapDiamond1)[^1];
         var obj = UIBaseManager.PushANewBorder(
-            "common/GameRewardBorder",
+            ChestTemplates.GameRewardBorder,
             Canvas,
             BorderShowMode.appear,
             this

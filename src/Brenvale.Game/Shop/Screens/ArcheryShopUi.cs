@@ -90,7 +90,7 @@ public class ArcheryShopUi : Component
     public void ClickStaminaPacks()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "shop/StrengthShopBorder",
+            ShopTemplates.StrengthShopBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -105,7 +105,7 @@ public class ArcheryShopUi : Component
     public void ClickGiftPacks()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "palRechargeGift",
+            ShopTemplates.PalRechargeGift,
             null,
             BorderShowMode.scaleUp,
             this

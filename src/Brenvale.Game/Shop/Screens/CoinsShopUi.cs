@@ -134,7 +134,7 @@ public class CoinsShopUi : Component, IBuyCallback
         }
         else
             UIBaseManager.PushANewBorder(
-                "common/IapFailedBorder",
+                StockBorders.IapFailedBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

@@ -20,7 +20,12 @@ public class DimondNotEnoughPushBorder : BorderBase
         isGotoShop = true;
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
         CloseBorder();
-        UIBaseManager.PushANewBorder("shop/IapDimondBorder", null, BorderShowMode.scaleUp, null);
+        UIBaseManager.PushANewBorder(
+            ShopTemplates.IapDimondBorder,
+            null,
+            BorderShowMode.scaleUp,
+            null
+        );
     }
 
     public void ClickBtnGotoShopBegan() => UIBaseManager.MakeBtnScale(btnOk, true);

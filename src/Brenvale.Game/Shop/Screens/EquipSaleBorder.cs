@@ -72,7 +72,7 @@ public class EquipSaleBorder : EquipPushBase
         isBuy = true;
         Invoke(ReleaseBuy, 1f);
         var obj = UIBaseManager.PushANewBorder(
-            "EquipShop/CompareEquipBorder",
+            EquipTemplates.CompareEquipBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -161,7 +161,7 @@ public class EquipSaleBorder : EquipPushBase
         buyEquipEventHandler?.Invoke(this, EventArgs.Empty);
         MusicManager.PlaySoundWithEvent(SoundEvent.reward);
         var obj = UIBaseManager.PushANewBorder(
-            "common/GameRewardBorder",
+            ChestTemplates.GameRewardBorder,
             null,
             BorderShowMode.appear,
             this

@@ -45,7 +45,7 @@ public class FreeStaminaBorder : BorderBase
         UIBaseManager.RefreshStamina();
         CloseBorder();
         var obj = UIBaseManager.PushANewBorder(
-            "common/GameRewardBorder",
+            ChestTemplates.GameRewardBorder,
             null,
             BorderShowMode.appear,
             null

@@ -163,7 +163,12 @@ public class PropStore : Component
     }
 
     void ShowDiamonds() =>
-        UIBaseManager.PushANewBorder("shop/IapDimondBorder", null, BorderShowMode.scaleUp, this);
+        UIBaseManager.PushANewBorder(
+            ShopTemplates.IapDimondBorder,
+            null,
+            BorderShowMode.scaleUp,
+            this
+        );
 
     void Bought(int n)
     {

@@ -104,7 +104,9 @@ public class RechargetGiftUi : Component, IBuyCallback
         if (pack == null || row == null || giftContent == null)
             return;
         var template =
-            pack.type == GiftType.starterRecharge ? "itemGiftWithProp" : "itemGiftNoProp";
+            pack.type == GiftType.starterRecharge
+                ? ShopTemplates.ItemGiftWithProp
+                : ShopTemplates.ItemGiftNoProp;
         var entry = ResourceManager.CreateUiObj(template);
         if (entry == null)
             return;
@@ -135,7 +137,7 @@ public class RechargetGiftUi : Component, IBuyCallback
         if (result)
             Bought();
         else
-            Result("palCompleteSuccess", "complete failed!");
+            Result(ShopTemplates.PalCompleteSuccess, "complete failed!");
         isBuying = false;
     }
 
@@ -182,7 +184,10 @@ public class RechargetGiftUi : Component, IBuyCallback
         FadeOutAndRemoveItem();
         if (GiftDataManager.GetCanRechargeGiftCount() == 0)
             ClickBtnCloseGift();
-        Result("palBuyGiftSuccess", "You have got " + ContentsText(award) + ", enjoy your game!");
+        Result(
+            ShopTemplates.PalBuyGiftSuccess,
+            "You have got " + ContentsText(award) + ", enjoy your game!"
+        );
     }
 
     /// <summary>The pack's contents in words: equipment by name, diamonds as cash, gold as coins.</summary>

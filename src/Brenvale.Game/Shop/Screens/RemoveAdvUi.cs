@@ -18,7 +18,7 @@ public class RemoveAdvUi : Component
     {
         if (
             IapItemBase.OpenOffer<IapItemBase>(
-                "shop/IapRemoveAdv",
+                ShopTemplates.IapRemoveAdv,
                 null,
                 this,
                 null,

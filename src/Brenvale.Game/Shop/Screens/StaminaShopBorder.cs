@@ -29,7 +29,7 @@ public class StaminaShopBorder : BorderBase
         {
             pops.AddTrainStaminaPop();
             UIBaseManager.PushANewBorder(
-                "training/FreeStaminaBorder",
+                ShopTemplates.FreeStaminaBorder,
                 null,
                 BorderShowMode.scaleUp,
                 null

@@ -125,7 +125,7 @@ public static class BaseInfoLayout
 
     public static SceneObject CountryItem()
     {
-        var o = Kit.Node("itemCountry", 82, 60);
+        var o = Kit.Node(MenuTemplates.ItemCountry, 82, 60);
         o.SetActive(false);
         var hit = o.AddComponent<Image>();
         hit.Color = Color.Clear;

@@ -7,7 +7,7 @@ public static class GameGuidLayout
 {
     public static SceneObject Classic() =>
         Build(
-            "palClassicGuid",
+            MenuTemplates.PalClassicGuid,
             ("Classic duel", "经典对战", "經典對戰"),
             (
                 "Face a real archer in your first Classic duel!",
@@ -27,7 +27,7 @@ public static class GameGuidLayout
 
     public static SceneObject Challenge() =>
         Build(
-            "palChallengeGuid",
+            MenuTemplates.PalChallengeGuid,
             ("Missions", "任务", "任務"),
             ("Your first mission is waiting!", "你的第一个任务在等你！", "你的第一個任務在等你！"),
             ("Go", "前往", "前往"),

@@ -5,21 +5,35 @@ namespace Brenvale.Game;
 /// <summary>Registers the main menu and the pop-ups, items and prompts it opens.</summary>
 public static class MenuTemplates
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string SettingBorder = "common/SettingBorder";
+    public const string LanguageBorder = "common/LanguageBorder";
+    public const string BaseInfoBorder = "common/BaseInfoBorder";
+    public const string HeadItem = "common/HeadItem";
+    public const string ItemCountry = "itemCountry";
+    public const string CountrySetBorder = "common/CountrySetBorder";
+    public const string FaceBookLogin = "common/FaceBookLoginBorder";
+    public const string SingleModeSelectBorder = "training/SingleModeSelectBorder";
+    public const string PalClassicGuid = "palClassicGuid";
+    public const string PalChallengeGuid = "palChallengeGuid";
+    public const string BtmAward = "btmAward";
+    public const string ImgFlagProm = "imgFlagProm";
+
     public static void Register()
     {
         MenuScreens.Register(UIBaseManager.MainMenuCanvas, MainMenuLayout.Build);
-        Reg("common/SettingBorder", SettingLayout.Build);
-        Reg("common/LanguageBorder", LanguageLayout.Build);
-        Reg("common/BaseInfoBorder", BaseInfoLayout.Build);
-        Reg("common/HeadItem", BaseInfoLayout.HeadItem);
-        Reg("itemCountry", BaseInfoLayout.CountryItem);
-        Reg("common/CountrySetBorder", BaseInfoLayout.CountrySet);
-        Reg("common/FaceBookLoginBorder", FaceBookLoginBorder.Build);
-        Reg("training/SingleModeSelectBorder", SingleModeLayout.Build);
-        Reg("palClassicGuid", GameGuidLayout.Classic);
-        Reg("palChallengeGuid", GameGuidLayout.Challenge);
-        Reg("btmAward", AwardPrompt);
-        Reg("imgFlagProm", FlagPrompt);
+        Reg(SettingBorder, SettingLayout.Build);
+        Reg(LanguageBorder, LanguageLayout.Build);
+        Reg(BaseInfoBorder, BaseInfoLayout.Build);
+        Reg(HeadItem, BaseInfoLayout.HeadItem);
+        Reg(ItemCountry, BaseInfoLayout.CountryItem);
+        Reg(CountrySetBorder, BaseInfoLayout.CountrySet);
+        Reg(FaceBookLogin, FaceBookLoginBorder.Build);
+        Reg(SingleModeSelectBorder, SingleModeLayout.Build);
+        Reg(PalClassicGuid, GameGuidLayout.Classic);
+        Reg(PalChallengeGuid, GameGuidLayout.Challenge);
+        Reg(BtmAward, AwardPrompt);
+        Reg(ImgFlagProm, FlagPrompt);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>
@@ -28,7 +42,7 @@ public static class MenuTemplates
     /// <summary>The rising "+ n" with the award's icon.</summary>
     static SceneObject AwardPrompt()
     {
-        var o = Kit.Node("btmAward", 140, 50);
+        var o = Kit.Node(BtmAward, 140, 50);
         o.SetActive(false);
         o.AddComponent<Image>().Color = Color.Clear;
         o.GetComponent<Image>()!.RaycastTarget = false;
@@ -42,7 +56,7 @@ public static class MenuTemplates
     /// <summary>The prompt that no video is ready, rising over the advert button.</summary>
     static SceneObject FlagPrompt()
     {
-        var o = Kit.Card("imgFlagProm", 220, 50, Tone.Navy);
+        var o = Kit.Card(ImgFlagProm, 220, 50, Tone.Navy);
         o.SetActive(false);
         o.GetComponent<Image>()!.RaycastTarget = false;
         o.With(

@@ -5,16 +5,29 @@ namespace Brenvale.Game;
 /// <summary>The templates of the stock pop-ups every screen opens: waiting indicators, failure notices and the diamond prompt.</summary>
 public static class StockBorders
 {
+    // The templates' paths under ResourceManager.pathUiPref: the game opens each through its constant here.
+    public const string PurchasingBorder = "common/PurchasingBorder";
+    public const string ReconInGameBorder = "net/ReconInGameBorder";
+    public const string ShowRewardFailedBorder = "common/showRewardFailedBorder";
+    public const string IapFailedBorder = "common/IapFailedBorder";
+    public const string ShowAdvFailedBorder = "common/ShowAdvFailedBorder";
+    public const string ShowLoadRankFailedBorder = "common/showLoadRankFailedBorder";
+    public const string PromiseNorankBorder = "common/PromiseNorankBorder";
+    public const string ShowShareSuccessBorder = "common/showShareSuccessBorder";
+    public const string EssenceNotEnoughBorder = "common/EssenceNotEnoughBorder";
+    public const string EquipCardNotEnoughBorder = "common/EquipCardNotEnoughBorder";
+    public const string FaileNoticeBorder = "common/FaileNoticeBorder";
+
     public static void Register()
     {
-        Reg("common/WaitingServerRespBorder", Waiting);
-        Reg("common/PurchasingBorder", Purchasing);
-        Reg("net/ReconnectBorder", () => Reconnecting("ReconnectBorder"));
-        Reg("net/ReconInGameBorder", () => Reconnecting("ReconInGameBorder"));
-        Reg("net/LoginFailBorder", LoginFail);
-        Reg("net/GameUpdatePromBorder", GameUpdate);
+        Reg(NetTemplates.Waiting, Waiting);
+        Reg(PurchasingBorder, Purchasing);
+        Reg(NetTemplates.Reconnect, () => Reconnecting("ReconnectBorder"));
+        Reg(ReconInGameBorder, () => Reconnecting("ReconInGameBorder"));
+        Reg(NetTemplates.LoginFail, LoginFail);
+        Reg(NetTemplates.GameUpdate, GameUpdate);
         Reg(
-            "common/showRewardFailedBorder",
+            ShowRewardFailedBorder,
             () =>
                 Notice(
                     "showRewardFailedBorder",
@@ -24,12 +37,12 @@ public static class StockBorders
                 )
         );
         Reg(
-            "common/IapFailedBorder",
+            IapFailedBorder,
             () => Notice("IapFailedBorder", "The purchase failed.", "购买失败。", "購買失敗。")
         );
-        Reg("common/DimondNotEnoughBorder", DiamondNotEnough);
+        Reg(ShopTemplates.DimondNotEnoughBorder, DiamondNotEnough);
         Reg(
-            "common/ShowAdvFailedBorder",
+            ShowAdvFailedBorder,
             () =>
                 Notice(
                     "ShowAdvFailedBorder",
@@ -39,7 +52,7 @@ public static class StockBorders
                 )
         );
         Reg(
-            "common/showLoadRankFailedBorder",
+            ShowLoadRankFailedBorder,
             () =>
                 Notice(
                     "showLoadRankFailedBorder",
@@ -49,7 +62,7 @@ public static class StockBorders
                 )
         );
         Reg(
-            "common/PromiseNorankBorder",
+            PromiseNorankBorder,
             () =>
                 Notice(
                     "PromiseNorankBorder",
@@ -59,12 +72,12 @@ public static class StockBorders
                 )
         );
         Reg(
-            "common/showShareSuccessBorder",
+            ShowShareSuccessBorder,
             () =>
                 Notice("showShareSuccessBorder", "Thanks for sharing!", "感谢分享！", "感謝分享！")
         );
         Reg(
-            "common/EssenceNotEnoughBorder",
+            EssenceNotEnoughBorder,
             () =>
                 Notice(
                     "EssenceNotEnoughBorder",
@@ -74,7 +87,7 @@ public static class StockBorders
                 )
         );
         Reg(
-            "common/EquipCardNotEnoughBorder",
+            EquipCardNotEnoughBorder,
             () =>
                 Notice(
                     "EquipCardNotEnoughBorder",
@@ -83,8 +96,8 @@ public static class StockBorders
                     "沒有足夠的多餘卡牌可以分解。"
                 )
         );
-        Reg("common/FaileNoticeBorder", FailNoticeBorder);
-        Reg("common/NetFailedBorder", NetFailed);
+        Reg(FaileNoticeBorder, FailNoticeBorder);
+        Reg(NetTemplates.NetFailed, NetFailed);
     }
 
     static void Reg(string path, Func<SceneObject> build) =>

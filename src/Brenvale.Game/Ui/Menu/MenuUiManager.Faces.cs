@@ -173,7 +173,13 @@ public partial class MenuUiManager
         if (btnAdv == null)
             return;
         var at = btnAdv.Transform.LocalPosition + new Vector3(0, 50, 0);
-        var prompt = UIBaseManager.ImageArrMoveUp("imgFlagProm", Transform, 50, true, at);
+        var prompt = UIBaseManager.ImageArrMoveUp(
+            MenuTemplates.ImgFlagProm,
+            Transform,
+            50,
+            true,
+            at
+        );
         if (prompt != null)
             SceneObject.Destroy(prompt.SceneObject, 3f);
     }

@@ -48,7 +48,7 @@ public partial class MenuUiManager
             GameDataManager.UnlockRushGuid,
             GameDataManager.PlayRushGuid,
             CheckRushBtnUnlock,
-            "multigame/UnlockRushBorder"
+            ProgressionTemplates.UnlockRushBorder
         );
 
     public bool CheckClassicUnlockPop() =>
@@ -58,7 +58,7 @@ public partial class MenuUiManager
             GameDataManager.UnlockClassicGuid,
             GameDataManager.PlayClassicGuid,
             CheckClassicBtnUnlock,
-            "multigame/UnlockClassicBorder"
+            ProgressionTemplates.UnlockClassicBorder
         );
 
     bool CheckUnlockPop(

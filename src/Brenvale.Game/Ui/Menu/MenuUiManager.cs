@@ -156,7 +156,7 @@ public partial class MenuUiManager : Component
 
     public void ShowSingleSelect() =>
         UIBaseManager.PushANewBorder(
-            "training/SingleModeSelectBorder",
+            MenuTemplates.SingleModeSelectBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -247,7 +247,7 @@ public partial class MenuUiManager : Component
     void NetFailed()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "common/NetFailedBorder",
+            NetTemplates.NetFailed,
             null,
             BorderShowMode.scaleUp,
             this
@@ -397,7 +397,7 @@ public partial class MenuUiManager : Component
     void OpenSpin()
     {
         var obj = UIBaseManager.PushANewBorder(
-            "minigame/SpinBorder",
+            ProgressionTemplates.SpinBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -442,7 +442,7 @@ public partial class MenuUiManager : Component
         if (btnSetting != null)
             UIBaseManager.Child(btnSetting.SceneObject, "imgFlagProc")?.SetActive(false);
         var obj = UIBaseManager.PushANewBorder(
-            "common/SettingBorder",
+            MenuTemplates.SettingBorder,
             null,
             BorderShowMode.flyFromTop,
             this
@@ -473,7 +473,7 @@ public partial class MenuUiManager : Component
         }
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
         var obj = UIBaseManager.PushANewBorder(
-            "common/BaseInfoBorder",
+            MenuTemplates.BaseInfoBorder,
             null,
             BorderShowMode.scaleUp,
             this

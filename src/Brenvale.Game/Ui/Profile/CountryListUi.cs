@@ -46,7 +46,7 @@ public class CountryListUi : Component
             int index = i + batch * totalItem;
             if (index >= CountryManager.GetCountryCount())
                 break;
-            var item = ResourceManager.CreateUiObj("itemCountry");
+            var item = ResourceManager.CreateUiObj(MenuTemplates.ItemCountry);
             if (item == null || content == null)
                 yield break;
             item.Transform.SetParent(content, false);

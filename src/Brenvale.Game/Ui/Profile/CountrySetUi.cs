@@ -29,7 +29,7 @@ public class CountrySetUi : Component
         yield return Wait.Seconds(0.05f);
         for (int i = 0; i < CountryManager.GetCountryCount(); i++)
         {
-            var item = ResourceManager.CreateUiObj("itemCountry");
+            var item = ResourceManager.CreateUiObj(MenuTemplates.ItemCountry);
             if (item == null || content == null)
                 yield break;
             item.Transform.SetParent(content, false);

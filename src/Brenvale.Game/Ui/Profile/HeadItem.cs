@@ -135,7 +135,7 @@ public class HeadItem : Component
     {
         isBuy = false;
         UIBaseManager.PushANewBorder(
-            "common/DimondNotEnoughBorder",
+            ShopTemplates.DimondNotEnoughBorder,
             null,
             BorderShowMode.scaleUp,
             this

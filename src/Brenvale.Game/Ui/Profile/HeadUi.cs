@@ -16,7 +16,7 @@ public class HeadUi : Component
             return;
         for (int i = 0; i < HeadManager.GetHeadTotal(); i++)
         {
-            var item = ResourceManager.CreateUiObj("common/HeadItem");
+            var item = ResourceManager.CreateUiObj(MenuTemplates.HeadItem);
             if (item == null)
                 return;
             item.Transform.SetParent(content, false);

@@ -144,7 +144,7 @@ public class SettingBorder : BorderBase
         }
         MusicManager.PlaySoundWithEvent(SoundEvent.clickBtn);
         var obj = UIBaseManager.PushANewBorder(
-            "common/BaseInfoBorder",
+            MenuTemplates.BaseInfoBorder,
             null,
             BorderShowMode.scaleUp,
             this
@@ -174,7 +174,7 @@ public class SettingBorder : BorderBase
         isSetLanguage = true;
         StartRoutine(Release(1.5f, () => isSetLanguage = false));
         UIBaseManager.PushANewBorder(
-            "common/LanguageBorder",
+            MenuTemplates.LanguageBorder,
             null,
             BorderShowMode.flyFromTop,
             this
@@ -188,12 +188,7 @@ public class SettingBorder : BorderBase
             return;
         isLoadData = true;
         StartRoutine(Release(1.5f, () => isLoadData = false));
-        UIBaseManager.PushANewBorder(
-            "common/DataLoadBorder",
-            null,
-            BorderShowMode.flyFromTop,
-            this
-        );
+        UIBaseManager.PushANewBorder(NetTemplates.DataLoad, null, BorderShowMode.flyFromTop, this);
     }
 
     public void ClickBtnLogin()
@@ -261,7 +256,7 @@ public class SettingBorder : BorderBase
         GameLogger.DebugF("facebook share finish");
         if (result)
             UIBaseManager.PushANewBorder(
-                "common/showShareSuccessBorder",
+                StockBorders.ShowShareSuccessBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

@@ -16,6 +16,37 @@ public class DuelScreensTests
     }
 
     [Fact]
+    public void A_cards_rules_turn_it_round_its_back_turns_it_again_and_its_video_plays_the_stage_for_free()
+    {
+        var (player, list) = OnList();
+        using var _ = player;
+        player.Seconds(1);
+        var card = list.GetCard(list.FocusIndex())!;
+        SceneObject Part(string path) => card.Transform.Find(path)!.SceneObject;
+
+        player.Host.Tap(Part("palMap/btnRules"));
+        player.Seconds(0.7f);
+        Assert.True(list.isRulling);
+        Assert.True(Part("palRule").ActiveInHierarchy);
+        Assert.False(Part("palMap").ActiveInHierarchy);
+        player.Host.Tap(Part("palRule/btnRuleBack"));
+        player.Seconds(0.7f);
+        Assert.False(list.isRulling);
+        Assert.True(Part("palMap").ActiveInHierarchy);
+        Assert.False(Part("palRule").ActiveInHierarchy);
+
+        // The video button: the stage after a video, and no fee taken.
+        Assert.True(Part("palAdv").ActiveInHierarchy);
+        var gold = GameDataManager.gold;
+        player.Host.Tap(Part("palAdv"));
+        player.Until(() => player.IsShown("hostVideo"), "the video", 5);
+        player.Until(() => !player.IsShown("hostVideo"), "the video's end", 15);
+        player.UntilScreen("cvsClassicMatch");
+        Assert.Equal(gold, GameDataManager.gold);
+        Assert.Equal(list.FocusIndex(), ClassicDataManager.curLevel);
+    }
+
+    [Fact]
     public void A_games_service_opponent_has_its_head_fetched_into_the_opponent_slot_unless_the_address_names_no_picture()
     {
         var (player, _) = OnList();
@@ -46,6 +77,26 @@ public class DuelScreensTests
             board.Clear();
             GameSDKManager.SetRivalHeadTexture(null);
         }
+    }
+
+    [Theory]
+    [InlineData(false, "MultiEpicOfferBtn(Clone)", "IapMultiEpicBorder(Clone)")]
+    [InlineData(true, "MultiFeeOfferBtn(Clone)", "CoinOfferBorder(Clone)")]
+    public void The_lists_offer_button_opens_the_epic_chest_or_the_entry_fee_pack_offered_today(
+        bool feeOfferedToday,
+        string button,
+        string offer
+    )
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.classicPlayCount = 1;
+        PopDataManager.GetInstance().stageOfferFeePopCount = feeOfferedToday ? 1 : 0;
+        player.Tap("btnBattle").UntilScreen("cvsClassicSelect");
+        while (UIBaseManager.listBorder.Count > 0)
+            UIBaseManager.PopRemoveABorder();
+        player.Seconds(0.5f);
+        player.Tap(button);
+        Assert.Equal([offer], player.Popups);
     }
 
     [Fact]

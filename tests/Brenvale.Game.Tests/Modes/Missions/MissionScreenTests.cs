@@ -146,6 +146,57 @@ public class MissionScreenTests
         Assert.Equal((gold, diamonds), (GameDataManager.gold, GameDataManager.diamond));
     }
 
+    /// <summary>The mission screen with the pool used up and its cool-down running.</summary>
+    static Player InCoolDown(int diamonds) =>
+        OnMissions(() =>
+        {
+            MissionDataManager.curMissions.Clear();
+            Prefs.SetIntArray("MissionPool", []);
+            CDManager.SetChallengeCd();
+            GameDataManager.SetDiamond(diamonds);
+        });
+
+    [Theory]
+    [InlineData("btnPayForChallengeCD", 0)]
+    [InlineData("btnRefreshWithAdv", 7)]
+    public void The_cool_down_is_cut_short_for_diamonds_or_a_video_and_a_new_pool_is_drawn(
+        string button,
+        int spent
+    )
+    {
+        using var p = InCoolDown(7);
+        Assert.True(p.IsShown("btmMissionCD"));
+        Assert.True(p.IsShown(button));
+        p.Tap(button);
+        if (button == "btnRefreshWithAdv" && GameDataManager.isAdvOn != 0)
+        {
+            p.Until(() => p.IsShown("hostVideo"), "the video", 5);
+            p.Until(() => !p.IsShown("hostVideo"), "the video's end", 15);
+            p.Seconds(1);
+        }
+        Assert.False(CDManager.IsChallengeInCd());
+        Assert.False(p.IsShown("btmMissionCD"));
+        Assert.Equal(5, Screen().LiveRows().Count);
+        Assert.Equal(spent == 0 ? 7 - GameConfig.chalengeRefreshPay : 7, GameDataManager.diamond);
+    }
+
+    [Fact]
+    public void In_the_cool_down_too_few_diamonds_refresh_nothing_and_unlimited_stamina_offers_its_product()
+    {
+        using var p = InCoolDown(GameConfig.chalengeRefreshPay - 1);
+        p.Tap("btnPayForChallengeCD");
+        Assert.True(CDManager.IsChallengeInCd());
+        Assert.Equal(GameConfig.chalengeRefreshPay - 1, GameDataManager.diamond);
+        // The diamond shop opens where the network lets it; the panel stays, and so does the cool-down.
+        if (p.Screen == "cvsShop")
+            p.Back().UntilScreen("cvsMissionSelect");
+        p.ClosePopups();
+        Assert.True(p.IsShown("btmMissionCD"));
+        p.Tap("btnUnlimited");
+        Assert.Equal(["TrainNoLimitPromStamina(Clone)"], p.Popups);
+        Assert.True(p.IsShown("TrainGIftItem"));
+    }
+
     [Fact]
     public void Reopening_after_the_cool_down_draws_a_new_pool_at_once()
     {

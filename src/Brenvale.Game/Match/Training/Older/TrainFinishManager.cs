@@ -211,7 +211,7 @@ public class TrainFinishManager : Component
 
     public void GuidClassic() =>
         UIBaseManager.PushNewBorder(
-            "palClassicGuid",
+            MenuTemplates.PalClassicGuid,
             Transform.Parent,
             BorderShowMode.scaleUp,
             this

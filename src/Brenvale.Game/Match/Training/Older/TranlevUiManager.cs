@@ -208,7 +208,7 @@ public class TranlevUiManager : Component
         if (btn?.Transform.Parent is not { } parent)
             return;
         var prom = UIBaseManager.ImageArrMoveUp(
-            "imgFlagProm",
+            MenuTemplates.ImgFlagProm,
             parent,
             50,
             true,

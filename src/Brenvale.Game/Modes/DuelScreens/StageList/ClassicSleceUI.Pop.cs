@@ -30,7 +30,7 @@ public partial class ClassicSleceUI
             if (!GameDataManager.IsMutiStageUnlockNotNotice(s))
                 continue;
             var border = UIBaseManager.PushANewBorder(
-                "unlockStage",
+                ProgressionTemplates.UnlockStage,
                 Transform.Parent,
                 BorderShowMode.scaleUp,
                 this
@@ -68,7 +68,7 @@ public partial class ClassicSleceUI
     public void PopStageCoinOfferBorder()
     {
         IapItemBase.OpenOffer<EnterFeeIapItem>(
-            "shop/CoinOfferBorder",
+            ShopTemplates.CoinOfferBorder,
             Transform.Parent,
             this,
             topUiManager,
@@ -93,7 +93,7 @@ public partial class ClassicSleceUI
     public void PopStageGiftBorder()
     {
         IapItemBase.OpenOffer<MultiStageIap>(
-            "shop/IapMultiStageBorder",
+            ShopTemplates.IapMultiStageBorder,
             Transform.Parent,
             this,
             topUiManager,

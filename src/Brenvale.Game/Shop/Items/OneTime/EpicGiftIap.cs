@@ -35,7 +35,7 @@ public abstract class EpicGiftIap : OfferItem
         }
         DoBuySuccessCallback();
         CloseIfAsked();
-        ShowChest("ChestAndCard/palChestAwardNine", stage, false);
+        ShowChest(ChestTemplates.PalChestAwardNine, stage, false);
         Log.Info("iap_for_" + GiftName.ToLowerInvariant() + ": rmb:" + Invariant.Text(Rmb));
         TrackPurchase(GiftName);
     }

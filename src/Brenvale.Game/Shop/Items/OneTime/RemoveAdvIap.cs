@@ -22,7 +22,12 @@ public class RemoveAdvIap : OfferItem
             GameDataManager.RemoveAdv();
         DoBuySuccessCallback();
         CloseIfAsked();
-        UIBaseManager.PushANewBorder("common/BuyNoAdvBorder", null, BorderShowMode.scaleUp, null);
+        UIBaseManager.PushANewBorder(
+            ShopTemplates.BuyNoAdvBorder,
+            null,
+            BorderShowMode.scaleUp,
+            null
+        );
         CreateGetMoneyParticle();
         SceneObject.SetActive(false);
         TrackPurchase("RemoveAdv");

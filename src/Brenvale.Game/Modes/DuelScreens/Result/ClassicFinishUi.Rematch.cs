@@ -215,7 +215,7 @@ public partial class ClassicFinishUi
                 var gold = panel == null ? null : Child(panel.SceneObject, "imgBtmFee/imgGold");
                 var mid = Child(SceneObject, "bezierPoints/p" + Invariant.Text(i));
                 var end = Child(SceneObject, "bezierPoints/end");
-                var coin = ResourceManager.CreateUiObj("imgAGold");
+                var coin = ResourceManager.CreateUiObj(DuelTemplates.ImgAGold);
                 if (coin != null && gold != null && mid != null && end != null)
                 {
                     coin.Transform.SetParent(Transform.Parent, false);

@@ -289,7 +289,7 @@ public class ClassicFinishManager : Component
         if (
             from == null
             || imgAward == null
-            || ResourceManager.CreateUiObj("imgAGold") is not { } coin
+            || ResourceManager.CreateUiObj(DuelTemplates.ImgAGold) is not { } coin
         )
             return;
         coin.Transform.SetParent(cvsGame?.Transform, false);

@@ -83,7 +83,7 @@ public class FirstPurchaseIap : OfferItem
         );
         DoBuySuccessCallback();
         CloseIfAsked();
-        ShowChest("ChestAndCard/palChestAward", stage, false);
+        ShowChest(ChestTemplates.PalChestAward, stage, false);
         TrackPurchase("FirstPurchase");
     }
 }

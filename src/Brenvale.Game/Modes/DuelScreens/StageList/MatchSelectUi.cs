@@ -46,7 +46,7 @@ public class MatchSelectUi : ClassicSleceUI
         if (checkGold && GameDataManager.gold < fee)
         {
             UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
+                DuelTemplates.CoinsNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

@@ -182,7 +182,7 @@ public static class DuelSelectLayout
     /// <summary>The spacer before the first and after the last card, so that both can be centred.</summary>
     public static SceneObject Block()
     {
-        var o = Kit.Node("palMultiStageBlock", (ViewWidth - CardWidth) / 2, CardHeight);
+        var o = Kit.Node(DuelTemplates.PalMultiStageBlock, (ViewWidth - CardWidth) / 2, CardHeight);
         o.AddComponent<Image>().Color = Color.Clear;
         return o;
     }
@@ -190,7 +190,7 @@ public static class DuelSelectLayout
     /// <summary>A stage card: the picture side with fee, prize, trophies, lock and players online, and the rules side, authored mirrored as the card turns half round to show it.</summary>
     public static SceneObject Card()
     {
-        var card = Kit.Card("ClassicItem", CardWidth, CardHeight, Tone.Cream);
+        var card = Kit.Card(DuelTemplates.ClassicItem, CardWidth, CardHeight, Tone.Cream);
         var button = card.AddComponent<Button>();
         button.TargetGraphic = card.GetComponent<Image>();
         var item = card.AddComponent<ClassicSoloItem>();

@@ -70,7 +70,7 @@ public class MultiStageIap : OfferItem
         }
         DoBuySuccessCallback();
         CloseIfAsked();
-        ShowChest("ChestAndCard/palChestAwardNine", stage, false);
+        ShowChest(ChestTemplates.PalChestAwardNine, stage, false);
         TrackPurchase("multiStageOffer");
     }
 }

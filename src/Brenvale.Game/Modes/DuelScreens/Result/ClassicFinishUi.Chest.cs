@@ -81,7 +81,7 @@ public partial class ClassicFinishUi
         {
             isGuidLock = true;
             var guide = UIBaseManager.PushANewBorder(
-                "ChestAndCard/ChestOpenGuidBorder",
+                ChestTemplates.ChestOpenGuidBorder,
                 Transform.Parent,
                 BorderShowMode.scaleUp,
                 this
@@ -106,8 +106,8 @@ public partial class ClassicFinishUi
         var chests = GameChestDataManager.GetInstance();
         var name =
             chests.GetGoodCardCount(winChestId) > 0
-                ? "ChestAndCard/ChestOpenNowBorder"
-                : "ChestAndCard/NormalChestOpenNowBorder";
+                ? ChestTemplates.ChestOpenNowBorder
+                : ChestTemplates.NormalChestOpenNowBorder;
         var border = UIBaseManager.PushANewBorder(
             name,
             Transform.Parent,
@@ -125,7 +125,7 @@ public partial class ClassicFinishUi
     {
         GameChestDataManager.GetInstance().GiveAChest(winChestId, GetCurStage());
         var show = UIBaseManager.PushANewBorder(
-            "ChestAndCard/palChestAward",
+            ChestTemplates.PalChestAward,
             Transform.Parent,
             BorderShowMode.appear,
             this
@@ -188,7 +188,7 @@ public partial class ClassicFinishUi
     {
         isCanBack = false;
         var border = UIBaseManager.PushANewBorder(
-            "ChestAndCard/EpicCardAwardBorder",
+            ChestTemplates.EpicCardAwardBorder,
             null,
             BorderShowMode.appear,
             this
@@ -248,7 +248,7 @@ public partial class ClassicFinishUi
             )
             {
                 UIBaseManager.PushANewBorder(
-                    "common/RateBorder",
+                    ShopTemplates.RateBorder,
                     Transform.Parent,
                     BorderShowMode.scaleUp,
                     this
@@ -287,7 +287,7 @@ public partial class ClassicFinishUi
             return false;
         pop.AddRmAdvPop();
         var border = UIBaseManager.PushANewBorder(
-            "shop/IapRemoveAdv",
+            ShopTemplates.IapRemoveAdv,
             Transform.Parent,
             BorderShowMode.scaleUp,
             this

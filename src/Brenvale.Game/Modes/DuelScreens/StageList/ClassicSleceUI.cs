@@ -149,14 +149,14 @@ public partial class ClassicSleceUI : Component
     /// <summary>Adds one of the spacers that let the first and the last card be centred.</summary>
     public void AddBlock()
     {
-        var block = ResourceManager.CreateUiObj("palMultiStageBlock");
+        var block = ResourceManager.CreateUiObj(DuelTemplates.PalMultiStageBlock);
         block?.Transform.SetParent(imgContent?.Transform, false);
     }
 
     /// <summary>Creates a card under the carousel and links it to this list.</summary>
     public SceneObject? CreateCard()
     {
-        var card = ResourceManager.CreateUiObj("ClassicItem");
+        var card = ResourceManager.CreateUiObj(DuelTemplates.ClassicItem);
         if (card == null)
             return null;
         card.Transform.SetParent(imgContent?.Transform, false);
@@ -279,7 +279,7 @@ public partial class ClassicSleceUI : Component
         if (GameDataManager.gold < f)
         {
             UIBaseManager.PushANewBorder(
-                "common/CoinsNotEnoughBorder",
+                DuelTemplates.CoinsNotEnoughBorder,
                 null,
                 BorderShowMode.scaleUp,
                 this

@@ -524,7 +524,7 @@ public partial class ClassicFinishUi : Component
         var start = Child(panel.SceneObject, "BezierPoint/start");
         var p = Child(panel.SceneObject, "BezierPoint/p");
         var end = Child(panel.SceneObject, "BezierPoint/end");
-        var coin = ResourceManager.CreateUiObj("imgAGold");
+        var coin = ResourceManager.CreateUiObj(DuelTemplates.ImgAGold);
         if (coin == null || start == null || p == null || end == null)
             return;
         coin.Transform.SetParent(potText.Transform, false);
@@ -586,7 +586,7 @@ public partial class ClassicFinishUi : Component
         if (WinBonusGear(EquipCharacteristic.multiCoinBonus) is not { } effect)
             return;
         var gold = (int)MathF.Round(effect * GetFee() * 0.01f, MidpointRounding.ToEven);
-        FlyBonus("equipchrct/multiBonus", gold);
+        FlyBonus(MatchPopUps.MultiBonus, gold);
     }
 
     /// <summary>The gear's diamond bonus of a win: credited, and shown flying to the winner's head.</summary>
@@ -596,7 +596,7 @@ public partial class ClassicFinishUi : Component
             return;
         var n = (int)MathF.Round(effect, MidpointRounding.ToEven);
         GameDataManager.ChangeDiamondOnline(n);
-        FlyBonus("equipchrct/multiDimondBonus", n);
+        FlyBonus(MatchPopUps.MultiDimondBonus, n);
         UmengTrack.Track(TRACK_ID.BonusItem, 5, "diamond", "", n, 1);
     }
 

@@ -61,7 +61,7 @@ public class MagicianHeadIap : OfferItem
             SceneObject.SetActive(false);
         }
         var obj = UIBaseManager.PushANewBorder(
-            "common/BuyMaigcheadBorder",
+            ShopTemplates.BuyMaigcheadBorder,
             null,
             BorderShowMode.scaleUp,
             null
