@@ -317,6 +317,34 @@ public class ClassicJourney
         player.UntilScreen("cvsClassicFinish");
     }
 
+    /// <summary>The result's set counts pulse to half again their size as it opens: held there, each clears its
+    /// "Sets" caption (the covered watch, on in every journey, fails on letters laid on the caption).</summary>
+    [Fact]
+    public void The_results_set_counts_at_their_pulses_full_size_clear_the_caption()
+    {
+        using var player = Player.OnMainMenu();
+        IntoFirstDuel(player);
+        player.Seconds(0.5f);
+        player.Back();
+        player.Tap("btnHome");
+        player.UntilScreen("cvsClassicFinish");
+        var counts = player
+            .Host.Find("cvsClassicFinish")
+            .GetComponentsInChildren<Text>(true)
+            .Where(t => t.SceneObject.Name == "txtWinCount")
+            .ToList();
+        Assert.Equal(2, counts.Count);
+        for (var f = 0; f < 30; f++)
+        {
+            foreach (var count in counts)
+            {
+                Tween.KillAll(count.SceneObject.Transform);
+                count.SceneObject.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+            }
+            player.Host.Frame();
+        }
+    }
+
     [Fact]
     public void Quitting_shows_a_loss_keeps_the_trophies_taken_and_two_backs_reach_the_main_menu()
     {

@@ -770,4 +770,34 @@ public class TrainingJourney
         Assert.False(player.IsShown("btnProps"));
         Assert.True(player.IsShown("propList"));
     }
+
+    /// <summary>
+    /// Milestones reached while the chest waits give one chest: the counter runs on past its goal (9 of 5) and, once
+    /// the chest is taken, counts toward the next goal from the milestone reached.
+    /// </summary>
+    [Fact]
+    public void The_stage_pop_ups_perfect_chest_counts_past_its_goal_until_taken()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.SetUnlockTrainLev(12);
+        for (var s = 1; s <= 9; s++)
+            GameDataManager.SetTrainStar(s, 3);
+        Assert.Equal(0, GameDataManager.trainPerfCountRecv);
+        OpenStage(player, 10);
+        var widget = player
+            .Host.Find("TrainStageBorder(Clone)")
+            .GetComponentInChildren<TrainPerfChest>()!;
+        Assert.Equal("9/5", widget.txtPercent!.Value);
+        Assert.Equal(1f, widget.sldPercent!.Value, 3);
+        Assert.True(widget.btnAdv!.Interactable);
+
+        player.Host.Tap(widget.btnAdv.SceneObject);
+        player.Seconds(0.7f);
+        Assert.Contains("TrainPerfChestBorder(Clone)", player.Popups);
+        player.Tap("btnView").Seconds(DesktopPlatformHost.VideoSeconds + 0.5f);
+        Assert.Equal(5, GameDataManager.trainPerfCountRecv);
+        Assert.Equal("9/10", widget.txtPercent.Value);
+        Assert.Equal(0.8f, widget.sldPercent.Value, 3);
+        Assert.False(widget.btnAdv.Interactable);
+    }
 }

@@ -199,8 +199,9 @@ public static class DuelFinishLayout
         wins.With(
             Captions
                 .Label("txtSetsName", "Sets", "局数", "局數", Fonts.Tiny, Tone.Navy, 110, 24)
-                .At(0, 30),
-            Kit.Label("txtWinCount", "0", Fonts.Title, Tone.Gold, 110, 50).At(0, -6)
+                .At(0, 36),
+            // The count pulses to half again its size as the result opens: it sits low enough to clear the caption.
+            Kit.Label("txtWinCount", "0", Fonts.Title, Tone.Gold, 110, 50).At(0, -12)
         );
         panel.With(wins);
         var feel = Kit.Picture("imgFeel", Icons.Gold, 80).At(0, -190);
@@ -260,11 +261,12 @@ public static class DuelFinishLayout
         wins.With(
             Captions
                 .Label("txtSetsName", "Sets", "局数", "局數", Fonts.Tiny, Tone.Navy, 110, 24)
-                .At(0, 30),
-            Kit.Label("txtWinCount", "0", Fonts.Title, Tone.Gold, 110, 50).At(0, -6)
+                .At(0, 36),
+            // The count pulses to half again its size as the result opens: it sits low enough to clear the caption.
+            Kit.Label("txtWinCount", "0", Fonts.Title, Tone.Gold, 110, 50).At(0, -12)
         );
         // Shown in place of the count for a player who lost the connection.
-        var lost = Kit.Picture("imgLost", Icons.Close, 48).At(0, -6);
+        var lost = Kit.Picture("imgLost", Icons.Close, 48).At(0, -12);
         lost.SetActive(false);
         wins.With(lost);
         panel.With(wins);
