@@ -319,7 +319,7 @@ public partial class GameUiBaseManager : Component
         UIBaseManager.Child(btmDistance, "btmPower")?.SetActive(false);
     }
 
-    public void ClickDistanceHelp()
+    public virtual void ClickDistanceHelp()
     {
         isGameUiClick = false;
         if (btmDistance != null)

@@ -138,6 +138,34 @@ public class MissionJourney
     }
 
     [Fact]
+    public void The_goals_and_the_distance_explain_themselves_one_at_a_time()
+    {
+        using var p = Player.OnMainMenu();
+        p.Tap("btnMissions").UntilScreen("cvsMissionSelect");
+        p.Tap("btnStart");
+        p.Until(InLevel, "the mission level", 30);
+        p.UntilReadyToShoot();
+        var distance = p.Host.Find("btmDistance");
+        var prom = distance.Transform.Find("imgProm")!.SceneObject;
+        var goals = p.Host.Find("gameShow").Transform.Find("palTarget")!.SceneObject;
+        // Each tap opens its own explanation and closes the other, which it would otherwise cover or lie under.
+        foreach (
+            var (tap, promShown, goalsShown) in new[]
+            {
+                (distance, true, false),
+                (p.Host.Find("btnHelp"), false, true),
+                (distance, true, false),
+            }
+        )
+        {
+            p.Host.Tap(tap);
+            p.Seconds(0.3f);
+            Assert.Equal(promShown, prom.ActiveInHierarchy);
+            Assert.Equal(goalsShown, goals.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
     public void The_aim_limit_counts_down_on_screen_and_a_failed_mission_offers_props_and_the_shop()
     {
         using var p = Player.OnMainMenu();

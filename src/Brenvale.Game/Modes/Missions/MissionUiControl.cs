@@ -274,8 +274,18 @@ public class MissionUiControl : GameUiManger
         }
         isGameUiClick = false;
         MusicManager.PlaySoundWithEvent(SoundEvent.clickPanel);
+        // One explanation at a time: the goals' panel would lie over the distance's.
+        ClickCloseDistanceHelp();
         ReflushTargetHelpBorder(true, false);
         isShowTargetPercent = true;
+    }
+
+    /// <summary>The distance's explanation, in place of the goals' panel, which would lie over it.</summary>
+    public override void ClickDistanceHelp()
+    {
+        if (isShowTargetPercent)
+            ClickBtnCloseTargetPercentHelp();
+        base.ClickDistanceHelp();
     }
 
     /// <summary>Closes the help panel: the one object that opens as "gameShow"/"palTarget".</summary>
