@@ -63,10 +63,8 @@ public static class ClassicUiLayout
             if (shown != null)
                 foreach (var g in shown.GetComponentsInChildren<Graphic>(true))
                     g.RaycastTarget = false;
-        foreach (var banner in new[] { "palTurn1", "palTurn2" })
-        foreach (
-            var g in game.Transform.Find(banner)!.SceneObject.GetComponentsInChildren<Graphic>(true)
-        )
+        foreach (var banner in ui.turnBanners)
+        foreach (var g in banner!.SceneObject.GetComponentsInChildren<Graphic>(true))
             g.RaycastTarget = false;
         MatchUiParts.DuelPausePanel(game, ui);
         return root;

@@ -78,11 +78,12 @@ public static class ShownCensus
         ["cvsCustomMatch:posPlayer2/imgBtmPlayer2/btmHead/imgHead/tx_dz_pp"] = SearchSpark,
     };
 
-    const string ChestSale = "prefeb/Quelbo0801/UI/ChestAndCard/ChestSaleBorder";
-    const string Mission = "prefeb/Quelbo0801/game/core/MissionUiController";
-    const string Prize = "prefeb/Quelbo0801/game/core/PrizeUiController";
-    const string Train = "prefeb/Quelbo0801/game/core/TrainUiController";
-    const string Course = "prefeb/Quelbo0801/game/core/CourseUiController";
+    // The templates' paths as the game opens them, read when the lists above are built.
+    static string ChestSale => ResourceManager.pathUiPref + ShopTemplates.ChestSaleBorder;
+    static string Mission => MissionTemplates.UiPath;
+    static string Prize => PrizeTemplates.UiPath;
+    static string Train => MatchTemplates.TrainUiPath;
+    static string Course => MatchTemplates.CourseUiPath;
 
     const string NoStopMove =
         "the prop bar's `InitPropPal` \"hides the stop-move button. The mission and course displays override it to offer the bull's-eye and stop-move props as well\"";
