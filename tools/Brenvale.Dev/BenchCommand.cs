@@ -456,7 +456,7 @@ static class BenchCommand
         var figures = new List<Figure>
         {
             new("memory_growth_30_matches", grown, "MB", 10),
-            new("frame_aiming_stage_1_median", Median(matches.AimingFrames), "ms", 25),
+            new("frame_aiming_stage_1_median", Median(matches.AimingFrames), "ms", AimingBudget),
             new("draw_calls_aiming_stage_1", matches.AimingDrawCalls, "calls", 100),
         };
         var venueFrame = new Worst("aiming frame");
@@ -483,7 +483,7 @@ static class BenchCommand
             Console.Error.WriteLine($"bench: the peak rose by {megabytes:0.#} MB in {where}");
         foreach (var w in new[] { venueFrame, venueCalls, venuePeak })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
-        figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", 25));
+        figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", AimingBudget));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
         figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MB", 370));
         figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MB", 340));
@@ -491,6 +491,12 @@ static class BenchCommand
             figures.Add(new($"memory_{owner}", megabytes, "MB", MapBudgets[owner]));
         return figures;
     }
+
+    /// <summary>
+    /// The aiming frame's budget: 0.6 times the yardstick's match frame on a quiet machine (26.3 ms, see
+    /// docs/bench-history.md).
+    /// </summary>
+    const double AimingBudget = 15.8;
 
     /// <summary>
     /// What each owner of the play session's memory may hold where the session's resident memory is highest, in
@@ -508,7 +514,7 @@ static class BenchCommand
         ["c_heap_skia_cache"] = 32,
         ["c_heap_sprites"] = 4,
         ["c_heap_textures"] = 4,
-        ["c_heap_framebuffers"] = 31,
+        ["c_heap_framebuffers"] = 35,
         ["c_heap_meshes"] = 12,
         ["c_heap_rest"] = 70,
         ["c_heap_free_kept"] = 28,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brenvale.Desktop.Platform;
 using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
+using Brenvale.Engine.Ui;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -26,17 +27,30 @@ sealed class GlRenderer : IDisposable
     readonly uint emptyVao;
     readonly ShadowMaps shadows;
 
+    /// <summary>A surface a view shows: its distance for ordering, the pixels it may reach, the shadow maps it reads.</summary>
+    readonly record struct Seen(DrawItem Item, float Distance, KeptWorld.Box Reach, int Maps);
+
     /// <summary>What draws after the sky: see-through surfaces and any ordered past the sky.</summary>
-    readonly List<(DrawItem Item, float Distance)> transparent = [];
-    readonly List<(DrawItem Item, float Distance)> opaque = [];
+    readonly List<Seen> transparent = [];
+    readonly List<Seen> opaque = [];
     readonly List<ViewSetup> screenViews = [];
 
+    /// <summary>The screen's world as last drawn, and the picture of it with its depth (software renderers only).</summary>
+    readonly KeptWorld kept = new();
+    Framebuffer? keptBuffer;
+
+    /// <summary>Whether the screen's world may be drawn through the kept picture; off, it is drawn whole onto the window every frame.</summary>
+    public bool KeepWorld { get; set; } = true;
+
+    /// <summary>Whether the card can turn clip space's height over (GL 4.5), which drawing into the kept picture needs.</summary>
+    readonly bool clipControl;
+
     // By drawing order first; within one order near first for the solid pass, far first after the sky.
-    static readonly Comparison<(DrawItem Item, float Distance)> nearFirst = (a, b) =>
+    static readonly Comparison<Seen> nearFirst = (a, b) =>
         a.Item.Material.RenderQueue != b.Item.Material.RenderQueue
             ? a.Item.Material.RenderQueue.CompareTo(b.Item.Material.RenderQueue)
             : a.Distance.CompareTo(b.Distance);
-    static readonly Comparison<(DrawItem Item, float Distance)> farFirst = (a, b) =>
+    static readonly Comparison<Seen> farFirst = (a, b) =>
         a.Item.Material.RenderQueue != b.Item.Material.RenderQueue
             ? a.Item.Material.RenderQueue.CompareTo(b.Item.Material.RenderQueue)
             : b.Distance.CompareTo(a.Distance);
@@ -57,6 +71,10 @@ sealed class GlRenderer : IDisposable
         sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
         emptyVao = gl.GenVertexArray();
         shadows = new ShadowMaps(gl);
+        clipControl =
+            gl.IsExtensionPresent("GL_ARB_clip_control")
+            || gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion)
+                >= 45;
         if (gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
         {
             gl.GetFloat((GetPName)0x84FF, out var max);
@@ -77,6 +95,14 @@ sealed class GlRenderer : IDisposable
 
     /// <summary>Whether the sun's shadow maps are made now.</summary>
     public bool HasShadowMaps => shadows.Made;
+
+    public int MovingShadowRedraws => shadows.MovingRedraws;
+
+    /// <summary>
+    /// The pixels of the screen's world that the last frame cleared and drew again through the kept picture (the sky
+    /// drawn over the rest); -1 when it drew the world straight onto the window.
+    /// </summary>
+    public long KeptRedrawn { get; private set; } = -1;
 
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
     /// <summary>The colour of the bars beside the design area, and of the whole window when no camera draws on it.</summary>
@@ -111,6 +137,7 @@ sealed class GlRenderer : IDisposable
         }
         DrawCalls = 0;
         Triangles = 0;
+        var movingRedraws = shadows.MovingRedraws;
         if (sun is { Shadows: true })
             shadows.Update(frame, sun, depth, Upload);
 
@@ -143,6 +170,77 @@ sealed class GlRenderer : IDisposable
             uint fb = 0;
             int ox = ax,
                 oy = box.PixelHeight - ay - ah;
+            if (Keeps(screenViews))
+            {
+                // The world is drawn into a picture kept from the frame before, only where it changed, and copied.
+                // It is as large as the window and drawn upside down, as the card lays out the window's own rows, so
+                // that every edge falls on the very pixels it covers when drawn on the window; the copy turns it up.
+                var (pw, ph) = (box.PixelWidth, box.PixelHeight);
+                var was = keptBuffer;
+                keptBuffer = Framebuffer.Ensure(gl, keptBuffer, pw, ph, samples: 1);
+                // A new picture holds nothing yet.
+                if (!ReferenceEquals(was, keptBuffer))
+                    kept.Forget();
+                DrawKept(
+                    frame,
+                    screenViews[0],
+                    ox,
+                    oy,
+                    aw,
+                    ah,
+                    shadows.MovingRedraws != movingRedraws
+                );
+                KeptRedrawn = kept.Redrawn;
+                gl.Disable(EnableCap.ScissorTest);
+                gl.ClipControl(ClipControlOrigin.LowerLeft, ClipControlDepth.NegativeOneToOne);
+                gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, keptBuffer.Id);
+                gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+                gl.BlitFramebuffer(
+                    ox,
+                    ph - oy,
+                    ox + aw,
+                    ph - oy - ah,
+                    ox,
+                    oy,
+                    ox + aw,
+                    oy + ah,
+                    ClearBufferMask.ColorBufferBit,
+                    BlitFramebufferFilter.Nearest
+                );
+            }
+            else
+            {
+                kept.Forget();
+                KeptRedrawn = -1;
+                DrawScreenViews(frame, box, fb, ox, oy, aw, ah);
+            }
+        }
+        DrawTargetViews(frame);
+        // The lists are kept for the next frame, not what was in them: an unloaded scene's meshes go with it.
+        opaque.Clear();
+        transparent.Clear();
+        screenViews.Clear();
+        LeaveState();
+    }
+
+    /// <summary>
+    /// Whether the screen's one view is drawn through the kept picture: on a software renderer (without
+    /// multisampling), a single camera over the whole design area that clears to the sky or a colour.
+    /// </summary>
+    bool Keeps(List<ViewSetup> views) =>
+        KeepWorld
+        && !Multisampling
+        && clipControl
+        && views.Count == 1
+        && views[0].Viewport == new Rect(0, 0, 1, 1)
+        && views[0].Clear is CameraClear.Sky or CameraClear.Color;
+
+    /// <summary>The screen's views straight onto the window, or through the multisampled buffer.</summary>
+    void DrawScreenViews(WorldFrame frame, Letterbox box, uint fb, int ox, int oy, int aw, int ah)
+    {
+        int ax = (int)MathF.Round(box.OffsetX),
+            ay = (int)MathF.Round(box.OffsetY);
+        {
             if (Multisampling)
             {
                 multisample = Framebuffer.Ensure(gl, multisample, aw, ah, samples: 4);
@@ -173,12 +271,6 @@ sealed class GlRenderer : IDisposable
                 );
             }
         }
-        DrawTargetViews(frame);
-        // The lists are kept for the next frame, not what was in them: an unloaded scene's meshes go with it.
-        opaque.Clear();
-        transparent.Clear();
-        screenViews.Clear();
-        LeaveState();
     }
 
     /// <summary>
@@ -269,16 +361,151 @@ sealed class GlRenderer : IDisposable
 
     void DrawView(WorldFrame frame, ViewSetup view, uint fb, int ox, int oy, int w, int h)
     {
+        BeginView(frame, view, fb, ox, oy, w, h);
+        ClearView(view);
+        DrawOpaque(null);
+        if (view.Clear == CameraClear.Sky)
+            DrawSky(frame, view);
+        DrawTransparent(null);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>
+    /// The screen's view drawn into the kept picture: afresh when the view, its weather or shadows changed or most of
+    /// it did, else only where something changed, and the sky over the whole view (its clouds drift every frame).
+    /// </summary>
+    void DrawKept(
+        WorldFrame frame,
+        ViewSetup view,
+        int ox,
+        int oy,
+        int w,
+        int h,
+        bool movingShadows
+    )
+    {
+        var (vw, vh) = BeginView(frame, view, keptBuffer!.Id, ox, oy, w, h, keptBuffer.Height);
+        foreach (var s in opaque)
+            kept.Now.Add(new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach, EveryFrame: false));
+        foreach (var s in transparent)
+            // Blended over the sky, which is drawn again every frame: a see-through surface is drawn again with it.
+            kept.Now.Add(
+                new(
+                    KeptWorld.Key.Of(s.Item, s.Maps),
+                    s.Reach,
+                    EveryFrame: s.Item.Material.Transparent
+                )
+            );
+        var env = current.Environment;
+        var scene = new KeptWorld.Scene(
+            current.ViewProjection,
+            view.Position,
+            view.Viewport,
+            view.Clear,
+            view.Background,
+            view.CullingMask,
+            vw,
+            vh,
+            current.SunToward,
+            current.SunColor,
+            current.ShadowMaps,
+            shadows.StillRedraws,
+            env.SkyTop,
+            env.SkyHorizon,
+            env.SkyBelow,
+            env.CloudCover,
+            env.CloudColor,
+            env.CloudScale,
+            env.CloudWind,
+            env.AmbientSky,
+            env.AmbientGround,
+            env.Fog,
+            env.FogColor,
+            new Vector3(env.FogStart, env.FogEnd, env.FogDensity),
+            env.Exposure
+        );
+        if (kept.Compare(scene, movingShadows))
+        {
+            ClearView(view);
+            DrawOpaque(null);
+            if (view.Clear == CameraClear.Sky)
+                DrawSky(frame, view);
+            DrawTransparent(null);
+        }
+        else
+        {
+            foreach (var area in kept.Areas)
+            {
+                Scissor(area);
+                ClearView(view);
+                DrawOpaque(area);
+            }
+            if (view.Clear == CameraClear.Sky)
+            {
+                // The sky also reaches the solid surfaces ordered past it that lie close to the far plane (a venue's
+                // backdrop): they are drawn over it again, at the depth they left.
+                Scissor(new KeptWorld.Box(0, 0, vw, vh));
+                DrawSky(frame, view);
+                DrawTransparent(null, solidOnly: true);
+            }
+            foreach (var area in kept.Areas)
+            {
+                Scissor(area);
+                DrawTransparent(area);
+            }
+        }
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The scissor round an area of the view (its rows counted up from the view's foot), in the upside-down kept picture.</summary>
+    void Scissor(KeptWorld.Box area) =>
+        gl.Scissor(
+            viewOrigin.X + area.X0,
+            keptBuffer!.Height - viewOrigin.Y - area.Y1,
+            (uint)(area.X1 - area.X0),
+            (uint)(area.Y1 - area.Y0)
+        );
+
+    /// <summary>Where the current view's lower left corner is on the window.</summary>
+    (int X, int Y) viewOrigin;
+
+    /// <summary>
+    /// Sets up a camera's view drawn into <paramref name="w"/> x <paramref name="h"/> pixels of <paramref name="fb"/> at
+    /// (<paramref name="ox"/>, <paramref name="oy"/>): its viewport, scissor, uniforms and state, and the surfaces it
+    /// shows in drawing order. Returns the viewport's size.
+    /// </summary>
+    /// <remarks>
+    /// With <paramref name="upsideDown"/> (the height of the kept picture, as large as the window) the view is drawn
+    /// with its rows the other way up, at the rows the window's own would take counted from its top.
+    /// </remarks>
+    (int W, int H) BeginView(
+        WorldFrame frame,
+        ViewSetup view,
+        uint fb,
+        int ox,
+        int oy,
+        int w,
+        int h,
+        int upsideDown = 0
+    )
+    {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fb);
         var vx = ox + (int)MathF.Round(view.Viewport.X * w);
         var vy = oy + (int)MathF.Round(view.Viewport.Y * h);
         var vw = Math.Max(1, (int)MathF.Round(view.Viewport.Width * w));
         var vh = Math.Max(1, (int)MathF.Round(view.Viewport.Height * h));
-        gl.Viewport(vx, vy, (uint)vw, (uint)vh);
+        viewOrigin = (vx, vy);
+        var flipped = upsideDown > 0;
+        var rows = flipped ? upsideDown - vy - vh : vy;
+        gl.Viewport(vx, rows, (uint)vw, (uint)vh);
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(vx, vy, (uint)vw, (uint)vh);
+        gl.Scissor(vx, rows, (uint)vw, (uint)vh);
         var env = frame.Environment;
         var vp = ViewProjection(view, vw / (float)vh);
+        // Upside down: the card turns clip space's height over, and which way round a front face goes, as it does for
+        // the window, and lays an edge that passes through a pixel's centre on the same side of it.
+        if (flipped)
+            gl.ClipControl(ClipControlOrigin.UpperLeft, ClipControlDepth.NegativeOneToOne);
         var sun = frame.Sun;
         var sunToward = sun != null ? -Vector3.Normalize(sun.Direction) : Vector3.UnitY;
         var sunColor = sun != null ? sun.Color * sun.Intensity : Vector3.Zero;
@@ -288,22 +515,6 @@ sealed class GlRenderer : IDisposable
         surfaceInUse = null;
 
         gl.DepthMask(true);
-        switch (view.Clear)
-        {
-            case CameraClear.Color:
-                gl.ClearColor(
-                    view.Background.R,
-                    view.Background.G,
-                    view.Background.B,
-                    view.Background.A
-                );
-                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-                break;
-            case CameraClear.Sky:
-            case CameraClear.DepthOnly:
-                gl.Clear(ClearBufferMask.DepthBufferBit);
-                break;
-        }
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadows.StillTexture);
         gl.ActiveTexture(TextureUnit.Texture2);
@@ -324,62 +535,89 @@ sealed class GlRenderer : IDisposable
             var (min, max) = ShadowMaps.WorldBounds(item);
             if (!frustum.Intersects(min, max))
                 continue;
-            if (item.Material.DrawsAfterSky)
-            {
-                transparent.Add((item, Vector3.DistanceSquared((min + max) / 2, view.Position)));
-                continue;
-            }
-            opaque.Add((item, Vector3.DistanceSquared((min + max) / 2, view.Position)));
+            var seen = new Seen(
+                item,
+                Vector3.DistanceSquared((min + max) / 2, view.Position),
+                KeptWorld.Reach(min, max, vp, vw, vh),
+                // An unlit surface reads no shadow, and a lit one only the maps that can darken it.
+                item.Material.Unlit
+                    ? 0
+                    : shadows.MapsFor(item, shadowMaps)
+            );
+            (item.Material.DrawsAfterSky ? transparent : opaque).Add(seen);
         }
         // Near first, so that hidden surfaces fail the depth test before they are shaded.
         opaque.Sort(nearFirst);
-        foreach (var (item, _) in opaque)
-            DrawSurface(item);
-        if (view.Clear == CameraClear.Sky)
-        {
-            DrawSky(frame, view, vp, sunToward, sunColor);
-            surfaceInUse = null;
-        }
-        if (transparent.Count > 0)
-        {
-            // Solid surfaces ordered after the sky keep writing depth; see-through ones blend over them.
-            transparent.Sort(farFirst);
-            gl.BlendFuncSeparate(
-                BlendingFactor.SrcAlpha,
-                BlendingFactor.OneMinusSrcAlpha,
-                BlendingFactor.One,
-                BlendingFactor.OneMinusSrcAlpha
-            );
-            var blending = false;
-            foreach (var (item, _) in transparent)
-            {
-                if (item.Material.Transparent != blending)
-                {
-                    blending = item.Material.Transparent;
-                    if (blending)
-                        gl.Enable(EnableCap.Blend);
-                    else
-                        gl.Disable(EnableCap.Blend);
-                    gl.DepthMask(!blending);
-                }
-                DrawSurface(item);
-            }
-            gl.DepthMask(true);
-            gl.Disable(EnableCap.Blend);
-        }
-        gl.Disable(EnableCap.ScissorTest);
+        transparent.Sort(farFirst);
+        return (vw, vh);
     }
 
-    void DrawSky(
-        WorldFrame frame,
-        ViewSetup view,
-        Matrix4x4 vp,
-        Vector3 sunToward,
-        Vector3 sunColor
-    )
+    /// <summary>Clears the view (inside the scissor) as its camera asks; under the sky the colour is the window's.</summary>
+    void ClearView(ViewSetup view)
+    {
+        gl.DepthMask(true);
+        switch (view.Clear)
+        {
+            case CameraClear.Color:
+                gl.ClearColor(
+                    view.Background.R,
+                    view.Background.G,
+                    view.Background.B,
+                    view.Background.A
+                );
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                break;
+            case CameraClear.Sky:
+            case CameraClear.DepthOnly:
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                break;
+        }
+    }
+
+    /// <summary>The solid surfaces, or those of them that reach <paramref name="area"/>.</summary>
+    void DrawOpaque(KeptWorld.Box? area)
+    {
+        foreach (var s in opaque)
+            if (area is not { } a || a.Overlaps(s.Reach))
+                DrawSurface(s.Item, s.Maps);
+    }
+
+    /// <summary>What draws after the sky, or what of it reaches <paramref name="area"/>: solid surfaces ordered past the sky keep writing depth; see-through ones blend over them.</summary>
+    void DrawTransparent(KeptWorld.Box? area, bool solidOnly = false)
+    {
+        if (transparent.Count == 0)
+            return;
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha,
+            BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha
+        );
+        var blending = false;
+        foreach (var s in transparent)
+        {
+            if (area is { } a && !a.Overlaps(s.Reach) || solidOnly && s.Item.Material.Transparent)
+                continue;
+            if (s.Item.Material.Transparent != blending)
+            {
+                blending = s.Item.Material.Transparent;
+                if (blending)
+                    gl.Enable(EnableCap.Blend);
+                else
+                    gl.Disable(EnableCap.Blend);
+                gl.DepthMask(!blending);
+            }
+            DrawSurface(s.Item, s.Maps);
+        }
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    void DrawSky(WorldFrame frame, ViewSetup view)
     {
         var env = frame.Environment;
-        Matrix4x4.Invert(vp, out var inverse);
+        var (sunToward, sunColor) = (current.SunToward, current.SunColor);
+        Matrix4x4.Invert(current.ViewProjection, out var inverse);
         // Drawn after the solid surfaces at the far plane, so only the sky that shows is shaded.
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -403,9 +641,10 @@ sealed class GlRenderer : IDisposable
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         DrawCalls++;
         gl.DepthMask(true);
+        surfaceInUse = null;
     }
 
-    void DrawSurface(DrawItem item)
+    void DrawSurface(DrawItem item, int maps)
     {
         var m = item.Material;
         if (m.DoubleSided)
@@ -416,7 +655,7 @@ sealed class GlRenderer : IDisposable
             gl.CullFace(TriangleFace.Back);
         }
         var tex = GpuTexture.For(gl, m);
-        var program = UseSurface(tex != null, m.AlphaCutoff > 0);
+        var program = UseSurface(tex != null, maps, m.AlphaCutoff > 0);
         if (tex != null)
             gl.BindTexture(TextureTarget.Texture2D, tex.Id);
         program.SetRgba("uTint", m.Color);
@@ -446,15 +685,15 @@ sealed class GlRenderer : IDisposable
     static int SurfaceIndex(bool textured, int shadowMaps, bool cutoff) =>
         (textured ? 6 : 0) + shadowMaps * 2 + (cutoff ? 1 : 0);
 
-    /// <summary>The surface program for this kind of surface in the current view, in use and with the view's uniforms set.</summary>
-    ShaderProgram UseSurface(bool textured, bool cutoff)
+    /// <summary>The surface program for this kind of surface reading this many shadow maps, in use and with the current view's uniforms set.</summary>
+    ShaderProgram UseSurface(bool textured, int shadowMaps, bool cutoff)
     {
-        var i = SurfaceIndex(textured, current.ShadowMaps, cutoff);
+        var i = SurfaceIndex(textured, shadowMaps, cutoff);
         var program = surfaces[i] ??= new ShaderProgram(
             gl,
             "surface",
             Shaders.SurfaceVertex,
-            Shaders.SurfaceFragment(textured, current.ShadowMaps, cutoff)
+            Shaders.SurfaceFragment(textured, shadowMaps, cutoff)
         );
         if (ReferenceEquals(program, surfaceInUse))
             return program;
@@ -495,6 +734,7 @@ sealed class GlRenderer : IDisposable
         sky.Dispose();
         shadows.Dispose();
         multisample?.Dispose();
+        keptBuffer?.Dispose();
         gl.DeleteVertexArray(emptyVao);
     }
 }

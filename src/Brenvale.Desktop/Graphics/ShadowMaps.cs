@@ -5,9 +5,11 @@ using Silk.NET.OpenGL;
 namespace Brenvale.Desktop.Graphics;
 
 /// <summary>
-/// The sun's depth maps: one of the still scenery, drawn once while it stands still, and one of what moves. Each is
-/// made the first time a frame needs it and let go of by <see cref="Release"/> (a scene without the sun's shadows has
-/// settled in), so the menus do not keep 20 MB of depth that only a venue draws.
+/// The sun's depth maps: one of the still scenery, drawn once while it stands still, and one of what moves, drawn
+/// again only when something in it moved. Each map tells which surfaces it can darken (<see cref="MapsFor"/>), so that
+/// the rest are drawn without reading it. Each is made the first time a frame needs it and let go of by
+/// <see cref="Release"/> (a scene without the sun's shadows has settled in), so the menus do not keep 20 MB of depth
+/// that only a venue draws.
 /// </summary>
 sealed class ShadowMaps : IDisposable
 {
@@ -20,6 +22,11 @@ sealed class ShadowMaps : IDisposable
         movingTexture,
         movingFramebuffer;
     long stillSignature = long.MinValue;
+    long movingSignature = long.MinValue;
+
+    /// <summary>Where the moving map holds a caster, in the maps' clip space (x and y), grown by the texels a lookup reads round its point.</summary>
+    Vector2 movingMin,
+        movingMax;
 
     public ShadowMaps(GL gl) => this.gl = gl;
 
@@ -34,13 +41,17 @@ sealed class ShadowMaps : IDisposable
 
     /// <summary>The moving map's texture, 0 while it is not made.</summary>
     public uint MovingTexture => movingTexture;
-    public bool HasMoving { get; private set; }
 
     /// <summary>Whether a map is made now.</summary>
     public bool Made => stillTexture != 0 || movingTexture != 0;
 
+    public bool HasMoving { get; private set; }
+
     /// <summary>Times the still map was drawn, for the bench and tests.</summary>
     public int StillRedraws { get; private set; }
+
+    /// <summary>Times the moving map was drawn, for the bench and tests.</summary>
+    public int MovingRedraws { get; private set; }
 
     unsafe (uint, uint) Create(int size)
     {
@@ -126,35 +137,77 @@ sealed class ShadowMaps : IDisposable
         }
         HasMoving = false;
         foreach (var i in frame.Items)
-            HasMoving |= !i.Static && i.CastShadows && !i.Material.Transparent;
+            HasMoving |= Moving(i);
         if (!HasMoving)
             return;
         if (movingTexture == 0)
         {
             (movingTexture, movingFramebuffer) = Create(MovingSize);
             GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
+            movingSignature = long.MinValue;
         }
+        // Held at full draw, the bow and the hand stand still for most frames: their map is the one drawn last.
+        var moving = MovingSignature(frame, stillSignature);
+        if (moving == movingSignature)
+            return;
         Draw(movingFramebuffer, MovingSize, frame, depth, upload, still: false);
+        movingSignature = moving;
+        MovingRedraws++;
+        movingMin = new Vector2(float.MaxValue);
+        movingMax = new Vector2(float.MinValue);
+        foreach (var item in frame.Items)
+        {
+            if (!Moving(item))
+                continue;
+            var (min, max) = ShadowBox(item);
+            movingMin = Vector2.Min(movingMin, new Vector2(min.X, min.Y));
+            movingMax = Vector2.Max(movingMax, new Vector2(max.X, max.Y));
+        }
+        // A lookup reads up to a texel and a half round its point (four filtered taps half a texel off it); two
+        // texels of the moving map, in clip space, cover that and the rounding of the box.
+        var reach = new Vector2(2 * 2f / MovingSize);
+        movingMin -= reach;
+        movingMax += reach;
     }
 
-    /// <summary>Deletes both maps; the next frame with the sun's shadows makes them again and draws the still one anew.</summary>
-    public void Release()
+    static bool Moving(DrawItem i) => !i.Static && i.CastShadows && !i.Material.Transparent;
+
+    /// <summary>The box round an item in the maps' clip space (x and y from -1 to 1 across the maps, z their depth).</summary>
+    (Vector3 Min, Vector3 Max) ShadowBox(DrawItem item) =>
+        Frustum.WorldBox(item.Mesh.Bounds.Min, item.Mesh.Bounds.Max, item.World * Matrix);
+
+    /// <summary>
+    /// How many of the maps a lit surface must read (0, 1 or 2; the moving one only with the still one): none when
+    /// the item lies wholly outside the maps, where every lookup finds it lit; the still map alone when it lies clear
+    /// of everything in the moving map, where that map holds only its cleared depth and lights it fully.
+    /// <paramref name="maps"/> is how many the frame has.
+    /// </summary>
+    public int MapsFor(DrawItem item, int maps)
     {
-        if (stillTexture != 0)
-        {
-            gl.DeleteFramebuffer(stillFramebuffer);
-            gl.DeleteTexture(stillTexture);
-            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
-            stillTexture = stillFramebuffer = 0;
-        }
-        if (movingTexture != 0)
-        {
-            gl.DeleteFramebuffer(movingFramebuffer);
-            gl.DeleteTexture(movingTexture);
-            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
-            movingTexture = movingFramebuffer = 0;
-        }
-        HasMoving = false;
+        if (maps == 0)
+            return 0;
+        var (min, max) = ShadowBox(item);
+        // A margin for the card's rounding of a point near the maps' edge, so that one wholly out is out everywhere.
+        const float edge = 1e-3f;
+        if (
+            max.X <= -1 - edge
+            || min.X >= 1 + edge
+            || max.Y <= -1 - edge
+            || min.Y >= 1 + edge
+            || min.Z >= 1 + edge
+        )
+            return 0;
+        if (
+            maps == 2
+            && (
+                max.X < movingMin.X
+                || min.X > movingMax.X
+                || max.Y < movingMin.Y
+                || min.Y > movingMax.Y
+            )
+        )
+            return 1;
+        return maps;
     }
 
     void Draw(
@@ -227,6 +280,22 @@ sealed class ShadowMaps : IDisposable
             * Projection.Orthographic(size.X * 1.02f, size.Y * 1.02f, min.Z - 50, max.Z + 1);
     }
 
+    /// <summary>What the moving map is drawn from: its casters, where they are, and the still map's box that it shares.</summary>
+    static long MovingSignature(WorldFrame frame, long still)
+    {
+        var h = new HashCode();
+        h.Add(still);
+        foreach (var item in frame.Items)
+        {
+            if (!Moving(item))
+                continue;
+            h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.Mesh));
+            h.Add(item.Mesh.Version);
+            h.Add(item.World);
+        }
+        return h.ToHashCode();
+    }
+
     public static (Vector3 Min, Vector3 Max) WorldBounds(DrawItem item) =>
         Frustum.WorldBox(item.Mesh.Bounds.Min, item.Mesh.Bounds.Max, item.World);
 
@@ -244,6 +313,27 @@ sealed class ShadowMaps : IDisposable
             h.Add(item.World);
         }
         return h.ToHashCode();
+    }
+
+    /// <summary>Deletes both maps; the next frame with the sun's shadows makes them again and draws them anew.</summary>
+    public void Release()
+    {
+        if (stillTexture != 0)
+        {
+            gl.DeleteFramebuffer(stillFramebuffer);
+            gl.DeleteTexture(stillTexture);
+            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(StillSize));
+            stillTexture = stillFramebuffer = 0;
+        }
+        if (movingTexture != 0)
+        {
+            gl.DeleteFramebuffer(movingFramebuffer);
+            gl.DeleteTexture(movingTexture);
+            GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes(MovingSize));
+            movingTexture = movingFramebuffer = 0;
+        }
+        stillSignature = movingSignature = long.MinValue;
+        HasMoving = false;
     }
 
     public void Dispose() => Release();

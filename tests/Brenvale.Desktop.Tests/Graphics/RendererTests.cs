@@ -479,7 +479,19 @@ public class RendererTests
             SceneGatherer.Gather(frame);
             off.Render(frame).Dispose();
         }
-        // What earlier tests left goes with the first switches.
+        // A venue under the sun's shadows, where a box moves.
+        SceneRegistry.Register(
+            "field",
+            _ =>
+            {
+                TestVenue.Build();
+                var moving = new SceneObject("moving box").AddComponent<MeshRenderer>();
+                moving.Mesh = new MeshBuilder().Box(new(0, 1, 8), Vector3.One).ToMesh();
+            }
+        );
+        // What earlier tests left goes with the first switches, and what the renderer makes once and keeps (the kept
+        // picture of a world drawn on the window, the sky's) is made by the first venue.
+        Show("field");
         Show("bare");
         Show("stage");
         Show("bare");
@@ -498,15 +510,6 @@ public class RendererTests
         Assert.False(off.Device.Renderer.HasShadowMaps);
 
         // A venue under the sun's shadows makes its two maps (a box moves there) and they go with it.
-        SceneRegistry.Register(
-            "field",
-            _ =>
-            {
-                TestVenue.Build();
-                var moving = new SceneObject("moving box").AddComponent<MeshRenderer>();
-                moving.Mesh = new MeshBuilder().Box(new(0, 1, 8), Vector3.One).ToMesh();
-            }
-        );
         for (var i = 0; i < 2; i++)
         {
             Show("field");
