@@ -157,6 +157,8 @@ public class GameStasticsUi : Component, ILoginCallback
     {
         GameSDKManager.SetLoadTexture(true);
         RefreshBaseInfo();
+        // The login may have brought the account's achievements: the bar's card counts those ready to claim again.
+        topUiManager?.RefreshReceiveData();
     }
 
     public void ClickBtnGGPLogOn()
