@@ -451,11 +451,11 @@ static class BenchCommand
         matches.BackToMenu();
         var grown = (FullCollection() - heap) / 1048576.0;
         Console.Error.WriteLine(
-            $"bench: over 30 matches the working set grew by {(Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0:0.#} MB"
+            $"bench: over 30 matches the working set grew by {(Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0:0.#} MiB"
         );
         var figures = new List<Figure>
         {
-            new("memory_growth_30_matches", grown, "MB", 10),
+            new("memory_growth_30_matches", grown, "MiB", 10),
             new("frame_aiming_stage_1_median", Median(matches.AimingFrames), "ms", AimingBudget),
             new("draw_calls_aiming_stage_1", matches.AimingDrawCalls, "calls", 100),
         };
@@ -473,22 +473,22 @@ static class BenchCommand
             venueCalls.Add(scene, calls);
             venuePeak.Add(scene, peak);
             Console.Error.WriteLine(
-                $"bench: in {scene}: its own peak {peak:0.#} MB; {MemoryProbe.Describe(runner)}"
+                $"bench: in {scene}: its own peak {peak:0.#} MiB; {MemoryProbe.Describe(runner)}"
             );
             TakeMap();
         }
         foreach (
             var (where, megabytes) in matches.PeakRises.OrderByDescending(r => r.Megabytes).Take(6)
         )
-            Console.Error.WriteLine($"bench: the peak rose by {megabytes:0.#} MB in {where}");
+            Console.Error.WriteLine($"bench: the peak rose by {megabytes:0.#} MiB in {where}");
         foreach (var w in new[] { venueFrame, venueCalls, venuePeak })
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
         figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", AimingBudget));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
-        figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MB", 370));
-        figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MB", 340));
+        figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MiB", 370));
+        figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MiB", 340));
         foreach (var (owner, megabytes) in highest!)
-            figures.Add(new($"memory_{owner}", megabytes, "MB", MapBudgets[owner]));
+            figures.Add(new($"memory_{owner}", megabytes, "MiB", MapBudgets[owner]));
         return figures;
     }
 

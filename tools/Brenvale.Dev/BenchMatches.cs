@@ -51,31 +51,41 @@ sealed class BenchMatches(OffscreenRunner runner)
     /// <summary>What the session is doing, for the notes on where its peak memory rose.</summary>
     public string Phase { get; set; } = "the start";
 
-    /// <summary>Each rise of the session's peak working set by a megabyte or more: where it rose, and by how much.</summary>
+    /// <summary>Each rise of the session's peak working set by a mebibyte or more: where it rose, and by how much.</summary>
     public List<(string Where, double Megabytes)> PeakRises { get; } = [];
 
     double peak;
 
+    Scene? scene;
+    int framesInScene;
+
     /// <summary>One frame of play; every fourth is drawn, as the bench has no need of the others' pictures.</summary>
     void Frame(bool draw = false)
     {
+        if (!ReferenceEquals(scene, SceneManager.ActiveScene))
+            (scene, framesInScene) = (SceneManager.ActiveScene, 0);
+        framesInScene++;
         runner.Run(1);
-        if (draw || ++frame % 4 == 0)
-            runner.DrawOnly();
-        Prefs.Commit();
         // Not in a timed frame: the next one notes a rise in it.
         if (!draw)
-            NotePeak();
+            NotePeak("in the engine's frame");
+        if (draw || ++frame % 4 == 0)
+        {
+            runner.DrawOnly();
+            if (!draw)
+                NotePeak("in its drawing");
+        }
+        Prefs.Commit();
     }
 
     /// <summary>Notes a rise of the peak since the last note, as made where the session is now.</summary>
-    public void NotePeak()
+    public void NotePeak(string step = "")
     {
         var now = MemoryProbe.PeakResident();
         if (now >= peak + 1)
             PeakRises.Add(
                 (
-                    $"{Phase}, {SceneManager.ActiveScene?.Name}, {Screen ?? "no screen"} (then {MemoryProbe.Split()})",
+                    $"{Phase}, {SceneManager.ActiveScene?.Name} (its frame {framesInScene}{(step == "" ? "" : ", " + step)}), {Screen ?? "no screen"} (then {MemoryProbe.Split()})",
                     now - peak
                 )
             );

@@ -27,7 +27,7 @@ static partial class MemoryProbe
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
     private static partial MallInfo2 Mallinfo2();
 
-    /// <summary>The kernel's count of one line of /proc/self/status, in megabytes.</summary>
+    /// <summary>The kernel's count of one line of /proc/self/status, in mebibytes.</summary>
     static double Status(string[] lines, string key)
     {
         foreach (var line in lines)
@@ -39,10 +39,10 @@ static partial class MemoryProbe
     /// <summary>The session's peak before the kernel's count last started anew (<see cref="RestartPeak"/>).</summary>
     static double peakBefore;
 
-    /// <summary>The process's peak resident memory so far, in megabytes.</summary>
+    /// <summary>The process's peak resident memory so far, in mebibytes.</summary>
     public static double PeakResident() => Math.Max(peakBefore, PeakSinceRestart());
 
-    /// <summary>The peak resident memory since <see cref="RestartPeak"/> (or the start), in megabytes.</summary>
+    /// <summary>The peak resident memory since <see cref="RestartPeak"/> (or the start), in mebibytes.</summary>
     public static double PeakSinceRestart() =>
         Status(File.ReadAllLines("/proc/self/status"), "VmHWM");
 
@@ -56,14 +56,21 @@ static partial class MemoryProbe
         File.WriteAllText("/proc/self/clear_refs", "5");
     }
 
-    /// <summary>Resident memory now, by kind, with the C library's heap: what a rise of the peak was made of.</summary>
+    /// <summary>
+    /// Resident memory now, by kind, with the C library's heap, the shader compiler's resident code, the card's
+    /// framebuffers and meshes and the managed heap: what a rise of the peak was made of, read just after it.
+    /// </summary>
     public static string Split()
     {
         var status = File.ReadAllLines("/proc/self/status");
         var malloc = Mallinfo2();
         const double mb = 1048576.0;
-        return $"resident {Status(status, "VmRSS"):0} MB: anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0}; "
-            + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} in use, {(double)malloc.Fordblks / mb:0} free; managed {GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed";
+        var gc = GC.GetGCMemoryInfo();
+        return $"resident {Status(status, "VmRSS"):0} MiB: anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0} "
+            + $"(the shader compiler's {MappedFiles().GetValueOrDefault("files_renderer_compiler"):0}); "
+            + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} in use, {(double)malloc.Fordblks / mb:0} free; "
+            + $"card framebuffers {GpuObjects.Bytes(GpuObjects.Kind.Framebuffer) / mb:0.#}, meshes {GpuObjects.Bytes(GpuObjects.Kind.Mesh) / mb:0.#}; "
+            + $"managed {GC.GetTotalMemory(false) / mb:0} alive, {gc.TotalCommittedBytes / mb:0} committed";
     }
 
     /// <summary>One line: resident memory by kind, the C library's heap in use and free, the managed heap, the card, the caches.</summary>
@@ -76,10 +83,10 @@ static partial class MemoryProbe
             out var skiaBytes
         );
         const double mb = 1048576.0;
-        return $"resident {Status(status, "VmRSS"):0} MB (anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0}, peak {Status(status, "VmHWM"):0}); "
-            + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} MB in use, {(double)malloc.Fordblks / mb:0} MB free; "
-            + $"managed heap {GC.GetTotalMemory(false) / mb:0} MB ({GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed); card: {GpuObjects.Describe()}; "
-            + $"Skia cache {skiaCount} items {skiaBytes / mb:0.#} MB; sprite bitmaps {(SpriteCache.Bytes - SpriteCache.CardBytes) / mb:0.#} MB (and {SpriteCache.CardBytes / mb:0.#} MB on the card alone)";
+        return $"resident {Status(status, "VmRSS"):0} MiB (anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0}, peak {Status(status, "VmHWM"):0}); "
+            + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} MiB in use, {(double)malloc.Fordblks / mb:0} MiB free; "
+            + $"managed heap {GC.GetTotalMemory(false) / mb:0} MiB ({GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed); card: {GpuObjects.Describe()}; "
+            + $"Skia cache {skiaCount} items {skiaBytes / mb:0.#} MiB; sprite bitmaps {(SpriteCache.Bytes - SpriteCache.CardBytes) / mb:0.#} MiB (and {SpriteCache.CardBytes / mb:0.#} MiB on the card alone)";
     }
 
     /// <summary>
@@ -125,7 +132,7 @@ static partial class MemoryProbe
             _ => "files_other",
         };
 
-    /// <summary>Resident megabytes of each mapped file's owner, from the kernel's account of every mapping.</summary>
+    /// <summary>Resident mebibytes of each mapped file's owner, from the kernel's account of every mapping.</summary>
     static Dictionary<string, double> MappedFiles()
     {
         var owners = new Dictionary<string, double>();
@@ -147,7 +154,7 @@ static partial class MemoryProbe
     }
 
     /// <summary>
-    /// The resident memory split by owner, in megabytes: mapped files by library, the runtime's code mapping, the C
+    /// The resident memory split by owner, in mebibytes: mapped files by library, the runtime's code mapping, the C
     /// library's heap by what the game knows it holds there (under a software renderer the card's objects and Skia's
     /// copies are in it) with the rest of it and its kept free memory, the managed heap as committed, and what else is
     /// anonymous (thread stacks, the renderer's compiled shaders, the runtime's own).

@@ -53,7 +53,7 @@ static class GpuObjects
             ", ",
             Enum.GetValues<Kind>()
                 .Select(k =>
-                    $"{Count(k)} {k.ToString().ToLowerInvariant()}s {Bytes(k) / 1048576.0:0.#} MB"
+                    $"{Count(k)} {k.ToString().ToLowerInvariant()}s {Bytes(k) / 1048576.0:0.#} MiB"
                 )
         );
 }
