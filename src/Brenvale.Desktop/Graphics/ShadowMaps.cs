@@ -30,8 +30,12 @@ sealed class ShadowMaps : IDisposable
 
     public ShadowMaps(GL gl) => this.gl = gl;
 
-    /// <summary>A map's depth storage: a 24-bit depth value takes four bytes a texel.</summary>
-    static long Bytes(int size) => (long)size * size * 4;
+    /// <summary>
+    /// A map's depth storage: 16 bits a texel. The maps' depth spans the casters' box along the sun, so a step of it is
+    /// a few millimetres, far finer than the offset that keeps a surface from shadowing itself; a 24-bit depth takes
+    /// four bytes a texel on the card, twice as much, for a precision the lookups cannot use.
+    /// </summary>
+    static long Bytes(int size) => (long)size * size * 2;
 
     /// <summary>World to shadow clip space.</summary>
     public Matrix4x4 Matrix { get; private set; } = Matrix4x4.Identity;
@@ -60,12 +64,12 @@ sealed class ShadowMaps : IDisposable
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
-            InternalFormat.DepthComponent24,
+            InternalFormat.DepthComponent16,
             (uint)size,
             (uint)size,
             0,
             PixelFormat.DepthComponent,
-            PixelType.UnsignedInt,
+            PixelType.UnsignedShort,
             null
         );
         gl.TexParameter(
@@ -228,7 +232,9 @@ sealed class ShadowMaps : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
-        gl.PolygonOffset(1.5f, 3f);
+        // The constant part is in steps of the map's depth: three steps of a 24-bit depth, which the maps had before,
+        // written in 16-bit steps, so that casters sit where they sat in the map.
+        gl.PolygonOffset(1.5f, 3f / 256);
         depth.Use();
         depth.Set("uViewProjection", Matrix);
         foreach (var item in frame.Items)
