@@ -113,7 +113,7 @@ sealed class GlRenderer : IDisposable
 
     public void Render(WorldFrame frame, Letterbox box)
     {
-        var settled = SceneSettled();
+        var settled = SceneSettled(frame);
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
         TargetBuffers.DeleteReleased();
@@ -122,8 +122,10 @@ sealed class GlRenderer : IDisposable
         {
             // A scene without the sun's shadows (a menu) keeps no shadow maps.
             if (sun is not { Shadows: true })
+            {
                 shadows.Release();
-            NativeHeap.Trim();
+                NativeHeap.Trim();
+            }
             // The new scene's shaders are compiled by now: the compiler's code can go until the next ones.
             compilerCode = CompilerPages.Find();
             CompilerPages.Release(compilerCode);
@@ -325,22 +327,46 @@ sealed class GlRenderer : IDisposable
     /// Whether a new scene has just settled in. If so, what the old scene held is collected now, on the second frame
     /// the new one draws (the first may still point at the old one's controls, as the pointer's hover does): its
     /// meshes, textures and camera targets queue for deletion on this thread, and the memory they held goes back
-    /// before the new scene has played long enough to need more.
+    /// before the new scene has played long enough to need more. The collection compacts the managed heap and gives
+    /// its free pages back to the system, so what the last scene left does not stay committed under the new one.
     /// </summary>
-    bool SceneSettled()
+    bool SceneSettled(WorldFrame frame)
     {
         var scene = SceneManager.ActiveScene;
         if (!ReferenceEquals(scene, shownScene))
         {
             // The first scene drawn has nothing before it to let go of.
             framesInScene = shownScene == null ? 2 : 0;
+            // A venue comes in: the last scene's meshes and pictures go before the venue's are put on the card and its
+            // programs compiled, so that they do not stand on the card and in the C heap beside the venue's.
+            if (shownScene != null && frame.Sun is { Shadows: true })
+                LetGoOfLastScene(GCCollectionMode.Forced);
             shownScene = scene;
         }
         if (framesInScene > 1 || ++framesInScene < 2)
             return false;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-        GC.WaitForPendingFinalizers();
+        LetGoOfLastScene(GCCollectionMode.Aggressive);
         return true;
+    }
+
+    /// <summary>
+    /// Collects what nothing holds any more, with its finalisers, deletes on this thread what they released from the
+    /// card, and gives the C heap's free pages back. <see cref="GCCollectionMode.Aggressive"/> also compacts the
+    /// managed heap and decommits what it no longer uses.
+    /// </summary>
+    void LetGoOfLastScene(GCCollectionMode mode)
+    {
+        GC.Collect(
+            GC.MaxGeneration,
+            mode,
+            blocking: true,
+            compacting: mode == GCCollectionMode.Aggressive
+        );
+        GC.WaitForPendingFinalizers();
+        GpuMesh.DeleteReleased(gl);
+        GpuTexture.DeleteReleased(gl);
+        TargetBuffers.DeleteReleased();
+        NativeHeap.Trim();
     }
 
     GpuMesh Upload(DrawItem item)

@@ -520,4 +520,61 @@ public class RendererTests
             Assert.Equal(before, kinds.Select(GpuObjects.Count).ToArray());
         }
     }
+
+    /// <summary>Blocks of the managed heap that a scene holds, each made beside a small object that outlives the scene.</summary>
+    sealed class Hoard : Component
+    {
+        public static readonly List<object> Outliving = [];
+        readonly List<byte[]> blocks = [];
+
+        public void Fill(int megabytes)
+        {
+            for (var i = 0; i < megabytes * 64; i++)
+            {
+                blocks.Add(new byte[16 * 1024]);
+                Outliving.Add(new object());
+            }
+        }
+    }
+
+    [Fact]
+    public void A_scene_that_settles_in_gives_back_the_managed_memory_the_last_one_held()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        SceneRegistry.Register(
+            "hoard",
+            _ => new SceneObject("hoard").AddComponent<Hoard>().Fill(96)
+        );
+        SceneRegistry.Register(
+            "bare",
+            _ => new SceneObject("menu", ui: true).AddComponent<Canvas>()
+        );
+        var frame = new WorldFrame();
+        void Show(string scene)
+        {
+            SceneManager.Load(scene);
+            for (var i = 0; i < 2; i++)
+            {
+                host.Frame();
+                SceneGatherer.Gather(frame);
+                off.Render(frame).Dispose();
+            }
+        }
+        static double Committed() => GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
+        Show("bare");
+        var before = Committed();
+        Show("hoard");
+        // What a scene holds for a while is in the oldest generation, among objects that outlive it.
+        GC.Collect();
+        GC.Collect();
+        Assert.True(
+            Committed() > before + 64,
+            $"{Committed() - before:0} MiB committed for the scene"
+        );
+        Show("bare");
+        var left = Committed() - before;
+        Hoard.Outliving.Clear();
+        Assert.True(left < 24, $"{left:0} MiB of the 96 the last scene held still committed");
+    }
 }
