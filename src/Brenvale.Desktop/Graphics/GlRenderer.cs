@@ -339,8 +339,12 @@ sealed class GlRenderer : IDisposable
             framesInScene = shownScene == null ? 2 : 0;
             // A venue comes in: the last scene's meshes and pictures go before the venue's are put on the card and its
             // programs compiled, so that they do not stand on the card and in the C heap beside the venue's.
+            // The kept picture's list of what it last drew holds the last scene's meshes; a new scene is drawn whole.
             if (shownScene != null && frame.Sun is { Shadows: true })
+            {
+                kept.Forget();
                 LetGoOfLastScene(GCCollectionMode.Forced);
+            }
             shownScene = scene;
         }
         if (framesInScene > 1 || ++framesInScene < 2)

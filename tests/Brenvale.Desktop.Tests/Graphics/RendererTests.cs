@@ -378,6 +378,46 @@ public class RendererTests
     }
 
     [Fact]
+    public void A_board_a_hand_over_the_ground_shadows_it_and_the_lit_ground_round_it_stays_even()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        Engine.Rendering.Environment.Current = new Engine.Rendering.Environment { Fog = false };
+        var sun = new SceneObject("sun").AddComponent<Light>();
+        sun.Transform.LocalRotation = Projection.LookRotation(
+            Vector3.Normalize(new(0.3f, -1, 0.2f)),
+            Vector3.UnitZ
+        );
+        // Still scenery as deep along the sun as a venue's: the maps' depth spans the ground and a tall tower.
+        var ground = new SceneObject("ground").AddComponent<MeshRenderer>();
+        ground.Mesh = new MeshBuilder().Box(new(0, -0.5f, 0), new(60, 1, 60)).ToMesh();
+        ground.Material = new Material(new Color(0.6f, 0.6f, 0.6f));
+        ground.Static = true;
+        var tower = new SceneObject("tower").AddComponent<MeshRenderer>();
+        tower.Mesh = new MeshBuilder().Box(new(25, 15, 25), new(2, 30, 2)).ToMesh();
+        tower.Static = true;
+        // A board 10 cm over the ground, which the camera looking down does not see.
+        var board = new SceneObject("board") { Layer = 9 }.AddComponent<MeshRenderer>();
+        board.Mesh = new MeshBuilder().Box(new(0, 0.15f, 0), new(4, 0.1f, 4)).ToMesh();
+        board.Static = true;
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.Transform.Position = new(0, 12, 0);
+        cam.Transform.LocalRotation = Projection.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
+        cam.CullingMask = ~(1 << 9);
+        using var seen = SkyShot(host, off, cam, 64, 64, CameraClear.Color);
+        var lit = Average(seen, 2, 2, 10, 10);
+        var shade = Average(seen, 29, 29, 6, 6);
+        Assert.True(shade.Red + 40 < lit.Red, $"shadow {shade} beside {lit}");
+        // No speck of the ground's own shadow on it where it is lit.
+        for (var y = 2; y < 14; y++)
+        for (var x = 2; x < 62; x++)
+            Assert.True(
+                Math.Abs(seen.GetPixel(x, y).Red - lit.Red) <= 2,
+                $"{seen.GetPixel(x, y)} at {x}, {y} on ground lit {lit}"
+            );
+    }
+
+    [Fact]
     public void A_large_mesh_leaves_out_the_triangles_behind_the_camera_and_keeps_those_in_view()
     {
         using var host = new HeadlessHost();
