@@ -67,12 +67,19 @@ public sealed partial class CoveredWatch
                 continue;
             if (kind == Kind.Text)
                 Clipped(s);
+            // A row of a list is judged as it shows scrolled in whole: a row half under the list's edge shows what
+            // is in view of it, and a badge on its picture's corner may be most of that.
+            var viewport = ViewportOf(s.G);
+            if (viewport is not null)
+                s = Scrolled(s, viewport);
             float[]? own = null;
             var found = new List<(Painted Cover, Relation Relation)>();
             var wholly = false;
             for (var j = i + 1; j < painted.Count && painted[j].Layer == s.Layer && !wholly; j++)
             {
                 var c = painted[j];
+                if (viewport is not null && c.G.Transform.IsChildOf(viewport))
+                    c = Scrolled(c, viewport);
                 if (!Covers(s, c, kind, screenArea))
                     continue;
                 var relation = RelationOf(s.Ink, c.Ink);
@@ -448,6 +455,10 @@ public sealed partial class CoveredWatch
                 return scroll.Viewport ?? p as RectTransform;
         return null;
     }
+
+    /// <summary>A graphic of a list's row with what it paints as if the list's viewport cut none of it.</summary>
+    static Painted Scrolled(Painted p, RectTransform viewport) =>
+        Ink(p.G, viewport) is { } whole ? p with { Ink = whole } : p;
 
     /// <summary>Whether a mask is the viewport of a list that scrolls.</summary>
     static bool ScrollsIn(RectTransform mask)

@@ -360,14 +360,15 @@ public sealed partial class CoveredWatch : IWatch
         return false;
     }
 
-    /// <summary>What a graphic paints on the screen within its masks: a text's set letters, else its box.</summary>
-    static Rect? Ink(Graphic g)
+    /// <summary>What a graphic paints on the screen within its masks: a text's set letters, else its box. With
+    /// <paramref name="upTo"/>, within the masks below it only.</summary>
+    static Rect? Ink(Graphic g, Transform? upTo = null)
     {
         if (OnScreen(Letters(g)) is not { } r)
             return null;
         Vector2 min = r.Min,
             max = r.Max;
-        for (var p = g.Transform.parent; p is not null; p = p.parent)
+        for (var p = g.Transform.parent; p is not null && p != upTo; p = p.parent)
             if (
                 p.SceneObject.GetComponent<Mask>() is { IsActiveAndEnabled: true }
                 && p is RectTransform area

@@ -432,6 +432,21 @@ public class CoveredWatchTests
                 }
             },
             {
+                // A row's head scrolled up into its list from below, only its top in view, where the bonus badge
+                // sits on its corner: a seventh of the head, more than a third of what shows.
+                "a badge on the corner of a row's picture half under its list's edge",
+                (menu, _) =>
+                {
+                    var view = At(Panel("scrollView", menu.Transform, 300, 100), 0, -200);
+                    view.AddComponent<Mask>();
+                    var scroll = view.AddComponent<ScrollRect>();
+                    var content = Panel("content", view.Transform, 300, 100);
+                    scroll.Content = content.RectTransform;
+                    At(Picture("imgHead", content.Transform, 96, 96), 0, -62);
+                    At(Panel("imgBonus", content.Transform, 70, 26), 26, -24);
+                }
+            },
+            {
                 // A card sliding in over another, never at rest over it.
                 "a card on its way",
                 (menu, _) =>
