@@ -146,6 +146,29 @@ public sealed partial class HandlerCensus
             Walk(n, found, depth + 1);
     }
 
+    /// <summary>
+    /// The handlers that <paramref name="m"/>'s own code calls (a card's button passing its tap on to its screen's
+    /// handler), by key: a call, not a delegate it makes, which runs later if at all. Itself left out.
+    /// </summary>
+    public HashSet<string> CalledBy(MethodBase m)
+    {
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        var own = Key(m is MethodInfo mi ? mi.GetBaseDefinition() : m);
+        foreach (var step in Il.Read(m))
+        {
+            if (
+                (step.Op != OpCodes.Call && step.Op != OpCodes.Callvirt)
+                || step.Operand is not MethodInfo called
+            )
+                continue;
+            var target = called.GetBaseDefinition();
+            var key = Key(target);
+            if (key != own && handlers.ContainsKey(key) && IsHandlerName(target.Name))
+                found.Add(key);
+        }
+        return found;
+    }
+
     /// <summary>The methods a method's code calls or makes delegates of.</summary>
     static List<MethodBase> Read(MethodBase m) =>
         [.. Il.Read(m).Select(s => s.Operand).OfType<MethodBase>()];

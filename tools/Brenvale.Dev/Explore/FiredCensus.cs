@@ -21,6 +21,14 @@ static partial class FiredCensus
         public SortedDictionary<string, SortedSet<string>> Fired { get; } =
             new(StringComparer.Ordinal);
 
+        /// <summary>
+        /// Each handler that no control's event ran but that a fired handler's own code calls, with the fired handlers
+        /// it runs inside (a card's button passing its tap on to its screen's handler). It counts as fired, by the tests
+        /// that fired those.
+        /// </summary>
+        public SortedDictionary<string, SortedSet<string>> Through { get; } =
+            new(StringComparer.Ordinal);
+
         /// <summary>Handlers a player can reach, by key.</summary>
         public List<string> Playable { get; init; } = [];
 
@@ -70,6 +78,7 @@ static partial class FiredCensus
                 tests.Add(f.By);
             }
         }
+        var through = Through(census, byMethod, firedBy);
         var reachableSet = reachable.ToHashSet(StringComparer.Ordinal);
         var result = new Result
         {
@@ -95,7 +104,73 @@ static partial class FiredCensus
         };
         foreach (var (h, tests) in firedBy)
             result.Fired[h] = tests;
+        foreach (var (h, by) in through)
+            result.Through[h] = by;
         return result;
+    }
+
+    /// <summary>
+    /// Credits the handlers that a fired handler's own code calls, and those that they call in turn, to the tests that
+    /// fired it (added to <paramref name="firedBy"/>), and returns each with the handlers it was fired through. The
+    /// recorder sees only what a control's event runs; a call inside it is read from the compiled code. A handler that
+    /// an event ran itself is never counted as fired through another.
+    /// </summary>
+    static SortedDictionary<string, SortedSet<string>> Through(
+        HandlerCensus census,
+        Dictionary<MethodInfo, HashSet<string>> byMethod,
+        SortedDictionary<string, SortedSet<string>> firedBy
+    )
+    {
+        var direct = firedBy.Keys.ToHashSet(StringComparer.Ordinal);
+        // The code each fired handler ran: the method the event ran (an override, say) and the handler's own.
+        var bodies = new Dictionary<string, HashSet<MethodBase>>(StringComparer.Ordinal);
+        void Body(string h, MethodBase m)
+        {
+            if (!bodies.TryGetValue(h, out var set))
+                bodies[h] = set = [];
+            set.Add(m);
+        }
+        foreach (var (m, handlers) in byMethod)
+        foreach (var h in handlers)
+        {
+            if (HandlerCensus.Key(m.GetBaseDefinition()) == h)
+                Body(h, m);
+            if (census.Handlers.TryGetValue(h, out var own))
+                Body(h, own);
+        }
+        var calls = new Dictionary<MethodBase, HashSet<string>>();
+        var through = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        for (var changed = true; changed; )
+        {
+            changed = false;
+            foreach (var (outer, set) in bodies.ToList())
+            foreach (var body in set)
+            {
+                if (!calls.TryGetValue(body, out var called))
+                    calls[body] = called = census.CalledBy(body);
+                foreach (var inner in called)
+                {
+                    if (direct.Contains(inner))
+                        continue;
+                    if (!through.TryGetValue(inner, out var via))
+                        through[inner] = via = new(StringComparer.Ordinal);
+                    changed |= via.Add(outer);
+                    if (!firedBy.TryGetValue(inner, out var tests))
+                        firedBy[inner] = tests = new(StringComparer.Ordinal);
+                    foreach (var t in firedBy[outer])
+                        changed |= tests.Add(t);
+                    if (
+                        !bodies.ContainsKey(inner)
+                        && census.Handlers.TryGetValue(inner, out var own)
+                    )
+                    {
+                        Body(inner, own);
+                        changed = true;
+                    }
+                }
+            }
+        }
+        return through;
     }
 
     /// <summary>The report, a section a kind, the unfired handlers grouped by class with each class's source file.</summary>
@@ -103,7 +178,8 @@ static partial class FiredCensus
     {
         var lines = new List<string>
         {
-            $"fired: {r.Playable.Count} handlers a player can reach, {r.Playable.Count(r.Fired.ContainsKey)} of them fired by a test through real input",
+            $"fired: {r.Playable.Count} handlers a player can reach, {r.Playable.Count(r.Fired.ContainsKey)} of them fired by a test through real input"
+                + $" ({r.Playable.Count(r.Through.ContainsKey)} of those only inside another handler a test fires)",
         };
         var groups = r.Unfired.GroupBy(h => h[..h.IndexOf('.')], StringComparer.Ordinal).ToList();
         lines.Add(
@@ -129,6 +205,13 @@ static partial class FiredCensus
                 );
             }
         }
+        Section(
+            lines,
+            "fired only inside another handler a test fires, which calls it (counted as fired)",
+            r.Through.Select(t =>
+                $"{t.Key}  (fired through {string.Join(", ", t.Value)}; by {Tests(r.Fired[t.Key])})"
+            )
+        );
         Section(
             lines,
             "listed with words in NeverFired, and fired by a test (stale lines: reached by a journey)",
