@@ -110,10 +110,9 @@ static partial class FiredCensus
     }
 
     /// <summary>
-    /// Credits the handlers that a fired handler's own code calls, and those that they call in turn, to the tests that
-    /// fired it (added to <paramref name="firedBy"/>), and returns each with the handlers it was fired through. The
-    /// recorder sees only what a control's event runs; a call inside it is read from the compiled code. A handler that
-    /// an event ran itself is never counted as fired through another.
+    /// The handlers that run inside fired ones (<see cref="HandlerCensus.CalledInside"/>: the recorder sees only what a
+    /// control's event runs, a call inside it is read from the compiled code), each credited to the tests that fired
+    /// the handlers it runs inside (added to <paramref name="firedBy"/>).
     /// </summary>
     static SortedDictionary<string, SortedSet<string>> Through(
         HandlerCensus census,
@@ -121,53 +120,18 @@ static partial class FiredCensus
         SortedDictionary<string, SortedSet<string>> firedBy
     )
     {
-        var direct = firedBy.Keys.ToHashSet(StringComparer.Ordinal);
-        // The code each fired handler ran: the method the event ran (an override, say) and the handler's own.
-        var bodies = new Dictionary<string, HashSet<MethodBase>>(StringComparer.Ordinal);
-        void Body(string h, MethodBase m)
-        {
-            if (!bodies.TryGetValue(h, out var set))
-                bodies[h] = set = [];
-            set.Add(m);
-        }
-        foreach (var (m, handlers) in byMethod)
-        foreach (var h in handlers)
-        {
-            if (HandlerCensus.Key(m.GetBaseDefinition()) == h)
-                Body(h, m);
-            if (census.Handlers.TryGetValue(h, out var own))
-                Body(h, own);
-        }
-        var calls = new Dictionary<MethodBase, HashSet<string>>();
-        var through = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var through = census.CalledInside([.. firedBy.Keys], byMethod.Keys);
         for (var changed = true; changed; )
         {
             changed = false;
-            foreach (var (outer, set) in bodies.ToList())
-            foreach (var body in set)
+            foreach (var (inner, via) in through)
             {
-                if (!calls.TryGetValue(body, out var called))
-                    calls[body] = called = census.CalledBy(body);
-                foreach (var inner in called)
-                {
-                    if (direct.Contains(inner))
-                        continue;
-                    if (!through.TryGetValue(inner, out var via))
-                        through[inner] = via = new(StringComparer.Ordinal);
-                    changed |= via.Add(outer);
-                    if (!firedBy.TryGetValue(inner, out var tests))
-                        firedBy[inner] = tests = new(StringComparer.Ordinal);
-                    foreach (var t in firedBy[outer])
-                        changed |= tests.Add(t);
-                    if (
-                        !bodies.ContainsKey(inner)
-                        && census.Handlers.TryGetValue(inner, out var own)
-                    )
-                    {
-                        Body(inner, own);
-                        changed = true;
-                    }
-                }
+                if (!firedBy.TryGetValue(inner, out var tests))
+                    firedBy[inner] = tests = new(StringComparer.Ordinal);
+                foreach (var outer in via)
+                    if (firedBy.TryGetValue(outer, out var by))
+                        foreach (var t in by)
+                            changed |= tests.Add(t);
             }
         }
         return through;
