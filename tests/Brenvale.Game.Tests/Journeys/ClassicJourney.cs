@@ -117,6 +117,66 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void A_win_with_every_slot_taken_opens_its_chest_at_once_for_diamonds_and_short_of_them_offers_the_packs()
+    {
+        using var player = Player.OnMainMenu();
+        PopDataManager.GetInstance().PopChestGuid();
+        var chests = GameChestDataManager.GetInstance();
+        while (chests.CheckHasEmptyFreeSlot())
+            chests.AddFreeSlot(chests.GeneralMultyChestWin(1), 1);
+        GameDataManager.diamond = 0;
+        DuelArcher.WinClassicDuel(player);
+        player.UntilScreen("cvsClassicFinish").Seconds(7);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var ui = player.Host.FindAny("finishUi")!.GetComponent<ClassicFinishUi>()!;
+        var won = ui.winChestId;
+        Assert.True(won > 0);
+        var full = UIBaseManager.Child(ui.imgChest!.SceneObject, "btnFull")!;
+        player.Until(() => player.WhyNotTappable(full) == null, "the chest's open-now button", 5);
+
+        player.Host.Tap(full);
+        player.Seconds(0.5f);
+        var view = UIBaseManager.listBorder[^1].obj!.GetComponent<ChestOpenView>()!;
+        Assert.Equal(won, view.chestId);
+        var price = PublicFunction.TimeConverToDimonds(chests.GetChestData(won).unlockTime);
+        Assert.True(price > 0);
+        var open = view.btnUnlockWithDimonds!.SceneObject;
+        Assert.Equal(
+            Invariant.Text(price),
+            UIBaseManager.Child(open, "txtCost")!.GetComponent<Engine.Ui.Text>()!.Value
+        );
+
+        // Short of diamonds: the notice comes over the chest, which stays, and leads to the diamond packs.
+        player.Host.Tap(open);
+        player.Seconds(0.5f);
+        Assert.Equal(0, GameDataManager.diamond);
+        Assert.Equal("DimondNotEnoughPushBorder(Clone)", player.Popups[^1]);
+        Assert.Contains(view.SceneObject.Name, player.Popups);
+        player.Host.Tap(
+            BorderLayout.Find(player.Host.Find("DimondNotEnoughPushBorder(Clone)"), "btnOk")!
+        );
+        player.Seconds(0.7f);
+        Assert.Equal("IapDimondBorder(Clone)", player.Popups[^1]);
+        Assert.DoesNotContain("DimondNotEnoughPushBorder(Clone)", player.Popups);
+        player.CloseTopPopup();
+        player.Seconds(0.7f);
+
+        // With the diamonds: the price is taken and the chest opens into its show.
+        GameDataManager.diamond = price + 5;
+        var opened = chests.multiChestTotal;
+        player.Host.Tap(open);
+        player.Seconds(0.5f);
+        Assert.Equal(5, GameDataManager.diamond);
+        Assert.Equal(opened + 1, chests.multiChestTotal);
+        Assert.DoesNotContain(view.SceneObject.Name, player.Popups);
+        Assert.Equal("palChestAward(Clone)", player.Popups[^1]);
+        var show = UIBaseManager.listBorder[^1].obj!.GetComponent<ChestAwardShow>()!;
+        Assert.Equal(won, show.chestData!.id);
+        Assert.False(ui.imgChest.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_aim_bar_runs_out_through_its_colours_to_a_zero_and_a_touch_in_the_opponents_turn_is_refused()
     {
         using var player = Player.OnMainMenu();

@@ -258,6 +258,32 @@ static class NeverFired
         "SettingBorder.ClickBtnMusic",
         "SettingBorder.ClickBtnSound",
         "SettingBorder.OnClickFBShare",
+        // Run inside a handler that a journey fires, which calls it: the duel cards' play, rules, back and video, the
+        // mission row's skip, the achievement row's receive, the stamina row's buy, the gift row's receive and the
+        // compare's two upgrades.
+        "AchieveUi.ClickBtnReceive",
+        "ClassicSleceUI.ClickBackBtn",
+        "ClassicSleceUI.ClickBtnToPlayWithAdv",
+        "ClassicSleceUI.ClickItemBtn",
+        "ClassicSleceUI.ClickRulesBtn",
+        "CompareEquipBorder.ClickUpgradeEquip",
+        "GiftBoxUi.ClickBtnReceiveGift",
+        "MissionUIManager.ClickSkipViewAdv",
+        "StrengthShopUi.ClickBuy",
+        // The shop, chests and offers: a won duel's chest opened at once for diamonds and, short of them, the notice's
+        // way to the diamond packs; a break-down's epic essence for a video; the rate prompt's like.
+        "ChestOpenView.ClickBtnOpenNow",
+        "ChestOpenView.ClickBtnOpenNowBegan",
+        "ChestOpenView.ClickBtnOpenNowCancel",
+        "DimondNotEnoughPushBorder.ClickBtnGotoShop",
+        "DimondNotEnoughPushBorder.ClickBtnGotoShopBegan",
+        "DimondNotEnoughPushBorder.ClickBtnGotoShopCancel",
+        "EssenceRewardBorder.OnClickDouble",
+        "EssenceRewardBorder.OnClickDoubleBegan",
+        "EssenceRewardBorder.OnClickDoubleCancle",
+        "PlayerLike.ClickLike",
+        "PlayerLike.ClickLikeBegan",
+        "PlayerLike.ClickLikeCancel",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
