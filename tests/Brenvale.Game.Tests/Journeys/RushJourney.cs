@@ -28,7 +28,10 @@ public class RushJourney
         Assert.Equal(GameMode.rush, (GameMode)Prefs.GetInt(PrefKeys.MathGameMode, 0));
 
         var gold = GameDataManager.gold;
-        player.Tap("ClassicItem(Clone)").UntilScreen("cvsRushMatch");
+        // The card the list is turned to.
+        var list = player.Host.Find("MATCHSLTUiManager").GetComponent<MatchSelectUi>()!;
+        player.Host.Tap(list.GetCard(list.FocusIndex())!);
+        player.UntilScreen("cvsRushMatch");
         Assert.Equal(GameMode.rush, GameDataManager.gameMode);
         player.Until(() => GameDataManager.gold < gold, "the rush fee", 10);
         Assert.Equal(gold - RushDataManager.GetCurRushData()!.fee, GameDataManager.gold);
