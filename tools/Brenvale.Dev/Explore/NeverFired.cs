@@ -305,6 +305,18 @@ static class NeverFired
         "PlayerLike.ClickLike",
         "PlayerLike.ClickLikeBegan",
         "PlayerLike.ClickLikeCancel",
+        // Modes: the training map's merge and upgrade hints, the duel result's chest opened at once with every slot
+        // taken and its card draw, the duel list's Rush tab, the mission goals' cross and the failed mission's
+        // equipment button (run through the failed offer's own), and the custom rooms' refresh and search by id.
+        "ClassicFinishUi.ClickBtnOpenChest",
+        "ClassicFinishUi.OnClickMultiChest",
+        "GameRoomUi.ClickBtnRefreshRooms",
+        "GameRoomUi.ClickBtnSearchOneRoom",
+        "MissionUiControl.ClickBtnCloseTargetPercentHelp",
+        "MissionUiControl.ClickGotoShop",
+        "MultiModeSelectUi.OnClickRush",
+        "TrainSelectUi.OnClickEquipShopGuid",
+        "TrainSelectUi.OnClickSynthEquipGuid",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
@@ -450,6 +462,14 @@ static class NeverFired
                 "TrainFinishUi.ClickBtnViewVedio",
                 "TrainFinishUi.ClickBtnViewVedioBegan",
                 "TrainFinishUi.ClickBtnViewVedioCancel",
+            ]
+        ),
+        (
+            "\"play-by-video button (set in the template; hidden when the pop-up opens)\": the stage pop-up hides it each time it opens and no step shows it (without stamina, Play opens the stamina shop)",
+            [
+                "TrainStageBorder.ClickBtnPlayWithVideo",
+                "TrainStageBorder.ClickBtnPlayWithVideoBegan",
+                "TrainStageBorder.ClickPlayWithVideoCancle",
             ]
         ),
         (
