@@ -161,7 +161,7 @@ public class ClassicFinishManager : Component
                 : new[] { winBtmPlayer }
         )
             if (p != null && Find(p, "btmHead/imgHead/imgWinFlag") is { } flag)
-                FadeInAndScale(flag, 0.3f);
+                ClassicFinishUi.FadeInAndScale(flag, 0.3f);
         yield return Wait.Seconds(0.5f);
         foreach (var o in new[] { btmHead1, btmHead2, imgFeel1, imgFeel2 })
             o?.Transform.SetParent(cvsGame?.Transform, true);
@@ -258,18 +258,6 @@ public class ClassicFinishManager : Component
         Tween
             .MoveLocalX(img.Transform, img.Transform.LocalPosition.X + sign * w, 0.3f)
             .SetEase(Ease.OutBack);
-    }
-
-    static void FadeInAndScale(SceneObject obj, float duration)
-    {
-        obj.SetActive(true);
-        obj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
-        Tween.Scale(obj.Transform, 1f, duration);
-        if (obj.GetComponent<Image>() is { } img)
-        {
-            img.Alpha = 0;
-            Tween.Fade(img, 1, duration);
-        }
     }
 
     /// <summary>Thirty coins from each side, each starting i / 300 s after the one before it: coin i at i (i + 1) / 600 s.</summary>
