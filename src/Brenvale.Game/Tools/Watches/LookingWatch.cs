@@ -9,9 +9,7 @@ namespace Brenvale.Game;
 /// </summary>
 public abstract class LookingWatch(bool atOnce, float every) : IWatch
 {
-    readonly List<string> findings = [];
-    readonly HashSet<string> reported = [];
-    int taken;
+    readonly Finds finds = new();
     float lastLook = float.NegativeInfinity;
     bool finished;
 
@@ -22,11 +20,7 @@ public abstract class LookingWatch(bool atOnce, float every) : IWatch
     protected virtual void Forget() { }
 
     /// <summary>Adds a find, once however often it is seen.</summary>
-    protected void Report(string line)
-    {
-        if (reported.Add(line))
-            findings.Add(line);
-    }
+    protected void Report(string line) => finds.Add(line);
 
     public List<string> TakeNew()
     {
@@ -35,9 +29,7 @@ public abstract class LookingWatch(bool atOnce, float every) : IWatch
             lastLook = Time.RealSinceStart;
             Look(Time.RealSinceStart);
         }
-        var list = findings.Skip(taken).ToList();
-        taken = findings.Count;
-        return list;
+        return finds.TakeNew();
     }
 
     public List<string> Finish()
