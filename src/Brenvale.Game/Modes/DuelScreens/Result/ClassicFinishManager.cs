@@ -43,22 +43,7 @@ public class ClassicFinishManager : Component
     public virtual int GetSelf() => ClassicDataManager.GetCurClassicData()?.self ?? 1;
 
     /// <summary>Sets taken by a side: a drawn set counts for both.</summary>
-    public virtual int GetPlayerScore(int index)
-    {
-        int n = 0;
-        for (
-            int i = 0;
-            i < ClassicDataManager.gameRound && i < ClassicDataManager.isWin.Length;
-            i++
-        )
-            if (
-                index == self
-                    ? ClassicDataManager.isWin[i] != GameResult.fail
-                    : ClassicDataManager.isWin[i] != GameResult.win
-            )
-                n++;
-        return n;
-    }
+    public virtual int GetPlayerScore(int index) => ClassicFinishUi.ClassicSetsTaken(index, self);
 
     public virtual void StartProc()
     {

@@ -91,7 +91,11 @@ public partial class ClassicFinishUi : Component
     public virtual int GetSelf() => ClassicDataManager.GetCurClassicData()?.self ?? 1;
 
     /// <summary>Sets won or drawn by a side: a drawn set counts for both.</summary>
-    public virtual int GetPlayerScore(int index)
+    public virtual int GetPlayerScore(int index) => ClassicSetsTaken(index, self);
+
+    /// <summary>The Classic duel's sets won or drawn by side <paramref name="index"/>, where <paramref name="self"/> is
+    /// the player's side: a drawn set counts for both.</summary>
+    internal static int ClassicSetsTaken(int index, int self)
     {
         int n = 0;
         for (
