@@ -258,6 +258,26 @@ static class NeverFired
         "SettingBorder.ClickBtnMusic",
         "SettingBorder.ClickBtnSound",
         "SettingBorder.OnClickFBShare",
+        // The menu's progression screens: the league's divisions overview, the wheel's video turns and its offer on
+        // closing, an achievement's five-fold reward for a video, the daily rows' go and receive (run by the rows' own
+        // buttons), the statistics' sign-out and head, and the settings' link to the game's social page.
+        "AchieveItem.ClickBtnReceiveX2",
+        "AchieveItem.ClickBtnReceiveX2Began",
+        "AchieveItem.ClickBtnReceiveX2Cancel",
+        "DailyUi.ClickBtnGo",
+        "DailyUi.ClickBtnReceive",
+        "GameStasticsUi.ClickBtnGGPLogOut",
+        "GameStasticsUi.ClickBtnHead",
+        "LeagueWeekRankUi.ClickBtnHideDivision",
+        "LeagueWeekRankUi.ClickBtnHideDivisionBegan",
+        "LeagueWeekRankUi.ClickBtnHideDivisionCancle",
+        "LeagueWeekRankUi.ClickBtnViewDivision",
+        "LeagueWeekRankUi.ClickBtnViewDivisionBegan",
+        "LeagueWeekRankUi.ClickBtnViewDivisionCancle",
+        "SettingBorder.ClickBtnFaceBook",
+        "SpinControl.ClickBtnViewSpin",
+        "SpinControl.ClickCloseVideoShowBtn",
+        "SpinControl.ClickVideoShowBtn",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>

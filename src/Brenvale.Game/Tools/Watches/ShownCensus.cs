@@ -47,8 +47,6 @@ public static class ShownCensus
     {
         [ChestSale + ":body/paEpic"] =
             "the chest sale preview \"fills the preview ...: `LoadTitle` with that stage, `LoadTotal`, `LoadGold`, and `LoadGood` when the chest holds good equipment\": the extra-epic chance (`LoadEpicProp`) is the video chests' only",
-        ["cvsStastics:STTUiController/btnGoogleLogout"] =
-            "the games-service sign-out, which the statistics only ever hide: \"when signed in, hides `btnGoogleLogout` and calls `GameSDKManager.GoogleLogout`\"",
         [Course + ":palCourseMask"] =
             "the course's mask, \"the child \\\"palCourseMask\\\", hidden at start\" (\"find and hide `palCourseMask`\"), which no step of the course shows",
         [Train + ":cvsGame/palGameProp/btnStopMove"] = NoStopMove,
