@@ -305,6 +305,18 @@ static class NeverFired
         "PlayerLike.ClickLike",
         "PlayerLike.ClickLikeBegan",
         "PlayerLike.ClickLikeCancel",
+        // Modes: the training map's merge and upgrade hints, the duel result's chest opened at once with every slot
+        // taken and its card draw, the duel list's Rush tab, the mission goals' cross and the failed mission's
+        // equipment button (run through the failed offer's own), and the custom rooms' refresh and search by id.
+        "ClassicFinishUi.ClickBtnOpenChest",
+        "ClassicFinishUi.OnClickMultiChest",
+        "GameRoomUi.ClickBtnRefreshRooms",
+        "GameRoomUi.ClickBtnSearchOneRoom",
+        "MissionUiControl.ClickBtnCloseTargetPercentHelp",
+        "MissionUiControl.ClickGotoShop",
+        "MultiModeSelectUi.OnClickRush",
+        "TrainSelectUi.OnClickEquipShopGuid",
+        "TrainSelectUi.OnClickSynthEquipGuid",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
@@ -453,10 +465,33 @@ static class NeverFired
             ]
         ),
         (
+            "\"play-by-video button (set in the template; hidden when the pop-up opens)\": the stage pop-up hides it each time it opens and no step shows it (without stamina, Play opens the stamina shop)",
+            [
+                "TrainStageBorder.ClickBtnPlayWithVideo",
+                "TrainStageBorder.ClickBtnPlayWithVideoBegan",
+                "TrainStageBorder.ClickPlayWithVideoCancle",
+            ]
+        ),
+        (
             "\"the loading scene when the server reports a newer game version\": the walk's server is of the game's own version",
             ["GameUpdateBorder.ClickBtnContinue", "GameUpdateBorder.ClickBtnUpdate"]
         )
     );
+
+    /// <summary>
+    /// Handlers by "Class.Method" that their own class hands to another object as a callback, each with the handler of
+    /// that object whose tap runs it: the recorder notes only the handler the tap runs, and the census's reading of
+    /// the code follows calls, not a delegate kept for later, so the census credits the callback with what fires that
+    /// handler (a line whose class makes no delegate of it, or whose handler nothing fires, is a stale one).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Callbacks = new Dictionary<
+        string,
+        string
+    >(StringComparer.Ordinal)
+    {
+        // The failed mission's offer is given the mission's way to the equipment screen when it is made.
+        ["MissionUiControl.ClickGotoShop"] = "GameFailedAdvanceUi.ClickGotoShop",
+    };
 
     /// <summary>The menu's screens, by canvas, that a complete walk never reaches, each with the words that say why.</summary>
     public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<
