@@ -56,7 +56,8 @@ static partial class FiredCensus
         Func<MethodInfo, bool> playable,
         IEnumerable<FiredMethod> fired,
         IReadOnlyDictionary<string, string> listed,
-        IReadOnlySet<string> byJourney
+        IReadOnlySet<string> byJourney,
+        IReadOnlyDictionary<string, string>? callbacks = null
     )
     {
         var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
@@ -79,6 +80,12 @@ static partial class FiredCensus
             }
         }
         var through = Through(census, byMethod, firedBy);
+        foreach (var (inner, outer) in callbacks ?? new Dictionary<string, string>())
+            if (!firedBy.ContainsKey(inner) && firedBy.TryGetValue(outer, out var outerTests))
+            {
+                firedBy[inner] = new(outerTests, StringComparer.Ordinal);
+                through[inner] = new(StringComparer.Ordinal) { outer + "'s callback" };
+            }
         var reachableSet = reachable.ToHashSet(StringComparer.Ordinal);
         var result = new Result
         {
@@ -223,7 +230,14 @@ static partial class FiredCensus
         using var host = new HeadlessHost();
         var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
         var reach = BoundCensus.Reach();
-        var result = Judge(census, reach.Reached, fired, NeverFired.Listed, NeverFired.ByJourney);
+        var result = Judge(
+            census,
+            reach.Reached,
+            fired,
+            NeverFired.Listed,
+            NeverFired.ByJourney,
+            NeverFired.Callbacks
+        );
         Console.WriteLine(
             $"fired: {files.Length} test processes, {fired.Count} methods fired"
                 + (lost > 0 ? $" ({lost} lines of assemblies not loaded here passed over)" : "")

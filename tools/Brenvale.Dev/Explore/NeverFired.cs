@@ -478,6 +478,21 @@ static class NeverFired
         )
     );
 
+    /// <summary>
+    /// Handlers by "Class.Method" that their own class hands to another object as a callback, each with the handler of
+    /// that object whose tap runs it: the recorder notes only the handler the tap runs, and the census's reading of
+    /// the code follows calls, not a delegate kept for later, so the census credits the callback with what fires that
+    /// handler (a line whose class makes no delegate of it, or whose handler nothing fires, is a stale one).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Callbacks = new Dictionary<
+        string,
+        string
+    >(StringComparer.Ordinal)
+    {
+        // The failed mission's offer is given the mission's way to the equipment screen when it is made.
+        ["MissionUiControl.ClickGotoShop"] = "GameFailedAdvanceUi.ClickGotoShop",
+    };
+
     /// <summary>The menu's screens, by canvas, that a complete walk never reaches, each with the words that say why.</summary>
     public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<
         string,
