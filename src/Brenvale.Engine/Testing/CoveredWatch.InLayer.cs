@@ -5,7 +5,7 @@ namespace Brenvale.Engine.Testing;
 
 /// <summary>
 /// The overlaps within one layer, where a screen's own parts lie on each other, judged once they stand still (the
-/// same places and opacity at two looks in a row, a look every few frames):
+/// same places and opacity at two looks in a row, a look every sixth of a second of the game's clock):
 /// <list type="bullet">
 /// <item><b>overlapped in its layer</b>: a text whose letters lie partly under a later graphic that is not its own; a
 /// picture (not a panel) under a badge or label that covers more than its corner, or under a larger one that hides
@@ -18,8 +18,9 @@ namespace Brenvale.Engine.Testing;
 /// </summary>
 public sealed partial class CoveredWatch
 {
-    /// <summary>Frame ends between two looks at the layers' overlaps.</summary>
-    const int LookEvery = 5;
+    /// <summary>Seconds of the clock between two looks at the layers' overlaps: five frames of a journey, ten of a
+    /// gallery picture.</summary>
+    const float LookEvery = 1f / 6;
 
     /// <summary>The share of a text's letters that may lie under something else: the edge of a letter.</summary>
     const float TextShare = 0.08f;
