@@ -13,15 +13,8 @@ public static class TrainFinishLayout
         var root = Kit.Canvas("cvsTrainFinish");
         root.SetActive(false);
         Kit.Backdrop(root.Transform);
-        var mask = Kit.Node("palMask", 640, 1136, root.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(root.Transform, name: "palMask");
+        var dim = mask.GetComponent<Image>()!;
         var ui = root.AddComponent<TrainFinishUi>();
         root.AddComponent<LevelUpSubscriber>();
         ui.waitForRate = root.AddComponent<WaitForRateEvent>();
@@ -179,7 +172,10 @@ public static class TrainFinishLayout
                 .At(130, -420);
             panel.With(next.OnClick(ui.GoNextLev));
             panel.With(ViewVideoForGoldLayout.Build(200, 62).At(0, -332));
-            var chest = Kit.IconButton("btnChallenge", Icons.Gift, Tone.Gold, 90).At(220, 150);
+            // The chest still to win on this stage, shown on a gold tile: its picture is the tile's only icon, and the
+            // tile answers no touch.
+            var chest = Kit.IconButton("btnChallenge", null, Tone.Gold, 90).At(220, 150).Still();
+            UIBaseManager.Child(chest, "imgIcon")?.SetActive(false);
             var holder = Kit.Node("chest", 90, 90, chest.Transform);
             var light = Kit.Picture("light", Icons.Star, 90);
             RotationZLoop.Turn(light);
