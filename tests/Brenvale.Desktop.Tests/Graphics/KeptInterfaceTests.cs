@@ -8,8 +8,8 @@ using SkiaSharp;
 namespace Brenvale.Desktop.Tests.Graphics;
 
 /// <summary>
-/// The interface redrawn only where it changed: a frame so drawn looks as one drawn afresh, whether nothing changed,
-/// something moves or a text is changed under a pop-up.
+/// The interface redrawn only where it changed: a frame so drawn looks as one drawn afresh, over the screen's colour or
+/// a world, whether nothing changed, something moves, a text is changed under a pop-up or an object is moved.
 /// </summary>
 [Collection("Display")]
 public class KeptInterfaceTests
@@ -69,14 +69,21 @@ public class KeptInterfaceTests
     [Theory]
     // A pop-up over the equipment screen (masks, sliced frames, text with outlines); a chest's cards over a model on
     // its stand (a camera's picture, which changes every frame); a plain pop-up; the main menu, whose marks on the
-    // bottom bar jump; the gift packs, whose arrow bobs inside their list's clip.
-    [InlineData("equip/single-item")]
-    [InlineData("shop/gift-push")]
-    [InlineData("chests/show-cards")]
-    [InlineData("popup/settings")]
-    [InlineData("menu/main")]
+    // bottom bar jump; the gift packs, whose arrow bobs inside their list's clip. Over a world: a training match and
+    // its pause panel over the dimmed venue, where the interface's picture is see-through, and the chest's cards with a
+    // world put under them.
+    [InlineData("equip/single-item", false, false)]
+    [InlineData("shop/gift-push", false, false)]
+    [InlineData("chests/show-cards", false, false)]
+    [InlineData("chests/show-cards", true, true)]
+    [InlineData("popup/settings", false, false)]
+    [InlineData("menu/main", false, false)]
+    [InlineData("train/match", false, true)]
+    [InlineData("train/match-pause", false, true)]
     public void A_screen_redrawn_where_it_changed_is_the_same_picture_as_one_drawn_afresh(
-        string name
+        string name,
+        bool addWorld,
+        bool overWorld
     )
     {
         Gallery.Collect();
@@ -84,6 +91,8 @@ public class KeptInterfaceTests
         using var host = new HeadlessHost(throwOnCallbackError: false);
         var off = RendererTests.Window();
         entry.Build("");
+        if (addWorld)
+            InterfaceTextureTests.World();
         host.Frames((int)MathF.Ceiling(entry.Seconds * 60));
         // A first frame of every picture at its own size, so that the frames after draw the same.
         Draw(off, keep: true).Dispose();
@@ -122,5 +131,24 @@ public class KeptInterfaceTests
             Assert.InRange(kept.Redrawn, 1, screen / 2);
         using var changedAfresh = Draw(off, keep: false);
         AssertSame(changedAfresh, changed, "the frame after a change");
+        Assert.Equal(overWorld, off.Device.Renderer.ShowsWorld);
+
+        // A picture moves across the screen: redrawn where it was and where it is.
+        var moved = (RectTransform)
+            layers
+                .SelectMany(UiTree.Graphics)
+                .OfType<Image>()
+                .First(i =>
+                    i.ActiveSprite != null
+                    && i.Transform
+                        is RectTransform { Size: { X: > 30 and < 300, Y: > 30 and < 300 } }
+                )
+                .Transform;
+        moved.AnchoredPosition += new System.Numerics.Vector2(120, -90);
+        using var afterMove = Draw(off, keep: true);
+        if (!live)
+            Assert.InRange(kept.Redrawn, 1, screen * 6 / 10);
+        using var afterMoveAfresh = Draw(off, keep: false);
+        AssertSame(afterMoveAfresh, afterMove, "the frame after a move");
     }
 }
