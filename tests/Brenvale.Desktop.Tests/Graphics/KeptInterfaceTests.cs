@@ -116,12 +116,16 @@ public class KeptInterfaceTests
         for (var i = 0; i < 3; i++)
         {
             host.Frames(7);
-            // A picture at a size not drawn before is first drawn from a near size: this first frame makes them.
-            Draw(off, keep: false).Dispose();
+            // A picture at a size not drawn before is first drawn from a near size: this first frame makes them. The
+            // frame after it is sent to the window only where it changed.
+            Draw(off, keep: true).Dispose();
             using var again = Draw(off, keep: true);
             using var afresh = Draw(off, keep: false);
             AssertSame(afresh, again, $"{7 * (i + 1)} frames on");
         }
+        // The window's texture was last sent a picture drawn afresh: a kept frame sends it the kept picture whole, so
+        // that the frames after are sent only where they changed.
+        Draw(off, keep: true).Dispose();
         // A text says something else: redrawn round it, and only there.
         var text = layers.SelectMany(UiTree.Graphics).OfType<Text>().First(t => t.Value.Length > 0);
         text.Value = "Brenvale " + text.Value;
@@ -144,6 +148,7 @@ public class KeptInterfaceTests
                         is RectTransform { Size: { X: > 30 and < 300, Y: > 30 and < 300 } }
                 )
                 .Transform;
+        Draw(off, keep: true).Dispose();
         moved.AnchoredPosition += new System.Numerics.Vector2(120, -90);
         using var afterMove = Draw(off, keep: true);
         if (!live)
