@@ -11,24 +11,26 @@ namespace Brenvale.Desktop.Graphics;
 /// </summary>
 sealed class SkiaLayer : IDisposable
 {
+    // A rectangle over the whole window, drawn as two triangles, with the picture's rows turned over (they run top down,
+    // the window's bottom up); sampled at each pixel's centre, so each window pixel takes the picture's pixel over it.
+    // So plain a program lets a software renderer copy and blend the rectangle row by row.
     const string Vertex = """
         #version 330 core
+        out vec2 vUv;
         void main() {
-            // One triangle that covers the window.
-            vec2 p = vec2((gl_VertexID == 1) ? 3.0 : -1.0, (gl_VertexID == 2) ? 3.0 : -1.0);
+            vec2 p = vec2((gl_VertexID & 1) != 0 ? 1.0 : -1.0, (gl_VertexID & 2) != 0 ? 1.0 : -1.0);
+            vUv = vec2(p.x * 0.5 + 0.5, 0.5 - p.y * 0.5);
             gl_Position = vec4(p, 0.0, 1.0);
         }
         """;
 
-    // The picture's rows run top down, the window's bottom up: each window pixel takes the picture's pixel over it.
     const string Fragment = """
         #version 330 core
         uniform sampler2D uInterface;
-        uniform int uHeight;
+        in vec2 vUv;
         out vec4 colour;
         void main() {
-            ivec2 p = ivec2(gl_FragCoord.xy);
-            colour = texelFetch(uInterface, ivec2(p.x, uHeight - 1 - p.y), 0);
+            colour = texture(uInterface, vUv);
         }
         """;
 
@@ -149,9 +151,8 @@ sealed class SkiaLayer : IDisposable
         }
         program.Use();
         program.Set("uInterface", 0);
-        program.Set("uHeight", height);
         gl.BindVertexArray(vao);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
         gl.BindVertexArray(0);
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.UseProgram(0);

@@ -35,8 +35,9 @@ public class KeptInterfaceTests
     }
 
     /// <summary>
-    /// The two pictures are the same: no pixel off by more than the step of rounding the card may make where it crops
-    /// a drawing to an area redrawn, and few off by that.
+    /// The two pictures are the same: no pixel off by more than a step of rounding, and few off by that. A drawing
+    /// cropped to an area redrawn, or drawn in a band of the picture's rows (a picture drawn whole is drawn in bands side
+    /// by side, each moved up by the rows above it), may round an edge's pixel otherwise.
     /// </summary>
     static void AssertSame(SKBitmap expected, SKBitmap actual, string what)
     {
@@ -63,7 +64,7 @@ public class KeptInterfaceTests
                 sample.Add($"({x},{y}) {e} {a}");
         }
         Assert.True(differ == 0, $"{what}: {differ} pixels differ: {string.Join(" ", sample)}");
-        Assert.True(rounded <= 16, $"{what}: {rounded} pixels rounded otherwise");
+        Assert.True(rounded <= 64, $"{what}: {rounded} pixels rounded otherwise");
     }
 
     [Theory]

@@ -17,7 +17,7 @@ namespace Brenvale.Engine.Ui;
 /// those areas are cleared to the colour under the interface (transparent over a world), and the record is drawn
 /// again inside them (a layer that is redrawn, a mask's cut, is redrawn whole). The rest is the very pixels drawn
 /// before, so the picture is the one drawn afresh, but for a step of rounding here and there on the edge of a drawing
-/// cropped to an area. The areas redrawn are given (<see cref="Areas"/>), for whoever shows the picture to send on
+/// cropped to an area (or, in a picture drawn whole, which is drawn in bands of rows side by side, moved into a band). The areas redrawn are given (<see cref="Areas"/>), for whoever shows the picture to send on
 /// only those. A camera's picture changes every frame; a frame in which something drew past the painter is drawn
 /// afresh whole.
 /// </remarks>
@@ -139,8 +139,7 @@ public sealed class KeptInterface : IDisposable
         {
             if (!some)
                 KeptParts = 0;
-            canvas.Clear(under);
-            canvas.DrawPicture(record);
+            DrawWhole(record, target, width, height, under);
             Redrawn = (long)width * height;
             areas.Clear();
             areas.Add(new SKRectI(0, 0, width, height));
@@ -160,6 +159,49 @@ public sealed class KeptInterface : IDisposable
         last = target;
         lastSize = (width, height);
         lastUnder = under;
+    }
+
+    /// <summary>Bands of the picture drawn side by side when it is drawn whole, one a processor, up to four.</summary>
+    static readonly int Bands = Math.Clamp(System.Environment.ProcessorCount, 1, 4);
+
+    /// <summary>
+    /// Clears the whole picture to <paramref name="under"/> and draws the record on it: in bands of rows drawn side by
+    /// side when its pixels are in the process's memory. Each band is a whole number of 16 rows, so that what depends
+    /// on where a pixel lies (the dither of a gradient) falls alike.
+    /// </summary>
+    static void DrawWhole(SKPicture record, SKSurface target, int width, int height, SKColorF under)
+    {
+        var pixels = target.PeekPixels();
+        var step = (height + Bands - 1) / Bands;
+        step = (step + 15) / 16 * 16;
+        if (pixels == null || Bands == 1 || height <= step)
+        {
+            pixels?.Dispose();
+            target.Canvas.Clear(under);
+            target.Canvas.DrawPicture(record);
+            return;
+        }
+        using (pixels)
+        {
+            var (info, start, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+            Parallel.For(
+                0,
+                (height + step - 1) / step,
+                i =>
+                {
+                    var top = i * step;
+                    using var band = SKSurface.Create(
+                        info.WithSize(width, Math.Min(step, height - top)),
+                        start + top * rowBytes,
+                        rowBytes
+                    );
+                    var canvas = band.Canvas;
+                    canvas.Clear(under);
+                    canvas.Translate(0, -top);
+                    canvas.DrawPicture(record);
+                }
+            );
+        }
     }
 
     /// <summary>
