@@ -1,3 +1,4 @@
+using System.Reflection;
 using Brenvale.Dev.Explore;
 using Brenvale.Engine;
 using Brenvale.Engine.Testing;
@@ -353,6 +354,33 @@ public class ExplorerTests
             "listed, and bound to no control: " + string.Join(", ", stale)
         );
         Assert.DoesNotContain(NeverFired.ByJourney, NeverFired.Listed.ContainsKey);
+    }
+
+    [Fact]
+    public void Every_callback_the_census_credits_is_handed_on_by_its_own_class_and_run_by_a_bound_handler()
+    {
+        var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
+        var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
+        foreach (var (inner, outer) in NeverFired.Callbacks)
+        {
+            Assert.True(census.Handlers.ContainsKey(inner), inner + " is no handler");
+            Assert.True(
+                census.Handlers.TryGetValue(outer, out var outerMethod) && !unbound.Contains(outer),
+                outer + " is bound to no control"
+            );
+            var own = census.Handlers[inner];
+            var handsOn = own.DeclaringType!.GetMethods(
+                    BindingFlags.Instance
+                        | BindingFlags.Static
+                        | BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.DeclaredOnly
+                )
+                .Where(m => m != own)
+                .Any(m => census.ReachedFrom(m).Contains(inner));
+            Assert.True(handsOn, inner + ": its class makes no delegate of it");
+            Assert.DoesNotContain(inner, NeverFired.Listed.Keys);
+        }
     }
 
     [Fact]

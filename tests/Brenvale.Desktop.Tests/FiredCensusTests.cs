@@ -8,7 +8,8 @@ namespace Brenvale.Desktop.Tests;
 
 /// <summary>
 /// The census of what the test suite fires, on a planted screen: a button and a toggle tapped through the pointer, a
-/// button clicked from code and buttons nobody taps, one listed with words and one listed as reached by a journey.
+/// button clicked from code and buttons nobody taps, one listed with words and one listed as reached by a journey, and
+/// a card whose tapped button hands its tap on to the screen's handlers while its untapped one would hand on another.
 /// </summary>
 public class FiredCensusTests
 {
@@ -27,6 +28,30 @@ public class FiredCensusTests
         public void ClickBtnJourney() { }
 
         public void ClickTglSound(bool on) { }
+
+        public void ClickBtnChosen() => ClickBtnConfirm();
+
+        public void ClickBtnConfirm() { }
+
+        public void ClickBtnChosenUntapped() { }
+
+        public void ClickBtnLater() { }
+    }
+
+    sealed class FiredCard : Component
+    {
+        public FiredScreen? screen;
+
+        public void ClickBtnCard()
+        {
+            screen?.ClickBtnChosen();
+            // A delegate made is not a call: what it runs later runs only if something calls it.
+            Later = screen!.ClickBtnLater;
+        }
+
+        public void ClickBtnCardUntapped() => screen?.ClickBtnChosenUntapped();
+
+        public Action? Later { get; private set; }
     }
 
     [Fact]
@@ -35,6 +60,8 @@ public class FiredCensusTests
         using var host = new HeadlessHost(frameSeconds: 1f / 30);
         var canvas = Kit.Canvas("cvsFired");
         var screen = canvas.AddComponent<FiredScreen>();
+        var card = canvas.AddComponent<FiredCard>();
+        card.screen = screen;
         SceneObject Button(string name, float y, Action click)
         {
             var b = Kit.Button(name, Tone.Green, name, 200, 60)
@@ -52,12 +79,14 @@ public class FiredCensusTests
         var toggle = Kit.Toggle("tglSound", "Sound").Anchor(0.5f, 0.5f, 0, -300);
         toggle.Transform.SetParent(canvas.Transform, false);
         toggle.GetComponent<Toggle>()!.OnValueChanged += screen.ClickTglSound;
+        var cardButton = Button("btnCard", 400, card.ClickBtnCard);
+        Button("btnCardUntapped", -400, card.ClickBtnCardUntapped);
         host.Frames(2);
 
         List<string?> lines;
         using (var capture = FiredRecorder.Begin())
         {
-            host.Tap(tapped).Tap(listedTapped).Tap(toggle).Frames(2);
+            host.Tap(tapped).Tap(listedTapped).Tap(toggle).Tap(cardButton).Frames(2);
             fromCode.GetComponent<Button>()!.PerformClick();
             lines = [.. capture.Fired.Select(FiredRecorder.Line)];
         }
@@ -71,7 +100,7 @@ public class FiredCensusTests
         var census = new HandlerCensus(typeof(FiredCensusTests).Assembly, typeof(Component));
         var result = FiredCensus.Judge(
             census,
-            m => m.DeclaringType == typeof(FiredScreen),
+            m => m.DeclaringType == typeof(FiredScreen) || m.DeclaringType == typeof(FiredCard),
             fired,
             new Dictionary<string, string>
             {
@@ -84,11 +113,22 @@ public class FiredCensusTests
         Assert.Equal(0, lost);
         Assert.Equal(
             [
+                "FiredCard.ClickBtnCard",
+                "FiredScreen.ClickBtnChosen",
+                "FiredScreen.ClickBtnConfirm",
                 "FiredScreen.ClickBtnListedTapped",
                 "FiredScreen.ClickBtnTapped",
                 "FiredScreen.ClickTglSound",
             ],
             result.Fired.Keys
+        );
+        // The card's tap ran the screen's handler, and that one its own in turn.
+        Assert.Equal(
+            [
+                ("FiredScreen.ClickBtnChosen", "FiredCard.ClickBtnCard"),
+                ("FiredScreen.ClickBtnConfirm", "FiredScreen.ClickBtnChosen"),
+            ],
+            result.Through.Select(t => (t.Key, string.Join(", ", t.Value)))
         );
         Assert.All(
             result.Fired.Values,
@@ -96,8 +136,11 @@ public class FiredCensusTests
         );
         Assert.Equal(
             [
+                "FiredCard.ClickBtnCardUntapped",
+                "FiredScreen.ClickBtnChosenUntapped",
                 "FiredScreen.ClickBtnFromCode",
                 "FiredScreen.ClickBtnJourney",
+                "FiredScreen.ClickBtnLater",
                 "FiredScreen.ClickBtnUntapped",
             ],
             result.Unfired
@@ -106,8 +149,12 @@ public class FiredCensusTests
         Assert.Equal(["FiredScreen.ClickBtnJourney"], result.JourneyButUnfired);
         Assert.False(result.Clean);
         var report = FiredCensus.Report(result, _ => "src/FiredScreen.cs");
-        Assert.Contains("never fired by a test and not listed (3, in 1 classes):", report);
-        Assert.Contains("  FiredScreen (3)  src/FiredScreen.cs", report);
+        Assert.Contains("never fired by a test and not listed (6, in 2 classes):", report);
+        Assert.Contains("  FiredScreen (5)  src/FiredScreen.cs", report);
         Assert.Contains("    ClickBtnUntapped", report);
+        Assert.Contains(
+            "  FiredScreen.ClickBtnChosen  (fired through FiredCard.ClickBtnCard; by FiredCensusTests)",
+            report
+        );
     }
 }

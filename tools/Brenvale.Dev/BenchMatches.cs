@@ -28,25 +28,11 @@ sealed class BenchMatches(OffscreenRunner runner)
     /// <summary>The largest number of 3D draw calls of a frame at full draw.</summary>
     public int AimingDrawCalls { get; private set; }
 
-    static GameControl? Control =>
-        SceneObject
-            .Find("SenceInit")
-            ?.GetComponent<GameSenceInitor>()
-            ?.gameController?.GetComponent<GameControl>();
+    static GameControl? Control => PointerArcher.Control;
 
-    static bool Stopped(GameControl c) =>
-        c.status
-            is ShootStatus.waitContinue
-                or ShootStatus.finish
-                or ShootStatus.Sucess
-                or ShootStatus.Fail
-                or ShootStatus.gameOver;
+    static bool Stopped(GameControl c) => PointerArcher.Stopped(c);
 
-    static bool ReadyToDraw(GameControl c) =>
-        c.status is ShootStatus.idle or ShootStatus.drawArrow
-        && c.bridle != null
-        && c.gameUiManager is { isGameUiClick: false }
-        && c.shooterManager is { isArrowNew: true };
+    static bool ReadyToDraw(GameControl c) => PointerArcher.ReadyToDraw(c);
 
     /// <summary>What the session is doing, for the notes on where its peak memory rose.</summary>
     public string Phase { get; set; } = "the start";

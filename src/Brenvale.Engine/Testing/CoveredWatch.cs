@@ -50,10 +50,8 @@ public sealed partial class CoveredWatch : IWatch
     /// <summary>Where each graphic painted over a pop-up was, and how opaque, at the frame end before: one on its way
     /// (a reward flying out of it, a prompt fading out) passes over and is not judged while it moves or fades.</summary>
     readonly Dictionary<Graphic, (Rect, float)> wasAt = new(ReferenceEqualityComparer.Instance);
-    readonly List<string> findings = [];
-    readonly HashSet<string> reported = [];
+    readonly Finds finds = new();
     readonly EngineHost? engine;
-    int taken;
     int frames;
     bool finished;
 
@@ -87,12 +85,7 @@ public sealed partial class CoveredWatch : IWatch
     /// <summary>Starts watching the engine that runs now, until <see cref="Finish"/> or a new engine.</summary>
     public static CoveredWatch Start() => new();
 
-    public List<string> TakeNew()
-    {
-        var list = findings.Skip(taken).ToList();
-        taken = findings.Count;
-        return list;
-    }
+    public List<string> TakeNew() => finds.TakeNew();
 
     public List<string> Finish()
     {
@@ -110,7 +103,7 @@ public sealed partial class CoveredWatch : IWatch
             seen.Clear();
             overlaps.Clear();
         }
-        return [.. findings.Skip(taken)];
+        return finds.Untaken;
     }
 
     // ---- each frame's end ----
@@ -313,8 +306,7 @@ public sealed partial class CoveredWatch : IWatch
         if (LeftAlone?.Invoke(path) == true)
             return;
         var line = $"{rule}: '{path}'{more} kept by {Keeper(g.SceneObject)}";
-        if (reported.Add(line))
-            findings.Add(line);
+        finds.Add(line);
     }
 
     /// <summary>The game's components on an object or its nearest parent that has any: the code that built and keeps it.</summary>

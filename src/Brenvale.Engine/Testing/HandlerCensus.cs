@@ -146,6 +146,76 @@ public sealed partial class HandlerCensus
             Walk(n, found, depth + 1);
     }
 
+    /// <summary>
+    /// The handlers that <paramref name="m"/>'s own code calls (a card's button passing its tap on to its screen's
+    /// handler), by key: a call, not a delegate it makes, which runs later if at all. Itself left out.
+    /// </summary>
+    public HashSet<string> CalledBy(MethodBase m)
+    {
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        var own = Key(m is MethodInfo mi ? mi.GetBaseDefinition() : m);
+        foreach (var step in Il.Read(m))
+        {
+            if (
+                (step.Op != OpCodes.Call && step.Op != OpCodes.Callvirt)
+                || step.Operand is not MethodInfo called
+            )
+                continue;
+            var target = called.GetBaseDefinition();
+            var key = Key(target);
+            if (key != own && handlers.ContainsKey(key) && IsHandlerName(target.Name))
+                found.Add(key);
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The handlers that run inside the <paramref name="fired"/> ones without being fired themselves: those a fired
+    /// handler's own code calls (<see cref="CalledBy"/>), and those that they call in turn, each with the handlers it
+    /// runs inside. <paramref name="ran"/> adds the methods that actually ran for a fired handler (an override of it).
+    /// A handler that is itself fired is left out.
+    /// </summary>
+    public SortedDictionary<string, SortedSet<string>> CalledInside(
+        IEnumerable<string> fired,
+        IEnumerable<MethodBase>? ran = null
+    )
+    {
+        var direct = fired.ToHashSet(StringComparer.Ordinal);
+        var bodies = new Dictionary<string, HashSet<MethodBase>>(StringComparer.Ordinal);
+        void Body(string h, MethodBase m)
+        {
+            if (!bodies.TryGetValue(h, out var set))
+                bodies[h] = set = [];
+            set.Add(m);
+        }
+        foreach (var h in direct)
+            if (handlers.TryGetValue(h, out var own))
+                Body(h, own);
+        foreach (var m in ran ?? [])
+            if (
+                Key(m is MethodInfo mi ? mi.GetBaseDefinition() : m) is var key
+                && direct.Contains(key)
+            )
+                Body(key, m);
+        var inside = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var queue = new Queue<string>(bodies.Keys);
+        while (queue.TryDequeue(out var outer))
+            foreach (var body in bodies[outer])
+            foreach (var inner in CalledBy(body))
+            {
+                if (direct.Contains(inner))
+                    continue;
+                if (!inside.TryGetValue(inner, out var via))
+                {
+                    inside[inner] = via = new(StringComparer.Ordinal);
+                    Body(inner, handlers[inner]);
+                    queue.Enqueue(inner);
+                }
+                via.Add(outer);
+            }
+        return inside;
+    }
+
     /// <summary>The methods a method's code calls or makes delegates of.</summary>
     static List<MethodBase> Read(MethodBase m) =>
         [.. Il.Read(m).Select(s => s.Operand).OfType<MethodBase>()];

@@ -70,9 +70,7 @@ public sealed class UnseenWatch
 
     readonly Dictionary<SceneObject, Record> records = new(ReferenceEqualityComparer.Instance);
     readonly List<Record> live = [];
-    readonly List<string> findings = [];
-    readonly HashSet<string> reported = [];
-    int taken;
+    readonly Finds finds = new();
     bool finished;
 
     /// <summary>Whether what is made between frames is watched too, and not only what the frames' callbacks make.</summary>
@@ -102,15 +100,10 @@ public sealed class UnseenWatch
     }
 
     /// <summary>What was found so far, one line each: the rule, the object's path and the code that made it.</summary>
-    public IReadOnlyList<string> Findings => findings;
+    public IReadOnlyList<string> Findings => finds.All;
 
     /// <summary>The findings since the last call.</summary>
-    public List<string> TakeNew()
-    {
-        var list = findings.Skip(taken).ToList();
-        taken = findings.Count;
-        return list;
-    }
+    public List<string> TakeNew() => finds.TakeNew();
 
     /// <summary>Judges what still lives and stops watching; gives every finding.</summary>
     public List<string> Finish()
@@ -126,7 +119,7 @@ public sealed class UnseenWatch
             live.Clear();
             records.Clear();
         }
-        return [.. findings];
+        return [.. finds.All];
     }
 
     // ---- what the engine tells it ----
@@ -295,8 +288,7 @@ public sealed class UnseenWatch
         var line = $"{rule}: '{r.Path}' made at {maker}";
         if (under is not null)
             line += $", under '{under}'";
-        if (reported.Add(line))
-            findings.Add(line);
+        finds.Add(line);
     }
 
     /// <summary>The calls outside the engine that made an object, innermost first: enough to pass the helpers that

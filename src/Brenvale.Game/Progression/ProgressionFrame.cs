@@ -24,10 +24,8 @@ public static class ProgressionFrame
         var root = Kit.Canvas(name);
         root.SetActive(false);
         var back = Kit.Backdrop(root.Transform);
-        var mask = Kit.Node("palMask", 640, 1136, root.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(Palette.Dim.Red, Palette.Dim.Green, Palette.Dim.Blue, 90);
+        var mask = Kit.Dim(root.Transform, 90, "palMask");
+        var dim = mask.GetComponent<Image>()!;
         dim.RaycastTarget = false;
         top = TopBarLayout.Build(root.Transform);
         var ribbon = Kit.TitleRibbon(

@@ -18,7 +18,7 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
         );
 
     [Fact]
-    public void A_stage_that_holds_a_chest_opens_its_show_on_the_result_screens_canvas()
+    public void A_stage_that_holds_a_chest_opens_its_show_on_the_result_screens_canvas_and_the_rate_prompt_after_it()
     {
         using var p = Player.Online(server.Url);
         p.UntilAnswered(Settled, "the start");
@@ -35,6 +35,27 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
         p.Until(() => p.Popups.Contains("palChestAward(Clone)"), "the stage's chest", 20);
         var show = UIBaseManager.listBorder.Last(b => b.obj?.Name == "palChestAward(Clone)").obj!;
         Assert.NotNull(show.GetComponentInParent<Canvas>());
+
+        // Once the chest is out and its show closed, the rate prompt that waited behind it opens; its like asks the
+        // platform for the rating and never asks again.
+        var award = show.GetComponent<ChestAwardShow>()!;
+        p.Seconds(2);
+        for (var taps = 0; award.chestStatus != ChestStatus.over; taps++)
+        {
+            Assert.True(taps < 30, "the cards did not all come out");
+            TapScreen(p);
+            p.Seconds(0.8f);
+        }
+        p.Seconds(1.5f);
+        p.Host.Tap(BorderLayout.Find(show, "btnOk")!);
+        p.Until(() => p.Popups.Contains("RateBorder(Clone)"), "the rate prompt", 10).Seconds(0.7f);
+        using var log = new LogLines();
+        p.Tap("btnLike");
+        Assert.DoesNotContain("RateBorder(Clone)", p.Popups);
+        Assert.Contains(log.lines, l => l.text.Contains("GoogleLike now"));
+        Assert.True(p.IsShown("hostNotice"));
+        Assert.False(PopDataManager.GetInstance().IsPopRate());
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.IsLike));
     }
 
     [Fact]

@@ -324,6 +324,39 @@ public class EquipmentJourney
     }
 
     [Fact]
+    public void A_break_down_now_and_then_offers_one_more_epic_essence_for_a_video()
+    {
+        using var p = OnEquipScreen(cardsOfSecondBow: 60);
+        p.Host.Tap(BowSlot(p, 1));
+        p.Seconds(0.7f);
+        p.Tap("btnSynthsis");
+        // The offer comes with one break-down in four: one card at a time until it does.
+        SceneObject essence,
+            offer;
+        for (var n = 0; ; n++)
+        {
+            Assert.True(n < 50, "no break-down offered the epic essence");
+            p.Tap("btnDecomOne");
+            essence = p.Host.Find("ReceiveEssenceBorder(Clone)");
+            offer = BorderLayout.Find(essence, "btnDouble")!;
+            if (offer.ActiveInHierarchy)
+                break;
+            p.Host.Tap(BorderLayout.Find(essence, "btnClose")!);
+            p.Seconds(1.5f);
+        }
+        var epic = GameDataManager.epicEssence;
+        var card = BorderLayout.Find(essence, "epicAwardCard")!;
+        var before = card.ActiveSelf ? Number(TextUnder(card, "txtCount")) : 0;
+
+        p.Host.Tap(offer);
+        p.Seconds(DesktopPlatformHost.VideoSeconds + 0.7f);
+        Assert.Equal(epic + 1, GameDataManager.epicEssence);
+        Assert.True(card.ActiveInHierarchy);
+        Assert.Equal(Invariant.Text(before + 1), TextUnder(card, "txtCount"));
+        Assert.False(offer.ActiveSelf);
+    }
+
+    [Fact]
     public void Five_cards_broken_down_give_essence_that_makes_an_unowned_item_and_lifts_its_lock()
     {
         using var p = OnEquipScreen(cardsOfSecondBow: 9);

@@ -117,6 +117,66 @@ public class ClassicJourney
     }
 
     [Fact]
+    public void A_win_with_every_slot_taken_opens_its_chest_at_once_for_diamonds_and_short_of_them_offers_the_packs()
+    {
+        using var player = Player.OnMainMenu();
+        PopDataManager.GetInstance().PopChestGuid();
+        var chests = GameChestDataManager.GetInstance();
+        while (chests.CheckHasEmptyFreeSlot())
+            chests.AddFreeSlot(chests.GeneralMultyChestWin(1), 1);
+        GameDataManager.diamond = 0;
+        DuelArcher.WinClassicDuel(player);
+        player.UntilScreen("cvsClassicFinish").Seconds(7);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var ui = player.Host.FindAny("finishUi")!.GetComponent<ClassicFinishUi>()!;
+        var won = ui.winChestId;
+        Assert.True(won > 0);
+        var full = UIBaseManager.Child(ui.imgChest!.SceneObject, "btnFull")!;
+        player.Until(() => player.WhyNotTappable(full) == null, "the chest's open-now button", 5);
+
+        player.Host.Tap(full);
+        player.Seconds(0.5f);
+        var view = UIBaseManager.listBorder[^1].obj!.GetComponent<ChestOpenView>()!;
+        Assert.Equal(won, view.chestId);
+        var price = PublicFunction.TimeConverToDimonds(chests.GetChestData(won).unlockTime);
+        Assert.True(price > 0);
+        var open = view.btnUnlockWithDimonds!.SceneObject;
+        Assert.Equal(
+            Invariant.Text(price),
+            UIBaseManager.Child(open, "txtCost")!.GetComponent<Engine.Ui.Text>()!.Value
+        );
+
+        // Short of diamonds: the notice comes over the chest, which stays, and leads to the diamond packs.
+        player.Host.Tap(open);
+        player.Seconds(0.5f);
+        Assert.Equal(0, GameDataManager.diamond);
+        Assert.Equal("DimondNotEnoughPushBorder(Clone)", player.Popups[^1]);
+        Assert.Contains(view.SceneObject.Name, player.Popups);
+        player.Host.Tap(
+            BorderLayout.Find(player.Host.Find("DimondNotEnoughPushBorder(Clone)"), "btnOk")!
+        );
+        player.Seconds(0.7f);
+        Assert.Equal("IapDimondBorder(Clone)", player.Popups[^1]);
+        Assert.DoesNotContain("DimondNotEnoughPushBorder(Clone)", player.Popups);
+        player.CloseTopPopup();
+        player.Seconds(0.7f);
+
+        // With the diamonds: the price is taken and the chest opens into its show.
+        GameDataManager.diamond = price + 5;
+        var opened = chests.multiChestTotal;
+        player.Host.Tap(open);
+        player.Seconds(0.5f);
+        Assert.Equal(5, GameDataManager.diamond);
+        Assert.Equal(opened + 1, chests.multiChestTotal);
+        Assert.DoesNotContain(view.SceneObject.Name, player.Popups);
+        Assert.Equal("palChestAward(Clone)", player.Popups[^1]);
+        var show = UIBaseManager.listBorder[^1].obj!.GetComponent<ChestAwardShow>()!;
+        Assert.Equal(won, show.chestData!.id);
+        Assert.False(ui.imgChest.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_aim_bar_runs_out_through_its_colours_to_a_zero_and_a_touch_in_the_opponents_turn_is_refused()
     {
         using var player = Player.OnMainMenu();
@@ -251,6 +311,74 @@ public class ClassicJourney
         {
             (row.minScore, row.maxScore) = (min, max);
         }
+    }
+
+    [Fact]
+    public void A_win_with_every_slot_taken_sells_its_chest_at_once_and_the_third_counted_win_offers_the_card_draw()
+    {
+        using var player = Player.OnMainMenu();
+        PopDataManager.GetInstance().PopChestGuid();
+        var chests = GameChestDataManager.GetInstance();
+        while (chests.CheckHasEmptyFreeSlot())
+            Assert.True(chests.AddFreeSlot(1, 1));
+        var slots = chests.freeSlots.ToJson();
+        GameDataManager.diamond = 250;
+        // Two wins counted already, and the draw has opened by itself before: this time only its button offers it.
+        GameDataManager.multiWinChestAdd = 2;
+        GameDataManager.SetMultiChestPop(true);
+
+        DuelArcher.WinClassicDuel(player);
+        player.UntilScreen("cvsClassicFinish").Seconds(6);
+        player.CloseAdvert();
+        player.ClosePopups();
+        var ui = player.Host.FindAny("finishUi")!.GetComponent<ClassicFinishUi>()!;
+        // Nowhere to keep it: the chest shows with its open-now button, and nothing went into a slot.
+        Assert.Equal(slots, chests.freeSlots.ToJson());
+        var full = ui.imgChest!.Transform.Find("btnFull")!.SceneObject;
+        Assert.True(full.ActiveInHierarchy);
+        player.Host.Tap(full);
+        player.Seconds(0.7f);
+        var open =
+            chests.GetGoodCardCount(ui.winChestId) > 0
+                ? "ChestOpenNowBorder(Clone)"
+                : "NormalChestOpenNowBorder(Clone)";
+        Assert.Equal(open, player.Popups[^1]);
+        var view = player.Host.Find(open).GetComponent<ChestOpenView>()!;
+        Assert.Equal(ui.winChestId, view.chestId);
+        var price = PublicFunction.TimeConverToDimonds(
+            chests.GetChestData(ui.winChestId).unlockTime
+        );
+        var diamonds = GameDataManager.diamond;
+        Assert.True(price <= diamonds, $"{price} diamonds to open");
+        player.Host.Tap(view.btnUnlockWithDimonds!.SceneObject);
+        player.Seconds(0.7f);
+        var won = chests
+            .GetChestAwards()
+            .Where(a => a.awType == ChestAwardType.diamonds)
+            .Sum(a => a.count);
+        Assert.Equal(diamonds - price + won, GameDataManager.diamond);
+        Assert.Contains("palChestAward(Clone)", player.Popups);
+        Assert.False(ui.imgChest.SceneObject.ActiveInHierarchy);
+        // The chest opens at a tap and lets its cards out one a tap, then OK closes the show.
+        var show = player.Host.Find("palChestAward(Clone)").GetComponent<ChestAwardShow>()!;
+        player.Seconds(2);
+        for (var taps = 0; show.chestStatus != ChestStatus.over; taps++)
+        {
+            Assert.True(taps < 30, "the cards did not all come out");
+            player.Host.TapAt(new Vector2(320, 300));
+            player.Seconds(0.8f);
+        }
+        player.Seconds(1.5f);
+        player.ClosePopups();
+        Assert.Empty(player.Popups);
+
+        // The third win is counted, a video can be shown: the draw's button is live and opens the card draw.
+        Assert.True(ui.btnWinchest!.Interactable);
+        Assert.DoesNotContain("EpicCardAwardBorder(Clone)", player.Popups);
+        player.Host.Tap(ui.btnWinchest.SceneObject);
+        player.Seconds(0.7f);
+        Assert.Contains("EpicCardAwardBorder(Clone)", player.Popups);
+        Assert.Equal(0, GameDataManager.multiWinChestAdd);
     }
 
     [Fact]

@@ -115,13 +115,37 @@ public class LeagueJourney() : AccountServerJourney("brenvale-league-")
     }
 
     [Fact]
-    public void The_league_page_opens_the_games_service_trophies_board()
+    public void The_league_page_opens_the_divisions_overview_and_the_games_service_trophies_board()
     {
         using var p = WithLeagueTable();
         UIBaseManager.ClearAllBorders();
         p.Seconds(0.7f);
 
         p.Tap("btnRank").UntilScreen("cvsMutiRank");
+        // The overview of the seven divisions opens on the player's own, marked and scrolled to, and closes again.
+        var page = p.Host.Find("leaguePage").GetComponent<LeagueWeekRankUi>()!;
+        Assert.False(p.IsShown("btmLeagueDivisions"));
+        p.Tap("btnViewDivision");
+        Assert.True(p.IsShown("btmLeagueDivisions"));
+        var marked = Enumerable
+            .Range(0, page.palDivision!.Transform.ChildCount)
+            .Where(i =>
+                BorderLayout
+                    .Find(page.palDivision.Transform.GetChild(i).SceneObject, "btmSelect")!
+                    .ActiveSelf
+            )
+            .ToArray();
+        Assert.Equal([League.GetLeagueLevCount() - League.leagueLevel], marked);
+        Assert.Equal(
+            LeagueWeekRankUi.DivisionScroll(League.leagueLevel),
+            page.scrollDivision!.Value,
+            3
+        );
+        Assert.True(p.IsShown("btnViewDivision"));
+        p.Tap("btnHideDivision");
+        Assert.False(p.IsShown("btmLeagueDivisions"));
+        Assert.True(p.IsShown("btnViewDivision"));
+
         Assert.False(p.IsShown("hostBoard"));
         p.Tap("btnTrophyBoard");
         p.UntilAnswered(() => p.IsShown("hostBoard"), "the games-service board");

@@ -163,6 +163,17 @@ public class MissionJourney
             Assert.Equal(promShown, prom.ActiveInHierarchy);
             Assert.Equal(goalsShown, goals.ActiveInHierarchy);
         }
+        // The goals' own cross closes them without drawing the bow, and the help opens them again after.
+        p.Host.Tap(p.Host.Find("btnHelp"));
+        p.Seconds(0.3f);
+        Assert.True(goals.ActiveInHierarchy);
+        p.Host.Tap(goals.Transform.Find("btnClose")!.SceneObject);
+        p.Seconds(0.3f);
+        Assert.False(goals.ActiveInHierarchy);
+        Assert.Equal(ShootStatus.idle, Status);
+        p.Host.Tap(p.Host.Find("btnHelp"));
+        p.Seconds(0.3f);
+        Assert.True(goals.ActiveInHierarchy);
     }
 
     [Fact]

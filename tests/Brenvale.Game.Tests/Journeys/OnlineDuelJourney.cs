@@ -201,6 +201,59 @@ public class OnlineDuelJourney : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Refresh_brings_in_a_room_opened_since_and_search_finds_one_by_its_id()
+    {
+        using var p = OnTheMenu(accounts.Url);
+        p.Tap("btnCustom").UntilScreen("cvsGameRoomList");
+        var ui = p.Host.Find("cvsGameRoomList").GetComponent<GameRoomUi>()!;
+        p.Until(() => !ui.isRefresh, "the first list");
+        Assert.True(ui.noRooms!.SceneObject.ActiveInHierarchy);
+        string[] Listed() =>
+            [
+                .. ui.roomListContent!.Transform.Children.Where(r =>
+                        r.SceneObject.ActiveInHierarchy
+                    )
+                    .Select(r => r.Find("txtRoomID")!.SceneObject.GetComponent<Text>()!.Value),
+            ];
+
+        // Two rooms opened since the list came, long before it asks again by itself.
+        await using var first = await RoomBot.Connect(rooms.Port);
+        await using var second = await RoomBot.Connect(rooms.Port);
+        var one = (await first.Create(stage: 2, gold: 0)).ToString(Invariant.Culture);
+        var two = (await second.Create(stage: 3, gold: 500)).ToString(Invariant.Culture);
+        p.Tap("btnRefresh");
+        p.Until(() => Listed().Length == 2, "the two rooms");
+        Assert.Equal(new[] { one, two }.Order(), Listed().Order());
+        Assert.Empty(p.Popups);
+
+        // A room id typed in: the list holds that room alone.
+        p.Tap("inptRoomId");
+        p.Host.Type(two);
+        p.Tap("btnSearch");
+        p.Until(() => Listed().SequenceEqual([two]), "the room searched for");
+        Assert.Empty(p.Popups);
+
+        // An id no room has is a failed search, and a word is no id at all.
+        foreach (
+            var (typed, popup, text, said) in new[]
+            {
+                ("99999999", "NetFailedBorder(Clone)", "txtDesc", "search rooms failure!"),
+                ("room", "FaileNoticeBorder(Clone)", "txtNotice", "Input error:Max. 8 numbers!"),
+            }
+        )
+        {
+            ui.inptRoomId!.Value = "";
+            p.Tap("inptRoomId");
+            p.Host.Type(typed);
+            p.Tap("btnSearch");
+            p.Until(() => p.Popups.Length > 0, "the answer to " + typed);
+            Assert.Equal([popup], p.Popups);
+            Assert.Equal(said, p.Text(text));
+            p.ClosePopups();
+        }
+    }
+
+    [Fact]
     public async Task A_link_stalled_mid_match_shows_the_indicator_reconnects_and_the_match_goes_on()
     {
         using var p = OnTheMenu(accounts.Url);

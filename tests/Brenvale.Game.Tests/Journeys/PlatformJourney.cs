@@ -159,6 +159,18 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
         var now = GameDataManager.diamond;
         p.Tap("btnSetting");
         Assert.False(GameSDKManager.IsFacebookLogin());
+        // Once a login is counted, the settings also lead to the game's page on the social network.
+        var opened = new List<string>();
+        Application.UrlOpened += opened.Add;
+        try
+        {
+            p.Tap("btnPage");
+        }
+        finally
+        {
+            Application.UrlOpened -= opened.Add;
+        }
+        Assert.Equal([SettingBorder.FacebookPage], opened);
         p.Tap(p.IsShown("btnFBLoginFirst") ? "btnFBLoginFirst" : "btnFBLogin");
         p.UntilAnswered(() => p.IsShown("btnHostAccept"), "the social login");
         p.Tap("btnHostAccept").Seconds(2);

@@ -66,6 +66,45 @@ public class ProfileJourney
     }
 
     [Fact]
+    public void An_achievement_level_taken_for_a_video_pays_five_times_its_reward()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.classicPlayCount = 30;
+        GameDataManager.classicWinCount = 20;
+        player.Tap("btnPerson").UntilScreen("cvsStastics");
+        player.Tap("btnAchieve").Seconds(1.5f);
+        var list = player.Host.Find("btmAchieveBorder(Clone)").GetComponentInChildren<AchieveUi>()!;
+        var index = Enumerable
+            .Range(0, list.achieveContent!.Transform.ChildCount)
+            .First(i =>
+                AchievementDataManager.GetAchieveStatus(AchievementDataManager.GetTypeInOrder(i))
+                == AchieveStatus.completed
+            );
+        var row = list.achieveContent.Transform.GetChild(index).SceneObject;
+        var type = AchievementDataManager.GetTypeInOrder(index);
+        var level = AchievementDataManager.GetCurLevData(type)!;
+        int Held(AwardType kind) =>
+            kind switch
+            {
+                AwardType.gold => GameDataManager.gold,
+                AwardType.diamond => GameDataManager.diamond,
+                _ => GameDataManager.strenth,
+            };
+        var kinds = level.awtype.Take(2).ToArray();
+        var before = kinds.Select(Held).ToArray();
+
+        player.Host.Tap(BorderLayout.Find(row, "btnReceivex2")!);
+        player.Until(() => player.IsShown("hostVideo"), "the video", 5);
+        // Nothing is paid before the video has been watched.
+        Assert.Equal(before, kinds.Select(Held).ToArray());
+        player.Until(() => !player.IsShown("hostVideo"), "the video's end", 15);
+        player.Seconds(1.5f);
+        Assert.Equal(1, AchievementDataManager.GetAchieveCompleteLev(type));
+        for (var i = 0; i < kinds.Length; i++)
+            Assert.Equal(before[i] + level.award[i] * 5, Held(kinds[i]));
+    }
+
+    [Fact]
     public void Signing_in_from_the_statistics_refreshes_the_card_and_drops_the_sign_in_button()
     {
         using var player = Player.OnMainMenu();
@@ -77,5 +116,35 @@ public class ProfileJourney
         // The sign-in's last step tells this screen, which marks the head as loaded and redraws its card.
         Assert.True(GameSDKManager.IsLoadTexture());
         Assert.False(player.IsShown("btnGoogleLogin"));
+
+        // Signed in, the sign-out takes the sign-in's place. Both wait for the screen to open again after a tap; then
+        // it signs out, and the screen offers the sign-in again.
+        Assert.True(player.IsShown("btnGoogleLogout"));
+        Reopen(player);
+        Assert.True(player.IsShown("btnGoogleLogout"));
+        player.Tap("btnGoogleLogout");
+        Assert.False(GameSDKManager.GetGoogleLoginStatus());
+        Assert.False(player.IsShown("btnGoogleLogout"));
+        Reopen(player);
+        Assert.True(player.IsShown("btnGoogleLogin"));
+        Assert.False(player.IsShown("btnGoogleLogout"));
+
+        // The head opens the base information: country, name and head.
+        player.Tap("btnHead");
+        Assert.Equal(["BaseInfoBorder(Clone)"], player.Popups);
+        Assert.Equal(
+            GameDataManager.GetPlayerName(),
+            BorderLayout
+                .Find(player.Host.Find("BaseInfoBorder(Clone)"), "txtName")!
+                .GetComponent<Text>()!
+                .Value
+        );
     }
+
+    static void Reopen(Player player) =>
+        player
+            .Tap("btnBack")
+            .UntilScreen(UIBaseManager.MainMenuCanvas)
+            .Tap("btnPerson")
+            .UntilScreen("cvsStastics");
 }

@@ -95,6 +95,26 @@ public sealed class RoomBot : IAsyncDisposable
         return list.Rooms;
     }
 
+    /// <summary>Opens an online Classic room of its own on a stage, with no pass code, as another player does; its id.</summary>
+    public async Task<ulong> Create(int stage, int gold)
+    {
+        await Send(
+            GameMsgId.Msg_CreateRoom,
+            new CreateGameRoomReq
+            {
+                Mode = (int)GameMode.classicOline,
+                Stage = stage,
+                Gold = gold,
+                Player = Me(),
+            },
+            true
+        );
+        var (answer, frame) = await peer.Expect<CreateGameRoomAck>(GameMsgId.Msg_CreateRoom);
+        Assert.False(frame.isErr, "the room was refused");
+        RoomId = answer.RoomId;
+        return answer.RoomId;
+    }
+
     /// <summary>Tries to join with a pass code; the server's result code, 0 when in.</summary>
     public async Task<int> Join(ulong room, string cipher)
     {

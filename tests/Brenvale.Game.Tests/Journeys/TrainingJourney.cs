@@ -95,6 +95,56 @@ public class TrainingJourney
     }
 
     [Fact]
+    public void The_map_points_at_merging_cards_at_stage_3_and_at_upgrading_the_second_bow_at_stage_5()
+    {
+        using var player = Player.OnMainMenu();
+        TrainSelectUi Map() => player.Host.Find("cvsTrainSelect").GetComponent<TrainSelectUi>()!;
+        foreach (
+            var (unlocked, merge, popup, guide) in new[]
+            {
+                (3, true, "CompareEquipBorder(Clone)", "palSynthGuid"),
+                (5, false, "SelectEquipBorder(Clone)", "palGuid"),
+            }
+        )
+        {
+            GameDataManager.SetUnlockTrainLev(unlocked);
+            // The result of stage 4 gives the three cards of the second bow that the upgrade hint asks for.
+            if (!merge)
+                EquipDataManager.ObtainEquip(2, 3);
+            Prefs.Save();
+            Prefs.Commit();
+            // The hints are weighed when the map first shows after the game starts.
+            player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas).ClosePopups();
+            player.Tap("btnTrain").UntilScreen("cvsTrainSelect").Seconds(1);
+            var hint = (merge ? Map().equipSynthGuid : Map().equipGuid)!;
+            Assert.True(hint.ActiveInHierarchy, hint.Name);
+            Assert.False((merge ? Map().equipGuid : Map().equipSynthGuid)!.ActiveInHierarchy);
+            // While a hint shows, the back key stays on the map.
+            player.Back();
+            Assert.Equal("cvsTrainSelect", player.Screen);
+
+            player.Host.Tap(hint.Transform.Find("body/btnEquipShop")!.SceneObject);
+            player.Seconds(1);
+            Assert.False(hint.ActiveInHierarchy);
+            Assert.Equal(popup, player.Popups[^1]);
+            // The second bow, with the pop-up's own pointer at what to do with it.
+            var shown = player.Host.Find(popup);
+            var item =
+                shown.GetComponent<CompareEquipBorder>()?.curEquipData
+                ?? shown.GetComponent<SelectEquipPush>()!.equipData;
+            Assert.Same(EquipDataManager.GetEquipData(2), item);
+            Assert.True(BorderLayout.Find(shown, guide)!.ActiveInHierarchy, guide);
+            Assert.True(
+                merge ? GameDataManager.IsGuidSynthEquip() : GameDataManager.IsGuidEquipShop()
+            );
+        }
+        // Each hint shows once.
+        player.Restart().UntilScreen(UIBaseManager.MainMenuCanvas).ClosePopups();
+        player.Tap("btnTrain").UntilScreen("cvsTrainSelect").Seconds(1);
+        Assert.False(Map().equipGuid!.ActiveInHierarchy || Map().equipSynthGuid!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_new_chest_week_greets_the_map_with_its_notice_and_the_won_chests_are_back()
     {
         using var player = Player.OnMainMenu();

@@ -56,6 +56,102 @@ public class SpinScreenTests
         Assert.Equal(0, wheel.bigPrizeAdd);
     }
 
+    /// <summary>Every slot of the free wheel pays 300 gold, so that any turn's prize is known.</summary>
+    static void FreeSlotsPayGold()
+    {
+        var wheel = LucySpinDataManager.GetInstance();
+        for (var slot = 0; slot < 10; slot++)
+        {
+            var row = wheel.GetSpinData(SpinType.free, slot);
+            row.awType = AwardType.gold;
+            row.count = 300;
+        }
+    }
+
+    /// <summary>Taps a control of the wheel by name: the menu under it has a close and a video button of its own.</summary>
+    static void TapOnWheel(Player player, string name)
+    {
+        player.Host.Tap(BorderLayout.Find(player.Host.Find("SpinBorder(Clone)"), name)!);
+        player.Seconds(0.7f);
+    }
+
+    /// <summary>Lets the rewarded video play to its end.</summary>
+    static void WatchVideo(Player player)
+    {
+        player.Until(() => player.IsShown("hostVideo"), "the video", 5);
+        player.Until(() => !player.IsShown("hostVideo"), "the video's end", 15);
+    }
+
+    [Fact]
+    public void The_tabs_switch_pages_and_once_the_free_turn_is_used_a_video_turns_the_free_wheel()
+    {
+        using var player = Player.OnMainMenu();
+        FreeSlotsPayGold();
+        var spin = OpenWheel(player);
+        player.Seconds(1);
+        void OnPage(SceneObject shown, SceneObject hidden, string tab)
+        {
+            Assert.True(shown.ActiveSelf);
+            Assert.False(hidden.ActiveSelf);
+            foreach (var t in new[] { "btnFree", "btnVip" })
+                Assert.Equal(
+                    t == tab,
+                    UIBaseManager.Child(player.Host.Find(t), "imgSelected")!.ActiveSelf
+                );
+        }
+        OnPage(spin.freeSpin!, spin.vipSpin!, "btnFree");
+        player.Tap("btnVip");
+        OnPage(spin.vipSpin!, spin.freeSpin!, "btnVip");
+        Assert.True(player.IsShown("btnVipSpin"));
+        player.Tap("btnFree");
+        OnPage(spin.freeSpin!, spin.vipSpin!, "btnFree");
+
+        // The day's free turn taken, the free page offers a turn for a video in its place.
+        player.Tap("btnFreeSpin").Seconds(8.6f).Tap("btnOk");
+        var gold = GameDataManager.gold;
+        player.Tap("btnFree");
+        Assert.False(player.IsShown("btnFreeSpin"));
+        TapOnWheel(player, "btnViewAdv");
+        WatchVideo(player);
+        player.Seconds(8.6f);
+        Assert.Equal(gold + 300, GameDataManager.gold);
+        Assert.Contains("SpinReward(Clone)", player.Popups);
+        Assert.Equal(1, LucySpinDataManager.GetInstance().videoSpinUse);
+        Assert.False(LucySpinDataManager.GetInstance().IsCanVideoSpin());
+    }
+
+    [Theory]
+    [InlineData("btnVideoShow")]
+    [InlineData("btnCloseVideoShow")]
+    public void Closing_the_wheel_after_the_free_turn_offers_one_video_turn(string answer)
+    {
+        using var player = Player.OnMainMenu();
+        FreeSlotsPayGold();
+        LucySpinDataManager.GetInstance().UsFreeSpin();
+        OpenWheel(player);
+        player.Seconds(1);
+        var gold = GameDataManager.gold;
+        TapOnWheel(player, "btnClose");
+        Assert.Equal(["SpinBorder(Clone)"], player.Popups);
+        Assert.True(player.IsShown("palViewVideo"));
+
+        player.Tap(answer);
+        Assert.False(player.IsShown("palViewVideo"));
+        if (answer == "btnCloseVideoShow")
+        {
+            Assert.Empty(player.Popups);
+            Assert.Equal(gold, GameDataManager.gold);
+            return;
+        }
+        WatchVideo(player);
+        player.Seconds(8.6f);
+        Assert.Equal(gold + 300, GameDataManager.gold);
+        player.Tap("btnOk").Seconds(1);
+        // The offer comes once a day: the next close closes the wheel.
+        TapOnWheel(player, "btnClose");
+        Assert.Empty(player.Popups);
+    }
+
     [Fact]
     public void A_stamina_prize_from_the_free_turn_reaches_the_menus_stamina_counter()
     {

@@ -89,6 +89,12 @@ public class DuelLevEditorTests
         rig.Drop(e.palTarget!, "drdDiff").Value = 1;
         e.CommitData();
         Assert.Equal((0, 1), (e.Levels[0].stage, e.Levels[0].isDifficult));
+        // The fields the Battle's levels share come first, in their order, and the Rush's own after them.
+        e.SaveToFile();
+        Assert.EndsWith(
+            "[{\"id\":0,\"minWind\":0,\"maxWind\":0,\"distBridle\":14,\"bridleMoveType\":0,\"bridleMoveCycle\":1,\"degreeOfDifficulty\":0,\"scene\":2,\"stage\":0,\"umengID\":\"rushlev_1\",\"isDifficult\":1}]}",
+            File.ReadAllText(ShippedTables.PathOf(rig.Folder, "RushLevData"))
+        );
     }
 
     [Fact]

@@ -382,7 +382,17 @@ static class ExploreCommand
             )
         );
         Section("pop-ups reached", popups);
-        Section($"handlers fired (of {census.Handlers.Count})", fired);
+        // A handler that a fired one calls ran inside it, though no control's event names it (a card passing its tap on).
+        var inside = census.CalledInside(fired);
+        fired.UnionWith(inside.Keys);
+        Section(
+            $"handlers fired (of {census.Handlers.Count})",
+            fired.Select(h =>
+                inside.TryGetValue(h, out var via)
+                    ? $"{h}  (fired through {string.Join(", ", via)})"
+                    : h
+            )
+        );
         var unbound = census.Unbound();
         var unboundSet = unbound.ToHashSet(StringComparer.Ordinal);
         var never = census

@@ -21,6 +21,14 @@ static partial class FiredCensus
         public SortedDictionary<string, SortedSet<string>> Fired { get; } =
             new(StringComparer.Ordinal);
 
+        /// <summary>
+        /// Each handler that no control's event ran but that a fired handler's own code calls, with the fired handlers
+        /// it runs inside (a card's button passing its tap on to its screen's handler). It counts as fired, by the tests
+        /// that fired those.
+        /// </summary>
+        public SortedDictionary<string, SortedSet<string>> Through { get; } =
+            new(StringComparer.Ordinal);
+
         /// <summary>Handlers a player can reach, by key.</summary>
         public List<string> Playable { get; init; } = [];
 
@@ -48,7 +56,8 @@ static partial class FiredCensus
         Func<MethodInfo, bool> playable,
         IEnumerable<FiredMethod> fired,
         IReadOnlyDictionary<string, string> listed,
-        IReadOnlySet<string> byJourney
+        IReadOnlySet<string> byJourney,
+        IReadOnlyDictionary<string, string>? callbacks = null
     )
     {
         var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
@@ -70,6 +79,13 @@ static partial class FiredCensus
                 tests.Add(f.By);
             }
         }
+        var through = Through(census, byMethod, firedBy);
+        foreach (var (inner, outer) in callbacks ?? new Dictionary<string, string>())
+            if (!firedBy.ContainsKey(inner) && firedBy.TryGetValue(outer, out var outerTests))
+            {
+                firedBy[inner] = new(outerTests, StringComparer.Ordinal);
+                through[inner] = new(StringComparer.Ordinal) { outer + "'s callback" };
+            }
         var reachableSet = reachable.ToHashSet(StringComparer.Ordinal);
         var result = new Result
         {
@@ -95,7 +111,37 @@ static partial class FiredCensus
         };
         foreach (var (h, tests) in firedBy)
             result.Fired[h] = tests;
+        foreach (var (h, by) in through)
+            result.Through[h] = by;
         return result;
+    }
+
+    /// <summary>
+    /// The handlers that run inside fired ones (<see cref="HandlerCensus.CalledInside"/>: the recorder sees only what a
+    /// control's event runs, a call inside it is read from the compiled code), each credited to the tests that fired
+    /// the handlers it runs inside (added to <paramref name="firedBy"/>).
+    /// </summary>
+    static SortedDictionary<string, SortedSet<string>> Through(
+        HandlerCensus census,
+        Dictionary<MethodInfo, HashSet<string>> byMethod,
+        SortedDictionary<string, SortedSet<string>> firedBy
+    )
+    {
+        var through = census.CalledInside([.. firedBy.Keys], byMethod.Keys);
+        for (var changed = true; changed; )
+        {
+            changed = false;
+            foreach (var (inner, via) in through)
+            {
+                if (!firedBy.TryGetValue(inner, out var tests))
+                    firedBy[inner] = tests = new(StringComparer.Ordinal);
+                foreach (var outer in via)
+                    if (firedBy.TryGetValue(outer, out var by))
+                        foreach (var t in by)
+                            changed |= tests.Add(t);
+            }
+        }
+        return through;
     }
 
     /// <summary>The report, a section a kind, the unfired handlers grouped by class with each class's source file.</summary>
@@ -103,7 +149,8 @@ static partial class FiredCensus
     {
         var lines = new List<string>
         {
-            $"fired: {r.Playable.Count} handlers a player can reach, {r.Playable.Count(r.Fired.ContainsKey)} of them fired by a test through real input",
+            $"fired: {r.Playable.Count} handlers a player can reach, {r.Playable.Count(r.Fired.ContainsKey)} of them fired by a test through real input"
+                + $" ({r.Playable.Count(r.Through.ContainsKey)} of those only inside another handler a test fires)",
         };
         var groups = r.Unfired.GroupBy(h => h[..h.IndexOf('.')], StringComparer.Ordinal).ToList();
         lines.Add(
@@ -129,6 +176,13 @@ static partial class FiredCensus
                 );
             }
         }
+        Section(
+            lines,
+            "fired only inside another handler a test fires, which calls it (counted as fired)",
+            r.Through.Select(t =>
+                $"{t.Key}  (fired through {string.Join(", ", t.Value)}; by {Tests(r.Fired[t.Key])})"
+            )
+        );
         Section(
             lines,
             "listed with words in NeverFired, and fired by a test (stale lines: reached by a journey)",
@@ -176,7 +230,14 @@ static partial class FiredCensus
         using var host = new HeadlessHost();
         var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
         var reach = BoundCensus.Reach();
-        var result = Judge(census, reach.Reached, fired, NeverFired.Listed, NeverFired.ByJourney);
+        var result = Judge(
+            census,
+            reach.Reached,
+            fired,
+            NeverFired.Listed,
+            NeverFired.ByJourney,
+            NeverFired.Callbacks
+        );
         Console.WriteLine(
             $"fired: {files.Length} test processes, {fired.Count} methods fired"
                 + (lost > 0 ? $" ({lost} lines of assemblies not loaded here passed over)" : "")

@@ -258,6 +258,65 @@ static class NeverFired
         "SettingBorder.ClickBtnMusic",
         "SettingBorder.ClickBtnSound",
         "SettingBorder.OnClickFBShare",
+        // The menu's progression screens: the league's divisions overview, the wheel's video turns and its offer on
+        // closing, an achievement's five-fold reward for a video, the daily rows' go and receive (run by the rows' own
+        // buttons), the statistics' sign-out and head, and the settings' link to the game's social page.
+        "AchieveItem.ClickBtnReceiveX2",
+        "AchieveItem.ClickBtnReceiveX2Began",
+        "AchieveItem.ClickBtnReceiveX2Cancel",
+        "DailyUi.ClickBtnGo",
+        "DailyUi.ClickBtnReceive",
+        "GameStasticsUi.ClickBtnGGPLogOut",
+        "GameStasticsUi.ClickBtnHead",
+        "LeagueWeekRankUi.ClickBtnHideDivision",
+        "LeagueWeekRankUi.ClickBtnHideDivisionBegan",
+        "LeagueWeekRankUi.ClickBtnHideDivisionCancle",
+        "LeagueWeekRankUi.ClickBtnViewDivision",
+        "LeagueWeekRankUi.ClickBtnViewDivisionBegan",
+        "LeagueWeekRankUi.ClickBtnViewDivisionCancle",
+        "SettingBorder.ClickBtnFaceBook",
+        "SpinControl.ClickBtnViewSpin",
+        "SpinControl.ClickCloseVideoShowBtn",
+        "SpinControl.ClickVideoShowBtn",
+        // Run inside a handler that a journey fires, which calls it: the duel cards' play, rules, back and video, the
+        // mission row's skip, the achievement row's receive and five-fold receive, the stamina row's buy, the gift row's receive and the
+        // compare's two upgrades.
+        "AchieveUi.ClickBtnReceive",
+        "AchieveUi.ClickBtnReceiveX2",
+        "ClassicSleceUI.ClickBackBtn",
+        "ClassicSleceUI.ClickBtnToPlayWithAdv",
+        "ClassicSleceUI.ClickItemBtn",
+        "ClassicSleceUI.ClickRulesBtn",
+        "CompareEquipBorder.ClickUpgradeEquip",
+        "GiftBoxUi.ClickBtnReceiveGift",
+        "MissionUIManager.ClickSkipViewAdv",
+        "StrengthShopUi.ClickBuy",
+        // The shop, chests and offers: a won duel's chest opened at once for diamonds and, short of them, the notice's
+        // way to the diamond packs; a break-down's epic essence for a video; the rate prompt's like.
+        "ChestOpenView.ClickBtnOpenNow",
+        "ChestOpenView.ClickBtnOpenNowBegan",
+        "ChestOpenView.ClickBtnOpenNowCancel",
+        "DimondNotEnoughPushBorder.ClickBtnGotoShop",
+        "DimondNotEnoughPushBorder.ClickBtnGotoShopBegan",
+        "DimondNotEnoughPushBorder.ClickBtnGotoShopCancel",
+        "EssenceRewardBorder.OnClickDouble",
+        "EssenceRewardBorder.OnClickDoubleBegan",
+        "EssenceRewardBorder.OnClickDoubleCancle",
+        "PlayerLike.ClickLike",
+        "PlayerLike.ClickLikeBegan",
+        "PlayerLike.ClickLikeCancel",
+        // Modes: the training map's merge and upgrade hints, the duel result's chest opened at once with every slot
+        // taken and its card draw, the duel list's Rush tab, the mission goals' cross and the failed mission's
+        // equipment button (run through the failed offer's own), and the custom rooms' refresh and search by id.
+        "ClassicFinishUi.ClickBtnOpenChest",
+        "ClassicFinishUi.OnClickMultiChest",
+        "GameRoomUi.ClickBtnRefreshRooms",
+        "GameRoomUi.ClickBtnSearchOneRoom",
+        "MissionUiControl.ClickBtnCloseTargetPercentHelp",
+        "MissionUiControl.ClickGotoShop",
+        "MultiModeSelectUi.OnClickRush",
+        "TrainSelectUi.OnClickEquipShopGuid",
+        "TrainSelectUi.OnClickSynthEquipGuid",
     };
 
     /// <summary>Handlers by "Class.Method", each with why a walk never fires it.</summary>
@@ -406,10 +465,33 @@ static class NeverFired
             ]
         ),
         (
+            "\"play-by-video button (set in the template; hidden when the pop-up opens)\": the stage pop-up hides it each time it opens and no step shows it (without stamina, Play opens the stamina shop)",
+            [
+                "TrainStageBorder.ClickBtnPlayWithVideo",
+                "TrainStageBorder.ClickBtnPlayWithVideoBegan",
+                "TrainStageBorder.ClickPlayWithVideoCancle",
+            ]
+        ),
+        (
             "\"the loading scene when the server reports a newer game version\": the walk's server is of the game's own version",
             ["GameUpdateBorder.ClickBtnContinue", "GameUpdateBorder.ClickBtnUpdate"]
         )
     );
+
+    /// <summary>
+    /// Handlers by "Class.Method" that their own class hands to another object as a callback, each with the handler of
+    /// that object whose tap runs it: the recorder notes only the handler the tap runs, and the census's reading of
+    /// the code follows calls, not a delegate kept for later, so the census credits the callback with what fires that
+    /// handler (a line whose class makes no delegate of it, or whose handler nothing fires, is a stale one).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Callbacks = new Dictionary<
+        string,
+        string
+    >(StringComparer.Ordinal)
+    {
+        // The failed mission's offer is given the mission's way to the equipment screen when it is made.
+        ["MissionUiControl.ClickGotoShop"] = "GameFailedAdvanceUi.ClickGotoShop",
+    };
 
     /// <summary>The menu's screens, by canvas, that a complete walk never reaches, each with the words that say why.</summary>
     public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<

@@ -139,22 +139,7 @@ public class GameSenceInitor : Component
     public void ReadConf()
     {
         DescManager.GetInstance().Init();
-        GameDataManager.ReadConf();
-        EquipDataManager.ReadConf();
-        GameSDKManager.GetIapIns().ReadConf();
-        DailyDataManager.ReadConf();
-        AchievementDataManager.ReadConf();
-        SpecicalTargetsData.InitData();
-        ClassicDataManager.ReadConf();
-        ClassicOnlineDataManager.GetInstance().ReadConf();
-        RushDataManager.ReadConf();
-        RoundDataManager.ReadConf();
-        HeadManager.ReadConf();
-        LeagueLevDataManager.GetInstance().ReadConf();
-        GameChestDataManager.GetInstance().ReadConf();
-        AdvGiftDataManager.GetInstance().ReadConf();
-        GameCourseDataManager.ReadConf();
-        LucySpinDataManager.GetInstance().ReadConf();
+        LoadingManager.ReadTables(classicFirst: true);
     }
 
     /// <summary>The cold start's saved data, in its order.</summary>
@@ -177,18 +162,5 @@ public class GameSenceInitor : Component
     }
 
     /// <summary>The cold start's initialisation without the room data.</summary>
-    public void InitDataManager()
-    {
-        GameDataManager.Init();
-        RushDataManager.Init();
-        ClassicDataManager.Init();
-        RoundDataManager.Init();
-        HeadManager.Init();
-        EquipDataManager.Init();
-        GameChestDataManager.GetInstance().Init();
-        AdvGiftDataManager.GetInstance().Init();
-        CDManager.InitCD();
-        DailyDataManager.Init();
-        AchievementDataManager.init();
-    }
+    public void InitDataManager() => LoadingManager.InitManagers(withRoomData: false);
 }

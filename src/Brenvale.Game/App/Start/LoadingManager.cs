@@ -137,7 +137,11 @@ public partial class LoadingManager : Component
     }
 
     /// <summary>List A: every manager reads its configuration tables.</summary>
-    public void ReadConf()
+    public void ReadConf() => ReadTables(classicFirst: false);
+
+    /// <summary>The table readers of list A, in its order; a game scene started on its own
+    /// (<see cref="GameSenceInitor.ReadConf"/>) reads Classic's tables before the online duel's.</summary>
+    public static void ReadTables(bool classicFirst)
     {
         GameDataManager.ReadConf();
         EquipDataManager.ReadConf();
@@ -145,8 +149,11 @@ public partial class LoadingManager : Component
         DailyDataManager.ReadConf();
         AchievementDataManager.ReadConf();
         SpecicalTargetsData.InitData();
+        if (classicFirst)
+            ClassicDataManager.ReadConf();
         ClassicOnlineDataManager.GetInstance().ReadConf();
-        ClassicDataManager.ReadConf();
+        if (!classicFirst)
+            ClassicDataManager.ReadConf();
         RushDataManager.ReadConf();
         RoundDataManager.ReadConf();
         HeadManager.ReadConf();
@@ -192,7 +199,11 @@ public partial class LoadingManager : Component
     }
 
     /// <summary>List C: the managers initialise.</summary>
-    public void InitDataManager()
+    public void InitDataManager() => InitManagers(withRoomData: true);
+
+    /// <summary>List C in its order; a game scene started on its own (<see cref="GameSenceInitor.InitDataManager"/>)
+    /// leaves out its last entry, the room data.</summary>
+    public static void InitManagers(bool withRoomData)
     {
         GameDataManager.Init();
         RushDataManager.Init();
@@ -205,7 +216,8 @@ public partial class LoadingManager : Component
         CDManager.InitCD();
         DailyDataManager.Init();
         AchievementDataManager.init();
-        GameRoomDataManager.GetInstance().Init();
+        if (withRoomData)
+            GameRoomDataManager.GetInstance().Init();
     }
 
     /// <summary>List D: day changes, pending orders and the first league messages.</summary>

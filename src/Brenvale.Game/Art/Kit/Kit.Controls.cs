@@ -98,6 +98,38 @@ public static partial class Kit
     }
 
     /// <summary>
+    /// Scrolls <paramref name="content"/> sideways in <paramref name="view"/> (which clips it), through a clear bar of
+    /// <paramref name="barHeight"/> along the view's foot, <paramref name="width"/> wide, that is never seen: a paged
+    /// view or a rolling strip reads and snaps its place through the bar's value.
+    /// </summary>
+    public static (ScrollRect Scroll, Engine.Ui.Scrollbar Bar) SidewaysScroll(
+        SceneObject view,
+        RectTransform content,
+        float width,
+        float barHeight,
+        bool inertia
+    )
+    {
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Viewport = view.RectTransform;
+        scroll.Content = content;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.Inertia = inertia;
+        var bar = Node("scrollbar", width, barHeight, view.Transform)
+            .Anchor(0.5f, 0, 0, barHeight / 2);
+        bar.AddComponent<Image>().Color = Color.Clear;
+        var handle = Node("Handle", 0, 0, bar.Transform);
+        handle.RectTransform!.Stretch();
+        var scrollbar = bar.AddComponent<Engine.Ui.Scrollbar>();
+        scrollbar.Transition = Transition.None;
+        scrollbar.HandleRect = handle.RectTransform;
+        scrollbar.Direction = SliderDirection.LeftToRight;
+        scroll.HorizontalScrollbar = scrollbar;
+        return (scroll, scrollbar);
+    }
+
+    /// <summary>
     /// A scroll view: a clipped viewport whose "Content" child holds the items, stacked by a column
     /// layout that grows with them, with a scrollbar at the right.
     /// </summary>

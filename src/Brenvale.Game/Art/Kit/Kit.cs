@@ -37,16 +37,17 @@ public static partial class Kit
         return back;
     }
 
-    /// <summary>The palette's dim colour over the whole of <paramref name="parent"/>, <paramref name="alpha"/> of 255 strong.</summary>
-    public static SceneObject Dim(Transform parent, byte alpha)
+    /// <summary>The palette's dim colour over the whole of <paramref name="parent"/>, <paramref name="alpha"/> of 255 strong
+    /// (the palette's own when not given): the dimmed screen under a pop-up, or the mask a screen shows over itself.</summary>
+    public static SceneObject Dim(Transform? parent, byte? alpha = null, string name = "imgDim")
     {
-        var dim = Node("imgDim", 640, 1136, parent);
+        var dim = Node(name, 640, 1136, parent);
         dim.RectTransform!.Stretch();
         dim.AddComponent<Image>().Color = Color.FromBytes(
             Palette.Dim.Red,
             Palette.Dim.Green,
             Palette.Dim.Blue,
-            alpha
+            alpha ?? Palette.Dim.Alpha
         );
         return dim;
     }

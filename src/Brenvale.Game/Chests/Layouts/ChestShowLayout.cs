@@ -18,14 +18,7 @@ public static class ChestShowLayout
         var root = new SceneObject(name, ui: true);
         root.SetActive(false);
         root.RectTransform!.Stretch();
-        var mask = Kit.Node("palMask", 640, 1136, root.Transform);
-        mask.RectTransform!.Stretch();
-        mask.AddComponent<Image>().Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            220
-        );
+        var mask = Kit.Dim(root.Transform, 220, "palMask");
         var body = Kit.Node("body", 640, 1136, root.Transform);
         body.RectTransform!.Stretch();
         var show = root.AddComponent<ChestAwardShow>();

@@ -187,16 +187,6 @@ public static class ChestSlotsLayout
         battleStep.SetActive(false);
     }
 
-    static SceneObject Dim(string name, SceneObject parent)
-    {
-        var o = Kit.Node(name, 640, 1136, parent.Transform);
-        o.RectTransform!.Stretch();
-        o.AddComponent<Image>().Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
-        return o;
-    }
+    static SceneObject Dim(string name, SceneObject parent) =>
+        Kit.Dim(parent.Transform, name: name);
 }

@@ -125,41 +125,26 @@ public static partial class JsonUtil
     }
 
     /// <summary>Rush level variants ("Conf/RushLevData").</summary>
-    public static List<RushLevData> ParseRushLevDatas()
-    {
-        var root = LoadTable("Conf/RushLevData");
-        return Rows(root, "rushLevData")
-            .Select(e =>
-            {
-                var d = new RushLevData
-                {
-                    id = e["id"].AsInt,
-                    degreeOfDifficulty = e["degreeOfDifficulty"].AsFloat,
-                    minWind = e["minWind"].AsFloat,
-                    maxWind = e["maxWind"].AsFloat,
-                    distBridle = e["distBridle"].AsFloat,
-                    bridleMoveType = (TargetType)e["bridleMoveType"].AsInt,
-                };
-                d.bridleMoveCycle = IsStillLayout(d.bridleMoveType)
-                    ? 1
-                    : e["bridleMoveCycle"].AsFloat;
-                d.scene = IntOr(e, "scene", 1);
-                d.stage = IntOr(e, "stage", 1);
-                d.isDifficult = IntOr(e, "isDifficult", 0);
-                d.umengID = AnalyticsId(root, d.id + 1);
-                return d;
-            })
-            .ToList();
-    }
+    public static List<RushLevData> ParseRushLevDatas() =>
+        ParseArenaLevels<RushLevData>(
+            "Conf/RushLevData",
+            "rushLevData",
+            (d, e) => d.isDifficult = IntOr(e, "isDifficult", 0)
+        );
 
     /// <summary>Battle level variants ("Conf/RoundLevData").</summary>
-    public static List<RoundLevData> ParseRoundLevDatas()
+    public static List<RoundLevData> ParseRoundLevDatas() =>
+        ParseArenaLevels<RoundLevData>("Conf/RoundLevData", "roundLevData");
+
+    /// <summary>The level variants of a duel over arenas; <paramref name="more"/> reads a mode's own fields.</summary>
+    static List<T> ParseArenaLevels<T>(string table, string rows, Action<T, JsonNode>? more = null)
+        where T : ArenaLevData, new()
     {
-        var root = LoadTable("Conf/RoundLevData");
-        return Rows(root, "roundLevData")
+        var root = LoadTable(table);
+        return Rows(root, rows)
             .Select(e =>
             {
-                var d = new RoundLevData
+                var d = new T
                 {
                     id = e["id"].AsInt,
                     degreeOfDifficulty = e["degreeOfDifficulty"].AsFloat,
@@ -173,6 +158,7 @@ public static partial class JsonUtil
                     : e["bridleMoveCycle"].AsFloat;
                 d.scene = IntOr(e, "scene", 1);
                 d.stage = IntOr(e, "stage", 1);
+                more?.Invoke(d, e);
                 d.umengID = AnalyticsId(root, d.id + 1);
                 return d;
             })

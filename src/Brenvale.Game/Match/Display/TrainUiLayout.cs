@@ -520,15 +520,8 @@ public static class TrainUiLayout
 
     static void Offers(SceneObject game, GameUiManger ui)
     {
-        var mask = Kit.Node("palMaskGame", 640, 1136);
-        mask.RectTransform!.Stretch();
-        var m = mask.AddComponent<Image>();
-        m.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(null, name: "palMaskGame");
+        var m = mask.GetComponent<Image>()!;
         mask.SetActive(false);
         game.With(mask);
         ui.palMaskGame = mask;

@@ -13,15 +13,8 @@ public static class TrainFinishLayout
         var root = Kit.Canvas("cvsTrainFinish");
         root.SetActive(false);
         Kit.Backdrop(root.Transform);
-        var mask = Kit.Node("palMask", 640, 1136, root.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(root.Transform, name: "palMask");
+        var dim = mask.GetComponent<Image>()!;
         var ui = root.AddComponent<TrainFinishUi>();
         root.AddComponent<LevelUpSubscriber>();
         ui.waitForRate = root.AddComponent<WaitForRateEvent>();

@@ -32,22 +32,8 @@ public static class TrainSelectLayout
         ui.trainPageContent = content;
         var slider = view.AddComponent<ScrollSlider>();
         ui.scrollSlider = slider;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Viewport = view.RectTransform;
-        scroll.Content = crt;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        scroll.Inertia = false;
         // The paged view reads and snaps the page through a sideways bar that is never seen.
-        var bar = Kit.Node("scrollbar", PageWidth, 8, view.Transform).Anchor(0.5f, 0, 0, 4);
-        bar.AddComponent<Image>().Color = Color.Clear;
-        var handle = Kit.Node("Handle", 0, 0, bar.Transform);
-        handle.RectTransform!.Stretch();
-        var scrollbar = bar.AddComponent<Scrollbar>();
-        scrollbar.Transition = Transition.None;
-        scrollbar.HandleRect = handle.RectTransform;
-        scrollbar.Direction = SliderDirection.LeftToRight;
-        scroll.HorizontalScrollbar = scrollbar;
+        var (scroll, scrollbar) = Kit.SidewaysScroll(view, crt, PageWidth, 8, inertia: false);
         scrollbar.OnValueChanged += _ => slider.OnValueChange();
         scroll.OnValueChanged += _ => slider.OnScroll();
         slider.m_Scrollbar = scrollbar;

@@ -10,15 +10,8 @@ public static class ClassicGuidLayout
         var holder = Kit.Node("classicGuid", 640, 1136, menuRoot.Transform);
         holder.RectTransform!.Stretch();
         var guide = holder.AddComponent<ClassicGuid>();
-        var overlay = Kit.Node("palPlayClassicGuid", 640, 1136, holder.Transform);
-        overlay.RectTransform!.Stretch();
-        var dim = overlay.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var overlay = Kit.Dim(holder.Transform, name: "palPlayClassicGuid");
+        var dim = overlay.GetComponent<Image>()!;
         var go = Captions
             .Button("btnClassicGuid", Tone.Blue, "Classic", "经典", "經典", 190, 100)
             .Anchor(0.5f, 0, -200, 270);

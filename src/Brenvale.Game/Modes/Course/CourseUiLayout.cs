@@ -26,10 +26,8 @@ public static class CourseUiLayout
         game.RectTransform!.Stretch();
         ui.cvsGame = game;
 
-        var mask = Kit.Node("palMask", 640, 1136, game.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(Palette.Dim.Red, Palette.Dim.Green, Palette.Dim.Blue, 110);
+        var mask = Kit.Dim(game.Transform, 110, "palMask");
+        var dim = mask.GetComponent<Image>()!;
         dim.RaycastTarget = false;
         mask.SetActive(false);
         course.palMask = dim;

@@ -187,20 +187,7 @@ public static class DuelMatchLayout
             img.RaycastTarget = false;
             img.Sprite = Sprites.Load(HeadManager.GetHeadPath(i));
         }
-        var scroll = strip.AddComponent<ScrollRect>();
-        scroll.Viewport = strip.RectTransform;
-        scroll.Content = rt;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        var bar = Kit.Node("scrollbar", 150, 4, strip.Transform).Anchor(0.5f, 0, 0, 2);
-        bar.AddComponent<Image>().Color = Color.Clear;
-        var handle = Kit.Node("Handle", 0, 0, bar.Transform);
-        handle.RectTransform!.Stretch();
-        var scrollbar = bar.AddComponent<Scrollbar>();
-        scrollbar.Transition = Transition.None;
-        scrollbar.HandleRect = handle.RectTransform;
-        scrollbar.Direction = SliderDirection.LeftToRight;
-        scroll.HorizontalScrollbar = scrollbar;
+        var (_, scrollbar) = Kit.SidewaysScroll(strip, rt, 150, 4, inertia: true);
         strip.AddComponent<CircularRolling>().scrollbar = scrollbar;
         return strip;
     }

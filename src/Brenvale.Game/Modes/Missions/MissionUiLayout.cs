@@ -240,15 +240,8 @@ public static class MissionUiLayout
     /// <summary>The pop-up that completes the mission for gold from inside the level.</summary>
     static void SkipPanel(SceneObject pause, MissionUiControl ui)
     {
-        var mask = Kit.Node("PalSkipMask", 640, 1136, pause.Transform);
-        mask.RectTransform!.Stretch();
-        var m = mask.AddComponent<Image>();
-        m.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(pause.Transform, name: "PalSkipMask");
+        var m = mask.GetComponent<Image>()!;
         mask.SetActive(false);
         ui.PalSkipMask = m;
         var panel = Kit.FramedCard("palPayForSkip", 480, 380).At(0, 1136);

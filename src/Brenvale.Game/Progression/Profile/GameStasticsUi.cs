@@ -128,8 +128,9 @@ public class GameStasticsUi : Component, ILoginCallback
         }
         else if (head != null)
             head.Sprite = Sprites.LoadOrBlank(HeadManager.GetSelfPath());
-        if (signedIn)
-            btnGoogleLogin?.SceneObject.SetActive(false);
+        // The sign-in and the sign-out share one place: the one that applies to the games service now shows.
+        btnGoogleLogin?.SceneObject.SetActive(!signedIn);
+        btnGoogleLogout?.SceneObject.SetActive(signedIn);
     }
 
     void RefreshAchieve()

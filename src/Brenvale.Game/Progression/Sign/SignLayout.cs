@@ -7,15 +7,8 @@ public static class SignLayout
 {
     public static void Attach(SceneObject menuRoot, SignUi sign, TopUiManager? top)
     {
-        var mask = Kit.Node("palSignMask", 640, 1136, menuRoot.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(menuRoot.Transform, name: "palSignMask");
+        var dim = mask.GetComponent<Image>()!;
         mask.SetActive(false);
         sign.palMask = dim;
 

@@ -80,13 +80,23 @@ public static class LevelTableJson
         sb.Append('}');
     }
 
-    /// <summary>Instance fields in the order they are declared (metadata order).</summary>
+    /// <summary>Instance fields in the order they are declared (metadata order), a base class's before its own.</summary>
     static IEnumerable<FieldInfo> Fields(Type type) =>
         type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(f =>
                 !f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))
             )
-            .OrderBy(f => f.MetadataToken);
+            .OrderBy(f => Depth(f.DeclaringType!))
+            .ThenBy(f => f.MetadataToken);
+
+    /// <summary>How many classes a type stands below object.</summary>
+    static int Depth(Type type)
+    {
+        var depth = 0;
+        for (var t = type.BaseType; t != null; t = t.BaseType)
+            depth++;
+        return depth;
+    }
 
     /// <summary>A text in JSON quotes, escaped as the engine writes it.</summary>
     static void WriteString(string s, StringBuilder sb) => sb.Append(JsonNode.Text(s).ToString());

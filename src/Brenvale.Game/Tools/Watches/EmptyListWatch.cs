@@ -11,7 +11,7 @@ namespace Brenvale.Game;
 /// notice is a pop-up over it. In a gallery picture, one moment after its opening, a list is judged once, at its
 /// end. <see cref="LeftAlone"/> lists the lists the game's design leaves empty.
 /// </summary>
-public sealed class EmptyListWatch(bool atOnce) : IWatch
+public sealed class EmptyListWatch(bool atOnce) : LookingWatch(atOnce, Every)
 {
     /// <summary>Seconds a list may stand empty while its rows are made or fetched.</summary>
     public const float Settle = 2f;
@@ -36,42 +36,13 @@ public sealed class EmptyListWatch(bool atOnce) : IWatch
     ];
 
     readonly Dictionary<SceneObject, float> emptySince = new(ReferenceEqualityComparer.Instance);
-    readonly List<string> findings = [];
-    readonly HashSet<string> reported = [];
-    int taken;
-    float lastLook = float.NegativeInfinity;
-    bool finished;
 
     public static IWatch? Start(WatchPlace place) =>
         new EmptyListWatch(place == WatchPlace.Gallery);
 
-    public List<string> TakeNew()
-    {
-        if (!finished && !atOnce && Time.RealSinceStart - lastLook >= Every)
-        {
-            lastLook = Time.RealSinceStart;
-            Look(Time.RealSinceStart);
-        }
-        var list = findings.Skip(taken).ToList();
-        taken = findings.Count;
-        return list;
-    }
+    protected override void Forget() => emptySince.Clear();
 
-    public List<string> Finish()
-    {
-        if (!finished)
-        {
-            finished = true;
-            if (atOnce)
-                Look(float.PositiveInfinity);
-            emptySince.Clear();
-        }
-        var list = findings.Skip(taken).ToList();
-        taken = findings.Count;
-        return list;
-    }
-
-    void Look(float now)
+    protected override void Look(float now)
     {
         var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
         foreach (var list in Lists())
@@ -191,7 +162,6 @@ public sealed class EmptyListWatch(bool atOnce) : IWatch
     {
         var line =
             $"{list.Kind} shown with no row and no word over it: '{list.Rows.Path}' on {TickingWatch.Screen(list.Rows)}";
-        if (reported.Add(line))
-            findings.Add(line);
+        Report(line);
     }
 }

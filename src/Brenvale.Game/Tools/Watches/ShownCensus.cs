@@ -47,8 +47,6 @@ public static class ShownCensus
     {
         [ChestSale + ":body/paEpic"] =
             "the chest sale preview \"fills the preview ...: `LoadTitle` with that stage, `LoadTotal`, `LoadGold`, and `LoadGood` when the chest holds good equipment\": the extra-epic chance (`LoadEpicProp`) is the video chests' only",
-        ["cvsStastics:STTUiController/btnGoogleLogout"] =
-            "the games-service sign-out, which the statistics only ever hide: \"when signed in, hides `btnGoogleLogout` and calls `GameSDKManager.GoogleLogout`\"",
         [Course + ":palCourseMask"] =
             "the course's mask, \"the child \\\"palCourseMask\\\", hidden at start\" (\"find and hide `palCourseMask`\"), which no step of the course shows",
         [Train + ":cvsGame/palGameProp/btnStopMove"] = NoStopMove,
@@ -127,9 +125,9 @@ public static class ShownCensus
             + "\"If one can be shown and a uniform integer in [0, 2) is 1: hide \\\"propList\\\", show \\\"btnProps\\\"\"",
         ["btnChallenge"] = AfterAMatch + "the old training result's invitation to the missions",
         ["btnPlayWithVideo"] =
-            "\"play-by-video button (set in the template; hidden when the pop-up opens)\": shown when the stamina runs out",
+            "\"play-by-video button (set in the template; hidden when the pop-up opens)\": no step of the pop-up shows it again (without stamina, Play opens the stamina shop)",
         ["btnPlayWithVedio"] =
-            "the older stage pop-up's play-by-video button, shown as `btnPlayWithVideo` is, when the stamina runs out",
+            "the older stage pop-up's play-by-video button, shown when the stamina runs out",
         ["palEquipmentUpgradeProm"] =
             "\"the upgrade banner\": shown when an owned item can be upgraded with the gold and cards held",
         ["palNewEquipmentProm"] = "\"the new-item banner\": shown when a new item is unlocked",

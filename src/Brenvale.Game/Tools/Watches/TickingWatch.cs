@@ -77,9 +77,7 @@ public sealed partial class TickingWatch : IWatch
     sealed record Reading(string Value, DateTime Clock, float Frames, float? Moved = null);
 
     readonly Dictionary<Text, Reading> readings = new(ReferenceEqualityComparer.Instance);
-    readonly List<string> findings = [];
-    readonly HashSet<string> reported = [];
-    int taken;
+    readonly Finds finds = new();
     float lastLook = float.NegativeInfinity;
     bool finished;
 
@@ -92,9 +90,7 @@ public sealed partial class TickingWatch : IWatch
             lastLook = Time.RealSinceStart;
             Look(TimeManager.DeviceLocalNow(), Time.SinceStart);
         }
-        var list = findings.Skip(taken).ToList();
-        taken = findings.Count;
-        return list;
+        return finds.TakeNew();
     }
 
     public List<string> Finish()
@@ -182,8 +178,7 @@ public sealed partial class TickingWatch : IWatch
     {
         var line =
             $"stands still at \"{t.Value}\" while the clock moves on: '{t.SceneObject.Path}' on {Screen(t.SceneObject)}";
-        if (reported.Add(line))
-            findings.Add(line);
+        finds.Add(line);
     }
 
     /// <summary>The nearest of the game's own components above a text: the screen or pop-up that draws it.</summary>

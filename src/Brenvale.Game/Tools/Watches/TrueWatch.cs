@@ -31,7 +31,7 @@ namespace Brenvale.Game;
 /// icon arrives", after the moment the picture shows.</item>
 /// </list>
 /// </remarks>
-public sealed class TrueWatch(bool atOnce) : IWatch
+public sealed class TrueWatch(bool atOnce) : LookingWatch(atOnce, Every)
 {
     /// <summary>Seconds a number may differ from the profile while the screen catches up.</summary>
     public const float Settle = 1.5f;
@@ -57,42 +57,14 @@ public sealed class TrueWatch(bool atOnce) : IWatch
     sealed record Differs(string Shown, int Model, float Since);
 
     readonly Dictionary<Text, Differs> differing = new(ReferenceEqualityComparer.Instance);
-    readonly List<string> findings = [];
-    readonly HashSet<string> reported = [];
-    int taken;
-    float lastLook = float.NegativeInfinity;
-    bool finished;
 
     public static IWatch? Start(WatchPlace place) =>
         place == WatchPlace.Gallery && Gallery.Drawing is { MidFlight: true }
             ? null
             : new TrueWatch(place == WatchPlace.Gallery);
 
-    public List<string> TakeNew()
-    {
-        if (!finished && !atOnce && Time.RealSinceStart - lastLook >= Every)
-        {
-            lastLook = Time.RealSinceStart;
-            Look(Time.RealSinceStart);
-        }
-        var list = findings.Skip(taken).ToList();
-        taken = findings.Count;
-        return list;
-    }
-
-    public List<string> Finish()
-    {
-        if (!finished)
-        {
-            finished = true;
-            if (atOnce)
-                Look(float.PositiveInfinity);
-        }
-        return TakeNew();
-    }
-
     /// <summary>Compares every counter shown with the profile; at <paramref name="now"/> infinite, a difference counts at once.</summary>
-    void Look(float now)
+    protected override void Look(float now)
     {
         // What a pop-up pays, the screen's counters show when it closes.
         if (UIBaseManager.listBorder.Count > 0)
@@ -128,8 +100,7 @@ public sealed class TrueWatch(bool atOnce) : IWatch
         var shows = c.Hidden ? "its mark hidden" : $"\"{c.Text.Value}\"";
         var line =
             $"{c.Kind} shows {shows} where the profile holds {c.Exact ?? Invariant.Text(c.Model)}: '{c.Text.SceneObject.Path}' on {c.Screen}";
-        if (reported.Add(line))
-            findings.Add(line);
+        Report(line);
     }
 
     /// <summary>Whether a counter's text tells the profile's value: its leading whole number (thousands grouped or

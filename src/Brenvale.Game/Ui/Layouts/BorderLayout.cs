@@ -29,15 +29,8 @@ public static class BorderLayout
         root.SetActive(false);
         root.RectTransform!.Stretch();
 
-        var mask = Kit.Node("palMask", 640, 1136, root.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(root.Transform, name: "palMask");
+        var dim = mask.GetComponent<Image>()!;
         mask.SetActive(false);
 
         var offset = Kit.Node("offsetInitBorder", 10, 10, root.Transform);

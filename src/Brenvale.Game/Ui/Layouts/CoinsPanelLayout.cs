@@ -8,14 +8,7 @@ public static class CoinsPanelLayout
     /// <summary>Builds the panel and the bar's dimming mask on the bar's canvas, the panel waiting above the screen.</summary>
     public static SceneObject Build(TopUiManager top, Transform canvas)
     {
-        var mask = Kit.Node("palCoinsMask", 640, 1136, canvas);
-        mask.RectTransform!.Stretch();
-        mask.AddComponent<Image>().Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(canvas, name: "palCoinsMask");
         mask.SetActive(false);
         top.palMask = mask;
 

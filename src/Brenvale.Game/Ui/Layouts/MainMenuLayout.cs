@@ -532,14 +532,7 @@ public static class MainMenuLayout
     {
         var holder = Kit.Node(name, 640, 1136, root.Transform);
         holder.RectTransform!.Stretch();
-        overlay = Kit.Node(overlayName, 640, 1136, holder.Transform);
-        overlay.RectTransform!.Stretch();
-        overlay.AddComponent<Image>().Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        overlay = Kit.Dim(holder.Transform, name: overlayName);
         return holder;
     }
 

@@ -72,15 +72,8 @@ public static class OlderTrainLayout
         flag.SetActive(false);
         list.flagOffset = flagImg;
 
-        var mask = Kit.Node("palMask", 640, 1136, controller.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(controller.Transform, name: "palMask");
+        var dim = mask.GetComponent<Image>()!;
         mask.SetActive(false);
         ui.palMask = dim;
         ui.palEnterLevel = Panel(controller, ui);

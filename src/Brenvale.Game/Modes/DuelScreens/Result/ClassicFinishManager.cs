@@ -43,22 +43,7 @@ public class ClassicFinishManager : Component
     public virtual int GetSelf() => ClassicDataManager.GetCurClassicData()?.self ?? 1;
 
     /// <summary>Sets taken by a side: a drawn set counts for both.</summary>
-    public virtual int GetPlayerScore(int index)
-    {
-        int n = 0;
-        for (
-            int i = 0;
-            i < ClassicDataManager.gameRound && i < ClassicDataManager.isWin.Length;
-            i++
-        )
-            if (
-                index == self
-                    ? ClassicDataManager.isWin[i] != GameResult.fail
-                    : ClassicDataManager.isWin[i] != GameResult.win
-            )
-                n++;
-        return n;
-    }
+    public virtual int GetPlayerScore(int index) => ClassicFinishUi.ClassicSetsTaken(index, self);
 
     public virtual void StartProc()
     {
@@ -161,7 +146,7 @@ public class ClassicFinishManager : Component
                 : new[] { winBtmPlayer }
         )
             if (p != null && Find(p, "btmHead/imgHead/imgWinFlag") is { } flag)
-                FadeInAndScale(flag, 0.3f);
+                ClassicFinishUi.FadeInAndScale(flag, 0.3f);
         yield return Wait.Seconds(0.5f);
         foreach (var o in new[] { btmHead1, btmHead2, imgFeel1, imgFeel2 })
             o?.Transform.SetParent(cvsGame?.Transform, true);
@@ -258,18 +243,6 @@ public class ClassicFinishManager : Component
         Tween
             .MoveLocalX(img.Transform, img.Transform.LocalPosition.X + sign * w, 0.3f)
             .SetEase(Ease.OutBack);
-    }
-
-    static void FadeInAndScale(SceneObject obj, float duration)
-    {
-        obj.SetActive(true);
-        obj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
-        Tween.Scale(obj.Transform, 1f, duration);
-        if (obj.GetComponent<Image>() is { } img)
-        {
-            img.Alpha = 0;
-            Tween.Fade(img, 1, duration);
-        }
     }
 
     /// <summary>Thirty coins from each side, each starting i / 300 s after the one before it: coin i at i (i + 1) / 600 s.</summary>

@@ -215,22 +215,7 @@ public partial class ClassicFinishUi
                 var gold = panel == null ? null : Child(panel.SceneObject, "imgBtmFee/imgGold");
                 var mid = Child(SceneObject, "bezierPoints/p" + Invariant.Text(i));
                 var end = Child(SceneObject, "bezierPoints/end");
-                var coin = ResourceManager.CreateUiObj(DuelTemplates.ImgAGold);
-                if (coin != null && gold != null && mid != null && end != null)
-                {
-                    coin.Transform.SetParent(Transform.Parent, false);
-                    coin.SetActive(true);
-                    coin.Transform.Position = gold.Transform.Position;
-                    var mover = coin.GetComponent<BezierMove>() ?? coin.AddComponent<BezierMove>();
-                    mover.Move(
-                        gold.Transform.Position,
-                        mid.Transform.Position,
-                        mid.Transform.Position,
-                        end.Transform.Position,
-                        1
-                    );
-                    SceneObject.Destroy(coin, 1);
-                }
+                FlyCoin(Transform.Parent, gold, mid, end);
                 var feeText =
                     panel == null
                         ? null

@@ -91,7 +91,11 @@ public partial class ClassicFinishUi : Component
     public virtual int GetSelf() => ClassicDataManager.GetCurClassicData()?.self ?? 1;
 
     /// <summary>Sets won or drawn by a side: a drawn set counts for both.</summary>
-    public virtual int GetPlayerScore(int index)
+    public virtual int GetPlayerScore(int index) => ClassicSetsTaken(index, self);
+
+    /// <summary>The Classic duel's sets won or drawn by side <paramref name="index"/>, where <paramref name="self"/> is
+    /// the player's side: a drawn set counts for both.</summary>
+    internal static int ClassicSetsTaken(int index, int self)
     {
         int n = 0;
         for (
@@ -399,7 +403,9 @@ public partial class ClassicFinishUi : Component
         }
     }
 
-    static void FadeInAndScale(SceneObject obj, float duration)
+    /// <summary>Shows an object growing from a tenth of its size and fading in over <paramref name="duration"/>
+    /// seconds; the result screens' winner flags come in so.</summary>
+    internal static void FadeInAndScale(SceneObject obj, float duration)
     {
         obj.SetActive(true);
         obj.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
@@ -524,17 +530,25 @@ public partial class ClassicFinishUi : Component
         var start = Child(panel.SceneObject, "BezierPoint/start");
         var p = Child(panel.SceneObject, "BezierPoint/p");
         var end = Child(panel.SceneObject, "BezierPoint/end");
+        FlyCoin(potText.Transform, start, p, end);
+    }
+
+    /// <summary>A coin under <paramref name="parent"/> from <paramref name="from"/> along the curve through
+    /// <paramref name="mid"/> to <paramref name="end"/> in 1 s, then gone; the coin is made first, and flies only where
+    /// all three points are found.</summary>
+    static void FlyCoin(Transform? parent, SceneObject? from, SceneObject? mid, SceneObject? end)
+    {
         var coin = ResourceManager.CreateUiObj(DuelTemplates.ImgAGold);
-        if (coin == null || start == null || p == null || end == null)
+        if (coin == null || from == null || mid == null || end == null)
             return;
-        coin.Transform.SetParent(potText.Transform, false);
+        coin.Transform.SetParent(parent, false);
         coin.SetActive(true);
-        coin.Transform.Position = start.Transform.Position;
+        coin.Transform.Position = from.Transform.Position;
         var mover = coin.GetComponent<BezierMove>() ?? coin.AddComponent<BezierMove>();
         mover.Move(
-            start.Transform.Position,
-            p.Transform.Position,
-            p.Transform.Position,
+            from.Transform.Position,
+            mid.Transform.Position,
+            mid.Transform.Position,
             end.Transform.Position,
             1
         );

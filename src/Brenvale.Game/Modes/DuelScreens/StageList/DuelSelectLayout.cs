@@ -51,21 +51,7 @@ public static class DuelSelectLayout
         crt.AnchorMin = crt.AnchorMax = new Vector2(0, 0.5f);
         crt.Pivot = new Vector2(0, 0.5f);
         ui.imgContent = content;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Viewport = view.RectTransform;
-        scroll.Content = crt;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        scroll.Inertia = false;
-        var bar = Kit.Node("scrollbar", ViewWidth, 8, view.Transform).Anchor(0.5f, 0, 0, 4);
-        bar.AddComponent<Image>().Color = Color.Clear;
-        var handle = Kit.Node("Handle", 0, 0, bar.Transform);
-        handle.RectTransform!.Stretch();
-        var scrollbar = bar.AddComponent<Scrollbar>();
-        scrollbar.Transition = Transition.None;
-        scrollbar.HandleRect = handle.RectTransform;
-        scrollbar.Direction = SliderDirection.LeftToRight;
-        scroll.HorizontalScrollbar = scrollbar;
+        var (scroll, scrollbar) = Kit.SidewaysScroll(view, crt, ViewWidth, 8, inertia: false);
         var slider = view.AddComponent<SliderControl>();
         slider.m_Scrollbar = scrollbar;
         slider.m_ScrollRect = scroll;
@@ -99,15 +85,8 @@ public static class DuelSelectLayout
         holder.With(coin);
         ui.imgAwardModel = coin;
 
-        var mask = Kit.Node("palMask", 640, 1136, root.Transform);
-        mask.RectTransform!.Stretch();
-        var dim = mask.AddComponent<Image>();
-        dim.Color = Color.FromBytes(
-            Palette.Dim.Red,
-            Palette.Dim.Green,
-            Palette.Dim.Blue,
-            Palette.Dim.Alpha
-        );
+        var mask = Kit.Dim(root.Transform, name: "palMask");
+        var dim = mask.GetComponent<Image>()!;
         dim.RaycastTarget = false;
         mask.SetActive(false);
         ui.palMask = dim;

@@ -1,7 +1,8 @@
 namespace Brenvale.Game;
 
-/// <summary>The rush level editor: browses and rewrites "Conf/RushLevData".</summary>
-public sealed class RushLevEditor : DuelLevEditorBase<RushLevData>
+/// <summary>The rush level editor: browses and rewrites "Conf/RushLevData"; a Rush level also says whether it is a
+/// hard one.</summary>
+public sealed class RushLevEditor : ArenaLevEditorBase<RushLevData>
 {
     public RushLevEditData? gameLevEditData;
 
@@ -14,38 +15,16 @@ public sealed class RushLevEditor : DuelLevEditorBase<RushLevData>
 
     protected override object Document => gameLevEditData ?? NewDocument([]);
 
-    protected override RushLevData NewRecord() => new();
-
-    protected override void SetId(RushLevData record, int id) => record.id = id;
-
     protected override void ShowRecord(RushLevData lev)
     {
-        ShowInput(palBaseInfo, "inputMinWind", Num(lev.minWind));
-        ShowInput(palBaseInfo, "inputMaxWind", Num(lev.maxWind));
-        ShowDrop(palBaseInfo, "drdSence", lev.scene - 1);
-        ShowStage(lev.stage);
-        ShowLayout(lev.bridleMoveType);
-        ShowInput(palTarget, "inputDist", Num(lev.distBridle));
-        ShowInput(palTarget, "inputCycle", Num(lev.bridleMoveCycle));
+        base.ShowRecord(lev);
         ShowDrop(palTarget, "drdDiff", lev.isDifficult);
     }
 
     protected override bool StoreRecord(RushLevData lev, bool isNew)
     {
-        if (
-            !ReadFloat(palBaseInfo, "inputMinWind", out var minWind)
-            || !ReadFloat(palBaseInfo, "inputMaxWind", out var maxWind)
-            || !ReadInt(palTarget, "inputDist", out var dist)
-            || !ReadFloat(palTarget, "inputCycle", out var cycle)
-        )
+        if (!base.StoreRecord(lev, isNew))
             return false;
-        lev.minWind = minWind;
-        lev.maxWind = maxWind;
-        lev.scene = DropValue(palBaseInfo, "drdSence") + 1;
-        lev.stage = DropValue(palBaseInfo, "drdStage");
-        lev.bridleMoveType = (TargetType)DropValue(palTarget, "drdType");
-        lev.distBridle = dist;
-        lev.bridleMoveCycle = cycle;
         lev.isDifficult = DropValue(palTarget, "drdDiff");
         return true;
     }
