@@ -218,7 +218,7 @@ public sealed class SceneObject : EngineObject
         World.QueueDestroy(target, delay);
 
     /// <summary>The first active object of the loaded scenes with this name (or "a/b" path), ignoring case.</summary>
-    public static SceneObject? Find(string name) => World.FindActive(name);
+    public static SceneObject? Find(string name) => World.FindActive(name, judged: true);
 
     /// <summary>Keeps a root object alive across scene switches.</summary>
     public static void DontDestroyOnLoad(SceneObject obj) => World.KeepAcrossScenes(obj);

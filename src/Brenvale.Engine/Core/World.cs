@@ -231,7 +231,9 @@ internal static class World
             Ui.RectTransform.InvalidateLayout();
     }
 
-    internal static SceneObject? FindActive(string name)
+    /// <summary>The first shown object of the loaded scenes by name or by a path from a root; with
+    /// <paramref name="judged"/>, a name that more than one shown object has is told to the watches.</summary>
+    internal static SceneObject? FindActive(string name, bool judged = false)
     {
         foreach (var s in SceneManager.LoadedScenes())
         foreach (var root in s.roots)
@@ -239,10 +241,39 @@ internal static class World
             if (!root.activeSelf)
                 continue;
             var found = name.Contains('/') ? FindPath(root, name) : FindName(root, name);
-            if (found is not null)
-                return found;
+            if (found is null)
+                continue;
+            if (
+                judged
+                && Testing.EngineChecks.AmbiguousFind is { } ambiguous
+                && !name.Contains('/')
+            )
+                if (CountActive(name, 2) > 1)
+                    ambiguous(found, name);
+            return found;
         }
         return null;
+    }
+
+    /// <summary>How many shown objects of the loaded scenes have this name, counting no further than <paramref name="most"/>.</summary>
+    static int CountActive(string name, int most)
+    {
+        var n = 0;
+        foreach (var s in SceneManager.LoadedScenes())
+        foreach (var root in s.roots)
+            if (root.activeSelf && (n = CountName(root, name, n, most)) >= most)
+                return n;
+        return n;
+    }
+
+    static int CountName(SceneObject o, string name, int n, int most)
+    {
+        if (string.Equals(o.Name, name, StringComparison.OrdinalIgnoreCase) && ++n >= most)
+            return n;
+        foreach (var c in o.Transform.children)
+            if (c.SceneObject.activeSelf && (n = CountName(c.SceneObject, name, n, most)) >= most)
+                return n;
+        return n;
     }
 
     static SceneObject? FindName(SceneObject o, string name)

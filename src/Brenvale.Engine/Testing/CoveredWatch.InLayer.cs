@@ -5,7 +5,7 @@ namespace Brenvale.Engine.Testing;
 
 /// <summary>
 /// The overlaps within one layer, where a screen's own parts lie on each other, judged once they stand still (the
-/// same places and opacity at two looks in a row, a look every few frames):
+/// same places and opacity at two looks in a row, a look every sixth of a second of the game's clock):
 /// <list type="bullet">
 /// <item><b>overlapped in its layer</b>: a text whose letters lie partly under a later graphic that is not its own; a
 /// picture (not a panel) under a badge or label that covers more than its corner, or under a larger one that hides
@@ -18,8 +18,9 @@ namespace Brenvale.Engine.Testing;
 /// </summary>
 public sealed partial class CoveredWatch
 {
-    /// <summary>Frame ends between two looks at the layers' overlaps.</summary>
-    const int LookEvery = 5;
+    /// <summary>Seconds of the clock between two looks at the layers' overlaps: five frames of a journey, ten of a
+    /// gallery picture.</summary>
+    const float LookEvery = 1f / 6;
 
     /// <summary>The share of a text's letters that may lie under something else: the edge of a letter.</summary>
     const float TextShare = 0.08f;
@@ -67,12 +68,19 @@ public sealed partial class CoveredWatch
                 continue;
             if (kind == Kind.Text)
                 Clipped(s);
+            // A row of a list is judged as it shows scrolled in whole: a row half under the list's edge shows what
+            // is in view of it, and a badge on its picture's corner may be most of that.
+            var viewport = ViewportOf(s.G);
+            if (viewport is not null)
+                s = Scrolled(s, viewport);
             float[]? own = null;
             var found = new List<(Painted Cover, Relation Relation)>();
             var wholly = false;
             for (var j = i + 1; j < painted.Count && painted[j].Layer == s.Layer && !wholly; j++)
             {
                 var c = painted[j];
+                if (viewport is not null && c.G.Transform.IsChildOf(viewport))
+                    c = Scrolled(c, viewport);
                 if (!Covers(s, c, kind, screenArea))
                     continue;
                 var relation = RelationOf(s.Ink, c.Ink);
@@ -448,6 +456,10 @@ public sealed partial class CoveredWatch
                 return scroll.Viewport ?? p as RectTransform;
         return null;
     }
+
+    /// <summary>A graphic of a list's row with what it paints as if the list's viewport cut none of it.</summary>
+    static Painted Scrolled(Painted p, RectTransform viewport) =>
+        Ink(p.G, viewport) is { } whole ? p with { Ink = whole } : p;
 
     /// <summary>Whether a mask is the viewport of a list that scrolls.</summary>
     static bool ScrollsIn(RectTransform mask)

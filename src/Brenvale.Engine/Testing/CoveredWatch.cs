@@ -6,7 +6,8 @@ namespace Brenvale.Engine.Testing;
 /// Watches, frame by frame, what the interface paints and reports what is drawn and never seen because later drawing
 /// lies on it, whatever it is, and not only a pop-up:
 /// <list type="bullet">
-/// <item><b>covered</b>: a text or picture that at every frame end it was shown (at least two) had more than half of
+/// <item><b>covered</b>: a text or picture that at every frame end it was shown (at least two that moved the game's
+/// clock on) had more than half of
 /// what it paints (a text's letters, a picture's box, within its masks) under graphics painted after it that are not
 /// its own: a text under a picture or another text, a picture under a picture. What a pop-up or a graphic standing
 /// above everything (<see cref="StandsAbove"/>) paints over it does not count, since closing it shows what it covers,
@@ -14,6 +15,7 @@ namespace Brenvale.Engine.Testing;
 /// <item><b>drawn over a pop-up</b>: a graphic of no pop-up, text included, painted over what an open pop-up paints at
 /// two frame ends or more: a pop-up sits over everything of the screen that opened it.</item>
 /// </list>
+/// Only a frame end that moved the clock on is judged: a frame that brings no time shows the same moment again.
 /// A find names the object's path and the code that keeps it (the game's components on it or its nearest parent).
 /// </summary>
 public sealed partial class CoveredWatch : IWatch
@@ -55,6 +57,10 @@ public sealed partial class CoveredWatch : IWatch
     int frames;
     bool finished;
 
+    /// <summary>The clock at the last frame end that moved it on, and at the last look within the layers.</summary>
+    float lastEnd,
+        lastLook = float.NegativeInfinity;
+
     /// <summary>The watch of the running engine, if any; the engine tells it what is given a lifetime.</summary>
     internal static CoveredWatch? Current;
 
@@ -64,6 +70,7 @@ public sealed partial class CoveredWatch : IWatch
     CoveredWatch()
     {
         engine = EngineHost.Current;
+        lastEnd = Time.RealSinceStart;
         FrameHooks.EndOfFrame += FrameEnd;
         Current = this;
     }
@@ -119,6 +126,43 @@ public sealed partial class CoveredWatch : IWatch
             Finish();
             return;
         }
+        // The rules judge moments of the game's clock, not frames: a frame that brings no time (the journeys hold the
+        // clock while a request waits for its answer, for as many frames as a busy machine takes to answer) shows the
+        // same moment again, in which nothing moves, so it neither counts towards a graphic's life nor shows a
+        // graphic standing still.
+        var now = Time.RealSinceStart;
+        if (now > lastEnd)
+        {
+            lastEnd = now;
+            Moment(now);
+        }
+        JudgeTimedOverPopups(all: false);
+        // What has gone is judged; what was seen is forgotten once gone.
+        if (++frames % 30 == 0)
+        {
+            seen.RemoveWhere(g => g.IsDestroyed);
+            timed.RemoveWhere(o => o.IsDestroyed);
+            foreach (var g in overPopup.Keys.Where(k => k.Item1.IsDestroyed).ToList())
+                overPopup.Remove(g);
+            foreach (var g in wasAt.Keys.Where(g => g.IsDestroyed).ToList())
+                wasAt.Remove(g);
+            foreach (
+                var k in overlaps
+                    .Keys.Where(k => k.Item1.IsDestroyed || k.Item2.IsDestroyed)
+                    .ToList()
+            )
+                overlaps.Remove(k);
+        }
+        foreach (var r in records.Values.Where(r => Gone(r.G)).ToList())
+        {
+            records.Remove(r.G);
+            Judge(r);
+        }
+    }
+
+    /// <summary>Judges what is painted at a frame end that moved the clock on to <paramref name="now"/>.</summary>
+    void Moment(float now)
+    {
         var painted = PaintOrder();
         var screenArea = Screen.Width * Screen.Height;
         for (var i = 0; i < painted.Count; i++)
@@ -140,29 +184,12 @@ public sealed partial class CoveredWatch : IWatch
             }
         }
         OverPopups(painted, screenArea);
-        JudgeTimedOverPopups(all: false);
-        if (frames % LookEvery == 0)
+        // A look within the layers every so often of the clock, however long the frames: two looks in a row lie the
+        // same time apart whether the frames come quickly or late.
+        if (now - lastLook >= LookEvery - 1e-3f)
+        {
+            lastLook = now;
             InLayer(painted, screenArea);
-        // What has gone is judged; what was seen is forgotten once gone.
-        if (++frames % 30 == 0)
-        {
-            seen.RemoveWhere(g => g.IsDestroyed);
-            timed.RemoveWhere(o => o.IsDestroyed);
-            foreach (var g in overPopup.Keys.Where(k => k.Item1.IsDestroyed).ToList())
-                overPopup.Remove(g);
-            foreach (var g in wasAt.Keys.Where(g => g.IsDestroyed).ToList())
-                wasAt.Remove(g);
-            foreach (
-                var k in overlaps
-                    .Keys.Where(k => k.Item1.IsDestroyed || k.Item2.IsDestroyed)
-                    .ToList()
-            )
-                overlaps.Remove(k);
-        }
-        foreach (var r in records.Values.Where(r => Gone(r.G)).ToList())
-        {
-            records.Remove(r.G);
-            Judge(r);
         }
     }
 
@@ -352,14 +379,15 @@ public sealed partial class CoveredWatch : IWatch
         return false;
     }
 
-    /// <summary>What a graphic paints on the screen within its masks: a text's set letters, else its box.</summary>
-    static Rect? Ink(Graphic g)
+    /// <summary>What a graphic paints on the screen within its masks: a text's set letters, else its box. With
+    /// <paramref name="upTo"/>, within the masks below it only.</summary>
+    static Rect? Ink(Graphic g, Transform? upTo = null)
     {
         if (OnScreen(Letters(g)) is not { } r)
             return null;
         Vector2 min = r.Min,
             max = r.Max;
-        for (var p = g.Transform.parent; p is not null; p = p.parent)
+        for (var p = g.Transform.parent; p is not null && p != upTo; p = p.parent)
             if (
                 p.SceneObject.GetComponent<Mask>() is { IsActiveAndEnabled: true }
                 && p is RectTransform area

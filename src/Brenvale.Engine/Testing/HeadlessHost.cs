@@ -126,7 +126,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The active object named <paramref name="name"/> (or "a/b" path); fails when there is none.</summary>
     public SceneObject Find(string name)
     {
-        var found = SceneObject.Find(name);
+        // A test's own lookup is not judged: it names the control it taps, and any of a list's rows will do.
+        var found = World.FindActive(name);
         if (found is not null)
             return found;
         var hidden = name.Contains('/') ? null : World.FindAny(name);

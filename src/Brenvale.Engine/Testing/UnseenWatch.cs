@@ -24,7 +24,8 @@ namespace Brenvale.Engine.Testing;
 /// is closed (destroyed while its scene stays) before its turn comes, not when the watch finishes or its scene goes.</item>
 /// </list>
 /// An object is judged when its life ends (destroyed, its scene unloaded) or when the watch finishes; one that lived
-/// through fewer than two frame ends is not judged, since its maker may show it on the next frame.
+/// through fewer than two frame ends is not judged, since its maker may show it on the next frame. Only a frame end
+/// that moved the game's clock on counts: a frame that brings no time shows the same moment again.
 /// </summary>
 public sealed class UnseenWatch
 {
@@ -73,6 +74,9 @@ public sealed class UnseenWatch
     readonly Finds finds = new();
     bool finished;
 
+    /// <summary>The clock at the last frame end that moved it on.</summary>
+    float lastEnd;
+
     /// <summary>Whether what is made between frames is watched too, and not only what the frames' callbacks make.</summary>
     readonly bool betweenFrames;
 
@@ -93,7 +97,7 @@ public sealed class UnseenWatch
     /// </summary>
     public static UnseenWatch Start(bool betweenFrames = false, string? builtBy = null)
     {
-        var w = new UnseenWatch(betweenFrames, builtBy);
+        var w = new UnseenWatch(betweenFrames, builtBy) { lastEnd = Time.RealSinceStart };
         Current = w;
         FrameHooks.EndOfFrame += w.FrameEnd;
         return w;
@@ -209,6 +213,12 @@ public sealed class UnseenWatch
             Finish();
             return;
         }
+        // A frame that brings no time (the journeys hold the clock while a request waits for its answer, for as many
+        // frames as a busy machine takes to answer) shows the same moment again: it counts towards nobody's life, and
+        // what it shows is judged at the next frame that moves the clock on.
+        var moved = Time.RealSinceStart > lastEnd;
+        if (moved)
+            lastEnd = Time.RealSinceStart;
         List<Layer>? layers = null;
         for (var i = live.Count - 1; i >= 0; i--)
         {
@@ -220,6 +230,8 @@ public sealed class UnseenWatch
                 Judge(r, closed: o.IsDestroyed && o.scene is { IsLoaded: true });
                 continue;
             }
+            if (!moved)
+                continue;
             r.FrameEnds++;
             r.Path = o.Path;
             var popup = IsPopup?.Invoke(o) == true;

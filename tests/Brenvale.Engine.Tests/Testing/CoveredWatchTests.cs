@@ -39,8 +39,13 @@ public class CoveredWatchTests
     }
 
     /// <summary>The screen's top bar with its coin count, and what <paramref name="over"/> lays over it; the finds
-    /// after <paramref name="frames"/> frames. Roots named "pop…" are pop-ups, "host…" stand above everything.</summary>
-    static List<string> Run(Action<SceneObject, SceneObject> over, int frames = 10)
+    /// after <paramref name="frames"/> frames, or after the frames <paramref name="play"/> plays. Roots named "pop…"
+    /// are pop-ups, "host…" stand above everything.</summary>
+    static List<string> Run(
+        Action<SceneObject, SceneObject> over,
+        int frames = 10,
+        Action<HeadlessHost>? play = null
+    )
     {
         using var host = new HeadlessHost();
         CoveredWatch.IsPopup = o => o.Name.StartsWith("pop", StringComparison.Ordinal);
@@ -53,7 +58,10 @@ public class CoveredWatchTests
             Label("txtCoins", bar.Transform);
             var watch = CoveredWatch.Start();
             over(menu, bar);
-            host.Frames(frames);
+            if (play != null)
+                play(host);
+            else
+                host.Frames(frames);
             return watch.Finish();
         }
         finally
@@ -170,7 +178,11 @@ public class CoveredWatchTests
     }
 
     /// <summary>An open pop-up, and what <paramref name="over"/> puts over it in the match's own canvas.</summary>
-    static List<string> OverPopup(Action<SceneObject> over, int frames = 10) =>
+    static List<string> OverPopup(
+        Action<SceneObject> over,
+        int frames = 10,
+        Action<HeadlessHost>? play = null
+    ) =>
         Run(
             (menu, _) =>
             {
@@ -179,8 +191,63 @@ public class CoveredWatchTests
                 Label("txtTitle", offer.Transform, "Keep going?");
                 over(game);
             },
-            frames
+            frames,
+            play
         );
+
+    /// <summary>The frames of a journey that waits for a server's answer: steady ones, then a stretch that brings no
+    /// time, as long as a busy machine takes to answer (the journeys hold the clock meanwhile), then steady ones.</summary>
+    static void HeldForAnAnswer(HeadlessHost host)
+    {
+        host.Frames(3);
+        for (var i = 0; i < 15; i++)
+            host.Frame(0f);
+        host.Frames(30);
+    }
+
+    [Fact]
+    public void A_graphic_on_its_way_while_the_clock_is_held_for_an_answer_is_not_found_standing_still()
+    {
+        // A mark sliding over an open offer, and a card sliding across a title, each moving with the game's time.
+        Assert.Empty(
+            OverPopup(
+                game => Picture("imgMark", game.Transform, 40, 40).AddComponent<ClockSlide>(),
+                play: HeldForAnAnswer
+            )
+        );
+        Assert.Empty(
+            Run(
+                (menu, _) =>
+                {
+                    At(Label("txtTitle", menu.Transform, "Classic"), 0, -100);
+                    At(Picture("imgCard", menu.Transform, 200, 200), -120, -100)
+                        .AddComponent<ClockSlide>();
+                },
+                play: HeldForAnAnswer
+            )
+        );
+        // What stands still is found whatever the frames: the score over the offer, the count under the card's
+        // picture.
+        Assert.Single(
+            OverPopup(game => Label("txtScore", game.Transform, "MISS"), play: HeldForAnAnswer)
+        );
+        Assert.Contains(
+            Run(
+                (menu, _) =>
+                {
+                    var card = At(Panel("card", menu.Transform, 400, 400), 0, 0);
+                    At(Label("txtOnline", card.Transform, "4,512"), 0, -10);
+                    At(Picture("imgStage", card.Transform, 360, 200), 0, 95);
+                },
+                play: HeldForAnAnswer
+            ),
+            f =>
+                f.StartsWith(
+                    "overlapped in its layer: 'cvsMenu/card/txtOnline'",
+                    StringComparison.Ordinal
+                )
+        );
+    }
 
     [Fact]
     public void A_score_drawn_over_an_open_pop_up_is_found_and_one_under_it_is_not()
@@ -349,7 +416,7 @@ public class CoveredWatchTests
         Action<SceneObject, SceneObject> build
     )
     {
-        var found = Run(build);
+        var found = Run(build, frames: 30);
         Assert.True(
             found.Any(f => f.StartsWith(expected, StringComparison.Ordinal)),
             what + ": " + string.Join("\n", found)
@@ -432,6 +499,21 @@ public class CoveredWatchTests
                 }
             },
             {
+                // A row's head scrolled up into its list from below, only its top in view, where the bonus badge
+                // sits on its corner: a seventh of the head, more than a third of what shows.
+                "a badge on the corner of a row's picture half under its list's edge",
+                (menu, _) =>
+                {
+                    var view = At(Panel("scrollView", menu.Transform, 300, 100), 0, -200);
+                    view.AddComponent<Mask>();
+                    var scroll = view.AddComponent<ScrollRect>();
+                    var content = Panel("content", view.Transform, 300, 100);
+                    scroll.Content = content.RectTransform;
+                    At(Picture("imgHead", content.Transform, 96, 96), 0, -62);
+                    At(Panel("imgBonus", content.Transform, 70, 26), 26, -24);
+                }
+            },
+            {
                 // A card sliding in over another, never at rest over it.
                 "a card on its way",
                 (menu, _) =>
@@ -473,5 +555,12 @@ public class CoveredWatchTests
     {
         protected internal override void Update() =>
             Transform.LocalPosition += new Vector3(5, 0, 0);
+    }
+
+    /// <summary>Slides on the game's time, as a tween does: still in a frame that brings none.</summary>
+    sealed class ClockSlide : Component
+    {
+        protected internal override void Update() =>
+            Transform.LocalPosition += new Vector3(300 * Time.DeltaTime, 0, 0);
     }
 }

@@ -58,7 +58,8 @@ public class UnseenWatchTests
     static List<string> Run(
         Action<SceneObject, SceneObject> make,
         int frames = 30,
-        Action<SceneObject>? scene = null
+        Action<SceneObject>? scene = null,
+        Action<HeadlessHost>? play = null
     )
     {
         using var host = new HeadlessHost();
@@ -68,7 +69,10 @@ public class UnseenWatchTests
         var watch = UnseenWatch.Start();
         // Made by a callback, as the game makes its objects: what a test makes between frames is its own.
         cvs.AddComponent<Later>().Act = () => make(cvs, switcher);
-        host.Frames(frames);
+        if (play != null)
+            play(host);
+        else
+            host.Frames(frames);
         return watch.Finish();
     }
 
@@ -275,14 +279,15 @@ public class UnseenWatchTests
 
     static List<string> RunPopups(
         Action<SceneObject, SceneObject> make,
-        Action<SceneObject>? scene = null
+        Action<SceneObject>? scene = null,
+        Action<HeadlessHost>? play = null
     )
     {
         var before = UnseenWatch.IsPopup;
         UnseenWatch.IsPopup = o => o.Name.StartsWith("palShow");
         try
         {
-            return Run(make, scene: scene);
+            return Run(make, scene: scene, play: play);
         }
         finally
         {
@@ -310,6 +315,39 @@ public class UnseenWatchTests
         );
         // The find names what lies over it.
         Assert.EndsWith(", under 'cvsMenu/palMenu'", line);
+    }
+
+    [Fact]
+    public void A_pop_up_that_lives_only_while_the_clock_is_held_for_an_answer_is_not_judged()
+    {
+        // Opened behind the menu as a request goes out, in a frame that moves the clock on, and closed by the answer,
+        // which a busy machine brings a dozen frames later while the journeys hold the clock: it was never on the
+        // screen for any time, as on a machine whose answer comes within the frame.
+        var popup = Popup();
+        SceneObject? show = null;
+        void Open(SceneObject cvs, SceneObject _)
+        {
+            Picture("palMenu", 640, 900).Transform.SetParent(cvs.Transform, false);
+            show = SceneObject.Instantiate(popup, cvs.Transform);
+            show.Transform.SetAsFirstSibling();
+            show.SetActive(true);
+        }
+        void Answered(HeadlessHost host, bool closes)
+        {
+            host.Frame();
+            for (var i = 0; i < 12; i++)
+                host.Frame(0f);
+            if (closes)
+                SceneObject.Destroy(show!);
+            host.Frame(0f);
+            host.Frames(10);
+        }
+        Assert.Empty(RunPopups(Open, play: host => Answered(host, closes: true)));
+        // Left open past the answer, it is found as before.
+        Assert.StartsWith(
+            "more than half covered for its whole life: 'cvsMenu/palShow(Clone)'",
+            Assert.Single(RunPopups(Open, play: host => Answered(host, closes: false)))
+        );
     }
 
     [Fact]

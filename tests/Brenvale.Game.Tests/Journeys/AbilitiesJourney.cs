@@ -6,9 +6,9 @@ namespace Brenvale.Game.Tests.Journeys;
 
 /// <summary>
 /// Every item's characteristic, shown to happen in a real match of the mode its text names, with the item given
-/// and worn in its own slot. The shipped table is read as it stands: the items are grouped by slot and
-/// characteristic (items of one group differ only in their numbers), and each group is played once with its first
-/// item, its chance made certain so that one shot shows it.
+/// and worn in its own slot. The shipped table is read as it stands: the items are grouped by slot, characteristic
+/// and the hit it asks for (items of one group differ only in their chance and amount), and each group is played
+/// once with its first item, its chance made certain so that one shot shows it.
 /// </summary>
 [Collection(GameState.Name)]
 public class AbilitiesJourney
@@ -30,7 +30,7 @@ public class AbilitiesJourney
         [EquipCharacteristic.increaseBurst] = LongerBurstInRush,
     };
 
-    /// <summary>The shipped items with a characteristic, one case per slot and characteristic: its first item and all of them.</summary>
+    /// <summary>The shipped items with a characteristic, one case per slot, characteristic and condition: its first item and all of them.</summary>
     public static TheoryData<string, int, string> Groups()
     {
         var path = Path.Combine(ContentFolder.Resources, "Conf", "EquipConf.txt");
@@ -45,13 +45,18 @@ public class AbilitiesJourney
                     Type: (EquipType)e.GetProperty("equipType").GetInt32(),
                     Chrct: (EquipCharacteristic)(
                         e.TryGetProperty("chrct", out var c) ? c.GetInt32() : 0
-                    )
+                    ),
+                    Cond: e.TryGetProperty("chrctCond", out var k) ? k.GetInt32() : -1
                 )
             )
             .Where(r => r.Chrct != EquipCharacteristic.none);
-        foreach (var g in rows.GroupBy(r => (r.Type, r.Chrct)))
+        // A condition of its own is a text of its own ("when hit bull's eye" beside "when hit 10 or above"), and a
+        // condition no hit meets would leave its items without their ability: each is played.
+        foreach (var g in rows.GroupBy(r => (r.Type, r.Chrct, r.Cond)))
             data.Add(
-                $"{g.Key.Chrct} in the {g.Key.Type} slot",
+                g.Key.Cond < 0
+                    ? $"{g.Key.Chrct} in the {g.Key.Type} slot"
+                    : $"{g.Key.Chrct} in the {g.Key.Type} slot, hit {g.Key.Cond} or above",
                 g.First().Id,
                 string.Join(",", g.Select(r => r.Id))
             );

@@ -59,6 +59,14 @@ public class InertWatchTests
         bar.AddComponent<Scrollbar>().HandleRect = handle.RectTransform;
     }
 
+    /// <summary>Another screen beside the menu, at the root of the scene.</summary>
+    static SceneObject Screen(string name)
+    {
+        var o = new SceneObject(name, ui: true);
+        o.AddComponent<Canvas>();
+        return o;
+    }
+
     /// <summary>Two cards, each with the level part of its own: the visible one beside the card, the card's inside
     /// it, found first by a search that goes depth first.</summary>
     static SceneObject TwoLevels(SceneObject cvs)
@@ -132,6 +140,11 @@ public class InertWatchTests
                 "ambiguous: cvsMenu/palEquip: a path lookup of \"equipLev\"",
                 "by InertWatchTests"
             },
+            {
+                "a scene-wide search that meets two screens' panels",
+                "ambiguous: cvsMenu/palSignin: a scene-wide lookup of \"palSignin\" matches more than one object",
+                "by InertWatchTests"
+            },
         };
 
     static void Plant(string fault, SceneObject cvs)
@@ -171,6 +184,11 @@ public class InertWatchTests
             case "a path step that two children match":
                 TwinLevels(cvs).Transform.Find("equipLev");
                 break;
+            case "a scene-wide search that meets two screens' panels":
+                Picture("palSignin", cvs);
+                Picture("palSignin", Screen("cvsShop"));
+                SceneObject.Find("palSignin");
+                break;
         }
     }
 
@@ -204,6 +222,8 @@ public class InertWatchTests
             "a panel filled after it shows",
             // the level part looked up under the one card that has it.
             "a search with one match",
+            // a panel of the menu found while another screen's copy is hidden, or by the path of its screen.
+            "a scene-wide search with one shown match",
             // "a mark that hops up and down": the stock hop.
             "a hop",
             // "the point (world position) from which every card flies to its slot": a point, whatever its name.
@@ -252,6 +272,14 @@ public class InertWatchTests
                     BorderLayout.Find(card, "equipLev");
                     card.Transform.Find("equipLev");
                     UIBaseManager.Child(card, "equipLev");
+                    break;
+                case "a scene-wide search with one shown match":
+                    Picture("palSignin", cvs);
+                    Picture("palSignin", Screen("cvsShop")).SetActive(false);
+                    SceneObject.Find("palSignin");
+                    Picture("palCoins", Screen("cvsRank"));
+                    Picture("palCoins", Screen("cvsTask"));
+                    SceneObject.Find("cvsRank/palCoins");
                     break;
                 case "a hop":
                     JumpAndBack.Hop(Picture("flag", cvs)).StartMoveLater();

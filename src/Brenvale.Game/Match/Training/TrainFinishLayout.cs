@@ -172,7 +172,10 @@ public static class TrainFinishLayout
                 .At(130, -420);
             panel.With(next.OnClick(ui.GoNextLev));
             panel.With(ViewVideoForGoldLayout.Build(200, 62).At(0, -332));
-            var chest = Kit.IconButton("btnChallenge", Icons.Gift, Tone.Gold, 90).At(220, 150);
+            // The chest still to win on this stage, shown on a gold tile: its picture is the tile's only icon, and the
+            // tile answers no touch.
+            var chest = Kit.IconButton("btnChallenge", null, Tone.Gold, 90).At(220, 150).Still();
+            UIBaseManager.Child(chest, "imgIcon")?.SetActive(false);
             var holder = Kit.Node("chest", 90, 90, chest.Transform);
             var light = Kit.Picture("light", Icons.Star, 90);
             RotationZLoop.Turn(light);

@@ -19,6 +19,13 @@ public static class TrainGallery
         Gallery.Register(
             new GalleryEntry("train/result-pass", _ => Result(12, true, 2), all) { Seconds = 1.5f }
         );
+        // A pass with fewer than three stars on a stage that holds a chest: the chest still to win.
+        Gallery.Register(
+            new GalleryEntry("train/result-pass-chest", _ => PassWithChest(), all)
+            {
+                Seconds = 1.5f,
+            }
+        );
         Gallery.Register(
             new GalleryEntry("train/result-fail", _ => Result(12, false, 0), all) { Seconds = 1.5f }
         );
@@ -97,6 +104,14 @@ public static class TrainGallery
         UIBaseManager.PushAndGotoCvs("cvsTrainFinish", false, false);
     }
 
+    /// <summary>A stage that holds a chest passed with two stars, its rate prompt already offered in this run.</summary>
+    static void PassWithChest()
+    {
+        var stage = ChestStage();
+        TrainFinishUi.lastRateLev = stage;
+        Result(stage, true, 2);
+    }
+
     static void NoStamina()
     {
         Result(12, false, 0);
@@ -129,10 +144,15 @@ public static class TrainGallery
         UIBaseManager.PushAndGotoCvs("cvsTrainFinishOld", false, false);
     }
 
-    static int ChestStage() =>
-        Enumerable
+    /// <summary>The first stage that holds a chest, read from the tables (loaded first: a picture may be the first one
+    /// drawn).</summary>
+    static int ChestStage()
+    {
+        Gallery.LoadData();
+        return Enumerable
             .Range(1, GameDataManager.totalTrainLevel)
             .FirstOrDefault(GameDataManager.IsTrainStageHasChest, 12);
+    }
 
     static int TimedStage() =>
         Enumerable

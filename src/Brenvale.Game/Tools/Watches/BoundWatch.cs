@@ -7,7 +7,7 @@ namespace Brenvale.Game;
 /// <summary>
 /// A button a player can tap that does nothing: shown, interactable, on the screen and not covered, with no handler on
 /// any of its events and nothing else on its object that takes a touch, for half a second of frames on end (a button
-/// given its handler a moment after it shows is not one). The gallery's layout report and the explorer judge their
+/// given its handler a moment after it shows is not one; a frame that brings no time does not count). The gallery's layout report and the explorer judge their
 /// pictures and screens by the same rule themselves.
 /// </summary>
 public sealed class BoundWatch : IWatch
@@ -30,6 +30,9 @@ public sealed class BoundWatch : IWatch
     readonly List<string> finds = [];
     int frames;
 
+    /// <summary>The clock at the last frame that moved it on.</summary>
+    float lastEnd = Time.RealSinceStart;
+
     /// <summary>Adds the rule to the game's watches, for the journeys and the monkey.</summary>
     public static void Install() =>
         Watches.Add(
@@ -39,8 +42,14 @@ public sealed class BoundWatch : IWatch
 
     public List<string> TakeNew()
     {
-        if (++frames % Every == 0)
-            Look();
+        // Only frames that move the clock on count: a journey holds the clock while a request waits for its answer,
+        // for as many frames as a busy machine takes, and a button the answer wires is not dead meanwhile.
+        if (Time.RealSinceStart > lastEnd)
+        {
+            lastEnd = Time.RealSinceStart;
+            if (++frames % Every == 0)
+                Look();
+        }
         var taken = new List<string>(finds);
         finds.Clear();
         return taken;

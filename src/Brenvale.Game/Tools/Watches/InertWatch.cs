@@ -15,7 +15,8 @@ namespace Brenvale.Game;
 /// component of its own) at every look while it was shown; a place a layout puts things at is not judged
 /// (<see cref="Panel"/>);</item>
 /// <item><b>ambiguous</b>: a lookup by name under a root (the layouts' search of a whole tree, a direct child, a
-/// step of a path) that matches more than one object, so that it takes whichever comes first.</item>
+/// step of a path, and a search of every shown object of the scenes by name) that matches more than one object, so
+/// that it takes whichever comes first.</item>
 /// </list>
 /// Each find is one line: the rule, the object's path and the code that made the motion or the lookup (for an empty
 /// panel, the component of the screen or pop-up that holds it). <see cref="LeftAlone"/> lists what the rules pass.
@@ -81,6 +82,7 @@ public sealed class InertWatch : IWatch
         Current = w;
         EngineChecks.StillLoop = w.StillTween;
         EngineChecks.AmbiguousStep = (t, name) => w.Ambiguous(t.SceneObject, name, "a path");
+        EngineChecks.AmbiguousFind = (found, name) => w.Ambiguous(found, name, "a scene-wide");
         return w;
     }
 
@@ -104,6 +106,7 @@ public sealed class InertWatch : IWatch
                 Current = null;
                 EngineChecks.StillLoop = null;
                 EngineChecks.AmbiguousStep = null;
+                EngineChecks.AmbiguousFind = null;
             }
             foreach (var (_, (path, why, filled)) in empties)
                 if (!filled)

@@ -172,6 +172,12 @@ public static class ShownCensus
             "a chest slot's button: \"A slot without a chest hides its \\\"btnCardChest\\\". Otherwise the button is shown\"",
         ["contryListUi/btnPrev"] =
             "the country list's page back: \"on page 0 the previous-page button is hidden\", shown once a later page is turned to",
+        ["palRecive/btnReceivex2"] =
+            "an achievement's video reward: \"Status completed: \\\"btnReceive\\\" shown, ... \\\"btnReceivex2\\\" shown when `GameSDKManager.CanShowVideo` answers non-zero\": an achievement completed by play",
+        ["palPushGiftEquip(Clone)/body/palShow/btnNext"] =
+            "the gift pack's preview: \"hides `btnNext` when the list holds one id\": each pack of the gift table holds one item",
+        ["palPushGiftEquip(Clone)/body/palShow/btnPrev"] =
+            "the gift pack's preview: \"`ClickBtnNext`: ... `btnPrev` is shown\", and a pack of one item offers no next",
     };
 
     /// <summary>The words for a control path (by the end of it, its name at least), or null when it is not listed.</summary>

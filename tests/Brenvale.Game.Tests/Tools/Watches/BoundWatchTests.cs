@@ -10,12 +10,17 @@ public class BoundWatchTests
         return button;
     }
 
-    static List<string> Watch(HeadlessHost host, BoundWatch watch, int frames)
+    static List<string> Watch(
+        HeadlessHost host,
+        BoundWatch watch,
+        int frames,
+        float? seconds = null
+    )
     {
         var found = new List<string>();
         for (var i = 0; i < frames; i++)
         {
-            host.Frame();
+            host.Frame(seconds);
             found.AddRange(watch.TakeNew());
         }
         return found;
@@ -33,11 +38,15 @@ public class BoundWatchTests
         var covered = Add(canvas, Kit.Button("btnCovered", Tone.Blue, "Covered", 200, 80), -200);
         Add(canvas, Kit.Card("palOver", 300, 120, Tone.Navy), -200);
         var fleeting = Add(canvas, Kit.Button("btnFleeting", Tone.Blue, "Soon", 200, 80), -350);
+        var answered = Add(canvas, Kit.Button("btnAnswered", Tone.Blue, "Later", 200, 80), -500);
         var watch = new BoundWatch();
 
         var found = Watch(host, watch, 20);
-        // A button wired a moment after it shows is not dead.
+        // A button wired a moment after it shows is not dead, nor one wired by a server's answer however many frames
+        // of no time it takes to come (a journey holds the clock meanwhile).
         fleeting.OnClick(() => { });
+        found.AddRange(Watch(host, watch, 40, seconds: 0));
+        answered.OnClick(() => { });
         found.AddRange(Watch(host, watch, 60));
         found.AddRange(watch.Finish());
 
