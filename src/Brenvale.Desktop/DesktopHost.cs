@@ -171,7 +171,6 @@ sealed unsafe class DesktopHost
         SceneGatherer.Gather(frame);
         device.Renderer.Render(frame, box);
         device.Skia.ShowTargets(frame);
-        device.Skia.ResetState();
         device.DrawInterface(box.PixelWidth, box.PixelHeight);
         window.Swap();
         if (drawnFrames++ == 0)

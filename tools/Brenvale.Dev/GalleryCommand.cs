@@ -9,7 +9,21 @@ namespace Brenvale.Dev;
 /// <summary><c>./dev gallery DIR [FILTER]</c>: a PNG of every registered picture in each of its languages, contact sheets, and a report of broken layouts and missing texts and pictures; it fails when a picture fails or the report finds a problem.</summary>
 static class GalleryCommand
 {
-    public static int Run(string folder, string? filter)
+    /// <summary>
+    /// The wall clock a <c>--fixed</c> run shows on every picture: the players' names, online counts and countdowns
+    /// drawn at random and from the clock are then the same in every run, for comparing two builds' pictures.
+    /// </summary>
+    static readonly DateTimeOffset FixedTime = new(2026, 12, 31, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>A clock that stands still.</summary>
+    sealed class StillClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
+
+    public static int Run(string folder, string? filter, bool fixedClock = false)
     {
         Directory.CreateDirectory(folder);
         Gallery.Collect();
@@ -43,6 +57,11 @@ static class GalleryCommand
             try
             {
                 runner.Reset();
+                if (fixedClock)
+                {
+                    WallClock.Provider = new StillClock(FixedTime);
+                    Rng.Seed(1);
+                }
                 var found = Open(
                     entry,
                     lang,

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Brenvale.Desktop.Graphics;
 using Brenvale.Engine.Audio;
 using Brenvale.Engine.Ui;
+using SkiaSharp;
 
 namespace Brenvale.Dev;
 
@@ -78,15 +79,12 @@ static partial class MemoryProbe
     {
         var status = File.ReadAllLines("/proc/self/status");
         var malloc = Mallinfo2();
-        runner.Offscreen.Device.Skia.Context.GetResourceCacheUsage(
-            out var skiaCount,
-            out var skiaBytes
-        );
+        var skiaBytes = SKGraphics.GetResourceCacheTotalBytesUsed();
         const double mb = 1048576.0;
         return $"resident {Status(status, "VmRSS"):0} MiB (anonymous {Status(status, "RssAnon"):0}, files {Status(status, "RssFile"):0}, peak {Status(status, "VmHWM"):0}); "
             + $"C heap {(double)(malloc.Uordblks + malloc.Hblkhd) / mb:0} MiB in use, {(double)malloc.Fordblks / mb:0} MiB free; "
             + $"managed heap {GC.GetTotalMemory(false) / mb:0} MiB ({GC.GetGCMemoryInfo().TotalCommittedBytes / mb:0} committed); card: {GpuObjects.Describe()}; "
-            + $"Skia cache {skiaCount} items {skiaBytes / mb:0.#} MiB; sprite bitmaps {(SpriteCache.Bytes - SpriteCache.CardBytes) / mb:0.#} MiB (and {SpriteCache.CardBytes / mb:0.#} MiB on the card alone)";
+            + $"Skia cache {skiaBytes / mb:0.#} MiB, its glyphs {SKGraphics.GetFontCacheUsed() / mb:0.#} MiB; sprite bitmaps {SpriteCache.Bytes / mb:0.#} MiB";
     }
 
     /// <summary>
@@ -164,7 +162,7 @@ static partial class MemoryProbe
         const double mb = 1048576.0;
         var status = File.ReadAllLines("/proc/self/status");
         var malloc = Mallinfo2();
-        runner.Offscreen.Device.Skia.Context.GetResourceCacheUsage(out _, out var skiaBytes);
+        var skiaBytes = SKGraphics.GetResourceCacheTotalBytesUsed();
         var map = new List<(string, double)>();
         var files = MappedFiles();
         foreach (
@@ -184,8 +182,7 @@ static partial class MemoryProbe
         var known = new (string, double)[]
         {
             ("c_heap_skia_cache", skiaBytes / mb),
-            // A sprite kept on the card alone is in Skia's cache.
-            ("c_heap_sprites", (SpriteCache.Bytes - SpriteCache.CardBytes) / mb),
+            ("c_heap_sprites", SpriteCache.Bytes / mb),
             ("c_heap_textures", GpuObjects.Bytes(GpuObjects.Kind.Texture) / mb),
             ("c_heap_framebuffers", GpuObjects.Bytes(GpuObjects.Kind.Framebuffer) / mb),
             ("c_heap_meshes", GpuObjects.Bytes(GpuObjects.Kind.Mesh) / mb),

@@ -13,6 +13,11 @@ public static class Program
             Description = "Only entries whose name contains this, or one of several split by '|'",
             Arity = ArgumentArity.ZeroOrOne,
         };
+        var fixedOption = new Option<bool>("--fixed")
+        {
+            Description =
+                "The same random numbers and a still wall clock for every picture, so two builds' pictures compare",
+        };
         var gallery = new Command(
             "gallery",
             "Draws every screen, pop-up, venue and item to PNG files with contact sheets"
@@ -20,8 +25,11 @@ public static class Program
         {
             folder,
             filter,
+            fixedOption,
         };
-        gallery.SetAction(r => GalleryCommand.Run(r.GetValue(folder)!, r.GetValue(filter)));
+        gallery.SetAction(r =>
+            GalleryCommand.Run(r.GetValue(folder)!, r.GetValue(filter), r.GetValue(fixedOption))
+        );
 
         var checkOption = new Option<bool>("--check")
         {

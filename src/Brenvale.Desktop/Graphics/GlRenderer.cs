@@ -307,7 +307,7 @@ sealed class GlRenderer : IDisposable
         }
     }
 
-    /// <summary>Leaves the context as Skia and the next frame expect it: the window bound, no test or blend on.</summary>
+    /// <summary>Leaves the context as the interface and the next frame expect it: the window bound, no test or blend on.</summary>
     void LeaveState()
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);

@@ -1,10 +1,11 @@
 using Brenvale.Desktop.Platform;
 using Brenvale.Engine.Ui;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 
 namespace Brenvale.Desktop.Graphics;
 
-/// <summary>The window's GL context with the 3D renderer and the Skia layer that share it.</summary>
+/// <summary>The window's GL context with the 3D renderer, and the interface drawn over it.</summary>
 sealed class GraphicsDevice : IDisposable
 {
     public GraphicsDevice(SdlWindow window)
@@ -20,14 +21,12 @@ sealed class GraphicsDevice : IDisposable
         // The card's copies, and the interface's pictures, are large blocks of the C library's heap.
         NativeHeap.Configure();
         Renderer = new GlRenderer(Gl, multisampling: !window.SoftwareRenderer);
-        Skia = new SkiaLayer(window.GetProcAddress);
+        Skia = new SkiaLayer(Gl);
         snapshot = request => SnapshotDrawer.Draw(this, request);
         Engine.Rendering.Snapshot.Draw = snapshot;
-        // The interface's pictures are kept on the card alone, not as a bitmap and Skia's copy of it there.
-        Sprite.UseCard(this, Skia.ToCard);
     }
 
-    readonly Func<Engine.Rendering.Snapshot.Request, SkiaSharp.SKImage?> snapshot;
+    readonly Func<Engine.Rendering.Snapshot.Request, SKImage?> snapshot;
 
     public SdlWindow Window { get; }
     public GL Gl { get; }
@@ -36,19 +35,29 @@ sealed class GraphicsDevice : IDisposable
 
     UiRenderer? ui;
 
-    /// <summary>Draws the interface over the frame the renderer drew, at the given pixel size, and sends it to the card.</summary>
+    /// <summary>
+    /// Draws the interface, at the given pixel size, over the frame the renderer drew: into its kept picture where it
+    /// changed (transparent there over a world, the colour under the interface where no world shows), which then goes
+    /// over the window.
+    /// </summary>
     public void DrawInterface(int pixelWidth, int pixelHeight)
     {
-        var canvas = Skia.Begin(pixelWidth, pixelHeight);
-        ui ??= new UiRenderer(canvas) { Kept = new KeptInterface() };
-        ui.Render(
-            canvas,
-            pixelWidth,
-            pixelHeight,
-            Renderer.ShowsWorld ? null : Skia.Surface,
-            GlRenderer.ScreenColour
-        );
-        Skia.End();
+        var surface = Skia.Begin(pixelWidth, pixelHeight);
+        ui ??= new UiRenderer(surface.Canvas) { Kept = new KeptInterface() };
+        var opaque = !Renderer.ShowsWorld;
+        var under = opaque ? GlRenderer.ScreenColour : new SKColorF(0, 0, 0, 0);
+        if (ui.Kept is { } kept)
+        {
+            ui.Render(surface.Canvas, pixelWidth, pixelHeight, surface, under);
+            Skia.End(surface, kept.Areas, opaque);
+            return;
+        }
+        // Drawn whole, apart from the kept picture, which stays as the kept interface last left it.
+        using var whole =
+            SKSurface.Create(SkiaLayer.Info(pixelWidth, pixelHeight))
+            ?? throw new InvalidOperationException("Skia cannot make the interface's picture");
+        ui.Render(whole.Canvas, pixelWidth, pixelHeight, whole, under);
+        Skia.End(whole, null, opaque);
     }
 
     /// <summary>The interface's drawing, once a frame has been drawn.</summary>
@@ -60,7 +69,6 @@ sealed class GraphicsDevice : IDisposable
             Engine.Rendering.Snapshot.Draw = null;
         ui?.Kept?.Dispose();
         Window.MakeCurrent();
-        Sprite.LeaveCard(this);
         Skia.Dispose();
         Renderer.Dispose();
         Gl.Dispose();

@@ -59,7 +59,6 @@ sealed class Offscreen : IDisposable
         world ??= new WorldFrame();
         Device.Renderer.Render(world, box);
         Device.Skia.ShowTargets(world);
-        Device.Skia.ResetState();
         if (drawUi)
             Device.DrawInterface(w, h);
         Device.Gl.Finish();

@@ -37,9 +37,8 @@ static class SnapshotDrawer
         if (request.Sun is { } light)
             frame.UseSun().Take(light);
         device.Renderer.DrawTargets(frame);
+        // Read back once, as it is drawn, into a picture in the process's memory.
         using var bitmap = GlCapture.ReadTarget(device.Gl, target);
-        // Skia shares the context: what the drawing changed is unknown to it.
-        device.Skia.ResetState();
         using var pixels = bitmap.PeekPixels();
         return SKImage.FromPixelCopy(pixels);
     }

@@ -8,8 +8,8 @@ using SkiaSharp;
 namespace Brenvale.Desktop.Tests.Graphics;
 
 /// <summary>
-/// The interface redrawn only where it changed: a frame so drawn looks as one drawn afresh, whether nothing changed,
-/// something moves or a text is changed under a pop-up.
+/// The interface redrawn only where it changed: a frame so drawn looks as one drawn afresh, over the screen's colour or
+/// a world, whether nothing changed, something moves, a text is changed under a pop-up or an object is moved.
 /// </summary>
 [Collection("Display")]
 public class KeptInterfaceTests
@@ -35,8 +35,9 @@ public class KeptInterfaceTests
     }
 
     /// <summary>
-    /// The two pictures are the same: no pixel off by more than the step of rounding the card may make where it crops
-    /// a drawing to an area redrawn, and few off by that.
+    /// The two pictures are the same: no pixel off by more than a step of rounding, and few off by that. A drawing
+    /// cropped to an area redrawn, or drawn in a band of the picture's rows (a picture drawn whole is drawn in bands side
+    /// by side, each moved up by the rows above it), may round an edge's pixel otherwise.
     /// </summary>
     static void AssertSame(SKBitmap expected, SKBitmap actual, string what)
     {
@@ -63,20 +64,27 @@ public class KeptInterfaceTests
                 sample.Add($"({x},{y}) {e} {a}");
         }
         Assert.True(differ == 0, $"{what}: {differ} pixels differ: {string.Join(" ", sample)}");
-        Assert.True(rounded <= 16, $"{what}: {rounded} pixels rounded otherwise");
+        Assert.True(rounded <= 64, $"{what}: {rounded} pixels rounded otherwise");
     }
 
     [Theory]
     // A pop-up over the equipment screen (masks, sliced frames, text with outlines); a chest's cards over a model on
     // its stand (a camera's picture, which changes every frame); a plain pop-up; the main menu, whose marks on the
-    // bottom bar jump; the gift packs, whose arrow bobs inside their list's clip.
-    [InlineData("equip/single-item")]
-    [InlineData("shop/gift-push")]
-    [InlineData("chests/show-cards")]
-    [InlineData("popup/settings")]
-    [InlineData("menu/main")]
+    // bottom bar jump; the gift packs, whose arrow bobs inside their list's clip. Over a world: a training match and
+    // its pause panel over the dimmed venue, where the interface's picture is see-through, and the chest's cards with a
+    // world put under them.
+    [InlineData("equip/single-item", false, false)]
+    [InlineData("shop/gift-push", false, false)]
+    [InlineData("chests/show-cards", false, false)]
+    [InlineData("chests/show-cards", true, true)]
+    [InlineData("popup/settings", false, false)]
+    [InlineData("menu/main", false, false)]
+    [InlineData("train/match", false, true)]
+    [InlineData("train/match-pause", false, true)]
     public void A_screen_redrawn_where_it_changed_is_the_same_picture_as_one_drawn_afresh(
-        string name
+        string name,
+        bool addWorld,
+        bool overWorld
     )
     {
         Gallery.Collect();
@@ -84,6 +92,8 @@ public class KeptInterfaceTests
         using var host = new HeadlessHost(throwOnCallbackError: false);
         var off = RendererTests.Window();
         entry.Build("");
+        if (addWorld)
+            InterfaceTextureTests.World();
         host.Frames((int)MathF.Ceiling(entry.Seconds * 60));
         // A first frame of every picture at its own size, so that the frames after draw the same.
         Draw(off, keep: true).Dispose();
@@ -107,12 +117,16 @@ public class KeptInterfaceTests
         for (var i = 0; i < 3; i++)
         {
             host.Frames(7);
-            // A picture at a size not drawn before is first drawn from a near size: this first frame makes them.
-            Draw(off, keep: false).Dispose();
+            // A picture at a size not drawn before is first drawn from a near size: this first frame makes them. The
+            // frame after it is sent to the window only where it changed.
+            Draw(off, keep: true).Dispose();
             using var again = Draw(off, keep: true);
             using var afresh = Draw(off, keep: false);
             AssertSame(afresh, again, $"{7 * (i + 1)} frames on");
         }
+        // The window's texture was last sent a picture drawn afresh: a kept frame sends it the kept picture whole, so
+        // that the frames after are sent only where they changed.
+        Draw(off, keep: true).Dispose();
         // A text says something else: redrawn round it, and only there.
         var text = layers.SelectMany(UiTree.Graphics).OfType<Text>().First(t => t.Value.Length > 0);
         text.Value = "Brenvale " + text.Value;
@@ -122,5 +136,25 @@ public class KeptInterfaceTests
             Assert.InRange(kept.Redrawn, 1, screen / 2);
         using var changedAfresh = Draw(off, keep: false);
         AssertSame(changedAfresh, changed, "the frame after a change");
+        Assert.Equal(overWorld, off.Device.Renderer.ShowsWorld);
+
+        // A picture moves across the screen: redrawn where it was and where it is.
+        var moved = (RectTransform)
+            layers
+                .SelectMany(UiTree.Graphics)
+                .OfType<Image>()
+                .First(i =>
+                    i.ActiveSprite != null
+                    && i.Transform
+                        is RectTransform { Size: { X: > 30 and < 300, Y: > 30 and < 300 } }
+                )
+                .Transform;
+        Draw(off, keep: true).Dispose();
+        moved.AnchoredPosition += new System.Numerics.Vector2(120, -90);
+        using var afterMove = Draw(off, keep: true);
+        if (!live)
+            Assert.InRange(kept.Redrawn, 1, screen * 6 / 10);
+        using var afterMoveAfresh = Draw(off, keep: false);
+        AssertSame(afterMoveAfresh, afterMove, "the frame after a move");
     }
 }

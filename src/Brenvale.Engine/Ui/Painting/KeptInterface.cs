@@ -4,20 +4,22 @@ using SkiaSharp;
 namespace Brenvale.Engine.Ui;
 
 /// <summary>
-/// Keeps the last picture of the interface, so that a frame redraws only where it changed: a settled screen costs a
-/// copy of that picture, and a pop-up over a screen with a small animation redraws the animation's corner, not the
+/// Keeps the interface's picture from one frame to the next, so that a frame redraws only where it changed: a settled
+/// screen draws nothing, and a pop-up over a screen with a small animation redraws the animation's corner, not the
 /// whole screen under the pop-up.
 /// </summary>
 /// <remarks>
+/// The interface is drawn on a picture of its own (the window's size), which holds what the last frame drew on it.
 /// Every frame the interface is recorded, and the painter prints each drawing and clip: what it is, where it lands
 /// and the pixels it may touch. The drawings come in parts (each layer, each panel of the top few levels under it,
 /// each canvas nested in it). Where a drawing differs from the one in its place the frame before, the pixels it
-/// reached then and reaches now are redrawn (all a part reached, when the part drew a different number of them): the
-/// last picture goes back on the surface, those areas are cleared to the colour under the interface, and the record
-/// is drawn again inside them (a layer that is redrawn, a mask's cut, is redrawn whole). The rest is the very pixels
-/// drawn before, so the picture is the one drawn afresh, but for a step of rounding here and there on the edge of a
-/// drawing the card crops to an area. A camera's picture changes every frame; a frame in
-/// which something drew past the painter is drawn afresh whole.
+/// reached then and reaches now are redrawn (all a part reached, when the part drew a different number of them):
+/// those areas are cleared to the colour under the interface (transparent over a world), and the record is drawn
+/// again inside them (a layer that is redrawn, a mask's cut, is redrawn whole). The rest is the very pixels drawn
+/// before, so the picture is the one drawn afresh, but for a step of rounding here and there on the edge of a drawing
+/// cropped to an area (or, in a picture drawn whole, which is drawn in bands of rows side by side, moved into a band). The areas redrawn are given (<see cref="Areas"/>), for whoever shows the picture to send on
+/// only those. A camera's picture changes every frame; a frame in which something drew past the painter is drawn
+/// afresh whole.
 /// </remarks>
 public sealed class KeptInterface : IDisposable
 {
@@ -30,8 +32,6 @@ public sealed class KeptInterface : IDisposable
     List<PaintedOp> ops = [];
     List<PaintedOp> lastOps = [];
     readonly SKPictureRecorder recorder = new();
-    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
-    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     /// <summary>Redrawing more than this share of the surface draws it all afresh.</summary>
     const float MostOfTheSurface = 0.6f;
@@ -40,9 +40,15 @@ public sealed class KeptInterface : IDisposable
     const int MostAreas = 6;
 
     readonly List<SKRectI> areas = [];
-    SKImage? last;
+
+    /// <summary>The picture the last frame was drawn on, while it holds that frame (nothing drew on it since).</summary>
+    SKSurface? last;
     (int W, int H) lastSize;
+    SKColorF lastUnder;
     bool unseen;
+
+    /// <summary>The rectangles of the picture the last frame drew on: none when nothing changed, all of it when drawn whole.</summary>
+    public IReadOnlyList<SKRectI> Areas => areas;
 
     /// <summary>How many parts of the interface (layers, and screens and pop-ups inside them) drew as they did the frame before.</summary>
     public int KeptParts { get; private set; }
@@ -55,7 +61,9 @@ public sealed class KeptInterface : IDisposable
 
     /// <summary>
     /// Draws the whole interface onto <paramref name="target"/> (<paramref name="width"/> x <paramref name="height"/>
-    /// pixels), whose canvas is at identity and holds only <paramref name="under"/> (no world is shown on it).
+    /// pixels), a picture of the interface alone over <paramref name="under"/>, whose canvas is at identity. It holds
+    /// the last frame drawn on it by this, unless it is another picture than that frame's, or <see cref="Forget"/> was
+    /// called since.
     /// </summary>
     public void Render(UiPainter painter, SKSurface target, int width, int height, SKColorF under)
     {
@@ -77,8 +85,9 @@ public sealed class KeptInterface : IDisposable
                 if (record == null)
                     recorder.EndRecording()?.Dispose();
                 painter.Canvas = target.Canvas;
-                last?.Dispose();
                 last = null;
+                areas.Clear();
+                areas.Add(new SKRectI(0, 0, width, height));
             }
             record?.Dispose();
             layers.Clear();
@@ -112,14 +121,14 @@ public sealed class KeptInterface : IDisposable
         return recorder.EndRecording();
     }
 
-    /// <summary>Puts the record on the surface: the last picture where nothing changed, the record again where something did.</summary>
+    /// <summary>Puts the record on the surface: the last frame stays where nothing changed, the record is drawn again where something did.</summary>
     void Draw(SKPicture record, SKSurface target, int width, int height, SKColorF under)
     {
         var canvas = target.Canvas;
-        var some = Changed(width, height);
+        // Another picture, or one under another colour (a world came or went), is drawn whole.
+        var some = Changed(width, height) && ReferenceEquals(last, target) && lastUnder == under;
         if (some && areas.Count == 0)
         {
-            canvas.DrawImage(last!, 0, 0, Exact, copy);
             Redrawn = 0;
             return;
         }
@@ -128,12 +137,15 @@ public sealed class KeptInterface : IDisposable
             redrawn += (long)area.Width * area.Height;
         if (!some || redrawn >= MostOfTheSurface * width * height)
         {
-            canvas.DrawPicture(record);
+            if (!some)
+                KeptParts = 0;
+            DrawWhole(record, target, width, height, under);
             Redrawn = (long)width * height;
+            areas.Clear();
+            areas.Add(new SKRectI(0, 0, width, height));
         }
         else
         {
-            canvas.DrawImage(last!, 0, 0, Exact, copy);
             foreach (var area in areas)
             {
                 canvas.Save();
@@ -144,9 +156,52 @@ public sealed class KeptInterface : IDisposable
             }
             Redrawn = redrawn;
         }
-        last?.Dispose();
-        last = target.Snapshot();
+        last = target;
         lastSize = (width, height);
+        lastUnder = under;
+    }
+
+    /// <summary>Bands of the picture drawn side by side when it is drawn whole, one a processor, up to four.</summary>
+    static readonly int Bands = Math.Clamp(System.Environment.ProcessorCount, 1, 4);
+
+    /// <summary>
+    /// Clears the whole picture to <paramref name="under"/> and draws the record on it: in bands of rows drawn side by
+    /// side when its pixels are in the process's memory. Each band is a whole number of 16 rows, so that what depends
+    /// on where a pixel lies (the dither of a gradient) falls alike.
+    /// </summary>
+    static void DrawWhole(SKPicture record, SKSurface target, int width, int height, SKColorF under)
+    {
+        var pixels = target.PeekPixels();
+        var step = (height + Bands - 1) / Bands;
+        step = (step + 15) / 16 * 16;
+        if (pixels == null || Bands == 1 || height <= step)
+        {
+            pixels?.Dispose();
+            target.Canvas.Clear(under);
+            target.Canvas.DrawPicture(record);
+            return;
+        }
+        using (pixels)
+        {
+            var (info, start, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+            Parallel.For(
+                0,
+                (height + step - 1) / step,
+                i =>
+                {
+                    var top = i * step;
+                    using var band = SKSurface.Create(
+                        info.WithSize(width, Math.Min(step, height - top)),
+                        start + top * rowBytes,
+                        rowBytes
+                    );
+                    var canvas = band.Canvas;
+                    canvas.Clear(under);
+                    canvas.Translate(0, -top);
+                    canvas.DrawPicture(record);
+                }
+            );
+        }
     }
 
     /// <summary>
@@ -259,10 +314,9 @@ public sealed class KeptInterface : IDisposable
         }
     }
 
-    /// <summary>Forgets the last picture: the surface showed something else under the interface since.</summary>
+    /// <summary>Forgets the last frame: the picture it was drawn on may hold something else since.</summary>
     public void Forget()
     {
-        last?.Dispose();
         last = null;
         lastParts.Clear();
         lastOps.Clear();
@@ -302,11 +356,9 @@ public sealed class KeptInterface : IDisposable
             Begin(outer.Pop());
     }
 
-    /// <summary>Lets go of the last picture (before the surface it was taken from goes).</summary>
     public void Dispose()
     {
         Forget();
         recorder.Dispose();
-        copy.Dispose();
     }
 }

@@ -102,13 +102,6 @@ public sealed class Sprite
             Kept = kept ?? Kept,
         };
 
-    /// <summary>Keeps the bitmaps of sprites drawn from now on on a card alone (see <see cref="SpriteCache.UseCard"/>).</summary>
-    public static void UseCard(object owner, Func<SKImage, SKImage?> toCard) =>
-        SpriteCache.UseCard(owner, toCard);
-
-    /// <summary>The card <paramref name="owner"/> gave goes, with the bitmaps on it (see <see cref="SpriteCache.LeaveCard"/>).</summary>
-    public static void LeaveCard(object owner) => SpriteCache.LeaveCard(owner);
-
     /// <summary>Whether the sprite is drawn from vectors, so its bitmap depends on the size drawn.</summary>
     public bool IsVector => bitmap == null;
 
@@ -148,7 +141,7 @@ public sealed class Sprite
                 return near.Image;
             }
             misses.Remove(key);
-            var image = SpriteCache.OnCard(Render(w, h));
+            var image = Render(w, h);
             raster = new Raster(this, key, image);
             rasters[key] = raster;
             Drawn(raster);

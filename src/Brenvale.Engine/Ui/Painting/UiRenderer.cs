@@ -18,14 +18,15 @@ public sealed class UiRenderer
     /// <summary>
     /// Draws every active canvas of the loaded scenes onto <paramref name="canvas"/>, which is
     /// <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> pixels. When the canvas is that of
-    /// <paramref name="plain"/>, which holds only the colour <paramref name="under"/> before the interface (no world is
-    /// shown on it), <see cref="Kept"/> redraws only what changed since its last frame.
+    /// <paramref name="own"/>, a picture of the interface alone over the colour <paramref name="under"/> (transparent
+    /// where a world is shown under it), <see cref="Kept"/> redraws only what changed since its last frame on it; with
+    /// nothing kept, the picture is cleared to that colour and drawn whole.
     /// </summary>
     public void Render(
         SKCanvas canvas,
         int pixelWidth,
         int pixelHeight,
-        SKSurface? plain = null,
+        SKSurface? own = null,
         SKColorF under = default
     )
     {
@@ -33,11 +34,13 @@ public sealed class UiRenderer
         painter.Alpha = 1;
         SpriteCache.NextPaint();
         int save = canvas.Save();
-        if (plain != null && Kept is { } kept)
-            kept.Render(painter, plain, pixelWidth, pixelHeight, under);
+        if (own != null && Kept is { } kept)
+            kept.Render(painter, own, pixelWidth, pixelHeight, under);
         else
         {
             Kept?.Forget();
+            if (own != null)
+                canvas.Clear(under);
             UiTree.Paint(canvas, UiPainter.DesignToPixels(pixelWidth, pixelHeight), _ => painter);
         }
         canvas.RestoreToCount(save);
