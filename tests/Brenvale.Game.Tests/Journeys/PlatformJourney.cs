@@ -154,6 +154,18 @@ public class PlatformJourney() : AccountServerJourney("brenvale-platform-")
         p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
         UIBaseManager.ClearAllBorders();
         p.Seconds(0.7f);
+        // The training map's Rank opens the games service's training board, the player's own row on it.
+        p.Tap("btnTrain").UntilScreen("cvsTrainSelect");
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
+        p.Tap("btnViewRank");
+        p.UntilAnswered(() => p.IsShown("txtHostOwnRow"), "the training board");
+        Assert.Contains(self.name, p.Text("txtHostOwnRow"));
+        p.Tap("btnHostClose");
+        p.Until(() => !p.IsShown("txtHostOwnRow"), "the board closed");
+        p.Back().UntilScreen(UIBaseManager.MainMenuCanvas);
+        UIBaseManager.ClearAllBorders();
+        p.Seconds(0.7f);
 
         // Logging in again pays nothing.
         var now = GameDataManager.diamond;
