@@ -59,39 +59,15 @@ sealed class ShadowMaps : IDisposable
 
     unsafe (uint, uint) Create(int size)
     {
-        var tex = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, tex);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
+        var tex = TextureSetup.Empty(
+            gl,
+            size,
+            size,
             InternalFormat.DepthComponent16,
-            (uint)size,
-            (uint)size,
-            0,
             PixelFormat.DepthComponent,
-            PixelType.UnsignedShort,
-            null
+            PixelType.UnsignedShort
         );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMinFilter,
-            (int)GLEnum.Linear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMagFilter,
-            (int)GLEnum.Linear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapS,
-            (int)GLEnum.ClampToEdge
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapT,
-            (int)GLEnum.ClampToEdge
-        );
+        TextureSetup.Filter(gl, GLEnum.Linear, GLEnum.Linear, clamp: true);
         gl.TexParameter(
             TextureTarget.Texture2D,
             TextureParameterName.TextureCompareMode,

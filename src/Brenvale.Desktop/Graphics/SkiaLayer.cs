@@ -66,32 +66,7 @@ sealed class SkiaLayer : IDisposable
             surface =
                 SKSurface.Create(Info(width, height))
                 ?? throw new InvalidOperationException("Skia cannot make the interface's picture");
-            texture = gl.GenTexture();
-            gl.BindTexture(TextureTarget.Texture2D, texture);
-            unsafe
-            {
-                gl.TexImage2D(
-                    TextureTarget.Texture2D,
-                    0,
-                    InternalFormat.Rgba8,
-                    (uint)width,
-                    (uint)height,
-                    0,
-                    PixelFormat.Rgba,
-                    PixelType.UnsignedByte,
-                    null
-                );
-            }
-            gl.TexParameter(
-                TextureTarget.Texture2D,
-                TextureParameterName.TextureMinFilter,
-                (int)GLEnum.Nearest
-            );
-            gl.TexParameter(
-                TextureTarget.Texture2D,
-                TextureParameterName.TextureMagFilter,
-                (int)GLEnum.Nearest
-            );
+            texture = TextureSetup.EmptyColour(gl, width, height, GLEnum.Nearest);
             gl.BindTexture(TextureTarget.Texture2D, 0);
             GpuObjects.Created(GpuObjects.Kind.Framebuffer, LayerBytes(width, height));
         }

@@ -496,6 +496,13 @@ public class RendererTests
         view.AddComponent<RawImage>().Target = cam.Target;
     }
 
+    /// <summary>A menu scene, "bare": no camera at all, so nothing of a venue's frame is drawn over.</summary>
+    static void RegisterBareMenu() =>
+        SceneRegistry.Register(
+            "bare",
+            _ => new SceneObject("menu", ui: true).AddComponent<Canvas>()
+        );
+
     [Fact]
     public void Leaving_a_scene_lets_go_of_everything_it_put_on_the_card()
     {
@@ -503,10 +510,7 @@ public class RendererTests
         var off = Window();
         SceneRegistry.Register("stage", BuildStage);
         // A menu: no camera at all, so nothing of the stage's frame is drawn over.
-        SceneRegistry.Register(
-            "bare",
-            _ => new SceneObject("menu", ui: true).AddComponent<Canvas>()
-        );
+        RegisterBareMenu();
         var frame = new WorldFrame();
         void Show(string scene)
         {
@@ -586,10 +590,7 @@ public class RendererTests
             "hoard",
             _ => new SceneObject("hoard").AddComponent<Hoard>().Fill(96)
         );
-        SceneRegistry.Register(
-            "bare",
-            _ => new SceneObject("menu", ui: true).AddComponent<Canvas>()
-        );
+        RegisterBareMenu();
         var frame = new WorldFrame();
         void Show(string scene)
         {

@@ -342,6 +342,17 @@ public class CoveredWatchTests
         return o;
     }
 
+    /// <summary>A scrolling list's viewport, 300 x 100 below the menu's middle, and the content its rows go in.</summary>
+    static SceneObject ListContent(SceneObject menu)
+    {
+        var view = At(Panel("scrollView", menu.Transform, 300, 100), 0, -200);
+        view.AddComponent<Mask>();
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = Panel("content", view.Transform, 300, 100);
+        scroll.Content = content.RectTransform;
+        return content;
+    }
+
     static SceneObject Panel(string name, Transform parent, float w, float h)
     {
         var o = Picture(name, parent, w, h);
@@ -490,11 +501,7 @@ public class CoveredWatchTests
                 "a row half out of its list",
                 (menu, _) =>
                 {
-                    var view = At(Panel("scrollView", menu.Transform, 300, 100), 0, -200);
-                    view.AddComponent<Mask>();
-                    var scroll = view.AddComponent<ScrollRect>();
-                    var content = Panel("content", view.Transform, 300, 100);
-                    scroll.Content = content.RectTransform;
+                    var content = ListContent(menu);
                     At(Label("txtRow", content.Transform, "Stage 4"), 0, 40);
                 }
             },
@@ -504,11 +511,7 @@ public class CoveredWatchTests
                 "a badge on the corner of a row's picture half under its list's edge",
                 (menu, _) =>
                 {
-                    var view = At(Panel("scrollView", menu.Transform, 300, 100), 0, -200);
-                    view.AddComponent<Mask>();
-                    var scroll = view.AddComponent<ScrollRect>();
-                    var content = Panel("content", view.Transform, 300, 100);
-                    scroll.Content = content.RectTransform;
+                    var content = ListContent(menu);
                     At(Picture("imgHead", content.Transform, 96, 96), 0, -62);
                     At(Panel("imgBonus", content.Transform, 70, 26), 26, -24);
                 }

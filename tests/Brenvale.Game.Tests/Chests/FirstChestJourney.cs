@@ -9,6 +9,19 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
 {
     static void TapScreen(Player p) => p.Host.TapAt(new System.Numerics.Vector2(320, 300));
 
+    /// <summary>Taps a chest's show open and every card out of it, as a player does, until the show is over.</summary>
+    static void TapEveryCardOut(Player p, ChestAwardShow show)
+    {
+        p.Seconds(2);
+        for (var taps = 0; show.chestStatus != ChestStatus.over; taps++)
+        {
+            Assert.True(taps < 30, "the cards did not all come out");
+            TapScreen(p);
+            p.Seconds(0.8f);
+        }
+        p.Seconds(1.5f);
+    }
+
     /// <summary>Gold, diamonds and the cards of every item the chest held.</summary>
     static (int gold, int diamond, int[] cards) Totals(IEnumerable<int> items) =>
         (
@@ -39,14 +52,7 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
         // Once the chest is out and its show closed, the rate prompt that waited behind it opens; its like asks the
         // platform for the rating and never asks again.
         var award = show.GetComponent<ChestAwardShow>()!;
-        p.Seconds(2);
-        for (var taps = 0; award.chestStatus != ChestStatus.over; taps++)
-        {
-            Assert.True(taps < 30, "the cards did not all come out");
-            TapScreen(p);
-            p.Seconds(0.8f);
-        }
-        p.Seconds(1.5f);
+        TapEveryCardOut(p, award);
         p.Host.Tap(BorderLayout.Find(show, "btnOk")!);
         p.Until(() => p.Popups.Contains("RateBorder(Clone)"), "the rate prompt", 10).Seconds(0.7f);
         using var log = new LogLines();
@@ -104,14 +110,7 @@ public class FirstChestJourney() : AccountServerJourney("brenvale-chest-")
         Assert.Equal(chestId, show.chestData!.id);
 
         // Tap the chest open and every card out.
-        p.Seconds(2);
-        for (var taps = 0; show.chestStatus != ChestStatus.over; taps++)
-        {
-            Assert.True(taps < 30, "the cards did not all come out");
-            TapScreen(p);
-            p.Seconds(0.8f);
-        }
-        p.Seconds(1.5f);
+        TapEveryCardOut(p, show);
         var roll = show.chestAwards.Select(a => new ChestAward(a)).ToList();
         var items = roll.Where(a => a.awType == ChestAwardType.equip).Select(a => a.awardId);
         var before = Totals(items);

@@ -73,26 +73,7 @@ sealed class GpuTexture
             GpuObjects.Resized(GpuObjects.Kind.Texture, size - bytes);
             bytes = size;
         }
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMinFilter,
-            (int)GLEnum.LinearMipmapLinear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureMagFilter,
-            (int)GLEnum.Linear
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapS,
-            (int)GLEnum.ClampToEdge
-        );
-        gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.TextureWrapT,
-            (int)GLEnum.ClampToEdge
-        );
+        TextureSetup.Filter(gl, GLEnum.LinearMipmapLinear, GLEnum.Linear, clamp: true);
         if (MaxAnisotropy > 1)
             gl.TexParameter(
                 TextureTarget.Texture2D,
