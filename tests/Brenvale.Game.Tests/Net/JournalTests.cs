@@ -124,8 +124,9 @@ public class JournalTests
         rig.Net.CheckAfterInit();
         rig.Pass(55);
         Assert.Single(peer.Requests("id3"));
-        rig.Pass(10);
-        rig.Pump(() => peer.Requests("id3").Count == 2, "re-send");
+        // The re-send is due a minute after the first try, by the game's clock, which the server's time sets once it
+        // answers (later than this on a busy machine, putting the clock back): a few more seconds at most.
+        rig.PassUntil(() => peer.Requests("id3").Count == 2, 20, "re-send");
         var again = peer.Requests("id3")[1];
         Assert.Equal(first["cseq"].AsInt, again["cseq"].AsInt);
         Assert.Equal(first["data"].ToString(), again["data"].ToString());

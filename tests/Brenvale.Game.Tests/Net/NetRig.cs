@@ -78,6 +78,23 @@ public sealed class NetRig : IDisposable
             Host.Frame(0.25f);
     }
 
+    /// <summary>
+    /// Runs frames of a quarter second of game time until <paramref name="condition"/> holds, for at most
+    /// <paramref name="seconds"/> of game time and 10 s of real time: for a step due after some game time, whose clock a
+    /// server's answer arriving late (on a busy machine) may have set back.
+    /// </summary>
+    public void PassUntil(Func<bool> condition, float seconds, string what)
+    {
+        var sw = Stopwatch.StartNew();
+        for (var t = 0f; !condition(); t += 0.25f)
+        {
+            if (t > seconds || sw.Elapsed > TimeSpan.FromSeconds(10))
+                throw new TimeoutException("still waiting: " + what);
+            Host.Frame(0.25f);
+            Thread.Yield();
+        }
+    }
+
     public bool Connect()
     {
         bool? result = null;
