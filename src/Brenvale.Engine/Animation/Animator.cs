@@ -23,6 +23,9 @@ public sealed class Animator : Component
 
     public string? CurrentState => current;
 
+    /// <summary>The clip of the current state.</summary>
+    public AnimationClip? CurrentClip => current is null ? null : states[current];
+
     /// <summary>Seconds into the current state.</summary>
     public float StateTime => time;
 

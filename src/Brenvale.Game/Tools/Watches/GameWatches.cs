@@ -17,5 +17,6 @@ public static class GameWatches
         Watches.Add("true", TrueWatch.Start);
         Watches.Add("ticking", TickingWatch.Start);
         Watches.Add("empty list", EmptyListWatch.Start);
+        Watches.Add("moving", MovingWatch.Start);
     }
 }
