@@ -357,6 +357,29 @@ public class ExplorerTests
     }
 
     [Fact]
+    public void A_complete_walk_fails_only_on_what_has_no_words_and_not_on_what_no_player_reaches()
+    {
+        var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
+        var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
+        // Handlers bound only on layouts that nothing a player reaches opens: no walk of taps can fire them.
+        var outOfReach = BoundCensus
+            .Unreached.Keys.Where(h => census.Handlers.ContainsKey(h) && !unbound.Contains(h))
+            .ToList();
+        Assert.NotEmpty(outOfReach);
+        Assert.Equal(
+            ["Planted.ClickBtnNothingSays", "cvsPlanted"],
+            ExploreCommand.Unlisted(
+                [.. outOfReach, "Planted.ClickBtnNothingSays", .. NeverFired.Listed.Keys],
+                ["cvsPlanted", .. NeverFired.Screens.Keys]
+            )
+        );
+        Assert.All(
+            outOfReach.Where(h => NeverFired.Why(h) == null),
+            h => Assert.StartsWith("no player reaches it: ", ExploreCommand.WhyNeverFired(h))
+        );
+    }
+
+    [Fact]
     public void Every_callback_the_census_credits_is_handed_on_by_its_own_class_and_run_by_a_bound_handler()
     {
         var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));

@@ -401,12 +401,9 @@ static class ExploreCommand
             .ToList();
         Section(
             "handlers bound but never fired",
-            never.Select(h => NeverFired.Why(h) is { } why ? $"{h}  (listed: {why})" : h)
+            never.Select(h => WhyNeverFired(h) is { } why ? $"{h}  (listed: {why})" : h)
         );
-        var unlisted = never
-            .Where(h => NeverFired.Why(h) == null)
-            .Concat(unreached.Where(c => NeverFired.WhyNotReached(c) == null))
-            .ToList();
+        var unlisted = Unlisted(never, unreached);
         Section("never fired or reached and not listed", unlisted);
         Section(
             "listed as never fired, and fired on this walk",
@@ -439,6 +436,29 @@ static class ExploreCommand
         );
         return finds.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>
+    /// Why a walk never fires the handler: its words in <see cref="NeverFired"/>, or those of the Bound census for a
+    /// handler bound only where no player goes (<see cref="BoundCensus.Unreached"/>); null when it has none.
+    /// </summary>
+    public static string? WhyNeverFired(string handler) =>
+        NeverFired.Why(handler)
+        ?? (
+            BoundCensus.Unreached.TryGetValue(handler, out var why)
+                ? "no player reaches it: " + why
+                : null
+        );
+
+    /// <summary>The handlers and menu screens a walk never fired or reached that have no words for it: a complete
+    /// walk fails on them.</summary>
+    public static List<string> Unlisted(
+        IEnumerable<string> neverFired,
+        IEnumerable<string> neverReached
+    ) =>
+        [
+            .. neverFired.Where(h => WhyNeverFired(h) == null),
+            .. neverReached.Where(c => NeverFired.WhyNotReached(c) == null),
+        ];
 
     static void Section(string title, IEnumerable<string> lines)
     {
