@@ -4,13 +4,13 @@ namespace Brenvale.Game;
 
 /// <summary>
 /// Watches what is playing to move the world or the interface: an animator in a state whose clip moves something, an
-/// effect that is emitting, a moving target whose clock runs, a looping motion of the interface that was started, an
-/// object set to follow a path. One that, shown and playing, changes nothing a player sees for
-/// <see cref="StillFor"/> seconds of its own time (no animated object moved, no particle was born or flew, the target,
-/// the mark or the follower stood where it was) is a find: what it plays, the object's path and the component that plays it. A clip
-/// played to its end and an effect stopped are not playing, so a motion that ended is left alone; only its own clock
-/// counts (a paused match stops the scaled ones). A motion started with nothing to move (a level curve, no range)
-/// is the inert watch's, judged when it starts.
+/// effect that is emitting, a moving target whose clock runs, a looping motion of the interface that was started, the
+/// avatars rolling while an opponent is searched, an object set to follow a path. One that, shown and playing, changes
+/// nothing a player sees for <see cref="StillFor"/> seconds of its own time (no animated object moved, no particle was
+/// born or flew, the target, the mark or the follower stood where it was) is a find: what it plays, the object's path
+/// and the component that plays it. A clip played to its end and an effect stopped are not playing, so a motion that
+/// ended is left alone; only its own clock counts (a paused match stops the scaled ones). A motion started with nothing
+/// to move (a level curve, no range) is the inert watch's, judged when it starts.
 /// </summary>
 public sealed class MovingWatch : IWatch
 {
@@ -98,6 +98,17 @@ public sealed class MovingWatch : IWatch
                     && !Level(g.curveMove)
                 )
                     Judge(g, "interface motion", Pose(g.Transform), scaled, live);
+            foreach (var r in root.GetComponentsInChildren<CircularRolling>())
+                if (r.IsActiveAndEnabled && r.isRolling && r.itemCount > 1 && r.lerfTime > 0)
+                    Judge(
+                        r,
+                        "avatar roller",
+                        r.scrollbar is { } bar
+                            ? $"{bar.Value}{bar.SceneObject.ActiveInHierarchy}"
+                            : "none",
+                        scaled,
+                        live
+                    );
             foreach (var f in root.GetComponentsInChildren<SplineFollower>())
                 if (f.IsActiveAndEnabled && f.Spline != null && f.Speed != 0)
                     Judge(f, "path follower", Pose(f.Transform), f.Unscaled ? real : scaled, live);
