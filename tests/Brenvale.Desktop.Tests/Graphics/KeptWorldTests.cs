@@ -42,7 +42,7 @@ public class KeptWorldTests
         var renderer = off.Device.Renderer;
         TestVenue.Build();
         // A marker that casts no shadow, a block by the camera that does (drawn in the moving map), and a pane seen
-        // through, which is drawn again every frame over the sky.
+        // through, with the sky's drifting clouds behind it: it is not kept, but drawn every frame over the picture.
         var marker = Box(
             "marker",
             new(0.5f, 1.6f, 8),
@@ -55,7 +55,7 @@ public class KeptWorldTests
             new Material(new Color(0.2f, 0.3f, 0.9f)),
             true
         );
-        Box(
+        var pane = Box(
             "pane",
             new(-0.8f, 2.2f, 10),
             new Material(new Color(1, 1, 1, 0.4f)) { Transparent = true },
@@ -86,31 +86,46 @@ public class KeptWorldTests
         Draw().Dispose();
         Assert.Equal(view, renderer.KeptRedrawn);
 
-        // What changed, whether the moving shadow map is drawn again, and whether only a part of the view is: the
-        // block's shadow may fall on the ground, which then is drawn again whole.
-        var cases = new (string What, Action Change, bool MovingShadows, bool Part)[]
+        // What changed, whether the moving shadow map is drawn again, and how many pixels are cleared and drawn again:
+        // none when only the sky's clouds and the pane are drawn over the kept picture; a part when the marker's box is
+        // (the pane's, over it, too); any when the block's shadow may fall on the ground, which then is drawn whole.
+        var cases = new (string What, Action Change, bool MovingShadows, string Cleared)[]
         {
             (
                 "the marker moved",
                 () => marker.Transform.Position += new Vector3(0.6f, 0.3f, 0),
                 false,
-                true
+                "a part"
             ),
-            ("nothing moved", () => { }, false, true),
+            ("nothing moved", () => { }, false, "none"),
+            (
+                "the pane moved",
+                () => pane.Transform.Position += new Vector3(0.3f, -0.2f, 0),
+                false,
+                "none"
+            ),
+            (
+                "the marker moved behind the pane",
+                () =>
+                    marker.Transform.Position =
+                        pane.Transform.Position + new Vector3(0.2f, 0, 1.5f),
+                false,
+                "a part"
+            ),
             (
                 "the block moved",
                 () => block.Transform.Position += new Vector3(-0.3f, 0.2f, 0),
                 true,
-                false
+                "any"
             ),
             (
                 "the marker's colour changed",
                 () => marker.Material.Color = new Color(0.2f, 0.9f, 0.2f),
                 false,
-                true
+                "a part"
             ),
         };
-        foreach (var (what, change, movingShadows, part) in cases)
+        foreach (var (what, change, movingShadows, cleared) in cases)
         {
             // Each case starts from a kept picture of the frame before.
             Draw().Dispose();
@@ -125,9 +140,13 @@ public class KeptWorldTests
                 Differing(kept, whole) == 0,
                 $"{what}: {Differing(kept, whole)} pixels differ"
             );
-            // Only a part was drawn again: the pane's box every frame, and what changed.
-            if (part)
-                Assert.True(redrawn > 0 && redrawn < view / 2, $"{what}: {redrawn} pixels redrawn");
+            var expected = cleared switch
+            {
+                "none" => redrawn == 0,
+                "a part" => redrawn > 0 && redrawn < view / 2,
+                _ => redrawn > 0,
+            };
+            Assert.True(expected, $"{what}: {redrawn} pixels redrawn");
         }
     }
 }
