@@ -57,7 +57,7 @@ public class KeptWorldTests
         );
         var pane = Box(
             "pane",
-            new(-0.8f, 2.2f, 10),
+            new(-1.2f, 4.0f, 10),
             new Material(new Color(1, 1, 1, 0.4f)) { Transparent = true },
             false
         );
