@@ -4,6 +4,7 @@ using Brenvale.Desktop.Graphics;
 using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using Brenvale.Engine.Testing;
+using Brenvale.Game;
 using SkiaSharp;
 
 namespace Brenvale.Desktop.Tests.Graphics;
@@ -148,5 +149,48 @@ public class KeptWorldTests
             };
             Assert.True(expected, $"{what}: {redrawn} pixels redrawn");
         }
+    }
+
+    [Fact]
+    public void The_summer_parks_glasshouse_held_still_under_drifting_clouds_clears_nothing_and_looks_as_drawn_whole()
+    {
+        using var host = new HeadlessHost();
+        var off = RendererTests.Window();
+        var renderer = off.Device.Renderer;
+        Venues.Scenery(9)();
+        Venues.FromTheLine(18, new SceneObject("Main Camera") { Tag = "MainCamera" });
+        var frame = new WorldFrame();
+        SKBitmap Draw(bool keep)
+        {
+            renderer.KeepWorld = keep;
+            try
+            {
+                SceneGatherer.Gather(frame);
+                return off.Render(frame, drawUi: false);
+            }
+            finally
+            {
+                renderer.KeepWorld = true;
+            }
+        }
+        host.Frame();
+        var before = Draw(keep: true);
+        // Held still while the clouds drift behind and over the glass: each frame kept is the whole drawing's.
+        for (var i = 0; i < 3; i++)
+        {
+            host.Frame(seconds: 20);
+            using var kept = Draw(keep: true);
+            Assert.Equal(0, renderer.KeptRedrawn);
+            Assert.True(Differing(kept, before) > 0, $"frame {i}: the clouds did not move");
+            using var whole = Draw(keep: false);
+            Assert.True(
+                Differing(kept, whole) == 0,
+                $"frame {i}: {Differing(kept, whole)} pixels differ"
+            );
+            // Drawn whole, the next frame begins afresh: keep one frame first.
+            before.Dispose();
+            before = Draw(keep: true);
+        }
+        before.Dispose();
     }
 }
