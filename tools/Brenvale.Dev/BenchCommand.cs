@@ -469,11 +469,13 @@ static class BenchCommand
             MemoryProbe.RestartPeak();
             var (frames, calls) = matches.AimIn(scene);
             var peak = MemoryProbe.PeakSinceRestart();
+            // Before the median sorts the frames out of their order.
+            var kept = KeptNote(frames, matches.AimingRedrawn);
             venueFrame.Add(scene, Median(frames));
             venueCalls.Add(scene, calls);
             venuePeak.Add(scene, peak);
             Console.Error.WriteLine(
-                $"bench: in {scene}: aiming {KeptNote(frames, matches.AimingRedrawn)}; its own peak {peak:0.#} MiB; {MemoryProbe.Describe(runner)}"
+                $"bench: in {scene}: aiming {kept}; its own peak {peak:0.#} MiB; {MemoryProbe.Describe(runner)}"
             );
             TakeMap();
         }
