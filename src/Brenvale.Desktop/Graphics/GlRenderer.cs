@@ -63,6 +63,16 @@ sealed class GlRenderer : IDisposable
     /// <summary>Frames between two lettings go of the compiler's code pages within a scene: about two seconds.</summary>
     const int CompilerReleaseFrames = 120;
 
+    /// <summary>The counts of shadow maps (bits 0 to 2) for which the see-through surfaces' blending is compiled.</summary>
+    int seeThroughCompiled;
+
+    /// <summary>A triangle of no area: drawn, it covers no pixel, but its program is made ready for the state it is drawn in.</summary>
+    readonly Mesh noArea = new("no area")
+    {
+        Positions = [default, default, default],
+        Indices = [0, 1, 2],
+    };
+
     public GlRenderer(GL gl, bool multisampling)
     {
         this.gl = gl;
@@ -682,14 +692,10 @@ sealed class GlRenderer : IDisposable
     /// </summary>
     void DrawTransparent(KeptWorld.Box? area, bool solidOnly = false, bool fromSeeThrough = false)
     {
+        CompileSeeThrough();
         if (transparent.Count == 0)
             return;
-        gl.BlendFuncSeparate(
-            BlendingFactor.SrcAlpha,
-            BlendingFactor.OneMinusSrcAlpha,
-            BlendingFactor.One,
-            BlendingFactor.OneMinusSrcAlpha
-        );
+        BlendSeeThrough();
         var blending = false;
         var begun = !fromSeeThrough;
         foreach (var s in transparent)
@@ -711,6 +717,41 @@ sealed class GlRenderer : IDisposable
                 gl.DepthMask(!blending);
             }
             DrawSurface(s.Item, s.Maps);
+        }
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    void BlendSeeThrough() =>
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha,
+            BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha
+        );
+
+    /// <summary>
+    /// Makes the plain surface programs ready to blend see-through surfaces in a sunlit view, the first time a view
+    /// has as many shadow maps, whether or not it shows any. A software renderer compiles a program again for each
+    /// way it blends, at its first use, and its compiler's code (some 26 MB) comes back into memory while it does: a
+    /// venue whose glass was the first see-through surface drawn compiled it with the whole venue held, and that was
+    /// the session's highest memory. Done here, it is compiled in the first venue's first drawing with its solid
+    /// surfaces' programs, and no venue after it compiles anything.
+    /// </summary>
+    void CompileSeeThrough()
+    {
+        var maps = current.ShadowMaps;
+        if (maps == 0 || (seeThroughCompiled & (1 << maps)) != 0)
+            return;
+        seeThroughCompiled |= 1 << maps;
+        BlendSeeThrough();
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        var mesh = GpuMesh.For(gl, noArea);
+        for (var m = 0; m <= maps; m++)
+        {
+            UseSurface(textured: false, m, cutoff: false);
+            mesh.Draw(gl);
         }
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
