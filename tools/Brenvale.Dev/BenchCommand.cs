@@ -495,8 +495,8 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// How the aiming frames of one shot were drawn: those drawn whole and those through the kept picture, the median of
-    /// each, and the pixels a kept one drew again.
+    /// How the aiming frames of one shot were drawn: their median, those drawn whole and those through the kept
+    /// picture, the median of each, and the pixels a kept one drew again.
     /// </summary>
     static string KeptNote(List<double> frames, List<long> redrawn)
     {
@@ -515,7 +515,7 @@ static class BenchCommand
             }
         static string Of(List<double> v, string format) =>
             v.Count == 0 ? "none" : Median(v).ToString(format);
-        return $"{whole.Count} frames whole (median {Of(whole, "0.#")} ms), {kept.Count} kept (median {Of(kept, "0.#")} ms, {Of(pixels, "0")} pixels drawn again)";
+        return $"median {Of([.. frames], "0.#")} ms, {whole.Count} frames whole (median {Of(whole, "0.#")} ms), {kept.Count} kept (median {Of(kept, "0.#")} ms, {Of(pixels, "0")} pixels drawn again)";
     }
 
     /// <summary>
