@@ -121,9 +121,28 @@ sealed class GlRenderer : IDisposable
     /// <summary>Whether the last frame drew a camera's view on the window; if not, the window holds only <see cref="ScreenColour"/>.</summary>
     public bool ShowsWorld { get; private set; }
 
+    /// <summary>Whether the last frame drawn had the sun's shadows: a venue's world.</summary>
+    bool drewSunlit;
+
+    /// <summary>
+    /// Lets go of a venue that has just gone, before the next scene is built: its meshes, pictures and the kept
+    /// picture's list of what it drew go, with all the managed heap held of it, so that the next scene is not built
+    /// beside them. The host calls it with nothing of its last frame left in hand (a menu leaves little, and goes when
+    /// the next scene settles in).
+    /// </summary>
+    public void LetGoOfScene()
+    {
+        if (!drewSunlit)
+            return;
+        drewSunlit = false;
+        ForgetKeptScene();
+        LetGoOfLastScene(GCCollectionMode.Forced);
+    }
+
     public void Render(WorldFrame frame, Letterbox box)
     {
         var settled = SceneSettled(frame);
+        drewSunlit = frame.Sun is { Shadows: true };
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
         TargetBuffers.DeleteReleased();
@@ -354,9 +373,7 @@ sealed class GlRenderer : IDisposable
             // The kept picture's list of what it last drew holds the last scene's meshes; a new scene is drawn whole.
             if (shownScene != null && frame.Sun is { Shadows: true })
             {
-                kept.Forget();
-                underSeeThrough?.Dispose();
-                underSeeThrough = null;
+                ForgetKeptScene();
                 LetGoOfLastScene(GCCollectionMode.Forced);
             }
             shownScene = scene;
@@ -365,6 +382,14 @@ sealed class GlRenderer : IDisposable
             return false;
         LetGoOfLastScene(GCCollectionMode.Aggressive);
         return true;
+    }
+
+    /// <summary>The kept picture's list of what a scene drew, and the copy of what lay under its see-through surfaces.</summary>
+    void ForgetKeptScene()
+    {
+        kept.Forget();
+        underSeeThrough?.Dispose();
+        underSeeThrough = null;
     }
 
     /// <summary>
