@@ -469,11 +469,13 @@ static class BenchCommand
             MemoryProbe.RestartPeak();
             var (frames, calls) = matches.AimIn(scene);
             var peak = MemoryProbe.PeakSinceRestart();
+            // Before the median sorts the frames out of their order.
+            var kept = KeptNote(frames, matches.AimingRedrawn);
             venueFrame.Add(scene, Median(frames));
             venueCalls.Add(scene, calls);
             venuePeak.Add(scene, peak);
             Console.Error.WriteLine(
-                $"bench: in {scene}: its own peak {peak:0.#} MiB; {MemoryProbe.Describe(runner)}"
+                $"bench: in {scene}: aiming {kept}; its own peak {peak:0.#} MiB; {MemoryProbe.Describe(runner)}"
             );
             TakeMap();
         }
@@ -490,6 +492,30 @@ static class BenchCommand
         foreach (var (owner, megabytes) in highest!)
             figures.Add(new($"memory_{owner}", megabytes, "MiB", MapBudgets[owner]));
         return figures;
+    }
+
+    /// <summary>
+    /// How the aiming frames of one shot were drawn: their median, those drawn whole and those through the kept
+    /// picture, the median of each, and the pixels a kept one drew again.
+    /// </summary>
+    static string KeptNote(List<double> frames, List<long> redrawn)
+    {
+        // The frames while the view zooms in after the full draw are drawn whole: the most pixels is the whole view.
+        var view = redrawn.DefaultIfEmpty(0).Max();
+        List<double> whole = [],
+            kept = [],
+            pixels = [];
+        for (var i = 0; i < frames.Count; i++)
+            if (redrawn[i] < 0 || redrawn[i] == view)
+                whole.Add(frames[i]);
+            else
+            {
+                kept.Add(frames[i]);
+                pixels.Add(redrawn[i]);
+            }
+        static string Of(List<double> v, string format) =>
+            v.Count == 0 ? "none" : Median(v).ToString(format);
+        return $"median {Of([.. frames], "0.#")} ms, {whole.Count} frames whole (median {Of(whole, "0.#")} ms), {kept.Count} kept (median {Of(kept, "0.#")} ms, {Of(pixels, "0")} pixels drawn again)";
     }
 
     /// <summary>

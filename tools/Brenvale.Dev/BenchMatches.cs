@@ -25,6 +25,9 @@ sealed class BenchMatches(OffscreenRunner runner)
     /// <summary>Whole frames while the bow was held at full draw, in milliseconds.</summary>
     public List<double> AimingFrames { get; } = [];
 
+    /// <summary>For each of <see cref="AimingFrames"/>, the pixels of the world it drew again through the kept picture (the whole view when drawn whole).</summary>
+    public List<long> AimingRedrawn { get; } = [];
+
     /// <summary>The largest number of 3D draw calls of a frame at full draw.</summary>
     public int AimingDrawCalls { get; private set; }
 
@@ -187,6 +190,7 @@ sealed class BenchMatches(OffscreenRunner runner)
             var t = Stopwatch.StartNew();
             Frame(draw: true);
             AimingFrames.Add(t.Elapsed.TotalMilliseconds);
+            AimingRedrawn.Add(renderer.KeptRedrawn);
             AimingDrawCalls = Math.Max(AimingDrawCalls, renderer.DrawCalls);
         }
         InputEvents.PointerUp(Lane);
@@ -206,6 +210,7 @@ sealed class BenchMatches(OffscreenRunner runner)
         if (!Until(() => Control is { } c && ReadyToDraw(c), 30))
             throw new InvalidOperationException($"no draw asked for in {scene}");
         AimingFrames.Clear();
+        AimingRedrawn.Clear();
         AimingDrawCalls = 0;
         Shoot();
         return ([.. AimingFrames], AimingDrawCalls);

@@ -121,9 +121,28 @@ sealed class GlRenderer : IDisposable
     /// <summary>Whether the last frame drew a camera's view on the window; if not, the window holds only <see cref="ScreenColour"/>.</summary>
     public bool ShowsWorld { get; private set; }
 
+    /// <summary>Whether the last frame drawn had the sun's shadows: a venue's world.</summary>
+    bool drewSunlit;
+
+    /// <summary>
+    /// Lets go of a venue that has just gone, before the next scene is built: its meshes, pictures and the kept
+    /// picture's list of what it drew go, with all the managed heap held of it, so that the next scene is not built
+    /// beside them. The host calls it with nothing of its last frame left in hand (a menu leaves little, and goes when
+    /// the next scene settles in).
+    /// </summary>
+    public void LetGoOfScene()
+    {
+        if (!drewSunlit)
+            return;
+        drewSunlit = false;
+        ForgetKeptScene();
+        LetGoOfLastScene(GCCollectionMode.Forced);
+    }
+
     public void Render(WorldFrame frame, Letterbox box)
     {
         var settled = SceneSettled(frame);
+        drewSunlit = frame.Sun is { Shadows: true };
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
         TargetBuffers.DeleteReleased();
@@ -219,6 +238,8 @@ sealed class GlRenderer : IDisposable
                     ClearBufferMask.ColorBufferBit,
                     BlitFramebufferFilter.Nearest
                 );
+                if (!seeThrough.IsEmpty)
+                    CopyUnderSeeThrough(back: true);
             }
             else
             {
@@ -352,7 +373,7 @@ sealed class GlRenderer : IDisposable
             // The kept picture's list of what it last drew holds the last scene's meshes; a new scene is drawn whole.
             if (shownScene != null && frame.Sun is { Shadows: true })
             {
-                kept.Forget();
+                ForgetKeptScene();
                 LetGoOfLastScene(GCCollectionMode.Forced);
             }
             shownScene = scene;
@@ -361,6 +382,14 @@ sealed class GlRenderer : IDisposable
             return false;
         LetGoOfLastScene(GCCollectionMode.Aggressive);
         return true;
+    }
+
+    /// <summary>The kept picture's list of what a scene drew, and the copy of what lay under its see-through surfaces.</summary>
+    void ForgetKeptScene()
+    {
+        kept.Forget();
+        underSeeThrough?.Dispose();
+        underSeeThrough = null;
     }
 
     /// <summary>
@@ -412,7 +441,8 @@ sealed class GlRenderer : IDisposable
 
     /// <summary>
     /// The screen's view drawn into the kept picture: afresh when the view, its weather or shadows changed or most of
-    /// it did, else only where something changed, and the sky over the whole view (its clouds drift every frame).
+    /// it did, else only where something changed, and the sky over the whole view (its clouds drift every frame). The
+    /// see-through surfaces are drawn over it last, after what lies under them is copied aside to be put back.
     /// </summary>
     void DrawKept(
         WorldFrame frame,
@@ -426,16 +456,15 @@ sealed class GlRenderer : IDisposable
     {
         var (vw, vh) = BeginView(frame, view, keptBuffer!.Id, ox, oy, w, h, keptBuffer.Height);
         foreach (var s in opaque)
-            kept.Now.Add(new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach, EveryFrame: false));
+            kept.Now.Add(new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach));
+        // A see-through surface is blended over the sky, which is drawn again every frame, so it is not kept: it is
+        // drawn every frame over the picture, and what lay under it is put back once the picture has been shown.
+        seeThrough = default;
         foreach (var s in transparent)
-            // Blended over the sky, which is drawn again every frame: a see-through surface is drawn again with it.
-            kept.Now.Add(
-                new(
-                    KeptWorld.Key.Of(s.Item, s.Maps),
-                    s.Reach,
-                    EveryFrame: s.Item.Material.Transparent
-                )
-            );
+            if (!s.Item.Material.Transparent)
+                kept.Now.Add(new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach));
+            else
+                seeThrough = seeThrough.IsEmpty ? s.Reach : seeThrough.Union(s.Reach);
         var env = current.Environment;
         var scene = new KeptWorld.Scene(
             current.ViewProjection,
@@ -470,7 +499,7 @@ sealed class GlRenderer : IDisposable
             DrawOpaque(null);
             if (view.Clear == CameraClear.Sky)
                 DrawSky(frame, view);
-            DrawTransparent(null);
+            DrawTransparent(null, solidOnly: true);
         }
         else
         {
@@ -488,13 +517,71 @@ sealed class GlRenderer : IDisposable
                 DrawSky(frame, view);
                 DrawTransparent(null, solidOnly: true);
             }
-            foreach (var area in kept.Areas)
-            {
-                Scissor(area);
-                DrawTransparent(area);
-            }
+            else
+                foreach (var area in kept.Areas)
+                {
+                    Scissor(area);
+                    DrawTransparent(area, solidOnly: true);
+                }
+        }
+        if (!seeThrough.IsEmpty)
+        {
+            CopyUnderSeeThrough(back: false);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, keptBuffer.Id);
+            gl.Enable(EnableCap.ScissorTest);
+            Scissor(seeThrough);
+            DrawTransparent(seeThrough, fromSeeThrough: true);
         }
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The pixels of the view this frame's see-through surfaces may reach: drawn over the kept picture, and put back after.</summary>
+    KeptWorld.Box seeThrough;
+
+    /// <summary>What the kept picture held under the see-through surfaces, as large as the most they reached.</summary>
+    Framebuffer? underSeeThrough;
+
+    /// <summary>
+    /// Copies the kept picture's colour under this frame's see-through surfaces aside, or back over them once the
+    /// picture has gone to the window; the depth is left alone, as a see-through surface writes none.
+    /// </summary>
+    void CopyUnderSeeThrough(bool back)
+    {
+        var (w, h) = (seeThrough.X1 - seeThrough.X0, seeThrough.Y1 - seeThrough.Y0);
+        if (!back)
+            underSeeThrough = Framebuffer.Ensure(
+                gl,
+                underSeeThrough,
+                Math.Max(w, underSeeThrough?.Width ?? 0),
+                Math.Max(h, underSeeThrough?.Height ?? 0),
+                samples: 1,
+                depth: false
+            );
+        // The box's rows in the upside-down kept picture.
+        var x0 = viewOrigin.X + seeThrough.X0;
+        var y0 = keptBuffer!.Height - viewOrigin.Y - seeThrough.Y1;
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(
+            FramebufferTarget.ReadFramebuffer,
+            back ? underSeeThrough!.Id : keptBuffer.Id
+        );
+        gl.BindFramebuffer(
+            FramebufferTarget.DrawFramebuffer,
+            back ? keptBuffer.Id : underSeeThrough!.Id
+        );
+        var (from, to) = back ? ((0, 0), (x0, y0)) : ((x0, y0), (0, 0));
+        gl.BlitFramebuffer(
+            from.Item1,
+            from.Item2,
+            from.Item1 + w,
+            from.Item2 + h,
+            to.Item1,
+            to.Item2,
+            to.Item1 + w,
+            to.Item2 + h,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
     }
 
     /// <summary>The scissor round an area of the view (its rows counted up from the view's foot), in the upside-down kept picture.</summary>
@@ -622,17 +709,28 @@ sealed class GlRenderer : IDisposable
                 DrawSurface(s.Item, s.Maps);
     }
 
-    /// <summary>What draws after the sky, or what of it reaches <paramref name="area"/>: solid surfaces ordered past the sky keep writing depth; see-through ones blend over them.</summary>
-    void DrawTransparent(KeptWorld.Box? area, bool solidOnly = false)
+    /// <summary>
+    /// What draws after the sky, or what of it reaches <paramref name="area"/>: solid surfaces ordered past the sky keep
+    /// writing depth; see-through ones blend over them. <paramref name="solidOnly"/> leaves the see-through ones out;
+    /// <paramref name="fromSeeThrough"/> begins at the first see-through one, over a picture that holds all of the
+    /// solid ones: those after it are drawn again over it, where a whole drawing would have drawn them after it.
+    /// </summary>
+    void DrawTransparent(KeptWorld.Box? area, bool solidOnly = false, bool fromSeeThrough = false)
     {
         CompileSeeThrough();
         if (transparent.Count == 0)
             return;
         BlendSeeThrough();
         var blending = false;
+        var begun = !fromSeeThrough;
         foreach (var s in transparent)
         {
-            if (area is { } a && !a.Overlaps(s.Reach) || solidOnly && s.Item.Material.Transparent)
+            begun |= s.Item.Material.Transparent;
+            if (
+                !begun
+                || area is { } a && !a.Overlaps(s.Reach)
+                || solidOnly && s.Item.Material.Transparent
+            )
                 continue;
             if (s.Item.Material.Transparent != blending)
             {
@@ -806,6 +904,7 @@ sealed class GlRenderer : IDisposable
         shadows.Dispose();
         multisample?.Dispose();
         keptBuffer?.Dispose();
+        underSeeThrough?.Dispose();
         gl.DeleteVertexArray(emptyVao);
     }
 }

@@ -9,14 +9,15 @@ namespace Brenvale.Desktop.Graphics;
 /// <summary>
 /// What the screen's camera showed last frame, so that a frame redraws the world only where it changed: while the
 /// archer holds the bow still, the venue, the target and the bow stand as they were, and only the sky (whose clouds
-/// drift every frame), see-through effects and what moved are drawn again.
+/// drift every frame), see-through surfaces and what moved are drawn again.
 /// </summary>
 /// <remarks>
 /// The picture is kept with its depth, so the sky is drawn again over the whole view and still reaches exactly the
 /// pixels no surface covers. A surface drawn otherwise than last frame (another mesh, place, material or shadow), or
 /// one that came or went, marks the pixels its box reaches, then and now; those areas are cleared and everything that
 /// reaches them is drawn again in them, in the same order, so each pixel is the one a whole frame would give. A
-/// different view, weather, sun or still shadow draws the whole view afresh.
+/// different view, weather, sun or still shadow draws the whole view afresh. See-through surfaces are not kept in the
+/// picture: the renderer blends them over it every frame and puts back what lay under them, so they are not listed.
 /// </remarks>
 sealed class KeptWorld
 {
@@ -77,8 +78,8 @@ sealed class KeptWorld
             new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
     }
 
-    /// <summary>One surface the view shows: how it is drawn, the pixels its box may reach, and whether it is drawn every frame.</summary>
-    public readonly record struct Shown(Key Key, Box Reach, bool EveryFrame);
+    /// <summary>One surface the kept picture shows: how it is drawn, and the pixels its box may reach.</summary>
+    public readonly record struct Shown(Key Key, Box Reach);
 
     /// <summary>Everything the whole view depends on beyond its surfaces.</summary>
     public readonly record struct Scene(
@@ -120,7 +121,7 @@ sealed class KeptWorld
     readonly Dictionary<Key, int> unmatched = [];
     Scene? lastScene;
 
-    /// <summary>The pixels the last frame cleared and drew again: the whole view when drawn afresh. The sky is drawn over the rest.</summary>
+    /// <summary>The pixels the last frame cleared and drew again: the whole view when drawn afresh. The sky and the see-through surfaces are drawn over the rest.</summary>
     public long Redrawn { get; private set; }
 
     /// <summary>The areas to draw again this frame, apart and not touching; empty when nothing changed.</summary>
@@ -148,7 +149,7 @@ sealed class KeptWorld
             var view = new Box(0, 0, scene.Width, scene.Height);
             foreach (var s in now)
             {
-                if (s.EveryFrame || (movingShadows && s.Key.ShadowMaps == 2))
+                if (movingShadows && s.Key.ShadowMaps == 2)
                     Add(s.Reach, view);
                 else if (unmatched.GetValueOrDefault(s.Key) is > 0 and var n)
                     unmatched[s.Key] = n - 1;
@@ -157,7 +158,7 @@ sealed class KeptWorld
             }
             foreach (var s in last)
             {
-                if (s.EveryFrame || (movingShadows && s.Key.ShadowMaps == 2))
+                if (movingShadows && s.Key.ShadowMaps == 2)
                     Add(s.Reach, view);
                 else if (unmatched.GetValueOrDefault(s.Key) is > 0 and var n)
                 {

@@ -4,6 +4,7 @@ using Brenvale.Desktop.Graphics;
 using Brenvale.Engine;
 using Brenvale.Engine.Rendering;
 using Brenvale.Engine.Testing;
+using Brenvale.Game;
 using SkiaSharp;
 
 namespace Brenvale.Desktop.Tests.Graphics;
@@ -12,7 +13,7 @@ namespace Brenvale.Desktop.Tests.Graphics;
 [Collection("Display")]
 public class KeptWorldTests
 {
-    static MeshRenderer Box(string name, Vector3 at, Material material, bool shadows)
+    internal static MeshRenderer Box(string name, Vector3 at, Material material, bool shadows)
     {
         var o = new SceneObject(name);
         o.Transform.LocalPosition = at;
@@ -42,7 +43,7 @@ public class KeptWorldTests
         var renderer = off.Device.Renderer;
         TestVenue.Build();
         // A marker that casts no shadow, a block by the camera that does (drawn in the moving map), and a pane seen
-        // through, which is drawn again every frame over the sky.
+        // through, with the sky's drifting clouds behind it: it is not kept, but drawn every frame over the picture.
         var marker = Box(
             "marker",
             new(0.5f, 1.6f, 8),
@@ -55,9 +56,9 @@ public class KeptWorldTests
             new Material(new Color(0.2f, 0.3f, 0.9f)),
             true
         );
-        Box(
+        var pane = Box(
             "pane",
-            new(-0.8f, 2.2f, 10),
+            new(-1.2f, 4.0f, 10),
             new Material(new Color(1, 1, 1, 0.4f)) { Transparent = true },
             false
         );
@@ -86,31 +87,46 @@ public class KeptWorldTests
         Draw().Dispose();
         Assert.Equal(view, renderer.KeptRedrawn);
 
-        // What changed, whether the moving shadow map is drawn again, and whether only a part of the view is: the
-        // block's shadow may fall on the ground, which then is drawn again whole.
-        var cases = new (string What, Action Change, bool MovingShadows, bool Part)[]
+        // What changed, whether the moving shadow map is drawn again, and how many pixels are cleared and drawn again:
+        // none when only the sky's clouds and the pane are drawn over the kept picture; a part when the marker's box is
+        // (the pane's, over it, too); any when the block's shadow may fall on the ground, which then is drawn whole.
+        var cases = new (string What, Action Change, bool MovingShadows, string Cleared)[]
         {
             (
                 "the marker moved",
                 () => marker.Transform.Position += new Vector3(0.6f, 0.3f, 0),
                 false,
-                true
+                "a part"
             ),
-            ("nothing moved", () => { }, false, true),
+            ("nothing moved", () => { }, false, "none"),
+            (
+                "the pane moved",
+                () => pane.Transform.Position += new Vector3(0.3f, -0.2f, 0),
+                false,
+                "none"
+            ),
+            (
+                "the marker moved behind the pane",
+                () =>
+                    marker.Transform.Position =
+                        pane.Transform.Position + new Vector3(0.2f, 0, 1.5f),
+                false,
+                "a part"
+            ),
             (
                 "the block moved",
                 () => block.Transform.Position += new Vector3(-0.3f, 0.2f, 0),
                 true,
-                false
+                "any"
             ),
             (
                 "the marker's colour changed",
                 () => marker.Material.Color = new Color(0.2f, 0.9f, 0.2f),
                 false,
-                true
+                "a part"
             ),
         };
-        foreach (var (what, change, movingShadows, part) in cases)
+        foreach (var (what, change, movingShadows, cleared) in cases)
         {
             // Each case starts from a kept picture of the frame before.
             Draw().Dispose();
@@ -125,9 +141,56 @@ public class KeptWorldTests
                 Differing(kept, whole) == 0,
                 $"{what}: {Differing(kept, whole)} pixels differ"
             );
-            // Only a part was drawn again: the pane's box every frame, and what changed.
-            if (part)
-                Assert.True(redrawn > 0 && redrawn < view / 2, $"{what}: {redrawn} pixels redrawn");
+            var expected = cleared switch
+            {
+                "none" => redrawn == 0,
+                "a part" => redrawn > 0 && redrawn < view / 2,
+                _ => redrawn > 0,
+            };
+            Assert.True(expected, $"{what}: {redrawn} pixels redrawn");
         }
+    }
+
+    [Fact]
+    public void The_summer_parks_glasshouse_held_still_under_drifting_clouds_clears_nothing_and_looks_as_drawn_whole()
+    {
+        using var host = new HeadlessHost();
+        var off = RendererTests.Window();
+        var renderer = off.Device.Renderer;
+        Venues.Scenery(9)();
+        Venues.FromTheLine(18, new SceneObject("Main Camera") { Tag = "MainCamera" });
+        var frame = new WorldFrame();
+        SKBitmap Draw(bool keep)
+        {
+            renderer.KeepWorld = keep;
+            try
+            {
+                SceneGatherer.Gather(frame);
+                return off.Render(frame, drawUi: false);
+            }
+            finally
+            {
+                renderer.KeepWorld = true;
+            }
+        }
+        host.Frame();
+        var before = Draw(keep: true);
+        // Held still while the clouds drift behind and over the glass: each frame kept is the whole drawing's.
+        for (var i = 0; i < 3; i++)
+        {
+            host.Frame(seconds: 20);
+            using var kept = Draw(keep: true);
+            Assert.Equal(0, renderer.KeptRedrawn);
+            Assert.True(Differing(kept, before) > 0, $"frame {i}: the clouds did not move");
+            using var whole = Draw(keep: false);
+            Assert.True(
+                Differing(kept, whole) == 0,
+                $"frame {i}: {Differing(kept, whole)} pixels differ"
+            );
+            // Drawn whole, the next frame begins afresh: keep one frame first.
+            before.Dispose();
+            before = Draw(keep: true);
+        }
+        before.Dispose();
     }
 }

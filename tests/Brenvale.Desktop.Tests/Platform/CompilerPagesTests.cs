@@ -82,16 +82,6 @@ public class CompilerPagesTests
         Assert.True(CompilerResidentMegabytes() > kept, "the compiler ran without its pages");
     }
 
-    static void Block(string name, Vector3 at, Material material)
-    {
-        var o = new SceneObject(name);
-        o.Transform.LocalPosition = at;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.5f)).ToMesh(name);
-        r.Material = material;
-        r.CastShadows = false;
-    }
-
     [Fact]
     public void A_venue_that_brings_glass_after_another_compiles_nothing()
     {
@@ -117,16 +107,22 @@ public class CompilerPagesTests
         // compiles here.
         TestVenue.Build();
         Draw();
-        Block("block", new Vector3(1.2f, 1.0f, 20), new Material(new Color(0.2f, 0.3f, 0.9f)));
+        KeptWorldTests.Box(
+            "block",
+            new Vector3(1.2f, 1.0f, 20),
+            new Material(new Color(0.2f, 0.3f, 0.9f)),
+            shadows: false
+        );
         Draw();
         CompilerPages.Release(CompilerPages.Find());
         var kept = CompilerResidentMegabytes();
 
         // A pane of glass comes in, the first see-through surface this renderer draws.
-        Block(
+        KeptWorldTests.Box(
             "pane",
             new Vector3(-0.8f, 2.2f, 10),
-            new Material(new Color(1, 1, 1, 0.55f)) { Transparent = true }
+            new Material(new Color(1, 1, 1, 0.55f)) { Transparent = true },
+            shadows: false
         );
         Draw();
         var after = CompilerResidentMegabytes();

@@ -3,12 +3,15 @@ using Silk.NET.OpenGL;
 
 namespace Brenvale.Desktop.Graphics;
 
-/// <summary>An offscreen colour and depth buffer: multisampled for the screen's 3D pass, or a texture for a camera's picture.</summary>
+/// <summary>
+/// An offscreen colour and depth buffer: multisampled for the screen's 3D pass, or a texture for a camera's picture; or a
+/// colour buffer alone, for pixels put aside.
+/// </summary>
 sealed class Framebuffer : IDisposable
 {
     readonly GL gl;
 
-    Framebuffer(GL gl, int width, int height, int samples)
+    Framebuffer(GL gl, int width, int height, int samples, bool depth = true)
     {
         this.gl = gl;
         Width = width;
@@ -45,6 +48,14 @@ sealed class Framebuffer : IDisposable
                 0
             );
         }
+        if (depth)
+            AttachDepth(width, height, samples);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes);
+    }
+
+    void AttachDepth(int width, int height, int samples)
+    {
         DepthBuffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, DepthBuffer);
         if (samples > 1)
@@ -68,17 +79,15 @@ sealed class Framebuffer : IDisposable
             RenderbufferTarget.Renderbuffer,
             DepthBuffer
         );
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        GpuObjects.Created(GpuObjects.Kind.Framebuffer, Bytes);
     }
 
     /// <summary>The colour and depth buffers' storage, every sample counted.</summary>
-    long Bytes => (long)Width * Height * 8 * Samples;
+    long Bytes => (long)Width * Height * (DepthBuffer != 0 ? 8 : 4) * Samples;
 
     public uint Id { get; }
     public uint Texture { get; }
     public uint ColorBuffer { get; }
-    public uint DepthBuffer { get; }
+    public uint DepthBuffer { get; private set; }
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
@@ -88,7 +97,8 @@ sealed class Framebuffer : IDisposable
         Framebuffer? current,
         int width,
         int height,
-        int samples
+        int samples,
+        bool depth = true
     )
     {
         if (
@@ -96,10 +106,11 @@ sealed class Framebuffer : IDisposable
             && current.Width == width
             && current.Height == height
             && current.Samples == samples
+            && current.DepthBuffer != 0 == depth
         )
             return current;
         current?.Dispose();
-        return new Framebuffer(gl, width, height, samples);
+        return new Framebuffer(gl, width, height, samples, depth);
     }
 
     /// <summary>A framebuffer of its own (a camera target's: see <see cref="TargetBuffers"/>).</summary>
@@ -113,7 +124,8 @@ sealed class Framebuffer : IDisposable
             gl.DeleteTexture(Texture);
         if (ColorBuffer != 0)
             gl.DeleteRenderbuffer(ColorBuffer);
-        gl.DeleteRenderbuffer(DepthBuffer);
+        if (DepthBuffer != 0)
+            gl.DeleteRenderbuffer(DepthBuffer);
         GpuObjects.Deleted(GpuObjects.Kind.Framebuffer, Bytes);
     }
 }
