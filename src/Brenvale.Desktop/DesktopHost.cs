@@ -51,6 +51,7 @@ sealed unsafe class DesktopHost
         input = new SdlInput(window, debug);
         input.FullscreenToggled += window.ToggleFullscreen;
         Application.QuitRequested += () => running = false;
+        SceneManager.SceneUnloaded += _ => device.LetGoOfScene(frame);
         Clipboard.Read = () => SDL_GetClipboardText() ?? "";
         Clipboard.Write = text => SDL_SetClipboardText(text);
     }

@@ -485,12 +485,18 @@ static class BenchCommand
             Console.Error.WriteLine($"bench: worst {w.What}: {w.Name} ({w.Value:0.#})");
         figures.Add(new("frame_aiming_worst_venue_median", venueFrame.Value, "ms", AimingBudget));
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
-        figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MiB", 370));
-        figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MiB", 340));
+        figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MiB", PeakBudget));
+        figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MiB", PeakBudget));
         foreach (var (owner, megabytes) in highest!)
             figures.Add(new($"memory_{owner}", megabytes, "MiB", MapBudgets[owner]));
         return figures;
     }
+
+    /// <summary>
+    /// The peak memory's budget, in the session and in each venue: 1.1 times the yardstick's peak on a quiet machine
+    /// (250 MiB, see docs/bench-history.md).
+    /// </summary>
+    const double PeakBudget = 275;
 
     /// <summary>
     /// The aiming frame's budget: 0.6 times the yardstick's match frame on a quiet machine (26.3 ms, see

@@ -38,6 +38,11 @@ sealed class OffscreenRunner : IDisposable
     public EngineHost Reset(Func<EngineHost>? boot = null)
     {
         Engine = boot?.Invoke() ?? new EngineHost();
+        SceneManager.SceneUnloaded += _ =>
+        {
+            offscreen.Window.MakeCurrent();
+            offscreen.Device.LetGoOfScene(frame);
+        };
         return Engine;
     }
 

@@ -63,6 +63,16 @@ sealed class GlRenderer : IDisposable
     /// <summary>Frames between two lettings go of the compiler's code pages within a scene: about two seconds.</summary>
     const int CompilerReleaseFrames = 120;
 
+    /// <summary>The counts of shadow maps (bits 0 to 2) for which the see-through surfaces' blending is compiled.</summary>
+    int seeThroughCompiled;
+
+    /// <summary>A triangle of no area: drawn, it covers no pixel, but its program is made ready for the state it is drawn in.</summary>
+    readonly Mesh noArea = new("no area")
+    {
+        Positions = [default, default, default],
+        Indices = [0, 1, 2],
+    };
+
     public GlRenderer(GL gl, bool multisampling)
     {
         this.gl = gl;
@@ -111,9 +121,28 @@ sealed class GlRenderer : IDisposable
     /// <summary>Whether the last frame drew a camera's view on the window; if not, the window holds only <see cref="ScreenColour"/>.</summary>
     public bool ShowsWorld { get; private set; }
 
+    /// <summary>Whether the last frame drawn had the sun's shadows: a venue's world.</summary>
+    bool drewSunlit;
+
+    /// <summary>
+    /// Lets go of a venue that has just gone, before the next scene is built: its meshes, pictures and the kept
+    /// picture's list of what it drew go, with all the managed heap held of it, so that the next scene is not built
+    /// beside them. The host calls it with nothing of its last frame left in hand (a menu leaves little, and goes when
+    /// the next scene settles in).
+    /// </summary>
+    public void LetGoOfScene()
+    {
+        if (!drewSunlit)
+            return;
+        drewSunlit = false;
+        kept.Forget();
+        LetGoOfLastScene(GCCollectionMode.Forced);
+    }
+
     public void Render(WorldFrame frame, Letterbox box)
     {
         var settled = SceneSettled(frame);
+        drewSunlit = frame.Sun is { Shadows: true };
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
         TargetBuffers.DeleteReleased();
@@ -615,14 +644,10 @@ sealed class GlRenderer : IDisposable
     /// <summary>What draws after the sky, or what of it reaches <paramref name="area"/>: solid surfaces ordered past the sky keep writing depth; see-through ones blend over them.</summary>
     void DrawTransparent(KeptWorld.Box? area, bool solidOnly = false)
     {
+        CompileSeeThrough();
         if (transparent.Count == 0)
             return;
-        gl.BlendFuncSeparate(
-            BlendingFactor.SrcAlpha,
-            BlendingFactor.OneMinusSrcAlpha,
-            BlendingFactor.One,
-            BlendingFactor.OneMinusSrcAlpha
-        );
+        BlendSeeThrough();
         var blending = false;
         foreach (var s in transparent)
         {
@@ -638,6 +663,41 @@ sealed class GlRenderer : IDisposable
                 gl.DepthMask(!blending);
             }
             DrawSurface(s.Item, s.Maps);
+        }
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    void BlendSeeThrough() =>
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha,
+            BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha
+        );
+
+    /// <summary>
+    /// Makes the plain surface programs ready to blend see-through surfaces in a sunlit view, the first time a view
+    /// has as many shadow maps, whether or not it shows any. A software renderer compiles a program again for each
+    /// way it blends, at its first use, and its compiler's code (some 26 MB) comes back into memory while it does: a
+    /// venue whose glass was the first see-through surface drawn compiled it with the whole venue held, and that was
+    /// the session's highest memory. Done here, it is compiled in the first venue's first drawing with its solid
+    /// surfaces' programs, and no venue after it compiles anything.
+    /// </summary>
+    void CompileSeeThrough()
+    {
+        var maps = current.ShadowMaps;
+        if (maps == 0 || (seeThroughCompiled & (1 << maps)) != 0)
+            return;
+        seeThroughCompiled |= 1 << maps;
+        BlendSeeThrough();
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        var mesh = GpuMesh.For(gl, noArea);
+        for (var m = 0; m <= maps; m++)
+        {
+            UseSurface(textured: false, m, cutoff: false);
+            mesh.Draw(gl);
         }
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);

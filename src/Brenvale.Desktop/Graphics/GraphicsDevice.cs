@@ -31,6 +31,18 @@ sealed class GraphicsDevice : IDisposable
     public SdlWindow Window { get; }
     public GL Gl { get; }
     public GlRenderer Renderer { get; }
+
+    /// <summary>
+    /// Lets go of the scene that has just gone (see <see cref="GlRenderer.LetGoOfScene"/>): <paramref name="frame"/> is
+    /// gathered afresh first, from what outlives the scene, so that neither it nor the gatherer's lists hold what the
+    /// scene drew.
+    /// </summary>
+    public void LetGoOfScene(WorldFrame frame)
+    {
+        SceneGatherer.Gather(frame);
+        Renderer.LetGoOfScene();
+    }
+
     public SkiaLayer Skia { get; }
 
     UiRenderer? ui;

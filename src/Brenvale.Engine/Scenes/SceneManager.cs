@@ -20,6 +20,9 @@ public static class SceneManager
     /// <summary>Raised after a scene has been built and its objects have woken.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised in a switch once the last scene's objects are destroyed, before the next scene is built.</summary>
+    public static event Action<Scene>? SceneUnloaded;
+
     internal static void Reset()
     {
         activeScene = null;
@@ -28,6 +31,7 @@ public static class SceneManager
         directSwitch = null;
         pending = null;
         SceneLoaded = null;
+        SceneUnloaded = null;
     }
 
     static Scene NewScene(string name) => new(name) { IsLoaded = true };
@@ -89,16 +93,25 @@ public static class SceneManager
         }
     }
 
+    /// <summary>Destroys the scene's objects; on its own, so that nothing of this frame's holds them once it returns.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(
+        System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+    )]
+    static void Unload(Scene old)
+    {
+        foreach (var root in old.roots.ToArray())
+            World.DestroyNow(root);
+        old.IsLoaded = false;
+    }
+
     static void Switch(string name)
     {
         if (!SceneRegistry.TryGet(name, out var canonical, out var build))
             return;
-        var old = activeScene;
-        if (old is not null)
+        if (activeScene is { } old)
         {
-            foreach (var root in old.roots.ToArray())
-                World.DestroyNow(root);
-            old.IsLoaded = false;
+            Unload(old);
+            SceneUnloaded?.Invoke(old);
         }
         Screen.Landscape = SceneRegistry.IsLandscape(canonical);
         var scene = new Scene(canonical) { IsLoaded = true, IsBuilding = true };

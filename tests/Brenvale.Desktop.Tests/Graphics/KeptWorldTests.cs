@@ -12,7 +12,7 @@ namespace Brenvale.Desktop.Tests.Graphics;
 [Collection("Display")]
 public class KeptWorldTests
 {
-    static MeshRenderer Box(string name, Vector3 at, Material material, bool shadows)
+    internal static MeshRenderer Box(string name, Vector3 at, Material material, bool shadows)
     {
         var o = new SceneObject(name);
         o.Transform.LocalPosition = at;

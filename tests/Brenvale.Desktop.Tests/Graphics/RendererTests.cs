@@ -565,6 +565,46 @@ public class RendererTests
         }
     }
 
+    [Fact]
+    public void A_venue_is_let_go_of_before_the_next_scene_is_built()
+    {
+        using var host = new HeadlessHost();
+        var off = Window();
+        var frame = new WorldFrame();
+        // As the game's window and the bench's runner do.
+        SceneManager.SceneUnloaded += _ => off.Device.LetGoOfScene(frame);
+        WeakReference<Mesh>? marker = null;
+        bool? heldAtBuild = null;
+        SceneRegistry.Register(
+            "field",
+            _ =>
+            {
+                TestVenue.Build();
+                var r = new SceneObject("marker").AddComponent<MeshRenderer>();
+                r.Mesh = new MeshBuilder().Box(new(0, 1, 8), Vector3.One).ToMesh();
+                marker = new(r.Mesh);
+            }
+        );
+        SceneRegistry.Register(
+            "next",
+            _ =>
+            {
+                heldAtBuild = marker!.TryGetTarget(out var held) && held != null;
+                new SceneObject("menu", ui: true).AddComponent<Canvas>();
+            }
+        );
+        SceneManager.Load("field");
+        for (var i = 0; i < 3; i++)
+        {
+            host.Frame();
+            SceneGatherer.Gather(frame);
+            off.Render(frame).Dispose();
+        }
+        SceneManager.Load("next");
+        host.Frame();
+        Assert.False(heldAtBuild, "the venue's mesh was still held when the next scene was built");
+    }
+
     /// <summary>Blocks of the managed heap that a scene holds, each made beside a small object that outlives the scene.</summary>
     sealed class Hoard : Component
     {

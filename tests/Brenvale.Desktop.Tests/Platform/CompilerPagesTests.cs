@@ -1,6 +1,11 @@
+using System.Numerics;
+using Brenvale.Desktop.Fixtures;
 using Brenvale.Desktop.Graphics;
 using Brenvale.Desktop.Platform;
 using Brenvale.Desktop.Tests.Graphics;
+using Brenvale.Engine;
+using Brenvale.Engine.Rendering;
+using Brenvale.Engine.Testing;
 
 namespace Brenvale.Desktop.Tests.Platform;
 
@@ -75,5 +80,55 @@ public class CompilerPagesTests
         using var picture = GlCapture.Read(gl, 8, 8);
         Assert.Equal(new SkiaSharp.SKColor(0, (byte)shade, 255), picture.GetPixel(4, 4));
         Assert.True(CompilerResidentMegabytes() > kept, "the compiler ran without its pages");
+    }
+
+    [Fact]
+    public void A_venue_that_brings_glass_after_another_compiles_nothing()
+    {
+        using var host = new HeadlessHost();
+        var off = RendererTests.Window();
+        var gl = off.Device.Gl;
+        if (CompilerResidentMegabytes() == 0)
+            return;
+        // A renderer of its own: its programs are new to the software renderer, which compiles each again for each
+        // state it is drawn in.
+        using var renderer = new GlRenderer(gl, multisampling: false);
+        var (w, h) = off.Window.PixelSize;
+        var box = new Letterbox(w, h);
+        var frame = new WorldFrame();
+        void Draw()
+        {
+            off.Window.MakeCurrent();
+            SceneGatherer.Gather(frame);
+            renderer.Render(frame, box);
+            gl.Finish();
+        }
+        // The first venue, sunlit and all solid: drawn whole, then again where a block came in. What it draws
+        // compiles here.
+        TestVenue.Build();
+        Draw();
+        KeptWorldTests.Box(
+            "block",
+            new Vector3(1.2f, 1.0f, 20),
+            new Material(new Color(0.2f, 0.3f, 0.9f)),
+            shadows: false
+        );
+        Draw();
+        CompilerPages.Release(CompilerPages.Find());
+        var kept = CompilerResidentMegabytes();
+
+        // A pane of glass comes in, the first see-through surface this renderer draws.
+        KeptWorldTests.Box(
+            "pane",
+            new Vector3(-0.8f, 2.2f, 10),
+            new Material(new Color(1, 1, 1, 0.55f)) { Transparent = true },
+            shadows: false
+        );
+        Draw();
+        var after = CompilerResidentMegabytes();
+        Assert.True(
+            after - kept < 2,
+            $"the compiler came back for the glass: {kept:0.#} MB, then {after:0.#} MB"
+        );
     }
 }
