@@ -10,6 +10,9 @@ internal static class Routines
 
     internal static void Reset() => running.Clear();
 
+    /// <summary>Whether any routine is running.</summary>
+    internal static bool Any => running.Count > 0;
+
     internal static Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);

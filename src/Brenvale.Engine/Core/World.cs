@@ -25,6 +25,14 @@ internal static class World
     {
         if (root.IsDestroyed)
             return;
+        // Under an object that is not live, nothing wakes or is enabled. Where nothing is enabled either, as in a
+        // screen built inactive, all a refresh does is stop routines, and the subtree is walked without copying its
+        // lists: a layout that builds from the leaves up refreshes each object once for every ancestor it is put under.
+        if (Quiet(root, root.Transform.parent?.SceneObject.ActiveInHierarchy ?? true))
+        {
+            StopRoutines(root);
+            return;
+        }
         var comps = root.components.ToArray();
         foreach (var c in comps)
             RefreshComponent(c);
@@ -32,6 +40,38 @@ internal static class World
         foreach (var k in kids)
             if (k.parent == root.Transform)
                 Refresh(k.SceneObject);
+    }
+
+    /// <summary>
+    /// Whether no object under <paramref name="o"/> (itself included) is live and no component there is enabled, so
+    /// that refreshing it runs no callback; <paramref name="above"/> is whether its parents are all active.
+    /// </summary>
+    static bool Quiet(SceneObject o, bool above)
+    {
+        if (o.IsDestroyed)
+            return true;
+        var active = above && o.activeSelf;
+        if (active && o.IsLive)
+            return false;
+        foreach (var c in o.components)
+            if (c.enableSent && !c.IsDestroyed)
+                return false;
+        foreach (var k in o.Transform.children)
+            if (!Quiet(k.SceneObject, active))
+                return false;
+        return true;
+    }
+
+    /// <summary>What refreshing a quiet subtree does: stops the routines of its components.</summary>
+    static void StopRoutines(SceneObject o)
+    {
+        if (o.IsDestroyed || !Routines.Any)
+            return;
+        foreach (var c in o.components)
+            if (!c.IsDestroyed && c is not Transform)
+                Routines.StopAll(c);
+        foreach (var k in o.Transform.children)
+            StopRoutines(k.SceneObject);
     }
 
     internal static void RefreshComponent(Component c)

@@ -224,6 +224,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_disabled_components_routines_die_when_its_ancestor_is_put_under_an_inactive_object()
+    {
+        // Nothing under the inactive object is enabled, so the refresh runs no callback: it still stops the routine.
+        using var host = new HeadlessHost();
+        var shelf = new SceneObject("shelf");
+        shelf.SetActive(false);
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root.Transform);
+        var r = child.AddComponent<Runner>();
+        host.Frame();
+        var routine = r.StartRoutine(r.Body());
+        r.Enabled = false;
+        Assert.True(routine.IsRunning);
+
+        root.Transform.SetParent(shelf.Transform, false);
+        host.Frames(3);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["start"], r.Log);
+    }
+
+    [Fact]
     public void Delayed_calls_stack_survive_deactivation_and_can_be_cancelled()
     {
         using var host = new HeadlessHost(0.1f);
