@@ -146,14 +146,7 @@ public sealed class KeptInterface : IDisposable
         }
         else
         {
-            foreach (var area in areas)
-            {
-                canvas.Save();
-                canvas.ClipRect(area, SKClipOperation.Intersect, false);
-                canvas.Clear(under);
-                canvas.DrawPicture(record);
-                canvas.Restore();
-            }
+            DrawAreas(record, target, width, height, under, redrawn);
             Redrawn = redrawn;
         }
         last = target;
@@ -199,6 +192,80 @@ public sealed class KeptInterface : IDisposable
                     canvas.Clear(under);
                     canvas.Translate(0, -top);
                     canvas.DrawPicture(record);
+                }
+            );
+        }
+    }
+
+    /// <summary>Areas of at least this many pixels in all are drawn in bands side by side, as a picture drawn whole is.</summary>
+    const long BandedAreas = 32 * 1024;
+
+    /// <summary>
+    /// Clears <see cref="areas"/> to <paramref name="under"/> and draws the record in them: in the bands of rows a
+    /// picture drawn whole is drawn in, side by side, when they are large and the pixels are in the process's memory.
+    /// </summary>
+    void DrawAreas(
+        SKPicture record,
+        SKSurface target,
+        int width,
+        int height,
+        SKColorF under,
+        long redrawn
+    )
+    {
+        var pixels = redrawn >= BandedAreas ? target.PeekPixels() : null;
+        var step = (height + Bands - 1) / Bands;
+        step = (step + 15) / 16 * 16;
+        if (pixels == null || Bands == 1 || height <= step)
+        {
+            pixels?.Dispose();
+            var canvas = target.Canvas;
+            foreach (var area in areas)
+            {
+                canvas.Save();
+                canvas.ClipRect(area, SKClipOperation.Intersect, false);
+                canvas.Clear(under);
+                canvas.DrawPicture(record);
+                canvas.Restore();
+            }
+            return;
+        }
+        using (pixels)
+        {
+            var (info, start, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+            Parallel.For(
+                0,
+                (height + step - 1) / step,
+                i =>
+                {
+                    var top = i * step;
+                    var rows = new SKRectI(0, top, width, Math.Min(height, top + step));
+                    SKSurface? band = null;
+                    try
+                    {
+                        foreach (var area in areas)
+                        {
+                            var part = SKRectI.Intersect(area, rows);
+                            if (part.IsEmpty)
+                                continue;
+                            band ??= SKSurface.Create(
+                                info.WithSize(width, rows.Height),
+                                start + top * rowBytes,
+                                rowBytes
+                            );
+                            var canvas = band.Canvas;
+                            canvas.Save();
+                            canvas.Translate(0, -top);
+                            canvas.ClipRect(part, SKClipOperation.Intersect, false);
+                            canvas.Clear(under);
+                            canvas.DrawPicture(record);
+                            canvas.Restore();
+                        }
+                    }
+                    finally
+                    {
+                        band?.Dispose();
+                    }
                 }
             );
         }
