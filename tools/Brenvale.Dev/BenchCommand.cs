@@ -33,8 +33,8 @@ static class BenchCommand
         using var runner = new OffscreenRunner();
         if (matchesOnly)
         {
-            Print(MatchFigures(runner));
-            return 0;
+            var played = Print(MatchFigures(runner));
+            return check && played > 0 ? 1 : 0;
         }
         if (only != null)
         {
@@ -455,7 +455,7 @@ static class BenchCommand
         );
         var figures = new List<Figure>
         {
-            new("memory_growth_30_matches", grown, "MiB", 10),
+            new("memory_growth_30_matches", grown, "MiB", 2),
             new("frame_aiming_stage_1_median", Median(matches.AimingFrames), "ms", AimingBudget),
             new("draw_calls_aiming_stage_1", matches.AimingDrawCalls, "calls", 100),
         };
@@ -519,10 +519,10 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// The peak memory's budget, in the session and in each venue: 1.1 times the yardstick's peak on a quiet machine
-    /// (250 MiB, see docs/bench-history.md).
+    /// The peak memory's budget, in the session and in each venue: 1.1 times the yardstick's peak, at the lowest median
+    /// of a sitting (247.6 MiB, see docs/bench-history.md).
     /// </summary>
-    const double PeakBudget = 275;
+    const double PeakBudget = 272;
 
     /// <summary>
     /// The aiming frame's budget: 0.6 times the yardstick's match frame on a quiet machine (26.3 ms, see
