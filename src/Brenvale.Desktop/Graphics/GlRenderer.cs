@@ -63,7 +63,7 @@ sealed class GlRenderer : IDisposable
     /// <summary>Frames between two lettings go of the compiler's code pages within a scene: about two seconds.</summary>
     const int CompilerReleaseFrames = 120;
 
-    /// <summary>The counts of shadow maps (bits 0 to 2) for which the see-through surfaces' blending is compiled.</summary>
+    /// <summary>The counts of shadow maps (bits 1 and 2) for which the see-through surfaces' blending is compiled.</summary>
     int seeThroughCompiled;
 
     /// <summary>A triangle of no area: drawn, it covers no pixel, but its program is made ready for the state it is drawn in.</summary>
@@ -124,6 +124,9 @@ sealed class GlRenderer : IDisposable
     /// <summary>Whether the last frame drawn had the sun's shadows: a venue's world.</summary>
     bool drewSunlit;
 
+    /// <summary>Whether <see cref="LetGoOfScene"/> let go of the last venue since a frame was drawn.</summary>
+    bool letGo;
+
     /// <summary>
     /// Lets go of a venue that has just gone, before the next scene is built: its meshes, pictures and the kept
     /// picture's list of what it drew go, with all the managed heap held of it, so that the next scene is not built
@@ -135,6 +138,7 @@ sealed class GlRenderer : IDisposable
         if (!drewSunlit)
             return;
         drewSunlit = false;
+        letGo = true;
         ForgetKeptScene();
         LetGoOfLastScene(GCCollectionMode.Forced);
     }
@@ -143,6 +147,7 @@ sealed class GlRenderer : IDisposable
     {
         var settled = SceneSettled(frame);
         drewSunlit = frame.Sun is { Shadows: true };
+        letGo = false;
         GpuMesh.DeleteReleased(gl);
         GpuTexture.DeleteReleased(gl);
         TargetBuffers.DeleteReleased();
@@ -371,7 +376,8 @@ sealed class GlRenderer : IDisposable
             // A venue comes in: the last scene's meshes and pictures go before the venue's are put on the card and its
             // programs compiled, so that they do not stand on the card and in the C heap beside the venue's.
             // The kept picture's list of what it last drew holds the last scene's meshes; a new scene is drawn whole.
-            if (shownScene != null && frame.Sun is { Shadows: true })
+            // A venue let go of as it went (LetGoOfScene) has nothing left to collect.
+            if (shownScene != null && frame.Sun is { Shadows: true } && !letGo)
             {
                 ForgetKeptScene();
                 LetGoOfLastScene(GCCollectionMode.Forced);
