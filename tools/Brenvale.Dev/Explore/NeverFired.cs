@@ -167,6 +167,7 @@ static class NeverFired
         "FacePanel.ClickBtnBoring",
         "FacePanel.ClickBtnBut",
         "FacePanel.ClickBtnCancelFace",
+        "FacePanel.ClickBtnCool",
         "FacePanel.ClickBtnDepressed",
         "FacePanel.ClickBtnFaceCanleBegan",
         "FacePanel.ClickBtnFaceCanleCancle",
