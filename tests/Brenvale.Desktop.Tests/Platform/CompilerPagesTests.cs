@@ -131,4 +131,62 @@ public class CompilerPagesTests
             $"the compiler came back for the glass: {kept:0.#} MB, then {after:0.#} MB"
         );
     }
+
+    [Fact]
+    public void No_venue_after_the_first_compiles_anything()
+    {
+        using var host = new HeadlessHost();
+        var off = RendererTests.Window();
+        var gl = off.Device.Gl;
+        if (CompilerResidentMegabytes() == 0)
+            return;
+        using var renderer = new GlRenderer(gl, multisampling: false);
+        var (w, h) = off.Window.PixelSize;
+        var box = new Letterbox(w, h);
+        var frame = new WorldFrame();
+        // The nine venues as the archer sees them from the line, one scene after another, as the game switches; in
+        // the first a block moves, as an arrow does in a match, so that its frames are kept and drawn again in part.
+        MeshRenderer? block = null;
+        for (var v = 1; v <= 9; v++)
+        {
+            var venue = v;
+            SceneRegistry.Register(
+                $"venue {venue}",
+                _ =>
+                {
+                    Brenvale.Game.Venues.Scenery(venue)();
+                    Brenvale.Game.Venues.Easel(new Vector3(0, 0, 18));
+                    Brenvale.Game.Venues.FromTheLine(18, new SceneObject("Main Camera"));
+                    if (venue == 1)
+                        block = KeptWorldTests.Box(
+                            "block",
+                            new Vector3(1.2f, 1.0f, 20),
+                            new Material(new Color(0.2f, 0.3f, 0.9f)),
+                            shadows: false
+                        );
+                }
+            );
+        }
+        var compiled = new List<string>();
+        for (var v = 1; v <= 9; v++)
+        {
+            SceneManager.Load($"venue {v}");
+            for (var i = 0; i < 3; i++)
+            {
+                host.Frame();
+                if (v == 1)
+                    block!.Transform.Position += new Vector3(0.3f, 0, 0);
+                off.Window.MakeCurrent();
+                SceneGatherer.Gather(frame);
+                renderer.Render(frame, box);
+                gl.Finish();
+            }
+            // What the first venue compiled goes, as when a scene settles; a later one should bring none back.
+            var now = CompilerResidentMegabytes();
+            if (v > 1 && now > 2)
+                compiled.Add($"venue {v}: {now:0.#} MB");
+            CompilerPages.Release(CompilerPages.Find());
+        }
+        Assert.Empty(compiled);
+    }
 }
