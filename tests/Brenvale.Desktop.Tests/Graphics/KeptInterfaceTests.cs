@@ -72,7 +72,8 @@ public class KeptInterfaceTests
     // its stand (a camera's picture, which changes every frame); a plain pop-up; the main menu, whose marks on the
     // bottom bar jump; the gift packs, whose arrow bobs inside their list's clip. Over a world: a training match and
     // its pause panel over the dimmed venue, where the interface's picture is see-through, and the chest's cards with a
-    // world put under them.
+    // world put under them. The prize's and the essence's lights turn behind their cards: each is redrawn only within
+    // the circle its rays fill, not the whole box of the turned square.
     [InlineData("equip/single-item", false, false)]
     [InlineData("shop/gift-push", false, false)]
     [InlineData("chests/show-cards", false, false)]
@@ -81,6 +82,8 @@ public class KeptInterfaceTests
     [InlineData("menu/main", false, false)]
     [InlineData("train/match", false, true)]
     [InlineData("train/match-pause", false, true)]
+    [InlineData("progress/spin-prize", false, false)]
+    [InlineData("equip/essence", false, false)]
     public void A_screen_redrawn_where_it_changed_is_the_same_picture_as_one_drawn_afresh(
         string name,
         bool addWorld,

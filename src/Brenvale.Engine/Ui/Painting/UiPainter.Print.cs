@@ -124,6 +124,95 @@ public partial class UiPainter
         opWhole = false;
     }
 
+    /// <summary>
+    /// A picture drawn turned (a glow, rays that turn) may touch only the pixels round the circle its visible pixels lie
+    /// in, about its middle: where it reaches is that circle's box as turned, where that is smaller than the turned
+    /// rectangle's box, so that its corners, which are clear, are not redrawn with it.
+    /// </summary>
+    void TurnedReach(SKImage image, SKRect r)
+    {
+        if (!printing || opReach.IsEmpty)
+            return;
+        var m = canvas.TotalMatrix;
+        if ((m.SkewX == 0 && m.SkewY == 0) || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+            return;
+        var radius = VisibleRadius(image);
+        if (radius < 0)
+            return;
+        // The circle, in the rectangle's space (an ellipse when the picture is stretched), with a pixel of the
+        // picture's round it for the smoothing of its samples.
+        var rx = (radius + 1.5f) * MathF.Abs(r.Width) / image.Width;
+        var ry = (radius + 1.5f) * MathF.Abs(r.Height) / image.Height;
+        var centre = m.MapPoint(r.MidX, r.MidY);
+        var hx = MathF.Sqrt(m.ScaleX * rx * m.ScaleX * rx + m.SkewX * ry * m.SkewX * ry);
+        var hy = MathF.Sqrt(m.SkewY * rx * m.SkewY * rx + m.ScaleY * ry * m.ScaleY * ry);
+        var round = new SKRect(centre.X - hx, centre.Y - hy, centre.X + hx, centre.Y + hy);
+        if (!round.IntersectsWith(opReach))
+            opReach = SKRect.Empty;
+        else
+            opReach.Intersect(round);
+    }
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        SKImage,
+        System.Runtime.CompilerServices.StrongBox<float>
+    > radii = new();
+
+    /// <summary>
+    /// How far from a picture's middle, in its pixels, its farthest pixel that is not clear lies; -1 when that cannot be
+    /// read (its pixels are not in memory), 0 when it is clear all over.
+    /// </summary>
+    static float VisibleRadius(SKImage image)
+    {
+        if (radii.TryGetValue(image, out var known))
+            return known.Value;
+        var radius = -1f;
+        using (var pixels = image.PeekPixels())
+            if (
+                pixels != null
+                && pixels.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888
+                && pixels.AlphaType != SKAlphaType.Opaque
+            )
+                radius = Farthest(pixels);
+        radii.AddOrUpdate(image, new(radius));
+        return radius;
+    }
+
+    static unsafe float Farthest(SKPixmap pixels)
+    {
+        var (w, h) = (pixels.Width, pixels.Height);
+        var (cx, cy) = (w / 2f, h / 2f);
+        var farthest = 0f;
+        var start = (byte*)pixels.GetPixels();
+        for (var y = 0; y < h; y++)
+        {
+            var row = start + (long)y * pixels.RowBytes;
+            int left = -1,
+                right = -1;
+            for (var x = 0; x < w; x++)
+                if (row[x * 4 + 3] != 0)
+                {
+                    left = x;
+                    break;
+                }
+            if (left < 0)
+                continue;
+            for (var x = w - 1; x >= left; x--)
+                if (row[x * 4 + 3] != 0)
+                {
+                    right = x;
+                    break;
+                }
+            var dy = MathF.Max(MathF.Abs(y - cy), MathF.Abs(y + 1 - cy));
+            var dx = MathF.Max(
+                MathF.Max(MathF.Abs(left - cx), MathF.Abs(left + 1 - cx)),
+                MathF.Max(MathF.Abs(right - cx), MathF.Abs(right + 1 - cx))
+            );
+            farthest = MathF.Max(farthest, MathF.Sqrt(dx * dx + dy * dy));
+        }
+        return farthest;
+    }
+
     /// <summary>The square round a circle.</summary>
     static SKRect Round(SKPoint centre, float radius) =>
         new(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);

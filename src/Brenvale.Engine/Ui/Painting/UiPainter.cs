@@ -186,6 +186,7 @@ public partial class UiPainter
         float s = PixelScale;
         var image = sprite.Rasterise(MathF.Abs(r.Width) * s, MathF.Abs(r.Height) * s);
         MixImage(Op.Sprite, image, r, tint);
+        TurnedReach(image, r);
         canvas.DrawImage(image, r, Sampling, imagePaint);
     }
 
