@@ -169,6 +169,9 @@ static class BenchCommand
                 runner.Reset();
                 Gallery.LoadTime = TimeSpan.Zero;
                 MenuScreens.BuildTime = TimeSpan.Zero;
+                // A screen or pop-up over the menu opens, in the game, once the menu scene has settled in, and so
+                // after the collection its settling runs: so it does here, left out with the menu's build.
+                MenuScreens.Built = IsMainMenu(entry.Name) ? null : SettleIn;
                 // Every venue sets the scene's sky when it is built: a picture that does is a venue's scene.
                 var noVenue = new Brenvale.Engine.Rendering.Environment();
                 Brenvale.Engine.Rendering.Environment.Current = noVenue;
@@ -253,6 +256,7 @@ static class BenchCommand
             }
         }
         Gallery.RegisterOnce = false;
+        MenuScreens.Built = null;
         if (listOpenings)
         {
             PrintOpenings(openings);
@@ -310,6 +314,13 @@ static class BenchCommand
 
     /// <summary>Frames a venue's picture may take before its own step runs (the pictures wait five frames).</summary>
     const int StepFrames = 10;
+
+    /// <summary>The collection a scene's settling in runs in the game (<c>GlRenderer.SceneSettled</c>).</summary>
+    static void SettleIn()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+    }
 
     static bool IsMainMenu(string entry) =>
         entry is "menu/main" or "menu/main-locked" or "menu/rush-guide" or "menu/battle-guide";
