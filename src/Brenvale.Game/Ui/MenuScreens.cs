@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Brenvale.Game;
 
 /// <summary>The screens of the menu scene: every feature registers the canvases it builds, and the scene holds them all.</summary>
@@ -41,18 +39,7 @@ public static class MenuScreens
     public static void BuildScene(Scene scene)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        // No full collection while it builds: the scene's settling in runs one on its second frame, which would do the
-        // whole heap over again. Young collections go on as ever.
-        var latency = GCSettings.LatencyMode;
-        GCSettings.LatencyMode = GCLatencyMode.LowLatency;
-        try
-        {
-            SceneManager.BuildInto(scene, BuildSwitcher);
-        }
-        finally
-        {
-            GCSettings.LatencyMode = latency;
-        }
+        SceneManager.BuildInto(scene, BuildSwitcher);
         Built?.Invoke();
         BuildTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
