@@ -452,11 +452,13 @@ static class BenchCommand
                 );
             }
         }
+        // On the map, as after the first match: the main menu's pictures are not the map's.
         var lastMap = MemoryProbe.Map(runner);
+        var workingSetGrown = (Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0;
         matches.BackToMenu();
         var grown = (FullCollection() - heap) / 1048576.0;
         Console.Error.WriteLine(
-            $"bench: over 30 matches the working set grew by {(Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0:0.#} MiB; "
+            $"bench: over 30 matches the working set grew by {workingSetGrown:0.#} MiB; "
                 + $"on the map after the first match and after the last, by owner: {Grown(firstMap, lastMap)}"
         );
         var figures = new List<Figure>
@@ -566,29 +568,32 @@ static class BenchCommand
     const double AimingBudget = 15.8;
 
     /// <summary>
-    /// What each owner of the play session's memory may hold where the session's resident memory is highest, in
-    /// megabytes, so that a rise names its owner.
+    /// What each owner of the play session's memory may hold at the session's peak, in mebibytes: a tenth over what it
+    /// read there (on main at the end of 31 December, in docs/bench-history.md), or 2 MiB when that is more, each less
+    /// than the peak's own room under its budget, so that a rise names its owner before the peak's budget is missed.
+    /// The shader compiler's code may be all back: in some sessions the peak is the first venue's first drawing, where
+    /// its programs compile (34 MiB of it resident), and in others a later one (8 MiB).
     /// </summary>
     static readonly Dictionary<string, double> MapBudgets = new()
     {
-        ["files_renderer_compiler"] = 12,
-        ["files_software_renderer"] = 10,
-        ["files_runtime"] = 44,
-        ["files_game"] = 34,
+        ["files_renderer_compiler"] = 38,
+        ["files_software_renderer"] = 12,
+        ["files_runtime"] = 36,
+        ["files_game"] = 37,
         ["files_fonts"] = 6,
         ["files_other"] = 15,
-        ["runtime_code_mapped_twice"] = 22,
-        ["c_heap_skia_cache"] = 8,
-        ["c_heap_sprites"] = 24,
-        ["c_heap_textures"] = 4,
-        ["c_heap_framebuffers"] = 42,
-        ["c_heap_meshes"] = 12,
-        ["c_heap_rest"] = 70,
-        ["c_heap_free_kept"] = 28,
-        ["managed_heap_committed"] = 70,
-        ["managed_audio_clips"] = 11,
-        ["anonymous_rest"] = 12,
-        ["resident"] = 330,
+        ["runtime_code_mapped_twice"] = 20,
+        ["c_heap_skia_cache"] = 4,
+        ["c_heap_sprites"] = 23,
+        ["c_heap_textures"] = 2,
+        ["c_heap_framebuffers"] = 33,
+        ["c_heap_meshes"] = 10,
+        ["c_heap_rest"] = 37,
+        ["c_heap_free_kept"] = 10,
+        ["managed_heap_committed"] = 44,
+        ["managed_audio_clips"] = 7,
+        ["anonymous_rest"] = 4,
+        ["resident"] = PeakBudget,
     };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>
