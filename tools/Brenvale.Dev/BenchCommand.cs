@@ -569,8 +569,9 @@ static class BenchCommand
 
     /// <summary>
     /// What each owner of the play session's memory may hold at the session's peak, in mebibytes: a tenth over what it
-    /// read there (on main at the end of 31 December, in docs/bench-history.md), or 2 MiB when that is more, each less
-    /// than the peak's own room under its budget, so that a rise names its owner before the peak's budget is missed.
+    /// read there (docs/bench-history.md, "Memory, 31 December 2026: the map at the peak, and thirty matches by
+    /// owner"), or 2 MiB over when that is more, each less than the peak's own room under its budget, so that a rise
+    /// names its owner before the peak's budget is missed.
     /// The shader compiler's code may be all back: in some sessions the peak is the first venue's first drawing, where
     /// its programs compile (34 MiB of it resident), and in others a later one (8 MiB).
     /// </summary>
