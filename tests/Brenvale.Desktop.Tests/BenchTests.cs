@@ -45,7 +45,7 @@ public class BenchTests
         Assert.Equal(expected, missed);
     }
 
-    /// <summary>Four mappings of a process, as the kernel lists them (the lines between left out but their resident size).</summary>
+    /// <summary>Some mappings of a process as the kernel lists them, each with only its resident size of the lines under it.</summary>
     const string Smaps = """
         55be57350000-55be59dcd000 rw-p 00000000 00:00 0                          [heap]
         Rss:               32000 kB
@@ -75,7 +75,7 @@ public class BenchTests
         Assert.Equal(1, mappings.Files["runtime_code_mapped_twice"]);
 
         // 30 MiB in use in the heaps and 3 mapped on their own, 10 of it meshes; the managed heap 1 MiB.
-        var map = MemoryProbe.Split(
+        var map = MemoryProbe.MapFrom(
             mappings,
             inArenas: 30,
             mappedBlocks: 3,

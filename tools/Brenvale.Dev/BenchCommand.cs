@@ -436,7 +436,7 @@ static class BenchCommand
         var workingSet = Process.GetCurrentProcess().WorkingSet64;
         Console.Error.WriteLine($"bench: after the first match: {MemoryProbe.Describe(runner)}");
         // By owner after the first match and every five after it, so that a growth over the matches names its owner.
-        var firstMap = MemoryProbe.Map(runner);
+        var firstMap = MemoryProbe.Map();
         Console.Error.WriteLine($"bench: after the first match, by owner: {Owners(firstMap)}");
         for (var i = 0; i < 30; i++)
         {
@@ -448,12 +448,12 @@ static class BenchCommand
                     $"bench: after {i + 2} matches: {MemoryProbe.Describe(runner)}"
                 );
                 Console.Error.WriteLine(
-                    $"bench: after {i + 2} matches, by owner: {Owners(MemoryProbe.Map(runner))}"
+                    $"bench: after {i + 2} matches, by owner: {Owners(MemoryProbe.Map())}"
                 );
             }
         }
         // On the map, as after the first match: the main menu's pictures are not the map's.
-        var lastMap = MemoryProbe.Map(runner);
+        var lastMap = MemoryProbe.Map();
         var workingSetGrown = (Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0;
         matches.BackToMenu();
         var grown = (FullCollection() - heap) / 1048576.0;

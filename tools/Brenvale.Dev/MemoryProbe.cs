@@ -75,7 +75,12 @@ static partial class MemoryProbe
             double Sized(string element, string type) =>
                 heap.Elements(element)
                     .Where(e => (string?)e.Attribute("type") == type)
-                    .Sum(e => double.Parse((string?)e.Attribute("size") ?? "0"));
+                    .Sum(e =>
+                        double.Parse(
+                            (string?)e.Attribute("size") ?? "0",
+                            CultureInfo.InvariantCulture
+                        )
+                    );
             var system = Sized("system", "current") / mb;
             var free = (Sized("total", "fast") + Sized("total", "rest")) / mb;
             parts.Add(
@@ -277,12 +282,12 @@ static partial class MemoryProbe
     /// committed, and what else is anonymous (thread stacks, the runtime's own structures, the renderer's compiled
     /// shaders).
     /// </summary>
-    public static List<(string Owner, double Megabytes)> Map(OffscreenRunner? runner = null)
+    public static List<(string Owner, double Megabytes)> Map()
     {
         const double mb = 1048576.0;
         var malloc = Mallinfo2();
         var mappings = ReadMappings(File.ReadLines("/proc/self/smaps"));
-        return Split(
+        return MapFrom(
             mappings,
             inArenas: malloc.Uordblks / mb,
             mappedBlocks: malloc.Hblkhd / mb,
@@ -307,7 +312,7 @@ static partial class MemoryProbe
     /// what its heaps hold resident beyond what is in use there, and the anonymous rest is what is left of the
     /// resident anonymous memory once the heap and the managed heap are taken off.
     /// </summary>
-    internal static List<(string Owner, double Megabytes)> Split(
+    internal static List<(string Owner, double Megabytes)> MapFrom(
         Mappings mappings,
         double inArenas,
         double mappedBlocks,
