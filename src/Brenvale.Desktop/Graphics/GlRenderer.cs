@@ -114,6 +114,12 @@ sealed class GlRenderer : IDisposable
     /// </summary>
     public long KeptRedrawn { get; private set; } = -1;
 
+    /// <summary>Why the last frame drew the screen's world whole through the kept picture, if it did.</summary>
+    public KeptWorld.Whole KeptWhole => kept.DrawnWhole;
+
+    /// <summary>Whether the last frame drew the moving shadow map again.</summary>
+    public bool MovingShadowsRedrawn { get; private set; }
+
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
     /// <summary>The colour of the bars beside the design area, and of the whole window when no camera draws on it.</summary>
     public static readonly SKColorF ScreenColour = new(0.05f, 0.06f, 0.09f, 1);
@@ -176,6 +182,7 @@ sealed class GlRenderer : IDisposable
         var movingRedraws = shadows.MovingRedraws;
         if (sun is { Shadows: true })
             shadows.Update(frame, sun, depth, Upload);
+        MovingShadowsRedrawn = shadows.MovingRedraws != movingRedraws;
 
         // The screen: bars first, then each camera's viewport of the design area.
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);

@@ -124,6 +124,22 @@ sealed class KeptWorld
     /// <summary>The pixels the last frame cleared and drew again: the whole view when drawn afresh. The sky and the see-through surfaces are drawn over the rest.</summary>
     public long Redrawn { get; private set; }
 
+    /// <summary>Why a frame is drawn whole, or that it was not.</summary>
+    public enum Whole
+    {
+        /// <summary>Drawn through the kept picture, only where it changed.</summary>
+        No,
+
+        /// <summary>Another view, weather, sun or still shadow, or nothing kept yet.</summary>
+        Scene,
+
+        /// <summary>The areas that changed reached most of the view.</summary>
+        MostOfTheView,
+    }
+
+    /// <summary>Why the last frame was drawn whole, if it was.</summary>
+    public Whole DrawnWhole { get; private set; }
+
     /// <summary>The areas to draw again this frame, apart and not touching; empty when nothing changed.</summary>
     public readonly List<Box> Areas = [];
 
@@ -140,6 +156,7 @@ sealed class KeptWorld
     {
         Areas.Clear();
         var whole = lastScene != scene;
+        DrawnWhole = whole ? Whole.Scene : Whole.No;
         lastScene = scene;
         if (!whole)
         {
@@ -171,6 +188,8 @@ sealed class KeptWorld
             foreach (var a in Areas)
                 pixels += a.Pixels;
             whole = pixels >= MostOfTheView * view.Pixels;
+            if (whole)
+                DrawnWhole = Whole.MostOfTheView;
         }
         if (whole)
             Areas.Clear();
