@@ -151,6 +151,43 @@ public class KeptWorldTests
         }
     }
 
+    [Fact]
+    public void A_box_reaching_behind_the_camera_marks_only_the_pixels_its_part_in_front_may_cover()
+    {
+        // A camera at the origin looking along z, as the archer looks past a bow held close to the eye.
+        var vp =
+            Projection.View(Vector3.Zero, Projection.LookRotation(Vector3.UnitZ, Vector3.UnitY))
+            * Projection.Perspective(40, 320 / 568f, 0.1f, 100);
+        var view = new KeptWorld.Box(0, 0, 320, 568);
+        var cases = new (
+            string What,
+            Vector3 Min,
+            Vector3 Max,
+            Func<KeptWorld.Box, bool> Expected
+        )[]
+        {
+            (
+                "in front, in the middle",
+                new(-0.2f, -0.2f, 4),
+                new(0.2f, 0.2f, 5),
+                r => !r.IsEmpty && r.Pixels < view.Pixels / 4
+            ),
+            (
+                "beside the eye, reaching behind it",
+                new(0.2f, -0.1f, -1),
+                new(0.6f, 0.1f, 3),
+                r => r.X0 > 160 && r.X1 == 320
+            ),
+            ("over the eye, reaching behind it", new(-1, -1, -1), new(1, 1, 2), r => r == view),
+            ("wholly behind", new(-1, -1, -3), new(1, 1, -1), r => r.IsEmpty),
+        };
+        foreach (var (what, min, max, expected) in cases)
+        {
+            var reach = KeptWorld.Reach(min, max, vp, 320, 568);
+            Assert.True(expected(reach), $"{what}: {reach}");
+        }
+    }
+
     /// <summary>
     /// A flat field in checks seen from above, large enough to be drawn run by run, a sun low enough to cast long
     /// shadows, and a block held over it that is drawn in the moving shadow map: the field reaches the whole view.
