@@ -132,7 +132,8 @@ sealed unsafe class DesktopHost
         return true;
     }
 
-    void Tick(bool draw)
+    /// <summary>One frame of the loop: the engine's frame, then, when <paramref name="draw"/> and the window shows, its drawing.</summary>
+    internal void Tick(bool draw)
     {
         if (inFrame)
             return;

@@ -18,7 +18,11 @@ public class ExplorerTests
     {
         public SceneObject? more;
 
-        public void ClickBtnMore() => more!.SetActive(true);
+        public void ClickBtnMore()
+        {
+            MusicManager.PlaySound("sound/botton");
+            more!.SetActive(true);
+        }
 
         public void ClickBtnClose(int _) => more!.SetActive(false);
 
@@ -111,6 +115,44 @@ public class ExplorerTests
         // The panel was reached again from the screen the back key led to, without starting afresh.
         Assert.Equal(1, game.Starts);
         Assert.True(explorer.TakenUp >= 1);
+    }
+
+    [Fact]
+    public void A_handler_that_plays_a_sound_on_a_tap_and_stays_silent_is_found()
+    {
+        using var game = new PlantedGame();
+        var wasOn = MusicManager.isSoundEnable;
+        MusicManager.isSoundEnable = true;
+        try
+        {
+            var explorer = new Explorer(
+                game,
+                new HandlerCensus(typeof(ExplorerTests).Assembly, typeof(Component))
+            )
+            {
+                Sounds = new Dictionary<string, string>
+                {
+                    ["PlantedScreen.ClickBtnMore"] = "plays the click sound",
+                    ["PlantedScreen.ClickBtnRest"] = "plays the click sound too",
+                },
+            };
+
+            explorer.Run(TimeSpan.FromSeconds(30));
+
+            var silent = Assert.Single(
+                explorer.Finds,
+                f => f.StartsWith("silent tap", StringComparison.Ordinal)
+            );
+            Assert.StartsWith(
+                "silent tap: PlantedScreen.ClickBtnRest played no sound on its ",
+                silent
+            );
+            Assert.EndsWith("(\"plays the click sound too\")", silent);
+        }
+        finally
+        {
+            MusicManager.isSoundEnable = wasOn;
+        }
     }
 
     /// <summary>A menu whose Go button shows a search screen for a second, which then moves on to the duel by itself.</summary>
@@ -337,6 +379,21 @@ public class ExplorerTests
         Assert.True(explorer.Played >= 1);
         Assert.True(explorer.Complete);
         Assert.Empty(explorer.Finds);
+    }
+
+    [Fact]
+    public void Every_handler_listed_as_playing_a_sound_on_its_tap_is_one_that_a_control_carries()
+    {
+        var census = new HandlerCensus(typeof(GameDataManager).Assembly, typeof(Component));
+        var unbound = census.Unbound().ToHashSet(StringComparer.Ordinal);
+
+        var stale = TapSounds
+            .Listed.Keys.Where(h => !census.Handlers.ContainsKey(h) || unbound.Contains(h))
+            .ToList();
+        Assert.True(
+            stale.Count == 0,
+            "listed as sounding, and bound to no control: " + string.Join(", ", stale)
+        );
     }
 
     [Fact]

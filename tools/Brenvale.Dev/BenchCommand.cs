@@ -14,7 +14,7 @@ namespace Brenvale.Dev;
 /// <summary><c>./dev bench [--check]</c>: one <c>name value unit budget</c> line per measured figure; with --check a miss fails.</summary>
 static class BenchCommand
 {
-    readonly record struct Figure(string Name, double Value, string Unit, double Budget);
+    internal readonly record struct Figure(string Name, double Value, string Unit, double Budget);
 
     public static int Run(
         bool check,
@@ -27,21 +27,18 @@ static class BenchCommand
         if (serversOnly)
         {
             // The servers' figures alone, for timing them against another build of the servers.
-            var served = Print(ServerFigures().GetAwaiter().GetResult());
-            return check && served > 0 ? 1 : 0;
+            return Report(ServerFigures().GetAwaiter().GetResult(), check);
         }
         var figures = new List<Figure>();
         using var runner = new OffscreenRunner();
         if (matchesOnly)
         {
-            var played = Print(MatchFigures(runner));
-            return check && played > 0 ? 1 : 0;
+            return Report(MatchFigures(runner), check);
         }
         if (only != null)
         {
             // A few screens alone, after the game's start as in the whole run: their openings and settled frames.
-            var some = Print(GameFigures(runner, listOpenings, only));
-            return check && some > 0 ? 1 : 0;
+            return Report(GameFigures(runner, listOpenings, only), check);
         }
 
         figures.Add(new("start_to_first_frame", StartToFirstFrame(), "ms", 1000));
@@ -83,19 +80,25 @@ static class BenchCommand
         figures.AddRange(MatchSession());
         figures.AddRange(ServerFigures().GetAwaiter().GetResult());
 
-        var missed = Print(figures);
-        return check && missed > 0 ? 1 : 0;
+        return Report(figures, check);
     }
 
+    /// <summary>
+    /// Prints the figures and gives the command's exit code: 1 when <paramref name="check"/> is asked for and a figure
+    /// missed its budget, else 0.
+    /// </summary>
+    internal static int Report(List<Figure> figures, bool check, TextWriter? output = null) =>
+        Print(figures, output ?? Console.Out) > 0 && check ? 1 : 0;
+
     /// <summary>Prints one line per figure, marking a miss; returns how many missed.</summary>
-    static int Print(List<Figure> figures)
+    static int Print(List<Figure> figures, TextWriter output)
     {
         var missed = 0;
         foreach (var f in figures)
         {
             var miss = f.Value > f.Budget;
             missed += miss ? 1 : 0;
-            Console.WriteLine(
+            output.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
                     $"{f.Name} {f.Value:0.##} {f.Unit} {f.Budget:0.##}{(miss ? "  MISSED" : "")}"
@@ -122,19 +125,24 @@ static class BenchCommand
         using var p = Process.Start(info)!;
         var figures = new List<Figure>();
         while (p.StandardOutput.ReadLine() is { } line)
-        {
-            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (
-                parts.Length >= 4
-                && double.TryParse(parts[1], CultureInfo.InvariantCulture, out var value)
-                && double.TryParse(parts[3], CultureInfo.InvariantCulture, out var budget)
-            )
-                figures.Add(new(parts[0], value, parts[2], budget));
-        }
+            if (Parse(line) is { } figure)
+                figures.Add(figure);
         p.WaitForExit();
         if (p.ExitCode != 0 || figures.Count == 0)
             figures.Add(new("match_session_failed", 1, "runs", 0));
         return figures;
+    }
+
+    /// <summary>A figure's line as <see cref="Print"/> writes it, read back; null for any other line.</summary>
+    internal static Figure? Parse(string line)
+    {
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return
+            parts.Length >= 4
+            && double.TryParse(parts[1], CultureInfo.InvariantCulture, out var value)
+            && double.TryParse(parts[3], CultureInfo.InvariantCulture, out var budget)
+            ? new(parts[0], value, parts[2], budget)
+            : null;
     }
 
     /// <summary>
@@ -170,6 +178,9 @@ static class BenchCommand
                 runner.Reset();
                 Gallery.LoadTime = TimeSpan.Zero;
                 MenuScreens.BuildTime = TimeSpan.Zero;
+                // A screen or pop-up over the menu opens, in the game, once the menu scene has settled in, and so
+                // after the collection its settling runs: so it does here, left out with the menu's build.
+                MenuScreens.Built = IsMainMenu(entry.Name) ? null : SettleIn;
                 // Every venue sets the scene's sky when it is built: a picture that does is a venue's scene.
                 var noVenue = new Brenvale.Engine.Rendering.Environment();
                 Brenvale.Engine.Rendering.Environment.Current = noVenue;
@@ -254,6 +265,7 @@ static class BenchCommand
             }
         }
         Gallery.RegisterOnce = false;
+        MenuScreens.Built = null;
         if (listOpenings)
         {
             PrintOpenings(openings);
@@ -311,6 +323,13 @@ static class BenchCommand
 
     /// <summary>Frames a venue's picture may take before its own step runs (the pictures wait five frames).</summary>
     const int StepFrames = 10;
+
+    /// <summary>The collection a scene's settling in runs in the game (<c>GlRenderer.SceneSettled</c>).</summary>
+    static void SettleIn()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+    }
 
     static bool IsMainMenu(string entry) =>
         entry is "menu/main" or "menu/main-locked" or "menu/rush-guide" or "menu/battle-guide";
@@ -421,15 +440,6 @@ static class BenchCommand
         using var game = new StartedGame(runner);
         var matches = new BenchMatches(runner);
         Console.Error.WriteLine($"bench: on the main menu: {MemoryProbe.Describe(runner)}");
-        // The memory map where the session's resident memory was highest, of those taken below.
-        List<(string Owner, double Megabytes)>? highest = null;
-        void TakeMap()
-        {
-            var map = MemoryProbe.Map(runner);
-            if (highest == null || map[^1].Megabytes > highest[^1].Megabytes)
-                highest = map;
-        }
-        TakeMap();
         matches.NotePeak();
         matches.Phase = "the first match";
         // A first match fills what every match shares once (its sounds, templates and pictures); the growth is counted after it.
@@ -437,6 +447,9 @@ static class BenchCommand
         var heap = FullCollection();
         var workingSet = Process.GetCurrentProcess().WorkingSet64;
         Console.Error.WriteLine($"bench: after the first match: {MemoryProbe.Describe(runner)}");
+        // By owner after the first match and every five after it, so that a growth over the matches names its owner.
+        var firstMap = MemoryProbe.Map();
+        Console.Error.WriteLine($"bench: after the first match, by owner: {Owners(firstMap)}");
         for (var i = 0; i < 30; i++)
         {
             matches.Phase = $"match {i + 2}";
@@ -446,13 +459,19 @@ static class BenchCommand
                 Console.Error.WriteLine(
                     $"bench: after {i + 2} matches: {MemoryProbe.Describe(runner)}"
                 );
-                TakeMap();
+                Console.Error.WriteLine(
+                    $"bench: after {i + 2} matches, by owner: {Owners(MemoryProbe.Map())}"
+                );
             }
         }
+        // On the map, as after the first match: the main menu's pictures are not the map's.
+        var lastMap = MemoryProbe.Map();
+        var workingSetGrown = (Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0;
         matches.BackToMenu();
         var grown = (FullCollection() - heap) / 1048576.0;
         Console.Error.WriteLine(
-            $"bench: over 30 matches the working set grew by {(Process.GetCurrentProcess().WorkingSet64 - workingSet) / 1048576.0:0.#} MiB"
+            $"bench: over 30 matches the working set grew by {workingSetGrown:0.#} MiB; "
+                + $"on the map after the first match and after the last, by owner: {Grown(firstMap, lastMap)}"
         );
         var figures = new List<Figure>
         {
@@ -478,7 +497,7 @@ static class BenchCommand
             Console.Error.WriteLine(
                 $"bench: in {scene}: aiming {kept}; its own peak {peak:0.#} MiB; {MemoryProbe.Describe(runner)}"
             );
-            TakeMap();
+            matches.NotePeak();
         }
         foreach (
             var (where, megabytes) in matches.PeakRises.OrderByDescending(r => r.Megabytes).Take(6)
@@ -490,10 +509,39 @@ static class BenchCommand
         figures.Add(new("draw_calls_aiming_worst_venue", venueCalls.Value, "calls", 100));
         figures.Add(new("peak_memory", MemoryProbe.PeakResident(), "MiB", PeakBudget));
         figures.Add(new("peak_memory_worst_venue", venuePeak.Value, "MiB", PeakBudget));
-        foreach (var (owner, megabytes) in highest!)
+        var (map, mapWhere, mapPeak) = matches.PeakMap!.Value;
+        Console.Error.WriteLine(
+            $"bench: the memory map, at the session's peak ({mapPeak:0.#} MiB): {mapWhere}; by owner: {Owners(map)}"
+        );
+        foreach (var (owner, megabytes) in map)
             figures.Add(new($"memory_{owner}", megabytes, "MiB", MapBudgets[owner]));
         return figures;
     }
+
+    /// <summary>One note of the map: each owner and its mebibytes.</summary>
+    static string Owners(List<(string Owner, double Megabytes)> map) =>
+        string.Join(
+            ", ",
+            map.Select(o =>
+                string.Create(CultureInfo.InvariantCulture, $"{o.Owner} {o.Megabytes:0.0}")
+            )
+        );
+
+    /// <summary>What each owner gained or lost between two maps, those that moved by a tenth of a mebibyte or more, most first.</summary>
+    static string Grown(
+        List<(string Owner, double Megabytes)> before,
+        List<(string Owner, double Megabytes)> after
+    ) =>
+        string.Join(
+            ", ",
+            after
+                .Select((o, i) => (o.Owner, Change: o.Megabytes - before[i].Megabytes))
+                .Where(o => Math.Abs(o.Change) >= 0.1)
+                .OrderByDescending(o => Math.Abs(o.Change))
+                .Select(o =>
+                    string.Create(CultureInfo.InvariantCulture, $"{o.Owner} {o.Change:+0.0;-0.0}")
+                )
+        );
 
     /// <summary>
     /// How the aiming frames of one shot were drawn: their median, those drawn whole (for another view, or for most of
@@ -545,29 +593,33 @@ static class BenchCommand
     const double AimingBudget = 15.8;
 
     /// <summary>
-    /// What each owner of the play session's memory may hold where the session's resident memory is highest, in
-    /// megabytes, so that a rise names its owner.
+    /// What each owner of the play session's memory may hold at the session's peak, in mebibytes: a tenth over what it
+    /// read there (docs/bench-history.md, "Memory, 31 December 2026: the map at the peak, and thirty matches by
+    /// owner"), or 2 MiB over when that is more, each less than the peak's own room under its budget, so that a rise
+    /// names its owner before the peak's budget is missed.
+    /// The shader compiler's code may be all back: in some sessions the peak is the first venue's first drawing, where
+    /// its programs compile (34 MiB of it resident), and in others a later one (8 MiB).
     /// </summary>
     static readonly Dictionary<string, double> MapBudgets = new()
     {
-        ["files_renderer_compiler"] = 12,
-        ["files_software_renderer"] = 10,
-        ["files_runtime"] = 44,
-        ["files_game"] = 34,
+        ["files_renderer_compiler"] = 38,
+        ["files_software_renderer"] = 12,
+        ["files_runtime"] = 36,
+        ["files_game"] = 37,
         ["files_fonts"] = 6,
         ["files_other"] = 15,
-        ["runtime_code_mapped_twice"] = 22,
-        ["c_heap_skia_cache"] = 8,
-        ["c_heap_sprites"] = 24,
-        ["c_heap_textures"] = 4,
-        ["c_heap_framebuffers"] = 42,
-        ["c_heap_meshes"] = 12,
-        ["c_heap_rest"] = 70,
-        ["c_heap_free_kept"] = 28,
-        ["managed_heap_committed"] = 70,
-        ["managed_audio_clips"] = 11,
-        ["anonymous_rest"] = 12,
-        ["resident"] = 330,
+        ["runtime_code_mapped_twice"] = 20,
+        ["c_heap_skia_cache"] = 4,
+        ["c_heap_sprites"] = 23,
+        ["c_heap_textures"] = 2,
+        ["c_heap_framebuffers"] = 33,
+        ["c_heap_meshes"] = 10,
+        ["c_heap_rest"] = 37,
+        ["c_heap_free_kept"] = 10,
+        ["managed_heap_committed"] = 44,
+        ["managed_audio_clips"] = 7,
+        ["anonymous_rest"] = 4,
+        ["resident"] = PeakBudget,
     };
 
     /// <summary>The managed heap's size after a full, compacting collection with the finalisers run.</summary>

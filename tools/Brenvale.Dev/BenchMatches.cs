@@ -71,18 +71,31 @@ sealed class BenchMatches(OffscreenRunner runner)
         Prefs.Commit();
     }
 
+    /// <summary>
+    /// The memory map taken just after the session's peak working set last rose (by half a mebibyte or more over the
+    /// peak of the last map), where that was, and the peak then.
+    /// </summary>
+    public (List<(string Owner, double Megabytes)> Map, string Where, double Peak)? PeakMap
+    {
+        get;
+        private set;
+    }
+
     /// <summary>Notes a rise of the peak since the last note, as made where the session is now.</summary>
     public void NotePeak(string step = "")
     {
         var now = MemoryProbe.PeakResident();
+        string Where() =>
+            $"{Phase}, {SceneManager.ActiveScene?.Name} (its frame {framesInScene}{(step == "" ? "" : ", " + step)}), {Screen ?? "no screen"}";
         if (now >= peak + 1)
-            PeakRises.Add(
-                (
-                    $"{Phase}, {SceneManager.ActiveScene?.Name} (its frame {framesInScene}{(step == "" ? "" : ", " + step)}), {Screen ?? "no screen"} (then {MemoryProbe.Split()})",
-                    now - peak
-                )
-            );
+            PeakRises.Add(($"{Where()} (then {MemoryProbe.Split()})", now - peak));
         peak = Math.Max(peak, now);
+        if (PeakMap is not { } last || now >= last.Peak + 0.5)
+            PeakMap = (
+                MemoryProbe.Map(),
+                $"{Where()}; the C library's {MemoryProbe.Arenas()}",
+                now
+            );
     }
 
     bool Until(Func<bool> condition, float seconds)

@@ -30,6 +30,13 @@ sealed class OffscreenRunner : IDisposable
             ? (Math.Max(size.W, size.H), Math.Min(size.W, size.H))
             : (Math.Min(size.W, size.H), Math.Max(size.W, size.H));
 
+    /// <summary>A runner drawing into <paramref name="offscreen"/>, a window already open, at its size.</summary>
+    internal OffscreenRunner(Offscreen offscreen, int width, int height)
+    {
+        this.offscreen = offscreen;
+        size = (width, height);
+    }
+
     public Offscreen Offscreen => offscreen;
 
     public EngineHost Engine { get; private set; } = null!;

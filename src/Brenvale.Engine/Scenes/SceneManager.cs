@@ -36,6 +36,35 @@ public static class SceneManager
 
     static Scene NewScene(string name) => new(name) { IsLoaded = true };
 
+    /// <summary>
+    /// Builds more of a loaded scene as a switch builds a scene: nothing made meanwhile wakes or is enabled until
+    /// <paramref name="build"/> returns, and then what of it is active does, once. Within a scene's own build it only
+    /// calls <paramref name="build"/>.
+    /// </summary>
+    public static void BuildInto(Scene scene, Action<Scene> build)
+    {
+        if (scene.IsBuilding || building != null || !scene.IsLoaded)
+        {
+            build(scene);
+            return;
+        }
+        var before = new HashSet<SceneObject>(scene.roots);
+        building = scene;
+        scene.IsBuilding = true;
+        try
+        {
+            build(scene);
+        }
+        finally
+        {
+            building = null;
+            scene.IsBuilding = false;
+        }
+        foreach (var root in scene.roots.ToArray())
+            if (root.scene == scene && !before.Contains(root))
+                World.Refresh(root);
+    }
+
     internal static IEnumerable<Scene> LoadedScenes()
     {
         yield return ActiveScene;

@@ -173,10 +173,14 @@ public static class MusicManager
         PlayingMusic = null;
     }
 
+    /// <summary>One-shots played since the process started, heard or not: a tap's sound is told by its change.</summary>
+    public static long PlayedTotal { get; private set; }
+
     public static void PlaySound(string soundPath)
     {
         if (!isSoundEnable)
             return;
+        PlayedTotal++;
         Played.Add(soundPath);
         if (Played.Count > 200)
             Played.RemoveAt(0);

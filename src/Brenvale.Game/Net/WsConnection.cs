@@ -7,7 +7,8 @@ namespace Brenvale.Game;
 
 /// <summary>
 /// One WebSocket connection object to the account server. Network work runs on pool threads; every event is
-/// handed to the main thread between frames, and none arrives once the object has been dropped.
+/// handed to the main thread between frames, and none arrives once the object has been dropped or the engine it was
+/// made under has given way to another (a new run of the game in the same process).
 /// </summary>
 public sealed class WsConnection
 {
@@ -22,6 +23,9 @@ public sealed class WsConnection
     readonly CancellationTokenSource life = new();
     volatile bool silenced;
     volatile bool open;
+
+    /// <summary>The engine running when the object was made: its events belong to that run of the game alone.</summary>
+    readonly EngineHost? engine = EngineHost.Current;
 
     public event Action? OnOpen;
     public event Action<string>? OnMessage;
@@ -216,7 +220,7 @@ public sealed class WsConnection
     void Post(Action a) =>
         EngineHost.Post(() =>
         {
-            if (!silenced)
+            if (!silenced && (engine == null || EngineHost.Current == engine))
                 a();
         });
 }

@@ -25,10 +25,27 @@ public static class MenuScreens
     /// <summary>Time spent building the menu scene since it was last set to zero (the bench tells a pop-up's opening from the menu under it).</summary>
     public static TimeSpan BuildTime { get; set; }
 
-    /// <summary>Builds the menu scene: the switcher with every registered screen under it, each inactive.</summary>
+    /// <summary>
+    /// Run once the menu scene is built, within <see cref="BuildTime"/>: the bench runs there what the game does before
+    /// a player can open anything over the menu (the collection of the scene's settling in).
+    /// </summary>
+    public static Action? Built { get; set; }
+
+    /// <summary>
+    /// Builds the menu scene: the switcher with every registered screen under it, each inactive. Into a scene that
+    /// already runs (a picture of the gallery, a test), it is built as the game builds it, its objects waking only
+    /// once it is whole.
+    /// </summary>
     public static void BuildScene(Scene scene)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        SceneManager.BuildInto(scene, BuildSwitcher);
+        Built?.Invoke();
+        BuildTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
+    }
+
+    static void BuildSwitcher(Scene scene)
+    {
         var root = new SceneObject("UiCvsManager", ui: true);
         root.RectTransform!.Stretch();
         foreach (var (name, build) in screens)
@@ -39,6 +56,5 @@ public static class MenuScreens
             cvs.Transform.SetParent(root.Transform, false);
         }
         root.AddComponent<UiCvsManager>();
-        BuildTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 }

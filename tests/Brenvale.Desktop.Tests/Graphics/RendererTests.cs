@@ -565,44 +565,74 @@ public class RendererTests
         }
     }
 
-    [Fact]
-    public void A_venue_is_let_go_of_before_the_next_scene_is_built()
+    /// <summary>
+    /// The game's window loop and the bench's runner, each as it is, over the one window of the run: runs a frame of
+    /// the engine and draws it.
+    /// </summary>
+    static Action Loop(string loop, HeadlessHost host, Offscreen off)
+    {
+        if (loop == "window")
+        {
+            var window = new DesktopHost(off.Window, off.Device, host.Engine, debug: null);
+            // It draws only while its window shows.
+            off.Window.Show();
+            return () => window.Tick(draw: true);
+        }
+        var runner = new Brenvale.Dev.OffscreenRunner(off, 320, 568);
+        runner.Reset();
+        return () =>
+        {
+            runner.Run(1);
+            runner.DrawOnly();
+        };
+    }
+
+    [Theory]
+    [InlineData("window")]
+    [InlineData("bench")]
+    public void A_venue_is_let_go_of_before_the_next_scene_is_built(string loop)
     {
         using var host = new HeadlessHost();
         var off = Window();
-        var frame = new WorldFrame();
-        // As the game's window and the bench's runner do.
-        SceneManager.SceneUnloaded += _ => off.Device.LetGoOfScene(frame);
-        WeakReference<Mesh>? marker = null;
-        bool? heldAtBuild = null;
-        SceneRegistry.Register(
-            "field",
-            _ =>
-            {
-                TestVenue.Build();
-                var r = new SceneObject("marker").AddComponent<MeshRenderer>();
-                r.Mesh = new MeshBuilder().Box(new(0, 1, 8), Vector3.One).ToMesh();
-                marker = new(r.Mesh);
-            }
-        );
-        SceneRegistry.Register(
-            "next",
-            _ =>
-            {
-                heldAtBuild = marker!.TryGetTarget(out var held) && held != null;
-                new SceneObject("menu", ui: true).AddComponent<Canvas>();
-            }
-        );
-        SceneManager.Load("field");
-        for (var i = 0; i < 3; i++)
+        var (read, write) = (Clipboard.Read, Clipboard.Write);
+        try
         {
-            host.Frame();
-            SceneGatherer.Gather(frame);
-            off.Render(frame).Dispose();
+            var frame = Loop(loop, host, off);
+            WeakReference<Mesh>? marker = null;
+            bool? heldAtBuild = null;
+            SceneRegistry.Register(
+                "field",
+                _ =>
+                {
+                    TestVenue.Build();
+                    var r = new SceneObject("marker").AddComponent<MeshRenderer>();
+                    r.Mesh = new MeshBuilder().Box(new(0, 1, 8), Vector3.One).ToMesh();
+                    marker = new(r.Mesh);
+                }
+            );
+            SceneRegistry.Register(
+                "next",
+                _ =>
+                {
+                    heldAtBuild = marker!.TryGetTarget(out var held) && held != null;
+                    new SceneObject("menu", ui: true).AddComponent<Canvas>();
+                }
+            );
+            SceneManager.Load("field");
+            for (var i = 0; i < 3; i++)
+                frame();
+            Assert.NotNull(marker);
+            SceneManager.Load("next");
+            frame();
+            Assert.False(
+                heldAtBuild,
+                "the venue's mesh was still held when the next scene was built"
+            );
         }
-        SceneManager.Load("next");
-        host.Frame();
-        Assert.False(heldAtBuild, "the venue's mesh was still held when the next scene was built");
+        finally
+        {
+            (Clipboard.Read, Clipboard.Write) = (read, write);
+        }
     }
 
     /// <summary>Blocks of the managed heap that a scene holds, each made beside a small object that outlives the scene.</summary>

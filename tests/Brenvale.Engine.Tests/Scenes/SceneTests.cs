@@ -108,4 +108,53 @@ public class SceneTests
         Assert.False(Screen.Landscape);
         Assert.Equal((640f, 1136f), (Screen.Width, Screen.Height));
     }
+
+    sealed class Counted : Component
+    {
+        public int Awakes,
+            Enables,
+            Disables;
+
+        protected internal override void Awake() => Awakes++;
+
+        protected internal override void OnEnable() => Enables++;
+
+        protected internal override void OnDisable() => Disables++;
+    }
+
+    [Fact]
+    public void More_built_into_a_running_scene_wakes_once_it_is_whole_and_only_where_it_is_active()
+    {
+        using var host = new HeadlessHost();
+        var already = new SceneObject("already").AddComponent<Counted>();
+        Counted? shown = null,
+            hidden = null;
+        SceneObject? screen = null;
+        var scene = SceneManager.ActiveScene;
+        SceneManager.BuildInto(
+            scene,
+            s =>
+            {
+                // Leaves first, then put under their parents, as a layout builds.
+                var root = new SceneObject("root");
+                shown = new SceneObject("shown").AddComponent<Counted>();
+                hidden = new SceneObject("hidden").AddComponent<Counted>();
+                screen = new SceneObject("screen");
+                hidden.SceneObject.Transform.SetParent(screen.Transform, false);
+                screen.SetActive(false);
+                screen.Transform.SetParent(root.Transform, false);
+                shown.SceneObject.Transform.SetParent(root.Transform, false);
+                Assert.True(s.IsBuilding);
+                Assert.Equal(0, shown.Awakes + shown.Enables + hidden.Awakes + hidden.Enables);
+            }
+        );
+        Assert.False(scene.IsBuilding);
+        Assert.Equal((1, 1, 0), (shown!.Awakes, shown.Enables, shown.Disables));
+        Assert.Equal((0, 0, 0), (hidden!.Awakes, hidden.Enables, hidden.Disables));
+        Assert.Equal((1, 1, 0), (already.Awakes, already.Enables, already.Disables));
+        Assert.Same(scene, hidden.SceneObject.Scene);
+
+        screen!.SetActive(true);
+        Assert.Equal((1, 1), (hidden.Awakes, hidden.Enables));
+    }
 }

@@ -66,6 +66,47 @@ public class ProfileJourney
     }
 
     [Fact]
+    public void Achievements_taken_on_the_tasks_screen_are_counted_off_the_top_bars_card()
+    {
+        using var player = Player.OnMainMenu();
+        GameDataManager.classicPlayCount = 30;
+        GameDataManager.classicWinCount = 20;
+        Assert.True(AchievementDataManager.GetCanReceiveCount() > 0);
+        player.Tap("btnArchieve").UntilScreen("cvsArchieve");
+        var bar = player.Host.Find("cvsArchieve").GetComponentInChildren<TopUiManager>()!;
+        var card = BorderLayout.Find(bar.imgFBbtm!.SceneObject, "imgReceive")!;
+        Assert.True(card.ActiveInHierarchy);
+        player.Tap("btnAchieve").Seconds(1.5f);
+        var list = player.Host.Find("cvsArchieve").GetComponentInChildren<AchieveUi>()!;
+
+        // Every level ready is taken, one tap at a time, down to none; a kind may turn over to a next level that is
+        // ready too.
+        for (var taps = 0; AchievementDataManager.GetCanReceiveCount() > 0; taps++)
+        {
+            Assert.True(taps < 20, "still levels to take after 20 taps");
+            var index = Enumerable
+                .Range(0, list.achieveContent!.Transform.ChildCount)
+                .First(i =>
+                    AchievementDataManager.GetAchieveStatus(
+                        AchievementDataManager.GetTypeInOrder(i)
+                    ) == AchieveStatus.completed
+                );
+            var row = list.achieveContent.Transform.GetChild(index).SceneObject;
+            player.Host.Tap(BorderLayout.Find(row, "btnReceive")!);
+            // Past the reward's flight and the row turning over, and the row's lock released.
+            player.Seconds(2);
+
+            var left = AchievementDataManager.GetCanReceiveCount();
+            Assert.Equal(left > 0, card.ActiveInHierarchy);
+            if (left > 0)
+                Assert.Equal(
+                    left.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    BorderLayout.Find(card, "txtCount")!.GetComponent<Text>()!.Value
+                );
+        }
+    }
+
+    [Fact]
     public void An_achievement_level_taken_for_a_video_pays_five_times_its_reward()
     {
         using var player = Player.OnMainMenu();

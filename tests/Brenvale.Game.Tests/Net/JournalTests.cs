@@ -192,6 +192,44 @@ public class JournalTests
     }
 
     [Fact]
+    public void A_connection_an_earlier_run_left_open_does_not_reconnect_the_next_run_when_it_drops()
+    {
+        // A journey ends with its game still connected. Its server going away once the next run has started raised the
+        // drop in the new run, whose reconnect then sent a purchase due again while its own connection was down.
+        var earlierPeer = new ScriptedPeer { Responder = _ => (0, JsonNode.NewObject()) };
+        var earlier = new NetRig(earlierPeer.Url);
+        Assert.True(earlier.Connect());
+        var earlierSocket = earlier.Net.wsControl!.webSocket!;
+        GameDataManager.isGameInit = true;
+        earlier.Host.Dispose();
+        try
+        {
+            using var peer = new ScriptedPeer { Responder = _ => (0, JsonNode.NewObject()) };
+            using var rig = new NetRig(peer.Url);
+            Assert.True(rig.Connect());
+            rig.Net.CheckAfterInit();
+            rig.Net.wsControl!.AntiInit();
+            rig.Net.SendTransToWs("id3", Pack500(), null, null, 20, false);
+            earlierPeer.Dispose();
+            rig.Pump(() => !earlierSocket.IsOpen, "the earlier connection's drop");
+            for (var i = 0; i < 280; i++)
+            {
+                rig.Host.Frame(0.25f);
+                Thread.Sleep(1);
+            }
+            Assert.Equal(1, peer.Connections);
+            Assert.False(rig.Net.isReconnecting);
+            Assert.Empty(peer.Requests("id3"));
+        }
+        finally
+        {
+            GameDataManager.isGameInit = false;
+            earlier.Dispose();
+            earlierPeer.Dispose();
+        }
+    }
+
+    [Fact]
     public void Equipment_grants_of_one_id_merge()
     {
         var t = new TransactonData();

@@ -677,6 +677,11 @@ static class ExploreCommand
                 Thread.Sleep(4);
             clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             engine.RunFrame(FrameSeconds);
+            // The watches are asked every frame, as the journeys and the monkey ask them: a rule that looks every so
+            // many of its calls (the inert watch's empty panels) would otherwise look once in many taps, and judge a
+            // holder by the one moment it was seen (a prize's holder in the 0.3 s it stands empty before it goes).
+            if (watched?.TakeNew() is { Count: > 0 } w)
+                finds.AddRange(w);
             // Named afresh only when the scene, the canvas in front or the pop-ups open change.
             var shown = (
                 SceneManager.ActiveScene?.Name,

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Brenvale.Engine;
 using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
+using Brenvale.Game;
 
 namespace Brenvale.Dev.Explore;
 
@@ -78,6 +79,12 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
     public readonly SortedSet<string> SeenShown = new(StringComparer.Ordinal);
 
     public int Taps { get; private set; }
+
+    /// <summary>The handlers that play a sound on every tap, with their words (<see cref="TapSounds"/>).</summary>
+    public IReadOnlyDictionary<string, string> Sounds { get; init; } = TapSounds.Listed;
+
+    /// <summary>For each handler of <see cref="Sounds"/> tapped with sound on: its taps, and those a sound was heard on.</summary>
+    readonly Dictionary<string, (int Taps, int Heard)> sounded = new(StringComparer.Ordinal);
 
     /// <summary>Matches played to their end (or to an offer to play on).</summary>
     public int Played { get; private set; }
@@ -196,6 +203,12 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         }
         Left = queue.Count;
         Complete = queue.Count == 0;
+        foreach (var (h, (taps, heard)) in sounded)
+            if (heard == 0)
+                Add(
+                    $"silent tap: {h} played no sound on its {taps} tap{(taps == 1 ? "" : "s")} with sound on, though it plays one "
+                        + $"(\"{Sounds[h]}\")"
+                );
     }
 
     /// <summary>Whether the game shows the node's screen as it was found: a match paused by the back key is not the match.</summary>
@@ -304,15 +317,25 @@ sealed class Explorer(IExploredGame game, HandlerCensus census)
         Taps++;
         if (ExploreCommand.Game.Trace)
             Console.Error.WriteLine($"tap {control.Path} on {game.Where()}");
-        foreach (var h in Handlers(control))
+        var handlers = Handlers(control).ToList();
+        foreach (var h in handlers)
             Fired.Add(h);
         var before = game.Where();
+        var soundOn = MusicManager.isSoundEnable;
+        var played = MusicManager.PlayedTotal;
         var p = HeadlessHost.CentreOf(control);
         InputEvents.PointerMove(p);
         InputEvents.PointerDown(p);
         game.Frame();
         InputEvents.PointerUp(p);
         game.Settle();
+        // A sound switched off by the tap itself is not asked for.
+        if (soundOn && MusicManager.isSoundEnable)
+            foreach (var h in handlers.Where(Sounds.ContainsKey))
+            {
+                var (taps, heard) = sounded.GetValueOrDefault(h);
+                sounded[h] = (taps + 1, heard + (MusicManager.PlayedTotal > played ? 1 : 0));
+            }
         // A tap whose answer comes after the settle (a stage's Play flies the stamina in for 1.6 s before the stage
         // loads) is waited for a little longer (a third of a second) where nothing showed yet, so that what comes is its and not the next
         // tap's.

@@ -147,6 +147,9 @@ public class AchieveUi : Component
             return;
         ShowAward(data, show, isX2);
         AchievementDataManager.ReceiveProc(type);
+        // The top bar's card counts the achievements ready to claim, which a reward taken changes, whichever screen
+        // holds the list.
+        topUiManager?.RefreshReceiveData();
         if (AchievementDataManager.GetAchieveStatus(type) == AchieveStatus.received)
             StartRoutine(ProgressionEffects.ShowAndScaleDown(0.3f, Find(show, "imgComplete")));
         else
