@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Brenvale.Desktop.Fixtures;
+using Brenvale.Desktop.Graphics;
 using Brenvale.Engine;
 using Brenvale.Game;
 using Brenvale.Server.Account;
@@ -489,7 +490,7 @@ static class BenchCommand
             var (frames, calls) = matches.AimIn(scene);
             var peak = MemoryProbe.PeakSinceRestart();
             // Before the median sorts the frames out of their order.
-            var kept = KeptNote(frames, matches.AimingRedrawn);
+            var kept = KeptNote(frames, matches.AimingRedrawn, matches.AimingHow);
             venueFrame.Add(scene, Median(frames));
             venueCalls.Add(scene, calls);
             venuePeak.Add(scene, peak);
@@ -543,27 +544,40 @@ static class BenchCommand
         );
 
     /// <summary>
-    /// How the aiming frames of one shot were drawn: their median, those drawn whole and those through the kept
-    /// picture, the median of each, and the pixels a kept one drew again.
+    /// How the aiming frames of one shot were drawn: their median, those drawn whole (for another view, or for most of
+    /// it changed) and those through the kept picture, the median of each, the pixels a kept one drew again, and how
+    /// many of each drew the moving shadow map again.
     /// </summary>
-    static string KeptNote(List<double> frames, List<long> redrawn)
+    static string KeptNote(
+        List<double> frames,
+        List<long> redrawn,
+        List<(KeptWorld.Whole Whole, bool MovingShadows)> how
+    )
     {
-        // The frames while the view zooms in after the full draw are drawn whole: the most pixels is the whole view.
-        var view = redrawn.DefaultIfEmpty(0).Max();
         List<double> whole = [],
             kept = [],
             pixels = [];
+        int newView = 0,
+            most = 0,
+            wholeShadows = 0,
+            keptShadows = 0;
         for (var i = 0; i < frames.Count; i++)
-            if (redrawn[i] < 0 || redrawn[i] == view)
+            if (redrawn[i] < 0 || how[i].Whole != KeptWorld.Whole.No)
+            {
                 whole.Add(frames[i]);
+                newView += how[i].Whole == KeptWorld.Whole.Scene ? 1 : 0;
+                most += how[i].Whole == KeptWorld.Whole.MostOfTheView ? 1 : 0;
+                wholeShadows += how[i].MovingShadows ? 1 : 0;
+            }
             else
             {
                 kept.Add(frames[i]);
                 pixels.Add(redrawn[i]);
+                keptShadows += how[i].MovingShadows ? 1 : 0;
             }
         static string Of(List<double> v, string format) =>
             v.Count == 0 ? "none" : Median(v).ToString(format);
-        return $"median {Of([.. frames], "0.#")} ms, {whole.Count} frames whole (median {Of(whole, "0.#")} ms), {kept.Count} kept (median {Of(kept, "0.#")} ms, {Of(pixels, "0")} pixels drawn again)";
+        return $"median {Of([.. frames], "0.#")} ms, {whole.Count} frames whole (median {Of(whole, "0.#")} ms; {newView} for another view, {most} for most of it changed, {wholeShadows} with the moving shadow drawn again), {kept.Count} kept (median {Of(kept, "0.#")} ms, {Of(pixels, "0")} pixels drawn again; {keptShadows} with the moving shadow drawn again)";
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Brenvale.Desktop.Graphics;
 using Brenvale.Engine;
 using Brenvale.Engine.Testing;
 using Brenvale.Engine.Ui;
@@ -27,6 +28,9 @@ sealed class BenchMatches(OffscreenRunner runner)
 
     /// <summary>For each of <see cref="AimingFrames"/>, the pixels of the world it drew again through the kept picture (the whole view when drawn whole).</summary>
     public List<long> AimingRedrawn { get; } = [];
+
+    /// <summary>For each of <see cref="AimingFrames"/>, why it was drawn whole, if it was, and whether the moving shadow map was drawn again in it.</summary>
+    public List<(KeptWorld.Whole Whole, bool MovingShadows)> AimingHow { get; } = [];
 
     /// <summary>The largest number of 3D draw calls of a frame at full draw.</summary>
     public int AimingDrawCalls { get; private set; }
@@ -204,6 +208,7 @@ sealed class BenchMatches(OffscreenRunner runner)
             Frame(draw: true);
             AimingFrames.Add(t.Elapsed.TotalMilliseconds);
             AimingRedrawn.Add(renderer.KeptRedrawn);
+            AimingHow.Add((renderer.KeptWhole, renderer.MovingShadowsRedrawn));
             AimingDrawCalls = Math.Max(AimingDrawCalls, renderer.DrawCalls);
         }
         InputEvents.PointerUp(Lane);
@@ -224,6 +229,7 @@ sealed class BenchMatches(OffscreenRunner runner)
             throw new InvalidOperationException($"no draw asked for in {scene}");
         AimingFrames.Clear();
         AimingRedrawn.Clear();
+        AimingHow.Clear();
         AimingDrawCalls = 0;
         Shoot();
         return ([.. AimingFrames], AimingDrawCalls);

@@ -114,6 +114,12 @@ sealed class GlRenderer : IDisposable
     /// </summary>
     public long KeptRedrawn { get; private set; } = -1;
 
+    /// <summary>Why the last frame drew the screen's world whole through the kept picture, if it did.</summary>
+    public KeptWorld.Whole KeptWhole => kept.DrawnWhole;
+
+    /// <summary>Whether the last frame drew the moving shadow map again.</summary>
+    public bool MovingShadowsRedrawn { get; private set; }
+
     /// <summary>Draws every view of <paramref name="frame"/>: screen views into <paramref name="box"/> of framebuffer 0, the others into their targets.</summary>
     /// <summary>The colour of the bars beside the design area, and of the whole window when no camera draws on it.</summary>
     public static readonly SKColorF ScreenColour = new(0.05f, 0.06f, 0.09f, 1);
@@ -176,6 +182,7 @@ sealed class GlRenderer : IDisposable
         var movingRedraws = shadows.MovingRedraws;
         if (sun is { Shadows: true })
             shadows.Update(frame, sun, depth, Upload);
+        MovingShadowsRedrawn = shadows.MovingRedraws != movingRedraws;
 
         // The screen: bars first, then each camera's viewport of the design area.
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -217,15 +224,7 @@ sealed class GlRenderer : IDisposable
                 // A new picture holds nothing yet.
                 if (!ReferenceEquals(was, keptBuffer))
                     kept.Forget();
-                DrawKept(
-                    frame,
-                    screenViews[0],
-                    ox,
-                    oy,
-                    aw,
-                    ah,
-                    shadows.MovingRedraws != movingRedraws
-                );
+                DrawKept(frame, screenViews[0], ox, oy, aw, ah);
                 KeptRedrawn = kept.Redrawn;
                 gl.Disable(EnableCap.ScissorTest);
                 gl.ClipControl(ClipControlOrigin.LowerLeft, ClipControlDepth.NegativeOneToOne);
@@ -450,25 +449,30 @@ sealed class GlRenderer : IDisposable
     /// it did, else only where something changed, and the sky over the whole view (its clouds drift every frame). The
     /// see-through surfaces are drawn over it last, after what lies under them is copied aside to be put back.
     /// </summary>
-    void DrawKept(
-        WorldFrame frame,
-        ViewSetup view,
-        int ox,
-        int oy,
-        int w,
-        int h,
-        bool movingShadows
-    )
+    void DrawKept(WorldFrame frame, ViewSetup view, int ox, int oy, int w, int h)
     {
         var (vw, vh) = BeginView(frame, view, keptBuffer!.Id, ox, oy, w, h, keptBuffer.Height);
+        // Since the frame before (this frame's drawing, or a camera target's between), the moving map may have changed.
+        var movingShadows = shadows.TakeMovingChange(out var before, out var now);
+        KeptWorld.Box ChangeReach(Seen s, (Vector3, Vector3) change) =>
+            shadows.ChangeReach(s.Item, viewFrustum, change, current.ViewProjection, vw, vh);
+        KeptWorld.Shown Shown(Seen s) =>
+            movingShadows && s.Maps == 2
+                ? new(
+                    KeptWorld.Key.Of(s.Item, s.Maps),
+                    s.Reach,
+                    ChangeReach(s, before),
+                    ChangeReach(s, now)
+                )
+                : new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach);
         foreach (var s in opaque)
-            kept.Now.Add(new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach));
+            kept.Now.Add(Shown(s));
         // A see-through surface is blended over the sky, which is drawn again every frame, so it is not kept: it is
         // drawn every frame over the picture, and what lay under it is put back once the picture has been shown.
         seeThrough = default;
         foreach (var s in transparent)
             if (!s.Item.Material.Transparent)
-                kept.Now.Add(new(KeptWorld.Key.Of(s.Item, s.Maps), s.Reach));
+                kept.Now.Add(Shown(s));
             else
                 seeThrough = seeThrough.IsEmpty ? s.Reach : seeThrough.Union(s.Reach);
         var env = current.Environment;

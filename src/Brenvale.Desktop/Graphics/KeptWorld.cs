@@ -15,8 +15,9 @@ namespace Brenvale.Desktop.Graphics;
 /// The picture is kept with its depth, so the sky is drawn again over the whole view and still reaches exactly the
 /// pixels no surface covers. A surface drawn otherwise than last frame (another mesh, place, material or shadow), or
 /// one that came or went, marks the pixels its box reaches, then and now; those areas are cleared and everything that
-/// reaches them is drawn again in them, in the same order, so each pixel is the one a whole frame would give. A
-/// different view, weather, sun or still shadow draws the whole view afresh. See-through surfaces are not kept in the
+/// reaches them is drawn again in them, in the same order, so each pixel is the one a whole frame would give. When the
+/// moving shadow map changes, a surface drawn as before that reads it marks only the pixels where it may read the
+/// change: where the moving casters' shadow fell last frame or falls now. A different view, weather, sun or still shadow draws the whole view afresh. See-through surfaces are not kept in the
 /// picture: the renderer blends them over it every frame and puts back what lay under them, so they are not listed.
 /// </remarks>
 sealed class KeptWorld
@@ -78,8 +79,17 @@ sealed class KeptWorld
             new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
     }
 
-    /// <summary>One surface the kept picture shows: how it is drawn, and the pixels its box may reach.</summary>
-    public readonly record struct Shown(Key Key, Box Reach);
+    /// <summary>
+    /// One surface the kept picture shows: how it is drawn, the pixels its box may reach, and of those the pixels where
+    /// it may read what changed in the moving shadow map since the frame before, where the moving casters stood then
+    /// and where they stand now (none when that map did not change or the surface does not read it).
+    /// </summary>
+    public readonly record struct Shown(
+        Key Key,
+        Box Reach,
+        Box ShadowBefore = default,
+        Box ShadowNow = default
+    );
 
     /// <summary>Everything the whole view depends on beyond its surfaces.</summary>
     public readonly record struct Scene(
@@ -124,6 +134,22 @@ sealed class KeptWorld
     /// <summary>The pixels the last frame cleared and drew again: the whole view when drawn afresh. The sky and the see-through surfaces are drawn over the rest.</summary>
     public long Redrawn { get; private set; }
 
+    /// <summary>Why a frame is drawn whole, or that it was not.</summary>
+    public enum Whole
+    {
+        /// <summary>Drawn through the kept picture, only where it changed.</summary>
+        No,
+
+        /// <summary>Another view, weather, sun or still shadow, or nothing kept yet.</summary>
+        Scene,
+
+        /// <summary>The areas that changed reached most of the view.</summary>
+        MostOfTheView,
+    }
+
+    /// <summary>Why the last frame was drawn whole, if it was.</summary>
+    public Whole DrawnWhole { get; private set; }
+
     /// <summary>The areas to draw again this frame, apart and not touching; empty when nothing changed.</summary>
     public readonly List<Box> Areas = [];
 
@@ -133,13 +159,15 @@ sealed class KeptWorld
     /// <summary>
     /// Compares this frame's surfaces with the last: true when the whole view is to be drawn afresh (another scene
     /// or view, nothing kept, or most of it changed), else fills <see cref="Areas"/>. <paramref name="movingShadows"/>
-    /// says that the moving shadow map was drawn again, so that what read it then or reads it now is drawn again.
+    /// says that the moving shadow map changed, so that a surface that read it then and reads it now is drawn again
+    /// where it reads the change (<see cref="Shown.ShadowBefore"/>, <see cref="Shown.ShadowNow"/>).
     /// Afterwards this frame is the one kept.
     /// </summary>
     public bool Compare(Scene scene, bool movingShadows)
     {
         Areas.Clear();
         var whole = lastScene != scene;
+        DrawnWhole = whole ? Whole.Scene : Whole.No;
         lastScene = scene;
         if (!whole)
         {
@@ -147,20 +175,25 @@ sealed class KeptWorld
             foreach (var s in last)
                 unmatched[s.Key] = unmatched.GetValueOrDefault(s.Key) + 1;
             var view = new Box(0, 0, scene.Width, scene.Height);
+            // A surface drawn as before, but reading a moving shadow that changed, changes only where it reads the
+            // change: the pixels where the moving casters' shadow fell last frame or falls now.
             foreach (var s in now)
             {
-                if (movingShadows && s.Key.ShadowMaps == 2)
-                    Add(s.Reach, view);
-                else if (unmatched.GetValueOrDefault(s.Key) is > 0 and var n)
+                if (unmatched.GetValueOrDefault(s.Key) is > 0 and var n)
+                {
                     unmatched[s.Key] = n - 1;
+                    if (movingShadows && s.Key.ShadowMaps == 2)
+                    {
+                        Add(s.ShadowBefore, view);
+                        Add(s.ShadowNow, view);
+                    }
+                }
                 else
                     Add(s.Reach, view);
             }
             foreach (var s in last)
             {
-                if (movingShadows && s.Key.ShadowMaps == 2)
-                    Add(s.Reach, view);
-                else if (unmatched.GetValueOrDefault(s.Key) is > 0 and var n)
+                if (unmatched.GetValueOrDefault(s.Key) is > 0 and var n)
                 {
                     unmatched[s.Key] = n - 1;
                     Add(s.Reach, view);
@@ -171,6 +204,8 @@ sealed class KeptWorld
             foreach (var a in Areas)
                 pixels += a.Pixels;
             whole = pixels >= MostOfTheView * view.Pixels;
+            if (whole)
+                DrawnWhole = Whole.MostOfTheView;
         }
         if (whole)
             Areas.Clear();
@@ -239,7 +274,7 @@ sealed class KeptWorld
             );
             var clip = Vector4.Transform(new Vector4(corner, 1), viewProjection);
             if (!(clip.W > 1e-4f))
-                return new Box(0, 0, width, height);
+                return InFront(min, max, viewProjection, width, height);
             var x = clip.X / clip.W;
             var y = clip.Y / clip.W;
             x0 = MathF.Min(x0, x);
@@ -247,6 +282,37 @@ sealed class KeptWorld
             x1 = MathF.Max(x1, x);
             y1 = MathF.Max(y1, y);
         }
+        return Pixels(x0, y0, x1, y1, width, height);
+    }
+
+    /// <summary>
+    /// The pixels the part in front of the camera of a box that reaches behind it may cover (a bow held close to the
+    /// eye): its faces cut by a plane just in front of the camera bound it; none when none of it is in front.
+    /// </summary>
+    static Box InFront(Vector3 min, Vector3 max, Matrix4x4 viewProjection, int width, int height)
+    {
+        if (!float.IsFinite(min.X + min.Y + min.Z + max.X + max.Y + max.Z))
+            return new Box(0, 0, width, height);
+        ReadOnlySpan<Vector4> front = [Front(viewProjection)];
+        var bounds = (
+            X0: float.MaxValue,
+            Y0: float.MaxValue,
+            X1: float.MinValue,
+            Y1: float.MinValue
+        );
+        Faces(min, max, Matrix4x4.Identity, front, viewProjection, ref bounds);
+        return bounds.X0 > bounds.X1
+            ? default
+            : Pixels(bounds.X0, bounds.Y0, bounds.X1, bounds.Y1, width, height);
+    }
+
+    /// <summary>A plane just in front of the camera: the points where its value is not below nought are before it.</summary>
+    static Vector4 Front(Matrix4x4 viewProjection) =>
+        new(viewProjection.M14, viewProjection.M24, viewProjection.M34, viewProjection.M44 - 1e-4f);
+
+    /// <summary>A box of the view's clip space (x and y over w) to pixels, rounded outwards, with a pixel's margin round it.</summary>
+    static Box Pixels(float x0, float y0, float x1, float y1, int width, int height)
+    {
         // Clip space to pixels, kept well inside an int's range before rounding outwards.
         static int Pixel(float ndc, int size, bool up)
         {
@@ -259,5 +325,145 @@ sealed class KeptWorld
             Pixel(x1, width, true),
             Pixel(y1, height, true)
         ).Intersect(new Box(0, 0, width, height));
+    }
+
+    /// <summary>
+    /// The pixels of a <paramref name="width"/> x <paramref name="height"/> view where a surface within the world box
+    /// <paramref name="min"/> to <paramref name="max"/> may read the part of a shadow map that changed: the points of the
+    /// box that <paramref name="shadow"/> (world to the map's clip space) takes within <paramref name="changedMin"/> to
+    /// <paramref name="changedMax"/> (the map's x and y, grown by what a lookup reads round its point) and deeper than
+    /// the changed casters' nearest depth (<paramref name="changedMin"/>'s z), with a pixel's margin round them. Empty
+    /// when the box lies clear of the change or wholly behind the camera.
+    /// </summary>
+    /// <remarks>
+    /// A point nearer the sun than every caster that moved is lit by them before and after, whatever the map held. So
+    /// the change is a box of the map's clip space, a slanted box in the world: what the surface's box shares with it,
+    /// in front of the camera, has its corners on the faces of one box or the other, so the faces of each cut by the
+    /// other's sides and by a plane just in front of the camera give every corner, and their pixels bound it.
+    /// </remarks>
+    public static Box ShadowReach(
+        Vector3 min,
+        Vector3 max,
+        Matrix4x4 shadow,
+        Vector3 changedMin,
+        Vector3 changedMax,
+        Matrix4x4 viewProjection,
+        int width,
+        int height
+    )
+    {
+        if (
+            changedMin.X > changedMax.X
+            || changedMin.Y > changedMax.Y
+            || !Matrix4x4.Invert(shadow, out var fromMap)
+        )
+            return default;
+        // The change in the map's clip space: a little nearer the sun than the casters, for rounding (the lookups'
+        // offset only takes a point deeper), to the map's far side.
+        var near = changedMin.Z - 1e-3f;
+        var far = MathF.Max(near, 1) + 1e-3f;
+        var changeMin = new Vector3(changedMin.X, changedMin.Y, near);
+        var changeMax = new Vector3(changedMax.X, changedMax.Y, far);
+        // Each plane keeps the points where its value is not below nought: the change's sides, the surface's box's
+        // sides, and a plane just in front of the camera.
+        var front = Front(viewProjection);
+        Span<Vector4> changeSides = stackalloc Vector4[7];
+        Span<Vector4> boxSides = stackalloc Vector4[7];
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var m = new Vector4(shadow[0, axis], shadow[1, axis], shadow[2, axis], shadow[3, axis]);
+            var w = new Vector4(shadow.M14, shadow.M24, shadow.M34, shadow.M44);
+            changeSides[axis * 2] = m - changeMin[axis] * w;
+            changeSides[axis * 2 + 1] = changeMax[axis] * w - m;
+            var unit = new Vector4(axis == 0 ? 1 : 0, axis == 1 ? 1 : 0, axis == 2 ? 1 : 0, 0);
+            boxSides[axis * 2] = unit - new Vector4(0, 0, 0, min[axis]);
+            boxSides[axis * 2 + 1] = new Vector4(0, 0, 0, max[axis]) - unit;
+        }
+        changeSides[6] = boxSides[6] = front;
+        var bounds = (
+            X0: float.MaxValue,
+            Y0: float.MaxValue,
+            X1: float.MinValue,
+            Y1: float.MinValue
+        );
+        Faces(min, max, Matrix4x4.Identity, changeSides, viewProjection, ref bounds);
+        Faces(changeMin, changeMax, fromMap, boxSides, viewProjection, ref bounds);
+        if (bounds.X0 > bounds.X1)
+            return default;
+        return Pixels(bounds.X0, bounds.Y0, bounds.X1, bounds.Y1, width, height);
+    }
+
+    /// <summary>
+    /// Widens <paramref name="bounds"/> (the view's clip space, x and y over w) to the corners of the faces of the box
+    /// <paramref name="min"/> to <paramref name="max"/>, placed in the world by <paramref name="world"/>, that lie on
+    /// the kept side of every one of <paramref name="planes"/>.
+    /// </summary>
+    static void Faces(
+        Vector3 min,
+        Vector3 max,
+        Matrix4x4 world,
+        ReadOnlySpan<Vector4> planes,
+        Matrix4x4 viewProjection,
+        ref (float X0, float Y0, float X1, float Y1) bounds
+    )
+    {
+        Span<Vector3> face = stackalloc Vector3[16];
+        Span<Vector3> cut = stackalloc Vector3[16];
+        for (var f = 0; f < 6; f++)
+        {
+            // The face across axis f / 2, at the box's low side or its high one, its corners in turn round it.
+            var axis = f / 2;
+            var side = (f & 1) == 0 ? min : max;
+            var n = 4;
+            for (var c = 0; c < 4; c++)
+            {
+                var u = c is 1 or 2 ? max : min;
+                var v = c >= 2 ? max : min;
+                var corner = axis switch
+                {
+                    0 => new Vector3(side.X, u.Y, v.Z),
+                    1 => new Vector3(u.X, side.Y, v.Z),
+                    _ => new Vector3(u.X, v.Y, side.Z),
+                };
+                face[c] = Vector3.Transform(corner, world);
+            }
+            foreach (var plane in planes)
+            {
+                n = Cut(face[..n], plane, cut);
+                cut[..n].CopyTo(face);
+                if (n == 0)
+                    break;
+            }
+            for (var i = 0; i < n; i++)
+            {
+                var clip = Vector4.Transform(new Vector4(face[i], 1), viewProjection);
+                var x = clip.X / clip.W;
+                var y = clip.Y / clip.W;
+                bounds = (
+                    MathF.Min(bounds.X0, x),
+                    MathF.Min(bounds.Y0, y),
+                    MathF.Max(bounds.X1, x),
+                    MathF.Max(bounds.Y1, y)
+                );
+            }
+        }
+    }
+
+    /// <summary>The part of a flat polygon on the kept side of a plane, into <paramref name="into"/>; returns its corners.</summary>
+    static int Cut(ReadOnlySpan<Vector3> polygon, Vector4 plane, Span<Vector3> into)
+    {
+        var n = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % polygon.Length];
+            var da = Vector4.Dot(plane, new Vector4(a, 1));
+            var db = Vector4.Dot(plane, new Vector4(b, 1));
+            if (da >= 0)
+                into[n++] = a;
+            if (da >= 0 != db >= 0)
+                into[n++] = a + (b - a) * (da / (da - db));
+        }
+        return n;
     }
 }

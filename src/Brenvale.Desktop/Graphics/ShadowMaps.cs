@@ -24,9 +24,26 @@ sealed class ShadowMaps : IDisposable
     long stillSignature = long.MinValue;
     long movingSignature = long.MinValue;
 
-    /// <summary>Where the moving map holds a caster, in the maps' clip space (x and y), grown by the texels a lookup reads round its point.</summary>
-    Vector2 movingMin,
-        movingMax;
+    /// <summary>
+    /// Where the moving map holds a caster, in the maps' clip space: x and y grown by the texels a lookup reads round its
+    /// point, z the casters' depth.
+    /// </summary>
+    Vector3 movingMin = Nowhere.Min,
+        movingMax = Nowhere.Max;
+
+    /// <summary>
+    /// Whether the moving map was drawn again since <see cref="TakeMovingChange"/> was last called, and where it held a
+    /// caster then (with any drawing between), as the box above.
+    /// </summary>
+    bool changed;
+    Vector3 beforeMin = Nowhere.Min,
+        beforeMax = Nowhere.Max;
+
+    /// <summary>A box that holds nothing, and grows to any box it is joined with.</summary>
+    static readonly (Vector3 Min, Vector3 Max) Nowhere = (
+        new Vector3(float.MaxValue),
+        new Vector3(float.MinValue)
+    );
 
     public ShadowMaps(GL gl) => this.gl = gl;
 
@@ -133,21 +150,105 @@ sealed class ShadowMaps : IDisposable
         Draw(movingFramebuffer, MovingSize, frame, depth, upload, still: false);
         movingSignature = moving;
         MovingRedraws++;
-        movingMin = new Vector2(float.MaxValue);
-        movingMax = new Vector2(float.MinValue);
+        // The map changed where its casters stood before and where they stand now.
+        beforeMin = changed ? Vector3.Min(beforeMin, movingMin) : movingMin;
+        beforeMax = changed ? Vector3.Max(beforeMax, movingMax) : movingMax;
+        changed = true;
+        (movingMin, movingMax) = Nowhere;
         foreach (var item in frame.Items)
         {
             if (!Moving(item))
                 continue;
             var (min, max) = ShadowBox(item);
-            movingMin = Vector2.Min(movingMin, new Vector2(min.X, min.Y));
-            movingMax = Vector2.Max(movingMax, new Vector2(max.X, max.Y));
+            movingMin = Vector3.Min(movingMin, min);
+            movingMax = Vector3.Max(movingMax, max);
         }
         // A lookup reads up to a texel and a half round its point (four filtered taps half a texel off it); two
         // texels of the moving map, in clip space, cover that and the rounding of the box.
-        var reach = new Vector2(2 * 2f / MovingSize);
+        var reach = new Vector3(2 * 2f / MovingSize, 2 * 2f / MovingSize, 0);
         movingMin -= reach;
         movingMax += reach;
+    }
+
+    /// <summary>
+    /// Whether the moving map changed since the last call, and where (in the maps' clip space, x and y grown by what a
+    /// lookup reads round its point, z the casters' depth): where its casters stood before (at the last call, and at
+    /// any drawing since but the last), and where they stand now.
+    /// </summary>
+    public bool TakeMovingChange(
+        out (Vector3 Min, Vector3 Max) before,
+        out (Vector3 Min, Vector3 Max) now
+    )
+    {
+        var was = changed;
+        before = was ? (beforeMin, beforeMax) : Nowhere;
+        now = was ? (movingMin, movingMax) : Nowhere;
+        changed = false;
+        return was;
+    }
+
+    /// <summary>
+    /// The pixels of a view where a lit surface may read what changed in the moving map (see
+    /// <see cref="KeptWorld.ShadowReach"/>).
+    /// </summary>
+    /// <remarks>
+    /// A large mesh is taken run by run (<see cref="GpuMesh.RunBounds"/>): a ground's runs each cover a strip of it, so
+    /// their boxes hold far less of the ground's rise and fall than the whole mesh's does, and only the runs in the view
+    /// and under the change count.
+    /// </remarks>
+    public KeptWorld.Box ChangeReach(
+        DrawItem item,
+        in Frustum view,
+        (Vector3 Min, Vector3 Max) change,
+        Matrix4x4 viewProjection,
+        int width,
+        int height
+    )
+    {
+        if (GpuMesh.Uploaded(item.Mesh) is not { Runs: > 0 } gpu)
+        {
+            var (min, max) = WorldBounds(item);
+            return KeptWorld.ShadowReach(
+                min,
+                max,
+                Matrix,
+                change.Min,
+                change.Max,
+                viewProjection,
+                width,
+                height
+            );
+        }
+        KeptWorld.Box reach = default;
+        var toMap = item.World * Matrix;
+        for (var r = 0; r < gpu.Runs; r++)
+        {
+            var (lmin, lmax) = gpu.RunBounds(r);
+            var (smin, smax) = Frustum.WorldBox(lmin, lmax, toMap);
+            if (
+                smax.X < change.Min.X
+                || smin.X > change.Max.X
+                || smax.Y < change.Min.Y
+                || smin.Y > change.Max.Y
+            )
+                continue;
+            var (min, max) = Frustum.WorldBox(lmin, lmax, item.World);
+            if (!view.Intersects(min, max))
+                continue;
+            var run = KeptWorld.ShadowReach(
+                min,
+                max,
+                Matrix,
+                change.Min,
+                change.Max,
+                viewProjection,
+                width,
+                height
+            );
+            if (!run.IsEmpty)
+                reach = reach.IsEmpty ? run : reach.Union(run);
+        }
+        return reach;
     }
 
     static bool Moving(DrawItem i) => !i.Static && i.CastShadows && !i.Material.Transparent;
@@ -315,6 +416,8 @@ sealed class ShadowMaps : IDisposable
             movingTexture = movingFramebuffer = 0;
         }
         stillSignature = movingSignature = long.MinValue;
+        (movingMin, movingMax) = Nowhere;
+        changed = false;
         HasMoving = false;
     }
 

@@ -42,6 +42,16 @@ sealed class GpuMesh
     public int IndexCount { get; private set; }
     public int Version { get; private set; } = -1;
 
+    /// <summary>The runs of a large mesh (none for a small one), each with <see cref="RunBounds"/>.</summary>
+    public int Runs => runMin?.Length ?? 0;
+
+    /// <summary>The bounds of run <paramref name="r"/> in the mesh's own space.</summary>
+    public (Vector3 Min, Vector3 Max) RunBounds(int r) => (runMin![r], runMax![r]);
+
+    /// <summary>The mesh as last put on the card, if it is there now as it is.</summary>
+    public static GpuMesh? Uploaded(Mesh mesh) =>
+        mesh.HostData is GpuMesh gpu && gpu.Version == mesh.Version ? gpu : null;
+
     public static GpuMesh For(GL gl, Mesh mesh)
     {
         if (mesh.HostData is not GpuMesh gpu)
