@@ -359,7 +359,7 @@ sealed class KeptWorld
         )
             return default;
         // The change in the map's clip space: a little nearer the sun than the casters, for rounding (the lookups'
-        // offset only takes a point deeper), to the map's far side.
+        // offset only moves a point nearer the sun, where fewer of them lie before it), to the map's far side.
         var near = changedMin.Z - 1e-3f;
         var far = MathF.Max(near, 1) + 1e-3f;
         var changeMin = new Vector3(changedMin.X, changedMin.Y, near);
