@@ -86,23 +86,10 @@ public class CompilerPagesTests
     public void A_venue_that_brings_glass_after_another_compiles_nothing()
     {
         using var host = new HeadlessHost();
-        var off = RendererTests.Window();
-        var gl = off.Device.Gl;
+        using var world = new FreshRenderer();
         if (CompilerResidentMegabytes() == 0)
             return;
-        // A renderer of its own: its programs are new to the software renderer, which compiles each again for each
-        // state it is drawn in.
-        using var renderer = new GlRenderer(gl, multisampling: false);
-        var (w, h) = off.Window.PixelSize;
-        var box = new Letterbox(w, h);
-        var frame = new WorldFrame();
-        void Draw()
-        {
-            off.Window.MakeCurrent();
-            SceneGatherer.Gather(frame);
-            renderer.Render(frame, box);
-            gl.Finish();
-        }
+        var Draw = world.Draw;
         // The first venue, sunlit and all solid: drawn whole, then again where a block came in. What it draws
         // compiles here.
         TestVenue.Build();
@@ -136,14 +123,9 @@ public class CompilerPagesTests
     public void No_venue_after_the_first_compiles_anything()
     {
         using var host = new HeadlessHost();
-        var off = RendererTests.Window();
-        var gl = off.Device.Gl;
+        using var world = new FreshRenderer();
         if (CompilerResidentMegabytes() == 0)
             return;
-        using var renderer = new GlRenderer(gl, multisampling: false);
-        var (w, h) = off.Window.PixelSize;
-        var box = new Letterbox(w, h);
-        var frame = new WorldFrame();
         // The nine venues as the archer sees them from the line, one scene after another, as the game switches; in
         // the first a block moves, as an arrow does in a match, so that its frames are kept and drawn again in part.
         MeshRenderer? block = null;
@@ -176,10 +158,7 @@ public class CompilerPagesTests
                 host.Frame();
                 if (v == 1)
                     block!.Transform.Position += new Vector3(0.3f, 0, 0);
-                off.Window.MakeCurrent();
-                SceneGatherer.Gather(frame);
-                renderer.Render(frame, box);
-                gl.Finish();
+                world.Draw();
             }
             // What the first venue compiled goes, as when a scene settles; a later one should bring none back.
             var now = CompilerResidentMegabytes();
@@ -188,5 +167,34 @@ public class CompilerPagesTests
             CompilerPages.Release(CompilerPages.Find());
         }
         Assert.Empty(compiled);
+    }
+
+    /// <summary>
+    /// A renderer of its own on the test window, whose programs are new to the software renderer (it compiles each
+    /// again for each state it is drawn in), drawing the scene as the window's loop does.
+    /// </summary>
+    sealed class FreshRenderer : IDisposable
+    {
+        readonly Offscreen off = RendererTests.Window();
+        readonly GlRenderer renderer;
+        readonly Letterbox box;
+        readonly WorldFrame frame = new();
+
+        public FreshRenderer()
+        {
+            renderer = new GlRenderer(off.Device.Gl, multisampling: false);
+            var (w, h) = off.Window.PixelSize;
+            box = new Letterbox(w, h);
+        }
+
+        public void Draw()
+        {
+            off.Window.MakeCurrent();
+            SceneGatherer.Gather(frame);
+            renderer.Render(frame, box);
+            off.Device.Gl.Finish();
+        }
+
+        public void Dispose() => renderer.Dispose();
     }
 }
