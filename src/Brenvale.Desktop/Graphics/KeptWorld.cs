@@ -294,12 +294,7 @@ sealed class KeptWorld
         if (!float.IsFinite(min.X + min.Y + min.Z + max.X + max.Y + max.Z))
             return new Box(0, 0, width, height);
         ReadOnlySpan<Vector4> front = [Front(viewProjection)];
-        var bounds = (
-            X0: float.MaxValue,
-            Y0: float.MaxValue,
-            X1: float.MinValue,
-            Y1: float.MinValue
-        );
+        var bounds = NoBounds;
         Faces(min, max, Matrix4x4.Identity, front, viewProjection, ref bounds);
         return bounds.X0 > bounds.X1
             ? default
@@ -380,18 +375,17 @@ sealed class KeptWorld
             boxSides[axis * 2 + 1] = new Vector4(0, 0, 0, max[axis]) - unit;
         }
         changeSides[6] = boxSides[6] = front;
-        var bounds = (
-            X0: float.MaxValue,
-            Y0: float.MaxValue,
-            X1: float.MinValue,
-            Y1: float.MinValue
-        );
+        var bounds = NoBounds;
         Faces(min, max, Matrix4x4.Identity, changeSides, viewProjection, ref bounds);
         Faces(changeMin, changeMax, fromMap, boxSides, viewProjection, ref bounds);
         if (bounds.X0 > bounds.X1)
             return default;
         return Pixels(bounds.X0, bounds.Y0, bounds.X1, bounds.Y1, width, height);
     }
+
+    /// <summary>Pixel bounds that hold nothing yet: the first corner found sets them.</summary>
+    static (float X0, float Y0, float X1, float Y1) NoBounds =>
+        (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
 
     /// <summary>
     /// Widens <paramref name="bounds"/> (the view's clip space, x and y over w) to the corners of the faces of the box

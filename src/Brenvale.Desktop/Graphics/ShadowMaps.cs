@@ -205,10 +205,8 @@ sealed class ShadowMaps : IDisposable
         int height
     )
     {
-        if (GpuMesh.Uploaded(item.Mesh) is not { Runs: > 0 } gpu)
-        {
-            var (min, max) = WorldBounds(item);
-            return KeptWorld.ShadowReach(
+        KeptWorld.Box Reach(Vector3 min, Vector3 max) =>
+            KeptWorld.ShadowReach(
                 min,
                 max,
                 Matrix,
@@ -218,6 +216,10 @@ sealed class ShadowMaps : IDisposable
                 width,
                 height
             );
+        if (GpuMesh.Uploaded(item.Mesh) is not { Runs: > 0 } gpu)
+        {
+            var (min, max) = WorldBounds(item);
+            return Reach(min, max);
         }
         KeptWorld.Box reach = default;
         var toMap = item.World * Matrix;
@@ -235,16 +237,7 @@ sealed class ShadowMaps : IDisposable
             var (min, max) = Frustum.WorldBox(lmin, lmax, item.World);
             if (!view.Intersects(min, max))
                 continue;
-            var run = KeptWorld.ShadowReach(
-                min,
-                max,
-                Matrix,
-                change.Min,
-                change.Max,
-                viewProjection,
-                width,
-                height
-            );
+            var run = Reach(min, max);
             if (!run.IsEmpty)
                 reach = reach.IsEmpty ? run : reach.Union(run);
         }

@@ -225,6 +225,22 @@ public class KeptWorldTests
         return Box("block", new(-1.5f, 1.2f, 7), new Material(new Color(0.2f, 0.3f, 0.9f)), true);
     }
 
+    /// <summary>The scene drawn once, its world kept from the frame before or drawn whole, with no interface.</summary>
+    static SKBitmap Drawn(Offscreen off, WorldFrame frame, bool keep)
+    {
+        var renderer = off.Device.Renderer;
+        renderer.KeepWorld = keep;
+        try
+        {
+            SceneGatherer.Gather(frame);
+            return off.Render(frame, drawUi: false);
+        }
+        finally
+        {
+            renderer.KeepWorld = true;
+        }
+    }
+
     [Fact]
     public void A_moving_shadow_redraws_the_ground_only_where_it_fell_and_falls_and_gives_the_picture_a_whole_drawing_gives()
     {
@@ -233,19 +249,7 @@ public class KeptWorldTests
         var renderer = off.Device.Renderer;
         var block = ShadowField();
         var frame = new WorldFrame();
-        SKBitmap Draw(bool keep)
-        {
-            renderer.KeepWorld = keep;
-            try
-            {
-                SceneGatherer.Gather(frame);
-                return off.Render(frame, drawUi: false);
-            }
-            finally
-            {
-                renderer.KeepWorld = true;
-            }
-        }
+        SKBitmap Draw(bool keep) => Drawn(off, frame, keep);
         var view = 320L * 568;
         host.Frame();
         Draw(keep: true).Dispose();
@@ -287,19 +291,7 @@ public class KeptWorldTests
         Venues.Scenery(9)();
         Venues.FromTheLine(18, new SceneObject("Main Camera") { Tag = "MainCamera" });
         var frame = new WorldFrame();
-        SKBitmap Draw(bool keep)
-        {
-            renderer.KeepWorld = keep;
-            try
-            {
-                SceneGatherer.Gather(frame);
-                return off.Render(frame, drawUi: false);
-            }
-            finally
-            {
-                renderer.KeepWorld = true;
-            }
-        }
+        SKBitmap Draw(bool keep) => Drawn(off, frame, keep);
         host.Frame();
         var before = Draw(keep: true);
         // Held still while the clouds drift behind and over the glass: each frame kept is the whole drawing's.
