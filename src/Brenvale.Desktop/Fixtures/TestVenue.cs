@@ -204,14 +204,17 @@ static class TestVenue
             .ToMesh("boss");
         Add("boss", rim, solid, boss);
 
+        MainCamera(new(0.3f, 1.55f, 0), new(0, 2.4f, 18), 34).Far = 600;
+    }
+
+    /// <summary>The scene's main camera at <paramref name="eye"/>, looking at <paramref name="at"/>, upright.</summary>
+    public static Camera MainCamera(Vector3 eye, Vector3 at, float fieldOfView)
+    {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        cam.Transform.LocalPosition = new(0.3f, 1.55f, 0);
-        cam.Transform.LocalRotation = Projection.LookRotation(
-            new Vector3(0, 2.4f, 18) - new Vector3(0.3f, 1.55f, 0),
-            Vector3.UnitY
-        );
-        cam.FieldOfView = 34;
-        cam.Far = 600;
+        cam.Transform.LocalPosition = eye;
+        cam.Transform.LocalRotation = Projection.LookRotation(at - eye, Vector3.UnitY);
+        cam.FieldOfView = fieldOfView;
+        return cam;
     }
 
     /// <summary>A standard ten-ring face drawn in code.</summary>

@@ -215,13 +215,7 @@ public class KeptWorldTests
             .ToMesh("field");
         r.Material = new Material { Name = "field" };
         r.Static = true;
-        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        cam.Transform.LocalPosition = new(0, 6, 0);
-        cam.Transform.LocalRotation = Projection.LookRotation(
-            new Vector3(0, 0, 9) - new Vector3(0, 6, 0),
-            Vector3.UnitY
-        );
-        cam.FieldOfView = 40;
+        TestVenue.MainCamera(new(0, 6, 0), new(0, 0, 9), 40);
         return Box("block", new(-1.5f, 1.2f, 7), new Material(new Color(0.2f, 0.3f, 0.9f)), true);
     }
 
